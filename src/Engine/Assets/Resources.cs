@@ -39,7 +39,7 @@ public static class Resources
     /// <summary>The paths that were asked for in vain.</summary>
     public static IReadOnlyCollection<string> Missing => MissingPaths;
 
-    public static bool Exists(string path) => (Find(path, TextExtensions) ?? Find(path, ImageExtensions)) is not null;
+    public static bool Exists(string path) => Find(path, [.. TextExtensions, .. ImageExtensions, ".score"]) is not null;
 
     public static string? Text(string path) => Load(path, () => Find(path, TextExtensions) is { } file ? ReadText(file) : null);
 
@@ -52,6 +52,11 @@ public static class Resources
 
     public static RigData? Rig(string path) =>
         Load(path, () => Find(path, [".svg"]) is { } file ? RigData.Parse(Path.GetFileName(path), ReadText(file)) : null);
+
+    public static AudioClip? Clip(string path) => Load(path, () =>
+        Find(path, [".score"]) is { } file && Score.Parse(ReadText(file)) is var score
+            ? new AudioClip(Path.GetFileName(path), (float)score.Seconds, 2, score.Render)
+            : null);
 
     /// <summary>The sprites in the folder <paramref name="path"/>.</summary>
     public static Atlas? Atlas(string path) => Load(path, () =>

@@ -95,7 +95,8 @@ internal static class AudioMixer
 
         public void MixInto(Span<float> output)
         {
-            if ((samples ??= clip.Samples) is null)
+            samples ??= clip.Samples;
+            if (samples is null)
             {
                 Ended = Stopped;
                 return;
