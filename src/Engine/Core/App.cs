@@ -42,6 +42,7 @@ public static class App
     public static void RunFrame(float seconds)
     {
         Time.Advance(seconds);
+        Input.BeginFrame();
         Guard(FrameStarting);
         for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
         {
@@ -59,6 +60,7 @@ public static class App
         Lifecycle.DestroyPending();
         Guard(Scenes.Stage, Layout.Settle);
         Guard(Host, static current => current.Present());
+        RasterCache.EndFrame();
         Routine.ResumeAll(endOfFrame: true);
         Lifecycle.DestroyPending();
         Guard(FrameEnded);
@@ -80,6 +82,7 @@ public static class App
         // Latest first, so that the game's resets can still use the services they were built on.
         resets.Reverse().ToList().ForEach(Guard);
         Time.Reset();
+        Input.Reset();
         (host, TargetFrameRate, VerticalSync) = (null, 60, true);
     }
 
