@@ -38,7 +38,7 @@ internal sealed class KitGallery : IGallery
             Kit.Divider(),
             Kit.ScrollColumn(Enumerable.Range(1, 9).Select(row => Kit.Tile(Kit.Icon("ic_crate"), Kit.Text($"Crate {row}").Grow()))).Height(230),
             Kit.ScrollRow(Enumerable.Range(1, 9).Select(_ => Price())).Do(row => row.Viewport.Require<Clip>().Softness = new(24, 0)));
-        Show(Kit.Row(left.Width(900), right.Width(560)).Gap(Theme.Margin).AlignItems(Align.Top).Fill(Theme.Margin));
+        Show(Kit.Row(left.Width(1000), right.Width(560)).Gap(Theme.Margin).AlignItems(Align.Top).Fill(Theme.Margin));
         foreach (var (index, button) in buttons.Index())
         {
             Pose(button, (ControlState)(index % 5));

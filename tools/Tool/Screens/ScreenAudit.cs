@@ -15,10 +15,10 @@ internal static class ScreenAudit
     private static string? Fault(Component component) => component switch
     {
         Label label when label.Text.Contains("LKey_") => $"raw key \"{label.Text}\"",
-        Label { Text.Length: > 0 } label when label.Overflows || LeavesItsGround(label) => $"clipped text \"{label.Text}\"",
+        Label { Text.Length: > 0 } label when label.Overflows || LeavesTheScreen(label) => $"clipped text \"{label.Text}\"",
         Image { Sprite: null, Node.Width: > 0 } => "missing image",
-        Control when component.Node.IsOnScreenCanvas && component.Node.GetInParents<Clip>() == null
-            && !Screen.Rect.Inset(-Slack).Contains(component.Node.ScreenRect) => "control off screen",
+        Control when IsUnclipped(component.Node) && !Screen.Rect.Inset(-Slack).Contains(component.Node.ScreenRect) => "control off screen",
+        LayoutGroup when Spills(component.Node) => "content does not fit",
         _ => null,
     };
 
@@ -27,19 +27,14 @@ internal static class ScreenAudit
     private static bool IsShown(Component component) => component.IsLive && component is not Graphic { Alpha: 0 }
         && Lineage(component.Node).All(node => node.Get<CanvasGroup>()?.Alpha is not < 0.05f && node.Scale.X != 0);
 
-    /// <summary>Whether laid-out text runs over the box it stands on, or off the screen. Inside a clip it is meant to.</summary>
-    private static bool LeavesItsGround(Label label)
-    {
-        if (!label.Node.IsOnScreenCanvas || label.Node.GetInParents<Clip>() != null)
-        {
-            return false;
-        }
+    private static bool LeavesTheScreen(Label label) =>
+        IsUnclipped(label.Node) && !Screen.Rect.Inset(-label.FontSize / 4).Contains(label.TextArea.Transformed(label.Node.WorldMatrix));
 
-        var area = label.TextArea.Inset((0, label.FittedFontSize / 4)).Transformed(label.Node.WorldMatrix);
-        var ground = Lineage(label.Node).TakeWhile(node => node.Get<LayoutElement>()?.Ignore != true).Select(node => node.Parent)
-            .TakeWhile(parent => parent?.Get<LayoutGroup>() != null).FirstOrDefault(parent => parent?.Get<Box>() != null);
-        return !(ground?.ScreenRect ?? Screen.Rect).Intersect(Screen.Rect).Inset(-Slack).Contains(area);
-    }
+    private static bool Spills(Node group) => group.Get<Clip>() == null && group.Children.Any(child =>
+        child.Active && child.Get<LayoutElement>()?.Ignore != true && !group.Rect.Inset(-Slack).Contains(child.Rect.Moved(child.LocalPosition)));
+
+    // What lies in a clip or in the world is meant to move out of sight.
+    private static bool IsUnclipped(Node node) => node.IsOnScreenCanvas && node.GetInParents<Clip>() == null;
 
     private static IEnumerable<Node> Lineage(Node? node)
     {

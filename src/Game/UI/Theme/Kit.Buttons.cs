@@ -25,7 +25,7 @@ public static partial class Kit
 
         // The btn_ signs are drawn in white, to take the colour of text.
         var isSign = icon.StartsWith("btn_", StringComparison.Ordinal);
-        var picture = Icon(icon, size * (isSign ? 0.56f : 0.72f)).Tinted(isSign ? style.Text : Color.White);
+        var picture = Icon(icon, size * (isSign ? 0.62f : 0.72f)).Tinted(isSign ? style.Text : Color.White);
         return Button<T>(style, picture).Named(icon).Size(size).Do(button => button.Content().Pad(0));
     }
 

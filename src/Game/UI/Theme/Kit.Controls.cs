@@ -76,7 +76,7 @@ public static partial class Kit
         var dropdown = Skinned<T>(ButtonStyle.Field, content).Height(Theme.FieldHeight).Prefers(ControlWidth);
         dropdown.Caption = caption;
         dropdown.Options = [.. options];
-        dropdown.MakeList = items => Bubble(Scroll(Column(items).Gap(0), vertical: true).MaxHeight(6.5f * Theme.Target)).Pad(Theme.Gap);
+        dropdown.MakeList = items => Bubble(Scroll(Column(items).Gap(0).Pad(new Edges(0, 0, Theme.Gap, 0)), vertical: true).MaxHeight(6.5f * Theme.Target)).Pad(Theme.Gap);
         dropdown.MakeItem = (text, chosen) => Button<Button>(
             ButtonStyle.Plain,
             Text(text, chosen ? TextStyle.Strong : TextStyle.Body).OneLine().Grow(),

@@ -38,7 +38,7 @@ public static partial class Kit
 
     public static Box Divider() => new Box { Color = Theme.InsetLine, BlocksPointer = false }.Named("Divider").Height(Theme.Line);
 
-    public static Box DividerTall() => Divider().Do(line => line.Node.FitContent()).Width(Theme.Line).GrowTall();
+    public static Box DividerTall() => Divider().Do(line => line.Node.FitContent()).Width(Theme.Line).GrowTall(Extent.AcrossOnly);
 
     /// <summary>The ring around whatever is selected or has the focus; add it as a child.</summary>
     public static Box FocusRing(float radius = Theme.Corner) =>
@@ -60,7 +60,7 @@ public static partial class Kit
         var close = IconButton("btn_close", ButtonStyle.Round, Theme.Target).Anchor(Align.Right, -10, 1);
         var header = Header(Theme.Bar, title, GoldLine().Dock(Align.Bottom), help, close).Pad((CornerRoom, 0)).Height(Theme.ButtonHeight);
         var body = Column(children).Named("Body").Pad(Theme.Margin).Gap(Theme.GapWide).GrowTall();
-        var panel = Panel(header, body).Named("Window").Pad(Theme.Line).Gap(0).Do(box => box.Shadow = 10);
+        var panel = Panel(header, body).Named("Window").Pad(Theme.Line).Gap(0).Grow(0).GrowTall(0).Do(box => box.Shadow = 10);
         return panel.Node.Add(new WindowFrame(header, title, help, close, body));
     }
 
