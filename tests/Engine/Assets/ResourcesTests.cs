@@ -9,7 +9,7 @@ public sealed class ResourcesTests : IDisposable
         <svg viewBox="-10 -20 40 20" data-pivot="0 0" data-slice="1 2 3 4"><rect x="-10" y="-20" width="20" height="20" fill="#f00"/></svg>
         """;
 
-    public ResourcesTests() => Resources.Source = ResourceSource.FromTexts(new Dictionary<string, string>
+    private readonly HeadlessHost host = new(ResourceSource.FromTexts(new Dictionary<string, string>
     {
         ["Atlases/UI/flag.svg"] = Flag,
         ["Atlases/UI/aliases.txt"] = "# note = none\nbanner = pennant\r\npennant = flag\nloop = loop",
@@ -18,9 +18,9 @@ public sealed class ResourcesTests : IDisposable
         ["Broken/box.svg"] = "<svg/>",
         ["Broken/bytes.png"] = "no image",
         ["Json Data/cards.json"] = "{}",
-    });
+    }));
 
-    public void Dispose() => (Resources.Source, Resources.Synchronous) = (ResourceSource.Empty, true);
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void AliasesLeadToTheArtUnderTheNameAskedFor()
@@ -55,8 +55,7 @@ public sealed class ResourcesTests : IDisposable
         Assert.Same(image, sprite.GetImage(3.5f));
         Assert.Equal(40, sprite.GetImage(1)!.Width);
 
-        RasterCache.EndFrame();
-        RasterCache.EndFrame();
+        host.Step(2);
         var shown = sprite.GetImage(1);
         Resources.ReleaseUnused();
 

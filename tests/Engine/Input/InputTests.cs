@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace Orvane.Engine.Tests;
 
-public sealed class InputTests
+public sealed class InputTests : IDisposable
 {
-    public InputTests() => Input.Reset();
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void AClickWithinOneFrameIsSeenDownThenUpWhereItHappened()
@@ -50,19 +52,19 @@ public sealed class InputTests
         Input.Inject.ConnectGamepad();
         Input.Inject.Press(Gamepad.Action("Confirm"));
         Input.Inject.MoveLeftStick(Vector2.One);
-        Input.BeginFrame();
+        host.Step();
         Input.Inject.DisconnectGamepad();
-        Input.BeginFrame();
+        host.Step();
 
         Assert.Equal(["in 1", "out 0"], events);
         Assert.Equal((true, false, Vector2.Zero), (Gamepad.WentUp(PadButton.Confirm), Gamepad.AnyButtonHeld, Gamepad.LeftStick));
     }
 
-    private static T[] Frames<T>(int count, Func<T> read) =>
+    private T[] Frames<T>(int count, Func<T> read) =>
     [
         .. Enumerable.Range(0, count).Select(_ =>
         {
-            Input.BeginFrame();
+            host.Step();
             return read();
         }),
     ];

@@ -6,26 +6,23 @@ namespace Orvane.Engine.Tests;
 
 public sealed class PlatformTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    private readonly HeadlessHost host = new();
 
-    private string Store => Path.Combine(folder, Prefs.FileName);
+    private string Folder => host.DataFolder;
 
-    public void Dispose()
-    {
-        Prefs.Open(null);
-        Directory.Delete(folder, recursive: true);
-    }
+    private string Store => Path.Combine(Folder, Prefs.FileName);
+
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void PreferencesOutlastARunInAPrivateFile()
     {
         var large = new string('ż', 1 << 20);
-        Prefs.Open(folder);
         Prefs.SetInt("count", -3);
         Prefs.SetFloat("volume", 0.35f);
         Prefs.SetString("large", large);
-        Assert.True(Prefs.Save());
-        Prefs.Open(folder);
+        App.Stop();
+        App.Start(host);
 
         Assert.Equal((-3, 0.35f, large, 9), (Prefs.GetInt("count"), Prefs.GetFloat("volume"), Prefs.GetString("large"), Prefs.GetInt("large", 9)));
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(Store) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
@@ -35,7 +32,7 @@ public sealed class PlatformTests : IDisposable
     public void ADamagedStoreIsSetAsideAndAFailedSaveIsTriedAgain()
     {
         File.WriteAllText(Store, "{\"count\":");
-        Prefs.Open(folder);
+        Prefs.Open(Folder);
         Assert.Equal((false, "{\"count\":"), (Prefs.HasKey("count"), File.ReadAllText(Store + ".damaged")));
 
         Prefs.SetInt("count", 1);
@@ -48,13 +45,13 @@ public sealed class PlatformTests : IDisposable
     [Fact]
     public void TheLogKeepsItsNewestLinesWithinItsCap()
     {
-        var path = Path.Combine(folder, "game.log");
+        var path = Path.Combine(Folder, "game.log");
         using (var log = new LogFile(path, maxBytes: 100))
         {
             Enumerable.Range(0, 200).ToList().ForEach(i => log.Write($"line {i}"));
         }
 
-        Assert.Equal([true, true], Directory.GetFiles(folder).Select(file => new FileInfo(file).Length <= 100));
+        Assert.Equal([true, true], Directory.GetFiles(Folder).Select(file => new FileInfo(file).Length <= 100));
         Assert.EndsWith("line 199\n", File.ReadAllText(path));
     }
 

@@ -34,6 +34,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         (input, gamepads, audio) = (new DesktopInput(surface.Window), new DesktopGamepads(), new AudioDevice());
         MeasureWindow();
         Resources.Synchronous = false;
+        Links.Opener = url => SDL_OpenURL(url);
         App.Start(this);
         Log.Info($"{options.Title} {App.Version}, {ScreenSize.X}x{ScreenSize.Y}, drawing with {Drawing}.");
     }
@@ -47,8 +48,6 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 
     /// <summary>What draws the window, in words.</summary>
     public string Drawing => surface.Description;
-
-    public string Clipboard { get => Input.Clipboard; set => Input.Clipboard = value; }
 
     public bool IsQuitting { get; private set; }
 
@@ -88,20 +87,12 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         }
     }
 
-    public void OpenLink(string url)
-    {
-        if (!SDL_OpenURL(url))
-        {
-            Log.Warning($"The link cannot be opened. {SDL_GetError()}");
-        }
-    }
-
     public void Quit() => IsQuitting = true;
 
     public void Dispose()
     {
         App.Stop();
-        Resources.Synchronous = true;
+        (Resources.Synchronous, Links.Opener) = (true, null);
         audio.Dispose();
         surface.Dispose();
         SDL_Quit();
