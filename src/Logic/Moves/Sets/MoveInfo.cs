@@ -3,9 +3,11 @@ namespace Orvane.Logic;
 /// <summary>One step of play: what the rules expect, the action that answered it, and everything the answer changed.</summary>
 public sealed partial class MoveInfo : IPersistent<MoveInfo>
 {
+    ExpectedActionResult? expected;
+
     public MoveInfo(ExpectedActionResult? expected, BaseAction? action = null, IReadOnlyList<BaseResult>? results = null, bool canBeUndo = true)
     {
-        Expected = expected?.GetCopy();
+        this.expected = expected?.GetCopy();
         Action = action?.GetCopy();
         Results = results.DeepCopy();
         CanBeUndo = canBeUndo;
@@ -13,17 +15,24 @@ public sealed partial class MoveInfo : IPersistent<MoveInfo>
 
     public MoveInfo(FieldDictionary dict)
     {
-        Expected = dict.initObject<ExpectedActionResult>("expectedKey");
+        expected = dict.initObject<ExpectedActionResult>("expectedKey");
         Action = dict.initOptional<BaseAction>("actiontKey");
         Results = dict.initList<BaseResult>("resultsKey");
         CanBeUndo = dict.initObject<bool>("canBeUndoKey");
         ProgressStatus = dict.initObject<ProgressStatus>("isDoneKey");
     }
 
-    public MoveInfo(MoveInfo other) : this(other.Expected, other.Action, other.Results, other.CanBeUndo) => ProgressStatus = other.ProgressStatus;
+    public MoveInfo(MoveInfo other) : this(other.expected, other.Action, other.Results, other.CanBeUndo) => ProgressStatus = other.ProgressStatus;
 
-    /// <summary>Never null in a timeline; a move that only carries an action to the rules has none.</summary>
-    public ExpectedActionResult? Expected { get; set; }
+    /// <summary>The step to answer. A move that only carries an action to the rules shows a step of no kind and no owner.</summary>
+    public ExpectedActionResult Expected
+    {
+        get => expected ?? new SimpleEAR(null, false, SimpleEAROrActionType.NoType, LogicConsts.InvalidId);
+        set => expected = value;
+    }
+
+    /// <summary>Always true for a move of the timeline.</summary>
+    public bool HasExpected => expected is not null;
 
     public BaseAction? Action { get; set; }
 
@@ -35,17 +44,14 @@ public sealed partial class MoveInfo : IPersistent<MoveInfo>
 
     public bool IsDone => ProgressStatus == ProgressStatus.Done;
 
-    /// <summary>The owner of the expected action, or -1 without one.</summary>
-    public int OwnerId => Expected?.OwnerPlayerID ?? LogicConsts.InvalidId;
+    public int OwnerId => Expected.OwnerPlayerID;
 
     public static List<MoveInfo> GetMovesList(IEnumerable<ExpectedActionResult> steps) => [.. steps.Select(step => new MoveInfo(step))];
-
-    public bool Expects(SimpleEAROrActionType type) => Expected is SimpleEAR step && step.Type == type;
 
     public MoveInfo GetCopy() => new(this);
 
     public FieldDictionary toDict() => new FieldDictionary()
-        .AddOptional("expectedKey", Expected)
+        .AddOptional("expectedKey", expected)
         .AddOptional("actiontKey", Action)
         .AddList("resultsKey", Results)
         .AddObject("canBeUndoKey", CanBeUndo)

@@ -12,7 +12,7 @@ public sealed class MovesSetInfo : IPersistent<MovesSetInfo>
     {
         Moves = dict.initList<MoveInfo>("movesKey");
         MoveSetInfoType = dict.initObject<MoveSetInfoType>("moveSetInfoType");
-        if (Moves.Any(move => move.Expected is null)) throw new FormatException("A move of the timeline expects nothing.");
+        if (Moves.Any(move => !move.HasExpected)) throw new FormatException("A move of the timeline expects nothing.");
     }
 
     public MovesSetInfo(MovesSetInfo other) : this(other.Moves, other.MoveSetInfoType) { }
