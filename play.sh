@@ -1,0 +1,6 @@
+#!/usr/bin/env bash
+# Builds and opens the game. See --help for the options.
+source "$(dirname "$0")/scripts/common.sh"
+need_packages "${drawing_packages[@]}" "${window_packages[@]}"
+build src/Game
+launch Gildmoor "$@"

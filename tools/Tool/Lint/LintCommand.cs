@@ -1,0 +1,26 @@
+using System.CommandLine;
+using Orvane.Assets;
+
+namespace Orvane.Tool;
+
+/// <summary>Checks the content as a compiler checks code.</summary>
+internal sealed class LintCommand : IToolCommand
+{
+    public Command Build()
+    {
+        var language = new Option<string>("--language") { Description = "The language to check.", DefaultValueFactory = _ => "English" };
+        language.AcceptOnlyFromAmong([.. BuiltInTexts.Languages, "all"]);
+        var command = new Command("lint", "Checks that every text, sprite, rig and sound the game can ask for exists.") { language };
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(language) is var name and not "all" ? [name] : BuiltInTexts.Languages));
+        return command;
+    }
+
+    private static int Run(IReadOnlyList<string> languages)
+    {
+        var checks = Implementations.Of<ILintCheck>();
+        var faults = checks.SelectMany(check => check.Faults(languages)).Distinct().ToList();
+        faults.ForEach(Console.WriteLine);
+        Console.WriteLine($"{checks.Count} checks, {faults.Count} faults.");
+        return faults.Count == 0 ? 0 : 1;
+    }
+}
