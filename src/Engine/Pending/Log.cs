@@ -1,0 +1,6 @@
+namespace Orvane.Engine;
+
+internal static class Log
+{
+    public static void Warning(string message) => Console.Error.WriteLine(message);
+}
