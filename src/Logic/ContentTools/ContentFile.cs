@@ -6,5 +6,5 @@ public sealed record ContentFile(string Path, IJsonCustomSerializable Content)
     /// <summary>The files that the game reads.</summary>
     public static IReadOnlyList<ContentFile> Shipped => [JsonCreator.AllCardsFile, JsonCreator.BuildingsFile, RulebookCreator.RulebookFile];
 
-    public string Text => Content.toDict().FromDictionaryToJson();
+    public string Text => Content.ToJson();
 }

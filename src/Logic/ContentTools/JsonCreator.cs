@@ -56,12 +56,7 @@ public static partial class JsonCreator
 
     public static void SaveJson(string json, string path) => File.WriteAllText(path, json);
 
-    public static Dictionary<string, string> ToDict<T>(IReadOnlyList<T> list) where T : IJsonCustomSerializable
-    {
-        var dict = new Dictionary<string, string>();
-        dict.AddList(typeof(T).FullName!, list);
-        return dict;
-    }
+    public static FieldDictionary ToDict<T>(IReadOnlyList<T> list) => new FieldDictionary().AddList(typeof(T).FullName!, list);
 
     internal static void Save(ContentFile file) => SaveJson(file.Text, file.Path);
 
