@@ -20,7 +20,7 @@ public sealed partial class GameModel
 
         var current = getCurrentMoveInfo(playerId);
         if (current is null) status = ActionStatus.NullParam;
-        else if (status == ActionStatus.OK) status = perform(moveInfo, action, current, resultsList);
+        else if (status == ActionStatus.OK) status = perform(action, current, resultsList);
 
         if (current is null || status != ActionStatus.OK)
         {
@@ -84,14 +84,15 @@ public sealed partial class GameModel
             modifySetList_One(setOf(ear), results, DecisionSource, ModificationType.Insert, 0);
     }
 
-    private ActionStatus perform(MoveInfo moveInfo, BaseAction action, MoveInfo current, List<BaseResult> results)
+    private ActionStatus perform(BaseAction action, MoveInfo current, List<BaseResult> results)
     {
         var couldBeUndone = current.CanBeUndo;
         current.ProgressStatus = ProgressStatus.InProgress;
         current.Action = action.GetCopy();
         current.CanBeUndo = CanUndoMakeMove(current) == ActionStatus.OK;
 
-        var status = action.Skip ? ActionStatus.OK : dispatch(action, current.Expected, results);
+        // A roll is reported on the caller's action; everything else works on the recorded one.
+        var status = action.Skip ? ActionStatus.OK : dispatch(action is RollDiceAction ? action : current.Action, current.Expected, results);
         if (status == ActionStatus.OK) current.ProgressStatus = ProgressStatus.Done;
         else (current.ProgressStatus, current.Action, current.CanBeUndo) = (ProgressStatus.Undone, null, couldBeUndone);
         return status;

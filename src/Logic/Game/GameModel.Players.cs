@@ -16,7 +16,7 @@ public sealed partial class GameModel
 
     public GamePlayerInfo? GetPlayerWithId(int id) => GetPlayerArrayIndex(id) is >= 0 and var seat ? Players[seat] : null;
 
-    public int GetPlayerArrayIndex(GamePlayerInfo player) => indexOf(Players, seated => ReferenceEquals(seated, player));
+    public int GetPlayerArrayIndex(GamePlayerInfo player) => Players.FindIndex(seated => ReferenceEquals(seated, player));
 
     public int GetPlayerArrayIndex(int playerId)
     {

@@ -5,7 +5,7 @@ public sealed partial class GameModel
 {
     private const int AtEnd = -1;
     private const int NextSet = 1;
-    private const int ControllerId = ExpectedActionResult.CONTROLLER_ACTION_ID;
+    private const int ControllerId = LogicConsts.ControllerId;
 
     private static SourceOfResult RulesSource => sourceOf(OtherSourceResultType.Rules);
     private static SourceOfResult DecisionSource => sourceOf(OtherSourceResultType.PlayersDecision);
@@ -84,7 +84,7 @@ public sealed partial class GameModel
     {
         for (var set = 0; set < ExpectedSets.Count; set++)
         {
-            var index = indexOf(ExpectedSets[set].Moves, move =>
+            var index = ExpectedSets[set].Moves.FindIndex(move =>
                 move.ProgressStatus == ProgressStatus.Undone && move.Expected.GetType() == actionType
                 && move.Expected.OwnerPlayerID == ownerId && (move.Expected is not SimpleEAR simple || simple.Type == kind));
             if (index >= 0) removeMove(set, index, results);

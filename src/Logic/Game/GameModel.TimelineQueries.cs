@@ -5,6 +5,8 @@ namespace Orvane.Logic;
 // What the game waits for, and what has been played.
 public sealed partial class GameModel
 {
+    private IReadOnlyList<MoveInfo> CurrentMoves => GetCurrentMoveSetInfo()?.Moves ?? [];
+
     public MovesSetInfo? GetCurrentMoveSetInfo() => ExpectedSets.Count > 0 ? ExpectedSets[0] : null;
 
     public MoveSetInfoType GetCurrentMoveSetInfoType() => GetCurrentMoveSetInfo()?.MoveSetInfoType ?? MoveSetInfoType.Invalid;
@@ -106,7 +108,7 @@ public sealed partial class GameModel
 
     private T? actionOfThisTurn<T>() where T : BaseAction
     {
-        var made = (GetCurrentMoveSetInfo()?.Moves ?? []).Select(move => move.Action).TakeWhile(action => action is not null);
+        var made = CurrentMoves.Select(move => move.Action).TakeWhile(action => action is not null);
         if (made.OfType<T>().FirstOrDefault() is { } current) return current;
 
         foreach (var move in newestFirst(DoneSets))
@@ -122,19 +124,19 @@ public sealed partial class GameModel
         && pendingMoves().Any(move => move.Expected is SimpleEAR { Type: ChooseBuilding } or UseBuildingEAR && isDone(move) == done);
 
     private int getCurrentlyPerformMoveInfoIndex() =>
-        indexOf(GetCurrentMoveSetInfo()?.Moves ?? [], move => move.ProgressStatus == ProgressStatus.InProgress);
+        CurrentMoves.FindIndex(move => move.ProgressStatus == ProgressStatus.InProgress);
 
     private MoveInfo? getCurrentlyPerformMoveInfo() => getCurrentlyPerformMoveInfoIndex() is >= 0 and var i ? ExpectedSets[0].Moves[i] : null;
 
     /// <summary>A step's place in the current set is its seed modifier, so that every peer and every replay draws the same.</summary>
     private int getEARIndexInFirstExpectedActionsSet(ExpectedActionResult expected) =>
-        Math.Max(0, indexOf(GetCurrentMoveSetInfo()?.Moves ?? [], move => ReferenceEquals(move.Expected, expected)));
+        Math.Max(0, CurrentMoves.FindIndex(move => ReferenceEquals(move.Expected, expected)));
 
     /// <summary>Every move of the expected sets, done or not, in play order.</summary>
     private IEnumerable<MoveInfo> pendingMoves() => ExpectedSets.SelectMany(set => set.Moves);
 
     /// <summary>The done moves, latest first.</summary>
-    private IEnumerable<MoveInfo> playedMoves() => (GetCurrentMoveSetInfo()?.Moves ?? []).Reverse().Where(isDone).Concat(newestFirst(DoneSets));
+    private IEnumerable<MoveInfo> playedMoves() => CurrentMoves.Reverse().Where(isDone).Concat(newestFirst(DoneSets));
 
     private IEnumerable<MoveInfo> movesSince(SimpleEAROrActionType kind) => playedMoves().TakeWhile(move => !move.Expected.IsSimpleEARofType(kind));
 
@@ -143,7 +145,7 @@ public sealed partial class GameModel
     {
         for (var set = 0; set < ExpectedSets.Count; set++)
         {
-            if (indexOf(ExpectedSets[set].Moves, matches) is >= 0 and var move) return (set, move);
+            if (ExpectedSets[set].Moves.FindIndex(matches) is >= 0 and var move) return (set, move);
         }
 
         return null;
@@ -161,21 +163,4 @@ public sealed partial class GameModel
     private static bool containsTurnEndedEffect(MovesSetInfo set) => set.Moves.Any(move => move.Results.Any(result => result is TurnEndedEffect));
 
     private static bool isDone(MoveInfo move) => move.ProgressStatus == ProgressStatus.Done;
-
-    private static int indexOf<T>(IReadOnlyList<T> items, Func<T, bool> matches)
-    {
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (matches(items[i])) return i;
-        }
-
-        return -1;
-    }
-
-    private static int lastIndexOf<T>(IReadOnlyList<T> items, Func<T, bool> matches)
-    {
-        var i = items.Count - 1;
-        while (i >= 0 && !matches(items[i])) i--;
-        return i;
-    }
 }

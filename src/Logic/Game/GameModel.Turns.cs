@@ -30,7 +30,7 @@ public sealed partial class GameModel
         sets.Add(setOf(step(ConfirmEndTurn, InTurnId)));
 
         // Another player's candle or dice bonus waits until this turn is over.
-        var waiting = lastIndexOf(ExpectedSets, set => set.Moves.Any(move => move.Expected.OwnerPlayerID != InTurnId
+        var waiting = ExpectedSets.FindLastIndex(set => set.Moves.Any(move => move.Expected.OwnerPlayerID != InTurnId
             && (move.Expected is BlowOutCandleEAR || comesFrom(move.Expected, OtherSourceResultType.RulesDiceRoll))));
         insertSets(sets, waiting >= 0 ? waiting : ExpectedSets.Count, results);
     }

@@ -1,7 +1,7 @@
 namespace Orvane.Logic;
 
 /// <summary>One game: its seats, tracks, mats and timeline. Every move passes through it.</summary>
-public sealed partial class GameModel : IJsonCustomSerializable
+public sealed partial class GameModel : IPersistent<GameModel>
 {
     private CampaignModel campaignModel = null!;
     private BuildingSlotFullID selectedCharterId = BuildingSlotFullID.GetInvalidBuildingSlotFullID();
@@ -16,37 +16,35 @@ public sealed partial class GameModel : IJsonCustomSerializable
 
     public GameModel(FieldDictionary dict)
     {
-        Players = [.. dict.initList<GamePlayerInfo>("playersKey")];
+        Players = dict.initList<GamePlayerInfo>("playersKey");
         CurrentPlayerInTurnIndex = dict.initObject<int>("currentPlayerInTurnIndexKey");
-        QuotaTrack = required<QuotaTrack>("quotaTrackKey");
-        ReputationTrack = required<ReputationTrack>("reputationTrackKey");
-        TimelineModel = required<TimelineModel>("timelineModelKey");
-        ProgressTrack = required<ProgressTrack>("progressTrackKey");
-        AdvancementMat = required<AdvancementCardsMat>("advancementMatKey");
-        ObjectivesMat = required<ObjectivesCardsMat>("objectivesMatKey");
+        QuotaTrack = dict.initRequired<QuotaTrack>("quotaTrackKey");
+        ReputationTrack = dict.initRequired<ReputationTrack>("reputationTrackKey");
+        TimelineModel = dict.initRequired<TimelineModel>("timelineModelKey");
+        ProgressTrack = dict.initRequired<ProgressTrack>("progressTrackKey");
+        AdvancementMat = dict.initRequired<AdvancementCardsMat>("advancementMatKey");
+        ObjectivesMat = dict.initRequired<ObjectivesCardsMat>("objectivesMatKey");
         selectedCharterId = dict.initObject<BuildingSlotFullID>("selectedCharterIdKey") ?? selectedCharterId;
         selectedWorkerType = dict.initObject<WorkerType>("selectedWorkerTypeKey");
         GamePhaseType = dict.initObject<GamePhaseType>("gamePhaseTypeKey");
         RoundNumber = dict.initObject<int>("roundNumberKey");
         CandleManager = dict.initObject<CandleManager>("candleManagerKey") ?? new CandleManager();
-        GameCrashed = dict.ContainsKey("gameCrashed") && dict.initObject<bool>("gameCrashed");
-        Guidepost = dict.ContainsKey("guidepostKey") ? dict.initObject<Guidepost>("guidepostKey") : null;
-
-        T required<T>(string key) where T : class => dict.initObject<T>(key) ?? throw new FormatException($"The saved game has no {key}.");
+        GameCrashed = dict.initOptional<bool>("gameCrashed");
+        Guidepost = dict.initOptional<Guidepost>("guidepostKey");
     }
 
     /// <summary>A deep copy, which shares its source's campaign until <see cref="SetReferenceToCampaignModel"/>.</summary>
     public GameModel(GameModel other)
     {
         campaignModel = other.campaignModel;
-        Players = [.. other.Players.Select(player => new GamePlayerInfo(player))];
+        Players = other.Players.DeepCopy();
         CurrentPlayerInTurnIndex = other.CurrentPlayerInTurnIndex;
-        QuotaTrack = new QuotaTrack(other.QuotaTrack);
-        ReputationTrack = new ReputationTrack(other.ReputationTrack);
-        ProgressTrack = new ProgressTrack(other.ProgressTrack);
-        TimelineModel = new TimelineModel(other.TimelineModel);
-        AdvancementMat = new AdvancementCardsMat(other.AdvancementMat);
-        ObjectivesMat = new ObjectivesCardsMat(other.ObjectivesMat);
+        QuotaTrack = other.QuotaTrack.GetCopy();
+        ReputationTrack = other.ReputationTrack.GetCopy();
+        ProgressTrack = other.ProgressTrack.GetCopy();
+        TimelineModel = other.TimelineModel.GetCopy();
+        AdvancementMat = other.AdvancementMat.GetCopy();
+        ObjectivesMat = other.ObjectivesMat.GetCopy();
         selectedCharterId = other.selectedCharterId.GetCopy();
         selectedWorkerType = other.selectedWorkerType;
         GamePhaseType = other.GamePhaseType;
@@ -93,26 +91,22 @@ public sealed partial class GameModel : IJsonCustomSerializable
 
     public GameModel GetCopy() => new(this);
 
-    public FieldDictionary toDict()
-    {
-        var dict = new FieldDictionary();
-        dict.AddList("playersKey", Players);
-        dict.AddObject("currentPlayerInTurnIndexKey", CurrentPlayerInTurnIndex);
-        dict.AddObject("quotaTrackKey", QuotaTrack);
-        dict.AddObject("reputationTrackKey", ReputationTrack);
-        dict.AddObject("timelineModelKey", TimelineModel);
-        dict.AddObject("progressTrackKey", ProgressTrack);
-        dict.AddObject("advancementMatKey", AdvancementMat);
-        dict.AddObject("objectivesMatKey", ObjectivesMat);
-        dict.AddObject("selectedCharterIdKey", selectedCharterId);
-        dict.AddObject("selectedWorkerTypeKey", selectedWorkerType);
-        dict.AddObject("gamePhaseTypeKey", GamePhaseType);
-        dict.AddObject("roundNumberKey", RoundNumber);
-        dict.AddObject("candleManagerKey", CandleManager);
-        dict.AddObject("gameCrashed", GameCrashed);
-        if (Guidepost is not null) dict.AddObject("guidepostKey", Guidepost);
-        return dict;
-    }
+    public FieldDictionary toDict() => new FieldDictionary()
+        .AddList("playersKey", Players)
+        .AddObject("currentPlayerInTurnIndexKey", CurrentPlayerInTurnIndex)
+        .AddObject("quotaTrackKey", QuotaTrack)
+        .AddObject("reputationTrackKey", ReputationTrack)
+        .AddObject("timelineModelKey", TimelineModel)
+        .AddObject("progressTrackKey", ProgressTrack)
+        .AddObject("advancementMatKey", AdvancementMat)
+        .AddObject("objectivesMatKey", ObjectivesMat)
+        .AddObject("selectedCharterIdKey", selectedCharterId)
+        .AddObject("selectedWorkerTypeKey", selectedWorkerType)
+        .AddObject("gamePhaseTypeKey", GamePhaseType)
+        .AddObject("roundNumberKey", RoundNumber)
+        .AddObject("candleManagerKey", CandleManager)
+        .AddObject("gameCrashed", GameCrashed)
+        .AddOptional("guidepostKey", Guidepost);
 
     public void SetReferenceToCampaignModel(CampaignModel campaign)
     {
