@@ -42,8 +42,8 @@ public sealed partial class GameModel
     {
         var minion = action.SelectedWorker;
         if (!minion.isMinionWorker() || !expected.AnyResourceType.HasFlag(minion.ToResourceType())) return InvalidResourceType;
-        if (whoPays(expected) is not { } payer) return InvalidPlayerId;
 
+        var payer = payerOf(expected);
         if (action.Place.AreaType == BoardAreaType.Invalid)
         {
             var status = payer.CanFulfillCost(expected, campaignModel);
@@ -54,8 +54,6 @@ public sealed partial class GameModel
             ? okIf(slot.IsWorkerPresent(minion, payer.CampaignPlayerInfoID), NoMinionOnBuildingSlot)
             : NullParam;
     }
-
-    private GamePlayerInfo? whoPays(DiscardAnyResourceEAR expected) => GetPlayerWithId(expected.WhoOwnDiscardedResourcesID) ?? ownerOf(expected);
 
     private ActionStatus isMoveLegal_PutQuotaAction(PutQuotaAction action, ExpectedActionResult expected)
     {
