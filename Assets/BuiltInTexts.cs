@@ -13,7 +13,8 @@ public static class BuiltInTexts
     private static readonly Lazy<string> table = new(BuildTable);
 
     /// <summary>The table's columns, by their English names. Each is a folder under <c>Texts</c>.</summary>
-    public static IReadOnlyList<string> Languages { get; } = ["English", "Polish", "French", "German", "Dutch", "Italian", "Chinese"];
+    public static IReadOnlyList<string> Languages { get; } =
+        ["English", "Polish", "French", "German", "Dutch", "Italian", "Chinese-Simplified"];
 
     /// <summary>The comma-separated table. A text that a language lacks is given in English.</summary>
     public static string Table => table.Value;

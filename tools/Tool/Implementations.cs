@@ -5,7 +5,7 @@ internal static class Implementations
 {
     public static IReadOnlyList<T> Of<T>() =>
     [
-        .. typeof(Implementations).Assembly.GetTypes()
+        .. typeof(T).Assembly.GetTypes()
             .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(T)))
             .OrderBy(type => type.Name, StringComparer.Ordinal)
             .Select(type => (T)Activator.CreateInstance(type)!),

@@ -1,0 +1,2 @@
+global using static Orvane.Art.Palette;
+global using static Orvane.Art.Paths;
