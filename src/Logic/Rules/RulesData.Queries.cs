@@ -1,12 +1,32 @@
-using System.Globalization;
-
 namespace Orvane.Logic;
 
 public sealed partial class RulesData
 {
     /// <summary>Whether this record of discovered rules meets every variant that the requirement sets.</summary>
     public bool AreRulesUnblocked(RulesData required) =>
-//MEETS
+        meets(SaveGoodsBetweenGames, required.SaveGoodsBetweenGames)
+        && meets(NonWinnerBonus, required.NonWinnerBonus)
+        && meets(PerilsUnblocked, required.PerilsUnblocked)
+        && meets(BumpingMode, required.BumpingMode)
+        && meets(BonusAfterSendToOtherCharter, required.BonusAfterSendToOtherCharter)
+        && meets(WhoGetsDiscardedResources, required.WhoGetsDiscardedResources)
+        && meets(CandleMode, required.CandleMode)
+        && meets(SendingMinionsMode, required.SendingMinionsMode)
+        && meets(CanSendRegularWorkersToOthersPlayersCloudIslands, required.CanSendRegularWorkersToOthersPlayersCloudIslands)
+        && meets(CanSendRegularWorkersToMyCharter, required.CanSendRegularWorkersToMyCharter)
+        && meets(CostOfSendWorkerToOtherCharter, required.CostOfSendWorkerToOtherCharter)
+        && meets(WhereCanBuildBuildings, required.WhereCanBuildBuildings)
+        && meets(WhenGetBonus, required.WhenGetBonus)
+        && meets(WherePutOpenPersona, required.WherePutOpenPersona)
+        && meets(SourceOfPersona, required.SourceOfPersona)
+        && meets(TiesMode, required.TiesMode)
+        && meets(SelectCapacityEnabled, required.SelectCapacityEnabled)
+        && meets(MinionsOnBoard, required.MinionsOnBoard)
+        && meets(StartSourceOfPersonas, required.StartSourceOfPersonas)
+        && meets(StartBonus, required.StartBonus)
+        && meets(BuildExtraBuildings, required.BuildExtraBuildings)
+        && meets(ConstructBuildingInInactiveCharters, required.ConstructBuildingInInactiveCharters)
+        && meets(GhostBasicWorkerUnlocked, required.GhostBasicWorkerUnlocked)
         && ObjectivesTypes.HasFlag(required.ObjectivesTypes)
         && UnblockedMinions.HasFlag(required.UnblockedMinions)
         && UnblockedCards.HasFlag(required.UnblockedCards)
