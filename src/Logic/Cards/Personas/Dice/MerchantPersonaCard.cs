@@ -33,7 +33,7 @@ public sealed class MerchantPersonaCard : GildmoorDicePersonaCard
         if (use != PersonaCardUseStateResult.NoUseTriggered && results?.OfType<DiceRolledEffect>().FirstOrDefault() is { } roll)
         {
             var store = campaignModel.CampaignChest.CurrentGameCardsData;
-            newResults.Add(new CurrentGameCardsDataChangedEffect(BonusSteps.RulesSource, Id, DiceRollResultKey, store.GetValue(Id, DiceRollResultKey)));
+            newResults.Add(new CurrentGameCardsDataChangedEffect(Id, DiceRollResultKey, store.GetValue(Id, DiceRollResultKey)));
             store.AddValue(Id, DiceRollResultKey, roll.Result.ToString(CultureInfo.InvariantCulture));
         }
         return use;
