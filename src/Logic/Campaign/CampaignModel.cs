@@ -122,8 +122,8 @@ public sealed partial class CampaignModel : IPersistent<CampaignModel>
     {
         foreach (var seat in CurrentGame.Players)
         {
-            seat.CampaignPlayer = GetCampaignplayerInfoWithId(seat.CampaignPlayerInfoID)
-                ?? throw new FormatException($"The game seats player {seat.CampaignPlayerInfoID}, who is not in the campaign.");
+            var id = seat.CampaignPlayerInfoID == LogicConsts.InvalidId ? seat.tmpProperty : seat.CampaignPlayerInfoID;
+            seat.CampaignPlayer = GetCampaignplayerInfoWithId(id) ?? throw new FormatException($"Player {id} is not in the campaign.");
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class GameModel
     private ActionStatus setupObjectiveCardsForSingleGame()
     {
         var rules = EffectiveRules;
-        return layObjectives([.. Chest.GetAllCardsIdsOfType<ObjectiveCard>().Where(id => RulesData.IsObjectiveCardAvailable(id, rules))]);
+        return layObjectives([.. Chest.GetAllCardsIdsOfType<ObjectiveCard>().Where(id => RulesData.IsObjectiveCardAvailable(id, Chest, rules))]);
     }
 
     private ActionStatus layObjectives(List<int> ids)

@@ -141,7 +141,7 @@ public sealed partial class GameModel
     private IEnumerable<MoveInfo> movesSince(SimpleEAROrActionType kind) => playedMoves().TakeWhile(move => !move.Expected.IsSimpleEARofType(kind));
 
     /// <summary>The position of the first match among the moves of the expected sets.</summary>
-    private (int Set, int Move)? findPending(Func<MoveInfo, bool> matches)
+    private (int Set, int Move)? findPending(Predicate<MoveInfo> matches)
     {
         for (var set = 0; set < ExpectedSets.Count; set++)
         {
