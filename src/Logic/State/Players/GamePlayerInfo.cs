@@ -55,7 +55,7 @@ public sealed partial class GamePlayerInfo : BasePlayerInfo, IInfluenceTokenHold
         playerId != LogicConsts.InvalidId && playerId == CampaignPlayerInfoID ? InfluenceTokens : 0;
 
     public PersonaCardLoyalityType GetPersonaLoyalityType(CampaignChest? chest) => AllPersonas(chest)
-        .Select(card => card.PersonaCardLoyalityType)
+        .Select(card => card.LoyalityType)
         .FirstOrDefault(type => type is not (PersonaCardLoyalityType.NotDefined or PersonaCardLoyalityType.NoType), PersonaCardLoyalityType.NoType);
 
     public int GetUsedPersonasCount(CampaignModel? campaign) => AllPersonas(campaign?.CampaignChest).Count(card => card.IsUtilized);
