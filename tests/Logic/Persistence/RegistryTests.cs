@@ -28,7 +28,7 @@ public sealed class RegistryTests
             Assert.Equal(text, read.ToJson());
             Assert.Equal(text, copy.ToJson());
             Assert.IsType(type, copy);
-            Assert.Empty(Reachable(copy).Intersect(Reachable(sample), ReferenceEqualityComparer.Instance).Where(IsMutable!));
+            Assert.DoesNotContain(Reachable(copy).Intersect(Reachable(sample), ReferenceEqualityComparer.Instance), IsMutable!);
         });
     }
 

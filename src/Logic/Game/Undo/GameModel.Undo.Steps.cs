@@ -17,7 +17,7 @@ public sealed partial class GameModel
                 recallSelection();
                 break;
             case (SetupPerils, _):
-                foreach (var (_, slot) in charterSlots().Where(at => at.Slot.HasBuilding)) slot.PerilToken = ResourceType.NoType;
+                foreach (var (_, slot) in Board.GetCharterTopSlots().Where(at => at.Slot.HasBuilding)) slot.PerilToken = ResourceType.NoType;
                 break;
             case (SetupObjectiveCardsMat, _):
                 ObjectivesMat.Objectives = [];
@@ -108,7 +108,7 @@ public sealed partial class GameModel
 
     private void returnOwnerlessMinions()
     {
-        foreach (var (_, slot) in charterSlots())
+        foreach (var (_, slot) in Board.GetCharterTopSlots())
         {
             var minions = slot.WorkersMinions.ToLookup(minion => minion.OwnerPlayerID == LogicConsts.InvalidId);
             foreach (var minion in minions[true]) Supplies.IncreaseResource(minion.Type.ToResourceType(), 1);
