@@ -52,6 +52,7 @@ public static class App
         Scenes.AdvanceLoad();
         Canvas.FitAllToScreen();
         Lifecycle.StartPending();
+        Guard(Pointers.Dispatch);
         Lifecycle.Update();
         Routine.ResumeAll(endOfFrame: false);
         Guard(Animating);
@@ -96,8 +97,6 @@ public static class App
     }
 
     public static void Quit() => Host.Quit();
-
-    public static void OpenLink(string url) => Host.OpenLink(url);
 
     /// <summary>Runs the action on the main thread at the start of the next frame. Safe from any thread.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);

@@ -67,7 +67,7 @@ public sealed partial class GameModel
             case (AcceptGivePlayersResources, GivePlayersResourcesEAR e):
                 return firstRefusal(e.PlayersIds.Zip(e.Resources, (id, resources) =>
                     GetPlayerWithId(id)?.TakeOrDiscardResources(resources, ResourcesActionType.Discard) ?? OK));
-            case (TriggerEndGame or ( >= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers) or SetupGuidePostAction
+            case (TriggerEndGame or (>= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers) or SetupGuidePostAction
                 or ReturnAllRevealedCardsToPile or SetScoringMultiplier or < RefreshAdvancementMat or > AcceptGivePlayersResources, _):
                 return UnkownPlayerActionType;
         }
