@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>Keeps rasterised art within a memory bound, dropping what has gone unseen the longest.</summary>
+internal static class RasterCache
+{
+    public const long Limit = 256 << 20;
+
+    private static readonly List<Entry> Entries = [];
+    private static readonly BlockingCollection<Action> Jobs = [];
+    private static readonly Lazy<Thread[]> Workers = new(() => [StartWorker(), StartWorker()]);
+    private static long frame;
+
+    public static long Bytes { get; private set; }
+
+    public static void Add(List<Entry> owner, int step, SKImage image)
+    {
+        var entry = new Entry(owner, step, image);
+        lock (Entries)
+        {
+            Entries.Add(entry);
+            Bytes += entry.Bytes;
+            lock (owner)
+            {
+                owner.Add(entry);
+            }
+        }
+    }
+
+    /// <summary>Called on the main thread after a picture is drawn, when no raster is in use.</summary>
+    public static void EndFrame()
+    {
+        if (Bytes > Limit)
+        {
+            Trim(Limit * 3 / 4);
+        }
+
+        frame++;
+    }
+
+    /// <summary>Drops rasters until <paramref name="bytes"/> are left, sparing those of the last picture.</summary>
+    public static void Trim(long bytes)
+    {
+        lock (Entries)
+        {
+            Entries.Sort((a, b) => b.LastUsed.CompareTo(a.LastUsed));
+            while (Bytes > bytes && Entries is [.., var oldest] && oldest.LastUsed < frame - 1)
+            {
+                Entries.RemoveAt(Entries.Count - 1);
+                Bytes -= oldest.Bytes;
+                oldest.Drop();
+            }
+        }
+    }
+
+    public static void RunInBackground(Action job)
+    {
+        _ = Workers.Value;
+        Jobs.Add(job);
+    }
+
+    private static Thread StartWorker()
+    {
+        var worker = new Thread(() =>
+        {
+            foreach (var job in Jobs.GetConsumingEnumerable())
+            {
+                job();
+            }
+        })
+        { IsBackground = true, Name = "Rasteriser" };
+        worker.Start();
+        return worker;
+    }
+
+    internal sealed class Entry(List<Entry> owner, int step, SKImage image)
+    {
+        public int Step => step;
+
+        public long Bytes { get; } = 4L * image.Width * image.Height;
+
+        public long LastUsed { get; private set; } = frame;
+
+        public SKImage Use()
+        {
+            LastUsed = frame;
+            return image;
+        }
+
+        public void Drop()
+        {
+            lock (owner)
+            {
+                owner.Remove(this);
+            }
+
+            image.Dispose();
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Orvane.Engine;
+
+/// <summary>What the frame loop needs of the place it runs in.</summary>
+public interface IHost
+{
+    /// <summary>The drawable size in pixels.</summary>
+    Vector2 ScreenSize { get; }
+
+    /// <summary>Dots per inch, or 0 when the screen does not say.</summary>
+    float Dpi { get; }
+
+    Rect SafeArea => new(Vector2.Zero, ScreenSize);
+
+    string DataFolder { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Called in every frame after layout. A host that shows frames draws here, with <see cref="Renderer.Draw"/>.</summary>
+    void Present();
+
+    void OpenLink(string url);
+
+    void Quit();
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Orvane.Engine;
+
+/// <summary>Cuts the children's drawing and pointer hits to the node's rectangle.</summary>
+public sealed class Clip : Component
+{
+    public float Radius { get; set; }
+
+    /// <summary>Moves the cut inwards, or outwards when negative.</summary>
+    public Edges Inset { get; set; }
+
+    /// <summary>The width over which the content fades out towards the side edges (x) and the top and bottom (y). Costs a layer.</summary>
+    public Vector2 Softness { get; set; }
+
+    internal Rect Area => Node.Rect.Inset(Inset);
+}

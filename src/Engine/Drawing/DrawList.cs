@@ -1,0 +1,110 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Orvane.Engine;
+
+/// <summary>The graphics of the scene in back-to-front order. Drawing and hit-testing share it, so they cannot disagree.</summary>
+internal sealed class DrawList
+{
+    private const int ScreenRank = 255;
+    private readonly List<Item> items = [];
+    private readonly List<long> keys = [];
+    private readonly List<ClipItem> clips = [];
+    private Camera? camera;
+    private Matrix3x2 view;
+    private Rect area;
+    private bool forPointer;
+    private bool withScreen;
+
+    /// <summary>A graphic with its transform to pixels and the index of its innermost clip, or -1.</summary>
+    public readonly record struct Item(Graphic Graphic, Matrix3x2 Matrix, float Alpha, int Clip);
+
+    public readonly record struct ClipItem(Clip Clip, Matrix3x2 Matrix, int Outer);
+
+    private record struct Context(Matrix3x2 Matrix, Rect Visible, float Alpha, bool Solid, int Clip, Canvas? Canvas, int Rank);
+
+    public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(items);
+    public ReadOnlySpan<ClipItem> Clips => CollectionsMarshal.AsSpan(clips);
+
+    /// <summary>Collects what touches an area of pixels: what is visible there, or what would stop the pointer.</summary>
+    public void Collect(Camera? worldCamera, Rect pixels, bool screenCanvases = true, bool pointer = false)
+    {
+        (camera, area, withScreen, forPointer) = (worldCamera, pixels, screenCanvases, pointer);
+        view = camera?.View ?? Matrix3x2.Identity;
+        items.Clear();
+        keys.Clear();
+        clips.Clear();
+        Visit(Scenes.Stage, new(view, area, 1, true, -1, null, 0));
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));
+    }
+
+    private void Visit(Node node, Context context)
+    {
+        if (node.Group is { } group)
+        {
+            context.Alpha = group.Alpha * (group.IgnoreParents ? 1 : context.Alpha);
+            context.Solid = group.BlocksPointer && (group.IgnoreParents || context.Solid);
+        }
+
+        context.Matrix = node.LocalMatrix * context.Matrix;
+        if (node.Canvas is { } canvas && !Enter(canvas, ref context))
+        {
+            return;
+        }
+
+        if (forPointer ? context.Solid : context.Alpha > 0)
+        {
+            foreach (var graphic in node.Graphics)
+            {
+                Add(graphic, context);
+            }
+        }
+
+        if (node.Clip is { } clip)
+        {
+            context.Visible = context.Visible.Intersect(clip.Area.Transformed(context.Matrix));
+            clips.Add(new(clip, context.Matrix, context.Clip));
+            context.Clip = clips.Count - 1;
+        }
+
+        foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
+        {
+            if (child.Active)
+            {
+                Visit(child, context);
+            }
+        }
+    }
+
+    private bool Enter(Canvas canvas, ref Context context)
+    {
+        var onScreen = context.Canvas == null ? !canvas.InWorld : context.Rank == ScreenRank;
+        if (onScreen && context.Canvas == null)
+        {
+            context.Matrix = canvas.Node.WorldMatrix;
+        }
+
+        context.Rank = onScreen ? ScreenRank : SortLayers.Rank(canvas.SortLayer);
+        (context.Canvas, context.Clip, context.Visible) = (canvas, -1, area);
+        return onScreen ? withScreen : Shows(canvas.SortLayer);
+    }
+
+    private bool Shows(string layer) => camera != null && camera.Layers?.Contains(layer) != false;
+
+    private void Add(Graphic graphic, in Context context)
+    {
+        if ((forPointer ? !graphic.BlocksPointer : graphic.Color.A <= 0)
+            || (context.Canvas == null && !Shows(graphic.SortLayer))
+            || context.Visible.Width <= 0 || context.Visible.Height <= 0
+            || graphic.Bounds?.Transformed(context.Matrix).Overlaps(context.Visible) == false)
+        {
+            return;
+        }
+
+        var (rank, order) = context.Canvas is { } canvas ? (context.Rank, canvas.Order) : (SortLayers.Rank(graphic.SortLayer), graphic.SortOrder);
+
+        // The running number in the lowest bits makes the sort stable.
+        keys.Add(((long)rank << 54) + (((long)order - int.MinValue) << 22) + items.Count);
+        items.Add(new(graphic, context.Matrix, context.Alpha, context.Clip));
+    }
+}

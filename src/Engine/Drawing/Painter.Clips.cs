@@ -1,0 +1,48 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+public sealed partial class Painter
+{
+    private readonly SKRoundRect rounded = new();
+    private readonly SKPaint eraser = new()
+    {
+        BlendMode = SKBlendMode.DstOut,
+        Shader = SKShader.CreateLinearGradient(new(0, 0), new(1, 0), [SKColors.Black, SKColors.Empty], SKShaderTileMode.Clamp),
+    };
+
+    internal void BeginClip(Clip clip)
+    {
+        var area = clip.Area.ToSkia();
+        Canvas.Save();
+        rounded.SetRect(area, clip.Radius, clip.Radius);
+        Canvas.ClipRoundRect(rounded, antialias: clip.Radius > 0);
+        if (clip.Softness != default)
+        {
+            Canvas.SaveLayer(area, null);
+        }
+    }
+
+    internal void EndClip(Clip clip)
+    {
+        if (clip.Softness != default)
+        {
+            var (area, soft, space) = (clip.Area, clip.Softness, Matrix);
+            FadeEdge(new Matrix3x2(soft.X, 0, 0, area.Height, area.Left, area.Bottom) * space);
+            FadeEdge(new Matrix3x2(-soft.X, 0, 0, area.Height, area.Right, area.Bottom) * space);
+            FadeEdge(new Matrix3x2(0, soft.Y, area.Width, 0, area.Left, area.Bottom) * space);
+            FadeEdge(new Matrix3x2(0, -soft.Y, area.Width, 0, area.Left, area.Top) * space);
+            Canvas.Restore();
+        }
+
+        Canvas.Restore();
+    }
+
+    /// <summary>Erases a unit square, fully at x = 0 and not at all at x = 1.</summary>
+    private void FadeEdge(Matrix3x2 square)
+    {
+        Matrix = square;
+        Canvas.DrawRect(-0.1f, -0.1f, 1.1f, 1.2f, eraser);
+    }
+}

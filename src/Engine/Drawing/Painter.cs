@@ -1,0 +1,83 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>What a graphic paints with, in its node's space with y up. Every colour is multiplied by <see cref="Tint"/>.</summary>
+public sealed partial class Painter
+{
+    private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+
+    internal Painter()
+    {
+    }
+
+    /// <summary>The graphic's colour times its state tint and the alpha of its groups.</summary>
+    public Color Tint { get; set; }
+
+    /// <summary>Screen pixels to one unit of the present space.</summary>
+    public float PixelScale => MathF.Sqrt(MathF.Max(Matrix.M11 * Matrix.M11 + Matrix.M12 * Matrix.M12, Matrix.M21 * Matrix.M21 + Matrix.M22 * Matrix.M22));
+
+    /// <summary>From the present space to the target's pixels. To paint a part elsewhere, set it to <c>part * Matrix</c>.</summary>
+    public Matrix3x2 Matrix
+    {
+        get;
+        set
+        {
+            field = value;
+            Canvas.SetMatrix(new SKMatrix(value.M11, value.M21, value.M31, value.M12, value.M22, value.M32, 0, 0, 1));
+        }
+    }
+
+    internal SKCanvas Canvas { get; set; } = null!;
+
+    public void FillRect(Rect rect, Color color, float radius = 0) => RoundRect(rect, radius, Brush(color));
+
+    /// <summary>An outline that lies inside the rectangle.</summary>
+    public void StrokeRect(Rect rect, Color color, float width, float radius = 0) =>
+        RoundRect(rect.Inset(width / 2), radius - width / 2, Brush(color, width));
+
+    public void FillOval(Rect rect, Color color) => Canvas.DrawOval(rect.ToSkia(), Brush(color));
+
+    public void StrokeOval(Rect rect, Color color, float width) => Canvas.DrawOval(rect.ToSkia(), Brush(color, width));
+
+    public void FillCircle(Vector2 center, float radius, Color color) => Canvas.DrawCircle(center.X, center.Y, radius, Brush(color));
+
+    /// <summary>An arc of an oval, in degrees anticlockwise from the right.</summary>
+    public void Arc(Rect oval, float start, float sweep, Color color, float width) =>
+        Canvas.DrawArc(oval.ToSkia(), start, sweep, false, Brush(color, width));
+
+    public void Line(Vector2 from, Vector2 to, Color color, float width) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
+
+    public void Polyline(ReadOnlySpan<Vector2> points, Color color, float width)
+    {
+        for (var i = 1; i < points.Length; i++)
+        {
+            Line(points[i - 1], points[i], color, width);
+        }
+    }
+
+    public void FillShape(Shape shape, Color color) => Canvas.DrawPath(shape.Path, Brush(color));
+
+    public void StrokeShape(Shape shape, Color color, float width) => Canvas.DrawPath(shape.Path, Brush(color, width));
+
+    internal void Begin(Matrix3x2 matrix, Color tint) => (Matrix, Tint) = (matrix, tint);
+
+    /// <summary>The shared paint, set up for one fill, or one stroke when a width is given.</summary>
+    internal SKPaint Brush(Color color, float strokeWidth = 0)
+    {
+        paint.Color = (color * Tint).ToSkia();
+        paint.IsStroke = strokeWidth > 0;
+        paint.StrokeWidth = strokeWidth;
+        return paint;
+    }
+
+    private void RoundRect(Rect rect, float radius, SKPaint brush)
+    {
+        radius = MathF.Max(0, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2));
+        if (rect.Width > 0 && rect.Height > 0)
+        {
+            Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, brush);
+        }
+    }
+}

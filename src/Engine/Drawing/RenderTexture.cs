@@ -1,0 +1,57 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>Pixels that a camera or the whole screen is drawn into.</summary>
+public sealed class RenderTexture(int width, int height) : IDisposable
+{
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Bgra8888));
+
+    static RenderTexture() => App.OnStop(Published.Clear);
+
+    /// <summary>Textures offered to any graphic under a name.</summary>
+    public static Dictionary<string, RenderTexture> Published { get; } = [];
+
+    public Vector2 Size { get; } = new(Math.Max(width, 1), Math.Max(height, 1));
+
+    /// <summary>The screen as it would be drawn now.</summary>
+    public static RenderTexture CaptureScreen()
+    {
+        var texture = new RenderTexture((int)Screen.Width, (int)Screen.Height);
+        texture.DrawScreen();
+        return texture;
+    }
+
+    public void DrawScreen()
+    {
+        Layout.Settle(Scenes.Stage);
+        Renderer.Draw(surface.Canvas);
+    }
+
+    /// <summary>Draws the world as a camera that targets this texture sees it now. Nothing is drawn until somebody asks.</summary>
+    public void Draw(Camera camera) => Renderer.DrawWorld(surface.Canvas, camera);
+
+    /// <summary>The pixel at a point counted from the bottom left.</summary>
+    public Color PixelAt(Vector2 point)
+    {
+        using var pixels = surface.PeekPixels();
+        var color = pixels.GetPixelColor((int)point.X, (int)Size.Y - 1 - (int)point.Y);
+        return Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] ToJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public void Dispose() => surface.Dispose();
+
+    internal SKImage Snapshot() => surface.Snapshot();
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var image = Snapshot();
+        using var data = image.Encode(format, quality);
+        return data.ToArray();
+    }
+}

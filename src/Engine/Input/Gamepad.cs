@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Orvane.Engine;
+
+/// <summary>Every connected pad, read as one.</summary>
+public static class Gamepad
+{
+    private static int reportedCount;
+
+    public static event Action? Connected;
+
+    public static event Action? Disconnected;
+
+    public static int Count { get; internal set; }
+
+    /// <summary>Each axis from -1 to 1, y up.</summary>
+    public static Vector2 LeftStick { get; internal set; }
+
+    public static Vector2 RightStick { get; internal set; }
+
+    public static bool AnyButtonHeld => Buttons.Held.HasAnySet();
+
+    internal static ButtonSet Buttons { get; } = new(Enum.GetValues<PadButton>().Length);
+
+    /// <summary>The button of an action name, such as "Confirm".</summary>
+    public static PadButton Action(string name) => Enum.Parse<PadButton>(name);
+
+    public static bool IsHeld(PadButton button) => Buttons.Held[(int)button];
+
+    public static bool WentDown(PadButton button) => Buttons.Down[(int)button];
+
+    public static bool WentUp(PadButton button) => Buttons.Up[(int)button];
+
+    // A pad that is pulled out cannot say that its buttons were let go.
+    internal static void Disconnect()
+    {
+        Count = Math.Max(0, Count - 1);
+        LeftStick = RightStick = Vector2.Zero;
+        Buttons.Up.Or(Buttons.Held);
+        Buttons.Held.SetAll(false);
+    }
+
+    internal static void ReportConnections()
+    {
+        var changed = Count > reportedCount ? Connected : Count < reportedCount ? Disconnected : null;
+        reportedCount = Count;
+        changed?.Invoke();
+    }
+
+    internal static void Reset()
+    {
+        Buttons.Reset();
+        LeftStick = RightStick = Vector2.Zero;
+        Count = reportedCount = 0;
+        Connected = Disconnected = null;
+    }
+}

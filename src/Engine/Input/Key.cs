@@ -1,0 +1,19 @@
+namespace Orvane.Engine;
+
+/// <summary>The keys of the keyboard that the engine tells apart.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Return, KeypadEnter, Escape, Tab, Space, Backspace, Delete, Home, End, PageUp, PageDown,
+    Left, Right, Up, Down, Plus, Minus, Backquote, Shift, Control, Alt,
+}
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,53 @@
+using System.Text;
+
+namespace Orvane.Engine;
+
+/// <summary>A log on disk. When it is full, and at each start, it becomes the one older file that is kept.</summary>
+internal sealed class LogFile(string path, int maxBytes = 1 << 20) : IDisposable
+{
+    private readonly Lock gate = new();
+    private FileStream? stream;
+    private bool closed;
+
+    public void Write(string line)
+    {
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        var length = Math.Min(bytes.Length, maxBytes);
+        lock (gate)
+        {
+            try
+            {
+                if (!closed)
+                {
+                    stream = stream is null || stream.Length + length > maxBytes ? StartAfresh() : stream;
+                    stream.Write(bytes, 0, length);
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                closed = true;
+                Console.Error.WriteLine($"The log file cannot be written. {error.Message}");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            closed = true;
+            stream?.Dispose();
+        }
+    }
+
+    private FileStream StartAfresh()
+    {
+        stream?.Dispose();
+        if (File.Exists(path))
+        {
+            File.Move(path, Path.ChangeExtension(path, ".old.log"), overwrite: true);
+        }
+
+        return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text;
+
+namespace Orvane.Engine;
+
+/// <summary>A request on its way. A routine waits until <see cref="IsDone"/>, then reads <see cref="Error"/> or the reply.</summary>
+public sealed class WebRequest
+{
+    public const float DefaultTimeout = 20;
+
+    private static readonly Lazy<HttpClient> Client =
+        new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = 32 << 20 });
+
+    private readonly Task sending;
+
+    private WebRequest(HttpMethod method, string? url, HttpContent? content, float timeout) => sending = Send(method, url, content, timeout);
+
+    public bool IsDone => sending.IsCompleted;
+
+    /// <summary>Why the request failed; none after a reply with a success status.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The HTTP status, or 0 when no reply came.</summary>
+    public int Status { get; private set; }
+
+    public bool IsNetworkError => Error is not null && Status == 0;
+
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>Anything but an http or https address fails at once, and nothing leaves the machine.</summary>
+    public static WebRequest Get(string? url, float timeout = DefaultTimeout) => new(HttpMethod.Get, url, null, timeout);
+
+    public static WebRequest PostForm(string? url, IEnumerable<KeyValuePair<string, string>> fields, float timeout = DefaultTimeout) =>
+        new(HttpMethod.Post, url, new FormUrlEncodedContent(fields), timeout);
+
+    private async Task Send(HttpMethod method, string? url, HttpContent? content, float timeout)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        {
+            Error = "No server is set.";
+            return;
+        }
+
+        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(timeout));
+        using var request = new HttpRequestMessage(method, address) { Content = content };
+        try
+        {
+            using var response = await Task.Run(() => Client.Value.SendAsync(request, deadline.Token)).ConfigureAwait(false);
+            Bytes = await response.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false);
+            Status = (int)response.StatusCode;
+            Error = response.IsSuccessStatusCode ? null : $"HTTP {Status} {response.ReasonPhrase}";
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
+        {
+            Error = deadline.IsCancellationRequested ? "The request timed out." : error.Message;
+        }
+    }
+}

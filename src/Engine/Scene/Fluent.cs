@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Orvane.Engine;
+
+/// <summary>Chainable set-up for templates. Each works on a node or on any component of it, and returns what it was given.</summary>
+public static class Fluent
+{
+    /// <summary>Appends children; absent ones are skipped.</summary>
+    public static T With<T>(this T item, params IEnumerable<SceneObject?> children) where T : SceneObject
+    {
+        foreach (var child in children)
+        {
+            child?.Node.SetParent(item);
+        }
+
+        return item;
+    }
+
+    /// <summary>Adds components to the item's node.</summary>
+    public static T Having<T>(this T item, params Component[] components) where T : SceneObject =>
+        item.Do(self => Array.ForEach(components, component => self.Node.Add(component)));
+
+    public static T Do<T>(this T item, Action<T> action) where T : SceneObject
+    {
+        action(item);
+        return item;
+    }
+
+    public static T Named<T>(this T item, string name) where T : SceneObject => item.Do(self => self.Node.Name = name);
+
+    public static T SetActive<T>(this T item, bool active) where T : SceneObject
+    {
+        item.Node.Active = active;
+        return item;
+    }
+
+    public static T Hidden<T>(this T item) where T : SceneObject => item.SetActive(false);
+
+    public static T Size<T>(this T item, float width, float height) where T : SceneObject => item.Width(width).Height(height);
+
+    public static T Size<T>(this T item, float side) where T : SceneObject => item.Size(side, side);
+
+    public static T Width<T>(this T item, float width) where T : SceneObject => item.Do(self => self.Node.Width = width);
+
+    public static T Height<T>(this T item, float height) where T : SceneObject => item.Do(self => self.Node.Height = height);
+
+    public static T MinSize<T>(this T item, float width, float height) where T : SceneObject =>
+        item.Element(element => (element.MinWidth, element.MinHeight) = (width, height));
+
+    /// <summary>Caps the width that the content asks for, so that text wraps there.</summary>
+    public static T MaxWidth<T>(this T item, float width) where T : SceneObject => item.Element(element => element.MaxWidth = width);
+
+    public static T MaxHeight<T>(this T item, float height) where T : SceneObject => item.Element(element => element.MaxHeight = height);
+
+    /// <summary>Takes a share of the width that a layout has to spare.</summary>
+    public static T Grow<T>(this T item, float share = 1) where T : SceneObject => item.Element(element => element.FlexWidth = share);
+
+    /// <summary>Takes a share of the height that a layout has to spare.</summary>
+    public static T GrowTall<T>(this T item, float share = 1) where T : SceneObject => item.Element(element => element.FlexHeight = share);
+
+    /// <summary>Leaves the parent's layout, to be placed by anchors.</summary>
+    public static T Floating<T>(this T item) where T : SceneObject => item.Element(element => element.Ignore = true);
+
+    /// <summary>Pins the item's own corner, edge or centre to the same place of its parent, outside any layout. Y is up.</summary>
+    public static T Anchor<T>(this T item, Align place, float x = 0, float y = 0) where T : SceneObject
+    {
+        var node = item.Floating().Node;
+        node.Pivot = place.Fraction();
+        node.SetAnchors(node.Pivot, node.Pivot);
+        return item.At(x, y);
+    }
+
+    /// <summary>Fills the parent less a margin, outside any layout.</summary>
+    public static T Fill<T>(this T item, Edges margin = default) where T : SceneObject => item.Floating().Do(self => self.Node.Stretch(margin));
+
+    /// <summary>Stretches along the top, bottom, left or right edge of the parent, outside any layout.</summary>
+    public static T Dock<T>(this T item, Align edge, Edges margin = default) where T : SceneObject
+    {
+        var at = item.Floating().Node.Pivot = edge.Fraction();
+        var along = edge is Align.Left or Align.Right ? new Vector2(0, 0.5f) : new Vector2(0.5f, 0);
+        item.Node.Stretch(at - along, at + along, margin);
+        return item;
+    }
+
+    public static T At<T>(this T item, float x, float y) where T : SceneObject => item.Do(self => self.Node.Position = new(x, y));
+
+    public static T Scaled<T>(this T item, float scale) where T : SceneObject => item.Do(self => self.Node.Scale = new(scale));
+
+    public static T Rotated<T>(this T item, float degrees) where T : SceneObject => item.Do(self => self.Node.Rotation = degrees);
+
+    /// <summary>Sets the padding of the item's layout group.</summary>
+    public static T Pad<T>(this T item, Edges padding) where T : SceneObject => item.Group(group => group.Padding = padding);
+
+    /// <summary>Sets the spacing of the item's layout group.</summary>
+    public static T Gap<T>(this T item, float spacing) where T : SceneObject => item.Group(group => group.Spacing = spacing);
+
+    /// <summary>Places the children of the item's layout group at their own sizes instead of stretching them.</summary>
+    public static T AlignItems<T>(this T item, Align place) where T : SceneObject =>
+        item.Group(group => (group.Alignment, group.StretchChildren) = (place, false));
+
+    /// <summary>Stretches the children of the item's layout group across it.</summary>
+    public static T StretchItems<T>(this T item) where T : SceneObject => item.Group(group => group.StretchChildren = true);
+
+    public static T Tinted<T>(this T graphic, Color color) where T : Graphic => graphic.Do(self => self.Color = color);
+
+    /// <summary>Sets where a graphic of the world is drawn.</summary>
+    public static T Sorted<T>(this T graphic, string layer, int order = 0) where T : Graphic =>
+        graphic.Do(self => (self.SortLayer, self.SortOrder) = (layer, order));
+
+    private static T Element<T>(this T item, Action<LayoutElement> change) where T : SceneObject =>
+        item.Do(self => change(self.Node.GetOrAdd<LayoutElement>()));
+
+    private static T Group<T>(this T item, Action<LayoutGroup> change) where T : SceneObject =>
+        item.Do(self => change(self.Node.Require<LayoutGroup>()));
+}
