@@ -4,7 +4,7 @@ namespace Orvane.Art;
 public static class Palette
 {
     public static readonly Rgb Ink = 0x3B2A20, Parchment = 0xF6ECD4, Inset = 0xEBDEBD, Bar = 0x22373A, Trim = 0xD9A441;
-    public static readonly Rgb Meadow = 0x88B35E, Road = 0xE3D2A2, Focus = 0x00C3FF, Danger = 0xC7452F, Primary = 0x2F8F5B;
+    public static readonly Rgb Meadow = 0x88B35E, Road = 0xE3D2A2, Focus = 0x00C3FF, Danger = 0xC7452F, Action = 0x2F8F5B;
 
     public static readonly Rgb Purple = 0x7F4B98, Green = 0x1B8341, Yellow = 0xECBE1E, Grey = 0x5C5C5E, Blue = 0x346AB2, Red = 0xB52E2E;
 

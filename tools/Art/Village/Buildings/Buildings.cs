@@ -24,10 +24,12 @@ internal sealed partial class Buildings : IRecipeSet
 
         var byId = All.OrderBy(recipe => recipe.Id).ToList();
         var entries = byId.Select(r => $"{{\"idKey\":{r.Id},\"animationTypeKey\":[{(r.Build().NeverRests ? "Looped" : "Effect")}]}}");
-        yield return ArtFile.Lines("Json Data/Animations/BuildingViewsData.json", ["{\"buildingViewDataKey\":[", string.Join(",\n", entries), "]}"]);
+        yield return ArtFile.Lines("Json Data/Animations/BuildingViewsData.json",
+                ["{\"buildingViewDataKey\":[", string.Join(",\n", entries), "]}"]);
         yield return ArtFile.Lines(
             "Json Data/Buildings/Gildmoor_BuildingsCustomValues.csv",
-            byId.Select(r => $"{r.Id},0,0,{(r.Id == Centre ? "1.2,-1.45,1.45" : "1,-1.3,1.3")}").Prepend("Id,PosX,PosY,Scale,LeftColumn,RightColumn"));
+            byId.Select(r => $"{r.Id},0,0,{(r.Id == Centre ? "1.2,-1.45,1.45" : "1,-1.3,1.3")}")
+                .Prepend("Id,PosX,PosY,Scale,LeftColumn,RightColumn"));
     }
 
     private static Rig Rigged(Recipe recipe)

@@ -78,8 +78,9 @@ internal sealed partial class Site
             var facade = h > 13 ? window.ToString() : "";
             var (left, right) = (At(1, (toFront ? -1 : 1, 0)), At(1, (toFront ? 1 : -1, 0)));
             s.Clip(gable, s => Wall(s.Fill(gable, wall), left, right, h * .85, b.Wall, wall, facade))
-                .Clip(gable, s => s.Line(Open(edge.Select(p => At(1, p))), Shadow, 8));
-            s.Repeat(section.Length - 1, i => Slope(section.Length + i, section.Length + i - 1, i == section.Length - 2 ? tone : roof.Color))
+                .Clip(gable, s => s.Line(Open(edge.Select(p => At(1, p))), Shadow, 7));
+            s.Repeat(section.Length - 1, i =>
+                    Slope(section.Length + i, section.Length + i - 1, i == section.Length - 2 ? tone : roof.Color))
                 .Rod(Open(edge.Select(p => At(end, p))), roof.Color.Dark, 1.5)
                 .Rod(Open(At(-end, (0, 1)), At(end, (0, 1))), roof.Color.Light, 1.4);
         });

@@ -141,7 +141,7 @@ internal sealed partial class Site
     }
 
     private Site Decal(Figure figure, Pt at, double slope, double scale) =>
-        Add(s => s.Transform(1, slope, 0, 1, at.X, at.Y, s => s.At(0, 0, figure, scale)));
+        Add(s => s.Transform(1, slope, 0, 1, at.X, at.Y, s => s.At(0, 0, Fine(figure, scale), scale)));
 
     private Block Begin(Block b, double footRadius = 0)
     {

@@ -36,7 +36,8 @@ internal sealed partial class Site
 
     public static Pt Iso(double x, double y, double z = 0) => new(x - y, (x + y) / 2 - z);
 
-    public Site Put(Figure prop, double x, double y, double scale = 1, double turn = 0) => Add(s => s.At(x, y, prop, scale, turn));
+    public Site Put(Figure prop, double x, double y, double scale = 1, double turn = 0) =>
+        Add(s => s.At(x, y, Fine(prop, scale), scale, turn));
 
     /// <summary>Stands a prop on the ground, with a shadow, at each pair of coordinates.</summary>
     public Site Stand(Figure prop, double scale, params double[] places)
@@ -44,7 +45,7 @@ internal sealed partial class Site
         foreach (var place in places.Chunk(2))
         {
             shadows.Add(Ellipse(place[0] + 2 * scale, place[1], 10 * scale, 4 * scale));
-            Add(s => s.Stamp((place[0], place[1]), s => s.Outline(Outline / scale, prop), scale));
+            Add(s => s.Stamp((place[0], place[1]), Fine(prop, scale), scale));
         }
 
         return this;
@@ -57,7 +58,7 @@ internal sealed partial class Site
     /// <summary>Adds a part that moves about its origin. It is drawn over everything that stands still.</summary>
     public Site Move(Motion motion, Figure prop, double x, double y, double scale = 1)
     {
-        movers.Add((s => s.At(x, y, prop, scale), (x, y), motion));
+        movers.Add((s => s.At(x, y, Fine(prop, scale), scale), (x, y), motion));
         return this;
     }
 
@@ -66,7 +67,8 @@ internal sealed partial class Site
     {
         var side = -Math.Sign(x);
         return Put(s => s.Rod($"M0 0V-50M{-2 * side}-46H{26 * side}M0-38L{8 * side}-46", Oak, 2), x, y)
-            .Move(Motion.Swing, s => s.Line("M-6 0v5M6 0v5").Disc(0, 16, 13.5, Trim).Disc(0, 16, 11.5, board ?? White).At(0, 24, emblem, .68),
+            .Move(Motion.Swing, s => s.Line("M-6 0v5M6 0v5").Disc(0, 16, 13.5, Trim).Disc(0, 16, 11.5, board ?? White)
+                .At(0, 24, emblem, .68),
                 x + 16 * side, y - 46);
     }
 
@@ -90,8 +92,12 @@ internal sealed partial class Site
 
         marks.ForEach(mark => rig.Bone(mark.Name, mark.At));
         var seconds = movers.Any(mover => mover.Motion == Motion.Turn) ? 12 : 4;
-        return rig.Animate("idle", seconds, movers.SelectMany((mover, i) => Tracks(mover.Motion, i % 2 * 2 - 1).Select(t => $"mover{i} {t}")));
+        return rig.Animate("idle", seconds, movers.SelectMany((mover, i) => Tracks(mover.Motion, i % 2 * 2 - 1)
+            .Select(t => $"mover{i} {t}")));
     }
+
+    /// <summary>Small things take a finer outline, or the ink would swallow them.</summary>
+    private static Figure Fine(Figure prop, double scale) => s => s.Outline(Outline * Math.Min(1, .85 * Math.Sqrt(scale)) / scale, prop);
 
     private static string[] Tracks(Motion motion, int way) => motion switch
     {
@@ -99,7 +105,8 @@ internal sealed partial class Site
         Motion.Swing => [$"rotate 0 {7 * way} {-7 * way} {4 * way} 0"],
         Motion.Bob => [$"y 0 {3 * way} 0"],
         Motion.Spin or Motion.Turn => [$"rotate linear 0 {-360 * way}"],
-        Motion.Flicker => [way < 0 ? "sy 1 1.2 .9 1.12 .95 1.2 .9 1.1 1" : "sy 1 .88 1.15 .95 1.2 .9 1.1 1", $"rotate 0 {5 * way} -4 3 -3 0"],
+        Motion.Flicker => [way < 0 ? "sy 1 1.2 .9 1.12 .95 1.2 .9 1.1 1" : "sy 1 .88 1.15 .95 1.2 .9 1.1 1",
+                $"rotate 0 {5 * way} -4 3 -3 0"],
         Motion.Pulse => ["alpha 1 .35 1 .5 1"],
         Motion.Strike => ["rotate 0:0 .7:-32 .85:0 1.55:-32 1.7:0 2.4:-32 2.55:0 4:0"],
         Motion.Roll => ["x 0 -5 0", "y 0 2.5 0"],

@@ -93,7 +93,8 @@ internal sealed class Surface(Func<double, double, Pt> at, int steps = 1)
     private Svg Straws(Svg s)
     {
         var dice = new Dice(3);
-        string Wisps() => Each(Columns(2.4), _ => (dice.Next(.03, .97), dice.Next(0, .8)) is var (u, v) ? Open(at(u, v), at(u, v + .18)) : "");
+        string Wisps() => Each(Columns(2.4), _ => (dice.Next(.03, .97), dice.Next(0, .8)) is var (u, v) ? Open(at(u, v),
+                    at(u, v + .18)) : "");
         return s.Fill(Cell(0, 1, 0, .14) + Cell(0, 1, .86, 1), Shaded).Line(Wisps(), Joint, .6).Line(Wisps(), White.Alpha(.4), .7);
     }
 }

@@ -31,7 +31,8 @@ internal static partial class Props
         .Line("M-2-15.5C-10-13-10-2-3 .8M2-15.5C10-13 10-2 3 .8M-1-15Q-4-7-1 1M1-15Q4-7 1 1", 0xA8521A);
 
     public static void Wheat(Svg s) => s.Rod("M0 0V-10M0 0L-4-9M0 0L4-9", Straw, .6).Repeat(3, i =>
-        s.At(i * 4.5 - 4.5, i == 1 ? -10 : -8, s => s.Disc(0, -4, 2.1, 0xF6D25C, 4.6).Line("M-1-5l1 1 1-1M-1-3l1 1 1-1", Wood, .5), turn: i * 16 - 16));
+        s.At(i * 4.5 - 4.5, i == 1 ? -10 : -8, s => s.Disc(0, -4, 2.1, 0xF6D25C, 4.6)
+            .Line("M-1-5l1 1 1-1M-1-3l1 1 1-1", Wood, .5), turn: i * 16 - 16));
 
     public static void Sheaf(Svg s) => s.Shape("M-7 0L-3-10-7-17H7L3-10 7 0Q0 2-7 0Z", Straw).Repeat(5, i =>
         s.At(0, -10, s => s.Disc(0, -11, 2.4, 0xF6D25C, 5.5).Line("M-1-13l1 1 1-1M-1-10l1 1 1-1", Wood, .5), turn: i * 21 - 42))
@@ -40,11 +41,12 @@ internal static partial class Props
     public static void Timbers(Svg s) => s.Repeat(3, i => s.At(i < 2 ? i * 10 - 10 : -5, i < 2 ? i * 3 - 5 : -11.5, s => s
         .Rod("M0 0L13-6.5", Oak.Light, 8.4).Line("M5-4l7-3.5M6-1l7-3.5", Oak, .6).Disc(0, 0, 4.7, Pine).Line(Circle(0, 0, 2.2), Wood, .7)));
 
-    public static void Coals(Svg s) => s.Repeat(6, i => s.At(i < 1 ? 0 : i < 3 ? i * 9 - 13.5 : i * 8 - 32, i < 1 ? -12 : i < 3 ? -7 : -2, s => s
-        .Flat("M-5 1L-4-3 0-5 4-3 5 2 0 4Z", Coal).Fill("M-3.5-2.7L0-4.4 2-2-2 0Z", 0x7B7A8A)));
+    public static void Coals(Svg s) => s.Repeat(6, i => s.At(i < 1 ? 0 : i < 3 ? i * 9 - 13.5 : i * 8 - 32, i < 1 ? -12 : i < 3 ? -7 : -2,
+        s => s.Flat("M-5 1L-4-3 0-5 4-3 5 2 0 4Z", Coal).Fill("M-3.5-2.7L0-4.4 2-2-2 0Z", 0x7B7A8A)));
 
-    public static void Palm(Svg s) => s.Rod("M0 0Q-3-16 2-32", Wood, 3).Repeat(5, i => s.At(2, -32, s => s
-        .Flat("M0 0Q9-10 19 2Q9-2 0 0Z", i % 2 == 0 ? Leaf : Fir), turn: i == 4 ? -75 : i / 2 * -38 + 12, flip: i % 2 == 1)).Disc(1, -30, 2, Oak);
+    public static void Palm(Svg s) => s.Rod("M0 0Q-3-16 2-32", Wood, 3)
+        .Repeat(5, i => s.At(2, -32, s => s.Flat("M0 0Q9-10 19 2Q9-2 0 0Z", i % 2 == 0 ? Leaf : Fir), turn: i == 4 ? -75 : i / 2 * -38
+                + 12, flip: i % 2 == 1)).Disc(1, -30, 2, Oak);
 
     public static void Flower(Svg s) => s.Rod("M0 0Q2-10 0-20", Leaf, 1.4).Mirror(s => s.Shape("M0-3Q-10-3-10-12Q-2-11 0-3Z", Leaf))
         .At(0, -22, s => s.Around(6, s => s.Disc(0, -6, 3.6, Pink, 4.6)).Ball(0, 0, 3.6, Gold));
@@ -52,9 +54,11 @@ internal static partial class Props
     public static void DeadTree(Svg s) => s.Rod("M0 0Q2-12-1-22L-8-31-13-32M-8-31L-7-38M0-16L9-25 9-33M9-25L15-27M-1-22L2-36", 0x54433F, 2);
 
     public static void Grapes(Svg s) => s.Shape("M0-21Q4-29 11-24Q8-17 0-21Z", Leaf)
-        .Repeat(3, row => s.Repeat(row + 1, i => s.Ball((i - row / 2.0) * 6.6, -4 - row * 5.6, 3.9, 0x8E4FA8))).Ball(-3, -20, 3.6, 0x8E4FA8);
+        .Repeat(3, row => s.Repeat(row + 1, i => s.Ball((i - row / 2.0) * 6.6, -4 - row * 5.6, 3.9, 0x8E4FA8)))
+        .Ball(-3, -20, 3.6, 0x8E4FA8);
 
-    public static void Vine(Svg s) => s.Rod("M0 0V-8", Oak, 1.2).Shape(Puff(0, -12, 8, 6, 7), Leaf).Disc(-3, -9, 2, Purple, 3).Disc(4, -10, 2, Purple, 3);
+    public static void Vine(Svg s) => s.Rod("M0 0V-8", Oak, 1.2).Shape(Puff(0, -12, 8, 6, 7), Leaf).Disc(-3, -9, 2, Purple, 3)
+        .Disc(4, -10, 2, Purple, 3);
 
     public static void Hop(Svg s) => s.Repeat(3, i => s.At(0, -i * 5.5, s => s.Mirror(s => s.Shape("M0-11Q-10-8-5 0Q0-2 0-11Z", 0x9BC94E))
         .Shape("M0-11Q-7-4 0 2Q7-4 0-11Z", 0x9BC94E), .8 + i * .15));
@@ -63,5 +67,6 @@ internal static partial class Props
 
     public static void Sparkle(Svg s) => s.Glow(0, 0, 9, Lamp.Alpha(.7)).Fill(Star(0, 0, 7, 1.6, 4) + Star(8, -7, 3.4, .9, 4), White);
 
-    public static void Bubbles(Svg s) => s.Outline(.5, s => s.Disc(-2, 0, 2.2, 0xC8F5A0).Disc(3, -5, 3, 0xC8F5A0).Disc(-2, -11, 1.8, 0xC8F5A0));
+    public static void Bubbles(Svg s) => s.Outline(.5, s => s.Disc(-2, 0, 2.2, 0xC8F5A0).Disc(3, -5, 3, 0xC8F5A0)
+        .Disc(-2, -11, 1.8, 0xC8F5A0));
 }
