@@ -1,0 +1,124 @@
+namespace Orvane.Logic;
+
+// What the players take away from a campaign game: glory, capacity and the things they keep.
+public sealed partial class GameModel
+{
+    private static MovesSetInfo rewardsStep() => setOf(new TriggerSelectCapacityAndWhatToKeepActionsEAR(RulesSource, ControllerId));
+
+    private ActionStatus makeMove_SimpleAction_TriggerSelectCapacityAndWhatToKeepActions(
+        TriggerSelectCapacityAndWhatToKeepActionsEAR expected, List<BaseResult> results)
+    {
+        var (winners, guidepost, rules) = (GetWinners(), GetGuidepostScoringInfos(), EffectiveRules);
+        List<ExpectedActionResult> rewards = [];
+        foreach (var player in Players)
+        {
+            var (id, charter) = (player.CampaignPlayerInfoID, player.CampaignPlayer.CharterType);
+            rewards.Add(getDistributeGloryPointsAction(player, guidepost.Find(result => result.PlayerId == id), favoursOf(expected.AdditionalGlory, charter)));
+
+            // More than fits could never be placed, and the choice would have no legal answer.
+            var capacity = player.CampaignPlayer.PlayerCapacityInfo;
+            var room = capacity.CurrentCapacity.Sum(row => capacity.MaxCapacity - row);
+            var gain = Math.Min(room, favoursOf(expected.AdditionalCapacity, charter) + (winners.Contains(id) ? 0 : 1));
+            if (rules.SelectCapacityEnabled == RuleVariantSelectCapacityEnabled.SelectCapacityEnabled && gain > 0)
+                rewards.Add(new SelectCapacityEAR(RulesSource, id, gain));
+            else if (rules.SelectCapacityEnabled != RuleVariantSelectCapacityEnabled.Invalid)
+                rewards.AddRange(getActionsForKeepingResources(player));
+            rewards.Add(confirmation(GlorySource, id));
+        }
+
+        var lastQuestion = ExpectedSets.FindLastIndex(set => set.Moves is [{ Expected: SelectScoringMultiplierEAR or AskCompanionEAR }, ..]);
+        insertSet(setOf(MoveSetInfoType.PlayersMovesInAnyOrder, rewards), lastQuestion < 0 ? NextSet : lastQuestion + 1, results);
+        return ActionStatus.OK;
+    }
+
+    private DistributeGloryPointsEAR getDistributeGloryPointsAction(GamePlayerInfo player, GuidepostScoringInfo? guidepost, int additionalGlory) =>
+        new(RulesSource, player.CampaignPlayerInfoID,
+            additionalGlory + GetScoringInfoForPlayer(player, guidepost).GetTotalGlory() + EffectiveRules.AdditionalGlory);
+
+    /// <summary>One choice per point of capacity; none while everything is kept anyway.</summary>
+    private IEnumerable<ExpectedActionResult> getActionsForKeepingResources(GamePlayerInfo player) =>
+        EffectiveRules.SaveGoodsBetweenGames != RuleVariantSaveGoodsBetweenGamesType.Capacity
+            ? []
+            : player.CampaignPlayer.PlayerCapacityInfo.CurrentCapacity.SelectMany((count, row) =>
+                Enumerable.Repeat(new SelectResourceOrCardToKeepEAR(RulesSource, player.CampaignPlayerInfoID, row.ToCapacityValueType()), count));
+
+    private ActionStatus makeMove_SelectCapacityAction(SelectCapacityAction action, ExpectedActionResult expected, List<BaseResult> results)
+    {
+        var player = seatOf(expected.OwnerPlayerID);
+        var capacity = player.CampaignPlayer.PlayerCapacityInfo;
+        if (action.SelectedCapacity.Count == 0) return ActionStatus.UnkownError;
+        if (action.SelectedCapacity.Count > capacity.CurrentCapacity.Count) return ActionStatus.InvalidID;
+
+        foreach (var (row, gain) in action.SelectedCapacity.Index()) capacity.AddCapacityToRow(row, gain);
+        var isFromGlory = expected.HasSource(OtherSourceResultType.Glory);
+        insertMoves(isFromGlory ? [] : getActionsForKeepingResources(player), NextMove, results);
+        if (isFromGlory) player.CampaignPlayer.PlayerGloryInfo.IsAdditionalCapacityUsed = true;
+        return ActionStatus.OK;
+    }
+
+    private ActionStatus makeMove_DistributeGloryPointsAction(DistributeGloryPointsAction action)
+    {
+        var glory = seatOf(action.OwnerPlayerID).CampaignPlayer.PlayerGloryInfo;
+        foreach (var (row, stars) in (action.GloryDistribution ?? []).Index()) glory.AddStarsToRow(row, stars);
+        return ActionStatus.OK;
+    }
+
+    private ActionStatus makeMove_AskCompanionAction(AskCompanionAction action, AskCompanionEAR expected)
+    {
+        var wish = action.AskCompanionActionType;
+        var rewards = pendingMoves().Where(move => !move.IsDone).Select(move => move.Expected)
+            .OfType<TriggerSelectCapacityAndWhatToKeepActionsEAR>().FirstOrDefault();
+        if (rewards is null || Chest.GetCardWithId(expected.CompanionCardId) is not CompanionCard companion
+            || wish is not (AskCompanionActionType.ForAGloryPoint or AskCompanionActionType.ForACapacity)) return ActionStatus.UnkownError;
+
+        var player = seatOf(expected.OwnerPlayerID).CampaignPlayer;
+        (companion.ChosenAction, player.CompanionCardId) = (wish, companion.Id);
+        if (wish == AskCompanionActionType.ForAGloryPoint) rewards.AdditionalGlory = withOneMore(rewards.AdditionalGlory);
+        else rewards.AdditionalCapacity = withOneMore(rewards.AdditionalCapacity);
+        return ActionStatus.OK;
+
+        IReadOnlyList<OrvaneTuple<CharterType, int>> withOneMore(IReadOnlyList<OrvaneTuple<CharterType, int>> favours)
+        {
+            var raised = new OrvaneTuple<CharterType, int>(player.CharterType, favoursOf(favours, player.CharterType) + 1);
+            var index = favours.FindIndex(favour => favour.Item1 == player.CharterType);
+            return index < 0 ? favours.Add(raised) : favours.Replace(index, raised);
+        }
+    }
+
+    private ActionStatus makeMove_SimpleAction_SelectGoldToKeep(ExpectedActionResult expected)
+    {
+        var player = seatOf(expected.OwnerPlayerID);
+        player.Money--;
+        player.CampaignPlayer.Money++;
+        return ActionStatus.OK;
+    }
+
+    private ActionStatus makeMove_SelectCardToKeepAction(SelectCardToKeepAction action, List<BaseResult> results) => moveCardFromSourceToDestination(
+        action.SelectedCardId, CardDestinationOrSource.PlayersCards, CardDestinationOrSource.PlayersChest, seatOf(action.OwnerPlayerID), results);
+
+    private ActionStatus makeMove_SelectResourceToKeepAction(SelectResourceOrMinionToKeepAction action, List<BaseResult> results)
+    {
+        var (player, kind) = (seatOf(action.OwnerPlayerID), action.SelectedResourceType);
+        if (kind.IsMinion()) return keepMinion(kind.ToWorkerType(), player, results);
+        if (!kind.IsGoodOrNoType()) return ActionStatus.UnkownError;
+
+        var status = player.Goods.Remove(kind, 1);
+        return status == ActionStatus.OK ? player.CampaignPlayer.Goods.Add(kind, 1) : status;
+    }
+
+    private ActionStatus keepMinion(WorkerType type, GamePlayerInfo player, List<BaseResult> results)
+    {
+        var fromHand = Math.Min(1, player.Workers.NumberOfAvailableWorkersOfType(type));
+        if (fromHand == 0)
+        {
+            if (findWorker(type, player.CampaignPlayerInfoID) is not var (address, slot)) return ActionStatus.UnkownError;
+            removeWorker(slot, type, player.CampaignPlayerInfoID);
+            results.Add(new WorkerMovedEffect(RulesSource, address, new Worker(type, player.CampaignPlayerInfoID)));
+        }
+
+        player.Workers.Remove(type, 1, fromHand);
+        results.Add(new MinionToKeepSelectedEffect(RulesSource, fromHand, 1, type));
+        player.CampaignPlayer.Workers.Add(type, 1);
+        return ActionStatus.OK;
+    }
+}

@@ -1,0 +1,96 @@
+using static Orvane.Logic.ActionStatus;
+
+namespace Orvane.Logic;
+
+// The reversal of what an action changed without recording it. The actions that record everything have nothing to do here.
+public sealed partial class GameModel
+{
+    private ActionStatus undoAction(BaseAction action, ExpectedActionResult expected) => (action, expected, ownerOf(expected)) switch
+    {
+        ({ SimpleType: { } kind }, _, var owner) => undoSimpleAction(kind, expected, owner),
+        (SelectCardToUseAction or ConstructBuildingAction or TakeAnyPerilFromBoardAction or SelectBonusAction or RollDiceAction
+            or SelectCloudIslandAction or ConvertPlayerTypeAction or SelectCardToKeepAction or SetNameForACharterAction
+            or SetNameForACharacterCardAction or TriggerBlowOutCandleForOtherPlayerAction or SelectGuidepostOptionAction, _, _) => OK,
+        (MoveProgressTokenAction a, _, _) => ProgressTrack.UndoMoveProgressTrack(a, expected.OwnerPlayerID, out _),
+        (_, _, null) => InvalidPlayerId,
+        (SelectWorkerAction a, _, var owner) => owner.Workers.MakeWorkerAvailable(a.Type, 1),
+        (ChooseBuildingAction a, _, var owner) => undoBuildingChoice(a, owner),
+        (ResourcesAction a, ResourcesEAR e, var owner) => undoResources(a, e, owner),
+        (SelectAnyResourceAction a, TakeAnyResourceEAR e, var owner) => undoAnyResource(a, e, owner),
+        (SelectCardAction a, _, var owner) => undoCardSelection(a.CardId, expected, owner),
+        (SelectAnyCardWithOwnerIdAction a, _, var owner) => undoCardSelection(a.CardId, expected, owner),
+        (PutQuotaAction a, _, _) => QuotaTrack.RemoveToken(a, expected),
+        (DiscardAnyMinionAction a, DiscardAnyResourceEAR e, _) => undoMinionDiscard(a, e, payerOf(e)),
+        (SelectSlotForCloudIslandAction a, SelectSlotForCloudIslandEAR e, var owner) => undoIslandPlacement(a, e, owner),
+        (SelectResourceOrMinionToKeepAction a, _, var owner) => undoKeeping(a.SelectedResourceType, owner),
+        (ReturnCardToPileAction a, _, _) => undoCardReturn(a),
+        (SelectCapacityAction a, _, var owner) => undoCapacity(a, expected, owner.CampaignPlayer),
+        (DistributeGloryPointsAction a, _, var owner) =>
+            firstRefusal(a.GloryDistribution.Select((stars, row) => owner.CampaignPlayer.PlayerGloryInfo.AddStarsToRow(row, -stars))),
+        (SelectAnyWorkerToReturnAction a, _, _) => putBackOnBoard(new(a.WorkerType, expected.OwnerPlayerID), a.BuildingSlotFullID),
+        (RegainBodyAction a, _, var owner) => undoRegainingBody(a, owner),
+        (AskCompanionAction a, _, var owner) => undoCompanionFavour(a, owner.CampaignPlayer),
+        _ => UnkownPlayerActionType,
+    };
+
+    private ActionStatus undoBuildingChoice(ChooseBuildingAction action, GamePlayerInfo player)
+    {
+        if (Board.GetTopSlot(action.Where) is not { Building: { } building } slot) return UnkownError;
+
+        var (type, playerId) = (GetSelectedWorkerType(), player.CampaignPlayerInfoID);
+        building.ChangeUsageCount(playerId, -1);
+        if (type.isBaseWorker()) slot.WorkersBase = withoutLatest(slot.WorkersBase);
+        else slot.WorkersMinions = withoutLatest(slot.WorkersMinions);
+        selectedCharterId = new(BoardAreaType.Players, player.CampaignPlayer.CharterType.ToIndex(), LogicConsts.InvalidValue);
+        return OK;
+
+        IReadOnlyList<Worker> withoutLatest(IReadOnlyList<Worker> workers) =>
+            workers.RemoveAt(workers.FindLastIndex(worker => worker.Type == type && worker.OwnerPlayerID == playerId));
+    }
+
+    private ActionStatus undoResources(ResourcesAction action, ResourcesEAR expected, GamePlayerInfo player)
+    {
+        if (expected.IsPermanentInfluenceCost) player.InfluenceTokensMax++;
+        var status = player.TakeOrDiscardResources(action.TakenBonus, expected.ActionType.GetOpposite());
+        if (status == OK) undoSupplyChange(action.TakenBonus, expected.ActionType == ResourcesActionType.Take);
+        return status;
+    }
+
+    private ActionStatus undoAnyResource(SelectAnyResourceAction action, TakeAnyResourceEAR expected, GamePlayerInfo owner)
+    {
+        var one = new ResourcesWithQuantity(action.SelectedResource, 1);
+        var payment = expected as DiscardAnyResourceEAR;
+        var (payer, receiver) = payment is null ? (null, owner) : (payerOf(payment), GetPlayerWithId(payment.WhoGetDiscardedResourcesID));
+
+        var status = payer?.TakeOrDiscardResources(one, ResourcesActionType.Take) ?? OK;
+        if (status == OK) status = receiver?.TakeOrDiscardResources(one, ResourcesActionType.Discard) ?? OK;
+        return status == OK ? undoSupplyChange(one, wasTaken: payment is null) : status;
+    }
+
+    private ActionStatus undoMinionDiscard(DiscardAnyMinionAction action, DiscardAnyResourceEAR expected, GamePlayerInfo payer)
+    {
+        var status = payer.Workers.Add(action.SelectedWorker, 1);
+        if (status == OK && action.Place.AreaType != BoardAreaType.Invalid)
+            status = putBackOnBoard(new(action.SelectedWorker, payer.CampaignPlayerInfoID), action.Place);
+        if (status != OK) return status;
+
+        var one = new ResourcesWithQuantity(action.SelectedWorker.ToResourceType(), 1);
+        return GetPlayerWithId(expected.WhoGetDiscardedResourcesID)?.TakeOrDiscardResources(one, ResourcesActionType.Discard)
+            ?? undoSupplyChange(one, wasTaken: false);
+    }
+
+    private ActionStatus undoSupplyChange(ResourcesWithQuantity resources, bool wasTaken)
+    {
+        var (kind, quantity) = resources;
+        if (!Supplies.IsResourceAccepted(kind)) return OK;
+        return wasTaken ? Supplies.IncreaseResource(kind, quantity) : Supplies.DecreeseResource(kind, quantity);
+    }
+
+    private ActionStatus undoIslandPlacement(SelectSlotForCloudIslandAction action, SelectSlotForCloudIslandEAR expected, GamePlayerInfo player)
+    {
+        if (Board.GetBottomSlot(action.SelectedSlot) is not { CloudIsland: { } island } slot) return UnkownError;
+
+        slot.SetCloudIsland(null);
+        return okIf(player.CampaignPlayer.InsertCloudIsland(expected.SelectedCloudIslandId, island), InvalidID);
+    }
+}

@@ -1,0 +1,129 @@
+using static Orvane.Logic.ActionStatus;
+
+namespace Orvane.Logic;
+
+// The reversal of each recorded result. One that cannot find its object changes nothing and does not stop the others.
+public sealed partial class GameModel
+{
+    private void undoResult(int playerId, BaseResult result, List<BaseResult> resultsList)
+    {
+        switch (result)
+        {
+            case MovesSetListModificationInfo change: TimelineModel.UndoModifySetList_Range(change, resultsList); break;
+            case MovesSetModificationInfo change: TimelineModel.UndoModifySingleSet_Range(change, resultsList); break;
+            case WorkerMovedEffect e: putBackOnBoard(e.Worker, e.From); break;
+            case CardFromAdvancementMatTakenEffect e: AdvancementMat.UndoSelectCard(e.CardTakenId, e.NewCardFromPileId, e.TakenFromRevealed); break;
+            case BuildingConstructedEffect e: undoConstruction(e); break;
+            case MoveCardFromSourceToDestinationEffect e: undoCardMove(e); break;
+            case CardsPileShuffledEffect e: restorePile(e.MatType, e.PreviousCards); break;
+            case RulesVariantsChangedEffect { RuleVariantsType: RuleVariantsType.Campaign } e:
+                campaignModel.RulesManager.SetNewCampaignRules(e.PreviousRules.GetCopy());
+                break;
+            case RulesVariantsChangedEffect e: campaignModel.RulesManager.SetNewTemporaryRules(e.PreviousRules.GetCopy()); break;
+            case PerilTakenEffect e:
+                Board.GetTopSlot(e.From)?.PerilToken = e.Peril;
+                GetPlayerWithId(e.WhoTookPeril)?.Perils.Remove(e.Peril, 1);
+                break;
+            case PersonaCardUsedEffect e:
+                if (GetLastDoneMoveInfo(playerId) is { } move) undoNotifyPersona(move, e);
+                break;
+            case NewPlayersOrderEffect e: restorePlayersOrder(e.OldOrder); break;
+            case GamePhaseChangedEffect e: GamePhaseType = e.From; break;
+            case PrivateObjectiveTakenEffect e: undoPrivateObjective(e.CardId, playerId); break;
+            case AdvancementMatFilledEffect e: undoMatFilling(e.FilledCards); break;
+            case MinionToKeepSelectedEffect e when GetPlayerWithId(playerId) is { Workers: var workers }:
+                workers.Add(e.WorkerType, e.FromTotalCount);
+                if (e.FromTotalCount > e.FromAvailableCount) workers.Remove(e.WorkerType, 0, e.FromTotalCount - e.FromAvailableCount);
+                break;
+            case AllRevealedCardsReturnedToPileEffect e:
+                if (e.MatType == MatType.AdvancementCardsPile && AdvancementMat.RevealCardsFromPile(e.CardsCount) is not OK and var status)
+                    DebugLogger.LogError($"Cos poszlo nie tak podczas cofania undoResult_AllRevealedCardsReturnedToPileEffect {status}");
+                break;
+            case CardChangedStateEffect e: restoreCardState(e); break;
+            case PlayerTypeConvertedEffect e: GetPlayerWithId(e.ConvertedPlayerId)?.CampaignPlayer.PlayerType = e.PlayerTypeBeforeConversion; break;
+            case CharterNameChangedEffect e: GetPlayerCharter(e.CharterType)?.Name = e.PreviousName; break;
+            case CharacterCardNameChangedEffect e:
+                (Chest.GetCardWithId(e.CardId) as INamedCharacter)?.CharacterName.Restore(e.PreviousName, e.WasPrevSetByPlayer);
+                break;
+            case TurnEndedEffect:
+                if (DoneSets.Count > 0) CurrentPlayerInTurnIndex = (CurrentPlayerInTurnIndex + Players.Count - 1) % Players.Count;
+                recallSelection();
+                break;
+            case CompanionGivenToPlayerEffect e: GetPlayerWithId(e.PlayerID)?.CampaignPlayer.CompanionCardId = e.PreviousCompanionCardId; break;
+            case DiceRolledEffect: break;
+            case RoundEndedEffect e: RoundNumber -= e.RoundNumberIncreasedBy; break;
+            case CurrentGameCardsDataChangedEffect e: Chest.CurrentGameCardsData.AddValue(e.CardId, e.Key, e.PreviousValue); break;
+            default: DebugLogger.LogWarning($"obiekt nieznanego typu w funkcji undoModification: {result.GetType()}"); break;
+        }
+    }
+
+    /// <summary>Stands a copy of the worker on the slot and takes it out of its owner's hand.</summary>
+    private ActionStatus putBackOnBoard(Worker worker, BuildingSlotFullID address)
+    {
+        if (Board.GetTopSlot(address) is not { } slot) return UnkownError;
+
+        placeWorker(slot, worker.GetCopy());
+        return GetPlayerWithId(worker.OwnerPlayerID)?.Workers.MakeWorkerUnavailable(worker.Type) ?? UnkownError;
+    }
+
+    private void undoConstruction(BuildingConstructedEffect effect)
+    {
+        if (Board.GetTopSlot(effect.Place) is not { } slot)
+        {
+            DebugLogger.LogError("Nieprawidłowy BuildingSlotFullID podczas cofania ruchu stawiania budynku!");
+            return;
+        }
+
+        Chest.GetBuildingWithId(slot.BuildingId)?.BuiltAtGameInd = LogicConsts.InvalidValue;
+        slot.BuildingId = effect.PreviousBuildingID;
+    }
+
+    private void undoCardMove(MoveCardFromSourceToDestinationEffect effect)
+    {
+        var status = moveCardFromSourceToDestination(
+            effect.CardId, effect.CardDestination, effect.CardSource, GetPlayerWithId(effect.PlayerId), [], null, effect.CardIndexInList, false);
+        if (status != OK) DebugLogger.LogError($"{status} {effect.CardId}");
+    }
+
+    private void restorePile(MatType pile, IReadOnlyList<int> cards)
+    {
+        switch (pile)
+        {
+            case MatType.PersonaDeck: Chest.PersonaDeck = cards; break;
+            case MatType.AdvancementMatDiscardedPile: AdvancementMat.DiscardedCards = cards; break;
+            case MatType.AdvancementCardsMat:
+                AdvancementMat.ClearAndSetupMat();
+                AdvancementMat.SetMat(cards);
+                break;
+            default: matWithPile(pile)?.SetPile(cards); break;
+        }
+    }
+
+    private void restorePlayersOrder(IReadOnlyList<int> order)
+    {
+        if (order.All(PlayerIds.Contains)) Players = [.. order.Select(seatOf)];
+        else DebugLogger.LogError("Bład podczas cofania zmiany kolejności graczy.");
+    }
+
+    private void undoPrivateObjective(int cardId, int playerId)
+    {
+        var status = ObjectivesMat.RemovePrivateObjective(cardId, playerId);
+        if (status == OK) ObjectivesMat.PlaceCardOnTopOfPile(cardId);
+        else DebugLogger.LogError($"Błąd podczas cofania akcji brania prywatnego celu: {status}");
+    }
+
+    private void undoMatFilling(IReadOnlyList<int> cards)
+    {
+        foreach (var cardId in cards.Reverse())
+        {
+            if (AdvancementMat.SelectCard(cardId, out _, false) == OK) AdvancementMat.PlaceCardOnTopOfPile(cardId);
+        }
+    }
+
+    private void restoreCardState(CardChangedStateEffect effect)
+    {
+        var card = Chest.GetCardWithId(effect.CardId);
+        (card as CardWithBonus)?.IsUsed = effect.IsUsed;
+        if (card is not CardWithBonus || effect.StateAtCamaign != StateAtCamaignType.NotDefined) card?.StateAtCamaign = effect.StateAtCamaign;
+    }
+}

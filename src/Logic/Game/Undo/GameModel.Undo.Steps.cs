@@ -1,0 +1,118 @@
+using static Orvane.Logic.ActionStatus;
+using static Orvane.Logic.SimpleEAROrActionType;
+
+namespace Orvane.Logic;
+
+// The reversal of simple actions. A kind that is not listed recorded all it changed.
+public sealed partial class GameModel
+{
+    private ActionStatus undoSimpleAction(SimpleEAROrActionType kind, ExpectedActionResult expected, GamePlayerInfo? owner)
+    {
+        var ownerId = expected.OwnerPlayerID;
+        switch (kind, expected)
+        {
+            case (GetReputation or PutInfluenceTokenOnCharter or AcceptWorkerFromBoard or SelectGoldToKeep, _):
+                return owner is null ? InvalidPlayerId : undoPlayerStep(kind, expected, owner);
+            case (PlayAnotherTurn, _):
+                recallSelection();
+                break;
+            case (SetupPerils, _):
+                foreach (var (_, slot) in Board.GetCharterTopSlots().Where(at => at.Slot.HasBuilding)) slot.PerilToken = ResourceType.NoType;
+                break;
+            case (SetupObjectiveCardsMat, _):
+                ObjectivesMat.Objectives = [];
+                break;
+            case (SetupAdvancementCardsMat, _):
+                AdvancementMat.ClearAndSetupMat();
+                AdvancementMat.DiscardedCards = AdvancementMat.CardsOnPile = [];
+                break;
+            case (FillAdvancementCardsMat, _):
+                AdvancementMat.ClearAndSetupMat();
+                break;
+            case (TriggerPlayersInReverseOrderSetupPhase, _):
+                Chest.PersonaDeck = [];
+                break;
+            case (TriggerEndGameDecisions, _):
+                undoMarkEndGamePersonasAsUsedIfNeeded();
+                break;
+            case (InitGuidepost, _):
+                Guidepost = null;
+                break;
+            case (PlaceRandomMinionsOnCharters, _):
+                returnOwnerlessMinions();
+                break;
+            case (SetupAdvancementCardFromDiscardedPile, _):
+                AdvancementMat.CardsOnPile = [];
+                break;
+            case (SetEqualScoring, _):
+                foreach (var player in Players) player.CampaignPlayer.ScoringCardId = LogicConsts.InvalidId;
+                break;
+            case (BlowOutCandle, _):
+                CandleManager.ResetBlowOut();
+                break;
+            case (PutInfluenceTokenOnSlot, PutInfluenceTokenOnSlotEAR e):
+                if (Board.GetTopSlot(e.SelectedSlot) is not { } influenced) return UnkownError;
+                influenced.RemoveInfluenceOfPlayer(ownerId);
+                break;
+            case (ScoreObjective, ScoreObjectiveEAR e):
+                return ObjectivesMat.UndoScorebjective(e.ObjectiveCardId, objectiveParametersOf(ownerId, e.ObjectiveCardId));
+            case (BumpWorker, BumpWorkerEAR e):
+                return putBackOnBoard(e.Worker, e.From);
+            case (RevealCardsFromPile, RevealCardsFromPileEAR e):
+                return matWithPile(e.MatType)?.UndoRevealCardsFromPile() ?? OK;
+            case (MakePlayerAGhost, MakePlayerAGhostEAR e):
+                return GetPlayerWithId(e.PlayerIdToMakeAGhost) is { } ghost
+                    ? swapWorkerInHand(ghost.Workers, WorkerType.GhostBaseWorker, WorkerType.BigBaseWorker)
+                    : InvalidPlayerId;
+            case (AcceptGivePlayersResources, GivePlayersResourcesEAR e):
+                return firstRefusal(e.PlayersIds.Zip(e.Resources, (id, resources) =>
+                    GetPlayerWithId(id)?.TakeOrDiscardResources(resources, ResourcesActionType.Discard) ?? OK));
+            case (TriggerEndGame or (>= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers) or SetupGuidePostAction
+                or ReturnAllRevealedCardsToPile or SetScoringMultiplier or < RefreshAdvancementMat or > AcceptGivePlayersResources, _):
+                return UnkownPlayerActionType;
+        }
+
+        return OK;
+    }
+
+    private ActionStatus undoPlayerStep(SimpleEAROrActionType kind, ExpectedActionResult expected, GamePlayerInfo player)
+    {
+        switch (kind, expected)
+        {
+            case (GetReputation, _):
+                giveTokenBack(player);
+                return ReputationTrack.RemoveToken(expected.OwnerPlayerID);
+            case (PutInfluenceTokenOnCharter, PutInfluenceTokenOnPlayersCharterEAR e):
+                if (GetPlayerCharter(e.SelectedCharter) is not { } charter) return NullParam;
+                charter.RemoveToken(expected.OwnerPlayerID);
+                giveTokenBack(player);
+                return OK;
+            case (AcceptWorkerFromBoard, GetWorkerFromBoardEAR e) when Board.GetTopSlot(e.From) is { } slot:
+                placeWorker(slot, new(e.Minion, LogicConsts.InvalidId));
+                return player.Workers.Remove(e.Minion, 1, 1);
+            case (SelectGoldToKeep, _):
+                player.Money++;
+                player.CampaignPlayer.Money--;
+                return OK;
+            default:
+                return UnkownError;
+        }
+
+        // The maximum goes first: the count may never exceed it.
+        static void giveTokenBack(GamePlayerInfo player)
+        {
+            player.InfluenceTokensMax++;
+            player.InfluenceTokens++;
+        }
+    }
+
+    private void returnOwnerlessMinions()
+    {
+        foreach (var (_, slot) in Board.GetCharterTopSlots())
+        {
+            var minions = slot.WorkersMinions.ToLookup(minion => minion.OwnerPlayerID == LogicConsts.InvalidId);
+            foreach (var minion in minions[true]) Supplies.IncreaseResource(minion.Type.ToResourceType(), 1);
+            slot.WorkersMinions = [.. minions[false]];
+        }
+    }
+}

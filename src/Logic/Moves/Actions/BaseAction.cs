@@ -1,0 +1,32 @@
+namespace Orvane.Logic;
+
+/// <summary>One decision of a player or the controller, in answer to a step. It never changes the game itself.</summary>
+public abstract class BaseAction : IPersistent<BaseAction>
+{
+    protected BaseAction(bool skip) => Skip = skip;
+
+    protected BaseAction(FieldDictionary dict) => Skip = dict.initObject<bool>("skipKey");
+
+    protected BaseAction(BaseAction other) => Skip = other.Skip;
+
+    /// <summary>The player declines the step: the action is recorded but not executed.</summary>
+    public bool Skip { get; set; }
+
+    /// <summary>The kind of a simple action, with or without an owner; null for every other class.</summary>
+    public SimpleEAROrActionType? SimpleType => this switch
+    {
+        SimpleAction simple => simple.Type,
+        SimpleActionWithOwnerId simple => simple.Type,
+        _ => null,
+    };
+
+    public static BaseAction? fromJson(string text) => text.FromJsonOfClass<BaseAction>();
+
+    public static bool TryCast<T>(BaseAction? action, [NotNullWhen(true)] out T? cast) where T : BaseAction => (cast = action as T) is not null;
+
+    public bool IsSimpleActionofType(SimpleEAROrActionType type) => SimpleType == type;
+
+    public abstract BaseAction GetCopy();
+
+    public virtual FieldDictionary toDict() => new FieldDictionary(this).AddObject("skipKey", Skip);
+}

@@ -1,0 +1,22 @@
+namespace Orvane.Logic;
+
+/// <summary>Buys a ghost's body back.</summary>
+public sealed class RegainBodyAction : BaseAction
+{
+    public RegainBodyAction(int cardId, bool skip = false) : base(skip) => CardId = cardId;
+
+    public RegainBodyAction(FieldDictionary dict) : base(dict) => CardId = dict.initObject<int>("cardId");
+
+    public RegainBodyAction(RegainBodyAction other) : base(other) => CardId = other.CardId;
+
+    /// <summary>The card paid, or -1 to pay in coins.</summary>
+    public int CardId { get; set; }
+
+    public static List<int> GetAcceptedCardsList() => [287, 288, 236, 243];
+
+    public static bool IsCardAccepted(int cardId) => GetAcceptedCardsList().Contains(cardId);
+
+    public override RegainBodyAction GetCopy() => new(this);
+
+    public override FieldDictionary toDict() => base.toDict().AddObject("cardId", CardId);
+}

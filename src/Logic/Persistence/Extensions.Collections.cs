@@ -1,0 +1,88 @@
+// A list held by a rules object is never changed, only replaced: assign what these return. That is also why a copy of an
+// object may share its lists of plain values with the original.
+public static partial class Extensions
+{
+    public static IReadOnlyList<T> Add<T>(this IReadOnlyList<T> list, T item) => list.Splice(list.Count, 0, [item]);
+
+    public static IReadOnlyList<T> AddRange<T>(this IReadOnlyList<T> list, IEnumerable<T> items) => list.InsertRange(list.Count, items);
+
+    public static IReadOnlyList<T> Insert<T>(this IReadOnlyList<T> list, int index, T item) => list.Splice(index, 0, [item]);
+
+    public static IReadOnlyList<T> InsertRange<T>(this IReadOnlyList<T> list, int index, IEnumerable<T> items) =>
+        list.Splice(index, 0, items as T[] ?? items.ToArray());
+
+    public static IReadOnlyList<T> RemoveAt<T>(this IReadOnlyList<T> list, int index) => list.Splice(index, 1, []);
+
+    public static IReadOnlyList<T> RemoveRangeAt<T>(this IReadOnlyList<T> list, int index, int count) => list.Splice(index, count, []);
+
+    public static IReadOnlyList<T> Replace<T>(this IReadOnlyList<T> list, int index, T item) =>
+        index < list.Count ? list.Splice(index, 1, [item]) : list;
+
+    public static IReadOnlyList<T> Sort<T>(this IReadOnlyList<T> list) => list.Order().ToArray();
+
+    public static bool Remove<T>(this IReadOnlyList<T> list, T item, out IReadOnlyList<T> result)
+    {
+        var index = list.IndexOf(item);
+        result = list.RemoveAt(index);
+        return index >= 0;
+    }
+
+    /// <summary>The list without the first occurrence of the item, if it has one.</summary>
+    public static IReadOnlyList<T> Without<T>(this IReadOnlyList<T> list, T item) => list.RemoveAt(list.IndexOf(item));
+
+    /// <summary>The list, grown with default values until it holds <paramref name="count"/> elements.</summary>
+    public static IReadOnlyList<T> PadTo<T>(this IReadOnlyList<T> list, int count) where T : struct =>
+        list.Count >= count ? list : list.AddRange(new T[count - list.Count]);
+
+    public static bool HasIndex<T>(this IReadOnlyList<T> list, int index) => (uint)index < (uint)list.Count;
+
+    public static int IndexOf<T>(this IReadOnlyList<T> list, T item)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (EqualityComparer<T>.Default.Equals(list[i], item)) return i;
+        return -1;
+    }
+
+    public static int FindIndex<T>(this IReadOnlyList<T> list, Predicate<T> match)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (match(list[i])) return i;
+        return -1;
+    }
+
+    public static int FindLastIndex<T>(this IReadOnlyList<T> list, Predicate<T> match)
+    {
+        var index = list.Count - 1;
+        while (index >= 0 && !match(list[index])) index--;
+        return index;
+    }
+
+    /// <summary>A new list with a copy of every element, each of its own exact class. Null elements stay null; a null list is empty.</summary>
+    public static IReadOnlyList<T> DeepCopy<T>(this IReadOnlyList<T>? list) where T : class?, IPersistent<object>?
+    {
+        if (list is null || list.Count == 0) return [];
+        var copies = new T[list.Count];
+        for (var i = 0; i < copies.Length; i++) copies[i] = (T)list[i]?.GetCopy()!;
+        return copies;
+    }
+
+    public static IReadOnlyList<IReadOnlyList<T>> AsReadOnlyListOfList<T>(this IEnumerable<IEnumerable<T>?> lists)
+    {
+        var result = new List<IReadOnlyList<T>>();
+        foreach (var list in lists)
+        {
+            if (list is null) DebugLogger.LogWarning("Napotkano Null zamiast listy!");
+            else result.Add(list.ToArray());
+        }
+        return result;
+    }
+
+    // An index outside the list is stale, and changes nothing.
+    static IReadOnlyList<T> Splice<T>(this IReadOnlyList<T> list, int index, int removeCount, ReadOnlySpan<T> inserted)
+    {
+        if ((uint)index > (uint)list.Count) return list;
+        ReadOnlySpan<T> items = list as T[] ?? list.ToArray();
+        T[] result = [.. items[..index], .. inserted, .. items[(index + Math.Clamp(removeCount, 0, items.Length - index))..]];
+        return result;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Orvane.Logic;
+
+/// <summary>The kinds of possessions that can be kept from one game to the next.</summary>
+public enum CapacityValueType { Invalid, Good, Money, AdvancementCard, Minion }
+
+/// <summary>How much of each kind of possession a player may keep between games.</summary>
+public sealed class PlayerCapacityInfo() : IPersistent<PlayerCapacityInfo>
+{
+    public const int DefaultStartCapacity = 1;
+    public const int DefaultMaxCapacity = 4;
+
+    static readonly int[] startRows = [.. Enumerable.Repeat(DefaultStartCapacity, (int)CapacityValueType.Minion)];
+
+    public PlayerCapacityInfo(FieldDictionary dict) : this() =>
+        (MaxCapacity, CurrentCapacity) = (dict.initObject<int>("MaxCapacityKey"), dict.initList<int>("currentCapacityKey"));
+
+    public PlayerCapacityInfo(PlayerCapacityInfo other) : this() => (MaxCapacity, CurrentCapacity) = (other.MaxCapacity, other.CurrentCapacity);
+
+    public IReadOnlyList<int> CurrentCapacity { get; private set; } = startRows;
+    public int MaxCapacity { get; set => field = value < 0 ? field : value; } = DefaultMaxCapacity;
+
+    public int GetCurrentCapacityForType(CapacityValueType type) => CurrentCapacity.ElementAtOrDefault(type.ToIndex());
+
+    public int GetTotalCapacity() => CurrentCapacity.Sum();
+
+    public bool CanAddAnyCapacity() => CurrentCapacity.Any(capacity => capacity < MaxCapacity);
+
+    public ActionStatus SetCapacityAmountAtRow(int row, int amount)
+    {
+        if (!CurrentCapacity.HasIndex(row)) return ActionStatus.InvalidID;
+        if (amount < 0) return ActionStatus.ThisValueCannotBeNegative;
+        if (amount > MaxCapacity) return ActionStatus.TooLargeValue;
+        CurrentCapacity = CurrentCapacity.Replace(row, amount);
+        return ActionStatus.OK;
+    }
+
+    public ActionStatus AddCapacityToRow(int row, int delta) => SetCapacityAmountAtRow(row, CurrentCapacity.ElementAtOrDefault(row) + delta);
+
+    public PlayerCapacityInfo GetCopy() => new(this);
+
+    public FieldDictionary toDict() =>
+        new FieldDictionary().AddObject("MaxCapacityKey", MaxCapacity).AddList("currentCapacityKey", CurrentCapacity);
+}

@@ -1,0 +1,30 @@
+namespace Orvane.Logic;
+
+/// <summary>The moves one player made, in order: what a computer player returns and what peers send each other.</summary>
+public sealed class PlayerTurnInfo(IReadOnlyList<MoveInfo>? moves = null, bool isTurnConfirmed = false) : IPersistent<PlayerTurnInfo>
+{
+    public PlayerTurnInfo(FieldDictionary dict) : this(dict.initList<MoveInfo>("movesKey"), dict.initObject<bool>("isTurnConfirmedKey")) =>
+        PlayersMarkedToSurrender = dict.initList<int>("playersMarkedToSurrenderKey");
+
+    public PlayerTurnInfo(PlayerTurnInfo other) : this(other.Moves.DeepCopy(), other.IsTurnConfirmed) =>
+        PlayersMarkedToSurrender = other.PlayersMarkedToSurrender;
+
+    public IReadOnlyList<MoveInfo> Moves { get; set; } = moves ?? [];
+    public IReadOnlyList<int> PlayersMarkedToSurrender { get; set; } = [];
+    public bool IsTurnConfirmed { get; set; } = isTurnConfirmed;
+
+    /// <summary>Null unless the text names this class, which a batch does not: read those with the dictionary constructor.</summary>
+    public static PlayerTurnInfo? fromJson(string text) => text.FromJsonOfClass<PlayerTurnInfo>();
+
+    public bool IsPlayerMarkToSurrender(int playerId) => PlayersMarkedToSurrender.Contains(playerId);
+
+    public string GetDebugString() =>
+        string.Concat(Moves.Select(move => $"{move.Expected.GetTypeName()}{(move.Action is null ? "" : $"_{move.Action.GetType()}")}\n"));
+
+    public PlayerTurnInfo GetCopy() => new(this);
+
+    public FieldDictionary toDict() => new FieldDictionary()
+        .AddList("movesKey", Moves)
+        .AddList("playersMarkedToSurrenderKey", PlayersMarkedToSurrender)
+        .AddObject("isTurnConfirmedKey", IsTurnConfirmed);
+}

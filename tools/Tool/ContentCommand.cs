@@ -1,0 +1,43 @@
+using System.CommandLine;
+using Orvane.Logic;
+
+namespace Orvane.Tool;
+
+/// <summary>Writes the card, building and rulebook resources from their catalogues.</summary>
+internal sealed class ContentCommand : IToolCommand
+{
+    public Command Build()
+    {
+        var check = new Option<bool>("--check") { Description = "Write nothing; fail when the committed files differ." };
+        var command = new Command("content", "Write the card, building and rulebook resources.") { check };
+        command.SetAction(parsed => Run(parsed.GetValue(check)));
+        return command;
+    }
+
+    private static int Run(bool checkOnly)
+    {
+        DebugLogger.DebugModeOn = false;
+        var failed = false;
+        foreach (var file in ContentFile.Shipped)
+        {
+            var (path, text) = (Path.Combine(Repository.Root, file.Path), file.Text);
+            if (File.Exists(path) && File.ReadAllText(path) == text)
+            {
+                Console.WriteLine($"{file.Path} is up to date.");
+            }
+            else if (checkOnly)
+            {
+                Console.Error.WriteLine($"{file.Path} differs from its catalogue. Run ./tool.sh content.");
+                failed = true;
+            }
+            else
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                JsonCreator.SaveJson(text, path);
+                Console.WriteLine($"Wrote {file.Path}.");
+            }
+        }
+
+        return failed ? 1 : 0;
+    }
+}
