@@ -2,7 +2,7 @@ using static Orvane.Art.Village.Props;
 
 namespace Orvane.Art.Village;
 
-/// <summary>The whole ground, 110 by 60 world units at 40 picture units each, y down: flat washes first, then whatever stands on them.</summary>
+/// <summary>The ground, 110 by 60 world units of 40 picture units, y down: flat washes first, then whatever stands on them.</summary>
 internal sealed partial class Landscape
 {
     public const double HalfWidth = 2200, HalfHeight = 1200;

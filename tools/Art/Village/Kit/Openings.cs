@@ -1,6 +1,6 @@
 namespace Orvane.Art.Village;
 
-/// <summary>Doors and windows, each named by a letter, so that a facade is a short text such as <c>"www/wdw"</c> (top floor first).</summary>
+/// <summary>Doors and windows, each named by a letter, so that a facade is a text like <c>"www/wdw"</c> (top floor first).</summary>
 internal static class Openings
 {
     private static readonly Rgb Gloom = 0x2B2230;

@@ -82,7 +82,7 @@ internal sealed partial class Site
         return Put(s => s.Rod($"M0 0V{N(height)}", Pine, .7).Disc(0, -1, 1.4, Gold), head.X, head.Y).Mark("flag", head + (.6, 1));
     }
 
-    /// <summary>Completes a rig that already holds the <see cref="Body"/> with the moving parts, the marks and the idle animation.</summary>
+    /// <summary>Adds the moving parts, the marks and the idle animation to a rig that holds the <see cref="Body"/>.</summary>
     public Rig Animate(Rig rig)
     {
         foreach (var (i, mover) in movers.Index())
