@@ -23,7 +23,7 @@ public sealed class RegistryTests
         {
             var text = sample.ToJson();
             var read = (IJsonCustomSerializable)ClassRegistry.Build(type, text.FromJsonToDictionary());
-            var copy = (IJsonCustomSerializable)type.GetMethod("GetCopy", Type.EmptyTypes)!.Invoke(sample, null)!;
+            var copy = (IJsonCustomSerializable)CopyOf(sample);
 
             Assert.Equal(text, read.ToJson());
             Assert.Equal(text, copy.ToJson());
@@ -31,6 +31,8 @@ public sealed class RegistryTests
             Assert.DoesNotContain(Reachable(copy).Intersect(Reachable(sample), ReferenceEqualityComparer.Instance), IsMutable!);
         });
     }
+
+    static object CopyOf(object item) => item.GetType().GetMethod("GetCopy", Type.EmptyTypes)!.Invoke(item, null)!;
 
     static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : type.GetFields(OwnFields).Concat(FieldsOf(type.BaseType));
 
@@ -85,7 +87,9 @@ public sealed class RegistryTests
                 .Where(call => call.Arguments.All(argument => argument is not null))
                 .ToList();
             if (calls.Count == 0 && !inPlay.Contains(type)) return [ClassRegistry.Build(type, new FieldDictionary().AddObject("objectiveCardIdKey", 214))];
-            return calls.Select(call => call.constructor.Invoke(call.Arguments));
+
+            // A blank object may have unset lists, which are not written and which a copy makes empty. Play only ever sees the copy.
+            return calls.Select(call => call.Arguments is [] ? CopyOf(call.constructor.Invoke([])) : call.constructor.Invoke(call.Arguments));
         }
 
         object? Invent(Type type)

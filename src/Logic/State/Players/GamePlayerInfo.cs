@@ -63,7 +63,7 @@ public sealed partial class GamePlayerInfo : BasePlayerInfo, IInfluenceTokenHold
     public override GamePlayerInfo GetCopy() => new(this);
 
     public override FieldDictionary toDict() => base.toDict()
-        .AddObject("campaignPlayerInfoIDKey", CampaignPlayerInfoID)
+        .AddObject("campaignPlayerInfoIDKey", campaignPlayer?.ID ?? tmpProperty)
         .AddObject("vPKey", VP)
         .AddObject("surrenderedKey", Surrendered)
         .AddObject("influenceTokensKeyMax", InfluenceTokensMax)
