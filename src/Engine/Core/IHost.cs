@@ -15,12 +15,8 @@ public interface IHost
 
     string DataFolder { get; }
 
-    string Clipboard { get; set; }
-
     /// <summary>Called in every frame after layout. A host that shows frames draws here, with <see cref="Renderer.Draw"/>.</summary>
     void Present();
-
-    void OpenLink(string url);
 
     void Quit();
 }

@@ -16,8 +16,8 @@ internal sealed class DrawList
     private bool forPointer;
     private bool withScreen;
 
-    /// <summary>A graphic with its transform to pixels and the index of its innermost clip, or -1.</summary>
-    public readonly record struct Item(Graphic Graphic, Matrix3x2 Matrix, float Alpha, int Clip);
+    /// <summary>A graphic, or for the pointer also a collider or handler, with its transform to pixels and the index of its innermost clip, or -1.</summary>
+    public readonly record struct Item(Component Source, Matrix3x2 Matrix, float Alpha, int Clip);
 
     public readonly record struct ClipItem(Clip Clip, Matrix3x2 Matrix, int Outer);
 
@@ -56,7 +56,16 @@ internal sealed class DrawList
         {
             foreach (var graphic in node.Graphics)
             {
-                Add(graphic, context);
+                if (forPointer ? graphic.BlocksPointer : graphic.Color.A > 0)
+                {
+                    Add(graphic, graphic.Bounds, graphic.SortLayer, graphic.SortOrder, context);
+                }
+            }
+
+            if (forPointer && node.PointerTarget is { } target)
+            {
+                var collider = target as Collider;
+                Add(target, collider?.Area ?? node.Rect, collider?.SortLayer ?? SortLayers.Default, collider?.SortOrder ?? 0, context);
             }
         }
 
@@ -91,20 +100,18 @@ internal sealed class DrawList
 
     private bool Shows(string layer) => camera != null && camera.Layers?.Contains(layer) != false;
 
-    private void Add(Graphic graphic, in Context context)
+    private void Add(Component source, Rect? bounds, string layer, int order, in Context context)
     {
-        if ((forPointer ? !graphic.BlocksPointer : graphic.Color.A <= 0)
-            || (context.Canvas == null && !Shows(graphic.SortLayer))
-            || context.Visible.Width <= 0 || context.Visible.Height <= 0
-            || graphic.Bounds?.Transformed(context.Matrix).Overlaps(context.Visible) == false)
+        if ((context.Canvas == null && !Shows(layer)) || context.Visible.Width <= 0 || context.Visible.Height <= 0
+            || bounds?.Transformed(context.Matrix).Overlaps(context.Visible) == false)
         {
             return;
         }
 
-        var (rank, order) = context.Canvas is { } canvas ? (context.Rank, canvas.Order) : (SortLayers.Rank(graphic.SortLayer), graphic.SortOrder);
+        (var rank, order) = context.Canvas is { } canvas ? (context.Rank, canvas.Order) : (SortLayers.Rank(layer), order);
 
         // The running number in the lowest bits makes the sort stable.
         keys.Add(((long)rank << 54) + (((long)order - int.MinValue) << 22) + items.Count);
-        items.Add(new(graphic, context.Matrix, context.Alpha, context.Clip));
+        items.Add(new(source, context.Matrix, context.Alpha, context.Clip));
     }
 }

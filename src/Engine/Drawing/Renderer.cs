@@ -35,9 +35,10 @@ public static class Renderer
             foreach (ref readonly var item in list.Items)
             {
                 ClipTo(item.Clip);
-                var color = item.Graphic.Color * item.Graphic.StateTint;
+                var graphic = (Graphic)item.Source;
+                var color = graphic.Color * graphic.StateTint;
                 painter.Begin(item.Matrix * flip, color.WithAlpha(color.A * item.Alpha));
-                App.Guard((item.Graphic, painter), static job => job.Graphic.Draw(job.painter));
+                App.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
             }
 
             ClipTo(-1);

@@ -14,6 +14,7 @@ public sealed partial class Node
     internal Canvas? Canvas { get; private set; }
     internal CanvasGroup? Group { get; private set; }
     internal Clip? Clip { get; private set; }
+    internal Component? PointerTarget { get; private set; }
 
     /// <summary>Adds the component and returns it. On an active node its create and enable steps run at once.</summary>
     public T Add<T>(T component) where T : Component
@@ -100,6 +101,7 @@ public sealed partial class Node
         }
 
         (Canvas, Group, Clip) = (Role<Canvas>(), Role<CanvasGroup>(), Role<Clip>());
+        PointerTarget = Get<Collider>() == null ? (Component?)Role<IPointerHandler>() : Role<Collider>();
         if (changed is ILayoutContent or LayoutElement or SizeFitter)
         {
             (arranger, element, fitter) = (Role<LayoutGroup>(), Role<LayoutElement>(), Role<SizeFitter>());

@@ -142,7 +142,7 @@ public sealed partial class Node
         }
     }
 
-    private void Resize(int axis, float value)
+    internal void Resize(int axis, float value)
     {
         sizeDelta[axis] = value - AnchorSpan[axis];
         RefreshSize();

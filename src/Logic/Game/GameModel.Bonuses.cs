@@ -68,7 +68,7 @@ public sealed partial class GameModel
         insertMoves(bonus.Where(ear => ear.OwnerPlayerID == ownerId), place, results);
         foreach (var group in sharesOfOthers(bonus, ownerId))
         {
-            if (group.ToList() is [var only] && comesFrom(only, OtherSourceResultType.RulesDiceRoll)) insertSet(setOf(only), AtEnd, results);
+            if (group.ToList() is [var only] && only.HasSource(OtherSourceResultType.RulesDiceRoll)) insertSet(setOf(only), AtEnd, results);
             else insertSet(setOf(MoveSetInfoType.SmallTurn, group), NextSet, results);
         }
     }
@@ -92,7 +92,7 @@ public sealed partial class GameModel
 
         bool isReplaced(MoveInfo move)
         {
-            if (move.Action is not null || move.Expected.OwnerPlayerID != ownerId || !replaceable.Contains(move.Expected.GetType())) return false;
+            if (move.Action is not null || move.OwnerId != ownerId || !replaceable.Contains(move.Expected.GetType())) return false;
             bonus = component.GetBonus(getDefaultParametersData(component.GetRequiredParametersForBonusKeys(), results, useTime, null, move)) ?? [];
             return bonus.Count > 0;
         }

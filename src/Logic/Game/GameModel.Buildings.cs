@@ -17,7 +17,7 @@ public sealed partial class GameModel
     };
 
     public static bool CanCostBeIgnored(ExpectedActionResult cost) =>
-        cost is ResourcesEAR resources ? !spendsInfluenceForGood(resources) : cost is not SelectCardToUseEAR;
+        cost is ResourcesEAR resources ? !resources.IsPermanentInfluenceCost : cost is not SelectCardToUseEAR;
 
     /// <summary>Whether the acting player has a right, not yet spent, to use a building without paying.</summary>
     public bool ShouldBuildingCostBeIgnored()
@@ -29,12 +29,12 @@ public sealed partial class GameModel
         {
             var set = DoneSets[i];
             latest = set.Moves.LastOrDefault(decides);
-            if (set.MoveSetInfoType != MoveSetInfoType.SmallTurn && set.Moves.Any(move => move.Expected.OwnerPlayerID != playerId)) break;
+            if (set.MoveSetInfoType != MoveSetInfoType.SmallTurn && set.Moves.Any(move => move.OwnerId != playerId)) break;
         }
 
         return latest?.Expected is SimpleEAR { Type: IgnoreBuildingCost };
 
-        bool decides(MoveInfo move) => isDone(move) && move.Expected.OwnerPlayerID == playerId
+        bool decides(MoveInfo move) => move.IsDone && move.OwnerId == playerId
             && move.Expected is SimpleEAR { Type: IgnoreBuildingCost or UseBuilding or PlayAnotherTurn };
     }
 
@@ -82,7 +82,7 @@ public sealed partial class GameModel
             removeMove(set, index, results);
         return ActionStatus.OK;
 
-        bool isWaivable(MoveInfo move) => !isDone(move) && move.Expected.OwnerPlayerID == expected.OwnerPlayerID
+        bool isWaivable(MoveInfo move) => !move.IsDone && move.OwnerId == expected.OwnerPlayerID
             && move.Expected.Source is BoardSourceResult { BoardSourceResultType: BoardSourceResultType.BuildingBoardSoruceResultType }
             && IsExpectedActionACost(move.Expected) && CanCostBeIgnored(move.Expected);
     }
@@ -135,10 +135,7 @@ public sealed partial class GameModel
 
     /// <summary>The top slots of the commons, the cloud port and the charters, in that order.</summary>
     private IEnumerable<(BuildingSlotFullID Address, BuildingSlot Slot)> topSlots() =>
-        slotsOf(Board.Commons, 0).Concat(slotsOf(Board.CloudPort, 0)).Concat(charterSlots());
-
-    private IEnumerable<(BuildingSlotFullID Address, BuildingSlot Slot)> charterSlots() =>
-        Board.PlayersCharters.SelectMany((charter, index) => slotsOf(charter, index));
+        slotsOf(Board.Commons, 0).Concat(slotsOf(Board.CloudPort, 0)).Concat(Board.GetCharterTopSlots());
 
     private static IEnumerable<(BuildingSlotFullID Address, BuildingSlot Slot)> slotsOf(BoardArea area, int charterIndex) =>
         area.Slots.Select((slot, index) => (new BuildingSlotFullID(area.Type, charterIndex, index), slot.GetTopSlot()));

@@ -31,11 +31,7 @@ public sealed partial class GameModel
     {
         foreach (var player in Players)
         {
-            foreach (var card in endGameCardsOf(player))
-            {
-                (card as EndGamePersonaCard)?.UpdateNumberOfUsesForEndGamePersonaCard(campaignModel, player);
-                (card as EndGameQuantityBonusPersonaCard)?.UpdateNumberOfUsesForEndGamePersonaCard(campaignModel, player);
-            }
+            foreach (var card in endGameCardsOf(player).OfType<IEndGamePersona>()) card.UpdateNumberOfUsesForEndGamePersonaCard(campaignModel, player);
         }
     }
 
@@ -131,7 +127,7 @@ public sealed partial class GameModel
 
             // The islands went home in slot order, each to the first of the positions that placing them had emptied.
             var placements = newestFirst(DoneSets)
-                .Where(move => move is { Action: SelectSlotForCloudIslandAction { Skip: false } } && move.Expected.OwnerPlayerID == kept.ID).ToList();
+                .Where(move => move is { Action: SelectSlotForCloudIslandAction { Skip: false } } && move.OwnerId == kept.ID).ToList();
             var slots = placements.Select(move => ((SelectSlotForCloudIslandAction)move.Action!).SelectedSlot).OrderBy(at => at.SlotAtCharterIndex);
             var positions = placements.Select(move => ((SelectSlotForCloudIslandEAR)move.Expected).SelectedCloudIslandId).Order();
             foreach (var (address, position) in slots.Zip(positions)) Board.GetBottomSlot(address)?.SetCloudIsland(kept.GetAndRemoveCloudIsland(position));

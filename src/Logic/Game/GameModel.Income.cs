@@ -32,7 +32,7 @@ public sealed partial class GameModel
             if (card.CardPlayability == CardPlayability.Passive) yield return (card, null);
         }
 
-        foreach (var (address, slot) in charterSlots())
+        foreach (var (address, slot) in Board.GetCharterTopSlots())
         {
             if (slot.Building is { } building && building.HasBonusForUseTime(UseTime.AtIncome))
                 yield return (building, new ParameterTable { [DeterminationParameterType.BuildingFullSlotID] = address });

@@ -50,7 +50,7 @@ public sealed partial class GameModel
         var move = ExpectedSets[0].Moves[0];
         var status = MakeMove(action, out resultsList);
         resultsList.InsertRange(0, insertion);
-        if (isDone(move)) move.Results = [.. resultsList];
+        if (move.IsDone) move.Results = [.. resultsList];
         else undoResult(owner, insertion[0], []);
         return status;
     }
@@ -181,6 +181,6 @@ public sealed partial class GameModel
         if (inProgress != set.Moves.Count - 1 && !(inProgress == -1 && first is BlowOutCandleEAR)) return false;
 
         return ExpectedSets.Count == 1 || (set.MoveSetInfoType == MoveSetInfoType.Normal
-            && !ExpectedSets.Skip(1).SelectMany(later => later.Moves).Any(move => move.Expected.OwnerPlayerID == moverId));
+            && !ExpectedSets.Skip(1).SelectMany(later => later.Moves).Any(move => move.OwnerId == moverId));
     }
 }

@@ -8,12 +8,12 @@ public sealed partial class GameModel
     /// <summary>Gives a pending choice of scoring card its cards back, if it was saved without any.</summary>
     public void FixEmptyScoringMultiplierListIfNeeded()
     {
-        var choices = pendingMoves().Where(move => !isDone(move)).Select(move => move.Expected).OfType<SelectScoringMultiplierEAR>().ToList();
+        var choices = pendingMoves().Where(move => !move.IsDone).Select(move => move.Expected).OfType<SelectScoringMultiplierEAR>().ToList();
         if (!choices.Any(choice => choice.CardsListIsEmpty)) return;
 
         DebugLogger.Log("Scoring multiplier cards list is empty. Attempting fixing..");
         GameCrashed = true;
-        var option = pendingMoves().Where(isDone).Select(move => move.Action).OfType<SelectGuidepostOptionAction>().FirstOrDefault();
+        var option = pendingMoves().Where(move => move.IsDone).Select(move => move.Action).OfType<SelectGuidepostOptionAction>().FirstOrDefault();
         var cards = cardsOf<ScoringCard>().ToList();
         if (option?.SelectedGuidepostOption != GuidepostOption.HappyKing)
         {
@@ -53,7 +53,7 @@ public sealed partial class GameModel
     /// <summary>Archives a current set that has nothing left to do, and sends every worker home.</summary>
     public void ArchiveLastSetIfNeeded()
     {
-        if (GetCurrentMoveSetInfo() is not { } set || !set.Moves.All(isDone)) return;
+        if (GetCurrentMoveSetInfo() is not { } set || !set.Moves.All(move => move.IsDone)) return;
 
         archiveCurrentSet([]);
         GameCrashed = true;

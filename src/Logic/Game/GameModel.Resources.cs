@@ -16,14 +16,11 @@ public sealed partial class GameModel
         var status = player.TakeOrDiscardResources(taken, expected.ActionType);
         if (status != ActionStatus.OK) return status;
 
-        if (spendsInfluenceForGood(expected)) player.InfluenceTokensMax--;
+        if (expected.IsPermanentInfluenceCost) player.InfluenceTokensMax--;
         if (expected.ActionType == ResourcesActionType.Take) addBonusForSpecificUseTime(UseTime.OnResourcesAction, expected, results);
         balanceSupplies(taken, expected.ActionType);
         return ActionStatus.OK;
     }
-
-    private static bool spendsInfluenceForGood(ResourcesEAR ear) =>
-        ear is { ActionType: ResourcesActionType.Discard, DiscardType: DiscardType.Permament, Bonus.ResourceType: ResourceType.InfluenceToken };
 
     private ActionStatus makeMove_SelectAnyResourceAction(SelectAnyResourceAction action, TakeAnyResourceEAR expected, List<BaseResult> results)
     {

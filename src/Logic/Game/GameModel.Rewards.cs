@@ -50,7 +50,7 @@ public sealed partial class GameModel
         if (action.SelectedCapacity.Count > capacity.CurrentCapacity.Count) return ActionStatus.InvalidID;
 
         foreach (var (row, gain) in action.SelectedCapacity.Index()) capacity.AddCapacityToRow(row, gain);
-        var isFromGlory = comesFrom(expected, OtherSourceResultType.Glory);
+        var isFromGlory = expected.HasSource(OtherSourceResultType.Glory);
         insertMoves(isFromGlory ? [] : getActionsForKeepingResources(player), NextMove, results);
         if (isFromGlory) player.CampaignPlayer.PlayerGloryInfo.IsAdditionalCapacityUsed = true;
         return ActionStatus.OK;
@@ -66,7 +66,7 @@ public sealed partial class GameModel
     private ActionStatus makeMove_AskCompanionAction(AskCompanionAction action, AskCompanionEAR expected)
     {
         var wish = action.AskCompanionActionType;
-        var rewards = pendingMoves().Where(move => !isDone(move)).Select(move => move.Expected)
+        var rewards = pendingMoves().Where(move => !move.IsDone).Select(move => move.Expected)
             .OfType<TriggerSelectCapacityAndWhatToKeepActionsEAR>().FirstOrDefault();
         if (rewards is null || Chest.GetCardWithId(expected.CompanionCardId) is not CompanionCard companion
             || wish is not (AskCompanionActionType.ForAGloryPoint or AskCompanionActionType.ForACapacity)) return ActionStatus.UnkownError;

@@ -86,7 +86,7 @@ public sealed partial class GameModel
         {
             var (id, charter) = (player.CampaignPlayerInfoID, player.CampaignPlayer.CharterType);
             yield return new ConstructBuildingEAR(RulesSource, id, CampaignChest.GetBasicBuildingIdForCharterType(charter));
-            yield return new SimpleEAR(sourceOf(OtherSourceResultType.Tutorial), false, ConfirmMinorEndTurn, id);
+            yield return new SimpleEAR(SourceOfResult.Other(OtherSourceResultType.Tutorial), false, ConfirmMinorEndTurn, id);
             if (player.PlayerType == PlayerType.Human) yield return new SetNameForACharterEAR(id, charter);
         }
     }

@@ -75,7 +75,7 @@ public sealed partial class GameModel
         if (EffectiveRules.PerilsUnblocked != RuleVariantPerilsUnblockedType.Avaible) return ActionStatus.OK;
 
         var tokens = AnyResourceType.AnyPeril.GetResourceTypesList().SelectMany(peril => Enumerable.Repeat(peril, TokensPerPeril)).ToList();
-        var built = charterSlots().Select(at => at.Slot).Where(slot => slot.HasBuilding).ToList();
+        var built = Board.GetCharterTopSlots().Select(at => at.Slot).Where(slot => slot.HasBuilding).ToList();
         if (built.Count > tokens.Count) return ActionStatus.IndexOutOfRange;
 
         foreach (var (slot, peril) in built.Zip(Randomizer.Shuffle(tokens, getEARIndexInFirstExpectedActionsSet(expected)))) slot.PerilToken = peril;
@@ -93,7 +93,7 @@ public sealed partial class GameModel
 
         var rest = pile.Except(cards.Select(card => card.Id)).ToList();
         recordPile(pile, MatType.AdvancementCardsPile, results);
-        foreach (var card in Enumerable.Reverse(cards).Where(card => charterSlots().Any(at => at.Slot.BuildingId == card.BuildingId)).ToList())
+        foreach (var card in Enumerable.Reverse(cards).Where(card => Board.GetCharterTopSlots().Any(at => at.Slot.BuildingId == card.BuildingId)).ToList())
             retire(card);
 
         if (cards.Count == 0)
@@ -178,7 +178,7 @@ public sealed partial class GameModel
         if (expected.TutorialType != TutorialType.ExplainBuildingsPrompt) return ActionStatus.OK;
 
         var lessons = MoveInfo.GetMovesList([.. BuildingLessons.Select(lesson => new TutorialEAR(false, expected.OwnerPlayerID, lesson))]);
-        modifySingleSet_Range(lessons, lessons.Count, results, sourceOf(OtherSourceResultType.Tutorial), ModificationType.Insert, 0, AtEnd);
+        modifySingleSet_Range(lessons, lessons.Count, results, SourceOfResult.Other(OtherSourceResultType.Tutorial), ModificationType.Insert, 0, AtEnd);
         return ActionStatus.OK;
     }
 

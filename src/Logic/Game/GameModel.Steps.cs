@@ -116,22 +116,16 @@ public sealed partial class GameModel
         if (GetPlayerCharter(expected.CharterType) is not { } charter) return ActionStatus.NullParam;
 
         results.Add(new CharterNameChangedEffect(charter.CharterType, charter.Name));
-        charter.Name = action.Name.ToSafeName();
+        charter.Name = action.Name;
         return ActionStatus.OK;
     }
 
     private ActionStatus makeMove_SetNameForACharacterCardAction(SetNameForACharacterCardAction action, List<BaseResult> results)
     {
-        var name = Chest.GetCardWithId(action.CardId) switch
-        {
-            CharacterWithOccupationAdvancementCard character => character.CharacterName,
-            CompanionCard companion => companion.CharacterName,
-            _ => null,
-        };
-        if (name is null) return ActionStatus.UnkownError;
+        if (Chest.GetCardWithId(action.CardId) is not INamedCharacter { CharacterName: var name }) return ActionStatus.UnkownError;
 
         results.Add(new CharacterCardNameChangedEffect(action.CardId, name.Name, name.SetByUser));
-        name.SetName(action.Name.ToSafeName());
+        name.SetName(action.Name);
         return ActionStatus.OK;
     }
 }

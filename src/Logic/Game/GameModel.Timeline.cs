@@ -7,19 +7,14 @@ public sealed partial class GameModel
     private const int NextSet = 1;
     private const int ControllerId = LogicConsts.ControllerId;
 
-    private static SourceOfResult RulesSource => sourceOf(OtherSourceResultType.Rules);
-    private static SourceOfResult DecisionSource => sourceOf(OtherSourceResultType.PlayersDecision);
-    private static SourceOfResult GlorySource => sourceOf(OtherSourceResultType.Glory);
+    private static SourceOfResult RulesSource => SourceOfResult.Other(OtherSourceResultType.Rules);
+    private static SourceOfResult DecisionSource => SourceOfResult.Other(OtherSourceResultType.PlayersDecision);
+    private static SourceOfResult GlorySource => SourceOfResult.Other(OtherSourceResultType.Glory);
 
     /// <summary>The place right behind the move in progress.</summary>
     private int NextMove => getCurrentlyPerformMoveInfoIndex() + 1;
 
     private int BeforeLastSet => ExpectedSets.Count - 1;
-
-    private static OtherSourceResult sourceOf(OtherSourceResultType type) => new(IsPartOfAnIncome.NotPartOfAnIncome, type);
-
-    private static bool comesFrom(ExpectedActionResult ear, OtherSourceResultType type) =>
-        ear.Source is OtherSourceResult other && other.OtherSourceResultType == type;
 
     private static SimpleEAR step(SimpleEAROrActionType kind, int ownerId = ControllerId) => new(RulesSource, false, kind, ownerId);
 
@@ -86,7 +81,7 @@ public sealed partial class GameModel
         {
             var index = ExpectedSets[set].Moves.FindIndex(move =>
                 move.ProgressStatus == ProgressStatus.Undone && move.Expected.GetType() == actionType
-                && move.Expected.OwnerPlayerID == ownerId && (move.Expected is not SimpleEAR simple || simple.Type == kind));
+                && move.OwnerId == ownerId && (move.Expected is not SimpleEAR simple || simple.Type == kind));
             if (index >= 0) removeMove(set, index, results);
         }
     }

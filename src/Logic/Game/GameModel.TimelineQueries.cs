@@ -51,7 +51,7 @@ public sealed partial class GameModel
 
     /// <summary>The player's done move that lies <paramref name="offset"/> of their moves before their latest.</summary>
     public MoveInfo? GetPrevouslyDoneMoveInfo(int playerId, int offset) =>
-        playedMoves().Where(move => move.Expected.OwnerPlayerID == playerId).ElementAtOrDefault(offset);
+        playedMoves().Where(move => move.OwnerId == playerId).ElementAtOrDefault(offset);
 
     public MoveInfo? GetLastDoneOrCurrentMoveInfo() => newestFirst(ExpectedSets).Concat(newestFirst(DoneSets))
         .FirstOrDefault(move => move.ProgressStatus is ProgressStatus.Done or ProgressStatus.InProgress);
@@ -61,8 +61,8 @@ public sealed partial class GameModel
     [
         .. DoneSets.Concat(ExpectedSets).Reverse()
             .SelectMany(set => set.Moves.Reverse(), (set, move) => (set, move))
-            .TakeWhile(at => at.set.MoveSetInfoType != MoveSetInfoType.Normal || at.move.Expected.OwnerPlayerID == playerId)
-            .Where(at => isDone(at.move))
+            .TakeWhile(at => at.set.MoveSetInfoType != MoveSetInfoType.Normal || at.move.OwnerId == playerId)
+            .Where(at => at.move.IsDone)
             .Select(at => at.move.GetCopy()),
     ];
 
@@ -79,7 +79,7 @@ public sealed partial class GameModel
                 TurnPhaseType.AnyIncome,
             SelectCardToUseEAR when moves.Count > 1 =>
                 moves[1].Expected.IsSimpleEARofType(TriggerPrivatIncome) ? TurnPhaseType.AnyIncome : TurnPhaseType.NotDefinied,
-            SimpleEAR { Type: SelectWorkerOrReturn } => isDone(first) ? TurnPhaseType.StandardAction : TurnPhaseType.Beginning,
+            SimpleEAR { Type: SelectWorkerOrReturn } => first.IsDone ? TurnPhaseType.StandardAction : TurnPhaseType.Beginning,
             SimpleEAR { Type: ChooseBuilding } or UseBuildingEAR => TurnPhaseType.StandardAction,
             _ => ExpectedSets.Select(phaseBefore).FirstOrDefault(phase => phase != TurnPhaseType.NotDefinied),
         };
@@ -113,15 +113,15 @@ public sealed partial class GameModel
 
         foreach (var move in newestFirst(DoneSets))
         {
-            if (move.Expected.OwnerPlayerID != InTurnId && move.Action is SimpleAction { Type: ConfirmEndTurn or TriggerStartGame }) break;
-            if (move.Expected.OwnerPlayerID == InTurnId && move.Action is T action) return action;
+            if (move.OwnerId != InTurnId && move.Action is SimpleAction { Type: ConfirmEndTurn or TriggerStartGame }) break;
+            if (move.OwnerId == InTurnId && move.Action is T action) return action;
         }
 
         return null;
     }
 
     private bool hasBuildingStep(bool done) => GetCurrentMoveSetInfoType() == MoveSetInfoType.Normal
-        && pendingMoves().Any(move => move.Expected is SimpleEAR { Type: ChooseBuilding } or UseBuildingEAR && isDone(move) == done);
+        && pendingMoves().Any(move => move.Expected is SimpleEAR { Type: ChooseBuilding } or UseBuildingEAR && move.IsDone == done);
 
     private int getCurrentlyPerformMoveInfoIndex() =>
         CurrentMoves.FindIndex(move => move.ProgressStatus == ProgressStatus.InProgress);
@@ -136,7 +136,7 @@ public sealed partial class GameModel
     private IEnumerable<MoveInfo> pendingMoves() => ExpectedSets.SelectMany(set => set.Moves);
 
     /// <summary>The done moves, latest first.</summary>
-    private IEnumerable<MoveInfo> playedMoves() => CurrentMoves.Reverse().Where(isDone).Concat(newestFirst(DoneSets));
+    private IEnumerable<MoveInfo> playedMoves() => CurrentMoves.Reverse().Where(move => move.IsDone).Concat(newestFirst(DoneSets));
 
     private IEnumerable<MoveInfo> movesSince(SimpleEAROrActionType kind) => playedMoves().TakeWhile(move => !move.Expected.IsSimpleEARofType(kind));
 
@@ -161,6 +161,4 @@ public sealed partial class GameModel
     }
 
     private static bool containsTurnEndedEffect(MovesSetInfo set) => set.Moves.Any(move => move.Results.Any(result => result is TurnEndedEffect));
-
-    private static bool isDone(MoveInfo move) => move.ProgressStatus == ProgressStatus.Done;
 }

@@ -30,8 +30,8 @@ public sealed partial class GameModel
         sets.Add(setOf(step(ConfirmEndTurn, InTurnId)));
 
         // Another player's candle or dice bonus waits until this turn is over.
-        var waiting = ExpectedSets.FindLastIndex(set => set.Moves.Any(move => move.Expected.OwnerPlayerID != InTurnId
-            && (move.Expected is BlowOutCandleEAR || comesFrom(move.Expected, OtherSourceResultType.RulesDiceRoll))));
+        var waiting = ExpectedSets.FindLastIndex(set => set.Moves.Any(move => move.OwnerId != InTurnId
+            && (move.Expected is BlowOutCandleEAR || move.Expected.HasSource(OtherSourceResultType.RulesDiceRoll))));
         insertSets(sets, waiting >= 0 ? waiting : ExpectedSets.Count, results);
     }
 

@@ -52,14 +52,14 @@ public sealed class GuidepostTests
     {
         Game.Players[0].VP = 161;
         campaign.Board.PlayersCharters[5].Slots[0].PerilToken = ResourceType.FuelPeril;
-        Assert.Equal([Invalid, AngryKing, HappyKing, HappyKing, HappyKing], Decisions());
+        Assert.Equal([GuidepostOption.Invalid, AngryKing, HappyKing, HappyKing, HappyKing], Decisions());
 
         Game.Players[1].VP = 1;
         campaign.Board.PlayersCharters[1].Slots[0].PerilToken = ResourceType.FuelPeril;
         Game.CandleManager.BlowOutCandle(2);
         campaign.CampaignChest.GetCardWithId(128)!.StateAtCamaign = StateAtCamaignType.InGame;
         campaign.CampaignChest.GetCardWithId(140)!.StateAtCamaign = StateAtCamaignType.InGame;
-        Assert.Equal([Invalid, HappyKing, AngryKing, AngryKing, AngryKing], Decisions());
+        Assert.Equal([GuidepostOption.Invalid, HappyKing, AngryKing, AngryKing, AngryKing], Decisions());
 
         GuidepostOption[] Decisions() =>
             Array.ConvertAll([400, 405, 407, 408, 409], id => new Guidepost(GuidepostType.MostPerils, id).GetDecisionForCurrentGuidepost(campaign));

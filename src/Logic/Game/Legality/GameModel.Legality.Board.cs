@@ -24,11 +24,11 @@ public sealed partial class GameModel
         if (!liesInCharterOf(GetPlayerWithId(playerId), address)) return NullParam;
 
         var rule = EffectiveRules.WhereCanBuildBuildings;
-        if (rule == RuleVariantWhereCanBuildBuildingsType.OnAnyBuildingWithoutPeril && slot.PerilToken != ResourceType.NoType)
+        if (rule == RuleVariantWhereCanBuildBuildingsCharterType.OnAnyBuildingWithoutPeril && slot.PerilToken != ResourceType.NoType)
             return PerilOnBuilding;
         if (slot.Building is not { } building) return OK;
         if (building.BuildingType == BuildingType.Basic) return CantBuildOnBasicBuildings;
-        if (rule == RuleVariantWhereCanBuildBuildingsType.OnFreeSlot || slot.AllWorkers.Count > 0) return BuildingSlotNotEmpty;
+        if (rule == RuleVariantWhereCanBuildBuildingsCharterType.OnFreeSlot || slot.AllWorkers.Count > 0) return BuildingSlotNotEmpty;
         return okIf(slot.InfluenceTokensPlayersIds.Count == 0, CantBuildOnOccupiedIncomeBuildings);
     }
 

@@ -79,7 +79,7 @@ public sealed partial class GameModel
         if (GetPlayerWithId(action.OwnerPlayerID) is not { } player) return NullParam;
         if (!player.HasCardWithId(action.CardId)) return PlayerHasNoSuchACard;
         return Chest.GetCardWithId(action.CardId) is { } card
-            ? okIf(card is CharacterWithOccupationAdvancementCard or CompanionCard, CantChangeNameOfThisTypeOfCard)
+            ? okIf(card is INamedCharacter, CantChangeNameOfThisTypeOfCard)
             : NullParam;
     }
 }

@@ -27,10 +27,11 @@ public sealed partial class GameModel
     {
         var kind = action.SelectedResource;
         if (!kind.IsSingleKind() || !expected.AnyResourceType.HasFlag(kind)) return ResourceNotExpected;
-        if (expected is not DiscardAnyResourceEAR) return canSuppliesTrade(kind, 1, takes: true);
+        if (expected is not DiscardAnyResourceEAR payment) return canSuppliesTrade(kind, 1, takes: true);
         if (expected.AnyResourceType.ContainsMinion()) return ResourceNotExpected;
 
-        return ActivePlayer?.CanFulfillCost(expected, campaignModel) ?? NullParam;
+        var status = ActivePlayer?.CanFulfillCost(expected, campaignModel) ?? NullParam;
+        return status == OK ? payerOf(payment).CanTakeOrDiscardResources(new(kind, 1), ResourcesActionType.Discard) : status;
     }
 
     private ActionStatus canSuppliesTrade(ResourceType kind, int quantity, bool takes) =>
@@ -42,8 +43,8 @@ public sealed partial class GameModel
     {
         var minion = action.SelectedWorker;
         if (!minion.isMinionWorker() || !expected.AnyResourceType.HasFlag(minion.ToResourceType())) return InvalidResourceType;
-        if (whoPays(expected) is not { } payer) return InvalidPlayerId;
 
+        var payer = payerOf(expected);
         if (action.Place.AreaType == BoardAreaType.Invalid)
         {
             var status = payer.CanFulfillCost(expected, campaignModel);
@@ -54,8 +55,6 @@ public sealed partial class GameModel
             ? okIf(slot.IsWorkerPresent(minion, payer.CampaignPlayerInfoID), NoMinionOnBuildingSlot)
             : NullParam;
     }
-
-    private GamePlayerInfo? whoPays(DiscardAnyResourceEAR expected) => GetPlayerWithId(expected.WhoOwnDiscardedResourcesID) ?? ownerOf(expected);
 
     private ActionStatus isMoveLegal_PutQuotaAction(PutQuotaAction action, ExpectedActionResult expected)
     {

@@ -36,7 +36,7 @@ public sealed partial class GameModel
 
         foreach (var rule in campaignModel.RulesManager.Rules)
         {
-            var parameters = getDefaultParametersData(rule.RequiredParametersForLegalCheck, [], UseTime.NotDefined);
+            var parameters = getDefaultParametersData(rule.GetRequiredParametersForLegalCheck(), [], UseTime.NotDefined);
             if (workerType > WorkerType.NoType && parameters.ContainsKey(DeterminationParameterType.SelectedWorkerType))
                 parameters[DeterminationParameterType.SelectedWorkerType] = workerType;
             if ((status = rule.IsMoveLegal(moveInfo, parameters)) != OK) return status;

@@ -20,7 +20,7 @@ public sealed partial class GameModel
         (SelectCardAction a, _, var owner) => undoCardSelection(a.CardId, expected, owner),
         (SelectAnyCardWithOwnerIdAction a, _, var owner) => undoCardSelection(a.CardId, expected, owner),
         (PutQuotaAction a, _, _) => QuotaTrack.RemoveToken(a, expected),
-        (DiscardAnyMinionAction a, DiscardAnyResourceEAR e, var owner) => undoMinionDiscard(a, e, whoPays(e) ?? owner),
+        (DiscardAnyMinionAction a, DiscardAnyResourceEAR e, _) => undoMinionDiscard(a, e, payerOf(e)),
         (SelectSlotForCloudIslandAction a, SelectSlotForCloudIslandEAR e, var owner) => undoIslandPlacement(a, e, owner),
         (SelectResourceOrMinionToKeepAction a, _, var owner) => undoKeeping(a.SelectedResourceType, owner),
         (ReturnCardToPileAction a, _, _) => undoCardReturn(a),
@@ -60,7 +60,7 @@ public sealed partial class GameModel
     {
         var one = new ResourcesWithQuantity(action.SelectedResource, 1);
         var payment = expected as DiscardAnyResourceEAR;
-        var (payer, receiver) = payment is null ? (null, owner) : (whoPays(payment), GetPlayerWithId(payment.WhoGetDiscardedResourcesID));
+        var (payer, receiver) = payment is null ? (null, owner) : (payerOf(payment), GetPlayerWithId(payment.WhoGetDiscardedResourcesID));
 
         var status = payer?.TakeOrDiscardResources(one, ResourcesActionType.Take) ?? OK;
         if (status == OK) status = receiver?.TakeOrDiscardResources(one, ResourcesActionType.Discard) ?? OK;

@@ -66,11 +66,8 @@ public sealed partial class GameModel
     {
         foreach (var player in Players)
         {
-            foreach (var card in player.GetAllCardsForUseTime(UseTime.AtEndGame, Chest))
-            {
-                (card as EndGamePersonaCard)?.UndoUpdateNumberOfUsesForEndGamePersonaCard(campaignModel, player);
-                (card as EndGameQuantityBonusPersonaCard)?.UndoUpdateNumberOfUsesForEndGamePersonaCard(campaignModel, player);
-            }
+            foreach (var card in player.GetAllCardsForUseTime(UseTime.AtEndGame, Chest).OfType<IEndGamePersona>())
+                card.UndoUpdateNumberOfUsesForEndGamePersonaCard(campaignModel, player);
         }
     }
 }

@@ -42,7 +42,9 @@ public sealed partial class GameModel
             case CardChangedStateEffect e: restoreCardState(e); break;
             case PlayerTypeConvertedEffect e: GetPlayerWithId(e.ConvertedPlayerId)?.CampaignPlayer.PlayerType = e.PlayerTypeBeforeConversion; break;
             case CharterNameChangedEffect e: GetPlayerCharter(e.CharterType)?.Name = e.PreviousName; break;
-            case CharacterCardNameChangedEffect e: restoreCharacterName(e); break;
+            case CharacterCardNameChangedEffect e:
+                (Chest.GetCardWithId(e.CardId) as INamedCharacter)?.CharacterName.Restore(e.PreviousName, e.WasPrevSetByPlayer);
+                break;
             case TurnEndedEffect:
                 if (DoneSets.Count > 0) CurrentPlayerInTurnIndex = (CurrentPlayerInTurnIndex + Players.Count - 1) % Players.Count;
                 recallSelection();
@@ -123,16 +125,5 @@ public sealed partial class GameModel
         var card = Chest.GetCardWithId(effect.CardId);
         (card as CardWithBonus)?.IsUsed = effect.IsUsed;
         if (card is not CardWithBonus || effect.StateAtCamaign != StateAtCamaignType.NotDefined) card?.StateAtCamaign = effect.StateAtCamaign;
-    }
-
-    private void restoreCharacterName(CharacterCardNameChangedEffect effect)
-    {
-        var name = Chest.GetCardWithId(effect.CardId) switch
-        {
-            CharacterWithOccupationAdvancementCard character => character.CharacterName,
-            CompanionCard companion => companion.CharacterName,
-            _ => null,
-        };
-        name?.Restore(effect.PreviousName, effect.WasPrevSetByPlayer);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class GameModel
                 recallSelection();
                 break;
             case (SetupPerils, _):
-                foreach (var (_, slot) in charterSlots().Where(at => at.Slot.HasBuilding)) slot.PerilToken = ResourceType.NoType;
+                foreach (var (_, slot) in Board.GetCharterTopSlots().Where(at => at.Slot.HasBuilding)) slot.PerilToken = ResourceType.NoType;
                 break;
             case (SetupObjectiveCardsMat, _):
                 ObjectivesMat.Objectives = [];
@@ -67,7 +67,7 @@ public sealed partial class GameModel
             case (AcceptGivePlayersResources, GivePlayersResourcesEAR e):
                 return firstRefusal(e.PlayersIds.Zip(e.Resources, (id, resources) =>
                     GetPlayerWithId(id)?.TakeOrDiscardResources(resources, ResourcesActionType.Discard) ?? OK));
-            case (TriggerEndGame or ( >= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers) or SetupGuidePostAction
+            case (TriggerEndGame or (>= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers) or SetupGuidePostAction
                 or ReturnAllRevealedCardsToPile or SetScoringMultiplier or < RefreshAdvancementMat or > AcceptGivePlayersResources, _):
                 return UnkownPlayerActionType;
         }
@@ -108,7 +108,7 @@ public sealed partial class GameModel
 
     private void returnOwnerlessMinions()
     {
-        foreach (var (_, slot) in charterSlots())
+        foreach (var (_, slot) in Board.GetCharterTopSlots())
         {
             var minions = slot.WorkersMinions.ToLookup(minion => minion.OwnerPlayerID == LogicConsts.InvalidId);
             foreach (var minion in minions[true]) Supplies.IncreaseResource(minion.Type.ToResourceType(), 1);

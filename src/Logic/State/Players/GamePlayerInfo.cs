@@ -55,7 +55,7 @@ public sealed partial class GamePlayerInfo : BasePlayerInfo, IInfluenceTokenHold
         playerId != LogicConsts.InvalidId && playerId == CampaignPlayerInfoID ? InfluenceTokens : 0;
 
     public PersonaCardLoyalityType GetPersonaLoyalityType(CampaignChest? chest) => AllPersonas(chest)
-        .Select(card => card.PersonaCardLoyalityType)
+        .Select(card => card.LoyalityType)
         .FirstOrDefault(type => type is not (PersonaCardLoyalityType.NotDefined or PersonaCardLoyalityType.NoType), PersonaCardLoyalityType.NoType);
 
     public int GetUsedPersonasCount(CampaignModel? campaign) => AllPersonas(campaign?.CampaignChest).Count(card => card.IsUtilized);
@@ -63,7 +63,7 @@ public sealed partial class GamePlayerInfo : BasePlayerInfo, IInfluenceTokenHold
     public override GamePlayerInfo GetCopy() => new(this);
 
     public override FieldDictionary toDict() => base.toDict()
-        .AddObject("campaignPlayerInfoIDKey", CampaignPlayerInfoID)
+        .AddObject("campaignPlayerInfoIDKey", campaignPlayer?.ID ?? tmpProperty)
         .AddObject("vPKey", VP)
         .AddObject("surrenderedKey", Surrendered)
         .AddObject("influenceTokensKeyMax", InfluenceTokensMax)

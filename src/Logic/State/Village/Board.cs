@@ -10,7 +10,7 @@ public sealed class Board : IPersistent<Board>, ICampaignModelReferenceSetter
 
     public Board(CampaignModel campaignModel) => InitStartBoard(campaignModel);
 
-    public Board(BoardBuildingsIDs layout) => Lay(layout.buildingsInChartersIDs);
+    public Board(BoardBuildingsIDs layout) => Lay(layout.BuildingsInChartersIDs);
 
     public Board(FieldDictionary dict)
     {

@@ -3,7 +3,7 @@ namespace Orvane.Logic;
 /// <summary>A character's name before it was changed.</summary>
 public sealed class CharacterCardNameChangedEffect : BaseEffect
 {
-    public CharacterCardNameChangedEffect(int cardId, string previousName, bool wasPrevSetByPlayer) : base(null) =>
+    public CharacterCardNameChangedEffect(int cardId, string previousName, bool wasPrevSetByPlayer) : base(source: null) =>
         (PreviousName, CardId, WasPrevSetByPlayer) = (previousName, cardId, wasPrevSetByPlayer);
 
     public CharacterCardNameChangedEffect(FieldDictionary dict) : base(dict)

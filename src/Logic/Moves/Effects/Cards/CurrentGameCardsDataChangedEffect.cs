@@ -3,7 +3,7 @@ namespace Orvane.Logic;
 /// <summary>The value a card had stored before it stored another.</summary>
 public sealed class CurrentGameCardsDataChangedEffect : BaseEffect
 {
-    public CurrentGameCardsDataChangedEffect(int cardId, string key, string previousValue) : base(null) =>
+    public CurrentGameCardsDataChangedEffect(int cardId, string key, string previousValue) : base(source: null) =>
         (Key, PreviousValue, CardId) = (key, previousValue, cardId);
 
     public CurrentGameCardsDataChangedEffect(FieldDictionary dict) : base(dict)

@@ -3,7 +3,7 @@ namespace Orvane.Logic;
 /// <summary>A charter's name before it was changed.</summary>
 public sealed class CharterNameChangedEffect : BaseEffect
 {
-    public CharterNameChangedEffect(CharterType charterType, string previousName) : base(null) =>
+    public CharterNameChangedEffect(CharterType charterType, string previousName) : base(source: null) =>
         (PreviousName, CharterType) = (previousName, charterType);
 
     public CharterNameChangedEffect(FieldDictionary dict) : base(dict)

@@ -3,7 +3,7 @@ namespace Orvane.Logic;
 /// <summary>A round ended. After the last one, the round number stays.</summary>
 public sealed class RoundEndedEffect : BaseEffect
 {
-    public RoundEndedEffect(int roundNumberIncreasedBy) : base(null) => RoundNumberIncreasedBy = roundNumberIncreasedBy;
+    public RoundEndedEffect(int roundNumberIncreasedBy) : base(source: null) => RoundNumberIncreasedBy = roundNumberIncreasedBy;
 
     public RoundEndedEffect(FieldDictionary dict) : base(dict) => RoundNumberIncreasedBy = dict.initObject<int>("roundNumberIncreasedBy");
 

@@ -1,0 +1,82 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+public sealed partial class Painter
+{
+    private const int MostTintFilters = 512;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
+    private readonly SKPaint imagePaint = new();
+
+    public void DrawSprite(Sprite? sprite, Rect rect)
+    {
+        if (sprite?.GetImage(PixelScale * MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)) is { } image)
+        {
+            DrawImage(image, rect);
+        }
+    }
+
+    /// <summary>Draws a sprite whose borders keep their size while its middle stretches.</summary>
+    public void DrawSliced(Sprite sprite, Rect rect)
+    {
+        var border = sprite.Border;
+        var shrink = MathF.Min(1, MathF.Min(rect.Width / (border.X + border.Z + 1e-3f), rect.Height / (border.Y + border.W + 1e-3f)));
+        if (sprite.GetImage(PixelScale) is not { } image)
+        {
+            return;
+        }
+
+        var (source, target) = (border * image.Width / sprite.Size.X, border * shrink);
+        ReadOnlySpan<float> fromX = [0, source.X, image.Width - source.Z, image.Width];
+        ReadOnlySpan<float> fromY = [0, source.W, image.Height - source.Y, image.Height];
+        ReadOnlySpan<float> toX = [rect.Left, rect.Left + target.X, rect.Right - target.Z, rect.Right];
+        ReadOnlySpan<float> toY = [rect.Top, rect.Top - target.W, rect.Bottom + target.Y, rect.Bottom];
+        for (var cell = 0; cell < 9; cell++)
+        {
+            var (y, x) = Math.DivRem(cell, 3);
+            DrawImage(image, new(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), Rect.Between(new(toX[x], toY[y]), new(toX[x + 1], toY[y + 1])));
+        }
+    }
+
+    public void DrawTexture(RenderTexture texture, Rect rect)
+    {
+        using var image = texture.Snapshot();
+        DrawImage(image, rect);
+    }
+
+    internal void DrawImage(SKImage image, Rect rect) => DrawImage(image, new(0, 0, image.Width, image.Height), rect);
+
+    /// <summary>The shared paint for images, set up with the tint.</summary>
+    internal SKPaint ImageBrush()
+    {
+        var tint = Tint.ToSkia();
+        imagePaint.Color = SKColors.White.WithAlpha(tint.Alpha);
+        imagePaint.ColorFilter = TintFilter(tint.WithAlpha(255));
+        return imagePaint;
+    }
+
+    private void DrawImage(SKImage image, SKRect source, Rect rect)
+    {
+        var space = Matrix;
+        Matrix = Matrix3x2.CreateScale(1, -1) * space;
+        Canvas.DrawImage(image, source, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), Smooth, ImageBrush());
+        Matrix = space;
+    }
+
+    private SKColorFilter? TintFilter(SKColor tint)
+    {
+        if (tint == SKColors.White)
+        {
+            return null;
+        }
+
+        if (tintFilters.Count > MostTintFilters)
+        {
+            tintFilters.Clear();
+        }
+
+        return tintFilters.TryGetValue(tint, out var filter) ? filter : tintFilters[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using System.Text;
+
+namespace Orvane.Engine;
+
+/// <summary>A text as glyphs and icons, in units of <see cref="Fonts.Em"/>, that can be broken into lines of any width.</summary>
+internal sealed class ShapedText
+{
+    private const string NeverFirst = "，。、；：？！）》」』】”’…,.;:?!)%";
+    private const string NeverLast = "（《「『【“‘(";
+    private const float IconMargin = 0.06f * Fonts.Em;
+
+    public ShapedText(string text, Markup.Style plain, bool markup, float iconScale)
+    {
+        IconHeight = iconScale * Fonts.Em;
+        foreach (var piece in markup ? Markup.Split(text, plain) : [new(0, text.Length, plain)])
+        {
+            if (piece.Icon == null)
+            {
+                AddRuns(text, piece);
+                continue;
+            }
+
+            var icon = Label.IconSource?.Invoke(piece.Icon);
+            var width = icon == null ? 0 : IconHeight * icon.Size.X / icon.Size.Y + 2 * IconMargin;
+            Glyphs.Add(new(piece.Start, '\uFFFC', width, piece.Style, Icon: icon));
+        }
+    }
+
+    /// <summary><paramref name="Index"/> is the place in the source text. An icon or a line break has no face.</summary>
+    public readonly record struct Glyph(
+        int Index, char Character, float Advance, Markup.Style Style, FontFace? Face = null, ushort Id = 0, Vector2 Offset = default, Sprite? Icon = null);
+
+    /// <summary>The width leaves out the blanks at which the line was broken.</summary>
+    public readonly record struct Line(int Start, int End, float Width);
+
+    public List<Glyph> Glyphs { get; } = [];
+    public float IconHeight { get; }
+
+    /// <summary>Breaks between words where it can, and inside one only when it is wider than a line and splitting is allowed.</summary>
+    public List<Line> Break(float width, bool splitWords = true)
+    {
+        List<Line> lines = [];
+        var (start, x, inked) = (0, 0f, 0f);
+        Line? atLastGap = null;
+        for (var i = 0; i < Glyphs.Count; i++)
+        {
+            var glyph = Glyphs[i];
+            if (i > start && MayBreak(Glyphs[i - 1].Character, glyph.Character))
+            {
+                atLastGap = new(start, i, inked);
+            }
+
+            var overflows = i > start && glyph.Character != ' ' && x + glyph.Advance > width + 0.1f && (splitWords || atLastGap != null);
+            if (glyph.Character == '\n' || overflows)
+            {
+                lines.Add(glyph.Character == '\n' ? new(start, i + 1, inked) : atLastGap ?? new(start, i, inked));
+                (start, x, inked, atLastGap) = (lines[^1].End, 0, 0, null);
+                i = start - 1;
+                continue;
+            }
+
+            x += glyph.Advance;
+            inked = glyph.Character == ' ' ? inked : x;
+        }
+
+        lines.Add(new(start, Glyphs.Count, x > width ? inked : x));
+        return lines;
+    }
+
+    private static bool MayBreak(char before, char after) => after != ' ' && !NeverLast.Contains(before)
+        && !NeverFirst.Contains(after) && (before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after));
+
+    private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    private void AddRuns(string text, Markup.Piece piece)
+    {
+        FontFace? current = null;
+        var start = piece.Start;
+        for (int i = start, length; i < piece.End; i += length)
+        {
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out length);
+            var face = Rune.IsControl(rune) ? null : Fonts.For(rune.Value, piece.Style.Weight, piece.Style.Italic);
+            if (face != current)
+            {
+                AddRun(text, start, i, current, piece.Style);
+                (current, start) = (face, i);
+            }
+
+            if (text[i] is '\n' or '\t')
+            {
+                Glyphs.Add(text[i] == '\n' ? new(i, '\n', 0, piece.Style) : new(i, ' ', Fonts.Em, piece.Style));
+            }
+        }
+
+        AddRun(text, start, piece.End, current, piece.Style);
+    }
+
+    private void AddRun(string text, int start, int end, FontFace? face, Markup.Style style)
+    {
+        if (face == null || end == start)
+        {
+            return;
+        }
+
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text[start..end]);
+        buffer.GuessSegmentProperties();
+        var shaped = face.Shaper.Shape(buffer, face.Font);
+        var points = shaped.Points;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var index = start + (int)shaped.Clusters[i];
+            var advance = (i + 1 < points.Length ? points[i + 1].X : shaped.Width) - points[i].X;
+            Glyphs.Add(new(index, text[index], advance, style, face, (ushort)shaped.Codepoints[i], new(0, points[i].Y)));
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using static Orvane.Logic.SimpleEAROrActionType;
+using static Orvane.Logic.Tests.Table;
+
+namespace Orvane.Logic.Tests;
+
+public sealed class UndoTests
+{
+    static readonly SimpleAction Confirm = new(ConfirmMinorEndTurn);
+
+    readonly Table table = InMainGameplay();
+
+    [Fact]
+    public void A_progress_move_cut_short_at_the_last_space_goes_back_to_where_it_stood()
+    {
+        table.Game.ProgressTrack = new ProgressTrack(3, 27);
+        table.Game.SetReferenceToCampaignModel(table.Campaign);
+        table.Expect(new MoveProgressTokenEAR(null, 0, -2, 2, false), new MoveProgressTokenEAR(null, 0, 1, 1, false));
+
+        table.UndoRestores(new MoveProgressTokenAction(2), new MoveProgressTokenAction(1));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_archived_persona_returns_once_to_where_it_was(bool inHand)
+    {
+        var persona = table.Card<PersonaCard>();
+        persona.StateAtCamaign = StateAtCamaignType.InGame;
+        (inHand ? (BasePlayerInfo)table.Player() : table.Player().CampaignPlayer).AddCardToOwnedCards(persona);
+        table.Expect(Step(DiscardPersonaToArchive));
+
+        table.UndoRestores(new SelectCardAction(persona.Id));
+    }
+
+    [Fact]
+    public void A_naming_is_cleaned_and_undone_even_to_an_empty_name()
+    {
+        var character = table.Card<CharacterWithOccupationAdvancementCard>();
+        table.Player().AddCardToOwnedCards(character);
+        table.Expect(new SetNameForACharterEAR(0, CharterType.PumpkinCharter));
+
+        table.UndoRestores(
+            new SetNameForACharterAction("Vale, [upper]", 0),
+            new SetNameForACharacterCardAction("Ann", character.Id, 0),
+            new SetNameForACharacterCardAction("B{e}a", character.Id, 0));
+        Assert.Equal("Vale upper", table.Campaign.Board.PlayersCharters[0].Name);
+    }
+
+    [Fact]
+    public void A_returned_card_that_went_on_to_the_mat_is_revealed_again()
+    {
+        var cards = table.Campaign.CampaignChest.GetAllCardsIdsOfType<AssistantAdvancementCard>();
+        table.Game.AdvancementMat.SetPile(cards);
+        table.Expect(new RevealCardsFromPileEAR(null, false, MatType.AdvancementCardsPile, 1) { OwnerPlayerID = 0 });
+
+        table.UndoRestores(
+            new SimpleAction(RevealCardsFromPile), new SelectCardAction(-1, true), new ReturnCardToPileAction(cards[^1], MatType.AdvancementCardsPile));
+    }
+
+    [Fact]
+    public void Players_undo_their_own_moves_of_an_any_order_set_however_they_were_interleaved()
+    {
+        table.ExpectInAnyOrder(Step(SelectCloudIsland, 0), Step(SelectCloudIsland, 1));
+
+        table.Play(new SelectCloudIslandAction(1, 0), new SelectCloudIslandAction(0, 0));
+        table.Undo(1);
+
+        Assert.IsType<SelectSlotForCloudIslandEAR>(table.Game.GetExpectedAction(0));
+        Assert.True(table.Game.GetExpectedAction(1)!.IsSimpleEARofType(SelectCloudIsland));
+        Assert.Equal(3, table.Game.GetCurrentMoveSetInfo()!.Moves.Count);
+    }
+
+    [Fact]
+    public void A_finished_any_order_set_is_reverted_from_the_move_that_finished_it()
+    {
+        table.ExpectInAnyOrder(Step(SelectCloudIsland, 0), Step(SelectCloudIsland, 1));
+
+        table.UndoRestores(
+            new SelectCloudIslandAction(1, 2), new SelectSlotForCloudIslandAction(1, new(BoardAreaType.Players, 1, 0)),
+            new SelectCloudIslandAction(0, 1), new SelectSlotForCloudIslandAction(0, new(BoardAreaType.Players, 0, 0)));
+    }
+
+    [Fact]
+    public void A_move_is_final_once_a_die_is_rolled_or_another_player_has_moved()
+    {
+        table.Expect(Step(RollDice), Step(ConfirmMinorEndTurn), Step(ConfirmMinorEndTurn, 1));
+
+        table.Play(new RollDiceAction(false, -1), Confirm);
+        Assert.Equal(ActionStatus.OK, table.Game.RevertToLastUnskippableAction(0));
+        Assert.IsType<RollDiceAction>(table.Game.GetLastDoneMoveInfo()!.Action);
+        Assert.Equal(ActionStatus.InvaildPlayerAction, table.Game.UndoLastMakeMove(0, out _));
+
+        table.Play(Confirm, Confirm);
+        Assert.Equal(ActionStatus.InvaildPlayerAction, table.Game.UndoLastMakeMove(0, out _));
+        table.Undo(1);
+    }
+
+    [Fact]
+    public void Reverting_to_a_players_last_turn_hands_out_the_moves_that_replay_to_the_same_game()
+    {
+        table.Play(new SimpleAction(ConfirmEndTurn));
+        table.Play(new SelectWorkerAction(WorkerType.BigBaseWorker), new ChooseBuildingAction(new BuildingSlotFullID(BoardAreaType.Players, 5, 0)));
+        var played = table.Campaign.ToJson();
+
+        Assert.Equal(ActionStatus.OK, table.Game.RevertToPlayersLastTurn(0, out var moves));
+        Assert.Equal([1, 1], moves.Select(move => move.OwnerId));
+        Assert.Equal((2, WorkerType.NoType), (table.Player(1).Workers.GetAmountOfAvaibleWorkers(), table.Game.SelectedWorkerType));
+
+        table.Play([.. moves.Select(move => move.Action!)]);
+        Assert.Equal(played, table.Campaign.ToJson());
+    }
+}
