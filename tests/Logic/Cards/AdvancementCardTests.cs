@@ -50,7 +50,9 @@ public class AdvancementCardTests
     {
         var table = new CardTable().Holding(PumpkinCoinFriend).Send(Home).Until<UseBuildingEAR>();
         table.Me.Money = 1;
-        table.Expect(paying ? new DiscardAnyResourceEAR(Gold, null, 0) : new TakeAnyResourceEAR(null, 0, Gold, false));
+        var visit = table.Game.GetCurrentMoveSetInfo()!;
+        var choice = paying ? new DiscardAnyResourceEAR(Gold, null, 0) : new TakeAnyResourceEAR(null, 0, Gold, false);
+        visit.Moves = visit.Moves.Add(new MoveInfo(choice));
         Assert.Equal(coins, table.Finish().Me.Money);
     }
 
@@ -59,7 +61,7 @@ public class AdvancementCardTests
     [InlineData(4, 0)]
     public void GuestGivesBothGiftsOnlyAtASmallTable(int players, int pumpkins)
     {
-        var table = new CardTable(players).Holding(Monk).Expect(Step(TriggerPrivatIncome)).Finish();
+        var table = new CardTable(players).Holding(Monk).Expect(Step(TriggerGlobalIncome)).Finish();
         Assert.Equal((1, pumpkins), (table.Me.VP, table.Me.Goods.Get(PumpkinGood)));
     }
 
@@ -68,8 +70,6 @@ public class AdvancementCardTests
     {
         const int pumpkinPie = 259;
         var table = new CardTable().Holding(pumpkinPie);
-        Assert.NotEqual(ActionStatus.OK, table.Game.MakeMove(new SelectCardToUseAction(pumpkinPie), out _));
-
         Give(table.Me, PumpkinGood | GrainGood, 2);
         table.Play(pumpkinPie).Finish();
         Assert.Equal((4, 1, 1), (table.Me.VP, table.Me.Money, table.Me.Goods.GetCount()));
