@@ -24,7 +24,8 @@ public sealed partial class RulesData : IPersistent<RulesData>
         CandleMode = dict.initObject<RuleVariantCandleModeType>("candleModeKey");
         SendingMinionsMode = dict.initObject<RuleVariantSendingMinionsModeType>("sendingMinionsModeKey");
         CanSendRegularWorkersToOthersPlayersCloudIslands =
-            dict.initObject<RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands>("canSendRegularWorkersToOthersPlayersCloudIslandsKey");
+            dict.initObject<RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands>(
+                "canSendRegularWorkersToOthersPlayersCloudIslandsKey");
         CanSendRegularWorkersToMyCharter =
             dict.initObject<RuleVariantCanSendRegularWorkersToMyCharterType>("canSendRegularWorkersToMyCharterKey");
         CostOfSendWorkerToOtherCharter =

@@ -194,6 +194,24 @@ public class PersonaTests
     }
 
     [Fact]
+    public void AFreeMoveBeforeEndingTheTurnEarnsNoFurtherRolls()
+    {
+        var table = new CardTable().Holding(331, 281);
+        table.Rules.BonusAfterSendToOtherCharter = RuleVariantBonusAfterSendToOtherCharterType.VPAfterMatchingDiceRoll;
+        table.Send(Neighbour).Until(step => step.IsSimpleEARofType(ConfirmEndTurn));
+        Assert.Equal(2, table.Do(new SetNameForACharacterCardAction("Tuck", 281, 0)).Finish().Rolls.Count);
+    }
+
+    [Fact]
+    public void BankerCollectsOnlyHisOwnersIncome()
+    {
+        var table = new CardTable().Holding(253, 281);
+        table.Rival.AddCardToOwnedCards(table.Card<CardWithBonus>(286));
+        table.Play(253).Finish();
+        Assert.Equal((1, 0), (table.Me.VP, table.Rival.VP));
+    }
+
+    [Fact]
     public void HypnotistIsHandedACardOfTheOpponentsChoice()
     {
         var table = new CardTable().Holding(363);
@@ -252,10 +270,15 @@ public class PersonaTests
         Assert.Equal((0, 1), (table.Ask(undisturbed).Count, table.Ask(leftovers).Count));
 
         table.Expect(Points(1)).Finish();
-        Assert.Equal([1, 0],
-            new[] { VP, Gold }.Select(kind => new GainResourcesPersonaCard(3, "", "", [Points(1)], kind, ResourcesActionType.Take, default)
-            .GetBonus(new() { [DeterminationParameterType.OwnerID] = 0, [DeterminationParameterType.ProperMoveInfo] =
-            table.Game.GetLastDoneMoveInfo() }).Count));
+        var lastMove = new ParameterTable
+        {
+            [DeterminationParameterType.OwnerID] = 0,
+            [DeterminationParameterType.ProperMoveInfo] = table.Game.GetLastDoneMoveInfo(),
+        };
+        Assert.Equal((1, 0), (stepsForTaking(VP), stepsForTaking(Gold)));
+
+        int stepsForTaking(ResourceType kind) =>
+            new GainResourcesPersonaCard(3, "", "", [Points(1)], kind, ResourcesActionType.Take, default).GetBonus(lastMove).Count;
     }
 
     [Fact]
