@@ -15,64 +15,75 @@ public class PersonaTests
             table.Slot(Home).BuildingId = met ? PumpkinMarket : CoalMarket;
             Give(table.Me, PumpkinGood | CoalGood);
             table.Send(Home);
-        }),
+        }
+        ),
         ["Musician"] = (275, 1, (table, met) =>
         {
             Give(table.Me, WoodGood);
             table.Send(met ? Treasury : Home);
-        }),
+        }
+        ),
         ["Foreman"] = (302, 1, (table, met) =>
         {
             table.Rival.VP = met ? 1 : 0;
             Give(table.Me, ButlerMinion);
             table.Send(Home, ButlerMinionWorker);
-        }),
+        }
+        ),
         ["Decorator"] = (276, 4, (table, met) =>
         {
             table.Slot(Home).Building!.BuiltAtGameInd = table.Campaign.CurrentGameIndex;
             table.Slot(Home).Building!.ChangeUsageCount(0, met ? 0 : 1);
             table.Send(Home);
-        }),
+        }
+        ),
         ["Perfumer"] = (257, 1, (table, met) =>
         {
             table.Station(met ? table.Rival : table.Me, BigBaseWorker, Home);
             table.Send(Home);
-        }),
+        }
+        ),
         ["Messenger"] = (225, 1, (table, met) =>
         {
             table.Station(table.Me, BigBaseWorker, Neighbour);
             table.Station(table.Me, SmallBaseWorker, met ? Plot(1, 1) : Unheld);
             table.Do(new SimpleAction(ReturnAllWorkers));
-        }),
+        }
+        ),
         ["Medium"] = (235, 2, (table, met) =>
         {
             table.Station(table.Me, GhostMinionWorker, Home);
             table.Station(table.Me, met ? GhostMinionWorker : CatMinionWorker, Plot(0, 1));
             table.Do(new SimpleAction(ReturnAllWorkers));
-        }),
+        }
+        ),
         ["Healer"] = (230, 1, (table, met) =>
         {
             table.Slot(Home).PerilToken = met ? BlightPeril : FaminePeril;
             table.Send(Home);
-        }),
+        }
+        ),
         ["Crafter"] = (271, 2, (table, met) =>
         {
             table.Game.AdvancementMat.SetMat([met ? 259 : 281, -1, -1, -1, -1]);
             Give(table.Me, WoodGood | Gold);
             table.Send(Commons(4));
-        }),
+        }
+        ),
         ["Surveyor"] = (336, 3, (table, met) =>
         {
             LayOutObjective(table);
             if (!met) table.Game.ObjectivesMat.Objectives[0].MarkAsScoredByPlayer(1);
             table.Send(Grandstand);
-        }),
+        }
+        ),
         ["Ringmaster"] = (224, 2, (table, met) => LayOutObjective(table).Send(met ? Grandstand : Home)),
         ["Clockmaker"] = (306, 3, (table, met) =>
         {
             table.Game.ProgressTrack = new(2, met ? 9 : 10);
             table.Expect(new MoveProgressTokenEAR(null, 0, 1, 1, false));
-        }),
+        }
+        ),
     };
 
     public static TheoryData<string> Scenes => [.. scenes.Keys];

@@ -17,8 +17,11 @@ public sealed class FirstScorePublicObjectivePersonaCard : PersonaCardWithEARBon
 
     // The owner's scoring is recorded before this card is asked.
     protected override bool areBonusConditionsMet(ParameterTable table) =>
-        table.ProperMoveInfo is { Expected: ScoreObjectiveEAR step,
-            Action: SimpleAction { Skip: false, Type: SimpleEAROrActionType.ScoreObjective } }
+        table.ProperMoveInfo is
+        {
+            Expected: ScoreObjectiveEAR step,
+            Action: SimpleAction { Skip: false, Type: SimpleEAROrActionType.ScoreObjective }
+        }
         && PublicObjectives(table, scorers: 1).Any(objective => objective.ObjectiveCardId == step.ObjectiveCardId);
 
     protected override bool arePotentialBonusConditionsMet(ParameterTable table) => PublicObjectives(table, scorers: 0).Any();

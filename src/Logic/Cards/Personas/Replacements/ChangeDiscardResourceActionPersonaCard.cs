@@ -50,11 +50,11 @@ public sealed class ChangeDiscardResourceActionPersonaCard : PersonaCard, IActio
     protected override bool areBonusConditionsMet(ParameterTable table) =>
         table.CurrentlyConsideredMoveInfo.Expected is { Source: { } source } waiting && ActionSources.Contains(source.GetType())
             && waiting switch
-        {
-            ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: { } due } => due.ResourceType.HasFlag(OriginalTypeDefinition),
-            DiscardAnyResourceEAR choice => choice.AnyResourceType.HasFlag(OriginalTypeDefinition),
-            _ => false,
-        };
+            {
+                ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: { } due } => due.ResourceType.HasFlag(OriginalTypeDefinition),
+                DiscardAnyResourceEAR choice => choice.AnyResourceType.HasFlag(OriginalTypeDefinition),
+                _ => false,
+            };
 
     protected override bool arePotentialBonusConditionsMet(ParameterTable table) => areBonusConditionsMet(table);
 
