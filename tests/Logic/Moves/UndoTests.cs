@@ -54,7 +54,8 @@ public sealed class UndoTests
         table.Expect(new RevealCardsFromPileEAR(null, false, MatType.AdvancementCardsPile, 1) { OwnerPlayerID = 0 });
 
         table.UndoRestores(
-            new SimpleAction(RevealCardsFromPile), new SelectCardAction(-1, true), new ReturnCardToPileAction(cards[^1], MatType.AdvancementCardsPile));
+            new SimpleAction(RevealCardsFromPile), new SelectCardAction(-1, true),
+                new ReturnCardToPileAction(cards[^1], MatType.AdvancementCardsPile));
     }
 
     [Fact]
@@ -99,7 +100,8 @@ public sealed class UndoTests
     public void Reverting_to_a_players_last_turn_hands_out_the_moves_that_replay_to_the_same_game()
     {
         table.Play(new SimpleAction(ConfirmEndTurn));
-        table.Play(new SelectWorkerAction(WorkerType.BigBaseWorker), new ChooseBuildingAction(new BuildingSlotFullID(BoardAreaType.Players, 5, 0)));
+        table.Play(new SelectWorkerAction(WorkerType.BigBaseWorker),
+            new ChooseBuildingAction(new BuildingSlotFullID(BoardAreaType.Players, 5, 0)));
         var played = table.Campaign.ToJson();
 
         Assert.Equal(ActionStatus.OK, table.Game.RevertToPlayersLastTurn(0, out var moves));

@@ -12,7 +12,9 @@ public sealed partial class GameModel
             case MovesSetListModificationInfo change: TimelineModel.UndoModifySetList_Range(change, resultsList); break;
             case MovesSetModificationInfo change: TimelineModel.UndoModifySingleSet_Range(change, resultsList); break;
             case WorkerMovedEffect e: putBackOnBoard(e.Worker, e.From); break;
-            case CardFromAdvancementMatTakenEffect e: AdvancementMat.UndoSelectCard(e.CardTakenId, e.NewCardFromPileId, e.TakenFromRevealed); break;
+            case CardFromAdvancementMatTakenEffect e:
+                AdvancementMat.UndoSelectCard(e.CardTakenId, e.NewCardFromPileId, e.TakenFromRevealed);
+                break;
             case BuildingConstructedEffect e: undoConstruction(e); break;
             case MoveCardFromSourceToDestinationEffect e: undoCardMove(e); break;
             case CardsPileShuffledEffect e: restorePile(e.MatType, e.PreviousCards); break;
@@ -40,7 +42,9 @@ public sealed partial class GameModel
                     DebugLogger.LogError($"Cos poszlo nie tak podczas cofania undoResult_AllRevealedCardsReturnedToPileEffect {status}");
                 break;
             case CardChangedStateEffect e: restoreCardState(e); break;
-            case PlayerTypeConvertedEffect e: GetPlayerWithId(e.ConvertedPlayerId)?.CampaignPlayer.PlayerType = e.PlayerTypeBeforeConversion; break;
+            case PlayerTypeConvertedEffect e:
+                GetPlayerWithId(e.ConvertedPlayerId)?.CampaignPlayer.PlayerType = e.PlayerTypeBeforeConversion;
+                break;
             case CharterNameChangedEffect e: GetPlayerCharter(e.CharterType)?.Name = e.PreviousName; break;
             case CharacterCardNameChangedEffect e:
                 (Chest.GetCardWithId(e.CardId) as INamedCharacter)?.CharacterName.Restore(e.PreviousName, e.WasPrevSetByPlayer);
@@ -49,7 +53,9 @@ public sealed partial class GameModel
                 if (DoneSets.Count > 0) CurrentPlayerInTurnIndex = (CurrentPlayerInTurnIndex + Players.Count - 1) % Players.Count;
                 recallSelection();
                 break;
-            case CompanionGivenToPlayerEffect e: GetPlayerWithId(e.PlayerID)?.CampaignPlayer.CompanionCardId = e.PreviousCompanionCardId; break;
+            case CompanionGivenToPlayerEffect e:
+                GetPlayerWithId(e.PlayerID)?.CampaignPlayer.CompanionCardId = e.PreviousCompanionCardId;
+                break;
             case DiceRolledEffect: break;
             case RoundEndedEffect e: RoundNumber -= e.RoundNumberIncreasedBy; break;
             case CurrentGameCardsDataChangedEffect e: Chest.CurrentGameCardsData.AddValue(e.CardId, e.Key, e.PreviousValue); break;
@@ -81,7 +87,7 @@ public sealed partial class GameModel
     private void undoCardMove(MoveCardFromSourceToDestinationEffect effect)
     {
         var status = moveCardFromSourceToDestination(
-            effect.CardId, effect.CardDestination, effect.CardSource, GetPlayerWithId(effect.PlayerId), [], null, effect.CardIndexInList, false);
+            effect.CardId, effect.CardDestination, effect.CardSource, GetPlayerWithId(effect.PlayerId), [], null, effect.CardIndexInList);
         if (status != OK) DebugLogger.LogError($"{status} {effect.CardId}");
     }
 
@@ -124,6 +130,7 @@ public sealed partial class GameModel
     {
         var card = Chest.GetCardWithId(effect.CardId);
         (card as CardWithBonus)?.IsUsed = effect.IsUsed;
-        if (card is not CardWithBonus || effect.StateAtCamaign != StateAtCamaignType.NotDefined) card?.StateAtCamaign = effect.StateAtCamaign;
+        if (card is not CardWithBonus || effect.StateAtCamaign != StateAtCamaignType.NotDefined)
+            card?.StateAtCamaign = effect.StateAtCamaign;
     }
 }

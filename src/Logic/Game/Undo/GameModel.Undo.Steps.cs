@@ -17,7 +17,8 @@ public sealed partial class GameModel
                 recallSelection();
                 break;
             case (SetupPerils, _):
-                foreach (var (_, slot) in Board.GetCharterTopSlots().Where(at => at.Slot.HasBuilding)) slot.PerilToken = ResourceType.NoType;
+                foreach (var (_, slot) in Board.GetCharterTopSlots().Where(at => at.Slot.HasBuilding))
+                    slot.PerilToken = ResourceType.NoType;
                 break;
             case (SetupObjectiveCardsMat, _):
                 ObjectivesMat.Objectives = [];
@@ -67,8 +68,9 @@ public sealed partial class GameModel
             case (AcceptGivePlayersResources, GivePlayersResourcesEAR e):
                 return firstRefusal(e.PlayersIds.Zip(e.Resources, (id, resources) =>
                     GetPlayerWithId(id)?.TakeOrDiscardResources(resources, ResourcesActionType.Discard) ?? OK));
-            case (TriggerEndGame or (>= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers) or SetupGuidePostAction
-                or ReturnAllRevealedCardsToPile or SetScoringMultiplier or < RefreshAdvancementMat or > AcceptGivePlayersResources, _):
+            case (TriggerEndGame or (>= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers)
+                or SetupGuidePostAction or ReturnAllRevealedCardsToPile or SetScoringMultiplier
+                or < RefreshAdvancementMat or > AcceptGivePlayersResources, _):
                 return UnkownPlayerActionType;
         }
 

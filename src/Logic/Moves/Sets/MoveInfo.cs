@@ -5,7 +5,8 @@ public sealed partial class MoveInfo : IPersistent<MoveInfo>
 {
     ExpectedActionResult? expected;
 
-    public MoveInfo(ExpectedActionResult? expected, BaseAction? action = null, IReadOnlyList<BaseResult>? results = null, bool canBeUndo = true)
+    public MoveInfo(
+        ExpectedActionResult? expected, BaseAction? action = null, IReadOnlyList<BaseResult>? results = null, bool canBeUndo = true)
     {
         this.expected = expected?.GetCopy();
         Action = action?.GetCopy();
@@ -22,7 +23,8 @@ public sealed partial class MoveInfo : IPersistent<MoveInfo>
         ProgressStatus = dict.initObject<ProgressStatus>("isDoneKey");
     }
 
-    public MoveInfo(MoveInfo other) : this(other.expected, other.Action, other.Results, other.CanBeUndo) => ProgressStatus = other.ProgressStatus;
+    public MoveInfo(MoveInfo other) : this(other.expected, other.Action, other.Results, other.CanBeUndo) =>
+        ProgressStatus = other.ProgressStatus;
 
     /// <summary>The step to answer. A move that only carries an action to the rules shows a step of no kind and no owner.</summary>
     public ExpectedActionResult Expected
