@@ -1,6 +1,45 @@
+using Orvane.Assets;
+using Orvane.Engine;
+
 namespace Orvane;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    /// <summary>The built-in content, for <see cref="Resources.Source"/>.</summary>
+    public static ResourceSource Content { get; } = new(BuiltInResources.Paths, BuiltInResources.Open);
+
+    private static int Main(string[] args)
+    {
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            Console.WriteLine(Settings.Help);
+            return 0;
+        }
+
+        if (Settings.Apply(args) is { } problem)
+        {
+            Console.Error.WriteLine($"{problem} See --help.");
+            return 2;
+        }
+
+        try
+        {
+            Resources.Source = Content;
+            using var host = new DesktopHost(new DesktopOptions("Gildmoor")
+            {
+                DataFolder = Settings.DataDir.IsSet ? Settings.DataDir.Value : null,
+                Size = Settings.WindowSize,
+                Software = Settings.Software.IsSet,
+                Icon = "Icon",
+            });
+            Scenes.Load("Menu");
+            host.Run();
+            return 0;
+        }
+        catch (HostException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
 }

@@ -7,10 +7,10 @@ internal static class AudioMixer
 
     public static bool HasDevice { get; set; }
 
-    public static Voice Play(AudioClip clip, float volume, bool loop, float time = 0)
+    public static Voice Play(AudioClip clip, float volume, bool loop)
     {
         clip.Preload();
-        var voice = new Voice(clip, volume) { Loop = loop, Frame = (long)(time * AudioClip.SampleRate) };
+        var voice = new Voice(clip, volume) { Loop = loop };
         lock (Voices)
         {
             Voices.Add(voice);
@@ -80,7 +80,7 @@ internal static class AudioMixer
 
         public bool Loop { get; set; }
 
-        public long Frame { get; set; }
+        public long Frame { get; private set; }
 
         /// <summary>A stopped voice fades out over one more buffer.</summary>
         public bool Stopped { get; set; }

@@ -36,6 +36,7 @@ public static class App
 
         host = newHost;
         Posted.Clear();
+        Prefs.Open(host.DataFolder);
         Scenes.Open();
     }
 
@@ -82,6 +83,9 @@ public static class App
 
         // Latest first, so that the game's resets can still use the services they were built on.
         resets.Reverse().ToList().ForEach(Guard);
+        Prefs.Save();
+        Prefs.Open(null);
+        Links.LastOpened = null;
         Time.Reset();
         Input.Reset();
         (host, TargetFrameRate, VerticalSync) = (null, 60, true);
@@ -101,7 +105,11 @@ public static class App
     /// <summary>Runs the action on the main thread at the start of the next frame. Safe from any thread.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
 
-    public static void NotifyPaused(bool paused) => Lifecycle.Broadcast(component => component.OnAppPaused(paused));
+    public static void NotifyPaused(bool paused)
+    {
+        Lifecycle.Broadcast(component => component.OnAppPaused(paused));
+        Prefs.Save();
+    }
 
     public static void NotifyFocused(bool focused) => Lifecycle.Broadcast(component => component.OnAppFocused(focused));
 

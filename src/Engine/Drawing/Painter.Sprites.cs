@@ -48,14 +48,20 @@ public sealed partial class Painter
 
     internal void DrawImage(SKImage image, Rect rect) => DrawImage(image, new(0, 0, image.Width, image.Height), rect);
 
-    private void DrawImage(SKImage image, SKRect source, Rect rect)
+    /// <summary>The shared paint for images, set up with the tint.</summary>
+    internal SKPaint ImageBrush()
     {
         var tint = Tint.ToSkia();
         imagePaint.Color = SKColors.White.WithAlpha(tint.Alpha);
         imagePaint.ColorFilter = TintFilter(tint.WithAlpha(255));
+        return imagePaint;
+    }
+
+    private void DrawImage(SKImage image, SKRect source, Rect rect)
+    {
         var space = Matrix;
         Matrix = Matrix3x2.CreateScale(1, -1) * space;
-        Canvas.DrawImage(image, source, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), Smooth, imagePaint);
+        Canvas.DrawImage(image, source, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), Smooth, ImageBrush());
         Matrix = space;
     }
 

@@ -15,6 +15,9 @@ public class Box : Graphic
     /// <summary>When false only the lines are drawn.</summary>
     public bool Filled { get; set; } = true;
 
+    /// <summary>Rounds only the upper corners of a box without lines.</summary>
+    public bool SquareFoot { get; set; }
+
     public Color Outline { get; set; } = Color.Black;
     public float OutlineWidth { get; set; }
 
@@ -67,6 +70,10 @@ public class Box : Graphic
         {
             painter.Tint = fill;
             painter.FillRect(rect.Inset(OutlineWidth / 2), Color.White, radius - OutlineWidth / 2);
+            if (SquareFoot)
+            {
+                painter.FillRect(rect with { Height = radius }, Color.White);
+            }
         }
 
         painter.Tint = lineTint;

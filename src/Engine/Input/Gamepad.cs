@@ -25,6 +25,16 @@ public static class Gamepad
     /// <summary>The button of an action name, such as "Confirm".</summary>
     public static PadButton Action(string name) => Enum.Parse<PadButton>(name);
 
+    /// <summary>The value of an axis by its action name, such as "LeftStickHorizontal".</summary>
+    public static float Axis(string name) => name switch
+    {
+        "LeftStickHorizontal" => LeftStick.X,
+        "LeftStickVertical" => LeftStick.Y,
+        "RightStickHorizontal" => RightStick.X,
+        "RightStickVertical" => RightStick.Y,
+        _ => throw new ArgumentException($"There is no axis \"{name}\".", nameof(name)),
+    };
+
     public static bool IsHeld(PadButton button) => Buttons.Held[(int)button];
 
     public static bool WentDown(PadButton button) => Buttons.Down[(int)button];
@@ -44,7 +54,7 @@ public static class Gamepad
     {
         var changed = Count > reportedCount ? Connected : Count < reportedCount ? Disconnected : null;
         reportedCount = Count;
-        changed?.Invoke();
+        App.Guard(changed);
     }
 
     internal static void Reset()

@@ -19,17 +19,22 @@ public sealed class GridLayout : LayoutGroup
     private int ColumnsInUse =>
         Math.Clamp(GivenColumns ?? (int)((Room(0) + Spacing + 0.01f) / (Cell(0) + Spacing)), 1, Math.Max(1, Items.Count));
 
+    private float NarrowestCell => CellSize.X > 0 ? CellSize.X : MeasureAcross(0).Min - Padding.Total.X;
+
     public override Extent Measure(int axis)
     {
         var padding = Padding.Total[axis];
         var length = padding + Length(axis, Lines(axis));
-        return axis == 0 && GivenColumns == null ? new(padding + Cell(0), padding + Length(0, Items.Count)) : new(length, length);
+        return axis == 1 ? new(length, length)
+            : GivenColumns == null ? new(padding + Cell(0), padding + Length(0, Items.Count))
+            : new(length - ColumnsInUse * (Cell(0) - NarrowestCell), length);
     }
 
     internal override void Arrange(int axis)
     {
         var (cell, columns, index) = (Cell(axis), ColumnsInUse, 0);
-        var start = Start(axis, Length(axis, Lines(axis)));
+        cell = axis == 0 ? MathF.Max(NarrowestCell, MathF.Min(cell, (Room(0) + Spacing) / columns - Spacing)) : cell;
+        var start = Start(axis, Lines(axis) * (cell + Spacing) - Spacing);
         foreach (var child in Items)
         {
             child.Place(axis, start + (axis == 0 ? index % columns : index / columns) * (cell + Spacing), cell);

@@ -1,7 +1,11 @@
 namespace Orvane.Engine;
 
 /// <summary>What a node asks for on one axis: the least it can take, what it would like, and its share of spare room.</summary>
-public readonly record struct Extent(float Min, float Preferred, float Flex = 0);
+public readonly record struct Extent(float Min, float Preferred, float Flex = 0)
+{
+    /// <summary>A share that stretches a node across its group without making the group itself grow.</summary>
+    public const float AcrossOnly = 1e-6f;
+}
 
 /// <summary>A component that knows how large its node should be. Axis 0 is the width, 1 the height.</summary>
 public interface ILayoutContent

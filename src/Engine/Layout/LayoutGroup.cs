@@ -35,7 +35,7 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutContent
             (min, preferred, flex) = (MathF.Max(min, asked.Min), MathF.Max(preferred, asked.Preferred), MathF.Max(flex, asked.Flex));
         }
 
-        return new(min + Padding.Total[axis], preferred + Padding.Total[axis], flex);
+        return new(min + Padding.Total[axis], preferred + Padding.Total[axis], flex > Extent.AcrossOnly ? flex : 0);
     }
 
     private protected void ArrangeAcross(int axis)

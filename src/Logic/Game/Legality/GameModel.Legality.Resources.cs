@@ -27,10 +27,11 @@ public sealed partial class GameModel
     {
         var kind = action.SelectedResource;
         if (!kind.IsSingleKind() || !expected.AnyResourceType.HasFlag(kind)) return ResourceNotExpected;
-        if (expected is not DiscardAnyResourceEAR) return canSuppliesTrade(kind, 1, takes: true);
+        if (expected is not DiscardAnyResourceEAR payment) return canSuppliesTrade(kind, 1, takes: true);
         if (expected.AnyResourceType.ContainsMinion()) return ResourceNotExpected;
 
-        return ActivePlayer?.CanFulfillCost(expected, campaignModel) ?? NullParam;
+        var status = ActivePlayer?.CanFulfillCost(expected, campaignModel) ?? NullParam;
+        return status == OK ? payerOf(payment).CanTakeOrDiscardResources(new(kind, 1), ResourcesActionType.Discard) : status;
     }
 
     private ActionStatus canSuppliesTrade(ResourceType kind, int quantity, bool takes) =>

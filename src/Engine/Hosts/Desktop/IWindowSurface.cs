@@ -1,0 +1,20 @@
+using SDL;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>A window and the way pictures get into it.</summary>
+internal unsafe interface IWindowSurface : IDisposable
+{
+    SDL_Window* Window { get; }
+
+    string Description { get; }
+
+    /// <summary>Asks for presenting to wait for the display; false when it will not.</summary>
+    bool SetVerticalSync(int count);
+
+    /// <summary>The canvas for a picture of this size in pixels; none when the window cannot be drawn in just now.</summary>
+    SKCanvas? Begin(int width, int height);
+
+    void Present();
+}

@@ -1,0 +1,12 @@
+using Orvane.Assets;
+
+namespace Orvane;
+
+/// <summary>Starts the headless host with the game's content, for tests and tools.</summary>
+public static class Headless
+{
+    /// <summary>The built-in content, for <see cref="Resources.Source"/>.</summary>
+    public static ResourceSource Content { get; } = new(BuiltInResources.Paths, BuiltInResources.Open);
+
+    public static HeadlessHost Start(int width = 1920, int height = 1080, string? dataFolder = null) => new(Content, width, height, dataFolder);
+}

@@ -1,0 +1,71 @@
+namespace Orvane;
+
+/// <summary>Everything an installation can set. Each value comes from its option, else its environment variable, else its default.</summary>
+public static class Settings
+{
+    private static readonly List<Setting> Table = [];
+
+    public static Setting DataDir { get; } = Add("data-dir", "", "the folder for saved games, preferences and the log");
+
+    public static Setting Size { get; } = Add("size", "", "the window's size, as WxH");
+
+    public static Setting Software { get; } = Add("software", "", "draw without OpenGL", isSwitch: true);
+
+    public static Setting Server { get; } = Add("server", "", "the address of the online server; with none, nothing leaves this machine");
+
+    public static Setting TitleId { get; } = Add("title-id", "gildmoor", "the game's id at the account service");
+
+    public static Setting RoomAppId { get; } = Add("room-app-id", "5b0f6c1e-7d52-4a39-9c84-2e61d3a7f0b5", "the game's id at the room service");
+
+    public static Setting ChatAppId { get; } = Add("chat-app-id", "c83a91d4-26e7-4f0b-b5d8-71f94c0e6a23", "the game's id at the chat service");
+
+    public static Setting CipherPassPhrase { get; } = Add("cipher-pass-phrase", "gorse-and-lantern", "enciphers the remembered sign-in");
+
+    public static Setting CipherSalt { get; } = Add("cipher-salt", "m00rG1ld", "that cipher's salt: 8 letters and digits");
+
+    public static Setting CipherVector { get; } = Add("cipher-vector", "r7#Kq2!vB9@xT4$e", "that cipher's vector: 16 ASCII characters");
+
+    public static string Help => string.Join('\n', Table.Select(setting => $"  --{setting.Name,-20}{setting.Description}").Prepend(
+        "Gildmoor. Each option can also be set in the environment: --data-dir as GILDMOOR_DATA_DIR, and so on.\n"));
+
+    /// <summary>The window's size, when one is set and well-formed.</summary>
+    public static (int Width, int Height)? WindowSize =>
+        Size.Value.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
+        && width is > 0 and <= 16384 && height is > 0 and <= 16384 ? (width, height) : null;
+
+    /// <summary>The address of a path on the server, or none when no server is set.</summary>
+    public static string? ServerUrl(string path) => Server.IsSet ? $"{Server.Value.TrimEnd('/')}/{path.TrimStart('/')}" : null;
+
+    /// <summary>Takes the command line in place of any earlier one. Returns what is wrong with the settings, if anything.</summary>
+    public static string? Apply(params string[] args)
+    {
+        Table.ForEach(setting => setting.Option = null);
+        for (var i = 0; i < args.Length; i++)
+        {
+            var words = args[i].Split('=', 2);
+            if (Table.Find(setting => words[0] == "--" + setting.Name) is not { } setting)
+            {
+                return $"There is no option {words[0]}.";
+            }
+
+            setting.Option = words.Length > 1 ? words[1] : setting.IsSwitch ? "1" : args.ElementAtOrDefault(++i);
+            if (setting.Option?.StartsWith("--") is not false)
+            {
+                return $"{words[0]} needs a value.";
+            }
+        }
+
+        return Size.IsSet && WindowSize is null ? "--size takes a width and a height, such as 1280x720."
+            : Server.IsSet && !(Uri.TryCreate(Server, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+                ? "--server takes an http or https address."
+            : CipherSalt.Value.Length != 8 || !CipherSalt.Value.All(char.IsAsciiLetterOrDigit) ? "--cipher-salt takes 8 letters and digits."
+            : CipherVector.Value.Length != 16 || !CipherVector.Value.All(char.IsAscii) ? "--cipher-vector takes 16 ASCII characters."
+            : null;
+    }
+
+    private static Setting Add(string name, string fallback, string description, bool isSwitch = false)
+    {
+        Table.Add(new Setting(name, fallback, description, isSwitch));
+        return Table[^1];
+    }
+}

@@ -1,0 +1,57 @@
+namespace Orvane.UI;
+
+public static partial class Kit
+{
+    /// <summary>The green button; a window has one at most.</summary>
+    public static Button PrimaryButton(string? key) => TextButton<Button>(key, ButtonStyle.Primary);
+
+    public static Button SecondaryButton(string? key) => TextButton<Button>(key, ButtonStyle.Secondary);
+
+    public static Button DangerButton(string? key) => TextButton<Button>(key, ButtonStyle.Danger);
+
+    /// <summary>A square button with a picture; on a dark bar unless another style is given.</summary>
+    public static Button IconButton(string icon, ButtonStyle? style = null, float size = Theme.FieldHeight) => IconButton<Button>(icon, style, size);
+
+    /// <summary>A flat button around a row of anything. <c>Skin().Chosen</c> marks it as picked.</summary>
+    public static Button Tile(params IEnumerable<SceneObject?> content) => Button<Button>(ButtonStyle.Tile, content);
+
+    public static T TextButton<T>(string? key, ButtonStyle style) where T : Button, new() =>
+        Button<T>(style, Label(key, TextStyle.Heading).Tinted(style.Text).Centered().OneLine())
+            .Named(key ?? "Button").MinSize(140, Theme.ButtonHeight).Do(button => button.Content().Pad((Theme.Margin, 0)));
+
+    public static T IconButton<T>(string icon, ButtonStyle? style = null, float size = Theme.FieldHeight) where T : Button, new()
+    {
+        style ??= ButtonStyle.Bar;
+
+        // The btn_ signs are drawn in white, to take the colour of text.
+        var isSign = icon.StartsWith("btn_", StringComparison.Ordinal);
+        var picture = Icon(icon, size * (isSign ? 0.62f : 0.72f)).Tinted(isSign ? style.Text : Color.White);
+        return Button<T>(style, picture).Named(icon).Size(size).Do(button => button.Content().Pad(0));
+    }
+
+    /// <summary>Every button is made here.</summary>
+    public static T Button<T>(ButtonStyle style, params IEnumerable<SceneObject?> content) where T : Button, new() =>
+        Skinned<T>(style, Row(content).Pad(Theme.Gap));
+
+    public static T OnClick<T>(this T button, Action action) where T : Button => button.Do(self => self.Clicked += action);
+
+    public static ControlSkin Skin(this Control control) => control.Node.Require<ControlSkin>();
+
+    /// <summary>The row that holds what stands on a control.</summary>
+    public static Node Content(this Control control) => control.Skin().Content?.Node ?? control.Node;
+
+    /// <summary>The first label on a control.</summary>
+    public static Label CaptionLabel(this Control control) => control.Node.Require<Label>();
+
+    private static T Skinned<T>(ButtonStyle style, Node content) where T : Control, new()
+    {
+        var node = Stack(content.Named("Content")).Named(typeof(T).Name).MinSize(Theme.Target, Theme.Target);
+        var face = node.Add<Box>();
+        var control = Operable<T>(node);
+        node.Add(new ControlSkin(control, face, style) { Content = content.Add<CanvasGroup>() });
+        return control;
+    }
+
+    /// <summary>Every control of every kind is put on its node here.</summary>
+    private static T Operable<T>(Node node) where T : Control, new() => node.Add<T>();
+}

@@ -1,0 +1,50 @@
+namespace Orvane.UI;
+
+/// <summary>The colours and measures of the interface. Views take theirs from here.</summary>
+public static class Theme
+{
+    public const float GapSmall = 4;
+    public const float Gap = 8;
+    public const float GapWide = 16;
+    public const float Margin = 24;
+    public const float Corner = 14;
+    public const float CornerSmall = 10;
+    public const float Line = 2;
+
+    /// <summary>The least height of anything that is clicked.</summary>
+    public const float Target = 44;
+    public const float ButtonHeight = 60;
+    public const float FieldHeight = 52;
+    public const float BarHeight = 68;
+    public const float IconSmall = 28;
+    public const float Icon = 36;
+    public const float IconLarge = 64;
+    public const float SmallestText = 15;
+
+    /// <summary>The alpha of something the player has none of, or cannot use.</summary>
+    public const float Faded = 0.4f;
+
+    public static readonly Color Ink = Color.Rgb(0x3B2A20);
+    public static readonly Color InkMuted = Color.Rgb(0x6B5744);
+    public static readonly Color Paper = Color.Rgb(0xFFFAEB);
+    public static readonly Color Parchment = Color.Rgb(0xF6ECD4);
+    public static readonly Color Inset = Color.Rgb(0xEBDEBD);
+    public static readonly Color InsetLine = Color.Rgb(0xD0BE94);
+    public static readonly Color Bar = Color.Rgb(0x22373A);
+    public static readonly Color BarRaised = Color.Rgb(0x335055);
+    public static readonly Color BarLine = Color.Rgb(0x4E7075);
+    public static readonly Color Gold = Color.Rgb(0xD9A441);
+    public static readonly Color Primary = Color.Rgb(0x2F8F5B);
+    public static readonly Color Danger = Color.Rgb(0xC7452F);
+    public static readonly Color Selection = Color.Rgb(0x00C3FF);
+    public static readonly Color Meadow = Color.Rgb(0x88B35E);
+    public static readonly Color Road = Color.Rgb(0xE3D2A2);
+    public static readonly Color Shade = Color.Rgb(0x101C1E).WithAlpha(0.6f);
+
+    /// <summary>Green and red dark enough for text on parchment.</summary>
+    public static readonly Color GoodText = Color.Rgb(0x1D6B40);
+    public static readonly Color BadText = Color.Rgb(0xA8321F);
+
+    /// <summary>Ink or white, whichever reads better on the colour.</summary>
+    public static Color TextOn(Color ground) => 0.3f * ground.R + 0.59f * ground.G + 0.11f * ground.B > 0.6f ? Ink : Color.White;
+}

@@ -1,0 +1,47 @@
+namespace Orvane.Engine.Tests;
+
+public sealed class MixerTests : IDisposable
+{
+    private readonly HeadlessHost host = new() { FrameTime = 0.25f };
+    private readonly AudioSource source = Scenes.Add(new AudioSource());
+
+    public void Dispose()
+    {
+        AudioMixer.HasDevice = false;
+        host.Dispose();
+    }
+
+    [Fact]
+    public void WithoutADeviceAClipKeepsTimeAndIsNeverRendered()
+    {
+        source.Clip = new AudioClip("tune", 1, 2, () => throw new InvalidOperationException());
+        source.Play();
+        host.Step(3);
+        Assert.Equal((true, 0.75f), (source.IsPlaying, source.Time));
+        host.Step();
+        Assert.Equal((false, 0), (source.IsPlaying, host.LogEntries.Count));
+    }
+
+    [Fact]
+    public void ClipsOverlapAtTheSourcesVolumeWithoutClippingOrClicking()
+    {
+        AudioMixer.HasDevice = true;
+        AudioClip mono = Steady(0.5f), stereo = Steady(0.25f, -1.5f);
+        var output = new float[8];
+        source.Volume = 0.5f;
+        source.PlayOnce(mono);
+        source.PlayOnce(stereo);
+        Assert.True(SpinWait.SpinUntil(() => mono.Samples != null && stereo.Samples != null, TimeSpan.FromMinutes(1)));
+        AudioMixer.Mix(output);
+        Assert.Equal([0.375f, -0.5f], output[..2]);
+
+        source.Volume = 1;
+        AudioMixer.Mix(output);
+        Assert.Equal([0.375f, 0.46875f], [output[0], output[2]]);
+        AudioMixer.Mix(output);
+        Assert.InRange(output[1], -0.99f, -0.9f);
+    }
+
+    private static AudioClip Steady(params float[] frame) =>
+        new("steady", 1, frame.Length, () => [.. Enumerable.Repeat(frame, AudioClip.SampleRate).SelectMany(samples => samples)]);
+}

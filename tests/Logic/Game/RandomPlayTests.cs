@@ -1,0 +1,44 @@
+using Orvane.Simulation;
+
+namespace Orvane.Logic.Tests;
+
+public class RandomPlayTests
+{
+    public static TheoryData<int> ManySeeds => [.. Enumerable.Range(100, 10)];
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    [InlineData(5, 4)]
+    [InlineData(6, 5)]
+    public void A_single_game_keeps_every_promise(int players, int seed)
+    {
+        var campaign = SampleGames.SingleGame(players, seed, SampleGames.RandomSettings(seed));
+
+        new Referee(campaign, seed, probeEvery: 150).PlayToEnd();
+
+        Assert.Equal(GamePhaseType.Finished, campaign.CurrentGame.GamePhaseType);
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    public void A_campaign_keeps_every_promise(int players, int seed)
+    {
+        var campaign = SampleGames.Campaign(players, seed);
+
+        new Referee(campaign, seed, probeEvery: 400).PlayToEnd();
+
+        Assert.Equal(13, campaign.CurrentGameIndex);
+        Assert.All(campaign.CampaignPlayers, player => Assert.Equal(12, player.Scoring.Count));
+    }
+
+    [Theory]
+    [Trait("Category", "Long")]
+    [MemberData(nameof(ManySeeds))]
+    public void Many_games_keep_every_promise(int seed)
+    {
+        A_single_game_keeps_every_promise(2 + seed % 5, seed);
+        A_campaign_keeps_every_promise(2 + seed % 5, seed);
+    }
+}

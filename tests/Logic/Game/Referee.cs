@@ -1,0 +1,162 @@
+using System.Text.RegularExpressions;
+using Orvane.Simulation;
+
+namespace Orvane.Logic.Tests;
+
+/// <summary>Watches a random game and fails as soon as a promise of the engine is broken.</summary>
+internal sealed partial class Referee
+{
+    private readonly RandomDriver driver;
+    private readonly Random random;
+    private readonly int probeEvery;
+    private readonly List<BaseAction> movesOfThisGame = [];
+    private CampaignModel twin;
+
+    /// <param name="probeEvery">The costly checks run at one move in this many.</param>
+    public Referee(CampaignModel campaign, int seed, int probeEvery)
+    {
+        (driver, random, this.probeEvery) = (new(campaign, seed), new(seed), probeEvery);
+        twin = CampaignModel.fromJson(campaign.ToJson());
+        driver.OnMoving += action =>
+        {
+            if (random.Next(probeEvery) == 0 || driver.Game.GamePhaseType != GamePhaseType.MainGameplay && random.Next(probeEvery) < 4) ProbeMove(action);
+            Make(twin, action.ToJson().fromString2Object<BaseAction>());
+            movesOfThisGame.Add(action);
+            if (action.SimpleType == SimpleEAROrActionType.TriggerEndGame) movesOfThisGame.Clear();
+        };
+        driver.OnRetreating += () =>
+        {
+            twin.CurrentGame.UndoLastMakeMove(-1, out _);
+            movesOfThisGame.RemoveAt(movesOfThisGame.Count - 1);
+        };
+    }
+
+    private CampaignModel Campaign => driver.Campaign;
+
+    public void PlayToEnd() => driver.PlayUntil(game =>
+    {
+        AssertSound(Campaign);
+        var next = game.GetFirstExpectedAction();
+        if (next is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame }) ProbeRestart();
+        if (next is not null && random.Next(probeEvery) == 0) ProbeSave();
+        if (next is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && game.RoundNumber > 1 && random.Next(probeEvery) < 4) ProbeRevert();
+        return false;
+    });
+
+    private void ProbeSave()
+    {
+        var text = Campaign.ToJson();
+        AssertSame(text, twin.ToJson(), "a loaded copy given the same moves");
+        twin = CampaignModel.fromJson(text);
+        AssertSame(text, twin.ToJson(), "save, load and save");
+    }
+
+    private void ProbeMove(BaseAction action)
+    {
+        var copy = Campaign.GetCopy();
+        var before = copy.ToJson();
+        ProbeWildMoves(copy, before);
+        if (action.SimpleType == SimpleEAROrActionType.TriggerEndGame) return;
+
+        // The anonymous undo takes the last move by position, which in an any-order set need not be the latest.
+        var isAnyOrder = copy.CurrentGame.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder;
+        var (set, mover) = (copy.CurrentGame.GetCurrentMoveSetInfo(), (action as BaseActionWithOwnerId)?.OwnerPlayerID ?? -1);
+        Make(copy, action);
+        var after = copy.ToJson();
+        var undoer = isAnyOrder && set == copy.CurrentGame.GetCurrentMoveSetInfo() ? mover : -1;
+        if (undoer != -1 && copy.CurrentGame.CanUndoLastMakeMove(undoer) != ActionStatus.OK) return;
+
+        Assert.Equal(ActionStatus.OK, copy.CurrentGame.UndoLastMakeMove(undoer, out _));
+        if (copy.CurrentGame.GamePhaseType >= GamePhaseType.MainGameplay) AssertSame(Essence(before), Essence(copy.ToJson()), $"undo of {action.ToJson()}");
+        Make(copy, action);
+        AssertSame(after, copy.ToJson(), $"undo and redo of {action.ToJson()}");
+    }
+
+    private void ProbeWildMoves(CampaignModel copy, string before)
+    {
+        foreach (var action in Enumerable.Range(0, 150).Select(_ => Answers.Wild(copy.CurrentGame, random)))
+        {
+            var isLegal = copy.CurrentGame.IsMoveLegal(new MoveInfo(null, action, null, true), out _) == ActionStatus.OK;
+            if (!isLegal) Assert.NotEqual(ActionStatus.OK, copy.CurrentGame.MakeMove(action, out _));
+            if (!isLegal || random.Next(4) > 0) continue;
+
+            var other = copy.GetCopy();
+            if (other.CurrentGame.MakeMove(action, out _) == ActionStatus.OK) AssertSound(other);
+            else AssertSame(before, other.ToJson(), $"the failure of {action.ToJson()}");
+        }
+
+        AssertSame(before, copy.ToJson(), "illegal moves");
+    }
+
+    private void ProbeRevert()
+    {
+        var copy = Campaign.GetCopy();
+        var before = copy.ToJson();
+        Assert.Equal(ActionStatus.OK, copy.CurrentGame.RevertToPlayersLastTurn(driver.Game.CurrentPlayerInTurn.CampaignPlayerInfoID, out var moves));
+        foreach (var move in moves) Assert.Equal(ActionStatus.OK, copy.CurrentGame.MakeMove(move, out _));
+        AssertSame(before, copy.ToJson(), "revert and replay");
+    }
+
+    private void ProbeRestart()
+    {
+        var copy = Campaign.GetCopy();
+        var before = copy.ToJson();
+        Assert.Equal(ActionStatus.OK, copy.CurrentGame.RevertToGameBeginning());
+        AssertSound(copy);
+        foreach (var action in movesOfThisGame) Make(copy, action);
+        AssertSame(Essence(before), Essence(copy.ToJson()), "starting again and replaying the game");
+    }
+
+    private static void Make(CampaignModel campaign, BaseAction action)
+    {
+        var status = campaign.CurrentGame.MakeMove(action, out _);
+        if (status != ActionStatus.OK) Assert.Fail($"{status} for {action.ToJson()} at {campaign.CurrentGame.expectedToString(0)}");
+    }
+
+    /// <summary>No card is in two places, no count is negative, and every worker away from home stands on the board.</summary>
+    private static void AssertSound(CampaignModel campaign)
+    {
+        var game = campaign.CurrentGame;
+        List<BasePlayerInfo> records = [.. game.Players, .. campaign.CampaignPlayers];
+        int[] placed =
+        [
+            .. records.SelectMany(record => record.PersonaCardsIDs.Concat(record.NonPersonaCardsWithBonusIDs)),
+            .. new BaseCardsMat[] { game.AdvancementMat, game.ObjectivesMat }.SelectMany(mat => mat.CardsOnPile.Concat(mat.DiscardedCards).Concat(mat.RevealedCards)),
+            .. game.AdvancementMat.GetCardsOnMatAsList(), .. game.ObjectivesMat.Objectives.Select(objective => objective.ObjectiveCardId),
+            .. campaign.CampaignChest.PersonaDeck ?? [],
+        ];
+        Assert.Empty(placed.CountBy(id => id).Where(card => card.Value > 1).Select(card => card.Key));
+        Assert.True(records.All(record => record.Goods.Resources.Concat(record.Workers.AvailableAmountOfWorkers).Append(record.Money).Min() >= 0));
+
+        var onBoard = campaign.Board.GetTopSlots().SelectMany(place => place.Slot.AllWorkers).ToList();
+        foreach (var player in game.Players)
+        {
+            Assert.InRange(player.InfluenceTokens, 0, player.InfluenceTokensMax);
+            Assert.True(player.Perils.Resources.Min() >= 0);
+            Assert.Equal(
+                player.Workers.GetTotalNumberOfAllWorkers() - player.Workers.GetAmountOfAvaibleWorkers(),
+                onBoard.Count(worker => worker.OwnerPlayerID == player.CampaignPlayerInfoID) + (IsSending(player) ? 1 : 0));
+        }
+
+        bool IsSending(GamePlayerInfo player) => game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves).Any(move =>
+            !move.IsDone && move.OwnerId == player.CampaignPlayerInfoID && move.Expected.IsSimpleEARofType(SimpleEAROrActionType.ChooseBuilding));
+    }
+
+    private static void AssertSame(string expected, string actual, string after)
+    {
+        if (expected == actual) return;
+
+        var from = Math.Max(0, expected.AsSpan().CommonPrefixLength(actual) - 150);
+        Assert.Fail($"The text differs after {after}:\n{Excerpt(expected)}\n{Excerpt(actual)}");
+
+        string Excerpt(string text) => text.Substring(from, Math.Min(300, text.Length - from));
+    }
+
+    /// <summary>The text without the traces that an undo leaves on purpose, none of which a rule reads.</summary>
+    private static string Essence(string text) => Traces().Replace(text, "");
+
+    [GeneratedRegex("""
+        "canBeUndoKey":"\w+"|"diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="usedByPlayersKey":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])|,?\{"i1":\[\w+\],"i2":0\}
+        """)]
+    private static partial Regex Traces();
+}

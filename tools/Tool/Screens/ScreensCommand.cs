@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.Text.RegularExpressions;
+using Orvane.Assets;
+using Orvane.Engine;
+using Orvane.UI;
+
+namespace Orvane.Tool;
+
+/// <summary>Captures every page of every gallery and checks what it shows.</summary>
+internal sealed partial class ScreensCommand : IToolCommand
+{
+    public Command Build()
+    {
+        var folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var size = new Option<string>("--size") { Description = "The screen, as WxH.", DefaultValueFactory = _ => "1920x1080" };
+        var language = new Option<string>("--language") { Description = "The language to show.", DefaultValueFactory = _ => "English" };
+        var only = new Option<string>("--only") { Description = "Only pages whose name contains this.", DefaultValueFactory = _ => "" };
+        language.AcceptOnlyFromAmong([.. BuiltInTexts.Languages]);
+        size.Validators.Add(result =>
+        {
+            if (!SizePattern().IsMatch(result.GetValueOrDefault<string>()))
+            {
+                result.AddError("--size takes a width and a height, such as 1920x1080.");
+            }
+        });
+        var command = new Command("screens", "Draws every screen and window as PNG and checks it.") { folder, size, language, only };
+        command.SetAction(parsed => Run(
+            parsed.GetRequiredValue(folder),
+            [.. parsed.GetRequiredValue(size).Split('x').Select(int.Parse)],
+            parsed.GetRequiredValue(language),
+            parsed.GetRequiredValue(only)));
+        return command;
+    }
+
+    private static int Run(string folder, int[] size, string language, string only)
+    {
+        var pages = Implementations.Of<IGallery>().SelectMany(gallery => gallery.Pages)
+            .Where(page => page.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+        if (pages.Count == 0)
+        {
+            Console.Error.WriteLine($"No page is named \"{only}\".");
+            return 2;
+        }
+
+        Directory.CreateDirectory(folder);
+        var faultCount = 0;
+        foreach (var (index, page) in pages.Index())
+        {
+            var faults = Capture(page, PathOf(page), size, language);
+            Console.WriteLine($"[{index + 1}/{pages.Count}] {PathOf(page)}");
+            faults.ForEach(fault => Console.WriteLine($"  {fault}"));
+            faultCount += faults.Count;
+        }
+
+        ContactSheets.Write([.. pages.Select(PathOf).Where(File.Exists)], folder);
+        Console.WriteLine($"{pages.Count} pages, {faultCount} faults.");
+        return faultCount == 0 ? 0 : 1;
+
+        string PathOf(Page page) => Path.Combine(folder, $"{page.Name}.png");
+    }
+
+    private static List<string> Capture(Page page, string path, int[] size, string language)
+    {
+        File.Delete(path);
+        try
+        {
+            using var host = Headless.Start(size[0], size[1]);
+            KitContent.Language = language;
+            page.SetUp(host);
+            host.Run(1);
+            host.SavePng(path);
+            return [.. ScreenAudit.Faults(host).Distinct()];
+        }
+        catch (Exception exception)
+        {
+            // One broken page must not hide the others.
+            return [$"failed: {exception}"];
+        }
+    }
+
+    [GeneratedRegex("^[1-9][0-9]{1,3}x[1-9][0-9]{1,3}$")]
+    private static partial Regex SizePattern();
+}
