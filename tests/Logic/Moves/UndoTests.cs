@@ -47,6 +47,23 @@ public sealed class UndoTests
     }
 
     [Fact]
+    public void An_item_crafted_in_the_middle_of_a_set_is_undone_before_the_move_that_brought_its_goods()
+    {
+        const int strawHat = 269;
+        var item = (ItemAdvancementCard)table.Campaign.CampaignChest.GetCardWithId(strawHat)!;
+        var (grain, pumpkin) = (Move(ResourceType.GrainGood, 2), Move(ResourceType.PumpkinGood, 1));
+        table.Player().AddCardToOwnedCards(item);
+        table.Player().Goods.Add(ResourceType.PumpkinGood, 1);
+        table.Expect(
+            new ResourcesEAR(null, false, grain.TakenBonus, ResourcesActionType.Take, 0, DiscardType.Temporary),
+            Step(ConfirmMinorEndTurn));
+
+        table.UndoRestores(grain, new SelectCardToUseAction(strawHat), grain, pumpkin, Move(ResourceType.VP, 6), Confirm);
+
+        static ResourcesAction Move(ResourceType kind, int quantity) => new(new ResourcesWithQuantity(kind, quantity));
+    }
+
+    [Fact]
     public void A_returned_card_that_went_on_to_the_mat_is_revealed_again()
     {
         var cards = table.Campaign.CampaignChest.GetAllCardsIdsOfType<AssistantAdvancementCard>();

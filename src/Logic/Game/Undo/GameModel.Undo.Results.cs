@@ -9,7 +9,10 @@ public sealed partial class GameModel
     {
         switch (result)
         {
-            case MovesSetListModificationInfo change: TimelineModel.UndoModifySetList_Range(change, resultsList); break;
+            case MovesSetListModificationInfo change:
+                TimelineModel.UndoModifySetList_Range(change, resultsList);
+                if (change.HasSource(OtherSourceResultType.PlayersDecision)) forgetInterruption();
+                break;
             case MovesSetModificationInfo change: TimelineModel.UndoModifySingleSet_Range(change, resultsList); break;
             case WorkerMovedEffect e: putBackOnBoard(e.Worker, e.From); break;
             case CardFromAdvancementMatTakenEffect e:
@@ -61,6 +64,11 @@ public sealed partial class GameModel
             case CurrentGameCardsDataChangedEffect e: Chest.CurrentGameCardsData.AddValue(e.CardId, e.Key, e.PreviousValue); break;
             default: DebugLogger.LogWarning($"obiekt nieznanego typu w funkcji undoModification: {result.GetType()}"); break;
         }
+    }
+
+    private void forgetInterruption()
+    {
+        if (GetCurrentMoveSetInfo()?.GetLastDoneMoveInfo() is { } move && move.InterruptedAt == DoneSets.Count) move.InterruptedAt = null;
     }
 
     /// <summary>Stands a copy of the worker on the slot and takes it out of its owner's hand.</summary>
