@@ -10,7 +10,8 @@ public sealed partial class CampaignChest
     public const int MarketId = 1005;
     public const int CloudPortId = 1006;
 
-    private static readonly (int Building, int Crate)[] basicsByCharter = [(5, 2001), (7, 2003), (10, 2006), (6, 2002), (9, 2005), (8, 2004)];
+    private static readonly (int Building, int Crate)[] basicsByCharter =
+        [(5, 2001), (7, 2003), (10, 2006), (6, 2002), (9, 2005), (8, 2004)];
 
     public static int GetBasicCrateCardIdForCharterType(CharterType charter) => basicsOf(charter).Crate;
 

@@ -21,7 +21,10 @@ public sealed partial class CampaignModel
     /// <summary>A new campaign on a given board, in which each player holds the islands of their own charter.</summary>
     public CampaignModel(NewGameData data, BoardBuildingsIDs layout) : this(data, layout, null)
     {
-        foreach (var player in CampaignPlayers) player.Islands = [.. layout.BuildingsOnIslandsIDs[player.ID].Select(CampaignPlayerInfo.NewIsland)];
+        foreach (var player in CampaignPlayers)
+        {
+            player.Islands = [.. layout.BuildingsOnIslandsIDs[player.ID].Select(CampaignPlayerInfo.NewIsland)];
+        }
     }
 
     private CampaignModel(NewGameData data, BoardBuildingsIDs? layout, Randomizer? randomizer)

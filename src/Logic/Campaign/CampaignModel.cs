@@ -20,7 +20,7 @@ public sealed partial class CampaignModel : IPersistent<CampaignModel>
         GameAppVersion = dict.initOptional<string>("gameVersionKey") ?? "";
         AreAllGamesDecisiveFinished = dict.initOptional<bool>("isGameDecisiveFinishedKey");
 
-        if (!CurrentGame.Players.HasIndex(CurrentGame.CurrentPlayerInTurnIndex)) throw new FormatException("Nobody is in turn in the game.");
+        if (!CurrentGame.Players.HasIndex(CurrentGame.CurrentPlayerInTurnIndex)) throw new FormatException("Nobody is in turn.");
 
         setReferenceToCampaignModel();
         linkSeats();

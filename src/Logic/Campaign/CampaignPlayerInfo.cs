@@ -105,7 +105,7 @@ public sealed class CampaignPlayerInfo : BasePlayerInfo
 
     public int GetWinsCount() => Scoring.Count(result => result?.Place == 1);
 
-    /// <summary>The value of the buildings in the player's charter and on their islands, by default without those under an island.</summary>
+    /// <summary>The value of the buildings in the player's charter and on islands; covered ones only on request.</summary>
     public int GetTotalPointsForBuildings(CampaignModel? campaign, bool includeCovered = false)
     {
         if (campaign is null) return 0;

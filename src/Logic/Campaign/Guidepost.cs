@@ -117,13 +117,15 @@ public sealed class Guidepost(GuidepostType type, int cardId) : IPersistent<Guid
     private static GuidepostOption angryIf(bool condition) => condition ? GuidepostOption.AngryKing : GuidepostOption.HappyKing;
 
     // What a player has already put by for the next game still counts, so the ranking holds through the end-of-game choices.
-    private static Func<GamePlayerInfo, int> withKept(Func<BasePlayerInfo, int> count) => player => count(player) + count(player.CampaignPlayer);
+    private static Func<GamePlayerInfo, int> withKept(Func<BasePlayerInfo, int> count) =>
+        player => count(player) + count(player.CampaignPlayer);
 
     private Func<GamePlayerInfo, int>? measure(ParameterTable facts) => GuidepostType switch
     {
         MostCoinsAndResources => withKept(held => held.Money + held.Goods.GetCount()),
         FewestObjectives => player => facts.ObjectiveMat.HowManyObjectivesPlayerScored(player.CampaignPlayerInfoID),
-        MostBuildingsInCharter => player => facts.Board.PlayersCharters[player.CampaignPlayer.CharterType.ToIndex()].GetAllBuildingsAmountInArea(),
+        MostBuildingsInCharter => player =>
+            facts.Board.PlayersCharters[player.CampaignPlayer.CharterType.ToIndex()].GetAllBuildingsAmountInArea(),
         MostPersonaCards => withKept(held => held.GetPersonaCardsCount()),
         MostInfluanceOnQuota => player => facts.QuotaTrack.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID),
         HighestReputation => player => facts.ReputationTrack.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID),

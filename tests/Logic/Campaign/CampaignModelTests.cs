@@ -27,7 +27,8 @@ public sealed class CampaignModelTests
         Assert.Equal([1, 2, 4], campaign.CampaignPlayers.Select(player => player.ID));
         Assert.Equal([-1, 1, 2, -1, 4, -1], campaign.Board.PlayersCharters.Select(charter => charter.OwnerId));
         Assert.Equal([2003, 2006, 2005], campaign.CurrentGame.Players.Select(player => player.NonPersonaCardsWithBonusIDs.Single()));
-        Assert.All(campaign.CurrentGame.Players, player => Assert.Equal((4, 2), (player.Money, player.Workers.GetAmountOfAvaibleWorkers())));
+        Assert.All(
+            campaign.CurrentGame.Players, player => Assert.Equal((4, 2), (player.Money, player.Workers.GetAmountOfAvaibleWorkers())));
         Assert.False(campaign.StartNewGame());
         Assert.False(campaign.StartNextGame());
         Assert.Equal(1, campaign.CurrentGameIndex);
@@ -82,7 +83,8 @@ public sealed class CampaignModelTests
 
         var loaded = CampaignModel.fromJson(text[..text.LastIndexOf(",\"gameNetworkModeKey", StringComparison.Ordinal)] + "}");
 
-        Assert.Equal((GameNetworkMode.Local, GameModeType.Campaign, "Village Name"), (loaded.GameNetworkMode, loaded.GameModeType, loaded.VillageName));
+        Assert.Equal(
+            (GameNetworkMode.Local, GameModeType.Campaign, "Village Name"), (loaded.GameNetworkMode, loaded.GameModeType, loaded.VillageName));
     }
 
     [Theory]
@@ -128,7 +130,8 @@ public sealed class CampaignModelTests
 
         var score = campaign.GetCampaignScoringInfo(0);
 
-        Assert.Equal((4 * 2, 2 * 6, 5 * 10, 3 + 6 + 10), (score.CapacityPoints, score.VictoriesPoints, score.GloryPoints, score.BuildingVluesPoints));
+        Assert.Equal(
+            (4 * 2, 2 * 6, 5 * 10, 3 + 6 + 10), (score.CapacityPoints, score.VictoriesPoints, score.GloryPoints, score.BuildingVluesPoints));
         Assert.Equal(6 + 10, player.GetTotalPointsForBuildings(campaign));
         Assert.Equal(0, campaign.GetCampaignScoringInfo(4).GetTotalPoints());
     }

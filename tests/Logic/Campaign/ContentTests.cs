@@ -34,7 +34,8 @@ public sealed class ContentTests
         var plans = box.Cards.OfType<BuildingAdvancementCard>().ToList();
 
         Assert.DoesNotContain(null, contents);
-        Assert.Equal(box.GetAllCardsIdsOfType<PersonaCard>().Where(id => id < 363), contents.OfType<PersonaCard>().Select(card => card.Id).Order());
+        Assert.Equal(
+            box.GetAllCardsIdsOfType<PersonaCard>().Where(id => id < 363), contents.OfType<PersonaCard>().Select(card => card.Id).Order());
         Assert.Equal(box.GetAllBuildingsIds().Where(id => id < 1000), plans.Select(plan => plan.BuildingId));
         Assert.Equal(plans.Skip(6).Select(plan => plan.Id), box.GetAllNotBasicBuildingsFromCards().SelectMany(ids => ids).Order());
         Assert.Equal(Enumerable.Range(1, 54), plans.Select(plan => plan.CrateId).Where(number => number != -1));
@@ -72,7 +73,8 @@ public sealed class ContentTests
         var root = new RulebookCategory("", "", RulebookCategory.DescriptionType.Regular, null, book.Categories, null);
 
         Assert.Equal(text, book.ToJson());
-        Assert.Equal((18, 241, 9), (book.Categories.Count, root.Walk().Count() - 1, root.Walk().OfType<RulebookCategoryWithCardTypes>().Count()));
+        Assert.Equal(
+            (18, 241, 9), (book.Categories.Count, root.Walk().Count() - 1, root.Walk().OfType<RulebookCategoryWithCardTypes>().Count()));
         Assert.All(root.Walk().SelectMany(node => node.CategoryReferences), link => Assert.NotNull(root.GetCategoryWithTitleKey(link)));
         Assert.Equal("LKey_End of Game Steps 03", root.GetCategoryWithTitleKey("LKey_Glory")!.DescriptionLocalizationKey);
         Assert.Null(root.GetCategoryWithTitleKey(""));

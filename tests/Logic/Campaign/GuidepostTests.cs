@@ -62,6 +62,7 @@ public sealed class GuidepostTests
         Assert.Equal([GuidepostOption.Invalid, HappyKing, AngryKing, AngryKing, AngryKing], Decisions());
 
         GuidepostOption[] Decisions() =>
-            Array.ConvertAll([400, 405, 407, 408, 409], id => new Guidepost(GuidepostType.MostPerils, id).GetDecisionForCurrentGuidepost(campaign));
+            Array.ConvertAll(
+                [400, 405, 407, 408, 409], id => new Guidepost(GuidepostType.MostPerils, id).GetDecisionForCurrentGuidepost(campaign));
     }
 }

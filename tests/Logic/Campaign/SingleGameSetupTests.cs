@@ -66,7 +66,8 @@ public sealed class SingleGameSetupTests
             Assert.Contains(box.GetBasicBuildingsIds()[charter], row);
             Assert.InRange(row.Intersect(themes[charter]).Count(), 3, 5);
         });
-        Assert.All(BoardRandomizer.GetRandomBoardBuildingsIDs(box, Sparse, 4).BuildingsOnIslandsIDs, row => Assert.Equal([-1, -1, -1, -1], row));
+        Assert.All(
+            BoardRandomizer.GetRandomBoardBuildingsIDs(box, Sparse, 4).BuildingsOnIslandsIDs, row => Assert.Equal([-1, -1, -1, -1], row));
     }
 
     [Fact]

@@ -1,7 +1,8 @@
 namespace Orvane.Logic;
 
 /// <summary>One player's campaign score: five counts, and their worth under a scoring card. The better score is the greater.</summary>
-public sealed class CampaignScoringInfo() : IPersistent<CampaignScoringInfo>, IComparable<CampaignScoringInfo>, IComparer<CampaignScoringInfo>
+public sealed class CampaignScoringInfo()
+    : IPersistent<CampaignScoringInfo>, IComparable<CampaignScoringInfo>, IComparer<CampaignScoringInfo>
 {
     public CampaignScoringInfo(FieldDictionary dict) : this()
     {

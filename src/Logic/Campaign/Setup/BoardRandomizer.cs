@@ -3,7 +3,7 @@ namespace Orvane.Logic;
 /// <summary>Deals a board for a single game. A layout travels as data, so it needs no seeded source.</summary>
 public static class BoardRandomizer
 {
-    /// <summary>Each charter gets its basic building and, as far as they last, enough of its own crates' buildings to reach the minimum.</summary>
+    /// <summary>Each charter gets its basic building and its own crates' buildings up to the minimum.</summary>
     public static BoardBuildingsIDs GetRandomBoardBuildingsIDs(
         CampaignChest? chest, NewSingleGameData settings, int minimalThemeBuildings, Random? random = null)
     {
@@ -21,7 +21,8 @@ public static class BoardRandomizer
         var islandRows = charters.ConvertAll(_ => draw(settings.AreSkyIslandsUnblocked() ? pool : [], islands));
         return new(charters.ConvertAll(row => draw(row, plots)), islandRows);
 
-        List<int> draw(List<int> from, int count) => [.. Enumerable.Range(0, count).Select(_ => GetRandomIdFromListAndDelete(from, random))];
+        List<int> draw(List<int> from, int count) =>
+            [.. Enumerable.Range(0, count).Select(_ => GetRandomIdFromListAndDelete(from, random))];
     }
 
     /// <summary>Takes a random entry out of the list; -1 when there is none.</summary>

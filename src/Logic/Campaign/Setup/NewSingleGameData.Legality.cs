@@ -22,7 +22,8 @@ public sealed partial class NewSingleGameData
 
     public bool AreSkyIslandsUnblocked() => skyIslandsRules is RuleVariantSkyIslands.Enabled or RuleVariantSkyIslands.EnabledRandom;
 
-    public bool AreIncomeBuildingsUnblocked() => ruleVariantUnblockedBuildingsType.HasFlag(RuleVariantUnblockedBuildingsType.IncomeBuildings);
+    public bool AreIncomeBuildingsUnblocked() =>
+        ruleVariantUnblockedBuildingsType.HasFlag(RuleVariantUnblockedBuildingsType.IncomeBuildings);
 
     public bool IsIncomeUnblocked() => AreIncomeBuildingsUnblocked() || cardsRules.HasFlag(RuleVariantUnblockedCardsType.GuestCards);
 
@@ -67,7 +68,8 @@ public sealed partial class NewSingleGameData
 
     /// <summary>The legal buildings of each charter's crates, then those that belong to no charter.</summary>
     public List<List<int>> GetLegalBuildingIdsForCampaignChest(CampaignChest? chest) =>
-        chest?.GetAllNotBasicBuildingsFromCards().ConvertAll(ids => ids.FindAll(id => IsBuildingLegalToUse(chest.GetBuildingWithId(id)) == OK))
+        chest?.GetAllNotBasicBuildingsFromCards()
+            .ConvertAll(ids => ids.FindAll(id => IsBuildingLegalToUse(chest.GetBuildingWithId(id)) == OK))
         ?? [];
 
     public int GetLegalBuildingsCount(CampaignChest? chest) => GetLegalBuildingIdsForCampaignChest(chest).Sum(ids => ids.Count);
@@ -78,7 +80,8 @@ public sealed partial class NewSingleGameData
     public bool IsRequiredNumberOfLegalBuildingsToFillSkyIslandsMet(CampaignChest? chest) =>
         GetLegalBuildingsCount(chest) + LogicConsts.ChartersNumber >= RequiredNumberOfBuildingsToFillBoardWithSkyIslands;
 
-    public ActionStatus AllBuildingsOnBasicBoardAreDefined(BoardBuildingsIDs layout) => CheckForNotDefinedBuildings(layout.BuildingsInChartersIDs);
+    public ActionStatus AllBuildingsOnBasicBoardAreDefined(BoardBuildingsIDs layout) =>
+        CheckForNotDefinedBuildings(layout.BuildingsInChartersIDs);
 
     public ActionStatus AllReqiredBuildingsOnSkyIslandsBoardAreDefined(BoardBuildingsIDs layout) =>
         AreSkyIslandsUnblocked() ? CheckForNotDefinedBuildings(layout.BuildingsOnIslandsIDs) : OK;

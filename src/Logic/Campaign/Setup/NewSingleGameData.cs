@@ -17,7 +17,8 @@ public sealed partial class NewSingleGameData() : IPersistent<NewSingleGameData>
         RuleVariantCanSendRegularWorkersToMyCharterType.Avaible;
     public const RuleVariantCostOfSendRegularWorkerToOtherCharterType DefaultRuleVariantCostOfSendRegularWorkerToOtherCharter =
         RuleVariantCostOfSendRegularWorkerToOtherCharterType.NoCost;
-    public const RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands DefaultRuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands =
+    public const RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands
+        DefaultRuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands =
         RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands.Avaible;
     public const RuleVariantMoveProgressTrackAtSetup DefaultRuleVariantMoveProgressTrackAtSetup =
         RuleVariantMoveProgressTrackAtSetup.NoMove;
@@ -43,7 +44,8 @@ public sealed partial class NewSingleGameData() : IPersistent<NewSingleGameData>
         ruleVariantCostOfSendRegularWorkerToOtherCharter =
             dict.initObject<RuleVariantCostOfSendRegularWorkerToOtherCharterType>("ruleVariantCostOfSendRegularWorkerToOtherCharterKey");
         ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslands =
-            dict.initObject<RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands>("ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslandsKey");
+            dict.initObject<RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands>(
+                "ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslandsKey");
         ruleVariantMoveProgressTrackAtSetup =
             dict.initObject<RuleVariantMoveProgressTrackAtSetup>("ruleVariantMoveProgressTrackAtSetupKey");
         ruleVariantUnblockedBuildingsType = dict.initObject<RuleVariantUnblockedBuildingsType>("ruleVariantUnblockedBuildingsTypeKey");
@@ -80,7 +82,9 @@ public sealed partial class NewSingleGameData() : IPersistent<NewSingleGameData>
         DefaultRuleVariantCanSendRegularWorkersToMyCharter;
     public RuleVariantCostOfSendRegularWorkerToOtherCharterType ruleVariantCostOfSendRegularWorkerToOtherCharter { get; set; } =
         DefaultRuleVariantCostOfSendRegularWorkerToOtherCharter;
-    public RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslands { get; set; } =
+    public RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands
+        ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslands
+    { get; set; } =
         DefaultRuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands;
     public RuleVariantMoveProgressTrackAtSetup ruleVariantMoveProgressTrackAtSetup { get; set; } =
         DefaultRuleVariantMoveProgressTrackAtSetup;
@@ -101,7 +105,8 @@ public sealed partial class NewSingleGameData() : IPersistent<NewSingleGameData>
         .AddObject("ruleVariantSendingMinionsModeKey", ruleVariantSendingMinionsMode)
         .AddObject("ruleVariantCanSendRegularWorkersToMyCharterKey", ruleVariantCanSendRegularWorkersToMyCharter)
         .AddObject("ruleVariantCostOfSendRegularWorkerToOtherCharterKey", ruleVariantCostOfSendRegularWorkerToOtherCharter)
-        .AddObject("ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslandsKey", ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslands)
+        .AddObject(
+            "ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslandsKey", ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslands)
         .AddObject("ruleVariantMoveProgressTrackAtSetupKey", ruleVariantMoveProgressTrackAtSetup)
         .AddObject("ruleVariantUnblockedBuildingsTypeKey", ruleVariantUnblockedBuildingsType);
 
