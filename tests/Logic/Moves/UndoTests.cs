@@ -58,7 +58,7 @@ public sealed class UndoTests
             new ResourcesEAR(null, false, grain.TakenBonus, ResourcesActionType.Take, 0, DiscardType.Temporary),
             Step(ConfirmMinorEndTurn));
 
-        table.UndoRestores(grain, new SelectCardToUseAction(strawHat), grain, pumpkin, Move(ResourceType.VP, 6), Confirm);
+        table.UndoRestores(grain, new SelectCardToUseAction(strawHat), pumpkin, grain, Move(ResourceType.VP, 6), Confirm);
 
         static ResourcesAction Move(ResourceType kind, int quantity) => new(new ResourcesWithQuantity(kind, quantity));
     }

@@ -94,9 +94,15 @@ public sealed partial class GameModel
 
     private void undoCardMove(MoveCardFromSourceToDestinationEffect effect)
     {
+        var card = Chest.GetCardWithId(effect.CardId);
+        var wasInChest = card is { StateAtCamaign: StateAtCamaignType.InChest };
         var status = moveCardFromSourceToDestination(
             effect.CardId, effect.CardDestination, effect.CardSource, GetPlayerWithId(effect.PlayerId), [], null, effect.CardIndexInList);
         if (status != OK) DebugLogger.LogError($"{status} {effect.CardId}");
+
+        // A single game deals cards without putting them into play, and moving one back must not do that either.
+        if (wasInChest && effect.CardDestination != CardDestinationOrSource.CampaignChest)
+            card?.StateAtCamaign = StateAtCamaignType.InChest;
     }
 
     private void restorePile(MatType pile, IReadOnlyList<int> cards)

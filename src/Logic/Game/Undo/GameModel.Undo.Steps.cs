@@ -58,7 +58,7 @@ public sealed partial class GameModel
             case (ScoreObjective, ScoreObjectiveEAR e):
                 return ObjectivesMat.UndoScorebjective(e.ObjectiveCardId, objectiveParametersOf(ownerId, e.ObjectiveCardId));
             case (BumpWorker, BumpWorkerEAR e):
-                return putBackOnBoard(e.Worker, e.From);
+                return undoBump(e);
             case (RevealCardsFromPile, RevealCardsFromPileEAR e):
                 return matWithPile(e.MatType)?.UndoRevealCardsFromPile() ?? OK;
             case (MakePlayerAGhost, MakePlayerAGhostEAR e):
@@ -106,6 +106,15 @@ public sealed partial class GameModel
             player.InfluenceTokensMax++;
             player.InfluenceTokens++;
         }
+    }
+
+    // Workers are bumped from the last to the first, and the newcomer stands behind them all.
+    private ActionStatus undoBump(BumpWorkerEAR bump)
+    {
+        if (Board.GetTopSlot(bump.From) is not { } slot || GetPlayerWithId(bump.Worker.OwnerPlayerID) is not { } owner) return UnkownError;
+
+        slot.WorkersBase = slot.WorkersBase.Insert(Math.Max(0, slot.WorkersBase.Count - 1), bump.Worker.GetCopy());
+        return owner.Workers.MakeWorkerUnavailable(bump.Worker.Type);
     }
 
     private void returnOwnerlessMinions()
