@@ -1,0 +1,75 @@
+namespace Orvane.Query;
+
+public sealed partial class GameplayHelper
+{
+    public ActionStatus CanPlayerGoToTheBuilding(
+        GamePlayerInfo? player, BuildingSlotFullID? address, WorkerType worker, bool isBeforeChooseBuilding = true) =>
+        CanPlayerGoToTheBuilding(player, address, worker, out _, out _, isBeforeChooseBuilding);
+
+    public ActionStatus CanPlayerGoToTheBuilding(GamePlayerInfo? player, BuildingSlotFullID? address, WorkerType worker,
+        out bool onlyIgnoreBuildingCostCardsCanBeTaken, bool isBeforeChooseBuilding = true) =>
+        CanPlayerGoToTheBuilding(player, address, worker, out _, out onlyIgnoreBuildingCostCardsCanBeTaken, isBeforeChooseBuilding);
+
+    /// <summary>Whether a worker may be sent to a slot now. The outputs say which card would have to be taken to pay there.</summary>
+    public ActionStatus CanPlayerGoToTheBuilding(GamePlayerInfo? player, BuildingSlotFullID? address, WorkerType worker,
+        out Type? cardTypeThatMustBeTaken, out bool onlyIgnoreBuildingCostCardsCanBeTaken, bool isBeforeChooseBuilding = true)
+    {
+        (cardTypeThatMustBeTaken, onlyIgnoreBuildingCostCardsCanBeTaken) = (null, false);
+        if (player is null || address is null || TopSlot(address) is not { } slot) return ActionStatus.UnkownError;
+        var playerId = player.CampaignPlayerInfoID;
+        if (Game.IsMoveLegalRulesWise(ChooseBuildingMove(playerId, address), worker) is not ActionStatus.OK and var veto) return veto;
+        if (slot.Building is not { } building) return ActionStatus.InvalidID;
+        if (worker.isMinionWorker() && isBeforeChooseBuilding)
+        {
+            if (!IsOwnCharter(player, address)) return ActionStatus.MinionCanBeSendOnlyToYourCharter;
+            if (slot.AllWorkers.Count > 0) return ActionStatus.MinionCanBeSendOnlyToUnoccupiedSlot;
+        }
+
+        var cost = building.GetCost(playerId).AddRange(building.Bonus.Where(bonus => bonus.IsSimpleEARofType(Kind.PutQuota)));
+        var shortfall = new Shortfall(this, player, cost);
+        var status = shortfall.AfterHelp(address, slot, worker);
+        (cardTypeThatMustBeTaken, onlyIgnoreBuildingCostCardsCanBeTaken) = (shortfall.CardToTake, shortfall.NeedsSkipCostCard);
+        if (status != ActionStatus.OK)
+        {
+            cardTypeThatMustBeTaken ??= CardClassMissingIn(status);
+            return status;
+        }
+
+        if (building is IncomeBuilding && slot.GetInfluenceTokensOfPlayer(playerId) > 0) return ActionStatus.InfluenceTokenAlreadyOnSlot;
+        return IsBuildingAConstructBuilding(building) && !HasRoomToBuild(player) ? ActionStatus.PlayerCantAffordToConstructBuilding : ActionStatus.OK;
+    }
+
+    public bool IsBuildingAConstructBuilding(Building? building) =>
+        ListContainConstructBuildingAction(building?.Cost) || ListContainConstructBuildingAction(building?.Bonus);
+
+    public bool ListContainConstructBuildingAction(IEnumerable<ExpectedActionResult?>? ears) => ears?.Any(ear => ear is ConstructBuildingEAR
+        || (ear is SelectCardToUseEAR { From: SelectCardSourceType.PlayerCards } use && use.CardTypes.Contains(typeof(BuildingAdvancementCard)))) == true;
+
+    public bool IsScoreObjectiveBuilding(BuildingSlotFullID? address) =>
+        BuildingAt(address)?.Cost.Any(cost => cost is SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective }) == true;
+
+    public bool IsAnIncomeBuilding(BuildingSlotFullID? address) => BuildingAt(address) is IncomeBuilding;
+
+    public bool IsAnyCardLackingToFullfillCurrentSelectedBuilding(int playerId, [NotNullWhen(true)] out Type? cardType)
+    {
+        cardType = ShortfallAtSelectedBuilding(playerId) is { } shortfall ? shortfall.Cards.FirstOrDefault() ?? CardClassMissingIn(shortfall.Status) : null;
+        return cardType is not null;
+    }
+
+    static bool IsOwnCharter(GamePlayerInfo player, BuildingSlotFullID address) =>
+        address.AreaType == BoardAreaType.Players && address.CharterIndex == player.CampaignPlayer.CharterType.ToIndex();
+
+    static Type? CardClassMissingIn(ActionStatus status) => status switch
+    {
+        ActionStatus.PlayerHasNoCrateCard => typeof(CrateAdvancementCard),
+        ActionStatus.PlayerHasNoBuildingCard => typeof(BuildingAdvancementCard),
+        _ => null,
+    };
+
+    bool HasRoomToBuild(GamePlayerInfo player) => Enumerable.Range(0, DefaultSlotsInCharterNumber).Any(index => Game.CanPlayerBuildOnSlot(
+        player.CampaignPlayerInfoID, new(BoardAreaType.Players, player.CampaignPlayer.CharterType.ToIndex(), index)) == ActionStatus.OK);
+
+    Shortfall? ShortfallAtSelectedBuilding(int playerId) => PlayerWithId(playerId) is { } player && BuildingAt(Game.SelectedCharterID) is { } building
+        ? new(this, player, building.GetCost(playerId))
+        : null;
+}
