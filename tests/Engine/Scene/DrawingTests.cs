@@ -38,7 +38,8 @@ public sealed class DrawingTests : StageTest
     [Fact]
     public void ClipsCutAndFadeButAnInnerCanvasEscapesThem()
     {
-        Put(new Clip { Softness = new(20, 0) }.With(new Box { Color = Red }.Fill(-50), new Canvas { Order = 1 }.With(new Box().Size(10).At(0, 80))), 100, 100, 100, 100);
+        Put(new Clip { Softness = new(20, 0) }.With(new Box { Color = Red }.Fill(-50),
+            new Canvas { Order = 1 }.With(new Box().Size(10).At(0, 80))), 100, 100, 100, 100);
         var pixels = Pixels(new(150, 150), new(90, 150), new(150, 230), new(110, 150));
         Assert.Equal([Red, Color.Black, Color.White], pixels[..3]);
         Assert.InRange(pixels[3].R, 0.4f, 0.6f);

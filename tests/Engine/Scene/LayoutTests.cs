@@ -26,7 +26,8 @@ public sealed class LayoutTests : StageTest
     [InlineData(145, 50, 25, 60)]
     public void ARowSharesSpareRoomAndShrinksWhatMayShrink(float width, float given, float growing, float shrinking)
     {
-        Node[] items = [new Node().Width(50), Asking(0, 50).Grow(), new Node().Width(99).Hidden(), Asking(20, 100), new Node().Width(99).Floating()];
+        Node[] items = [new Node().Width(50), Asking(0, 50).Grow(), new Node().Width(99).Hidden(), Asking(20, 100),
+            new Node().Width(99).Floating()];
         Put(new RowLayout { Spacing = 5 }.With(items), 0, 0, width, 10);
         Host.Step();
 
