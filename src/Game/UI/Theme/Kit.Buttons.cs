@@ -46,12 +46,12 @@ public static partial class Kit
     private static T Skinned<T>(ButtonStyle style, Node content) where T : Control, new()
     {
         var node = Stack(content.Named("Content")).Named(typeof(T).Name).MinSize(Theme.Target, Theme.Target);
-        var face = node.Add<Box>();
+        var face = node.Add(new Box { Radius = style.Radius });
         var control = Operable<T>(node);
         node.Add(new ControlSkin(control, face, style) { Content = content.Add<CanvasGroup>() });
         return control;
     }
 
-    /// <summary>Every control of every kind is put on its node here.</summary>
-    private static T Operable<T>(Node node) where T : Control, new() => node.Add<T>();
+    /// <summary>Every control of every kind is put on its node here, as a gamepad stop that sounds when clicked.</summary>
+    private static T Operable<T>(Node node) where T : Control, new() => node.Add<T>().Operable();
 }

@@ -41,7 +41,7 @@ public static partial class Kit
         return slider.Having(new ControlSkin(slider, knob, ButtonStyle.Secondary with { Face = Theme.Parchment, Radius = Box.Round, Lip = 3 }));
     }
 
-    public static TextField Field(string? placeholderKey = null, int lines = 1) => Field<TextField>(placeholderKey, lines);
+    public static VezuInputField Field(string? placeholderKey = null, int lines = 1) => Field<VezuInputField>(placeholderKey, lines);
 
     /// <summary>Every text field is made here.</summary>
     public static T Field<T>(string? placeholderKey = null, int lines = 1) where T : TextField, new()

@@ -61,7 +61,7 @@ public static partial class Kit
         var header = Header(Theme.Bar, title, GoldLine().Dock(Align.Bottom), help, close).Pad((CornerRoom, 0)).Height(Theme.ButtonHeight);
         var body = Column(children).Named("Body").Pad(Theme.Margin).Gap(Theme.GapWide).GrowTall();
         var panel = Panel(header, body).Named("Window").Pad(Theme.Line).Gap(0).Grow(0).GrowTall(0).Do(box => box.Shadow = 10);
-        return panel.Node.Add(new WindowFrame(header, title, help, close, body));
+        return panel.Having(new NavigationScope()).Node.Add(new WindowFrame(header, title, help, close, body));
     }
 
     private static Box Plate(Color fill, Color outline, float radius) =>

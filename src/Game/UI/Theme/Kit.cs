@@ -48,6 +48,7 @@ public static partial class Kit
         content.Node.AnchorMin = content.Node.AnchorMax = content.Node.Pivot = Align.TopLeft.Fraction();
         var viewport = Arranged("Viewport", new ScrollLayout(!vertical, vertical), [content]).Having(new Clip());
         var view = Stack(viewport).Named("Scroll").Add(new ScrollView { Content = content.Node, Horizontal = !vertical, Vertical = vertical });
+        view.Having(new SelectableScroll { StickNeedsFocus = true });
         var bar = new ScrollBar(view, vertical).Tinted(Theme.Gold.Darker(0.15f));
         return view.With(vertical ? bar.Width(BarWidth).Dock(Align.Right, (0, Theme.GapSmall)) : bar.Height(BarWidth).Dock(Align.Bottom, (Theme.Gap, 0)));
     }
