@@ -27,7 +27,7 @@ public class ArtRecipeTests
     [Fact]
     public void AStampedFigureIsStoredOnce()
     {
-        Figure leaf = s => s.Fill("M0 0h4v4Z", Palette.Leaf);
+        Art.Figure leaf = s => s.Fill("M0 0h4v4Z", Palette.Leaf);
 
         var file = ArtFile.Sprite("Test", Frame.Centered(30, 20), s => s.Stamp((1, 2), leaf).Stamp((5, 6), leaf, 2));
 
