@@ -10,7 +10,8 @@ public static partial class Kit
     public static Button DangerButton(string? key) => TextButton<Button>(key, ButtonStyle.Danger);
 
     /// <summary>A square button with a picture; on a dark bar unless another style is given.</summary>
-    public static Button IconButton(string icon, ButtonStyle? style = null, float size = Theme.FieldHeight) => IconButton<Button>(icon, style, size);
+    public static Button IconButton(string icon, ButtonStyle? style = null, float size = Theme.FieldHeight) =>
+        IconButton<Button>(icon, style, size);
 
     /// <summary>A flat button around a row of anything. <c>Skin().Chosen</c> marks it as picked.</summary>
     public static Button Tile(params IEnumerable<SceneObject?> content) => Button<Button>(ButtonStyle.Tile, content);
