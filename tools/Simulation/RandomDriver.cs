@@ -102,6 +102,8 @@ public sealed class RandomDriver(CampaignModel campaign, int seed)
             null => 0,
             var building when !CanPay(building, ear) => 0,
             var building when building.Cost.Any(item => item is SelectCardToUseEAR) => 40,
+            var building when building.Bonus.Any(item => item is MoveProgressTokenEAR) => 20,
+            var building when building.Cost.Any(item => item is ResourcesEAR { Bonus.ResourceType: ResourceType.InfluenceToken }) => 8,
             { BuildingType: BuildingType.Basic } or { ID: CampaignChest.MarketId or CampaignChest.TreasuryId } => 3,
             _ => 1,
         },

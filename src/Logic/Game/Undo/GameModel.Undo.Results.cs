@@ -80,9 +80,15 @@ public sealed partial class GameModel
 
     private void undoCardMove(MoveCardFromSourceToDestinationEffect effect)
     {
+        var card = Chest.GetCardWithId(effect.CardId);
+        var state = card?.StateAtCamaign;
         var status = moveCardFromSourceToDestination(
             effect.CardId, effect.CardDestination, effect.CardSource, GetPlayerWithId(effect.PlayerId), [], null, effect.CardIndexInList, false);
         if (status != OK) DebugLogger.LogError($"{status} {effect.CardId}");
+
+        // A card that the move brought into play has a record of its own for that; the way back must not bring one into play.
+        if (state == StateAtCamaignType.InChest && effect.CardDestination != CardDestinationOrSource.CampaignChest)
+            card!.StateAtCamaign = StateAtCamaignType.InChest;
     }
 
     private void restorePile(MatType pile, IReadOnlyList<int> cards)

@@ -57,7 +57,7 @@ public sealed partial class GameModel
             case (ScoreObjective, ScoreObjectiveEAR e):
                 return ObjectivesMat.UndoScorebjective(e.ObjectiveCardId, objectiveParametersOf(ownerId, e.ObjectiveCardId));
             case (BumpWorker, BumpWorkerEAR e):
-                return putBackOnBoard(e.Worker, e.From);
+                return undoBump(e);
             case (RevealCardsFromPile, RevealCardsFromPileEAR e):
                 return matWithPile(e.MatType)?.UndoRevealCardsFromPile() ?? OK;
             case (MakePlayerAGhost, MakePlayerAGhostEAR e):
@@ -104,6 +104,15 @@ public sealed partial class GameModel
             player.InfluenceTokensMax++;
             player.InfluenceTokens++;
         }
+    }
+
+    /// <summary>The bumped worker stood on the slot before the one that bumped it.</summary>
+    private ActionStatus undoBump(BumpWorkerEAR bump)
+    {
+        var status = putBackOnBoard(bump.Worker, bump.From);
+        if (Board.GetTopSlot(bump.From) is { WorkersBase: [.., var newcomer, var bumped] workers } slot)
+            slot.WorkersBase = [.. workers.SkipLast(2), bumped, newcomer];
+        return status;
     }
 
     private void returnOwnerlessMinions()
