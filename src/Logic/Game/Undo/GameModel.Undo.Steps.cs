@@ -17,7 +17,8 @@ public sealed partial class GameModel
                 recallSelection();
                 break;
             case (SetupPerils, _):
-                foreach (var (_, slot) in Board.GetCharterTopSlots().Where(at => at.Slot.HasBuilding)) slot.PerilToken = ResourceType.NoType;
+                foreach (var (_, slot) in Board.GetCharterTopSlots().Where(at => at.Slot.HasBuilding))
+                    slot.PerilToken = ResourceType.NoType;
                 break;
             case (SetupObjectiveCardsMat, _):
                 ObjectivesMat.Objectives = [];
@@ -67,8 +68,9 @@ public sealed partial class GameModel
             case (AcceptGivePlayersResources, GivePlayersResourcesEAR e):
                 return firstRefusal(e.PlayersIds.Zip(e.Resources, (id, resources) =>
                     GetPlayerWithId(id)?.TakeOrDiscardResources(resources, ResourcesActionType.Discard) ?? OK));
-            case (TriggerEndGame or (>= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers) or SetupGuidePostAction
-                or ReturnAllRevealedCardsToPile or SetScoringMultiplier or < RefreshAdvancementMat or > AcceptGivePlayersResources, _):
+            case (TriggerEndGame or (>= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers)
+                or SetupGuidePostAction or ReturnAllRevealedCardsToPile or SetScoringMultiplier
+                or < RefreshAdvancementMat or > AcceptGivePlayersResources, _):
                 return UnkownPlayerActionType;
         }
 
@@ -106,13 +108,13 @@ public sealed partial class GameModel
         }
     }
 
-    /// <summary>The bumped worker stood on the slot before the one that bumped it.</summary>
+    // Workers are bumped from the last to the first, and the newcomer stands behind them all.
     private ActionStatus undoBump(BumpWorkerEAR bump)
     {
-        var status = putBackOnBoard(bump.Worker, bump.From);
-        if (Board.GetTopSlot(bump.From) is { WorkersBase: [.., var newcomer, var bumped] workers } slot)
-            slot.WorkersBase = [.. workers.SkipLast(2), bumped, newcomer];
-        return status;
+        if (Board.GetTopSlot(bump.From) is not { } slot || GetPlayerWithId(bump.Worker.OwnerPlayerID) is not { } owner) return UnkownError;
+
+        slot.WorkersBase = slot.WorkersBase.Insert(Math.Max(0, slot.WorkersBase.Count - 1), bump.Worker.GetCopy());
+        return owner.Workers.MakeWorkerUnavailable(bump.Worker.Type);
     }
 
     private void returnOwnerlessMinions()
