@@ -87,8 +87,7 @@ public sealed class RandomDriver(CampaignModel campaign, int seed)
         if (ear is not SimpleEAR { Type: SelectWorkerOrReturn or ChooseBuilding or ConfirmEndTurn }) yield break;
 
         var (id, player) = (ear.OwnerPlayerID, Game.CurrentPlayerInTurn);
-        foreach (var card in player.GetAllCardsOfPlayer(campaign.CampaignChest).Where(card => card.CardPlayability == CardPlayability.Active))
-            yield return new SelectCardToUseAction(card.Id);
+        foreach (var cardId in player.NonPersonaCardsWithBonusIDs.Concat(player.PersonaCardsIDs)) yield return new SelectCardToUseAction(cardId);
         if (ear is SimpleEAR { Type: ConfirmEndTurn } && random.Next(60) == 0 && Game.CanFlameBeBlownOut()) yield return new SimpleActionWithOwnerId(BlowOutCandle, id);
     }
 
