@@ -20,7 +20,8 @@ internal sealed class ArtCommand : IToolCommand
             }
         });
         var command = new Command("art", "Draws the pictures and rigs that have recipes.") { check, only, sheet, cell };
-        command.SetAction(parsed => Run(parsed.GetValue(check), parsed.GetValue(only) ?? "", parsed.GetValue(sheet), parsed.GetValue(cell)));
+        command.SetAction(parsed => Run(parsed.GetValue(check), parsed.GetValue(only) ?? "", parsed.GetValue(sheet),
+                    parsed.GetValue(cell)));
         return command;
     }
 
@@ -38,7 +39,8 @@ internal sealed class ArtCommand : IToolCommand
     private static int Run(bool check, string only, string? sheet, int? cell)
     {
         var files = Files(only);
-        var faults = files.CountBy(file => file.Path).Where(path => path.Value > 1).Select(path => $"Two recipes make {path.Key}.").ToList();
+        var faults = files.CountBy(file => file.Path).Where(path => path.Value > 1).Select(path => $"Two recipes make {path.Key}.")
+            .ToList();
         if (files.Count == 0)
         {
             faults.Add($"No recipe matches '{only}'.");

@@ -33,7 +33,7 @@ public sealed partial class Svg(double outline = 2)
 
     /// <summary>A stroke, of ink unless a colour is given, and by default a little finer than the outline.</summary>
     public Svg Line(string d, Paint? color = null, double? width = null) =>
-        width == 0 || d.Length == 0 ? this : Element(d, " fill=\"none\"" + Pen(color ?? Ink, width ?? outline * .75));
+        width == 0 ? this : Element(d, " fill=\"none\"" + Pen(color ?? Ink, width ?? outline * .75));
 
     public Svg Dashes(string d, Paint color, double width, double dash, double gap) =>
         Element(d, $" fill=\"none\"{Pen(color, width)} stroke-dasharray=\"{N(dash)} {N(gap)}\"");
@@ -99,7 +99,7 @@ public sealed partial class Svg(double outline = 2)
 
     private Svg Element(string d, string attributes)
     {
-        body.Append($"<path d=\"{d}\"{attributes}/>\n");
+        body.Append(d.Length == 0 ? "" : $"<path d=\"{d}\"{attributes}/>\n");
         return this;
     }
 }
