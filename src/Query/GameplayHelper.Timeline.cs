@@ -24,15 +24,15 @@ public sealed partial class GameplayHelper
     /// <summary>True for a move that the timeline hides.</summary>
     public bool ShouldMoveInfoBeIgnored(MoveInfo? move) =>
         move is not null && (ShouldExpectedActionResultBeIgnored(move.Expected) || move.Expected switch
-    {
-        SelectBonusEAR { Source: CardSourceOfResult } =>
-            move is { Action: not null, ProgressStatus: ProgressStatus.Done or ProgressStatus.InProgress },
-        SimpleEAR { Type: Kind.ConfirmMinorEndTurn } step => move.Action?.Skip ?? ShouldActionBeProceededAutomatically(step),
-        BlowOutCandleEAR => IsOutOfTurn(move),
-        TriggerOpponentsMinionAbilityEAR => move.Action is not { Skip: true },
-        ResourcesEAR step => step.HasSource(OtherSourceResultType.RulesDiceRoll) && IsOutOfTurn(move),
-        _ => false,
-    });
+        {
+            SelectBonusEAR { Source: CardSourceOfResult } =>
+                move is { Action: not null, ProgressStatus: ProgressStatus.Done or ProgressStatus.InProgress },
+            SimpleEAR { Type: Kind.ConfirmMinorEndTurn } step => move.Action?.Skip ?? ShouldActionBeProceededAutomatically(step),
+            BlowOutCandleEAR => IsOutOfTurn(move),
+            TriggerOpponentsMinionAbilityEAR => move.Action is not { Skip: true },
+            ResourcesEAR step => step.HasSource(OtherSourceResultType.RulesDiceRoll) && IsOutOfTurn(move),
+            _ => false,
+        });
 
     public bool CanUndoLastMakeMove(int playerId) => IsGameSet && Game.CanUndoLastMakeMove(playerId) == ActionStatus.OK
         && (Game.GetLastDoneMoveInfo(playerId), CurrentStepOf(playerId)) switch
