@@ -1,13 +1,7 @@
-using Orvane.Assets;
-using Orvane.Engine;
-
 namespace Orvane;
 
 internal static class Program
 {
-    /// <summary>The built-in content, for <see cref="Resources.Source"/>.</summary>
-    public static ResourceSource Content { get; } = new(BuiltInResources.Paths, BuiltInResources.Open);
-
     private static int Main(string[] args)
     {
         if (args.Contains("--help") || args.Contains("-h"))
@@ -24,7 +18,7 @@ internal static class Program
 
         try
         {
-            Resources.Source = Content;
+            Resources.Source = Headless.Content;
             using var host = new DesktopHost(new DesktopOptions("Gildmoor")
             {
                 DataFolder = Settings.DataDir.IsSet ? Settings.DataDir.Value : null,

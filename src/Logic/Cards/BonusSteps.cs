@@ -3,9 +3,7 @@ namespace Orvane.Logic;
 /// <summary>What cards and rule elements share in making steps and reading slots.</summary>
 internal static class BonusSteps
 {
-    public static OtherSourceResult SourceOf(OtherSourceResultType kind) => new(IsPartOfAnIncome.NotPartOfAnIncome, kind);
-
-    public static OtherSourceResult RulesSource => SourceOf(OtherSourceResultType.Rules);
+    public static OtherSourceResult RulesSource => SourceOfResult.Other(OtherSourceResultType.Rules);
 
     /// <summary>A copy of a stored step, handed to a player.</summary>
     public static ExpectedActionResult CopyFor(this ExpectedActionResult step, int ownerId, SourceOfResult source)

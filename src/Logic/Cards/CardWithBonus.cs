@@ -34,10 +34,8 @@ public abstract class CardWithBonus : BaseCard, IComponentWithBonus
     public static bool PotentialBonusConditionMet(UseTime useTime, ParameterTable table) => useTime switch
     {
         UseTime.DuringTurn or UseTime.TriggerEndGame => true,
-        UseTime.OnScoreObjective => table[Key.ObjectiveMat] is ObjectivesCardsMat mat && mat.Objectives.Any(objective =>
-            !objective.HasPlayerScoredThisObjective(table.OwnerID)
-            && (objective.IsObjectivePublic() || objective.IsPlayerAnOwner(table.OwnerID))
-            && canOwnerScore(objective, table)),
+        UseTime.OnScoreObjective => table[Key.ObjectiveMat] is ObjectivesCardsMat mat
+            && mat.GetObjectivesOpenTo(table.OwnerID).Any(objective => canOwnerScore(objective, table)),
         UseTime.OnReputationAction => table.OwnerPlayerInfo.InfluenceTokens > 0,
         _ => false,
     };

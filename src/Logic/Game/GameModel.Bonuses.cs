@@ -62,7 +62,7 @@ public sealed partial class GameModel
 
     private void insertBonus(IReadOnlyList<ExpectedActionResult> bonus, int ownerId, bool atSetEnd, List<BaseResult> results)
     {
-        if (bonus.Count == 0) return;
+        if (bonus.Count == 0 || isRollAlreadyWaiting(bonus)) return;
 
         var place = atSetEnd || getCurrentlyPerformMoveInfoIndex() < 0 ? AtEnd : NextMove;
         insertMoves(bonus.Where(ear => ear.OwnerPlayerID == ownerId), place, results);
@@ -72,6 +72,11 @@ public sealed partial class GameModel
             else insertSet(setOf(MoveSetInfoType.SmallTurn, group), NextSet, results);
         }
     }
+
+    /// <summary>The end of a turn is offered anew after every free move, such as a naming; that must not earn another roll.</summary>
+    private bool isRollAlreadyWaiting(IReadOnlyList<ExpectedActionResult> bonus) =>
+        bonus is [SimpleEAR { Type: SimpleEAROrActionType.RollDice } roll] && pendingMoves().Any(move => !move.IsDone
+            && move.Expected.IsSimpleEARofType(SimpleEAROrActionType.RollDice) && move.Expected.ToJson() == roll.ToJson());
 
     private static IEnumerable<IGrouping<int, ExpectedActionResult>> sharesOfOthers(IEnumerable<ExpectedActionResult> bonus, int ownerId) =>
         bonus.Where(ear => ear.OwnerPlayerID != ownerId).GroupBy(ear => ear.OwnerPlayerID);

@@ -5,7 +5,7 @@ namespace Orvane.Logic;
 // Moving cards between the places they can be in, and the states that go with it.
 public sealed partial class GameModel
 {
-    private ActionStatus moveCardFromSourceToDestination(
+    internal ActionStatus moveCardFromSourceToDestination(
         int cardId, Place source, Place destination, GamePlayerInfo? player, List<BaseResult> resultsList,
         GamePlayerInfo? newOwner = null, int cardIndexInList = -1, bool isRandomlySelectedCard = false)
     {

@@ -81,7 +81,14 @@ public sealed partial class GameModel
         if (ShouldTriggeredActionBeInsertedInCurrentMoveSet(ear, action))
             modifySingleSet_One(ear, results, DecisionSource, ModificationType.Insert, 0, GetExpectedActionIndexInSet(playerId));
         else
-            modifySetList_One(setOf(ear), results, DecisionSource, ModificationType.Insert, 0);
+            interruptWith(ear, results);
+    }
+
+    private void interruptWith(ExpectedActionResult ear, List<BaseResult> results)
+    {
+        if (GetCurrentMoveSetInfo() is { MoveSetInfoType: not MoveSetInfoType.PlayersMovesInAnyOrder } set)
+            set.GetLastDoneMoveInfo()?.InterruptedAt ??= DoneSets.Count;
+        modifySetList_One(setOf(ear), results, DecisionSource, ModificationType.Insert, 0);
     }
 
     private ActionStatus perform(BaseAction action, MoveInfo current, List<BaseResult> results)

@@ -29,8 +29,9 @@ public sealed partial class GameModel
 
     public int GetExpectedActionIndexInSet(int playerId) => GetCurrentMoveSetInfo()?.GetExpectedActionIndex(playerId) ?? -1;
 
-    public MoveInfo? GetLastDoneMoveInfo() =>
-        GetCurrentMoveSetInfo()?.GetLastDoneMoveInfo() ?? (DoneSets.Count > 0 ? DoneSets[^1].GetLastDoneMoveInfo() : null);
+    public MoveInfo? GetLastDoneMoveInfo() => GetCurrentMoveSetInfo()?.GetLastDoneMoveInfo() is { } move && !isOvertaken(move)
+        ? move
+        : DoneSets.Count > 0 ? DoneSets[^1].GetLastDoneMoveInfo() : null;
 
     public MoveInfo? GetLastDoneMoveInfo(int playerId) => GetLastDoneMoveInfo(playerId, out _, out _);
 
@@ -38,6 +39,7 @@ public sealed partial class GameModel
     {
         movesSetWithFoundAction = GetCurrentMoveSetInfo();
         var move = movesSetWithFoundAction?.GetLastDoneMoveInfo(playerId);
+        if (move is not null && isOvertaken(move, playerId)) move = null;
         foundInExpectedActionSet = move is not null;
         for (var i = DoneSets.Count - 1; move is null && i >= 0; i--)
         {
@@ -105,6 +107,10 @@ public sealed partial class GameModel
 
     private BuildingSlotFullID getSelectedBuildingSlotFullID() =>
         actionOfThisTurn<ChooseBuildingAction>()?.Where?.GetCopy() ?? BuildingSlotFullID.GetInvalidBuildingSlotFullID();
+
+    /// <summary>Whether a later move, of this player or of anyone, lies in a set that interrupted the current one.</summary>
+    private bool isOvertaken(MoveInfo move, int? playerId = null) =>
+        move.InterruptedAt is { } since && DoneSets.Skip(since).Any(set => set.GetLastDoneMoveInfo(playerId) is not null);
 
     private T? actionOfThisTurn<T>() where T : BaseAction
     {

@@ -15,7 +15,8 @@ public abstract class BaseResult : IPersistent<BaseResult>, IEqualable
 
     public static BaseResult? fromJson(string text) => text.FromJsonOfClass<BaseResult>();
 
-    public static bool TryCast<T>(BaseResult? result, [NotNullWhen(true)] out T? cast) where T : BaseResult => (cast = result as T) is not null;
+    public static bool TryCast<T>(BaseResult? result, [NotNullWhen(true)] out T? cast) where T : BaseResult =>
+        (cast = result as T) is not null;
 
     public bool HasSource(OtherSourceResultType type) => Source is OtherSourceResult other && other.OtherSourceResultType == type;
 

@@ -21,7 +21,8 @@ public abstract class BaseRulesElement : IComponentWithBonus, ILegalCheck, IPers
     public virtual bool HasBonusForUseTime(UseTime useTime) => false;
 
     public IReadOnlyList<ExpectedActionResult> GetBonus(ParameterTable table) =>
-        table[Key.RulesVariants] is RulesData rules && isInForce(rules) && AreParamsSufficientToDetermineBonus(table) ? generateBonus(table) : [];
+        table[Key.RulesVariants] is RulesData rules && isInForce(rules) && AreParamsSufficientToDetermineBonus(table)
+            ? generateBonus(table) : [];
 
     public IReadOnlyList<ExpectedActionResult> GetPotentialBonus(ParameterTable table, out IReadOnlyList<BonusType> bonusTypes)
     {

@@ -16,14 +16,16 @@ public sealed partial class RulesData : IPersistent<RulesData>
         ObjectivesTypes = dict.initOptional("objectiveTypes", RuleVariantObjectivesType.Public);
         UnblockedMinions = dict.initObject<RuleVariantUnblockedMinionsType>("unblockedMinionsKey");
         BumpingMode =
-            ReadRenamed(dict, "bumpingModeKey", "[SmallCantBumpBig]", RuleVariantBumpingModeType.SmallCantBump, RuleVariantBumpingModeType.Default);
+            ReadRenamed(dict, "bumpingModeKey", "[SmallCantBumpBig]", RuleVariantBumpingModeType.SmallCantBump,
+                RuleVariantBumpingModeType.Default);
         BonusAfterSendToOtherCharter = ReadRenamed(dict, "bonusAfterSendToOtherCharterKey", "[VPAfterMachingDiceRoll]",
             RuleVariantBonusAfterSendToOtherCharterType.VPAfterMatchingDiceRoll, RuleVariantBonusAfterSendToOtherCharterType.Default);
         WhoGetsDiscardedResources = dict.initObject<RuleVariantWhoGetsDiscardedResourcesType>("whoGetsDiscardedResourcesKey");
         CandleMode = dict.initObject<RuleVariantCandleModeType>("candleModeKey");
         SendingMinionsMode = dict.initObject<RuleVariantSendingMinionsModeType>("sendingMinionsModeKey");
         CanSendRegularWorkersToOthersPlayersCloudIslands =
-            dict.initObject<RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands>("canSendRegularWorkersToOthersPlayersCloudIslandsKey");
+            dict.initObject<RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands>(
+                "canSendRegularWorkersToOthersPlayersCloudIslandsKey");
         CanSendRegularWorkersToMyCharter =
             dict.initObject<RuleVariantCanSendRegularWorkersToMyCharterType>("canSendRegularWorkersToMyCharterKey");
         CostOfSendWorkerToOtherCharter =

@@ -7,7 +7,8 @@ namespace Orvane.Logic;
 public sealed partial class RulesData
 {
     const RuleVariantUnblockedCardsType AllCards = RuleVariantUnblockedCardsType.FriendCards | RuleVariantUnblockedCardsType.ItemCards
-        | RuleVariantUnblockedCardsType.TreasureCards | RuleVariantUnblockedCardsType.AssistantCards | RuleVariantUnblockedCardsType.GuestCards;
+        | RuleVariantUnblockedCardsType.TreasureCards | RuleVariantUnblockedCardsType.AssistantCards
+        | RuleVariantUnblockedCardsType.GuestCards;
 
     public RulesData() => SetToDefaultValues();
 

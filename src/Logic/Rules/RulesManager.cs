@@ -5,7 +5,8 @@ public sealed class RulesManager : IPersistent<RulesManager>
 {
     public RulesManager() : this(new RulesData()) { }
 
-    public RulesManager(RulesData campaignRules) => (RulesData, TemporaryRules, Rules) = (campaignRules.GetCopy(), RulesData.Empty(), AllElements());
+    public RulesManager(RulesData campaignRules) =>
+        (RulesData, TemporaryRules, Rules) = (campaignRules.GetCopy(), RulesData.Empty(), AllElements());
 
     public RulesManager(FieldDictionary dict)
     {

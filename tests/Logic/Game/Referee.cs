@@ -78,7 +78,10 @@ internal sealed partial class Referee
         {
             var isLegal = copy.CurrentGame.IsMoveLegal(new MoveInfo(null, action, null, true), out _) == ActionStatus.OK;
             if (!isLegal) Assert.NotEqual(ActionStatus.OK, copy.CurrentGame.MakeMove(action, out _));
-            if (!isLegal || random.Next(4) > 0) continue;
+
+            // These two confirmations are accepted in place of any step.
+            if (!isLegal || action.SimpleType is SimpleEAROrActionType.ConfirmMinorEndTurn or SimpleEAROrActionType.ConfirmSkyIslandsPlacement) continue;
+            if (random.Next(4) > 0) continue;
 
             var other = copy.GetCopy();
             if (other.CurrentGame.MakeMove(action, out _) == ActionStatus.OK) AssertSound(other);
@@ -156,7 +159,7 @@ internal sealed partial class Referee
     private static string Essence(string text) => Traces().Replace(text, "");
 
     [GeneratedRegex("""
-        "canBeUndoKey":"\w+"|"diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="usedByPlayersKey":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])|,?\{"i1":\[\w+\],"i2":0\}
+        "canBeUndoKey":"\w+"|"diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="(usedByPlayersKey|playersInfluence)":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])|,?\{"i1":\[\w+\],"i2":0\}
         """)]
     private static partial Regex Traces();
 }

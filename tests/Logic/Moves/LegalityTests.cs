@@ -30,7 +30,8 @@ public sealed class LegalityTests
     [InlineData(ResourcesActionType.Take, 1, OK, 5)]
     [InlineData(ResourcesActionType.Take, 3, InvalidGoodsTaken, 4)]
     [InlineData(ResourcesActionType.Take, -1, ThisValueCannotBeNegative, 4)]
-    public void A_cost_is_paid_in_full_but_less_may_be_taken(ResourcesActionType direction, int quantity, ActionStatus status, int moneyLeft)
+    public void A_cost_is_paid_in_full_but_less_may_be_taken(ResourcesActionType direction, int quantity, ActionStatus status,
+        int moneyLeft)
     {
         table.Expect(Gold(direction, 2));
 

@@ -8,7 +8,8 @@ public sealed class MoveRecordTests
     [Fact]
     public void A_move_is_written_with_the_keys_peers_compare()
     {
-        var move = new MoveInfo(new MoveProgressTokenEAR(null, 2, -1, 1, true) { PersonaToNotify = new(255, 3) }, new MoveProgressTokenAction(-1));
+        var move =
+            new MoveInfo(new MoveProgressTokenEAR(null, 2, -1, 1, true) { PersonaToNotify = new(255, 3) }, new MoveProgressTokenAction(-1));
 
         Assert.Equal(
             """

@@ -2,7 +2,7 @@ using static Orvane.Logic.SimpleEAROrActionType;
 
 namespace Orvane.Logic.Tests;
 
-/// <summary>A game of three in which a test stages the steps it wants answered. Player 0 holds the pumpkin charter and is in turn.</summary>
+/// <summary>A game of three in which a test stages its own steps. Player 0 holds the pumpkin charter and is in turn.</summary>
 sealed class Table
 {
     Table(CampaignModel campaign) => Campaign = campaign;
@@ -34,7 +34,8 @@ sealed class Table
 
     public void ExpectInAnyOrder(params ExpectedActionResult[] steps) => Stage(steps, MoveSetInfoType.PlayersMovesInAnyOrder);
 
-    public void Play(params BaseAction[] actions) => Assert.All(actions, action => Assert.Equal(ActionStatus.OK, Game.MakeMove(action, out _)));
+    public void Play(params BaseAction[] actions) =>
+        Assert.All(actions, action => Assert.Equal(ActionStatus.OK, Game.MakeMove(action, out _)));
 
     public void Undo(int playerId = -1) => Assert.Equal(ActionStatus.OK, Game.UndoLastMakeMove(playerId, out _));
 

@@ -47,6 +47,23 @@ public sealed class UndoTests
     }
 
     [Fact]
+    public void An_item_crafted_in_the_middle_of_a_set_is_undone_before_the_move_that_brought_its_goods()
+    {
+        const int strawHat = 269;
+        var item = (ItemAdvancementCard)table.Campaign.CampaignChest.GetCardWithId(strawHat)!;
+        var (grain, pumpkin) = (Move(ResourceType.GrainGood, 2), Move(ResourceType.PumpkinGood, 1));
+        table.Player().AddCardToOwnedCards(item);
+        table.Player().Goods.Add(ResourceType.PumpkinGood, 1);
+        table.Expect(
+            new ResourcesEAR(null, false, grain.TakenBonus, ResourcesActionType.Take, 0, DiscardType.Temporary),
+            Step(ConfirmMinorEndTurn));
+
+        table.UndoRestores(grain, new SelectCardToUseAction(strawHat), pumpkin, grain, Move(ResourceType.VP, 6), Confirm);
+
+        static ResourcesAction Move(ResourceType kind, int quantity) => new(new ResourcesWithQuantity(kind, quantity));
+    }
+
+    [Fact]
     public void A_returned_card_that_went_on_to_the_mat_is_revealed_again()
     {
         var cards = table.Campaign.CampaignChest.GetAllCardsIdsOfType<AssistantAdvancementCard>();
@@ -54,7 +71,8 @@ public sealed class UndoTests
         table.Expect(new RevealCardsFromPileEAR(null, false, MatType.AdvancementCardsPile, 1) { OwnerPlayerID = 0 });
 
         table.UndoRestores(
-            new SimpleAction(RevealCardsFromPile), new SelectCardAction(-1, true), new ReturnCardToPileAction(cards[^1], MatType.AdvancementCardsPile));
+            new SimpleAction(RevealCardsFromPile), new SelectCardAction(-1, true),
+                new ReturnCardToPileAction(cards[^1], MatType.AdvancementCardsPile));
     }
 
     [Fact]
@@ -99,7 +117,8 @@ public sealed class UndoTests
     public void Reverting_to_a_players_last_turn_hands_out_the_moves_that_replay_to_the_same_game()
     {
         table.Play(new SimpleAction(ConfirmEndTurn));
-        table.Play(new SelectWorkerAction(WorkerType.BigBaseWorker), new ChooseBuildingAction(new BuildingSlotFullID(BoardAreaType.Players, 5, 0)));
+        table.Play(new SelectWorkerAction(WorkerType.BigBaseWorker),
+            new ChooseBuildingAction(new BuildingSlotFullID(BoardAreaType.Players, 5, 0)));
         var played = table.Campaign.ToJson();
 
         Assert.Equal(ActionStatus.OK, table.Game.RevertToPlayersLastTurn(0, out var moves));

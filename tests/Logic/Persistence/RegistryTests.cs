@@ -9,7 +9,8 @@ public sealed class RegistryTests
 
     static readonly ILookup<Type, object> inPlay = Reachable(Table.InMainGameplay().Campaign).ToLookup(item => item.GetType());
 
-    public static TheoryData<string> Classes => [.. ClassRegistry.Classes.Where(type => !type.IsAbstract).Select(type => type.FullName!).Order()];
+    public static TheoryData<string> Classes =>
+        [.. ClassRegistry.Classes.Where(type => !type.IsAbstract).Select(type => type.FullName!).Order()];
 
     [Theory]
     [MemberData(nameof(Classes))]
@@ -37,9 +38,10 @@ public sealed class RegistryTests
     static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : type.GetFields(OwnFields).Concat(FieldsOf(type.BaseType));
 
     // Lists are replaced whole and never changed, so copies may share them; their elements are judged one by one.
-    static bool IsMutable(object item) => item is IDictionary || (item is not IEnumerable && FieldsOf(item.GetType()).Any(field => !field.IsInitOnly));
+    static bool IsMutable(object item) =>
+        item is IDictionary || (item is not IEnumerable && FieldsOf(item.GetType()).Any(field => !field.IsInitOnly));
 
-    /// <summary>Everything an object holds. Links back to the campaign and its players are only followed from the campaign itself.</summary>
+    /// <summary>Everything an object holds. Links back to the campaign and its players are only followed from the campaign.</summary>
     static HashSet<object> Reachable(object root)
     {
         var found = new HashSet<object>(ReferenceEqualityComparer.Instance);
@@ -73,7 +75,8 @@ public sealed class RegistryTests
             [typeof(BaseAction)] = new SelectBonusAction(1, true),
             [typeof(BaseResult)] = new DiceRolledEffect(null, 5),
             [typeof(ExpectedActionResult)] = new TakeAnyResourceEAR(null, 3, EnumsLogic.Goods, true) { PersonaToNotify = new(255, 2) },
-            [typeof(MoveInfo)] = new MoveInfo(new ShowStoryCardEAR(1, 19), new RollDiceAction(false, 3), [new TurnEndedEffect(source: null)]),
+            [typeof(MoveInfo)] =
+                new MoveInfo(new ShowStoryCardEAR(1, 19), new RollDiceAction(false, 3), [new TurnEndedEffect(source: null)]),
             [typeof(MovesSetInfo)] = new MovesSetInfo(new ShowStoryCardEAR(1, 19), MoveSetInfoType.SmallTurn),
         };
 
@@ -86,10 +89,12 @@ public sealed class RegistryTests
                 .Select(constructor => (constructor, Arguments: constructor.GetParameters().Select(p => Invent(p.ParameterType)).ToArray()))
                 .Where(call => call.Arguments.All(argument => argument is not null))
                 .ToList();
-            if (calls.Count == 0 && !inPlay.Contains(type)) return [ClassRegistry.Build(type, new FieldDictionary().AddObject("objectiveCardIdKey", 214))];
+            if (calls.Count == 0 && !inPlay.Contains(type))
+                return [ClassRegistry.Build(type, new FieldDictionary().AddObject("objectiveCardIdKey", 214))];
 
             // A blank object may have unset lists, which are not written and which a copy makes empty. Play only ever sees the copy.
-            return calls.Select(call => call.Arguments is [] ? CopyOf(call.constructor.Invoke([])) : call.constructor.Invoke(call.Arguments));
+            return calls.Select(call =>
+                call.Arguments is [] ? CopyOf(call.constructor.Invoke([])) : call.constructor.Invoke(call.Arguments));
         }
 
         object? Invent(Type type)

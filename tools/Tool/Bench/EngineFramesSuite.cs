@@ -11,7 +11,7 @@ internal sealed class EngineFramesSuite : IBenchSuite
 
     public IEnumerable<Figure> Measure()
     {
-        using (var host = new HeadlessHost(Orvane.Program.Content))
+        using (var host = Headless.Start())
         {
             BuildScene();
             host.MoveMouse(new Vector2(900, 500));

@@ -10,7 +10,8 @@ public static partial class Kit
     public static Button DangerButton(string? key) => TextButton<Button>(key, ButtonStyle.Danger);
 
     /// <summary>A square button with a picture; on a dark bar unless another style is given.</summary>
-    public static Button IconButton(string icon, ButtonStyle? style = null, float size = Theme.FieldHeight) => IconButton<Button>(icon, style, size);
+    public static Button IconButton(string icon, ButtonStyle? style = null, float size = Theme.FieldHeight) =>
+        IconButton<Button>(icon, style, size);
 
     /// <summary>A flat button around a row of anything. <c>Skin().Chosen</c> marks it as picked.</summary>
     public static Button Tile(params IEnumerable<SceneObject?> content) => Button<Button>(ButtonStyle.Tile, content);
@@ -46,12 +47,12 @@ public static partial class Kit
     private static T Skinned<T>(ButtonStyle style, Node content) where T : Control, new()
     {
         var node = Stack(content.Named("Content")).Named(typeof(T).Name).MinSize(Theme.Target, Theme.Target);
-        var face = node.Add<Box>();
+        var face = node.Add(new Box { Radius = style.Radius });
         var control = Operable<T>(node);
         node.Add(new ControlSkin(control, face, style) { Content = content.Add<CanvasGroup>() });
         return control;
     }
 
-    /// <summary>Every control of every kind is put on its node here.</summary>
-    private static T Operable<T>(Node node) where T : Control, new() => node.Add<T>();
+    /// <summary>Every control of every kind is put on its node here, as a gamepad stop that sounds when clicked.</summary>
+    private static T Operable<T>(Node node) where T : Control, new() => node.Add<T>().Operable();
 }

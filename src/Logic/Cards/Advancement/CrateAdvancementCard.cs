@@ -43,7 +43,7 @@ public sealed class CrateAdvancementCard : AdvancementCard
     protected override IReadOnlyList<ExpectedActionResult> generateBonus(ParameterTable table) =>
     [
         .. CardBonuses.Where(content => table.CampaignChest.GetCardWithId(content.CardId)?.StateAtCamaign == StateAtCamaignType.InChest)
-            .Select(content => content.CopyFor(table.OwnerID, BonusSteps.SourceOf(OtherSourceResultType.Crate))),
+            .Select(content => content.CopyFor(table.OwnerID, SourceOfResult.Other(OtherSourceResultType.Crate))),
     ];
 
     protected override void addRequiredParametersToList(List<Key> keys)

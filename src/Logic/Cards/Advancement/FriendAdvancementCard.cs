@@ -75,7 +75,8 @@ public sealed class FriendAdvancementCard : CharacterWithOccupationAdvancementCa
     {
         var (worker, owner) = (table.SelectedWorkerType, table.OwnerPlayerInfo);
         if (!table.BuildingFullSlotID.IsValid())
-            return worker == WorkerType.NoType ? BonusType.Potential : owner.CampaignPlayer.CharterType == CharterType ? BonusType.Definite : null;
+            return worker == WorkerType.NoType ? BonusType.Potential : owner.CampaignPlayer.CharterType == CharterType
+                ? BonusType.Definite : null;
 
         // A butler's coin or a cat's point sets the friend off by itself, and the building would then add nothing.
         if (IsSetOffBy(worker)) return null;
@@ -99,7 +100,8 @@ public sealed class FriendAdvancementCard : CharacterWithOccupationAdvancementCa
     bool Watches(ResourceType kinds) => (kinds & ResourceType) != 0;
 
     bool IsSetOffBy(WorkerType worker) => Bonus.Any(resources =>
-        (worker, resources.ResourceType) is (WorkerType.ButlerMinionWorker, ResourceType.Gold) or (WorkerType.CatMinionWorker, ResourceType.VP));
+        (worker, resources.ResourceType) is (WorkerType.ButlerMinionWorker, ResourceType.Gold)
+            or (WorkerType.CatMinionWorker, ResourceType.VP));
 
     public override FriendAdvancementCard GetCopy() => new(this);
 

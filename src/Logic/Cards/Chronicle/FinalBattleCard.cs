@@ -53,7 +53,8 @@ public sealed class FinalBattleCard : StoryCard
         var campaign = game.CampaignModel;
         var chest = campaign.CampaignChest;
         var companions = game.Players.Count(player =>
-            chest.GetCardWithId(player.CampaignPlayer.CompanionCardId) is CompanionCard { ChosenAction: AskCompanionActionType.ForACapacity });
+            chest.GetCardWithId(player.CampaignPlayer.CompanionCardId)
+                is CompanionCard { ChosenAction: AskCompanionActionType.ForACapacity });
         var rebels = game.Players.Count(player =>
             player.GetPersonaLoyalityType(chest) is PersonaCardLoyalityType.Rebel or PersonaCardLoyalityType.RebelAutoma);
 

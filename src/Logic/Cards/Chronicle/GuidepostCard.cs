@@ -3,7 +3,7 @@ using Key = Orvane.Logic.DeterminationParameterType;
 
 namespace Orvane.Logic;
 
-/// <summary>One game's goal and special rules (the inherited rule record), and the two lists of cards its outcome chooses between.</summary>
+/// <summary>One game's goal and special rules, and the two lists of cards that its outcome chooses between.</summary>
 public sealed class GuidepostCard : RuleChronicleCard
 {
     public GuidepostCard(

@@ -19,7 +19,8 @@ public sealed class RuleChronicleCardWithCardList : RuleChronicleCard
     public List<int> GetCardIds() => [.. GetRandomCardEAR?.CardList ?? []];
 
     protected override IReadOnlyList<ExpectedActionResult> generateBonus(ParameterTable table) =>
-        GetRandomCardEAR is { } draw ? base.generateBonus(table).Add(draw.CopyFor(table.OwnerID, BonusSteps.RulesSource)) : base.generateBonus(table);
+        GetRandomCardEAR is { } draw ? base.generateBonus(table).Add(draw.CopyFor(table.OwnerID, BonusSteps.RulesSource))
+            : base.generateBonus(table);
 
     public override RuleChronicleCardWithCardList GetCopy() => new(this);
 

@@ -80,7 +80,8 @@ public sealed class DiscardForcerPersonaCard : PersonaCardWithEARBonuseDefined
         if (Decider == Decider.Opponent && opponent.PlayerType == PlayerType.Automa)
         {
             if (ResourceType != ResourceType.NoType) yield return new TakeAnyResourceEAR(source, ownerId, ResourceType, false);
-            if (CardTypes.Count > 0) yield return new SelectAnyCardEAR(source, false, ownerId, CardTypes, SelectCardSourceType.AdvancementCards_Mat);
+            if (CardTypes.Count > 0)
+                yield return new SelectAnyCardEAR(source, false, ownerId, CardTypes, SelectCardSourceType.AdvancementCards_Mat);
             yield break;
         }
 

@@ -36,7 +36,8 @@ public class PersonaCardWithDefinedUseTime : PersonaCardWithEARBonuseDefined, IC
     public override bool HasBonusForUseTime(UseTime useTime) => useTime == UseTime;
 
     protected override BonusType? getPotentialBonusType(ParameterTable table) =>
-        table.ProperMoveInfo.Action is { Skip: false } || PotentialBonusConditionMet(UseTime, table) ? BonusType.Definite : BonusType.Potential;
+        table.ProperMoveInfo.Action is { Skip: false } || PotentialBonusConditionMet(UseTime, table)
+            ? BonusType.Definite : BonusType.Potential;
 
     protected override void addRequiredParametersForPotentialBonusToList(List<Key> keys)
     {

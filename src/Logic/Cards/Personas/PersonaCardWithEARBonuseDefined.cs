@@ -18,7 +18,8 @@ public abstract class PersonaCardWithEARBonuseDefined : PersonaCard
         [.. grant(Bonuses, table.OwnerID).Select(setEARPersonaToNotify)];
 
     /// <summary>Whether every wanted entry is matched by an element of its own.</summary>
-    protected static bool covers<T>(IEnumerable<T> found, IReadOnlyList<T> wanted) => found.Aggregate(wanted, Extensions.Without).Count == 0;
+    protected static bool covers<T>(IEnumerable<T> found, IReadOnlyList<T> wanted) =>
+        found.Aggregate(wanted, Extensions.Without).Count == 0;
 
     public override FieldDictionary toDict() => base.toDict().AddList("bonusesKey", Bonuses);
 }

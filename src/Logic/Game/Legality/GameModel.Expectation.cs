@@ -29,7 +29,8 @@ public sealed partial class GameModel
             SelectAnyResourceAction => answers(expected is TakeAnyResourceEAR),
             SelectCardToUseAction => answers(expected is SelectCardToUseEAR),
             SelectCardAction =>
-                answers(isPlainPick || kind == DiscardPersonaToArchive || expected is DiscardAnyAdvancementCardEAR or SelectScoringMultiplierEAR),
+                answers(isPlainPick || kind == DiscardPersonaToArchive
+                    || expected is DiscardAnyAdvancementCardEAR or SelectScoringMultiplierEAR),
             SelectAnyCardWithOwnerIdAction => answers(isPlainPick),
             ConstructBuildingAction => answers(expected is ConstructBuildingEAR),
             PutQuotaAction => answers(kind == PutQuota),

@@ -36,9 +36,10 @@ public sealed partial class GameModel
     private static bool liesInCharterOf(GamePlayerInfo? player, BuildingSlotFullID address) =>
         address.AreaType == BoardAreaType.Players && address.CharterIndex.ToCharterType() == player?.CampaignPlayer.CharterType;
 
-    private ActionStatus isMoveLegal_SelectWorkerAction(SelectWorkerAction action) => action.Type.isBaseWorker() || action.Type.isMinionWorker()
-        ? CurrentPlayerInTurn.Workers.IsWorkerOfTypeAvailable(action.Type)
-        : InvaildWorkerType;
+    private ActionStatus isMoveLegal_SelectWorkerAction(SelectWorkerAction action) =>
+        action.Type.isBaseWorker() || action.Type.isMinionWorker()
+            ? CurrentPlayerInTurn.Workers.IsWorkerOfTypeAvailable(action.Type)
+            : InvaildWorkerType;
 
     private ActionStatus isMoveLegal_ChooseBuilding(ChooseBuildingAction action)
     {
@@ -50,7 +51,8 @@ public sealed partial class GameModel
                 : MinionCanBeSendOnlyToYourCharter;
         }
 
-        var bumpsOwnBigWorker = selectedWorkerType == WorkerType.SmallBaseWorker && slot.IsWorkerPresent(WorkerType.BigBaseWorker, InTurnId);
+        var bumpsOwnBigWorker =
+            selectedWorkerType == WorkerType.SmallBaseWorker && slot.IsWorkerPresent(WorkerType.BigBaseWorker, InTurnId);
         return okIf(
             !bumpsOwnBigWorker || EffectiveRules.BumpingMode != RuleVariantBumpingModeType.SmallCantBump,
             SpecialRuleCompanionCantBumpYourBigWorker);

@@ -7,12 +7,15 @@ public sealed partial class GameModel
 {
     public ActionStatus isCardAvailableToTake(SelectCardSourceType from, int cardId, GamePlayerInfo player) => from switch
     {
-        SelectCardSourceType.ObjectiveCardsMat_ClaimObjective => ObjectivesMat.IsCardOnMat(cardId) ? canClaimObjective(cardId, player) : UnkownError,
+        SelectCardSourceType.ObjectiveCardsMat_ClaimObjective =>
+            ObjectivesMat.IsCardOnMat(cardId) ? canClaimObjective(cardId, player) : UnkownError,
         SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard => okIf(ObjectivesMat.CardExistsOnRevealed(cardId), InvalidCardID),
         SelectCardSourceType.AdvancementCards_Mat => AdvancementMat.IsSelectCardAvailableToTake(cardId),
         SelectCardSourceType.AdvancementCards_Pile => okIf(AdvancementMat.CardExistsOnPile(cardId), InvalidCardID),
         SelectCardSourceType.CampaignChest =>
-            Chest.GetCardWithId(cardId) is { } card ? okIf(card.StateAtCamaign == StateAtCamaignType.InChest, CardAlreadyOwned) : InvalidCardID,
+            Chest.GetCardWithId(cardId) is { } card
+                ? okIf(card.StateAtCamaign == StateAtCamaignType.InChest, CardAlreadyOwned)
+                : InvalidCardID,
         SelectCardSourceType.PlayerChest => okIf(player.CampaignPlayer.HasCardWithId(cardId), InvalidCardID),
         SelectCardSourceType.PlayerCards => okIf(player.HasCardWithId(cardId), InvalidCardID),
         _ => UnkownError,

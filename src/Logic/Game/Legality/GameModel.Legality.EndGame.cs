@@ -13,7 +13,8 @@ public sealed partial class GameModel
         if (amounts.Sum(amount => (long)amount) != expected.CapacityCount) return CapacityNotSelected;
         if (amounts.Count > capacity.CurrentCapacity.Count) return InvalidID;
         if (amounts.Any(amount => amount < 0)) return ThisValueCannotBeNegative;
-        return okIf(amounts.Zip(capacity.CurrentCapacity).All(row => row.First <= capacity.MaxCapacity - row.Second), MaxCapacityAlreadyReached);
+        return okIf(amounts.Zip(capacity.CurrentCapacity).All(row => row.First <= capacity.MaxCapacity - row.Second),
+            MaxCapacityAlreadyReached);
     }
 
     private ActionStatus isMoveLegal_DistributeGloryPointsAction(DistributeGloryPointsAction action, DistributeGloryPointsEAR expected)
@@ -30,7 +31,8 @@ public sealed partial class GameModel
 
     private ActionStatus isMoveLegal_SelectCardToKeepAction(SelectCardToKeepAction action)
     {
-        if (GetPlayerWithId(action.OwnerPlayerID) is not { } player || !player.HasCardWithId(action.SelectedCardId)) return PlayerHasNoSuchACard;
+        if (GetPlayerWithId(action.OwnerPlayerID) is not { } player || !player.HasCardWithId(action.SelectedCardId))
+            return PlayerHasNoSuchACard;
 
         var kind = (Chest.GetCardWithId(action.SelectedCardId)?.GetType()).ToAdvancementCardType();
         var kept = player.CampaignPlayer.GetAllNonPersonaCardsOfPlayer(Chest);

@@ -65,7 +65,8 @@ public sealed partial class GameModel
         var cost = QuotaTrack.GetCostForColumnIndex(action.ColumnIndex);
         return QuotaTrack.GetResourceTypeForRowIndex(action.RowIndex) switch
         {
-            ResourceType.Gold => okIf(player.Money + (player.HasCardWithId(AlchemistCardId) ? player.Goods.GetCount() : 0) >= cost, NotEnoughMoney),
+            ResourceType.Gold =>
+                okIf(player.Money + (player.HasCardWithId(AlchemistCardId) ? player.Goods.GetCount() : 0) >= cost, NotEnoughMoney),
             EnumsLogic.Goods => okIf(player.Goods.GetCount() >= cost, NotEnoughResources),
             EnumsLogic.Minions => okIf(player.Workers.GetTotalNumberOfMinions() >= cost, NotEnoughMinions),
             EnumsLogic.Perils => okIf(player.Perils.GetCount() >= cost, NotEnoughPerils),

@@ -12,7 +12,8 @@ public sealed partial class GameModel
         (AcceptWorkerFromBoard, GetWorkerFromBoardEAR e) => canTakeWorkerFromBoard(e),
         (PutInfluenceTokenOnCharter, PutInfluenceTokenOnPlayersCharterEAR e) => canPutInfluenceOnCharter(e),
         (ReturnAllWorkers, _) => okIf(
-            CurrentPlayerInTurn.Workers.GetAmountOfAvaibleWorkers() != CurrentPlayerInTurn.Workers.GetTotalNumberOfAllWorkers(), AllWorkersInHand),
+            CurrentPlayerInTurn.Workers.GetAmountOfAvaibleWorkers() != CurrentPlayerInTurn.Workers.GetTotalNumberOfAllWorkers(),
+            AllWorkersInHand),
         (SelectGoldToKeep, _) => okIf(ownerOf(expected) is { Money: >= 1 }, NotEnoughMoney),
         (GetTopObjectiveCard, _) => ObjectivesMat.IsTakeTopCardLegal(),
         (RevealCardsFromPile, RevealCardsFromPileEAR e) =>

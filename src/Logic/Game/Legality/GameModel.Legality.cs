@@ -75,7 +75,8 @@ public sealed partial class GameModel
 
     private ActionStatus isSkipLegal(ExpectedActionResult expected)
     {
-        if (expected is { CanBeSkipped: true } or SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn } or SelectBonusEAR) return OK;
+        if (expected is { CanBeSkipped: true } or SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn } or SelectBonusEAR)
+            return OK;
 
         DebugLogger.Log($"Expected Action Type: {expectedToString(0)}");
         return SkipNotAllowed;
@@ -115,9 +116,12 @@ public sealed partial class GameModel
     };
 
     private ActionStatus isMoveLegal_TriggerBlowOutCandleForOtherPlayerAction(TriggerBlowOutCandleForOtherPlayerAction action) =>
-        !CandleManager.IsFlameBurning ? CandleIsNotBurning : okIf(GetPlayerWithId(action.PlayerIdToBlowOutCandle) is not null, InvalidPlayerId);
+        !CandleManager.IsFlameBurning
+            ? CandleIsNotBurning
+            : okIf(GetPlayerWithId(action.PlayerIdToBlowOutCandle) is not null, InvalidPlayerId);
 
-    private ActionStatus isMoveLegal_ConvertPlayerType(ConvertPlayerTypeAction action) => GetPlayerWithId(action.PlayerIdToConvert) is { } player
-        ? okIf(player.PlayerType != action.PlayerTypeAfterConversion, ThisPlayerIsAlreadyOfType)
-        : InvalidPlayerId;
+    private ActionStatus isMoveLegal_ConvertPlayerType(ConvertPlayerTypeAction action) =>
+        GetPlayerWithId(action.PlayerIdToConvert) is { } player
+            ? okIf(player.PlayerType != action.PlayerTypeAfterConversion, ThisPlayerIsAlreadyOfType)
+            : InvalidPlayerId;
 }

@@ -86,7 +86,8 @@ public sealed partial class GameModel
         return wasTaken ? Supplies.IncreaseResource(kind, quantity) : Supplies.DecreeseResource(kind, quantity);
     }
 
-    private ActionStatus undoIslandPlacement(SelectSlotForCloudIslandAction action, SelectSlotForCloudIslandEAR expected, GamePlayerInfo player)
+    private ActionStatus undoIslandPlacement(SelectSlotForCloudIslandAction action, SelectSlotForCloudIslandEAR expected,
+        GamePlayerInfo player)
     {
         if (Board.GetBottomSlot(action.SelectedSlot) is not { CloudIsland: { } island } slot) return UnkownError;
 

@@ -9,12 +9,15 @@ public sealed partial class GameModel
     private ActionStatus undoCardSelection(int cardId, ExpectedActionResult expected, GamePlayerInfo player) =>
         (expected, Chest.GetCardWithId(cardId)) switch
         {
-            (SelectAnyCardEAR { From: ObjectiveCardsMat_GetObjectiveCard }, _) => ObjectivesMat.UndoSelectObjectiveCard(cardId, expected.OwnerPlayerID),
+            (SelectAnyCardEAR { From: ObjectiveCardsMat_GetObjectiveCard }, _) =>
+                ObjectivesMat.UndoSelectObjectiveCard(cardId, expected.OwnerPlayerID),
             (SelectScoringMultiplierEAR scoring, _) => undoScoringChoice(scoring, player.CampaignPlayer),
 
             // These two recorded the card's move, and that record alone brings it back.
-            (SimpleEAR { Type: SimpleEAROrActionType.DiscardPersonaToArchive } or SelectAnyCardEAR { From: AdvancementCards_Pile }, _) => OK,
-            (SelectCardFromListEAR or SelectAnyCardEAR { From: AdvancementCards_Mat }, CardWithBonus card) => player.RemoveCardFromOwnedCards(card),
+            (SimpleEAR { Type: SimpleEAROrActionType.DiscardPersonaToArchive } or SelectAnyCardEAR { From: AdvancementCards_Pile }, _) =>
+                OK,
+            (SelectCardFromListEAR or SelectAnyCardEAR { From: AdvancementCards_Mat }, CardWithBonus card) =>
+                player.RemoveCardFromOwnedCards(card),
             (SelectAnyCardEAR { From: PlayerChest }, CardWithBonus card) =>
                 player.CampaignPlayer.AddCardToOwnedCards(card) is not OK and var refusal ? refusal : player.RemoveCardFromOwnedCards(card),
             (SelectAnyCardEAR { From: PlayerCards }, CardWithBonus card) => undoCardDiscard(card, player, LogicConsts.InvalidId),

@@ -19,7 +19,8 @@ public sealed partial class GameModel
     {
         if (action.SelectedCapacity.Count == 0) return UnkownError;
 
-        var status = firstRefusal(action.SelectedCapacity.Select((amount, row) => player.PlayerCapacityInfo.AddCapacityToRow(row, -amount)));
+        var status =
+            firstRefusal(action.SelectedCapacity.Select((amount, row) => player.PlayerCapacityInfo.AddCapacityToRow(row, -amount)));
         if (status == OK && expected.HasSource(OtherSourceResultType.Glory)) player.PlayerGloryInfo.IsAdditionalCapacityUsed = false;
         return status;
     }
@@ -54,8 +55,10 @@ public sealed partial class GameModel
 
         var rewards = pendingMoves().Where(move => !move.IsDone).Select(move => move.Expected)
             .OfType<TriggerSelectCapacityAndWhatToKeepActionsEAR>().FirstOrDefault();
-        if (action.AskCompanionActionType == AskCompanionActionType.ForAGloryPoint) rewards?.AdditionalGlory = lowered(rewards.AdditionalGlory);
-        else rewards?.AdditionalCapacity = lowered(rewards.AdditionalCapacity);
+        if (action.AskCompanionActionType == AskCompanionActionType.ForAGloryPoint)
+            rewards?.AdditionalGlory = lowered(rewards.AdditionalGlory);
+        else
+            rewards?.AdditionalCapacity = lowered(rewards.AdditionalCapacity);
         return OK;
 
         OrvaneTuple<CharterType, int>[] lowered(IReadOnlyList<OrvaneTuple<CharterType, int>> counts) =>

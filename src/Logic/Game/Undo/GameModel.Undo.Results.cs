@@ -9,10 +9,15 @@ public sealed partial class GameModel
     {
         switch (result)
         {
-            case MovesSetListModificationInfo change: TimelineModel.UndoModifySetList_Range(change, resultsList); break;
+            case MovesSetListModificationInfo change:
+                TimelineModel.UndoModifySetList_Range(change, resultsList);
+                if (change.HasSource(OtherSourceResultType.PlayersDecision)) forgetInterruption();
+                break;
             case MovesSetModificationInfo change: TimelineModel.UndoModifySingleSet_Range(change, resultsList); break;
             case WorkerMovedEffect e: putBackOnBoard(e.Worker, e.From); break;
-            case CardFromAdvancementMatTakenEffect e: AdvancementMat.UndoSelectCard(e.CardTakenId, e.NewCardFromPileId, e.TakenFromRevealed); break;
+            case CardFromAdvancementMatTakenEffect e:
+                AdvancementMat.UndoSelectCard(e.CardTakenId, e.NewCardFromPileId, e.TakenFromRevealed);
+                break;
             case BuildingConstructedEffect e: undoConstruction(e); break;
             case MoveCardFromSourceToDestinationEffect e: undoCardMove(e); break;
             case CardsPileShuffledEffect e: restorePile(e.MatType, e.PreviousCards); break;
@@ -40,7 +45,9 @@ public sealed partial class GameModel
                     DebugLogger.LogError($"Cos poszlo nie tak podczas cofania undoResult_AllRevealedCardsReturnedToPileEffect {status}");
                 break;
             case CardChangedStateEffect e: restoreCardState(e); break;
-            case PlayerTypeConvertedEffect e: GetPlayerWithId(e.ConvertedPlayerId)?.CampaignPlayer.PlayerType = e.PlayerTypeBeforeConversion; break;
+            case PlayerTypeConvertedEffect e:
+                GetPlayerWithId(e.ConvertedPlayerId)?.CampaignPlayer.PlayerType = e.PlayerTypeBeforeConversion;
+                break;
             case CharterNameChangedEffect e: GetPlayerCharter(e.CharterType)?.Name = e.PreviousName; break;
             case CharacterCardNameChangedEffect e:
                 (Chest.GetCardWithId(e.CardId) as INamedCharacter)?.CharacterName.Restore(e.PreviousName, e.WasPrevSetByPlayer);
@@ -49,12 +56,19 @@ public sealed partial class GameModel
                 if (DoneSets.Count > 0) CurrentPlayerInTurnIndex = (CurrentPlayerInTurnIndex + Players.Count - 1) % Players.Count;
                 recallSelection();
                 break;
-            case CompanionGivenToPlayerEffect e: GetPlayerWithId(e.PlayerID)?.CampaignPlayer.CompanionCardId = e.PreviousCompanionCardId; break;
+            case CompanionGivenToPlayerEffect e:
+                GetPlayerWithId(e.PlayerID)?.CampaignPlayer.CompanionCardId = e.PreviousCompanionCardId;
+                break;
             case DiceRolledEffect: break;
             case RoundEndedEffect e: RoundNumber -= e.RoundNumberIncreasedBy; break;
             case CurrentGameCardsDataChangedEffect e: Chest.CurrentGameCardsData.AddValue(e.CardId, e.Key, e.PreviousValue); break;
             default: DebugLogger.LogWarning($"obiekt nieznanego typu w funkcji undoModification: {result.GetType()}"); break;
         }
+    }
+
+    private void forgetInterruption()
+    {
+        if (GetCurrentMoveSetInfo()?.GetLastDoneMoveInfo() is { } move && move.InterruptedAt == DoneSets.Count) move.InterruptedAt = null;
     }
 
     /// <summary>Stands a copy of the worker on the slot and takes it out of its owner's hand.</summary>
@@ -80,9 +94,15 @@ public sealed partial class GameModel
 
     private void undoCardMove(MoveCardFromSourceToDestinationEffect effect)
     {
+        var card = Chest.GetCardWithId(effect.CardId);
+        var wasInChest = card is { StateAtCamaign: StateAtCamaignType.InChest };
         var status = moveCardFromSourceToDestination(
-            effect.CardId, effect.CardDestination, effect.CardSource, GetPlayerWithId(effect.PlayerId), [], null, effect.CardIndexInList, false);
+            effect.CardId, effect.CardDestination, effect.CardSource, GetPlayerWithId(effect.PlayerId), [], null, effect.CardIndexInList);
         if (status != OK) DebugLogger.LogError($"{status} {effect.CardId}");
+
+        // A single game deals cards without putting them into play, and moving one back must not do that either.
+        if (wasInChest && effect.CardDestination != CardDestinationOrSource.CampaignChest)
+            card?.StateAtCamaign = StateAtCamaignType.InChest;
     }
 
     private void restorePile(MatType pile, IReadOnlyList<int> cards)
@@ -124,6 +144,7 @@ public sealed partial class GameModel
     {
         var card = Chest.GetCardWithId(effect.CardId);
         (card as CardWithBonus)?.IsUsed = effect.IsUsed;
-        if (card is not CardWithBonus || effect.StateAtCamaign != StateAtCamaignType.NotDefined) card?.StateAtCamaign = effect.StateAtCamaign;
+        if (card is not CardWithBonus || effect.StateAtCamaign != StateAtCamaignType.NotDefined)
+            card?.StateAtCamaign = effect.StateAtCamaign;
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class GameModel
                 recallSelection();
                 break;
             case (SetupPerils, _):
-                foreach (var (_, slot) in Board.GetCharterTopSlots().Where(at => at.Slot.HasBuilding)) slot.PerilToken = ResourceType.NoType;
+                foreach (var (_, slot) in Board.GetCharterTopSlots().Where(at => at.Slot.HasBuilding))
+                    slot.PerilToken = ResourceType.NoType;
                 break;
             case (SetupObjectiveCardsMat, _):
                 ObjectivesMat.Objectives = [];
@@ -57,7 +58,7 @@ public sealed partial class GameModel
             case (ScoreObjective, ScoreObjectiveEAR e):
                 return ObjectivesMat.UndoScorebjective(e.ObjectiveCardId, objectiveParametersOf(ownerId, e.ObjectiveCardId));
             case (BumpWorker, BumpWorkerEAR e):
-                return putBackOnBoard(e.Worker, e.From);
+                return undoBump(e);
             case (RevealCardsFromPile, RevealCardsFromPileEAR e):
                 return matWithPile(e.MatType)?.UndoRevealCardsFromPile() ?? OK;
             case (MakePlayerAGhost, MakePlayerAGhostEAR e):
@@ -67,8 +68,9 @@ public sealed partial class GameModel
             case (AcceptGivePlayersResources, GivePlayersResourcesEAR e):
                 return firstRefusal(e.PlayersIds.Zip(e.Resources, (id, resources) =>
                     GetPlayerWithId(id)?.TakeOrDiscardResources(resources, ResourcesActionType.Discard) ?? OK));
-            case (TriggerEndGame or (>= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers) or SetupGuidePostAction
-                or ReturnAllRevealedCardsToPile or SetScoringMultiplier or < RefreshAdvancementMat or > AcceptGivePlayersResources, _):
+            case (TriggerEndGame or (>= DiscardPersonaToArchive and <= SetNameForACharacterCard and not ReturnAllWorkers)
+                or SetupGuidePostAction or ReturnAllRevealedCardsToPile or SetScoringMultiplier
+                or < RefreshAdvancementMat or > AcceptGivePlayersResources, _):
                 return UnkownPlayerActionType;
         }
 
@@ -104,6 +106,15 @@ public sealed partial class GameModel
             player.InfluenceTokensMax++;
             player.InfluenceTokens++;
         }
+    }
+
+    // Workers are bumped from the last to the first, and the newcomer stands behind them all.
+    private ActionStatus undoBump(BumpWorkerEAR bump)
+    {
+        if (Board.GetTopSlot(bump.From) is not { } slot || GetPlayerWithId(bump.Worker.OwnerPlayerID) is not { } owner) return UnkownError;
+
+        slot.WorkersBase = slot.WorkersBase.Insert(Math.Max(0, slot.WorkersBase.Count - 1), bump.Worker.GetCopy());
+        return owner.Workers.MakeWorkerUnavailable(bump.Worker.Type);
     }
 
     private void returnOwnerlessMinions()

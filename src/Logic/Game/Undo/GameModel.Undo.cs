@@ -13,7 +13,8 @@ public sealed partial class GameModel
     public ActionStatus UndoLastMakeMove(int playerId, out List<BaseResult> resultsList)
     {
         resultsList = [];
-        var move = playerId == LogicConsts.InvalidId ? latestMove() : CanUndoLastMakeMove(playerId) == OK ? GetLastDoneMoveInfo(playerId) : null;
+        var move =
+            playerId == LogicConsts.InvalidId ? latestMove() : CanUndoLastMakeMove(playerId) == OK ? GetLastDoneMoveInfo(playerId) : null;
         if (move is not { Action: { } action }) return InvaildPlayerAction;
 
         DebugLogger.Log($"Last done move info: {move.Expected.GetTypeName()}");
@@ -40,7 +41,7 @@ public sealed partial class GameModel
         return okIf(move == GetLastDoneMoveInfo(), InvaildPlayerAction);
     }
 
-    /// <summary>Whether a move, once made, could be taken back. Moves that show hidden cards, roll dice or pass the turn are final.</summary>
+    /// <summary>Whether a move could be taken back. Moves that show hidden cards, roll dice or pass the turn are final.</summary>
     public ActionStatus CanUndoMakeMove(MoveInfo? moveInfo)
     {
         if (!CanUndoAction(moveInfo)) return InvaildPlayerAction;
@@ -51,7 +52,8 @@ public sealed partial class GameModel
                 GetCurrentMoveSetInfo()?.Moves.Any(move => move.Expected.IsSimpleEARofType(PlayAnotherTurn)) == true, InvaildPlayerAction),
             { Action.SimpleType: GetCardFromCampaignChest } =>
                 GetFirstExpectedAction() is GetCardFromCampaignChestEAR take ? canPutBackIntoChest(take.CardId) : OK,
-            { Expected: SimpleEAR { Type: ConfirmMinorEndTurn } confirm } => okIf(!confirm.HasSource(OtherSourceResultType.Glory), InvaildPlayerAction),
+            { Expected: SimpleEAR { Type: ConfirmMinorEndTurn } confirm } =>
+                okIf(!confirm.HasSource(OtherSourceResultType.Glory), InvaildPlayerAction),
             _ => OK,
         };
     }
@@ -59,8 +61,9 @@ public sealed partial class GameModel
     public bool CanUndoAction(MoveInfo? moveInfo) => moveInfo is not { Action: { Skip: false } action } || action switch
     {
         { SimpleType: { } kind } => kind is not (RefreshAdvancementMat or GetTopObjectiveCard or GetTopAdvancementCard or ConfirmEndTurn
-            or TriggerEndGame or SetupPerils or SetupObjectiveCardsMat or SetupAdvancementCardsMat or SelectNewPlayersOrder or TriggerStartGame
-            or TriggerEndGameDecisions or ConfirmSkyIslandsPlacement or RollDice or AcceptRandomCardFromList or RevealCardsFromPile),
+            or TriggerEndGame or SetupPerils or SetupObjectiveCardsMat or SetupAdvancementCardsMat or SelectNewPlayersOrder
+            or TriggerStartGame or TriggerEndGameDecisions or ConfirmSkyIslandsPlacement or RollDice or AcceptRandomCardFromList
+            or RevealCardsFromPile),
         RollDiceAction or SelectGuidepostOptionAction => false,
         SelectCardAction and not SelectCardToUseAction => moveInfo.Expected is DiscardAnyAdvancementCardEAR or SelectScoringMultiplierEAR,
         _ => true,

@@ -22,7 +22,8 @@ public abstract class BaseAction : IPersistent<BaseAction>
 
     public static BaseAction? fromJson(string text) => text.FromJsonOfClass<BaseAction>();
 
-    public static bool TryCast<T>(BaseAction? action, [NotNullWhen(true)] out T? cast) where T : BaseAction => (cast = action as T) is not null;
+    public static bool TryCast<T>(BaseAction? action, [NotNullWhen(true)] out T? cast) where T : BaseAction =>
+        (cast = action as T) is not null;
 
     public bool IsSimpleActionofType(SimpleEAROrActionType type) => SimpleType == type;
 

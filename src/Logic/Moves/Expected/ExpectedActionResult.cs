@@ -7,7 +7,8 @@ public abstract class ExpectedActionResult : BaseResult
     public const int CONTROLLER_ACTION_ID = LogicConsts.ControllerId;
 
     protected ExpectedActionResult(
-        SourceOfResult? source, bool canBeSkipped, int ownerPlayerID, EARPhase phase = EARPhase.Immediately, PersonaToNotify? persona = null)
+        SourceOfResult? source, bool canBeSkipped, int ownerPlayerID, EARPhase phase = EARPhase.Immediately,
+        PersonaToNotify? persona = null)
         : base(source) => (CanBeSkipped, OwnerPlayerID, Phase, PersonaToNotify) = (canBeSkipped, ownerPlayerID, phase, persona);
 
     protected ExpectedActionResult(FieldDictionary dict) : base(dict)

@@ -7,7 +7,8 @@ public sealed class SelectBonusEAR : ExpectedActionResult
     public SelectBonusEAR(SourceOfResult? source, int ownerPlayerID, IEnumerable<ExpectedActionResult> steps, EARPhase phase)
         : this(source, ownerPlayerID, steps.Select(step => new[] { step }), phase) => CanBeSkipped = true;
 
-    public SelectBonusEAR(SourceOfResult? source, int ownerPlayerID, IEnumerable<IReadOnlyList<ExpectedActionResult>> options, EARPhase phase)
+    public SelectBonusEAR(SourceOfResult? source, int ownerPlayerID, IEnumerable<IReadOnlyList<ExpectedActionResult>> options,
+        EARPhase phase)
         : base(source, false, ownerPlayerID, phase)
     {
         Bonuses = safeCopyOfBonuses(options);

@@ -10,7 +10,8 @@ public sealed partial class MoveInfo
     {
         return action switch
         {
-            SelectCardToUseAction use when campaign.CampaignChest.GetCardWithId(use.CardId) is { } card && CanBePlayed(card, current, timeline) =>
+            SelectCardToUseAction use when campaign.CampaignChest.GetCardWithId(use.CardId) is { } card
+                && CanBePlayed(card, current, timeline) =>
                 new SelectCardToUseEAR([card.GetType()], SelectCardSourceType.PlayerCards, false, false, Decision(), ownerId),
             TriggerBlowOutCandleForOtherPlayerAction trigger =>
                 new SimpleEAR(Decision(), false, TriggerBlowOutCandleForOtherPlayer, trigger.OwnerPlayerID),
@@ -22,7 +23,8 @@ public sealed partial class MoveInfo
 
         static SourceOfResult Decision() => SourceOfResult.Other(OtherSourceResultType.PlayersDecision);
 
-        int ActingPlayerId() => campaign.CurrentGame is { } game ? (game.ActivePlayer ?? game.CurrentPlayerInTurn).CampaignPlayerInfoID : ownerId;
+        int ActingPlayerId() =>
+            (campaign.CurrentGame.ActivePlayer ?? campaign.CurrentGame.CurrentPlayerInTurn).CampaignPlayerInfoID;
     }
 
     static bool CanBePlayed(BaseCard card, ExpectedActionResult? current, TimelineModel timeline) => card switch

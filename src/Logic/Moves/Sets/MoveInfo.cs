@@ -5,7 +5,8 @@ public sealed partial class MoveInfo : IPersistent<MoveInfo>
 {
     ExpectedActionResult? expected;
 
-    public MoveInfo(ExpectedActionResult? expected, BaseAction? action = null, IReadOnlyList<BaseResult>? results = null, bool canBeUndo = true)
+    public MoveInfo(
+        ExpectedActionResult? expected, BaseAction? action = null, IReadOnlyList<BaseResult>? results = null, bool canBeUndo = true)
     {
         this.expected = expected?.GetCopy();
         Action = action?.GetCopy();
@@ -20,9 +21,11 @@ public sealed partial class MoveInfo : IPersistent<MoveInfo>
         Results = dict.initList<BaseResult>("resultsKey");
         CanBeUndo = dict.initObject<bool>("canBeUndoKey");
         ProgressStatus = dict.initObject<ProgressStatus>("isDoneKey");
+        if (dict.ContainsKey("interruptedAtKey")) InterruptedAt = dict.initObject<int>("interruptedAtKey");
     }
 
-    public MoveInfo(MoveInfo other) : this(other.expected, other.Action, other.Results, other.CanBeUndo) => ProgressStatus = other.ProgressStatus;
+    public MoveInfo(MoveInfo other) : this(other.expected, other.Action, other.Results, other.CanBeUndo) =>
+        (ProgressStatus, InterruptedAt) = (other.ProgressStatus, other.InterruptedAt);
 
     /// <summary>The step to answer. A move that only carries an action to the rules shows a step of no kind and no owner.</summary>
     public ExpectedActionResult Expected
@@ -42,6 +45,12 @@ public sealed partial class MoveInfo : IPersistent<MoveInfo>
     public bool CanBeUndo { get; set; }
     public ProgressStatus ProgressStatus { get; set; } = ProgressStatus.Undone;
 
+    /// <summary>
+    /// How many sets were done when an unasked move pushed in front of this move's half-played set; null if none did.
+    /// The sets archived from then on are later than this move, which their places alone do not tell.
+    /// </summary>
+    public int? InterruptedAt { get; internal set; }
+
     public bool IsDone => ProgressStatus == ProgressStatus.Done;
 
     public int OwnerId => Expected.OwnerPlayerID;
@@ -50,10 +59,14 @@ public sealed partial class MoveInfo : IPersistent<MoveInfo>
 
     public MoveInfo GetCopy() => new(this);
 
-    public FieldDictionary toDict() => new FieldDictionary()
-        .AddOptional("expectedKey", expected)
-        .AddOptional("actiontKey", Action)
-        .AddList("resultsKey", Results)
-        .AddObject("canBeUndoKey", CanBeUndo)
-        .AddObject("isDoneKey", ProgressStatus);
+    public FieldDictionary toDict()
+    {
+        var dict = new FieldDictionary()
+            .AddOptional("expectedKey", expected)
+            .AddOptional("actiontKey", Action)
+            .AddList("resultsKey", Results)
+            .AddObject("canBeUndoKey", CanBeUndo)
+            .AddObject("isDoneKey", ProgressStatus);
+        return InterruptedAt is { } doneSets ? dict.AddObject("interruptedAtKey", doneSets) : dict;
+    }
 }

@@ -11,7 +11,8 @@ public abstract class SourceOfResult : IPersistent<SourceOfResult>
 
     public IsPartOfAnIncome IsPartOfAnIncome { get; set; }
 
-    public static OtherSourceResult GetOtherSource_Rules(IsPartOfAnIncome isPartOfAnIncome) => new(isPartOfAnIncome, OtherSourceResultType.Rules);
+    public static OtherSourceResult GetOtherSource_Rules(IsPartOfAnIncome isPartOfAnIncome) =>
+        new(isPartOfAnIncome, OtherSourceResultType.Rules);
 
     /// <summary>A new source of the given type, outside any income.</summary>
     public static OtherSourceResult Other(OtherSourceResultType type) => new(IsPartOfAnIncome.NotPartOfAnIncome, type);

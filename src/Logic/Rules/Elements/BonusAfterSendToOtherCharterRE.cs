@@ -47,7 +47,7 @@ public sealed class BonusAfterSendToOtherCharterRE : BaseRulesElement
         var hostId = table.CurrentGameModel.GetPlayerIdForCharterType(visited);
         int[] winners = hostId == LogicConsts.InvalidId ? [table.OwnerID] : [table.OwnerID, hostId];
         var rewards = Array.ConvertAll(winners, _ => BonusAfterSuccessfulThrow.GetCopy());
-        return [new GivePlayersResourcesEAR(rewards, winners, BonusSteps.SourceOf(OtherSourceResultType.RulesDiceRoll), table.OwnerID)];
+        return [new GivePlayersResourcesEAR(rewards, winners, SourceOfResult.Other(OtherSourceResultType.RulesDiceRoll), table.OwnerID)];
     }
 
     public override BonusAfterSendToOtherCharterRE GetCopy() => new(this);

@@ -15,7 +15,8 @@ public sealed class CandleRE : BaseRulesElement
 
     public override ActionStatus IsMoveLegal(MoveInfo move, ParameterTable table)
     {
-        var blowsOut = move.Action is TriggerBlowOutCandleForOtherPlayerAction or SimpleAction { Type: SimpleEAROrActionType.BlowOutCandle };
+        var blowsOut =
+            move.Action is TriggerBlowOutCandleForOtherPlayerAction or SimpleAction { Type: SimpleEAROrActionType.BlowOutCandle };
         return refuseIf(blowsOut && !isInForce(table.RulesVariants), ActionStatus.RuleNotActiveYet);
     }
 
@@ -49,7 +50,8 @@ public sealed class CandleRE : BaseRulesElement
 
         // Time runs out only where an undo could not take the step away again.
         var isSettled = game.GetPlayerWithId(playerId) is { PlayerType: PlayerType.Human }
-            && (next.IsSimpleEARofType(SimpleEAROrActionType.SelectWorkerOrReturn) || game.CanUndoLastMakeMove(playerId) != ActionStatus.OK);
+            && (next.IsSimpleEARofType(SimpleEAROrActionType.SelectWorkerOrReturn)
+                || game.CanUndoLastMakeMove(playerId) != ActionStatus.OK);
         return isSettled ? GenerateBonusForTimeElapsed(playerId, table.CandleManager, game) : [];
     }
 

@@ -49,7 +49,8 @@ public sealed class CostOfFirstSentWorkerToOtherCharterRE : BaseRulesElement
     }
 
     static PlayersCharter? UnpaidCharter(Board board, BuildingSlotFullID slot, GamePlayerInfo player) =>
-        board.OtherCharterAt(slot, player) is { } charter && charter.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID) == 0 ? charter : null;
+        board.OtherCharterAt(slot, player) is { } charter && charter.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID) == 0
+            ? charter : null;
 
     public override CostOfFirstSentWorkerToOtherCharterRE GetCopy() => new(this);
 }

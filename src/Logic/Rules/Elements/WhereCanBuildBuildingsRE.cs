@@ -21,7 +21,8 @@ public sealed class WhereCanBuildBuildingsRE : BaseRulesElement
             RuleVariantWhereCanBuildBuildingsCharterType.OnAnyBuilding => ActionStatus.OK,
             RuleVariantWhereCanBuildBuildingsCharterType.OnAnyBuildingWithoutPeril =>
                 refuseIf(slot is { PerilToken: not ResourceType.NoType }, ActionStatus.PerilOnBuilding),
-            RuleVariantWhereCanBuildBuildingsCharterType.OnFreeSlot => refuseIf(slot is { HasBuilding: true }, ActionStatus.BuildingSlotNotEmpty),
+            RuleVariantWhereCanBuildBuildingsCharterType.OnFreeSlot =>
+                refuseIf(slot is { HasBuilding: true }, ActionStatus.BuildingSlotNotEmpty),
             _ => ActionStatus.UnkownError,
         };
 

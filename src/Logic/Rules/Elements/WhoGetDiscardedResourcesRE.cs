@@ -26,7 +26,8 @@ public sealed class WhoGetDiscardedResourcesRE()
             case ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: (var kind, > 0 and var count) }
                 when kind.ContainsGoodOrGold() && hostId != LogicConsts.InvalidId:
                 return [.. Enumerable.Range(0, count).Select(_ => new DiscardAnyResourceEAR(payerId, hostId, kind, copy.Source, payerId))];
-            case DiscardAnyResourceEAR { WhoGetDiscardedResourcesID: LogicConsts.InvalidId } choice when choice.AnyResourceType.ContainsGoodOrGold():
+            case DiscardAnyResourceEAR { WhoGetDiscardedResourcesID: LogicConsts.InvalidId } choice
+                when choice.AnyResourceType.ContainsGoodOrGold():
                 choice.WhoGetDiscardedResourcesID = hostId;
                 return [choice];
             default:

@@ -39,12 +39,14 @@ public sealed class MerchantPersonaCard : GildmoorDicePersonaCard
         return use;
     }
 
-    protected override bool areBonusConditionsForDiceRollMet(ParameterTable table) => table[Key.BuildingFullSlotID] is not null;
+    protected override bool areBonusConditionsForDiceRollMet(ParameterTable table) => table.BuildingFullSlotID.IsValid();
 
     protected override bool areBonusConditionsForGenerateBonusMet(ParameterTable table) => Shows(table.CharterType, table);
 
     protected override bool arePotentialBonusConditionsMet(ParameterTable table) =>
-        table.UseTime == DiceUseTime || (table.UseTime == BonusUseTime && Shows(table.BuildingFullSlotID.Charter(), table));
+        table.UseTime == DiceUseTime
+            ? areBonusConditionsForDiceRollMet(table)
+            : table.UseTime == BonusUseTime && Shows(table.BuildingFullSlotID.Charter(), table);
 
     protected override void addRequiredParametersToList(List<Key> keys)
     {

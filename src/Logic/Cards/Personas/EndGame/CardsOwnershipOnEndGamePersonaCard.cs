@@ -24,7 +24,8 @@ public sealed class CardsOwnershipOnEndGamePersonaCard : OwnershipStateOnEndGame
 
     protected override bool areBonusConditionsMet(ParameterTable table) =>
         meetsOwnership(table, $"Nie zdefiniowano ScoringOwnershipType w klasie {nameof(CardsOwnershipOnEndGamePersonaCard)}",
-            player => CardTypes.Sum(type => Array.Find(countedKinds, type.IsAssignableTo) is { } kind ? player.GetCardCount(kind, table.CampaignChest) : 0));
+            player => CardTypes.Sum(type =>
+                Array.Find(countedKinds, type.IsAssignableTo) is { } kind ? player.GetCardCount(kind, table.CampaignChest) : 0));
 
     protected override void addRequiredParametersToList(List<Key> keys)
     {

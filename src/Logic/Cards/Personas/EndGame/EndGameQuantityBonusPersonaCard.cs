@@ -37,7 +37,8 @@ public sealed class EndGameQuantityBonusPersonaCard : PersonaCard, IEndGamePerso
             ScoringCategory.Resources => EnumsLogic.GetGoodList().Count(good => owner.Goods.Get(good) > 0),
             _ => 0,
         });
-        return [setEARPersonaToNotify(new ResourcesEAR(sourceFor(ownerId), false, points, ResourcesActionType.Take, ownerId, DiscardType.Temporary))];
+        return [setEARPersonaToNotify(new ResourcesEAR(sourceFor(ownerId), false, points, ResourcesActionType.Take, ownerId,
+            DiscardType.Temporary))];
     }
 
     protected override void addRequiredParametersToList(List<Key> keys)

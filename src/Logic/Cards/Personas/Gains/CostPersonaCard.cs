@@ -51,10 +51,12 @@ public sealed class CostPersonaCard : PersonaCardWithEARBonuseDefined
     {
         if (ComponentType?.IsInstanceOfType(table.ComponentWithCost) != true) return false;
         var cost = table.ComponentWithCost.GetCost(table.OwnerID);
-        var resources = cost.SelectMany(step => step is ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: { Quantity: > 0 } paid }
+        var resources =
+            cost.SelectMany(step => step is ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: { Quantity: > 0 } paid }
             ? Enumerable.Repeat(paid.ResourceType, paid.Quantity)
             : []);
-        var cards = cost.SelectMany(step => (step as SelectAnyCardEAR)?.CardTypes ?? (step as DiscardAnyAdvancementCardEAR)?.CardTypes ?? []);
+        var cards =
+            cost.SelectMany(step => (step as SelectAnyCardEAR)?.CardTypes ?? (step as DiscardAnyAdvancementCardEAR)?.CardTypes ?? []);
         return covers(resources, ResourceTypes) && covers(cards, CardTypes);
     }
 
@@ -63,7 +65,8 @@ public sealed class CostPersonaCard : PersonaCardWithEARBonuseDefined
     protected override BonusType? getPotentialBonusType(ParameterTable table)
     {
         if (table.ProperMoveInfo.Action is not null) return BonusType.Definite;
-        var canPay = table.OwnerPlayerInfo.CanFulfillCost(table.ComponentWithCost.GetCost(table.OwnerID), table.CurrentGameModel.CampaignModel);
+        var canPay =
+            table.OwnerPlayerInfo.CanFulfillCost(table.ComponentWithCost.GetCost(table.OwnerID), table.CurrentGameModel.CampaignModel);
         return canPay == ActionStatus.OK ? BonusType.Potential : BonusType.FuturePotential;
     }
 

@@ -17,7 +17,11 @@ public sealed class FirstScorePublicObjectivePersonaCard : PersonaCardWithEARBon
 
     // The owner's scoring is recorded before this card is asked.
     protected override bool areBonusConditionsMet(ParameterTable table) =>
-        table.ProperMoveInfo is { Expected: ScoreObjectiveEAR step, Action: SimpleAction { Skip: false, Type: SimpleEAROrActionType.ScoreObjective } }
+        table.ProperMoveInfo is
+        {
+            Expected: ScoreObjectiveEAR step,
+            Action: SimpleAction { Skip: false, Type: SimpleEAROrActionType.ScoreObjective }
+        }
         && PublicObjectives(table, scorers: 1).Any(objective => objective.ObjectiveCardId == step.ObjectiveCardId);
 
     protected override bool arePotentialBonusConditionsMet(ParameterTable table) => PublicObjectives(table, scorers: 0).Any();
@@ -41,7 +45,8 @@ public sealed class FirstScorePublicObjectivePersonaCard : PersonaCardWithEARBon
     }
 
     static IEnumerable<Objective> PublicObjectives(ParameterTable table, int scorers) =>
-        table.ObjectiveMat.Objectives.Where(objective => objective.IsObjectivePublic() && objective.PlayersThatScoredThisObjective.Count == scorers);
+        table.ObjectiveMat.Objectives.Where(objective =>
+            objective.IsObjectivePublic() && objective.PlayersThatScoredThisObjective.Count == scorers);
 
     public override FirstScorePublicObjectivePersonaCard GetCopy() => new(this);
 }

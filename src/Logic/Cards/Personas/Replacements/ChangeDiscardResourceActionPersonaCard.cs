@@ -43,16 +43,18 @@ public sealed class ChangeDiscardResourceActionPersonaCard : PersonaCard, IActio
     /// <summary>Only paying with a substitute is a use.</summary>
     public override bool CouldMoveBeConsideredAsUsingPersonaAbility(MoveInfo? move) =>
         base.CouldMoveBeConsideredAsUsingPersonaAbility(move)
-        && ((move?.Action as ResourcesAction)?.TakenBonus?.ResourceType ?? (move?.Action as SelectAnyResourceAction)?.SelectedResource) is { } paid
+        && ((move?.Action as ResourcesAction)?.TakenBonus?.ResourceType
+            ?? (move?.Action as SelectAnyResourceAction)?.SelectedResource) is { } paid
         && !OriginalTypeDefinition.HasFlag(paid) && TargetTypeDefinition.HasFlag(paid);
 
     protected override bool areBonusConditionsMet(ParameterTable table) =>
-        table.CurrentlyConsideredMoveInfo.Expected is { Source: { } source } waiting && ActionSources.Contains(source.GetType()) && waiting switch
-        {
-            ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: { } due } => due.ResourceType.HasFlag(OriginalTypeDefinition),
-            DiscardAnyResourceEAR choice => choice.AnyResourceType.HasFlag(OriginalTypeDefinition),
-            _ => false,
-        };
+        table.CurrentlyConsideredMoveInfo.Expected is { Source: { } source } waiting && ActionSources.Contains(source.GetType())
+            && waiting switch
+            {
+                ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: { } due } => due.ResourceType.HasFlag(OriginalTypeDefinition),
+                DiscardAnyResourceEAR choice => choice.AnyResourceType.HasFlag(OriginalTypeDefinition),
+                _ => false,
+            };
 
     protected override bool arePotentialBonusConditionsMet(ParameterTable table) => areBonusConditionsMet(table);
 

@@ -23,8 +23,10 @@ public sealed class OnRetriveRegularWorkersPersonaCard : PersonaCardWithEARBonus
 
     protected override BonusType? getPotentialBonusType(ParameterTable table)
     {
-        var abroad = table.Board.PlayersCharters.Where(charter => charter.State == CharterStateType.Active && charter.OwnerId != table.OwnerID)
-            .SelectMany(charter => charter.Slots).SelectMany(slot => slot.WorkersBase).Count(worker => worker.OwnerPlayerID == table.OwnerID);
+        var abroad =
+            table.Board.PlayersCharters.Where(charter => charter.State == CharterStateType.Active && charter.OwnerId != table.OwnerID)
+            .SelectMany(charter => charter.Slots).SelectMany(slot => slot.WorkersBase)
+            .Count(worker => worker.OwnerPlayerID == table.OwnerID);
         return abroad >= WorkersNeeded ? BonusType.Potential : BonusType.FuturePotential;
     }
 

@@ -29,7 +29,8 @@ public sealed class OnRetriveWorkersPersonaCard : PersonaCardWithEARBonuseDefine
         var step = table.ProperMoveInfo.Expected;
         if (step is not SimpleEAR { Type: SimpleEAROrActionType.ReturnAllWorkers }) return BonusType.FuturePotential;
         BoardArea[] areas = [.. table.Board.PlayersCharters, table.Board.Commons, table.Board.CloudPort];
-        var allOut = WorkerTypes.All(type => areas.SelectMany(area => area.Slots).Any(slot => slot.IsWorkerPresent(type, step.OwnerPlayerID)));
+        var allOut =
+            WorkerTypes.All(type => areas.SelectMany(area => area.Slots).Any(slot => slot.IsWorkerPresent(type, step.OwnerPlayerID)));
         return allOut ? BonusType.Potential : BonusType.FuturePotential;
     }
 

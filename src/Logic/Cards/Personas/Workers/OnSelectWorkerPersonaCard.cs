@@ -44,7 +44,8 @@ public sealed class OnSelectWorkerPersonaCard : PersonaCardWithEARBonuseDefined
 
     bool scoringConditionMet(IReadOnlyList<ScoringInfo> standings, int playerId)
     {
-        if (ScoringCondition == ScoringResultRelatedCondition.NotDefined) DebugLogger.LogError($"Nie zdefiniowano warunku na bonus w karcie: {Id}");
+        if (ScoringCondition == ScoringResultRelatedCondition.NotDefined)
+            DebugLogger.LogError($"Nie zdefiniowano warunku na bonus w karcie: {Id}");
         return standings.FirstOrDefault(score => score.PlayerId == playerId) is { } own && ScoringCondition switch
         {
             ScoringResultRelatedCondition.WhenNotFirst => own.Place != standings[0].Place,

@@ -13,7 +13,8 @@ public sealed class RetriveJustSentWorkerAfterGetPerilAfterStandardActionPersona
     public RetriveJustSentWorkerAfterGetPerilAfterStandardActionPersonaCard(FieldDictionary dict) : base(dict) =>
         ResourceType = dict.initObject<ResourceType>("resourceTypeKey");
 
-    public RetriveJustSentWorkerAfterGetPerilAfterStandardActionPersonaCard(RetriveJustSentWorkerAfterGetPerilAfterStandardActionPersonaCard other) : base(other) =>
+    public RetriveJustSentWorkerAfterGetPerilAfterStandardActionPersonaCard(
+        RetriveJustSentWorkerAfterGetPerilAfterStandardActionPersonaCard other) : base(other) =>
         ResourceType = other.ResourceType;
 
     public ResourceType ResourceType { get; set; }

@@ -13,7 +13,8 @@ public sealed class DistributeGloryPointsAction : BaseActionWithOwnerId
     /// <summary>The stars for each row. Empty when the list given had the wrong length.</summary>
     public IReadOnlyList<int> GloryDistribution { get; set; }
 
-    public static bool IsGloryListLegal([NotNullWhen(true)] IReadOnlyCollection<int>? stars) => stars?.Count == PlayerGloryInfo.GloryRowsCount;
+    public static bool IsGloryListLegal([NotNullWhen(true)] IReadOnlyCollection<int>? stars) =>
+        stars?.Count == PlayerGloryInfo.GloryRowsCount;
 
     public static List<int> GetEmptyGloryList() => [.. new int[PlayerGloryInfo.GloryRowsCount]];
 

@@ -21,7 +21,8 @@ public class SelectAnyCardEAR : ExpectedActionResult
     public IReadOnlyList<Type> CardTypes { get; set; }
     public SelectCardSourceType From { get; set; }
 
-    public static List<Type> GetAllAdvancementCardTypes() => [.. GetAllAdvancementCardTypesExeptTreasure(), typeof(TreasureAdvancementCard)];
+    public static List<Type> GetAllAdvancementCardTypes() =>
+        [.. GetAllAdvancementCardTypesExeptTreasure(), typeof(TreasureAdvancementCard)];
 
     public static List<Type> GetAllAdvancementCardTypesExeptTreasure() =>
     [

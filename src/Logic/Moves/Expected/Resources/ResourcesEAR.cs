@@ -27,7 +27,11 @@ public sealed class ResourcesEAR : ExpectedActionResult
 
     /// <summary>An influence token paid for good, which also lowers the owner's maximum.</summary>
     public bool IsPermanentInfluenceCost =>
-        this is { ActionType: ResourcesActionType.Discard, DiscardType: DiscardType.Permament, Bonus.ResourceType: ResourceType.InfluenceToken };
+        this is
+        {
+            ActionType: ResourcesActionType.Discard, DiscardType: DiscardType.Permament,
+            Bonus.ResourceType: ResourceType.InfluenceToken
+        };
 
     public override bool IsContentEqual(IEqualable? other) =>
         other is ResourcesEAR step && step.ActionType == ActionType && step.Bonus.IsContentEqual(Bonus);

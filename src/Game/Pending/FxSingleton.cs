@@ -1,0 +1,8 @@
+namespace Orvane.Services;
+
+public sealed class FxSingleton
+{
+    public static FxSingleton Instance { get; } = new();
+
+    public void PlayFx(SoundType soundType) { }
+}

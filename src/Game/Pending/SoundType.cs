@@ -1,0 +1,3 @@
+namespace Orvane.Services;
+
+public enum SoundType { NoSound, Click }

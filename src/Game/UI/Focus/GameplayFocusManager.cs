@@ -1,0 +1,92 @@
+namespace Orvane.UI;
+
+/// <summary>The focus of the game screen, with the gamepad's camera controls. Set its references before it enters the scene.</summary>
+public sealed class GameplayFocusManager : FocusManager
+{
+    private const ButtonType focusButton = ButtonType.LeftBumper;
+    private const float timerThreshold = 0.5f;
+    private const float ZOOM_SPEED = 10;
+
+    // The camera scales by the frame time itself; the speed is tuned to a frame of this length.
+    private const float TunedFrameTime = 1 / 60f;
+
+    private Routine? holdTimer;
+
+    public WindowsFocusArea? WindowsArea { get; set; }
+    public BoardFocusArea? BoardArea { get; set; }
+    public FocusArea? UpperPanelArea { get; set; }
+    public FocusArea? PlayersPanelArea { get; set; }
+    public FocusArea? TimelineArea { get; set; }
+    public FocusArea? CharacterPanelArea { get; set; }
+    public SwitchFocusArea? SwitchFocusArea { get; set; }
+    public ViewControllersManager? ViewControllersManager { get; set; }
+    public float CameraMoveSpeed { get; set; } = 150;
+
+    private CameraController? BoardCamera => ViewControllersManager?.CameraController;
+
+    public void SwitchToBoardArea() => switchToArea(BoardArea);
+
+    public void SwitchToWindowsArea() => switchToArea(WindowsArea);
+
+    public void SwitchToPlayersPanelArea() => switchToArea(PlayersPanelArea);
+
+    public void SwitchToUpperPanelArea() => switchToArea(UpperPanelArea);
+
+    public void SwitchToCharacterPanelArea() => switchToArea(CharacterPanelArea);
+
+    public void SwitchToTimelineArea() => switchToArea(TimelineArea);
+
+    public bool IsFocusInGameplay() => CurrentFocusArea is { } area && (area == WindowsArea || area == BoardArea);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (BoardArea is { } board)
+        {
+            WhileEnabled(() => board.OnCenteringRequested += centreCamera, () => board.OnCenteringRequested -= centreCamera);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (ControllerInputManager.Instance.RightStick is var stick && stick != Vector2.Zero && isScrollAvailable())
+        {
+            BoardCamera?.MoveCameraInDirection(stick * TunedFrameTime * CameraMoveSpeed, 1);
+        }
+    }
+
+    protected override void onButtonDown(ButtonType button)
+    {
+        base.onButtonDown(button);
+        holdTimer?.Stop();
+        if (button == focusButton)
+        {
+            holdTimer = After(Wait.Seconds(timerThreshold), () =>
+            {
+                Log.Info("Open switch focus menu");
+                switchToArea(SwitchFocusArea);
+            });
+        }
+    }
+
+    protected override void onButtonUp(ButtonType button)
+    {
+        base.onButtonUp(button);
+        holdTimer?.Stop();
+    }
+
+    protected override void onButtonPressed(ButtonType button)
+    {
+        base.onButtonPressed(button);
+        if (button is ButtonType.LeftTrigger or ButtonType.RightTrigger)
+        {
+            BoardCamera?.ZoomCamera(Time.Delta * (button == ButtonType.LeftTrigger ? ZOOM_SPEED : -ZOOM_SPEED));
+        }
+    }
+
+    private void centreCamera(Vector2 position) => BoardCamera?.MoveCameraToPosition(position);
+
+    private bool isScrollAvailable() =>
+        ViewControllersManager?.CurrentActiveViewController?.State != ViewState.OPENED || (BoardArea != null
+            && CurrentFocusArea == BoardArea);
+}

@@ -1,0 +1,174 @@
+namespace Orvane.UI;
+
+/// <summary>The one place where gamepad input enters: it raises directions and buttons, and holds the gamepad's selection.</summary>
+public sealed partial class ControllerInputManager : Component
+{
+    private const float MAX_DIRECTIONAL_INPUT_PAUSE_TIME = 0.3f;
+    private const float DIRECTIONAL_INPUT_PAUSE_TIME_DELTA = 0.06f;
+    private const float MIN_DIRECTIONAL_INPUT_PAUSE_TIME = 0.02f;
+    private const float StickThreshold = 0.5f;
+    private const float PointerThreshold = 10;
+
+    private static readonly (ButtonType Type, PadButton Action)[] allButtons =
+        [.. Enum.GetValues<ButtonType>().Skip(1).Select(type => (type, Gamepad.Action(type.ToString())))];
+
+    private static ControllerInputManager? singletonInstance;
+
+    private bool canHandleDirectionalInput = true;
+    private float directionalInputTimer;
+    private float currentDirectionalInputPauseTime = MAX_DIRECTIONAL_INPUT_PAUSE_TIME;
+    private Vector2 prevMousePosition;
+
+    /// <summary>A step of the D-pad or the left stick, repeating ever faster while held.</summary>
+    public event Action<NavigationDirection>? OnDirectionSelected;
+
+    /// <summary>Raised in every frame while the right stick is pushed.</summary>
+    public event Action<NavigationDirection>? OnRightStickDirectionSelected;
+    public event Action<ButtonType>? OnButtonDown;
+    public event Action<ButtonType>? OnButtonUp;
+    public event Action<ButtonType>? OnButtonPressed;
+    public event Action? OnControllersDisconnected;
+    public event Action? OnFirstControllerConnected;
+    public event Action<ControllType>? OnControllTypeChanged;
+
+    public static ControllerInputManager Instance => singletonInstance.OrNull() ?? Scenes.Add(new ControllerInputManager());
+
+    /// <summary>Whether the manager exists, without creating it.</summary>
+    public static bool IsInputManagerInstanceActive => singletonInstance.Exists();
+
+    public NavigationDirection NavigationDirection { get; private set; }
+    public Vector2 LeftStick { get; private set; }
+    public Vector2 RightStick { get; private set; }
+    public Vector2 NavigationDirectionVector { get; private set; }
+    public ControllType CurrentControllType { get; private set; } = ControllType.MOUSE_OR_TOUCH;
+
+    public bool ShouldGamepadIconsBeVisible() => false;
+
+    protected override void OnCreated()
+    {
+        if (IsInputManagerInstanceActive)
+        {
+            Enabled = false;
+            Node.Destroy();
+            return;
+        }
+
+        singletonInstance = this;
+        Node.KeepAcrossScenes();
+        WhileAlive(() => Gamepad.Connected += onControllerConnected, () => Gamepad.Connected -= onControllerConnected);
+        WhileAlive(() => Gamepad.Disconnected += onControllerDisconnected, () => Gamepad.Disconnected -= onControllerDisconnected);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CurrentControllType == ControllType.CONTROLLER)
+        {
+            checkForDirectionalInput();
+            checkForRightStickInput();
+            checkForButtonInput();
+        }
+
+        currentSelectedComponentWatchdog();
+        checkForControllerTypeChange();
+    }
+
+    private static (NavigationDirection Horizontal, NavigationDirection Vertical) directionsOf(Vector2 stick) => (
+        stick.X >= StickThreshold ? NavigationDirection.RIGHT : stick.X <= -StickThreshold ? NavigationDirection.LEFT : default,
+        stick.Y >= StickThreshold ? NavigationDirection.UP : stick.Y <= -StickThreshold ? NavigationDirection.DOWN : default);
+
+    private static float axis(PadButton negative, PadButton positive) =>
+        (Gamepad.IsHeld(positive) ? 1 : 0) - (Gamepad.IsHeld(negative) ? 1 : 0);
+
+    private void checkForDirectionalInput()
+    {
+        if (!canHandleDirectionalInput && (directionalInputTimer += Time.Delta) >= currentDirectionalInputPauseTime)
+        {
+            allowDirections(Math.Max(currentDirectionalInputPauseTime - DIRECTIONAL_INPUT_PAUSE_TIME_DELTA,
+                MIN_DIRECTIONAL_INPUT_PAUSE_TIME));
+        }
+
+        LeftStick = Gamepad.LeftStick;
+        NavigationDirectionVector =
+            LeftStick + new Vector2(axis(PadButton.DPadLeft, PadButton.DPadRight), axis(PadButton.DPadDown, PadButton.DPadUp));
+        var (horizontal, vertical) = directionsOf(NavigationDirectionVector);
+        if (horizontal == NavigationDirection.INVALID && vertical == NavigationDirection.INVALID)
+        {
+            allowDirections(MAX_DIRECTIONAL_INPUT_PAUSE_TIME);
+        }
+        else if (OnDirectionSelected != null && canHandleDirectionalInput)
+        {
+            canHandleDirectionalInput = false;
+            navigate(horizontal);
+            navigate(vertical);
+        }
+    }
+
+    private void allowDirections(float nextPause) =>
+        (canHandleDirectionalInput, directionalInputTimer, currentDirectionalInputPauseTime) = (true, 0, nextPause);
+
+    private void navigate(NavigationDirection direction)
+    {
+        if (direction != NavigationDirection.INVALID)
+        {
+            NavigationDirection = direction;
+            OnDirectionSelected?.Invoke(direction);
+        }
+    }
+
+    private void checkForRightStickInput()
+    {
+        RightStick = Gamepad.RightStick;
+        var (horizontal, vertical) = directionsOf(RightStick);
+        foreach (var direction in (ReadOnlySpan<NavigationDirection>)[horizontal, vertical])
+        {
+            if (direction != NavigationDirection.INVALID)
+            {
+                OnRightStickDirectionSelected?.Invoke(direction);
+            }
+        }
+    }
+
+    private void checkForButtonInput()
+    {
+        if (OnButtonDown == null)
+        {
+            return;
+        }
+
+        foreach (var (type, action) in allButtons)
+        {
+            (Gamepad.WentDown(action) ? OnButtonDown : null)?.Invoke(type);
+            (Gamepad.WentUp(action) ? OnButtonUp : null)?.Invoke(type);
+            (Gamepad.IsHeld(action) ? OnButtonPressed : null)?.Invoke(type);
+        }
+    }
+
+    private void checkForControllerTypeChange()
+    {
+        var pointerUsed = Input.WentDown(MouseButton.Left) || Input.WentDown(MouseButton.Right)
+            || Vector2.Distance(prevMousePosition, Input.MousePosition) > PointerThreshold;
+        prevMousePosition = Input.MousePosition;
+        if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && Gamepad.AnyButtonHeld)
+        {
+            // The press that wakes the pad must not also navigate.
+            canHandleDirectionalInput = false;
+            switchTo(ControllType.CONTROLLER);
+        }
+        else if (CurrentControllType == ControllType.CONTROLLER && pointerUsed)
+        {
+            // The sticks are not read from here on, and a value left standing would make cameras and lists drift.
+            LeftStick = RightStick = NavigationDirectionVector = Vector2.Zero;
+            switchTo(ControllType.MOUSE_OR_TOUCH);
+        }
+    }
+
+    private void switchTo(ControllType type)
+    {
+        CurrentControllType = type;
+        OnControllTypeChanged?.Invoke(type);
+    }
+
+    private void onControllerConnected() => App.Guard(Gamepad.Count == 1 ? OnFirstControllerConnected : null);
+
+    private void onControllerDisconnected() => App.Guard(Gamepad.Count == 0 ? OnControllersDisconnected : null);
+}

@@ -1,0 +1,27 @@
+namespace Orvane.UI;
+
+/// <summary>Plays a sound when its node is clicked or submitted.</summary>
+public sealed class PlaySoundOnClick : Component
+{
+    public SoundType SoundType { get; set; } = SoundType.Click;
+
+    public bool SilentButton { get; set; }
+
+    /// <summary>Listens to the node's detector, once however often it is called.</summary>
+    public void RefreshListener()
+    {
+        var detector = Node.GetOrAdd<UIOnClickEventDetector>();
+        detector.OnClick -= play;
+        detector.OnClick += play;
+    }
+
+    protected override void OnCreated() => RefreshListener();
+
+    private void play(Node clicked)
+    {
+        if (!SilentButton)
+        {
+            FxSingleton.Instance.PlayFx(SoundType);
+        }
+    }
+}

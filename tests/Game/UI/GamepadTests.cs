@@ -1,0 +1,154 @@
+using System.Numerics;
+using Orvane.Engine;
+using Orvane.UI;
+using static Orvane.UI.NavigationDirection;
+
+namespace Orvane.Tests;
+
+public sealed class GamepadTests : IDisposable
+{
+    private readonly HeadlessHost host = Headless.Start();
+    private readonly ControllerInputManager input = ControllerInputManager.Instance;
+    private readonly List<string> events = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ThePressThatWakesThePadDoesNothingElseAndTheMouseTakesOverWithTheSticksAtRest()
+    {
+        input.OnButtonDown += button => events.Add($"{button}");
+        input.OnDirectionSelected += direction => events.Add($"{direction}");
+        input.OnControllTypeChanged += type => events.Add($"{type}");
+        Pad(PadButton.DPadDown, PadButton.DPadUp);
+        Input.Inject.MoveRightStick(Vector2.One);
+        host.MoveMouse(new Vector2(10, 0));
+        Assert.Equal(Vector2.One, input.RightStick);
+        host.MoveMouse(new Vector2(20.5f, 0));
+
+        Assert.Equal(["CONTROLLER", "UP", "DPadUp", "MOUSE_OR_TOUCH"], events);
+        Assert.Equal(Vector2.Zero, input.RightStick);
+    }
+
+    [Fact]
+    public void AHeldStickRepeatsEverFasterHorizontalFirst()
+    {
+        Pad(PadButton.OptionsLeft);
+        host.FrameTime = 0.0101f;
+        var start = Time.Frame + 1;
+        input.OnDirectionSelected += direction => events.Add(direction == RIGHT ? $"{Time.Frame - start}" : "v");
+        Input.Inject.MoveLeftStick(new Vector2(0.5f, -0.6f));
+        host.Step(95);
+
+        Assert.Equal("0 v 30 v 54 v 72 v 84 v 90 v 92 v 94 v", string.Join(' ', events));
+    }
+
+    [Fact]
+    public void EveryKitControlWorksByPadAndNavigationStaysInItsWindow()
+    {
+        var (button, locked, toggle, slider) = (Kit.PrimaryButton(null), Kit.SecondaryButton(null), Kit.Toggle(), Kit.Slider(0, 5, true));
+        var (dropdown, field, outside) = (Kit.Dropdown("a", "b"), Kit.Field(), Kit.SecondaryButton(null).Anchor(Align.Bottom));
+        Show(Kit.Window(null, Kit.Row(button.OnClick(() => events.Add("click")), locked, toggle), slider, dropdown, field), outside);
+        field.OnInputFieldSubmit += _ => events.Add(field.Text);
+        locked.Interactable = false;
+        button.Focus();
+
+        Pad(PadButton.OptionsLeft, PadButton.Confirm, PadButton.DPadRight, PadButton.Confirm, PadButton.DPadDown, PadButton.DPadRight);
+        Pad(PadButton.DPadDown, PadButton.Confirm, PadButton.DPadDown, PadButton.DPadDown, PadButton.Confirm);
+        host.Type("moor");
+        Pad(PadButton.Confirm);
+        host.Run(1);
+
+        Assert.Equal(["click", "moor"], events);
+        Assert.Equal((true, 1, 1, field.Selectable()), (toggle.IsOn, slider.Value, dropdown.Value, input.CurrentSelectedComponent));
+        var lit = Scenes.FindAll<SelectableComponentGraphicsUI>().Where(ring => ring.Node.Require<Box>().Alpha > 0);
+        Assert.Equal([field.Node], lit.Select(ring => ring.Node.Parent));
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(11, false)]
+    public void AChainIsFollowedPastHiddenStopsOnlySoFar(int hidden, bool entered)
+    {
+        var stops = Enumerable.Range(0, hidden + 1).Select(i => new SelectableComponentUI().SetActive(i == hidden)).ToArray();
+        Show(stops);
+        Navigation.Link(stops);
+
+        Assert.Equal((entered, entered), (stops[0].Enter(RIGHT), stops[^1].Selected));
+    }
+
+    [Fact]
+    public void AHiddenSelectionMovesOnUnlessItComesBackInTime()
+    {
+        Button first = Kit.Tile(), second = Kit.Tile();
+        Show(Kit.Column(first, second));
+        Navigation.Link([first, second], vertical: true);
+        first.Focus();
+        foreach (var (seconds, expected) in new[] { (0.05f, first), (0.2f, second) })
+        {
+            first.Hidden();
+            host.Run(seconds);
+            first.SetActive(true);
+            host.Run(0.2f);
+            Assert.Same(expected.Selectable(), input.CurrentSelectedComponent);
+        }
+    }
+
+    [Fact]
+    public void HoldingTheFocusButtonOpensTheMenuThatMovesBetweenAreas()
+    {
+        var (manager, target) = (new GameplayFocusManager(), Kit.Tile());
+        (manager.SwitchFocusArea, manager.PlayersPanelArea) = (new SwitchFocusArea(manager), new FocusArea().With(target));
+        Show(manager, manager.PlayersPanelArea, manager.SwitchFocusArea);
+        Pad(PadButton.OptionsLeft, PadButton.LeftBumper);
+        host.Run(0.3f);
+        Input.Inject.Press(PadButton.LeftBumper);
+        host.Run(0.4f);
+        Assert.Null(manager.CurrentFocusArea);
+        host.Run(0.2f);
+        Pad(PadButton.DPadLeft, PadButton.Confirm);
+
+        Assert.Equal((manager.PlayersPanelArea, manager.SwitchFocusArea), (manager.CurrentFocusArea, manager.PrevFocusArea));
+        Assert.True(target.Selectable().Selected);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(21, 0.5f)]
+    public void TheSelectionIsScrolledToTheCentreAndAShortListStaysPut(int count, float position)
+    {
+        Button[] rows = [.. Enumerable.Range(0, count).Select(_ => Kit.Tile())];
+        var list = Kit.ScrollColumn(rows).Size(200, 200);
+        Show(list);
+        rows[count / 2].Focus();
+        host.Run(0.3f);
+
+        Assert.Equal(position, list.VerticalPosition, 0.001);
+        Assert.Equal(position, list.Node.GetOrAdd<ScrollRectEnsureVisible>().GetNormalizedPosition(rows[count / 2]).Y, 0.001);
+    }
+
+    [Fact]
+    public void AFieldTellsHowItsEditEndedAndTabGoesOneFieldOn()
+    {
+        VezuInputField[] fields = [Kit.Field(), Kit.Field(), Kit.Field()];
+        Show(Kit.Column(fields));
+        (fields[0].NextBelow, fields[1].NextBelow) = (fields[1], fields[2]);
+        fields[1].OnInputFieldSubmit += _ => events.Add("submit");
+        fields[1].OnInputFieldCanceled += _ => events.Add("cancel");
+        foreach (var end in new Action[] { () => host.Press(Key.Return), () => host.Click(Vector2.One), () => host.Press(Key.Escape) })
+        {
+            host.Click(fields[0]);
+            host.Press(Key.Tab);
+            end();
+        }
+
+        Assert.Equal(["submit", "cancel"], events);
+    }
+
+    private void Show(params SceneObject[] items)
+    {
+        Scenes.Add(Kit.Canvas(0, items));
+        host.Step();
+    }
+
+    private void Pad(params PadButton[] buttons) => Array.ForEach(buttons, host.Press);
+}
