@@ -100,11 +100,11 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_SimpleAction_RevealCardsFromPile(
         RevealCardsFromPileEAR expected, List<BaseResult> results) => expected.MatType switch
-    {
-        MatType.ObjectiveCardsMat => revealObjectives(expected, results),
-        MatType.AdvancementCardsPile => revealAdvancements(expected, results),
-        _ => ActionStatus.UnkownError,
-    };
+        {
+            MatType.ObjectiveCardsMat => revealObjectives(expected, results),
+            MatType.AdvancementCardsPile => revealAdvancements(expected, results),
+            _ => ActionStatus.UnkownError,
+        };
 
     private ActionStatus revealObjectives(RevealCardsFromPileEAR expected, List<BaseResult> results)
     {
