@@ -73,7 +73,8 @@ public class Dropdown : Control, IClickHandler, ISubmitHandler
             return;
         }
 
-        var list = MakeList(Options.Select((text, index) => makeItem(text, index == current).Do(item => item.Clicked += () => Choose(index))));
+        var list = MakeList(Options.Select((text, index) =>
+            makeItem(text, index == current).Do(item => item.Clicked += () => Choose(index))));
         var outside = new PressEvents().Having(Collider.Box(new(100_000)));
         outside.Clicked += _ => Close();
         overlay = Node.AddChild(new Canvas { Order = ListOrder }.Fill().With(outside, list.Width(Node.Width))).Node;

@@ -60,7 +60,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler
     public void Reveal(SceneObject item)
     {
         Node.RebuildLayout();
-        var (view, area) = (Viewport.Rect, Rect.Between(Viewport.ToLocal(item.Node.WorldRect.Min), Viewport.ToLocal(item.Node.WorldRect.Max)));
+        var (view, area) = (Viewport.Rect,
+            Rect.Between(Viewport.ToLocal(item.Node.WorldRect.Min), Viewport.ToLocal(item.Node.WorldRect.Max)));
         MoveWithinBounds(Vector2.Max(default, view.Min - area.Min) + Vector2.Min(default, view.Max - area.Max));
     }
 

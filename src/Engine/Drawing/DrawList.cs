@@ -16,7 +16,9 @@ internal sealed class DrawList
     private bool forPointer;
     private bool withScreen;
 
-    /// <summary>A graphic, or for the pointer also a collider or handler, with its transform to pixels and the index of its innermost clip, or -1.</summary>
+    /// <summary>
+    /// A graphic, or for the pointer also a collider or handler, with its transform to pixels and the index of its innermost clip, or -1.
+    /// </summary>
     public readonly record struct Item(Component Source, Matrix3x2 Matrix, float Alpha, int Clip);
 
     public readonly record struct ClipItem(Clip Clip, Matrix3x2 Matrix, int Outer);

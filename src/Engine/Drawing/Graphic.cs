@@ -24,7 +24,9 @@ public abstract class Graphic : LayoutComponent
         set => FadeTint(value, 0);
     }
 
-    /// <summary>Whether the graphic stops the pointer, whatever its alpha. Boxes do unless told otherwise; images and texts do not.</summary>
+    /// <summary>
+    /// Whether the graphic stops the pointer, whatever its alpha. Boxes do unless told otherwise; images and texts do not.
+    /// </summary>
     public bool BlocksPointer { get; set; }
 
     /// <summary>One of <see cref="SortLayers"/>; not used under a canvas.</summary>
@@ -34,7 +36,8 @@ public abstract class Graphic : LayoutComponent
     /// <summary>What the graphic may paint, in the node's space, for culling; null when that is not known.</summary>
     protected internal virtual Rect? Bounds => null;
 
-    public void FadeTint(Color tint, float seconds) => (tintFrom, tintTo, tintStart, tintDuration) = (StateTint, tint, Time.RealNow, seconds);
+    public void FadeTint(Color tint, float seconds) =>
+        (tintFrom, tintTo, tintStart, tintDuration) = (StateTint, tint, Time.RealNow, seconds);
 
     /// <summary>Paints in the node's own space, y up. The painter already carries the colour, the tint and the groups' alpha.</summary>
     protected internal abstract void Draw(Painter painter);

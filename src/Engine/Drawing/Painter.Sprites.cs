@@ -7,6 +7,7 @@ public sealed partial class Painter
 {
     private const int MostTintFilters = 512;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
     private readonly SKPaint imagePaint = new();
 
@@ -36,7 +37,8 @@ public sealed partial class Painter
         for (var cell = 0; cell < 9; cell++)
         {
             var (y, x) = Math.DivRem(cell, 3);
-            DrawImage(image, new(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), Rect.Between(new(toX[x], toY[y]), new(toX[x + 1], toY[y + 1])));
+            DrawImage(image, new(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]),
+                Rect.Between(new(toX[x], toY[y]), new(toX[x + 1], toY[y + 1])));
         }
     }
 
@@ -59,9 +61,9 @@ public sealed partial class Painter
 
     private void DrawImage(SKImage image, SKRect source, Rect rect)
     {
-        var space = Matrix;
+        var (space, sampling) = (Matrix, source.Width > 2 * rect.Width * PixelScale ? Shrunk : Smooth);
         Matrix = Matrix3x2.CreateScale(1, -1) * space;
-        Canvas.DrawImage(image, source, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), Smooth, ImageBrush());
+        Canvas.DrawImage(image, source, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), sampling, ImageBrush());
         Matrix = space;
     }
 
@@ -77,6 +79,7 @@ public sealed partial class Painter
             tintFilters.Clear();
         }
 
-        return tintFilters.TryGetValue(tint, out var filter) ? filter : tintFilters[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        return tintFilters.TryGetValue(tint, out var filter)
+            ? filter : tintFilters[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class Painter
     public Color Tint { get; set; }
 
     /// <summary>Screen pixels to one unit of the present space.</summary>
-    public float PixelScale => MathF.Sqrt(MathF.Max(Matrix.M11 * Matrix.M11 + Matrix.M12 * Matrix.M12, Matrix.M21 * Matrix.M21 + Matrix.M22 * Matrix.M22));
+    public float PixelScale =>
+        MathF.Sqrt(MathF.Max(Matrix.M11 * Matrix.M11 + Matrix.M12 * Matrix.M12, Matrix.M21 * Matrix.M21 + Matrix.M22 * Matrix.M22));
 
     /// <summary>From the present space to the target's pixels. To paint a part elsewhere, set it to <c>part * Matrix</c>.</summary>
     public Matrix3x2 Matrix
@@ -47,7 +48,8 @@ public sealed partial class Painter
     public void Arc(Rect oval, float start, float sweep, Color color, float width) =>
         Canvas.DrawArc(oval.ToSkia(), start, sweep, false, Brush(color, width));
 
-    public void Line(Vector2 from, Vector2 to, Color color, float width) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
+    public void Line(Vector2 from, Vector2 to, Color color, float width) =>
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
 
     public void Polyline(ReadOnlySpan<Vector2> points, Color color, float width)
     {

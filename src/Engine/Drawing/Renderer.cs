@@ -12,7 +12,8 @@ public static class Renderer
     /// <summary>Clears the canvas, which is as large as the screen, and draws the world and then the screen canvases.</summary>
     public static void Draw(SKCanvas canvas) => ScreenPass.Draw(canvas, Camera.Main, Screen.Size, screenCanvases: true);
 
-    internal static void DrawWorld(SKCanvas canvas, Camera camera) => TexturePass.Draw(canvas, camera, camera.PixelSize, screenCanvases: false);
+    internal static void DrawWorld(SKCanvas canvas, Camera camera) =>
+        TexturePass.Draw(canvas, camera, camera.PixelSize, screenCanvases: false);
 
     private sealed class Pass
     {

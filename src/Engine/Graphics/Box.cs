@@ -1,6 +1,8 @@
 namespace Orvane.Engine;
 
-/// <summary>A rounded rectangle filled with <see cref="Graphic.Color"/>. Its lines keep their own colours and fade with its alpha.</summary>
+/// <summary>
+/// A rounded rectangle filled with <see cref="Graphic.Color"/>. Its lines keep their own colours and fade with its alpha.
+/// </summary>
 public class Box : Graphic
 {
     /// <summary>A radius that makes a pill or a circle of any box.</summary>

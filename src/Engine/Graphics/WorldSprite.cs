@@ -11,7 +11,8 @@ public sealed class WorldSprite : Graphic
     public Vector2? DrawSize { get; set; }
 
     /// <summary>What the sprite covers, in the node's space.</summary>
-    public Rect Area => Sprite != null && (DrawSize ?? Sprite.Size / Sprite.PixelsPerUnit) is var size ? new(-Sprite.Pivot * size, size) : default;
+    public Rect Area =>
+        Sprite != null && (DrawSize ?? Sprite.Size / Sprite.PixelsPerUnit) is var size ? new(-Sprite.Pivot * size, size) : default;
 
     protected internal override Rect? Bounds => Area;
 

@@ -13,7 +13,8 @@ public sealed class Collider : Component
 
     public static Collider Box(Vector2 size, Vector2 center = default) => new() { Area = Rect.Around(center, size) };
 
-    public static Collider Circle(float radius, Vector2 center = default) => new() { Area = Rect.Around(center, new(2 * radius)), IsOval = true };
+    public static Collider Circle(float radius, Vector2 center = default) =>
+        new() { Area = Rect.Around(center, new(2 * radius)), IsOval = true };
 
     internal bool Contains(Vector2 point) => IsOval ? ((point - Area.Center) / Area.Size).Length() <= 0.5f : Area.Contains(point);
 }

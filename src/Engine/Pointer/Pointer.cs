@@ -62,7 +62,8 @@ public sealed class Pointer(int id = Pointer.MouseId)
         Wheel = notches;
         if (notches != default)
         {
-            Send<IWheelHandler>(Nearest(Over, static component => component is IWheelHandler), static (handler, pointer) => handler.OnWheel(pointer));
+            Send<IWheelHandler>(Nearest(Over, static component => component is IWheelHandler), static (handler, pointer) =>
+                handler.OnWheel(pointer));
         }
     }
 

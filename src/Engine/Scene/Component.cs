@@ -70,7 +70,9 @@ public abstract class Component : SceneObject
         whenDestroyed += unsubscribe;
     }
 
-    /// <summary>Once, on first activation, even while disabled. Children come before their parent, and all before any enable step.</summary>
+    /// <summary>
+    /// Once, on first activation, even while disabled. Children come before their parent, and all before any enable step.
+    /// </summary>
     protected virtual void OnCreated() { }
 
     protected virtual void OnEnabled() { }

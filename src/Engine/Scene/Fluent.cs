@@ -71,7 +71,8 @@ public static class Fluent
     }
 
     /// <summary>Fills the parent less a margin, outside any layout.</summary>
-    public static T Fill<T>(this T item, Edges margin = default) where T : SceneObject => item.Floating().Do(self => self.Node.Stretch(margin));
+    public static T Fill<T>(this T item, Edges margin = default) where T : SceneObject =>
+        item.Floating().Do(self => self.Node.Stretch(margin));
 
     /// <summary>Stretches along the top, bottom, left or right edge of the parent, outside any layout.</summary>
     public static T Dock<T>(this T item, Align edge, Edges margin = default) where T : SceneObject

@@ -33,7 +33,9 @@ public sealed partial class Node
     public Vector2 AnchorMin { get => anchorMin; set => SetAnchors(value, anchorMax); }
     public Vector2 AnchorMax { get => anchorMax; set => SetAnchors(anchorMin, value); }
 
-    /// <summary>The rectangle's size. An axis that is given a new value is fixed at it, in a layout too, until <see cref="FitContent"/>.</summary>
+    /// <summary>
+    /// The rectangle's size. An axis that is given a new value is fixed at it, in a layout too, until <see cref="FitContent"/>.
+    /// </summary>
     public Vector2 Size
     {
         get => size;

@@ -1,6 +1,8 @@
 namespace Orvane.Engine;
 
-/// <summary>One object of the scene: a name, a rectangle, components and ordered children. It is inert until it is put into a scene.</summary>
+/// <summary>
+/// One object of the scene: a name, a rectangle, components and ordered children. It is inert until it is put into a scene.
+/// </summary>
 public sealed partial class Node(string name = "Node") : SceneObject
 {
     private readonly List<Node> children = [];
@@ -95,7 +97,8 @@ public sealed partial class Node(string name = "Node") : SceneObject
     public bool IsInside(SceneObject ancestor) => this == ancestor.Node || Parent?.IsInside(ancestor) == true;
 
     /// <summary>The first descendant of that name, active or not, depth first.</summary>
-    public Node? Find(string name) => children.Select(child => child.Name == name ? child : child.Find(name)).FirstOrDefault(Existence.Exists);
+    public Node? Find(string name) =>
+        children.Select(child => child.Name == name ? child : child.Find(name)).FirstOrDefault(Existence.Exists);
 
     /// <summary>Lets the node outlive scene changes, putting it on stage if it was not.</summary>
     public void KeepAcrossScenes() => SetParent(Scenes.Lasting);

@@ -39,7 +39,8 @@ internal static class Fonts
         if (!ByCharacter.TryGetValue((character, weight, italic), out var face))
         {
             face = Own(weight, italic);
-            if (character > ' ' && !face.Font.ContainsGlyph(character) && SKFontManager.Default.MatchCharacter(null, ["zh-Hans"], character) is { } other)
+            if (character > ' ' && !face.Font.ContainsGlyph(character)
+                && SKFontManager.Default.MatchCharacter(null, ["zh-Hans"], character) is { } other)
             {
                 var key = (other.FamilyName, Bold: weight == FontWeight.Bold);
                 face = Installed.GetValueOrDefault(key) ?? (Installed[key] = new(other, key.Bold));

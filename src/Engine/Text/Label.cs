@@ -3,7 +3,9 @@ using System.Numerics;
 
 namespace Orvane.Engine;
 
-/// <summary>Text in the node's rectangle, with the tags <c>color=#RRGGBB</c>, <c>b</c>, <c>i</c>, <c>link=target</c> and <c>icon=name</c>.</summary>
+/// <summary>
+/// Text in the node's rectangle, with the tags <c>color=#RRGGBB</c>, <c>b</c>, <c>i</c>, <c>link=target</c> and <c>icon=name</c>.
+/// </summary>
 public class Label : Graphic, ILayoutContent
 {
     private const float FitStep = 0.95f;

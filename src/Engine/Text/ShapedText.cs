@@ -29,7 +29,8 @@ internal sealed class ShapedText
 
     /// <summary><paramref name="Index"/> is the place in the source text. An icon or a line break has no face.</summary>
     public readonly record struct Glyph(
-        int Index, char Character, float Advance, Markup.Style Style, FontFace? Face = null, ushort Id = 0, Vector2 Offset = default, Sprite? Icon = null);
+        int Index, char Character, float Advance, Markup.Style Style, FontFace? Face = null, ushort Id = 0, Vector2 Offset = default,
+            Sprite? Icon = null);
 
     /// <summary>The width leaves out the blanks at which the line was broken.</summary>
     public readonly record struct Line(int Start, int End, float Width);
@@ -69,7 +70,8 @@ internal sealed class ShapedText
     }
 
     private static bool MayBreak(char before, char after) => after != ' ' && !NeverLast.Contains(before)
-        && !NeverFirst.Contains(after) && (before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after));
+        && !NeverFirst.Contains(after)
+            && (before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after));
 
     private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 

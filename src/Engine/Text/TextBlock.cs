@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Orvane.Engine;
 
-/// <summary>Shaped text placed in a frame, ready to draw. Its space has the origin at the frame's top left, y down, at <see cref="Fonts.Em"/>.</summary>
+/// <summary>
+/// Shaped text placed in a frame, ready to draw. Its space has the origin at the frame's top left, y down, at <see cref="Fonts.Em"/>.
+/// </summary>
 internal sealed class TextBlock : IDisposable
 {
     private readonly List<(ShapedText.Glyph Glyph, Vector2 At)> placed = [];
@@ -47,7 +49,8 @@ internal sealed class TextBlock : IDisposable
     public static float HeightOf(int lines, float pitch) => Fonts.LineHeight + (lines - 1) * pitch;
 
     /// <summary>The middle of the caret that stands before a character of the source.</summary>
-    public Vector2 CaretAt(int index) => placed.FindIndex(entry => entry.Glyph.Index >= index) is >= 0 and var found ? placed[found].At : end;
+    public Vector2 CaretAt(int index) =>
+        placed.FindIndex(entry => entry.Glyph.Index >= index) is >= 0 and var found ? placed[found].At : end;
 
     public string? LinkAt(Vector2 point) => placed
         .Find(entry => new Rect(entry.At.X, entry.At.Y - pitch / 2, entry.Glyph.Advance, pitch).Contains(point)).Glyph.Style.Link;
@@ -58,7 +61,8 @@ internal sealed class TextBlock : IDisposable
 
     public void Draw(Painter painter, Color plain, Color outline, float outlineWidth)
     {
-        blobs ??= [.. placed.Where(entry => entry.Glyph.Face != null).GroupBy(entry => entry.Glyph.Style.Color).Select(run => (run.Key, Build(run)))];
+        blobs ??= [.. placed.Where(entry => entry.Glyph.Face != null).GroupBy(entry => entry.Glyph.Style.Color)
+            .Select(run => (run.Key, Build(run)))];
         foreach (var (color, blob) in blobs)
         {
             if (outlineWidth > 0)

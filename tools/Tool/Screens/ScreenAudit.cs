@@ -10,7 +10,8 @@ internal static class ScreenAudit
     public static IEnumerable<string> Faults(HeadlessHost host) =>
         Scenes.FindAll<Component>().Where(IsShown)
             .Select(component => Fault(component) is { } fault ? $"{fault}: {component.Node.Path}" : null).OfType<string>()
-            .Concat(host.LogEntries.Where(entry => entry.Level > LogLevel.Info && IsAboutArt(entry.Message)).Select(entry => entry.Message));
+            .Concat(host.LogEntries.Where(entry => entry.Level > LogLevel.Info && IsAboutArt(entry.Message))
+                .Select(entry => entry.Message));
 
     private static string? Fault(Component component) => component switch
     {
@@ -22,7 +23,8 @@ internal static class ScreenAudit
         _ => null,
     };
 
-    private static bool IsAboutArt(string message) => message.Contains("The resource") || message.Contains("sprite") || message.Contains("picture");
+    private static bool IsAboutArt(string message) =>
+        message.Contains("The resource") || message.Contains("sprite") || message.Contains("picture");
 
     private static bool IsShown(Component component) => component.IsLive && component is not Graphic { Alpha: 0 }
         && Lineage(component.Node).All(node => node.Get<CanvasGroup>()?.Alpha is not < 0.05f && node.Scale.X != 0);
@@ -31,7 +33,8 @@ internal static class ScreenAudit
         IsUnclipped(label.Node) && !Screen.Rect.Inset(-label.FontSize / 4).Contains(label.TextArea.Transformed(label.Node.WorldMatrix));
 
     private static bool Spills(Node group) => group.Get<Clip>() == null && group.Children.Any(child =>
-        child.Active && child.Get<LayoutElement>()?.Ignore != true && !group.Rect.Inset(-Slack).Contains(child.Rect.Moved(child.LocalPosition)));
+        child.Active && child.Get<LayoutElement>()?.Ignore != true
+            && !group.Rect.Inset(-Slack).Contains(child.Rect.Moved(child.LocalPosition)));
 
     // What lies in a clip or in the world is meant to move out of sight.
     private static bool IsUnclipped(Node node) => node.IsOnScreenCanvas && node.GetInParents<Clip>() == null;

@@ -42,7 +42,8 @@ public sealed class ControlSkin(Control control, Box face, ButtonStyle style) : 
         var (isClear, isRaised) = (color.A == 0, Style.Lip > 0);
         face.Color = state switch
         {
-            _ when unavailable => isRaised ? Color.Lerp(color, Style.Text == Theme.Ink ? Grey : Grey.Darker(0.3f), 0.88f) : color.WithAlpha(color.A * 0.55f),
+            _ when unavailable =>
+                isRaised ? Color.Lerp(color, Style.Text == Theme.Ink ? Grey : Grey.Darker(0.3f), 0.88f) : color.WithAlpha(color.A * 0.55f),
             ControlState.Highlighted => isClear ? color.WithAlpha(0.22f) : color.Lighter(Style.Text == Theme.Ink ? 0.45f : 0.13f),
             ControlState.Pressed => isClear ? color.WithAlpha(0.4f) : color.Darker(0.1f),
             _ => color,

@@ -15,7 +15,8 @@ public static partial class Kit
         return Toggle<T>(ButtonStyle.Plain, content, mark);
     }
 
-    public static Toggle Tab(string? key, ToggleGroup? group = null) => Tab<Toggle>(group, Label(key, TextStyle.Strong).Centered().OneLine());
+    public static Toggle Tab(string? key, ToggleGroup? group = null) =>
+        Tab<Toggle>(group, Label(key, TextStyle.Strong).Centered().OneLine());
 
     /// <summary>A toggle that lights up while it is on, around a row of anything.</summary>
     public static T Tab<T>(ToggleGroup? group, params IEnumerable<SceneObject?> content) where T : Toggle, new()
@@ -33,12 +34,14 @@ public static partial class Kit
         const float Knob = 32;
         var fill = Swatch(Theme.Gold, Box.Round).Fill();
         var knob = new Box().Named("Knob").Size(Knob, Knob + 2);
-        var track = Plate(Theme.InsetLine, Theme.InkMuted, Box.Round).Named("Track").Height(14).Dock(Align.Center, (Knob / 2, 0)).With(fill, knob);
+        var track = Plate(Theme.InsetLine, Theme.InkMuted, Box.Round).Named("Track").Height(14).Dock(Align.Center, (Knob / 2, 0))
+            .With(fill, knob);
         var node = Group(track).Named("Slider").Height(Theme.Target).Prefers(ControlWidth);
         var slider = Operable<Slider>(node);
         (slider.FillArea, slider.Handle, slider.Max, slider.Min, slider.WholeNumbers) = (fill.Node, knob.Node, max, min, wholeNumbers);
         slider.StateChanged += state => fill.Color = state == ControlState.Disabled ? Theme.InsetLine : Theme.Gold;
-        return slider.Having(new ControlSkin(slider, knob, ButtonStyle.Secondary with { Face = Theme.Parchment, Radius = Box.Round, Lip = 3 }));
+        return slider.Having(new ControlSkin(slider, knob,
+            ButtonStyle.Secondary with { Face = Theme.Parchment, Radius = Box.Round, Lip = 3 }));
     }
 
     public static VezuInputField Field(string? placeholderKey = null, int lines = 1) => Field<VezuInputField>(placeholderKey, lines);
@@ -76,7 +79,8 @@ public static partial class Kit
         var dropdown = Skinned<T>(ButtonStyle.Field, content).Height(Theme.FieldHeight).Prefers(ControlWidth);
         dropdown.Caption = caption;
         dropdown.Options = [.. options];
-        dropdown.MakeList = items => Bubble(Scroll(Column(items).Gap(0).Pad(new Edges(0, 0, Theme.Gap, 0)), vertical: true).MaxHeight(6.5f * Theme.Target)).Pad(Theme.Gap);
+        dropdown.MakeList = items => Bubble(Scroll(Column(items).Gap(0).Pad(new Edges(0, 0, Theme.Gap, 0)), vertical: true)
+            .MaxHeight(6.5f * Theme.Target)).Pad(Theme.Gap);
         dropdown.MakeItem = (text, chosen) => Button<Button>(
             ButtonStyle.Plain,
             Text(text, chosen ? TextStyle.Strong : TextStyle.Body).OneLine().Grow(),

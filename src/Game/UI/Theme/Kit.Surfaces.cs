@@ -12,7 +12,8 @@ public static partial class Kit
         Column(children).Named("Inset").Pad(Theme.GapWide).Add(Plate(Theme.Inset, Theme.InsetLine, Theme.CornerSmall));
 
     /// <summary>A pale panel for speech and tooltips.</summary>
-    public static Box Bubble(params IEnumerable<SceneObject?> children) => Panel(children).Named("Bubble").Pad((20, 12)).Tinted(Theme.Paper);
+    public static Box Bubble(params IEnumerable<SceneObject?> children) =>
+        Panel(children).Named("Bubble").Pad((20, 12)).Tinted(Theme.Paper);
 
     /// <summary>A small rounded row, as for a cost and its reward.</summary>
     public static Box Pill(params IEnumerable<SceneObject?> children) => Row(children).Named("Pill").Gap(Theme.GapSmall).Pad((12, 4))
@@ -20,7 +21,8 @@ public static partial class Kit
 
     /// <summary>A dark row along the top or bottom of its parent, with a gold line on its inner side.</summary>
     public static Box Bar(Align edge, params IEnumerable<SceneObject?> children) => Row(children).Named("Bar").Pad((12, 0))
-        .Add(new Box { Color = Theme.Bar }).Height(Theme.BarHeight).Dock(edge).With(GoldLine().Dock(edge == Align.Top ? Align.Bottom : Align.Top));
+        .Add(new Box { Color = Theme.Bar }).Height(Theme.BarHeight).Dock(edge)
+            .With(GoldLine().Dock(edge == Align.Top ? Align.Bottom : Align.Top));
 
     /// <summary>A group of things on a dark bar.</summary>
     public static Box BarSection(params IEnumerable<SceneObject?> children) =>
@@ -31,7 +33,8 @@ public static partial class Kit
         Row(children).Named("Header").Pad((12, 4)).Add(new Box { Color = color, Radius = Theme.Corner - Theme.Line, SquareFoot = true });
 
     /// <summary>A box of a colour, without layout.</summary>
-    public static Box Swatch(Color color, float radius = Theme.CornerSmall) => Plate(color, Theme.Ink, radius).Do(box => box.BlocksPointer = false);
+    public static Box Swatch(Color color, float radius = Theme.CornerSmall) =>
+        Plate(color, Theme.Ink, radius).Do(box => box.BlocksPointer = false);
 
     /// <summary>Dims what lies behind its parent and stops the pointer.</summary>
     public static Box Backdrop() => new Box { Color = Theme.Shade }.Named("Backdrop").Fill();
@@ -42,7 +45,8 @@ public static partial class Kit
 
     /// <summary>The ring around whatever is selected or has the focus; add it as a child.</summary>
     public static Box FocusRing(float radius = Theme.Corner) =>
-        new Box { Filled = false, BlocksPointer = false, Outline = Theme.Selection, OutlineWidth = 4, Radius = radius + 6 }.Named("Focus").Fill(-6);
+        new Box { Filled = false, BlocksPointer = false, Outline = Theme.Selection, OutlineWidth = 4, Radius = radius + 6 }.Named("Focus")
+            .Fill(-6);
 
     /// <summary>A red counter on the upper right corner of its parent. Its node is the whole badge.</summary>
     public static Badge Badge(string text = "")

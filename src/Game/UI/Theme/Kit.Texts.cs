@@ -5,7 +5,8 @@ public static partial class Kit
     static Kit() => Engine.Label.IconSource = Sprite;
 
     /// <summary>The text of a localization key; without a key, an empty label to fill later.</summary>
-    public static Label Label(string? key, TextStyle? style = null) => key == null ? Text("", style) : Text("", style).Named(key).SetKey(key);
+    public static Label Label(string? key, TextStyle? style = null) =>
+        key == null ? Text("", style) : Text("", style).Named(key).SetKey(key);
 
     /// <summary>A text that is shown as it is.</summary>
     public static Label Text(string text = "", TextStyle? style = null) =>

@@ -17,7 +17,8 @@ public static partial class Kit
         Arranged("Column", new ColumnLayout { Spacing = Theme.Gap, Alignment = Align.Top, StretchChildren = true }, children);
 
     /// <summary>On top of each other, each filling the stack unless it has a size.</summary>
-    public static Node Stack(params IEnumerable<SceneObject?> children) => Arranged("Stack", new StackLayout { StretchChildren = true }, children);
+    public static Node Stack(params IEnumerable<SceneObject?> children) =>
+        Arranged("Stack", new StackLayout { StretchChildren = true }, children);
 
     /// <summary>Equal cells as large as the largest child; null for as many columns as fit.</summary>
     public static Node Grid(int? columns, params IEnumerable<SceneObject?> children) =>
@@ -47,11 +48,14 @@ public static partial class Kit
         const float BarWidth = 12;
         content.Node.AnchorMin = content.Node.AnchorMax = content.Node.Pivot = Align.TopLeft.Fraction();
         var viewport = Arranged("Viewport", new ScrollLayout(!vertical, vertical), [content]).Having(new Clip());
-        var view = Stack(viewport).Named("Scroll").Add(new ScrollView { Content = content.Node, Horizontal = !vertical, Vertical = vertical });
+        var view = Stack(viewport).Named("Scroll")
+            .Add(new ScrollView { Content = content.Node, Horizontal = !vertical, Vertical = vertical });
         view.Having(new SelectableScroll { StickNeedsFocus = true });
         var bar = new ScrollBar(view, vertical).Tinted(Theme.Gold.Darker(0.15f));
-        return view.With(vertical ? bar.Width(BarWidth).Dock(Align.Right, (0, Theme.GapSmall)) : bar.Height(BarWidth).Dock(Align.Bottom, (Theme.Gap, 0)));
+        return view.With(vertical
+            ? bar.Width(BarWidth).Dock(Align.Right, (0, Theme.GapSmall)) : bar.Height(BarWidth).Dock(Align.Bottom, (Theme.Gap, 0)));
     }
 
-    private static Node Arranged(string name, LayoutGroup layout, IEnumerable<SceneObject?> children) => new Node(name).Having(layout).With(children);
+    private static Node Arranged(string name, LayoutGroup layout, IEnumerable<SceneObject?> children) =>
+        new Node(name).Having(layout).With(children);
 }

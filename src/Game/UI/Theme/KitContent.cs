@@ -23,5 +23,6 @@ internal static class KitContent
             ?? Resources.Atlas("Atlases/UI"))?.Get(name);
 
     private static ILookup<string, string> Table(string language) =>
-        Tables.GetValueOrDefault(language) ?? (Tables[language] = BuiltInTexts.Entries(language).ToLookup(entry => entry.Key, entry => entry.Text));
+        Tables.GetValueOrDefault(language) ?? (Tables[language] = BuiltInTexts.Entries(language)
+            .ToLookup(entry => entry.Key, entry => entry.Text));
 }

@@ -74,6 +74,7 @@ internal sealed class Effects : IRecipeSet
             s.Repeat(9, i => s.At(Pt.Polar(-10 - i * 20, 52 + i % 2 * 14), s => s.Flat(Star(0, 0, 7, 3), i % 2 == 0 ? Gold : White))),
             alpha: 0).Part("hammer", s => s.At(-52, -24, Hammer, 3.2, 36), (-52, -24)).Animate(
             "strike", 1.5, "hammer rotate in 0:-50 .1:-75 .22:6 .4:-18 1.5:-18", "hammer alpha 0:1 .6:1 .9:0 1.5:0",
-            "dust alpha 0:0 .18:0 .24:1 .7:1 1.5:0", "dust scale out 0:.4 .2:.4 1.5:1.35", "chips alpha 0:0 .2:0 .25:1 .8:1 1.2:0 1.5:0",
-            "chips scale out 0:.2 .2:.2 1.5:1.4");
+            "dust alpha 0:0 .18:0 .24:1 .7:1 1.5:0", "dust scale out 0:.5 .2:.5 .5:1.15 1.5:1.35",
+                "chips alpha 0:0 .2:0 .25:1 .8:1 1.2:0 1.5:0",
+            "chips scale out 0:.2 .2:.2 .6:1.2 1.5:1.5");
 }

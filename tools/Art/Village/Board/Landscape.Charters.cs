@@ -127,6 +127,6 @@ internal sealed partial class Landscape
             .At(levels[0][6] + (0, 4), Ladder, .8).At(levels[0][8] * .86 - (0, 18), Urn, .8)
             .At(levels[0][4] * .84 - (0, 16), Shovel, .8, 12).At(steps * 7 - 14, 4 - steps * 24, Broadleaf(0xCFA23E), 1.2)
             .At(steps * 7 + 12, 12 - steps * 24, Bush(Lamp)));
-        taken.Add((at - (0, 14), r * 1.05, r * .72));
+        taken.Add((at - (0, 22), r * 1.1, r * .8));
     }
 }

@@ -33,13 +33,13 @@ internal sealed partial class Landscape
             Charter(centre, soils[i], Charters[i].Color);
         }
 
+        Roads();
         Orchards(Centres[0]);
-        Woodland(Centres[1]);
         Farmland(Centres[2]);
         Collieries(Centres[3]);
         Lakeside(Centres[4]);
         Terraces(Centres[5]);
-        Roads();
+        Woodland(Centres[1]);
         Forest();
         standing = [.. standing.OrderBy(piece => piece.At.Y)];
     }
@@ -108,7 +108,7 @@ internal sealed partial class Landscape
         var edge = Blob(292, 226, .035, 18);
         var mottles = Each(60, _ => dice.Within(265, 200) is var at ? Ellipse(at.X, at.Y, dice.Next(6, 20), dice.Next(3, 6)) : "");
         Wash(centre, 320, s => s.Fill(edge, soil).Fill(mottles, soil.Dark.Alpha(.13)).Line(edge, color.Alpha(.2), 13)
-            .Dashes(edge, color.Alpha(.85), 4.5, 15, 11));
+            .Dashes(edge, color.Mix(Ink, .15).Alpha(.85), 4.5, 15, 11));
         taken.Add((centre, 150, 110));
         taken.AddRange(Slots.Select(slot => (centre + slot - (0, 6), 80.0, 56.0)));
     }
@@ -124,12 +124,13 @@ internal sealed partial class Landscape
         string Cobbles(int count) => Each(count, _ => dice.Within(262, 168) is var at ? Rectangle(at.X - 6, at.Y + 1, 12, 6, 3) : "");
         var (dark, light, verge) = (Cobbles(260), Cobbles(160), new Rgb(0xB9A070));
         Wash(default, 820, s => s.Line(lanes, verge, 25).Line(highways, verge, 39).Line(squares, verge, 7).Line(lanes, Road, 19)
-            .Line(highways, Road, 33).Fill(squares, Road).Dashes(lanes + highways, verge.Alpha(.4), 3, 5, 17).Fill(squares, Road)
-            .Fill(dark, verge.Alpha(.38)).Fill(light, White.Alpha(.3)).Dashes(Ellipse(0, 4, 273, 174), Stone, 7, 9, 10)
-            .Line(Ellipse(0, 2, 104, 60), verge.Alpha(.5), 17).Dashes(Ellipse(0, 2, 104, 60), Parchment, 9, 8, 13)
+            .Line(highways, Road, 33).At(3, 4, s => s.Dashes(lanes + highways, verge.Alpha(.35), 4, 1, 23))
+            .At(-4, -4, s => s.Dashes(lanes + highways, verge.Alpha(.35), 3, 2, 34)).Fill(squares, Road).Fill(dark, verge.Alpha(.38))
+            .Fill(light, White.Alpha(.3)).Dashes(Ellipse(0, 4, 273, 174), Stone, 7, 9, 10).Line(Ellipse(0, 2, 104, 60), verge.Alpha(.5), 17)
+            .Dashes(Ellipse(0, 2, 104, 60), Parchment, 9, 8, 13)
             .Dashes(string.Concat(Centres.Select(centre => Ellipse(centre.X, centre.Y, 42, 25))), verge.Alpha(.6), 5, 5, 9));
         taken.AddRange(gates.SelectMany(gate => new[] { (gate * .72, 34.0, 34.0), (gate * .85, 34.0, 34.0) }));
-        taken.AddRange([((570, -385), 45, 35), ((630, -320), 45, 35)]);
+        taken.AddRange([((570, -385), 45, 35), ((630, -320), 45, 35), ((690, -285), 50, 40)]);
         Stand(CloudPort, Anchor, 1.4, -14, 140);
         Stand(CloudPort, Crate(Pine), 1.1, 16, 150, -42, 162);
         Stand(default, Fountain, 2.1, 0, 146);

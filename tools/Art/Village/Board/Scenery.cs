@@ -13,7 +13,7 @@ internal sealed class Scenery : IRecipeSet
         ("Looped", "boat", -20.4, -12.6), ("Looped", "ducks", -18.4, -13.6), ("Effect", "sheep", -.4, 15.2), ("Effect", "sheep", 22.4, 5.4),
         ("Effect", "sheep", -.4, -14.4), ("Effect", "sheep", .7, -15.4), ("Looped", "butterflies", -12.6, 6.6),
             ("Looped", "butterflies", 13, -6.4),
-        ("Effect", "birds", -24, 6), ("Effect", "birds", 2, -18), ("Mist", "mist", -25, 15), ("Mist", "mist", 25, -15),
+        ("Effect", "birds", -24, 8.4), ("Effect", "birds", 2, -18), ("Mist", "mist", -25, 15), ("Mist", "mist", 25, -15),
             ("Mist", "mist", -24, -17),
         ("Mist", "mist", 26, 17),
     ];

@@ -55,7 +55,8 @@ internal sealed partial class Buildings
             .Move(Strike, Hammer, 26, 22, 1.3)),
         new(71, "Silo", b => b.Round(-20, 6, 18, 50, Plates(Steel)).Dome(Green, 14, 1).Round(6, -8, 25, 74, Plates(Steel), "././d")
             .Dome(Green, 20, 1).Flag(9).Beams(Each(11, i => $"M26 {2 - i * 6.5}l7-2") + "M26 9V-66M33 7V-68", Iron, .7)
-            .Beams("M-6-30L-30 4", Copper, 4).Stand(Heap(Straw), 1.2, -33, 22).Move(Breathe, Sack(Straw), 42, 22)),
+            .Put(s => s.Disc(0, -10, 12, Cream).At(0, -1, Sheaf, .7), 8, -36).Stand(Haystack, 1.1, -42, 17).Stand(Sack(Straw), .9, -20, 25)
+            .Move(Breathe, Sack(Straw), 42, 22)),
         new(72, "Palace", b => b.Round(-30, 14, 10, 54, White, "a/a").Onion(Gold, 22).Box(0, -4, 62, 34, 32, White, "aaaaa/aa.aa", "aa/aa")
             .Ledge(Gold, 2).UpRound(19, 16, White, "aaa").Onion(Gold, 40).Top(Crown, .6, Bob).Box(0, 16, 22, 8, 28, White, "D")
             .Peak(Green, 10).Round(30, -20, 10, 54, White, "a/a").Onion(Gold, 22).Round(30, 14, 9, 42, White, "a/a").Onion(Green, 19)

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Orvane.Engine.Tests;
+
+public sealed class DrawingTests : StageTest
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Sprite RedOverBlue = Sprite.FromSvg("flag", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-ppu="100">
+        <rect width="100" height="50" fill="#f00"/><rect y="50" width="100" height="50" fill="#00f"/></svg>
+        """);
+
+    [Fact]
+    public void TheWorldIsSortedByOrderThenStablyAndLiesBehindTheInterface()
+    {
+        var camera = Scenes.Add(new Camera { Size = 1.5f }.At(1, 0));
+        var front = Scenes.Add(new WorldSprite { Sprite = RedOverBlue, SortOrder = 1 });
+        foreach (var index in Enumerable.Range(0, 40))
+        {
+            Scenes.Add(new Box { Color = index == 39 ? Color.White : Blue }.Size(2));
+        }
+
+        Put(new Box { Color = Blue }, 0, 0, 20, 300);
+
+        Assert.Equal(new Vector2(100, 150), camera.WorldToScreen(front.Node.WorldPosition));
+        Assert.Equal([Red, Blue, Color.White, Blue], Pixels(new(100, 170), new(100, 130), new(100, 220), new(10, 220)));
+    }
+
+    [Fact]
+    public void ColourStateTintAndGroupAlphaMultiply()
+    {
+        Put(new CanvasGroup { Alpha = 0.5f }.With(new Box { Color = new(1, 0.5f, 1), StateTint = new(1, 1, 0) }.Fill()), 0, 0, 50, 50);
+        var pixel = Pixels(new Vector2(25))[0];
+        Assert.InRange(Vector3.Distance(new(pixel.R, pixel.G, pixel.B), new(0.5f, 0.25f, 0)), 0, 0.01f);
+    }
+
+    [Fact]
+    public void ClipsCutAndFadeButAnInnerCanvasEscapesThem()
+    {
+        Put(new Clip { Softness = new(20, 0) }.With(new Box { Color = Red }.Fill(-50),
+            new Canvas { Order = 1 }.With(new Box().Size(10).At(0, 80))), 100, 100, 100, 100);
+        var pixels = Pixels(new(150, 150), new(90, 150), new(150, 230), new(110, 150));
+        Assert.Equal([Red, Color.Black, Color.White], pixels[..3]);
+        Assert.InRange(pixels[3].R, 0.4f, 0.6f);
+    }
+
+    [Fact]
+    public void ACameraDrawsItsLayersIntoATexture()
+    {
+        using var texture = new RenderTexture(20, 20);
+        var camera = Scenes.Add(new Camera { Target = texture, Layers = ["Overlay"] });
+        Scenes.Root.With(new Box { Color = Red }.Size(99).Sorted("Overlay"), new Box { Color = Blue }.Size(99));
+        texture.Draw(camera);
+        Assert.Equal(Red, texture.PixelAt(new(10)));
+        Assert.Null(Camera.Main);
+    }
+
+    [Theory]
+    [InlineData("one two three", 2)]
+    [InlineData("one\ntwo\n", 3)]
+    [InlineData("<color=#FF0000><b>one</b></color> <i>two</i>", 1)]
+    [InlineData("Wwwwwwwwww", 2)]
+    [InlineData("村庄村庄村庄村庄村庄村庄", 3)]
+    public void TextBreaksIntoLines(string text, int lines)
+    {
+        var label = Canvas.AddChild(new Label { Text = text, FontSize = 20 }.Width(100));
+        Host.Step();
+        Assert.InRange(label.Node.Height / (20 * 1.36f), lines - 0.01f, lines + 0.01f);
+    }
+
+    [Fact]
+    public void TextThatDoesNotFitShrinksOrIsCut()
+    {
+        var label = Put(new Label { Text = "A rather long title", FontSize = 30, Wrap = false }, 0, 0, 150, 50);
+        Assert.True(label.Overflows);
+
+        label.MinFontSize = 10;
+        Assert.False(label.Overflows);
+        Assert.InRange(label.FittedFontSize, 15, 20);
+
+        (label.MinFontSize, label.Ellipsis) = (0, true);
+        Assert.Equal((false, 30), (label.Overflows, label.FittedFontSize));
+    }
+
+    [Fact]
+    public void LinksAreFoundWhereTheyAreDrawn()
+    {
+        var label = Put(new Label { Text = "see <link=home>here</link>" }, 0, 0, 200, 30);
+        Assert.Equal((null, "home", null), (label.LinkAt(new(5, 15)), label.LinkAt(new(50, 15)), label.LinkAt(new(150, 15))));
+    }
+
+    [Fact]
+    public void AnIdleFrameAllocatesNothingEvenOnAScreenOfNoSize()
+    {
+        Put(new Button().With(new Label { Text = "idle" }), 0, 0, 50, 50).After(Wait.Seconds(99), () => { });
+        Host.Step(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(5);
+        Host.ScreenSize = default;
+        Host.Step(5);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private Color[] Pixels(params Vector2[] points)
+    {
+        using var picture = Host.Capture();
+        return [.. points.Select(picture.PixelAt)];
+    }
+}
