@@ -4,5 +4,8 @@ global using Orvane.BoardScene;
 global using Orvane.Engine;
 global using Orvane.Gameplay;
 global using Orvane.Logic;
+global using Orvane.Managers;
+global using Orvane.OnlineMultiplayer;
+global using Orvane.Query;
 global using Orvane.Services;
 global using Orvane.UI;
