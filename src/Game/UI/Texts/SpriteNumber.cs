@@ -1,3 +1,5 @@
+using static Orvane.Services.SpritesManager;
+
 namespace Orvane.UI;
 
 /// <summary>A short number drawn with one sprite a character; what stands in brackets has a colour of its own.</summary>
