@@ -5,7 +5,7 @@ public sealed class CostAndBenefitView(CostAndBenefitSingleRow cost, CostAndBene
 {
     public static CostAndBenefitView Create()
     {
-        var (cost, benefit) = (new CostAndBenefitSingleRow("LKey_Cost Row"), new CostAndBenefitSingleRow("LKey_Benefit Row"));
+        var (cost, benefit) = (new CostAndBenefitSingleRow("LKey_Cost"), new CostAndBenefitSingleRow("LKey_Benefit"));
         return Kit.Column(cost, benefit).Gap(Theme.GapSmall).Add(new CostAndBenefitView(cost, benefit));
     }
 

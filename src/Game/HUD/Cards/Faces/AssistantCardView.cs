@@ -26,7 +26,7 @@ public sealed class AssistantCardView : CardView
             return;
         }
 
-        bonusIcon.Show(assistant.Bonus.ElementAtOrDefault(0));
+        bonusIcon.Show(assistant.Bonuses.ElementAtOrDefault(0));
         footer.Active = bonusIcon.Node.Active;
         var worker = assistant.Id == AnyBuildingAssistantId ? null : assistant as BuildingAssistantAdvancementCard;
         skeletonGraphic.SetActive(worker != null);

@@ -30,8 +30,17 @@ public sealed class ObjectiveCardsAnimationManager(SceneObject origin, Animatabl
         };
         card.StartAnimation(new()
         {
-            [DURATION] = 0.4f, [DELAY] = delay, [CONTAINER_LAYAOUT] = animatableManager.AnimatableContainer, [TARGET_LAYOUT] = target,
-            [POSITION] = Vector2.Zero, [ROTATION] = 0, [END_SCALE] = 1, [START_ALPHA] = 0, [END_ALPHA] = 1, [FADE_DELAY] = 0, [FADE_DURATION] = 0.9f,
+            [DURATION] = 0.4f,
+            [DELAY] = delay,
+            [CONTAINER_LAYAOUT] = animatableManager.AnimatableContainer,
+            [TARGET_LAYOUT] = target,
+            [POSITION] = Vector2.Zero,
+            [ROTATION] = 0,
+            [END_SCALE] = 1,
+            [START_ALPHA] = 0,
+            [END_ALPHA] = 1,
+            [FADE_DELAY] = 0,
+            [FADE_DURATION] = 0.9f,
         });
     }
 }
