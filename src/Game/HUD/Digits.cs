@@ -6,9 +6,6 @@ public static class Digits
     public const float Small = 20;
     public const float Large = 30;
 
-    public static SpriteNumber Create(float height, NumberSpriteColor color = NumberSpriteColor.BLACK) =>
-        SpriteNumber.Create(height).Do(number => number.DefaultColor = color);
-
     /// <summary>A pale ground, on which black and red digits can be read on a dark bar.</summary>
     public static Box Plate(SpriteNumber number) => Kit.Pill(number).Pad((Theme.Gap, 0)).MinSize(40, Theme.IconSmall);
 }

@@ -6,7 +6,7 @@ public sealed class AdvancementMatUpperPanelView : Component
     private const int Places = AdvancementCardsMat.MAX_CARDS_ON_ADVANCEMENT_CARDS_MAT;
 
     private readonly AdvancementMatUpperPanelCardView[] cards = [.. Enumerable.Range(0, Places).Select(_ => new AdvancementMatUpperPanelCardView())];
-    private readonly SpriteNumber cardsInPileCount = Digits.Create(Digits.Small);
+    private readonly SpriteNumber cardsInPileCount = SpriteNumber.Create(Digits.Small);
 
     private AdvancementMatUpperPanelView() =>
         Kit.Row(Kit.Row(cards).Gap(0), Digits.Plate(cardsInPileCount)).Pad((Theme.GapSmall, 0)).Add(this);

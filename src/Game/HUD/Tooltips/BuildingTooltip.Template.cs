@@ -4,7 +4,7 @@ public sealed partial class BuildingTooltip
 {
     private readonly Label buildingName = Kit.Heading();
     private readonly Image charterIcon = Kit.Icon();
-    private readonly SpriteNumber buildingPoints = Digits.Create(Digits.Small);
+    private readonly SpriteNumber buildingPoints = SpriteNumber.Create(Digits.Small);
     private readonly BuildingTooltipBonusList cost = new("LKey_Tooltip Cost");
     private readonly BuildingTooltipBonusList benefit = new("LKey_Tooltip Benefit");
     private readonly Box mainContentSeparator = Kit.Divider();

@@ -6,7 +6,7 @@ public sealed partial class ProgressTrackUpperPanelView
 
     private readonly ScrollView scrollRect = Kit.Strip(Kit.Row().Pad(Theme.GapSmall)).Width(VisibleSpaces * (Theme.IconSmall + Theme.Gap));
     private readonly ScrollRectEnsureVisible scrollRectEnsureVisible;
-    private readonly SpriteNumber progressLeftCount = Digits.Create(Digits.Small);
+    private readonly SpriteNumber progressLeftCount = SpriteNumber.Create(Digits.Small);
     private readonly Image flame = Kit.Icon("ic_Progress").Anchor(Align.Center).Hidden();
     private readonly BlinkingUIGraphics blinkingGlow = Kit.Glow(Box.Round).Hidden().Node.Add(new BlinkingUIGraphics());
 

@@ -1,3 +1,5 @@
+using static Orvane.Services.SpritesManager;
+
 namespace Orvane.HUD;
 
 /// <summary>The upper panel's progress track, kept scrolled to the token.</summary>
@@ -6,9 +8,10 @@ public sealed partial class ProgressTrackUpperPanelView : Component
     private const float animationDuration = 1.1f;
 
     private readonly List<ProgressTrackSlotView> slots = [];
-    private ViewControllersManager? viewControllersManager;
 
-    public void Setup(ViewControllersManager manager) => viewControllersManager = manager;
+    public ViewControllersManager? ViewControllersManager { get; set; }
+
+    public void Setup(ViewControllersManager manager) => ViewControllersManager = manager;
 
     public void Refresh(ProgressTrack progressTrack, bool animating)
     {
@@ -23,7 +26,7 @@ public sealed partial class ProgressTrackUpperPanelView : Component
 
         var left = spaces.Count - current - 1;
         (left < 1 ? (Action)blinkingGlow.StartBlinking : blinkingGlow.StopBlinking)();
-        progressLeftCount.DefaultColor = left == 0 ? NumberSpriteColor.RED : NumberSpriteColor.BLACK;
+        progressLeftCount.defaultColor = left == 0 ? NumberSpriteColor.RED : NumberSpriteColor.BLACK;
         progressLeftCount.SetNumber(left);
     }
 
@@ -31,7 +34,7 @@ public sealed partial class ProgressTrackUpperPanelView : Component
     {
         var handle = flame.SetActive(true).Animated();
         handle.CancelAnimations();
-        flame.Node.WorldPosition = (viewControllersManager?.MainCamera ?? Camera.Main)?.WorldToScreen(startWorldPosition) ?? startWorldPosition;
+        flame.Node.WorldPosition = Camera.Main?.WorldToScreen(startWorldPosition) ?? startWorldPosition;
         (handle.Alpha, handle.Scale) = (0, 3);
         handle.Animate(0.2f, () => handle.Alpha = 1, () => handle.Animate(0.1f, () => handle.Alpha = 0, () => flame.Hidden(), delay: 1));
         handle.Animate(animationDuration, () => handle.Scale = 1);

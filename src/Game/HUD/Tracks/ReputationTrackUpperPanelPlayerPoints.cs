@@ -1,3 +1,5 @@
+using static Orvane.Services.SpritesManager;
+
 namespace Orvane.HUD;
 
 /// <summary>One player's charter and reputation in the upper panel.</summary>
@@ -7,7 +9,7 @@ public sealed class ReputationTrackUpperPanelPlayerPoints : Component
     private const float disabledAlpha = 0.5f;
 
     private readonly Image charterIcon = Kit.Icon(null, Theme.IconSmall);
-    private readonly SpriteNumber spriteNumber = Digits.Create(Digits.Small, NumberSpriteColor.WHITE);
+    private readonly SpriteNumber spriteNumber = SpriteNumber.Create(Digits.Small, NumberSpriteColor.WHITE);
 
     public ReputationTrackUpperPanelPlayerPoints() =>
         Kit.Row(charterIcon, spriteNumber).Gap(Theme.Line).AlignItems(Align.Left).Size(Width, Theme.Icon).Anchor(Align.Left).Add(this);

@@ -1,3 +1,5 @@
+using static Orvane.Services.SpritesManager;
+
 namespace Orvane.HUD;
 
 /// <summary>The upper panel's ranking by reputation. It shrinks to an icon when the screen is too narrow for it.</summary>
@@ -10,7 +12,7 @@ public sealed class ReputationTrackUpperPanelView : Component
     private const float marginLeft = Theme.GapSmall + (ReputationTrackUpperPanelPlayerPoints.Width / 2);
 
     private readonly List<ReputationTrackUpperPanelPlayerPoints> playersReputation = [];
-    private readonly SpriteNumber reputationLeft = Digits.Create(Digits.Small);
+    private readonly SpriteNumber reputationLeft = SpriteNumber.Create(Digits.Small);
     private readonly Image simpleIconContent = Kit.Icon("ic_Reputation").Anchor(Align.Center);
     private readonly Node content;
 
@@ -53,7 +55,7 @@ public sealed class ReputationTrackUpperPanelView : Component
         var strip = this.Animated();
         strip.CancelAnimations();
         strip.Animate(0.5f, () => strip.Width = fits ? preferred : widthAsSimpleButton, () => OnStateChangeCompleted?.Invoke(this));
-        reputationLeft.DefaultColor = reputationTrack.CanAnyTokenBePlaced() ? NumberSpriteColor.BLACK : NumberSpriteColor.RED;
+        reputationLeft.defaultColor = reputationTrack.CanAnyTokenBePlaced() ? NumberSpriteColor.BLACK : NumberSpriteColor.RED;
         reputationLeft.SetNumber(reputationTrack.GetSpacesLeft());
     }
 
