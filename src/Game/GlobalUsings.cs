@@ -9,3 +9,4 @@ global using Orvane.OnlineMultiplayer;
 global using Orvane.Query;
 global using Orvane.Services;
 global using Orvane.UI;
+global using Orvane.HUD;
