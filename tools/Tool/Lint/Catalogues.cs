@@ -1,12 +1,13 @@
-using Orvane.Engine;
 using Orvane.Logic;
 
 namespace Orvane.Tool;
 
-/// <summary>Shipped content that several checks walk. It needs a running host.</summary>
+/// <summary>Shipped content that several checks walk.</summary>
 internal static class Catalogues
 {
     /// <summary>Every node of the rulebook.</summary>
     public static IEnumerable<RulebookCategory> Rulebook =>
-        new RulebookCategory(Resources.Text("Json Data/Rulebook/Rulebook").FromJsonToDictionary()).Walk();
+        RulebookCreator.GetChapters().SelectMany(chapter => chapter.Walk());
+
+    public static IEnumerable<TCard> Cards<TCard>() => JsonCreator.GetAllCards().OfType<TCard>();
 }

@@ -26,6 +26,7 @@ internal sealed class SpritesCheck : ILintCheck
         BuiltInTexts.Entries("English").SelectMany(entry => Regex.Matches(entry.Text, "<icon=([^>]+)>")).Select(icon => icon.Groups[1].Value),
         Catalogues.Rulebook.Select(node => node.SpriteName),
         JsonCreator.GetAllCards().Select(PictureOf),
+        Catalogues.Cards<RuleChronicleCard>().SelectMany(card => card.AdditionalDescriptionKeys).Select(line => line.Item2),
         Charters.Select(Sprites.GetColorblindSpriteNameForCharterType),
     ];
 
@@ -45,7 +46,7 @@ internal sealed class SpritesCheck : ILintCheck
         Each(Players, Sprites.GetPlayerTypeIconInCricleSprite),
         Each(Enumerable.Range(0, 10).With(Enum.GetValues<SpritesManager.NumberSpriteColor>()), x => Sprites.GetNumberSprite(x.Item1, x.Item2)),
         Each(SpritesManager.TemporaryRules, Sprites.GetModificationTemporaryRuleIconSprite),
-        Each(JsonCreator.GetAllCards().OfType<StoryCardWithImage>().Select(card => (card.ImageName, card.AtlasName)).Where(x => x.ImageName != ""),
+        Each(Catalogues.Cards<StoryCardWithImage>().Select(card => (card.ImageName, card.AtlasName)).Where(x => x.ImageName != ""),
             x => Sprites.GetSprite(x.ImageName, x.AtlasName)),
     ];
 
