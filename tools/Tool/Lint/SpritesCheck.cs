@@ -67,6 +67,8 @@ internal sealed class SpritesCheck : ILintCheck
 
     private static string? PictureOf(BaseCard card) => card.ToCardType() switch
     {
+        // The loyal and the rebel founders wear the faces of the founders.
+        CardType.PersonaCard when card.Id is (>= 369 and <= 374) or (>= 393 and <= 398) => null,
         CardType.PersonaCard => $"img_ PersonaCard_{card.Id}",
         CardType.ItemAdvancementCard => $"Img_ ItemAdvancementCard_{card.Id}",
         CardType.CompanionCard => $"Img_CompanionsAdvancementCard_{card.Id}",
