@@ -21,7 +21,11 @@ public abstract partial class Picker : Component, IDragHandler
         this.axis = axis;
         scrollRect = new ScrollView
         {
-            Content = elementsContainer, Horizontal = axis == 0, Vertical = axis == 1, Movement = ScrollMovement.Unrestricted, WheelSpeed = 0,
+            Content = elementsContainer,
+            Horizontal = axis == 0,
+            Vertical = axis == 1,
+            Movement = ScrollMovement.Unrestricted,
+            WheelSpeed = 0,
         };
         this.Having(scrollRect, new Clip { Softness = Theme.Margin * direction }).With(elementsContainer);
     }
