@@ -15,8 +15,8 @@ public sealed partial class SpritesManager
         } + (cardCost ? "_cardcost" : "");
 
     public Sprite? GetSpriteForResourceType(ResourceType kind, bool flat = false, bool permanentLoose = false, bool cardCost = false) =>
-        GetSprite(GetSpriteNameForResourceType(kind, flat, permanentLoose, cardCost), kind.IsPerilOrNoType()
-            && !flat ? GameplayAtlasName : UIAtlasName)
+        GetSprite(GetSpriteNameForResourceType(kind, flat, permanentLoose, cardCost),
+            kind.IsPerilOrNoType() && !flat ? GameplayAtlasName : UIAtlasName)
         ?? (cardCost ? GetSpriteForResourceType(kind, flat, permanentLoose) : null);
 
     /// <summary>The icon of a free choice. Even a single minion, good or peril stands for its whole family here.</summary>
