@@ -87,8 +87,10 @@ public sealed class RandomDriver(CampaignModel campaign, int seed)
         if (ear is not SimpleEAR { Type: SelectWorkerOrReturn or ChooseBuilding or ConfirmEndTurn }) yield break;
 
         var (id, player) = (ear.OwnerPlayerID, Game.CurrentPlayerInTurn);
-        foreach (var cardId in player.NonPersonaCardsWithBonusIDs.Concat(player.PersonaCardsIDs)) yield return new SelectCardToUseAction(cardId);
-        if (ear is SimpleEAR { Type: ConfirmEndTurn } && random.Next(60) == 0 && Game.CanFlameBeBlownOut()) yield return new SimpleActionWithOwnerId(BlowOutCandle, id);
+        foreach (var cardId in player.NonPersonaCardsWithBonusIDs.Concat(player.PersonaCardsIDs))
+            yield return new SelectCardToUseAction(cardId);
+        if (ear is SimpleEAR { Type: ConfirmEndTurn } && random.Next(60) == 0 && Game.CanFlameBeBlownOut())
+            yield return new SimpleActionWithOwnerId(BlowOutCandle, id);
     }
 
     // Left to pure chance a village would hardly grow, and most of the box would never be seen.

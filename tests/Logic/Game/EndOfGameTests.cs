@@ -33,7 +33,8 @@ public class EndOfGameTests
         UseCapacity();
         (table.Player(0).VP, table.Player(1).VP, table.Player(2).VP) = (15, 20, 20);
 
-        Assert.Equal([(1, 1, 0), (2, 1, 0), (0, 2, 1)], Game.GetPlayersInWinOrder().Select(score => (score.PlayerId, score.Place, score.RewardCapacity)));
+        Assert.Equal([(1, 1, 0), (2, 1, 0), (0, 2, 1)], Game.GetPlayersInWinOrder()
+            .Select(score => (score.PlayerId, score.Place, score.RewardCapacity)));
     }
 
     [Theory]
@@ -44,8 +45,12 @@ public class EndOfGameTests
     {
         UseCapacity();
         table.Player(0).VP = 10;
-        foreach (var (row, amount) in new[] { 4, 4, 4, lastRow }.Index()) table.Player(1).CampaignPlayer.PlayerCapacityInfo.SetCapacityAmountAtRow(row, amount);
-        table.Expect(new TriggerSelectCapacityAndWhatToKeepActionsEAR(null, LogicConsts.ControllerId) { AdditionalCapacity = [new(CharterType.WoodCharter, 1)] });
+        foreach (var (row, amount) in new[] { 4, 4, 4, lastRow }.Index())
+            table.Player(1).CampaignPlayer.PlayerCapacityInfo.SetCapacityAmountAtRow(row, amount);
+        table.Expect(new TriggerSelectCapacityAndWhatToKeepActionsEAR(null, LogicConsts.ControllerId)
+        {
+            AdditionalCapacity = [new(CharterType.WoodCharter, 1)],
+        });
 
         table.Play(new SimpleAction(TriggerSelectCapacityAndWhatToKeepActions));
 
@@ -65,7 +70,8 @@ public class EndOfGameTests
 
         table.Play(new SimpleAction(TriggerEndGame));
 
-        Assert.Equal((2, money, 2 + cats), (table.Campaign.CurrentGameIndex, table.Player().Money, table.Player().Workers.GetAmountOfAvaibleWorkers()));
+        Assert.Equal((2, money, 2 + cats),
+            (table.Campaign.CurrentGameIndex, table.Player().Money, table.Player().Workers.GetAmountOfAvaibleWorkers()));
         Assert.Equal(6 - cats, table.Campaign.CampaignChest.GeneralSupplies.GetResourcesLeft(ResourceType.CatMinion, table.Campaign));
     }
 
@@ -112,20 +118,23 @@ public class EndOfGameTests
     [Fact]
     public void A_choice_of_scoring_card_saved_without_cards_offers_those_nobody_holds()
     {
-        var cards = table.Campaign.CampaignChest.Cards.OfType<ScoringCard>().Where(card => card.ScoringCardType != ScoringCardType.Equal).ToList();
+        var cards = table.Campaign.CampaignChest.Cards.OfType<ScoringCard>().Where(card => card.ScoringCardType != ScoringCardType.Equal)
+            .ToList();
         table.Player(1).CampaignPlayer.ScoringCardId = cards[0].Id;
         table.Expect(new SelectScoringMultiplierEAR([], 0, null));
 
         var loaded = CampaignModel.fromJson(table.Campaign.ToJson()).CurrentGame;
 
-        Assert.Equal(cards.Skip(1).Select(card => card.Id), Assert.IsType<SelectScoringMultiplierEAR>(loaded.GetFirstExpectedAction()).ScoringMultiplierCardIds);
+        var choice = Assert.IsType<SelectScoringMultiplierEAR>(loaded.GetFirstExpectedAction());
+        Assert.Equal(cards.Skip(1).Select(card => card.Id), choice.ScoringMultiplierCardIds);
     }
 
     [Fact]
     public void When_time_is_up_the_candle_goes_out_and_costs_its_player_a_persona()
     {
         var driver = new RandomDriver(SampleGames.Campaign(players: 3, seed: 2), 2);
-        driver.PlayUntil(game => game is { Guidepost.GuidepostType: GuidepostType.CandleDoesNotBurnOut, GamePhaseType: GamePhaseType.MainGameplay });
+        driver.PlayUntil(
+            game => game is { Guidepost.GuidepostType: GuidepostType.CandleDoesNotBurnOut, GamePhaseType: GamePhaseType.MainGameplay });
         var slowest = driver.Game.Players[2].CampaignPlayerInfoID;
         driver.Game.CandleManager.AddTime(driver.Game.CandleManager.TimeLimit + 1000, slowest);
 

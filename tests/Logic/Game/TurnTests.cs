@@ -14,7 +14,8 @@ public class TurnTests
 
     /// <summary>Each expected set as "owner:step" words.</summary>
     internal static string[] Queue(GameModel game) => [.. game.TimelineModel.ExpectedActionsSets.Select(set => string.Join(' ',
-        set.Moves.Where(move => !move.IsDone).Select(move => $"{move.OwnerId}:{(move.Expected as SimpleEAR)?.Type.ToString() ?? move.Expected.GetType().Name}")))];
+        set.Moves.Where(move => !move.IsDone)
+            .Select(move => $"{move.OwnerId}:{(move.Expected as SimpleEAR)?.Type.ToString() ?? move.Expected.GetType().Name}")))];
 
     [Fact]
     public void A_player_without_influence_must_advance_the_progress_token_and_the_last_round_is_played_out()
@@ -40,7 +41,8 @@ public class TurnTests
 
         table.Play(new SelectWorkerAction(WorkerType.SmallBaseWorker), new ChooseBuildingAction(Treasury));
         Assert.Equal(
-            ["0:BumpWorkerEAR", "0:UseBuildingEAR 0:DiscardAnyResourceEAR 0:ResourcesEAR", "0:GetPerilAfterStandardActionEAR", "0:ConfirmEndTurn"],
+            ["0:BumpWorkerEAR", "0:UseBuildingEAR 0:DiscardAnyResourceEAR 0:ResourcesEAR", "0:GetPerilAfterStandardActionEAR",
+                "0:ConfirmEndTurn"],
             Queue(Game));
 
         table.Play(new SimpleAction(BumpWorker));
@@ -57,14 +59,16 @@ public class TurnTests
         table.Slot(address).BuildingId = CampaignChest.TreasuryId;
         table.Expect(Step(IgnoreBuildingCost), Step(SelectWorkerOrReturn));
 
-        table.Play(new SimpleAction(IgnoreBuildingCost), new SelectWorkerAction(WorkerType.BigBaseWorker), new ChooseBuildingAction(address));
+        table.Play(
+            new SimpleAction(IgnoreBuildingCost), new SelectWorkerAction(WorkerType.BigBaseWorker), new ChooseBuildingAction(address));
 
         Assert.Equal(pays, Queue(Game)[0].Contains(nameof(DiscardAnyResourceEAR)));
     }
 
     [Theory]
     [InlineData(new[] { 0 }, new[] { "0:ResourcesEAR" })]
-    [InlineData(new[] { 1, 2 }, new[] { "0:ConfirmMinorEndTurn", "2:ResourcesEAR 2:ConfirmMinorEndTurn", "1:ResourcesEAR 1:ConfirmMinorEndTurn" })]
+    [InlineData(
+        new[] { 1, 2 }, new[] { "0:ConfirmMinorEndTurn", "2:ResourcesEAR 2:ConfirmMinorEndTurn", "1:ResourcesEAR 1:ConfirmMinorEndTurn" })]
     public void Income_goes_backwards_round_the_table(int[] earners, string[] queue)
     {
         var slot = table.Slot(new(BoardAreaType.Players, 0, 0));
@@ -111,7 +115,8 @@ public class TurnTests
         var before = table.Campaign.ToJson();
 
         var status = Game.moveCardFromSourceToDestination(
-            table.Card<ItemAdvancementCard>().Id, CardDestinationOrSource.AdvancementCardsPile, CardDestinationOrSource.PlayersCards, table.Player(), []);
+            table.Card<ItemAdvancementCard>().Id, CardDestinationOrSource.AdvancementCardsPile, CardDestinationOrSource.PlayersCards,
+            table.Player(), []);
 
         Assert.Equal((ActionStatus.NoSuchACard, before), (status, table.Campaign.ToJson()));
     }
