@@ -29,32 +29,29 @@ public sealed partial class RegainBodyWindow : ViewController
 
     public enum RegainBodyWindowContext { DEFAULT, REGAIN }
 
-    private static CampaignModel? Campaign => CampaignModel.CampaignModelInstance;
-
-    private static GamePlayerInfo? LocalPlayer => Campaign?.CurrentGame.GetPlayerWithId(GameplayHelper.Instance.GetLocalPlayerId());
+    private static GamePlayerInfo? LocalPlayer => LiveGame.Game?.GetPlayerWithId(LiveGame.LocalPlayerId);
 
     private static RegainBodyWindowContext Context =>
-        Campaign?.CurrentGame.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.RegainBody }
+        LiveGame.Game?.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.RegainBody }
             ? RegainBodyWindowContext.REGAIN : RegainBodyWindowContext.DEFAULT;
 
     public override void SelectDefaultSelectable() => goldButton.Focus();
 
-    public override void Open(bool animating)
+    public override void Open(bool animating = true)
     {
         currentSelected = null;
         Refresh(false);
         base.Open(animating);
     }
 
-    public override void Refresh(bool animating)
+    public override void Refresh(bool animating = true)
     {
-        if (Campaign is not { } campaign)
+        if (LiveGame.Campaign == null)
         {
             return;
         }
 
-        cardsScroll.Setup([.. RegainBodyAction.GetAcceptedCardsList().Select(id => campaign.CampaignChest.GetCardWithId(id)).OfType<BaseCard>()],
-            true);
+        cardsScroll.Setup(LiveGame.Cards(RegainBodyAction.GetAcceptedCardsList()), sortById: true);
         (goldSeparator.Node.SiblingIndex, goldButton.Node.SiblingIndex, cardsSeparator.Node.SiblingIndex) = (0, 1, 2);
         foreach (var card in cardsScroll.Cards)
         {
@@ -80,7 +77,7 @@ public sealed partial class RegainBodyWindow : ViewController
             card.Selected = card.CardId == option;
         }
 
-        if (Campaign is { } campaign && LocalPlayer is { } player)
+        if (LiveGame.Campaign is { } campaign && LocalPlayer is { } player)
         {
             refreshTexts(campaign, player);
         }

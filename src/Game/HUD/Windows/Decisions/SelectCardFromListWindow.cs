@@ -10,13 +10,13 @@ public sealed partial class SelectCardFromListWindow : ViewController
 
     public void Setup(IEnumerable<BaseCard> cards)
     {
-        cardsView.Setup([.. cards], true);
+        cardsView.Setup(cards, sortById: true);
         Refresh(false);
     }
 
     public override void SelectDefaultSelectable() => cardsView.SelectFirstCard();
 
-    public override void Refresh(bool animating) => describe(currentSelectedCard);
+    public override void Refresh(bool animating = true) => describe(currentSelectedCard);
 
     private void describe(CardView? card)
     {

@@ -1,10 +1,16 @@
 namespace Orvane.HUD;
 
 /// <summary>The window of every die roll: for the first player, for the rules, and to break a tie.</summary>
-public sealed partial class SelectNewPlayerOrderViewController : ViewController
+public sealed class SelectNewPlayerOrderViewController : ViewController<SelectNewPlayerOrderWindowView>
 {
     private const float SkinChangeDelay = 0.5f;
     private const float ProceedDelay = 3;
+
+    private SelectNewPlayerOrderViewController() : base(new SelectNewPlayerOrderWindowView())
+    {
+        View.BackgroundButton.OnClick(onBackgroundClicked);
+        View.OnAnimationFinished += onRollFinished;
+    }
 
     public event Action? OnPlayAnimationRequested;
     public event Action? OnSkipRequested;
@@ -12,28 +18,37 @@ public sealed partial class SelectNewPlayerOrderViewController : ViewController
 
     /// <summary>Whether a finished roll names the first player.</summary>
     public bool ShowNewPlayerText { get; set; }
-    public bool IsAnimationPlaying => newPlayersOrderView.IsAnimationPlaying;
+    public bool IsAnimationPlaying => View.IsAnimationPlaying;
 
     private static CampaignPlayerInfo? FirstPlayer =>
-        CampaignModel.CampaignModelInstance?.CurrentGame.Players is [var first, ..] ? first.CampaignPlayer : null;
+        LiveGame.Game?.Players is [var first, ..] ? first.CampaignPlayer : null;
 
-    public override void Refresh(bool animating)
+    public static SelectNewPlayerOrderViewController Create() => new();
+
+    public override void Refresh(bool animating = true)
     {
         if (FirstPlayer is { } first)
         {
-            newPlayersOrderView.InitAnimation(GameplayHelper.CharterTypeToSkinName(first.CharterType));
-            newPlayersOrderView.StopAll();
+            View.InitAnimation(GameplayHelper.CharterTypeToSkinName(first.CharterType));
+            View.StopAll();
         }
+    }
+
+    /// <summary>A closed window must not go on to ask the game to proceed.</summary>
+    protected override void OnViewClosed(BaseMinimizedView sender)
+    {
+        StopAll();
+        base.OnViewClosed(sender);
     }
 
     public void PlayAnimation(CharterType charterType)
     {
-        newPlayersOrderView.StartAnimation();
+        View.StartAnimation();
         FxSingleton.Instance.PlayFx(SoundType.DiceRoll);
-        After(Wait.Seconds(SkinChangeDelay), () => newPlayersOrderView.SetSkin(GameplayHelper.CharterTypeToSkinName(charterType)));
+        After(Wait.Seconds(SkinChangeDelay), () => View.SetSkin(GameplayHelper.CharterTypeToSkinName(charterType)));
     }
 
-    public void WaitAndShowClickToContinue() => newPlayersOrderView.WaitAndShowClickToContinue();
+    public void WaitAndShowClickToContinue() => View.WaitAndShowClickToContinue();
 
     public void WaitAndProceed() => After(Wait.Seconds(ProceedDelay), () => OnSkipRequested?.Invoke());
 
@@ -45,7 +60,7 @@ public sealed partial class SelectNewPlayerOrderViewController : ViewController
     {
         if (OnAnimationFinished != null && ShowNewPlayerText && FirstPlayer is { } first)
         {
-            newPlayersOrderView.ShowFirstPlayerText(first);
+            View.ShowFirstPlayerText(first);
         }
 
         OnAnimationFinished?.Invoke();

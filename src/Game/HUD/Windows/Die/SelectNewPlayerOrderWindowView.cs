@@ -8,7 +8,7 @@ public sealed partial class SelectNewPlayerOrderWindowView : BaseMinimizedView
     private const float HintDelay = 3;
     private const float BannerFade = 0.5f;
 
-    private bool rolling;
+    private Tween? roll;
 
     public event Action? OnAnimationFinished;
 
@@ -17,7 +17,7 @@ public sealed partial class SelectNewPlayerOrderWindowView : BaseMinimizedView
 
     public void InitAnimation(string skinName)
     {
-        rolling = false;
+        roll?.Stop();
         SetSkin(skinName);
         dieAnimation.Play(IdleAnimation, loop: true);
         SetParticlesOnStart();
@@ -35,16 +35,12 @@ public sealed partial class SelectNewPlayerOrderWindowView : BaseMinimizedView
 
     public void StartAnimation()
     {
-        IsAnimationPlaying = rolling = true;
+        IsAnimationPlaying = true;
         clickToContinueText.StopBlinking();
-        if (dieAnimation.IsLive && dieAnimation.Play(RollAnimation) is { } roll)
-        {
-            roll.Completed += _ => finishRoll();
-        }
-        else
-        {
-            finishRoll();
-        }
+        roll?.Stop();
+
+        // A hidden rig stands still, so the landing that the game waits for is timed apart from it.
+        roll = Tween.Value(this, 0, 1, dieAnimation.Play(RollAnimation)?.Duration ?? 0, _ => { }, onComplete: finishRoll);
     }
 
     public void ShowFirstPlayerText(CampaignPlayerInfo firstPlayer)
@@ -71,24 +67,14 @@ public sealed partial class SelectNewPlayerOrderWindowView : BaseMinimizedView
 
     protected override void setClosedState() => overlayLayout.GroupAlpha = 0;
 
-    // A hidden die does not move, and the game waits for it to land.
-    protected override void OnDisabled()
+    protected override void onClosedCompleted()
     {
-        base.OnDisabled();
-        if (ViewState == ViewState.OPENED && Node.Active && !Node.IsActiveInScene && Node.Parent?.Exists() == true)
-        {
-            App.Post(() => (this.Exists() ? finishRoll : (Action?)null)?.Invoke());
-        }
+        roll?.Stop();
+        base.onClosedCompleted();
     }
 
     private void finishRoll()
     {
-        if (!rolling)
-        {
-            return;
-        }
-
-        rolling = false;
         dieAnimation.Play(IdleAnimation, loop: true);
         OnAnimationFinished?.Invoke();
         SetParticlesOnFinish();

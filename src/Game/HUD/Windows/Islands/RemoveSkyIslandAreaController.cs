@@ -12,6 +12,7 @@ public sealed class RemoveSkyIslandAreaController : Component, IHoverHandler
 
     private readonly Box background = Kit.Swatch(normalColor.WithAlpha(normalAlpha), Theme.Corner).Fill();
     private readonly Image draggableGlow;
+    private int exitedInFrame = -1;
 
     public RemoveSkyIslandAreaController(Image draggableGlow)
     {
@@ -28,7 +29,11 @@ public sealed class RemoveSkyIslandAreaController : Component, IHoverHandler
 
     public void Hide() => fade(0, () => this.Hidden());
 
-    public void OnPointerEnter(Pointer pointer) => highlight(IsPointerOver = true);
+    public void OnPointerEnter(Pointer pointer) 
+    {
+        exitedInFrame = -1;
+        highlight(IsPointerOver = true);
+    }
 
     public void OnPointerExit(Pointer pointer) => exitedInFrame = Time.Frame;
 

@@ -42,6 +42,11 @@ public sealed partial class SelectSkyIslandWindowController
 
     protected override void OnUpdate()
     {
+        if (!View.IsLive)
+        {
+            return;
+        }
+
         var released = Input.WentUp(MouseButton.Left);
         if (pointerIsDown)
         {

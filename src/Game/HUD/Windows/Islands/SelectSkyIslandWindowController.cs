@@ -28,9 +28,9 @@ public sealed partial class SelectSkyIslandWindowController : ChooseSlotViewCont
         Refresh(false);
     }
 
-    public override void Refresh(bool animating)
+    public override void Refresh(bool animating = true)
     {
-        if (CampaignModel.CampaignModelInstance is not { } campaign || campaign.GetCampaignplayerInfoWithId(PlayerId) is not { } player)
+        if (LiveGame.Campaign is not { } campaign || campaign.GetCampaignplayerInfoWithId(PlayerId) is not { } player)
         {
             return;
         }
@@ -42,13 +42,13 @@ public sealed partial class SelectSkyIslandWindowController : ChooseSlotViewCont
         }
     }
 
-    public override void Open(bool animating)
+    public override void Open(bool animating = true)
     {
         HideRemoveSkyIslandArea();
         base.Open(true);
     }
 
-    public override void Close(bool animating, bool forceClose = false)
+    public override void Close(bool animating = true, bool forceClose = false)
     {
         HideRemoveSkyIslandArea();
         base.Close(animating, forceClose);
@@ -62,7 +62,7 @@ public sealed partial class SelectSkyIslandWindowController : ChooseSlotViewCont
 
     public void HideOrShowOnlyIfNeeded()
     {
-        if (selectSkyIslandWindowView.ShouldHideWindow())
+        if (View.ShouldHideWindow())
         {
             HideMainWindowOnly();
         }
@@ -74,19 +74,19 @@ public sealed partial class SelectSkyIslandWindowController : ChooseSlotViewCont
 
     public void HideMainWindowOnly()
     {
-        Node.Active = true;
-        selectSkyIslandWindowView.HideMainWindowOnly();
+        Node.Active = View.Node.Active = true;
+        View.HideMainWindowOnly();
     }
 
     public void HideMainWindowOnlyIfNeeded()
     {
-        if (selectSkyIslandWindowView.ShouldEnableScrollWindow())
+        if (View.ShouldEnableScrollWindow())
         {
             HideMainWindowOnly();
         }
     }
 
-    public void ShowMainWindowOnly() => selectSkyIslandWindowView.ShowMainWindoOnly();
+    public void ShowMainWindowOnly() => View.ShowMainWindoOnly();
 
     public void ShowRemoveSkyIslandArea() => removeSkyIslandAreaController.Show();
 

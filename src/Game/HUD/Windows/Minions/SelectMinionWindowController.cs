@@ -3,20 +3,20 @@ namespace Orvane.HUD;
 public enum MinionWindowContext { Invalid, Pay, Get, Keep }
 
 /// <summary>The window in which a minion is paid, taken, or kept for the next game.</summary>
-public sealed partial class SelectMinionWindowController : ViewController
+public sealed partial class SelectMinionWindowController : ViewController<SelectMinionWindowView>
 {
     public event Action<WorkerType>? OnMinonFromSuppliesSelected;
     public event Action<WorkerType>? OnMinionFromBoardSelected;
     public event Action<WorkerType>? OnGetMinionSelected;
     public event Action<WorkerType>? OnKeepClicked;
 
-    public Vector2 PositionForWorkerType(WorkerType type) => selectMinionWindowView.GetPositionForWorkerType(type);
+    public Vector2 PositionForWorkerType(WorkerType type) => View.GetPositionForWorkerType(type);
 
-    public override void SelectDefaultSelectable() => After(Wait.EndOfFrame, selectMinionWindowView.SelectDefaultSelectable);
+    public override void SelectDefaultSelectable() => After(Wait.EndOfFrame, View.SelectDefaultSelectable);
 
-    public override void Refresh(bool animating)
+    public override void Refresh(bool animating = true)
     {
-        if (CampaignModel.CampaignModelInstance is not { CurrentGame: var game } campaign)
+        if (LiveGame.Campaign is not { CurrentGame: var game } campaign)
         {
             return;
         }
@@ -24,12 +24,12 @@ public sealed partial class SelectMinionWindowController : ViewController
         var context = getCurrentContext(game);
         if (context == MinionWindowContext.Get && game.GetFirstExpectedAction() is TakeAnyResourceEAR offer)
         {
-            selectMinionWindowView.Setup(EnumsLogic.GetMinionList().Where(kind => offer.AnyResourceType.HasFlag(kind.ToResourceType()))
+            View.Setup(EnumsLogic.GetMinionList().Where(kind => offer.AnyResourceType.HasFlag(kind.ToResourceType()))
                 .Select(kind => (kind, campaign.CampaignChest.GeneralSupplies.GetResourcesLeft(kind.ToResourceType(), campaign))));
         }
         else if (context != MinionWindowContext.Invalid && holder(game, context) is { } player)
         {
-            selectMinionWindowView.Setup(player.Workers.TotalAmountOfWorkers.Select((count, index) => (Kind: index.ToWorkerType(), count))
+            View.Setup(player.Workers.TotalAmountOfWorkers.Select((count, index) => (Kind: index.ToWorkerType(), count))
                 .Where(owned => owned.count > 0 && !owned.Kind.isBaseWorker()));
         }
 
@@ -41,7 +41,7 @@ public sealed partial class SelectMinionWindowController : ViewController
         DiscardAnyResourceEAR ear when ear.AnyResourceType.ContainsMinion() => MinionWindowContext.Pay,
         TakeAnyResourceEAR ear when ear.AnyResourceType.ContainsMinion() => MinionWindowContext.Get,
         var first when keepsMinion(first)
-            || keepsMinion(game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(GameplayHelper.Instance.GetLocalPlayerId()))
+            || keepsMinion(game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(LiveGame.LocalPlayerId))
             => MinionWindowContext.Keep,
         _ => MinionWindowContext.Invalid,
     };
@@ -50,30 +50,30 @@ public sealed partial class SelectMinionWindowController : ViewController
         ear is SelectResourceOrCardToKeepEAR { ResourceTypeOrCard: CapacityValueType.Minion };
 
     private static GamePlayerInfo? holder(GameModel game, MinionWindowContext context) => context == MinionWindowContext.Keep
-        ? game.GetPlayerWithId(GameplayHelper.Instance.GetLocalPlayerId()) : game.ActivePlayer ?? game.CurrentPlayerInTurn;
+        ? game.GetPlayerWithId(LiveGame.LocalPlayerId) : game.ActivePlayer ?? game.CurrentPlayerInTurn;
 
     private void refreshSelection()
     {
-        if (CampaignModel.CampaignModelInstance?.CurrentGame is not { } game || getCurrentContext(game) is MinionWindowContext.Invalid)
+        if (LiveGame.Game is not { } game || getCurrentContext(game) is MinionWindowContext.Invalid)
         {
             return;
         }
 
         refreshButtonsVisibilityAndInteractability(game, getCurrentContext(game));
-        if (selectMinionWindowView.CurrentSelectedMinionSlot is { } slot)
+        if (View.CurrentSelectedMinionSlot is { } slot)
         {
-            selectMinionWindowView.SetDescriptionForMinion(slot.WorkerType);
+            View.SetDescriptionForMinion(slot.WorkerType);
         }
         else
         {
-            selectMinionWindowView.SetDefaultDescription();
+            View.SetDefaultDescription();
         }
     }
 
     private void refreshButtonsVisibilityAndInteractability(GameModel game, MinionWindowContext context)
     {
         header.Text = ViewQueries.ResourceWindowTitle("LKey_Select Minion");
-        var (slot, player) = (selectMinionWindowView.CurrentSelectedMinionSlot, holder(game, context));
+        var (slot, player) = (View.CurrentSelectedMinionSlot, holder(game, context));
         var (atHome, owned, kept) = slot is { WorkerType: var kind } && player != null
             ? (player.Workers.NumberOfAvailableWorkersOfType(kind), player.Workers.TotalAmountOfWrokersOfType(kind),
                 player.CampaignPlayer.Workers.NumberOfAvailableWorkersOfType(kind))
@@ -86,7 +86,7 @@ public sealed partial class SelectMinionWindowController : ViewController
 
     private void report(Action<WorkerType>? choice)
     {
-        if (selectMinionWindowView.CurrentSelectedMinionSlot is { } slot)
+        if (View.CurrentSelectedMinionSlot is { } slot)
         {
             choice?.Invoke(slot.WorkerType);
         }

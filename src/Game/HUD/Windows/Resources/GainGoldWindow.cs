@@ -18,7 +18,7 @@ public sealed partial class GainGoldWindow : ViewController
         Refresh(false);
     }
 
-    public override void Refresh(bool animating)
+    public override void Refresh(bool animating = true)
     {
         spriteNumber.SetNumber(value);
         (minusButton.Interactable, plusButton.Interactable) = (value != 0, value != max);

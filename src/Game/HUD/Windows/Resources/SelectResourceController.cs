@@ -3,13 +3,11 @@ namespace Orvane.HUD;
 public enum SelectResourceContext { NONE, COST, GAIN }
 
 /// <summary>The window in which one good, coin, minion or peril is taken, paid or kept.</summary>
-public sealed partial class SelectResourceController : ViewController
+public sealed partial class SelectResourceController : ViewController<SelectResourceView>
 {
     public event Action<ResourceType>? OnResourceSelected;
 
-    public IReadOnlyList<ResourceButton> ResourceButtons => selectResourceView.ResourceButtons;
-
-    private static CampaignModel? Campaign => CampaignModel.CampaignModelInstance;
+    public IReadOnlyList<ResourceButton> ResourceButtons => View.ResourceButtons;
 
     public void Setup(TakeAnyResourceEAR? ear)
     {
@@ -22,7 +20,7 @@ public sealed partial class SelectResourceController : ViewController
             : accepted.ContainsPeril() ? AnyResourceType.AnyPeril : AnyResourceType.NoType;
         var needed = lackingForChosenBuilding(ear);
         show(family == AnyResourceType.NoType ? [] : family.GetResourceTypesList(), (button, kind) => button.Setup(kind,
-            accepted.HasFlag(kind) && Campaign?.CampaignChest.GeneralSupplies.IsResourceAvailable(kind, Campaign) == true
+            accepted.HasFlag(kind) && LiveGame.Campaign?.CampaignChest.GeneralSupplies.IsResourceAvailable(kind, LiveGame.Campaign) == true
             && (needed.Count == 0 || needed.Exists(lacking => lacking == kind || !lacking.IsGood()))));
     }
 
@@ -33,7 +31,7 @@ public sealed partial class SelectResourceController : ViewController
 
     public void Setup(SelectResourceOrCardToKeepEAR? ear)
     {
-        if (ear != null && Campaign?.CurrentGame.GetPlayerWithId(GameplayHelper.Instance.GetLocalPlayerId()) is { Goods: var goods })
+        if (ear != null && LiveGame.Game?.GetPlayerWithId(LiveGame.LocalPlayerId) is { Goods: var goods })
         {
             show(AnyResourceType.AnyGood.GetResourceTypesList(), (button, kind) => button.Setup(kind, goods.Get(kind), goods.Get(kind) > 0));
         }
@@ -42,7 +40,7 @@ public sealed partial class SelectResourceController : ViewController
     public Vector2 GetPositionForResourceType(ResourceType type) =>
         ResourceButtons.FirstOrDefault(button => button.ResourceType == type)?.Node.WorldPosition ?? Vector2.Zero;
 
-    public override void Refresh(bool animating) { }
+    public override void Refresh(bool animating = true) { }
 
     public override void SelectDefaultSelectable()
     {
@@ -52,13 +50,13 @@ public sealed partial class SelectResourceController : ViewController
 
     /// <summary>What a worker's gift must be for its owner to afford the building it was sent to; empty when anything will do.</summary>
     private static List<ResourceType> lackingForChosenBuilding(TakeAnyResourceEAR ear) =>
-        Campaign is { CurrentGame: { ActivePlayer: { } player } game } campaign && ear.Source is WorkerSourceResults
+        LiveGame.Campaign is { CurrentGame: { ActivePlayer: { } player } game } campaign && ear.Source is WorkerSourceResults
         && player == game.CurrentPlayerInTurn && player.CampaignPlayerInfoID == ear.OwnerPlayerID && !game.ShouldBuildingCostBeIgnored()
         && campaign.Board.GetTopSlot(game.SelectedCharterID)?.Building?.GetCost(ear.OwnerPlayerID) is { Count: > 0 } cost
         && player.CanFulfillCost(cost, out var lacking, out _, campaign, out var lacksAnyGood) != ActionStatus.OK && !lacksAnyGood
             ? lacking.GetCurrentlyPresentResourceTypes() : [];
 
-    private static SelectResourceContext getCurrentContext() => Campaign?.CurrentGame is not { } game ? SelectResourceContext.NONE
+    private static SelectResourceContext getCurrentContext() => LiveGame.Game is not { } game ? SelectResourceContext.NONE
         : GameModel.IsExpectedActionACost(game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(game.CurrentPlayerInTurn.CampaignPlayerInfoID))
             ? SelectResourceContext.COST : SelectResourceContext.GAIN;
 
@@ -80,7 +78,7 @@ public sealed partial class SelectResourceController : ViewController
 
     private void show(IEnumerable<ResourceType> kinds, Action<ResourceButton, ResourceType> setUp)
     {
-        selectResourceView.Setup(kinds, setUp);
+        View.Setup(kinds, setUp);
         decideButtonsVisibilityAndInteractability();
     }
 
@@ -88,7 +86,7 @@ public sealed partial class SelectResourceController : ViewController
     {
         header.Text = ViewQueries.ResourceWindowTitle("LKey_Resources");
         var isCost = getCurrentContext() == SelectResourceContext.COST;
-        var payer = payingPlayer(Campaign?.CurrentGame);
+        var payer = payingPlayer(LiveGame.Game);
         prompt.SetKey(isCost ? "LKey_ChooseResourceToPay" : "LKey_ChooseOneResource");
         foreach (var button in ResourceButtons)
         {

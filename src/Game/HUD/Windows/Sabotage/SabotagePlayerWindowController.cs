@@ -1,20 +1,18 @@
 namespace Orvane.HUD;
 
 /// <summary>The secret window in which a player has another blow out the candle.</summary>
-public sealed partial class SabotagePlayerWindowController : ViewController
+public sealed partial class SabotagePlayerWindowController : ViewController<SabotagePlayerWindowView>
 {
     public event Action<CharterType>? OnSabotageButtonClicked;
 
-    private bool CanSabotage => sabotageWindowView.CurrentSelectedCharterType != CharterType.Invalid
-        && CampaignModel.CampaignModelInstance?.CurrentGame.CanFlameBeBlownOut() == true;
+    private bool CanSabotage => View.CurrentSelectedCharterType != CharterType.Invalid
+        && LiveGame.Game?.CanFlameBeBlownOut() == true;
 
-    public override void SelectDefaultSelectable() => Navigation.First(sabotageWindowView.CharterIconsContainer)?.Focus();
-
-    public override void Refresh(bool animating)
+    public override void Refresh(bool animating = true)
     {
-        if (CampaignModel.CampaignModelInstance is { } campaign)
+        if (LiveGame.Campaign is { } campaign)
         {
-            sabotageWindowView.Setup(campaign.CampaignPlayers.Select(player => player.CharterType));
+            View.Setup(campaign.CampaignPlayers.Select(player => player.CharterType));
         }
 
         refreshButton();
@@ -27,7 +25,7 @@ public sealed partial class SabotagePlayerWindowController : ViewController
     {
         if (CanSabotage)
         {
-            OnSabotageButtonClicked?.Invoke(sabotageWindowView.CurrentSelectedCharterType);
+            OnSabotageButtonClicked?.Invoke(View.CurrentSelectedCharterType);
         }
     }
 }

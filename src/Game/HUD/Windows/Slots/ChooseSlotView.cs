@@ -21,7 +21,7 @@ public class ChooseSlotView : BaseMinimizedView
     {
         if (closedWindowTargetLayout is { } target)
         {
-            mainWindowLayout.CenterOn(target);
+            moveTo(target);
             mainWindowLayout.Scale = 0;
         }
     }
@@ -31,7 +31,7 @@ public class ChooseSlotView : BaseMinimizedView
         mainWindowLayout.Scale = 1;
         if (openedWindowTargetLayout is { } target)
         {
-            mainWindowLayout.CenterOn(target);
+            moveTo(target);
         }
     }
 

@@ -17,29 +17,29 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
 
     public ViewControllersManager? ViewControllersManager { get; set; }
     public SelectWorkerMode SelectWorkerMode { get; set; } = SelectWorkerMode.DRAG_AND_DROP;
-    public SelectWorkerView SelectWorkerView { get; }
+    public new SelectWorkerView View => (SelectWorkerView)base.View;
 
-    public bool IsWorkerDragSelected() => SelectWorkerMode == SelectWorkerMode.DRAG_AND_DROP && dragAndDropWorker.Node.Active;
+    public bool IsWorkerDragSelected() => SelectWorkerMode == SelectWorkerMode.DRAG_AND_DROP && dragAndDropWorker.IsLive;
 
-    public bool IsWorkerClickSelected() => SelectWorkerMode == SelectWorkerMode.CLICK && dragAndDropWorker.Node.Active;
+    public bool IsWorkerClickSelected() => SelectWorkerMode == SelectWorkerMode.CLICK && dragAndDropWorker.IsLive;
 
-    public WorkerType GetSelectedWorkerType() => SelectWorkerView.CurrentlySelectedWorker;
+    public WorkerType GetSelectedWorkerType() => View.CurrentlySelectedWorker;
 
     public Node GetDragAndDropWorkerRectTransform() => dragAndDropWorker.Node;
 
     public override Node GetDraggableElementRectTransform() => dragAndDropWorker.Node;
 
-    public override void SelectDefaultSelectable() => SelectWorkerView.SelectDefaultSelectable();
+    public override void SelectDefaultSelectable() => View.SelectDefaultSelectable();
 
-    public override void Close(bool animating, bool forceClose = false)
+    public override void Close(bool animating = true, bool forceClose = false)
     {
         minionTooltip.Dismiss();
         base.Close(animating, forceClose);
     }
 
-    public override void Refresh(bool animating)
+    public override void Refresh(bool animating = true)
     {
-        if (CampaignModel.CampaignModelInstance is not { CurrentGame: var game } campaign)
+        if (LiveGame.Campaign is not { CurrentGame: var game } campaign)
         {
             return;
         }
@@ -48,9 +48,9 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
         var workers = player.Workers.TotalAmountOfWorkers.Index().Where(kind => kind.Item > 0).Select(kind => kind.Index.ToWorkerType())
             .Select(type => (type, player.Workers.NumberOfAvailableWorkersOfType(type),
                 game.IsMoveLegal(new MoveInfo(expected, new SelectWorkerAction(type)), out _) == ActionStatus.OK));
-        minionIcon.Sprite = Kit.Sprite(campaign.RulesManager.AnyMinionUnblocked() ? "ic_AnyMinion" : "ic_BigBaseWorker");
-        SelectWorkerView.Setup(workers, player.CampaignPlayer.CharterType, player.CampaignPlayerInfoID);
-        SelectWorkerView.ResetSelection();
+        View.MinionIcon.Sprite = Kit.Sprite(campaign.RulesManager.AnyMinionUnblocked() ? "ic_AnyMinion" : "ic_BigBaseWorker");
+        View.Setup(workers, player.CampaignPlayer.CharterType, player.CampaignPlayerInfoID);
+        View.ResetSelection();
         refreshDragAndDropWorker(game, expected);
         refreshCollectAllButton(game);
     }
@@ -64,8 +64,8 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
         }
 
         returning = true;
-        var home = SelectWorkerView.CurrentlySelectedSlot is { } slot
-            ? SelectWorkerView.GetCachedPosition(slot) : levitatingWorkerPosition.WorldPosition;
+        var home = View.CurrentlySelectedSlot is { } slot
+            ? View.GetCachedPosition(slot) : levitatingWorkerPosition.WorldPosition;
         dragAndDropWorker.ReturnScaleToNormal(animating);
         Tween.Move(dragAndDropWorker, home, FlightDuration, onComplete: () =>
         {
@@ -75,9 +75,9 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
         });
     }
 
-    public void ShowMainWindowOnly() => SelectWorkerView.ShowMainWindoOnly();
+    public void ShowMainWindowOnly() => View.ShowMainWindoOnly();
 
-    public bool ShouldHideWindow() => SelectWorkerView.ShouldHideWindow();
+    public bool ShouldHideWindow() => View.ShouldHideWindow();
 
     public void HideOrShowOnlyIfNeeded()
     {
@@ -87,18 +87,18 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
             return;
         }
 
-        Node.Active = true;
-        SelectWorkerView.Animated().GroupAlpha = 1;
-        SelectWorkerView.HideMainWindowOnly();
+        Node.Active = View.Node.Active = true;
+        View.overlayLayout.GroupAlpha = 1;
+        View.HideMainWindowOnly();
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        SelectWorkerView.RetrieveAllButton.OnClick(() => OnRetriveAllClicked?.Invoke());
-        SelectWorkerView.OnWorkerSelected += onWorkerSelected;
-        SelectWorkerView.OnWorkerSlotHovered += onWorkerSlotHovered;
-        SelectWorkerView.OnWorkerSlotPointerExit += type =>
+        View.RetrieveAllButton.OnClick(() => OnRetriveAllClicked?.Invoke());
+        View.OnWorkerSelected += onWorkerSelected;
+        View.OnWorkerSlotHovered += onWorkerSlotHovered;
+        View.OnWorkerSlotPointerExit += type =>
         {
             OnWorkerSlotPointerExit?.Invoke(type);
             minionTooltip.Dismiss();
@@ -143,8 +143,8 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
         OnWorkerSlotHovered?.Invoke(type);
         if (GameplayHelper.Instance.IsGameSet)
         {
-            minionTooltip.Setup(type, GameplayHelper.Instance.GetLocalPlayerId());
-            minionTooltip.Show((SelectWorkerView.GetWorkerSlot(type)?.Node ?? Node).WorldPosition);
+            minionTooltip.Setup(type, LiveGame.LocalPlayerId);
+            minionTooltip.Show((View.GetWorkerSlot(type)?.Node ?? Node).WorldPosition);
         }
     }
 
@@ -157,7 +157,7 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
         }
 
         var owner = game.GetPlayerWithId(expected.OwnerPlayerID) ?? game.CurrentPlayerInTurn;
-        SelectWorkerView.SelectWorker(game.SelectedWorkerType);
+        View.SelectWorker(game.SelectedWorkerType);
         dragAndDropWorker.Activate();
         dragAndDropWorker.Setup(game.SelectedWorkerType, owner.CampaignPlayer.CharterType);
         returning = false;
@@ -173,7 +173,7 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
         var expected = game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(game.CurrentPlayerInTurn.CampaignPlayerInfoID);
         var workers = expected == null ? null : game.GetPlayerWithId(expected.OwnerPlayerID)?.Workers;
         var away = workers?.GetTotalNumberOfAllWorkers() - workers?.GetAmountOfAvaibleWorkers();
-        SelectWorkerView.RetrieveAllButton.CustomInteractable = (expected as SimpleEAR)?.Type switch
+        View.RetrieveAllButton.CustomInteractable = (expected as SimpleEAR)?.Type switch
         {
             SimpleEAROrActionType.ChooseBuilding => away > 1,
             SimpleEAROrActionType.SelectWorkerOrReturn => away > 0,

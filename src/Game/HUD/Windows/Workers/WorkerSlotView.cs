@@ -14,6 +14,9 @@ public sealed partial class WorkerSlotView : Component, IPressHandler, IHoverHan
     private Vector2 pointerDownStartPosition;
     private float hoverTimer;
 
+    /// <summary>The last frame of a drag, whose release over the slot is no click.</summary>
+    private int draggedUntilFrame = -1;
+
     public event Action<WorkerSlotView, WorkerType>? OnWorkerSlotClicked;
     public event Action<WorkerSlotView, WorkerType>? OnWorkerSlotDragged;
     public event Action<WorkerSlotView, WorkerType>? OnWorkerSlotHovered;
@@ -71,11 +74,15 @@ public sealed partial class WorkerSlotView : Component, IPressHandler, IHoverHan
 
     public void OnPointerDown(Pointer pointer)
     {
-        resetPointer(inBounds: false);
+        resetPointer();
         (pointerDown, pointerDownStartPosition) = (true, pointer.Position);
     }
 
-    public void OnPointerUp(Pointer pointer) => resetPointer(inBounds: false);
+    public void OnPointerUp(Pointer pointer)
+    {
+        resetPointer();
+        draggedUntilFrame = Math.Min(draggedUntilFrame, Time.Frame);
+    }
 
     public void OnPointerEnter(Pointer pointer)
     {
@@ -87,13 +94,14 @@ public sealed partial class WorkerSlotView : Component, IPressHandler, IHoverHan
     {
         // A quick flick leaves the slot within one frame, before the update has seen it move.
         recogniseDrag();
-        resetPointer(inBounds: false);
+        resetPointer();
         OnWorkerSlotPointerExit?.Invoke(this, WorkerType);
     }
 
-    protected override void OnCreated() => workerButton.OnClick(() => OnWorkerSlotClicked?.Invoke(this, WorkerType));
+    protected override void OnCreated() =>
+        workerButton.OnClick(() => (Time.Frame > draggedUntilFrame ? OnWorkerSlotClicked : null)?.Invoke(this, WorkerType));
 
-    protected override void OnDisabled() => resetPointer(inBounds: false);
+    protected override void OnDisabled() => OnPointerUp(Pointers.Mouse);
 
     protected override void OnUpdate()
     {
@@ -103,7 +111,7 @@ public sealed partial class WorkerSlotView : Component, IPressHandler, IHoverHan
         }
         else if (pointerInBounds && (hoverTimer += Time.Delta) >= HoverDelay)
         {
-            resetPointer(inBounds: false);
+            resetPointer();
             OnWorkerSlotHovered?.Invoke(this, WorkerType);
         }
     }
@@ -114,10 +122,10 @@ public sealed partial class WorkerSlotView : Component, IPressHandler, IHoverHan
         var scrollsInstead = IsScrollActive?.Invoke() == true && moved.Y <= 20 && (moved.Y <= 5 || moved.Y <= moved.X);
         if (pointerDown && Input.IsHeld(MouseButton.Left) && moved.Length() >= DragDistance && !scrollsInstead)
         {
-            (pointerDown, dragged) = (false, true);
+            (pointerDown, draggedUntilFrame) = (false, int.MaxValue);
             OnWorkerSlotDragged?.Invoke(this, WorkerType);
         }
     }
 
-    private void resetPointer(bool inBounds) => (pointerDown, pointerInBounds, hoverTimer) = (false, inBounds, 0);
+    private void resetPointer() => (pointerDown, pointerInBounds, hoverTimer) = (false, false, 0);
 }
