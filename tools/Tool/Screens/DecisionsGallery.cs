@@ -24,7 +24,7 @@ internal sealed class DecisionsGallery : IGallery
         Of("pay-resource", SelectResourceController.Create,
             (window, game) => window.Setup(Expect(game, new DiscardAnyResourceEAR(EnumsLogic.GoodsAndGold, null, Me(game))))),
         Of("keep-good", SelectResourceController.Create,
-            (window, game) => window.Setup(Expect(game, new SelectResourceOrCardToKeepEAR(null, Me(game), CapacityValueType.Resource)))),
+            (window, game) => window.Setup(Expect(game, new SelectResourceOrCardToKeepEAR(null, Me(game), CapacityValueType.Good)))),
         Of("take-minion", SelectMinionWindowController.Create,
             (_, game) => Expect(game, new TakeAnyResourceEAR(null, Me(game), EnumsLogic.Minions, false)), Pick<SelectMinionSlot>),
         Of("pay-minion", SelectMinionWindowController.Create, (_, game) =>

@@ -1,3 +1,5 @@
+using static Orvane.Services.SpritesManager;
+
 namespace Orvane.HUD;
 
 /// <summary>A kind of minion with its count and what it brings.</summary>

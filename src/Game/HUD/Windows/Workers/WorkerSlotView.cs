@@ -1,3 +1,5 @@
+using static Orvane.Services.SpritesManager;
+
 namespace Orvane.HUD;
 
 /// <summary>One kind of worker in the tray. It tells a click from a drag and from a lingering pointer.</summary>
