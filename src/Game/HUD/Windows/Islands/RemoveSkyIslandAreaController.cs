@@ -29,7 +29,7 @@ public sealed class RemoveSkyIslandAreaController : Component, IHoverHandler
 
     public void Hide() => fade(0, () => this.Hidden());
 
-    public void OnPointerEnter(Pointer pointer) 
+    public void OnPointerEnter(Pointer pointer)
     {
         exitedInFrame = -1;
         highlight(IsPointerOver = true);
