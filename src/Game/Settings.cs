@@ -15,6 +15,8 @@ public static class Settings
 
     public static Setting Server { get; } = Add("server", "", "the address of the online server; with none, nothing leaves this machine");
 
+    public static Setting Store { get; } = Add("store", "", "the address of the store that links lead to");
+
     public static Setting TitleId { get; } = Add("title-id", "gildmoor", "the game's id at the account service");
 
     public static Setting RoomAppId { get; } =

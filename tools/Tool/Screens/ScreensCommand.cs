@@ -65,7 +65,7 @@ internal sealed partial class ScreensCommand : IToolCommand
         try
         {
             using var host = Headless.Start(size[0], size[1]);
-            KitContent.Language = language;
+            Services.Localization.language = language;
             page.SetUp(host);
             host.Run(1);
             host.SavePng(path);
