@@ -80,7 +80,7 @@ public class CameraController(CameraScroll cameraScroll) : Component
 
     public void ChangeBoardSize(Vector2 boardSize) => cameraScroll.ChangeBoardSize(boardSize);
 
-    public bool CanDragBoard() => ViewControllersManager?.GetControllerOfType<SelectWorkerController>()?.IsWorkerDragSelected != true;
+    public bool CanDragBoard() => ViewControllersManager?.GetControllerOfType<SelectWorkerController>()?.IsWorkerDragSelected() != true;
 
     protected override void OnEnabled() =>
         WhileEnabled(() => cameraScroll.OnCameraMovedByPlayer += relay, () => cameraScroll.OnCameraMovedByPlayer -= relay);

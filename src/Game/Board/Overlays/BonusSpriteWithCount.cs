@@ -1,3 +1,5 @@
+using static Orvane.Services.SpritesManager;
+
 namespace Orvane.BoardScene;
 
 /// <summary>One icon of a cost or a bonus. Entries with the same main icon are equal, and merge.</summary>
@@ -73,7 +75,7 @@ public sealed class BonusSpriteWithCount
 
     public override int GetHashCode() => MainName?.GetHashCode() ?? 0;
 
-    private static List<Sprite?> spritesOf(ExpectedActionResult ear) => [.. SpritesManager.GetSpritesForExpectedAction(ear, CampaignModel.CampaignModelInstance)];
+    private static List<Sprite?> spritesOf(ExpectedActionResult ear) => [.. SpritesManager.Instance.GetSpritesForExpectedAction(ear, CampaignModel.CampaignModelInstance)];
 
     private static BonusSpriteWithCount of(IReadOnlyList<Sprite?> sprites, ExpectedActionResult ear, bool potential)
     {

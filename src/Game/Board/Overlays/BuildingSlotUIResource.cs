@@ -1,3 +1,5 @@
+using static Orvane.Services.SpritesManager;
+
 namespace Orvane.BoardScene;
 
 /// <summary>An icon with its count, and in brackets what the count may rise to.</summary>

@@ -1,4 +1,5 @@
 using static Orvane.BoardScene.BonusSpriteWithCount;
+using static Orvane.Services.SpritesManager;
 
 namespace Orvane.BoardScene;
 

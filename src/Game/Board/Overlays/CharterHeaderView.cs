@@ -32,7 +32,7 @@ public sealed class CharterHeaderView : Component
         }
 
         charterNameText.Text = PlayerBuildingsWindowController.GetCharterName(charter.CharterType, campaign);
-        charterIcon.Sprite = SpritesManager.GetCharterIconSprite(charter.CharterType, true);
+        charterIcon.Sprite = SpritesManager.Instance.GetCharterIconSprite(charter.CharterType, true);
         diceContent.SetActive(shouldDiceBeVisible(charter.CharterType, campaign.CampaignChest));
         guidepostContent.Active = campaign.RulesManager.GetCampaignAndTemporaryRules().CostOfSendWorkerToOtherCharter
             == RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken;
@@ -40,7 +40,7 @@ public sealed class CharterHeaderView : Component
         {
             charterTokens.Sync(
                 campaign.CampaignPlayers.Where(player => charter.GetInfluenceTokensOfPlayer(player.ID) > 0), charterTokensContainer,
-                () => Kit.Icon(size: Theme.IconSmall), (token, player) => token.Sprite = SpritesManager.GetCharterIconSprite(player.CharterType, true));
+                () => Kit.Icon(size: Theme.IconSmall), (token, player) => token.Sprite = SpritesManager.Instance.GetCharterIconSprite(player.CharterType, true));
         }
     }
 

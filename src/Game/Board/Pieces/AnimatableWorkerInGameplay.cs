@@ -20,7 +20,7 @@ public sealed class AnimatableWorkerInGameplay(WorldSprite workerIcon) : Animata
     public void Setup(WorkerType workerType, CharterType charterType, float normalizedCameraSize)
     {
         (WorkerType, CharterType) = (workerType, charterType);
-        workerIcon.Sprite = SpritesManager.GetSpriteForWorkerTypeFromGameplayAtlas(workerType, charterType);
+        workerIcon.Sprite = SpritesManager.Instance.GetSpriteForWorkerTypeFromGameplayAtlas(workerType, charterType);
         workerIcon.Node.Scale = facing(ScaleOf(workerType) + (normalizedCameraSize * 1.5f));
     }
 

@@ -76,7 +76,7 @@ public sealed class AnimatedWorkerView(Rig workerAnimation, Node colorblindIconC
     }
 
     private void setColorBlindIcon() =>
-        colorblindIcon.Sprite = SpritesManager.GetSprite(SpritesManager.GetColorblindSpriteNameForCharterType(OwnerCharterType), "Gameplay");
+        colorblindIcon.Sprite = SpritesManager.Instance.GetSprite(SpritesManager.Instance.GetColorblindSpriteNameForCharterType(OwnerCharterType), "Gameplay");
 
     private void refreshColorBlindIcon()
     {

@@ -27,7 +27,7 @@ public sealed partial class BuildingWorkerSlotsView : Component
         minionSlot.Show(buildingSlot.WorkersMinions.ElementAtOrDefault(0));
         if (minionSlot.IsTaken)
         {
-            minionGlow.Sprite = SpritesManager.GetGlowForWorkerType(minionSlot.Piece.WorkerType, false);
+            minionGlow.Sprite = SpritesManager.Instance.GetGlowForWorkerType(minionSlot.Piece.WorkerType, false);
         }
 
         perilSlot.SetActive(buildingSlot.PerilToken != ResourceType.NoType);

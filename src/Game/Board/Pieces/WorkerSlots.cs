@@ -24,12 +24,12 @@ public sealed class WorkerSlots(List<WorldSprite> workerSlots, WorldSprite? mini
         foreach (var (index, (type, owner)) in (newWorkers ?? []).Zip(newOwners ?? []).Index())
         {
             var slot = type.isMinionWorker() ? minionSlot : index < workerSlots.Count ? workerSlots[next++] : null;
-            slot?.Sprite = SpritesManager.GetSpriteForWorkerTypeFromGameplayAtlas(type, owner);
+            slot?.Sprite = SpritesManager.Instance.GetSpriteForWorkerTypeFromGameplayAtlas(type, owner);
         }
     }
 
     public void SetCharter(CharterType charterType) =>
-        workerSlots.ForEach(slot => slot.Sprite = SpritesManager.GetSpriteFromUIAtlas(GetWorkerSpriteNameForCharterType(charterType)));
+        workerSlots.ForEach(slot => slot.Sprite = SpritesManager.Instance.GetSpriteFromUIAtlas(GetWorkerSpriteNameForCharterType(charterType)));
 
-    public void SetMinionSprite(string spriteName) => minionSlot?.Sprite = SpritesManager.GetSpriteFromUIAtlas(spriteName);
+    public void SetMinionSprite(string spriteName) => minionSlot?.Sprite = SpritesManager.Instance.GetSpriteFromUIAtlas(spriteName);
 }
