@@ -32,11 +32,11 @@ public sealed partial class BoardView : Component
     {
         foreach (var area in Areas)
         {
-            (area is CharterView charter && BoardGame.HidesIslandsOf(charter.CharterType) ? (Action)area.RefreshOnlyBottomSlot : area.Refresh)();
+            (area is CharterView charter && HidesIslandsOf(charter.CharterType) ? (Action)area.RefreshOnlyBottomSlot : area.Refresh)();
         }
 
         BoardCanvas.Refresh(forceRefresh: false);
-        var inTurn = BoardGame.Current?.CurrentPlayerInTurn.CampaignPlayer.CharterType;
+        var inTurn = LiveGame.Game?.CurrentPlayerInTurn.CampaignPlayer.CharterType;
         SetGildmoorSkin(inTurn is null or CharterType.Invalid ? CharterType.GrainCharter : inTurn.Value);
         RefreshSkyIslandsOrderInLayer();
     }
@@ -95,6 +95,10 @@ public sealed partial class BoardView : Component
             + ((cameraSize - IconThreshold) / (CameraScroll.MaxCameraSize - IconThreshold) * colorblindIconScalingFactor);
         Areas.ForEach(area => area.SetInterfaceScale(ThresholdPassed, InterfaceScale));
     }
+
+    /// <summary>While sky islands are placed, those of the other charters stay secret.</summary>
+    internal static bool HidesIslandsOf(CharterType charter) => GameplayHelper.Instance is { IsGameSet: true } query
+        && query.IsCurrentlySelectSkyIslandPhase() && LiveGame.CharterOf(query.GetLocalPlayerId()) != charter;
 
     protected override void OnEnabled() => WhileEnabled(
         () => cameraScroll.OnCameraDimensionChanged += OnCameraDimensionChanged,

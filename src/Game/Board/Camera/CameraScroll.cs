@@ -48,7 +48,7 @@ public sealed partial class CameraScroll(Camera camera) : Component
         || Input.Touches.Any(touch => touchesStartedOverGUI.GetValueOrDefault(touch.FingerId) || Pointers.IsOverInterface(touch.Position));
 
     public static bool ShouldClickOnMapBeIgnored() => IsMouseOverGUI() || CameraScrollInstance is
-        { State: CameraState.draging, WasDragged: true } or { State: not (CameraState.none or CameraState.draging) };
+    { State: CameraState.draging, WasDragged: true } or { State: not (CameraState.none or CameraState.draging) };
 
     public void SetCameraSize(float cameraSize, bool ignoreBounds = false)
     {

@@ -33,7 +33,7 @@ public sealed partial class BoardCanvas
 
     private bool shouldRefresh()
     {
-        if (BoardGame.Current is not { } game)
+        if (LiveGame.Game is not { } game)
         {
             return false;
         }

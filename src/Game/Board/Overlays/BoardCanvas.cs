@@ -57,10 +57,10 @@ public sealed partial class BoardCanvas : Component
                 return;
             }
 
-            lastDoneActionRefreshed = (ExpectedActionResult?)BoardGame.Current?.GetLastDoneMoveInfo()?.Expected.GetCopy();
+            lastDoneActionRefreshed = (ExpectedActionResult?)LiveGame.Game?.GetLastDoneMoveInfo()?.Expected.GetCopy();
         }
 
-        buildingSlotViewsUI.ForEach(plate => plate.Refresh(BoardGame.HidesIslandsOf(plate.BuildingSlotFullID?.CharterIndex.ToCharterType() ?? default)));
+        buildingSlotViewsUI.ForEach(plate => plate.Refresh(BoardView.HidesIslandsOf(plate.BuildingSlotFullID?.CharterIndex.ToCharterType() ?? default)));
         CharterHeadersManager.SetupCharters();
         OnCameraSizeChanged(cameraScroll.MainCamera, cameraScroll.CameraSize);
     }

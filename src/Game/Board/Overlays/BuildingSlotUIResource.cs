@@ -10,11 +10,11 @@ public sealed class BuildingSlotUIResource(Image icon, Image additionalIcon, Spr
     public static BuildingSlotUIResource Create(float size = Theme.IconSmall)
     {
         var (icon, additional) = (Kit.Icon(size: size), Kit.Icon(size: size * 0.7f).Hidden());
-        var count = SpriteNumber.Create(size * 0.72f, 8);
+        var count = SpriteNumber.Create(size * 0.72f);
         return Kit.Row(icon, additional, count).Gap(0).Named("Resource").Add(new BuildingSlotUIResource(icon, additional, count));
     }
 
-    public void Setup(BonusSpriteWithCount entry) =>
+    public void Setup(BuildingSlotViewUI.BonusSpriteWithCount entry) =>
         Setup(entry.Sprites, entry.DefinitiveCount, entry.PotentialCount, entry.DefaultColor, entry.BonusAvailable);
 
     public void Setup(
@@ -25,8 +25,7 @@ public sealed class BuildingSlotUIResource(Image icon, Image additionalIcon, Spr
         additionalIcon.Sprite = iconSprites?.ElementAtOrDefault(1);
         additionalIcon.SetActive(additionalIcon.Sprite != null);
         var isCounted = baseCout > 1 || (baseCout == 1 && (defaultColor == NumberSpriteColor.GREEN || bonusCount > 0));
-        count.DefaultColor = defaultColor;
-        count.Clear();
+        count.defaultColor = defaultColor;
         count.SetText((isCounted ? $"{baseCout}" : "") + (bonusCount > 0 ? $"({baseCout + bonusCount})" : ""));
     }
 }

@@ -14,7 +14,7 @@ public sealed class BuildingSlotUIRowView(float iconSize, Node? overlay) : Compo
     public static BuildingSlotUIRowView Create(float iconSize = Theme.IconSmall, SceneObject? head = null, SceneObject? tail = null) =>
         Kit.Row(head, tail).Gap(Theme.Line).Hidden().Add(new BuildingSlotUIRowView(iconSize, tail?.Node));
 
-    public void Setup(IEnumerable<BonusSpriteWithCount> entries)
+    public void Setup(IEnumerable<BuildingSlotViewUI.BonusSpriteWithCount> entries)
     {
         resources.Sync(entries, this, () => BuildingSlotUIResource.Create(iconSize), (view, entry) => view.Setup(entry));
         overlay?.MoveToLast();

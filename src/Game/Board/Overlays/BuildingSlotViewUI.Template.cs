@@ -8,7 +8,7 @@ public sealed partial class BuildingSlotViewUI
     private readonly BuildingSlotUIRowView incomeRow;
     private readonly Image incomeGainedIcon;
     private readonly Box scaledContent;
-    private readonly SpriteNumber buildingPoints = SpriteNumber.Create(Theme.IconSmall * 0.72f, 3);
+    private readonly SpriteNumber buildingPoints = SpriteNumber.Create(Theme.IconSmall * 0.72f);
     private readonly Box buildingPointsContent;
     private readonly GraphicFader cantEnterIcon = BoardArt.FaderUI(Kit.Icon("ic_redcrossstroke", Theme.IconLarge).Floating(), 1);
     private readonly GraphicFader scrollIcon = BoardArt.FaderUI(Kit.Icon("ic_card_TreasureAdvancementCard", Theme.Target).Floating(), 1);

@@ -32,7 +32,7 @@ public sealed partial class BuildingWorkerSlotsView
 
     private static WorldSprite halo(float size) => BoardArt.Sprite("glow", BoardLayers.ShadeOverlay, -1).Do(glow => glow.DrawSize = new(size));
 
-    private static BlinkingGraphics blinker(WorldSprite glow) => glow.Hidden().Node.Add(new BlinkingGraphics(glow) { AlphaRange = new(0.35f, 1) });
+    private static BlinkingGraphics blinker(WorldSprite glow) => glow.Hidden().Node.Add(new BlinkingGraphics { alphaRange = new(0.35f, 1) });
 
     /// <summary>Where one piece stands, and whose it is.</summary>
     private sealed class Place
@@ -54,7 +54,7 @@ public sealed partial class BuildingWorkerSlotsView
             }
 
             Node.Scale = new(AnimatableWorkerInGameplay.ScaleOf(worker.Type));
-            Piece.Setup(worker.Type, BoardGame.CharterOf(Owner));
+            Piece.Setup(worker.Type, LiveGame.CharterOf(Owner));
         }
     }
 }
