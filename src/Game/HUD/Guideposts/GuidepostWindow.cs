@@ -112,7 +112,7 @@ public sealed class GuidepostWindow : StoryWindow
         if (viewControllersManager != null)
         {
             Close(animating: true, forceClose: false);
-            viewControllersManager.Node.GetInChildren<RegainBodyWindow>()?.Open(true);
+            Scenes.Find<RegainBodyWindow>()?.Open(true);
         }
     }
 }

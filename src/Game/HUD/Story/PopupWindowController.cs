@@ -17,7 +17,7 @@ public sealed class PopupWindowController : StoryWindow
         middleButton.Clicked += () => onMiddleClicked?.Invoke();
         rightButton.Clicked += () => onRightClicked?.Invoke();
         consequencesContent = Kit.Consequences(consequencesText);
-        build(null, Kit.Actions(leftButton, middleButton, rightButton), titleIcon, descriptionBlue, descriptionBlack, consequencesContent)
+        build(helpKey: null, Kit.Actions(leftButton, middleButton, rightButton), titleIcon, descriptionBlue, descriptionBlack, consequencesContent)
             .MaxHeight(700);
     }
 

@@ -43,7 +43,7 @@ public abstract class StoryWindow : ViewController
         return view.buildWindow(null, helpKey, WindowWidth, middle, actions).MinSize(0, 400).MaxHeight(820);
     }
 
-    protected WindowFrame build(params IEnumerable<SceneObject?> content) => build(null, Kit.Actions(continueButton), content);
+    protected WindowFrame build(params IEnumerable<SceneObject?> content) => build(helpKey: null, Kit.Actions(continueButton), content);
 
     protected void setTitle(string title) => view.Frame?.Title.Text = title;
 
