@@ -7,4 +7,8 @@ public abstract class CameraController : Component
     public abstract void MoveCameraInDirection(Vector2 normalizedDirection, float magnitude);
 
     public abstract void ZoomCamera(float zoom);
+
+    public abstract void CancelDragging();
+
+    public abstract float GetNormalizedCameraSize();
 }

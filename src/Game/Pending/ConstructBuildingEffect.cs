@@ -1,0 +1,6 @@
+namespace Orvane.BoardScene;
+
+public abstract class ConstructBuildingEffect : Component
+{
+    public abstract void Play(Vector2 worldPosition);
+}
