@@ -52,8 +52,8 @@ public sealed class QuotaRowView : Component
 
         var kind = rowData.ResourceType;
         costIcon.Sprite = kind == ResourceType.NoType ? Kit.Sprite("ic_card_AdvancementCard")
-            : kind.IsSingleKind() ? Instance.GetSpriteForResourceType(kind, true, false, false)
-            : Instance.GetSpriteForAnyResourceType(kind);
+            : kind.IsSingleKind() ? SpritesManager.Instance.GetSpriteForResourceType(kind, true, false, false)
+            : SpritesManager.Instance.GetSpriteForAnyResourceType(kind);
         resourceName.Text = LanguageManager.GetLocalized(rowData.NameKey);
         reputationContent.SetActive(rowData.CanGetReputation).Alpha = canPlayerGetReputationNow ? 1 : 0.25f;
         pointsSpriteNumber.defaultColor = rowData.IsBasicPointsAdditional ? NumberSpriteColor.GREEN : NumberSpriteColor.BLACK;
