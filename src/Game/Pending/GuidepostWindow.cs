@@ -1,0 +1,6 @@
+namespace Orvane.HUD;
+
+public abstract class GuidepostWindow() : ViewController(new BaseMinimizedView())
+{
+    public abstract void SetAsDefaultView();
+}
