@@ -100,6 +100,6 @@ public sealed class PersonaCardsViewController : ViewController<PersonaCardsView
                 break;
         }
 
-        ActionStatus verdict(BaseAction action, ExpectedActionResult? step = null) => game.IsMoveLegal(new MoveInfo(step, action));
+        ActionStatus verdict(BaseAction action, ExpectedActionResult? step = null) => game.IsMoveLegal(new MoveInfo(step, action), out _);
     }
 }

@@ -26,7 +26,7 @@ public sealed class PlayerBuildingsWindowController() : ViewController<PlayerBui
             return;
         }
 
-        var slots = charterOf(charterType, campaign)?.BuildingSlots ?? [];
+        var slots = charterOf(charterType, campaign)?.Slots ?? [];
         var islands = Live.PlayerOf(charterType)?.CampaignPlayer.Islands.OfType<BuildingSlot>() ?? [];
         List<(BuildingSlot Slot, bool)> inGame =
             [.. slots.Where(slot => slot.GetTopSlot().HasBuilding).Select(slot => (slot.GetTopSlot(), slot is { HasCloudIsland: true, HasBuilding: true }))];

@@ -23,7 +23,7 @@ public sealed partial class PlayersCardsController
     }
 
     private static bool isLegal(GameModel game, BaseAction action) =>
-        game.GetFirstExpectedAction() is { } step && game.IsMoveLegal(new MoveInfo(step, action)) == ActionStatus.OK;
+        game.GetFirstExpectedAction() is { } step && game.IsMoveLegal(new MoveInfo(step, action), out _) == ActionStatus.OK;
 
     private static List<CardWithBonus> keptBy(GamePlayerInfo? player) => player?.CampaignPlayer.GetAllNonPersonaCardsOfPlayer(Live.Chest) ?? [];
 

@@ -25,6 +25,7 @@ public sealed class PlayersPanelHeaderView : Component
         vp.Color = usernameLabel.Color = Theme.TextOn(pointsBackground.Color);
         playerTypeIcon.SetActive(player.PlayerType != PlayerType.Human).Sprite = sprites.GetPlayerTypeIconSprite(player.PlayerType);
         networkStatus.SetActive(Live.Campaign?.GameNetworkMode == GameNetworkMode.Online && Live.Helper.GetPlayerType(id) == PlayerType.Human);
-        playerNetworkStatusOnlineIcon.SetActive(networkStatus.Node.Active && GameplayHelper.OnlineSeats?.IsPlayerWithGivenGameIdOnLine(id) == true);
+        playerNetworkStatusOnlineIcon.SetActive(networkStatus.Node.Active && MultiplayerHelper.IsMultiplayerHelperInstanceActive
+            && MultiplayerHelper.Instance.IsPlayerWithGivenGameIdOnLine(id));
     }
 }

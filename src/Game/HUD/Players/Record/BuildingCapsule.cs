@@ -21,7 +21,7 @@ public sealed class BuildingCapsule : PlayerInfoCapsule
             return;
         }
 
-        var slots = campaign.Board.PlayersCharters[player.Charter.ToIndex()].BuildingSlots
+        var slots = campaign.Board.PlayersCharters[player.Charter.ToIndex()].Slots
             .SelectMany(slot => new[] { (Slot: slot, IsIsland: false), (Slot: slot.CloudIsland, IsIsland: true) })
             .Concat(player.CampaignPlayer.Islands.Select(island => (Slot: island, IsIsland: true)))
             .SelectMany(entry => entry.Slot is { HasBuilding: true } built ? [(Slot: built, entry.IsIsland)] : Array.Empty<(BuildingSlot Slot, bool IsIsland)>());
