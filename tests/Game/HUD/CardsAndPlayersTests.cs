@@ -13,7 +13,7 @@ namespace Orvane.Tests;
 public sealed class CardsAndPlayersTests : IDisposable
 {
     private readonly HeadlessHost host = Headless.Start();
-    private readonly CampaignModel campaign = SampleGames.Campaign(3, seed: 3, PlayerType.Human);
+    private readonly CampaignModel campaign = SampleGames.Campaign(3, seed: 3);
     private readonly RandomDriver driver;
 
     public CardsAndPlayersTests()

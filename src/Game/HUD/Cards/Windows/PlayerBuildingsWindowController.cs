@@ -3,7 +3,7 @@ namespace Orvane.HUD;
 /// <summary>The window that lists a charter's buildings. Set the charter before opening it.</summary>
 public sealed class PlayerBuildingsWindowController() : ViewController<PlayerBuildingsWindowView>(new())
 {
-    public CharterType charterType { get; private set; }
+    private CharterType charterType;
 
     public static PlayerBuildingsWindowController Create() => new();
 
