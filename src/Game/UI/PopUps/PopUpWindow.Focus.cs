@@ -38,10 +38,16 @@ public abstract partial class PopUpWindow
 
     private void focusDefaultControl()
     {
-        var front = Visible.Last();
-        if (front == this)
+        if (Visible.LastOrDefault() != this)
         {
-            (DefaultControl ?? Navigation.First(this))?.Focus();
+            return;
+        }
+
+        (DefaultControl ?? Navigation.First(this))?.Focus();
+
+        // The keyboard's ring would stay behind on a button when the gamepad moves on.
+        if (DefaultControl is TextField || ControllerInputManager.Instance.CurrentControllType != ControllType.CONTROLLER)
+        {
             DefaultControl?.Node.Get<Control>()?.Select();
         }
     }
