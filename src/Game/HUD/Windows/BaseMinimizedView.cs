@@ -132,7 +132,7 @@ public partial class BaseMinimizedView : Component
 
     private Vector2 placeOf(SceneObject? item) => (item ?? mainWindowLayout).Node.WorldPosition;
 
-    private void moveTo(SceneObject target)
+    protected void moveTo(SceneObject target)
     {
         if (moveWindow)
         {
