@@ -12,7 +12,8 @@ public sealed class PopUpTests : WidgetFixture
     public void QueuedMessagesAreAnsweredInTurnEachInItsOwnLook(Device device)
     {
         var box = Instance;
-        (float, Color, string) look() => (box.Node.Require<WindowFrame>().Node.Width, box.ConfirmButton!.Skin().Style.Face, box.MessageLabel!.Text);
+        (float, Color, string) look() =>
+            (box.Node.Require<WindowFrame>().Node.Width, box.ConfirmButton!.Skin().Style.Face, box.MessageLabel!.Text);
         box.Show("First", yes => Events.Add($"first {yes}"), new Dictionary<string, object>
         {
             [WidthModeParamKey] = WidthMode.Wide,

@@ -122,7 +122,8 @@ public sealed class WidgetTests : WidgetFixture
         var number = Show(SpriteNumber.Create());
         number.SetNumber(999);
         number.SetText(text);
-        Assert.Equal(sprites.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Kit.Sprite), number.Node.GetAllInChildren<Image>().Select(image => image.Sprite));
+        Assert.Equal(sprites.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Kit.Sprite),
+            number.Node.GetAllInChildren<Image>().Select(image => image.Sprite));
     }
 
     [Fact]

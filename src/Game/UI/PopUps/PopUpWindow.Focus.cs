@@ -6,7 +6,8 @@ public abstract partial class PopUpWindow
     private SelectableComponent? selectedBefore;
 
     /// <summary>The visible pop-ups, from the back to the front.</summary>
-    public static IEnumerable<PopUpWindow> Visible => popUpCanvas.OrNull()?.Node.GetAllInChildren<PopUpWindow>().Where(popUp => popUp.IsVisbile) ?? [];
+    public static IEnumerable<PopUpWindow> Visible =>
+        popUpCanvas.OrNull()?.Node.GetAllInChildren<PopUpWindow>().Where(popUp => popUp.IsVisbile) ?? [];
 
     /// <summary>Whether menu windows leave the keys to this pop-up while it is visible.</summary>
     public virtual bool BlocksMenuWindows => true;
