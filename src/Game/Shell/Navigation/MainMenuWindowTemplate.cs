@@ -46,7 +46,8 @@ public partial class MainMenuWindowTemplate : Component
 
     public void BackToPreviousWindow() => (previousWindow == null ? backToMainMenu : (Action)(() => backToWindow(previousWindow)))();
 
-    public void SwitchToHelpWindowWithDefaultKey() => mainMenuNavigator?.SwitchToHelp(this, string.IsNullOrWhiteSpace(viewSpecificRuleLocalizationKey)
+    public void SwitchToHelpWindowWithDefaultKey() =>
+        mainMenuNavigator?.SwitchToHelp(this, string.IsNullOrWhiteSpace(viewSpecificRuleLocalizationKey)
         ? null
         : new() { [MainMenuNavigator.RuleKeyParameter] = viewSpecificRuleLocalizationKey });
 

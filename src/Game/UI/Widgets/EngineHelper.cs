@@ -4,7 +4,8 @@ namespace Orvane.UI;
 public static class EngineHelper
 {
     /// <summary>The item's area, measured from the top left corner of the screen.</summary>
-    public static Rect RectTransformToScreenSpace(SceneObject item) => item.Node.WorldRect with { Y = Screen.Height - item.Node.WorldRect.Top };
+    public static Rect RectTransformToScreenSpace(SceneObject item) =>
+        item.Node.WorldRect with { Y = Screen.Height - item.Node.WorldRect.Top };
 
     /// <summary>Draws a red ring in the world for some seconds, in debug builds only.</summary>
     [System.Diagnostics.Conditional("DEBUG")]
