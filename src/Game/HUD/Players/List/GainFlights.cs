@@ -39,8 +39,11 @@ public sealed class GainFlights(SceneObject fallbackLayer)
         };
         icon.StartAnimation(new()
         {
-            [DURATION] = 0.5f, [TARGET_LAYOUT] = target, [CONTAINER_LAYAOUT] = flying.AnimatableContainer,
-            [POSITION] = (target.Size - icon.Node.Size) / 2, [END_SCALE] = 1,
+            [DURATION] = 0.5f,
+            [TARGET_LAYOUT] = target,
+            [CONTAINER_LAYAOUT] = flying.AnimatableContainer,
+            [POSITION] = (target.Size - icon.Node.Size) / 2,
+            [END_SCALE] = 1,
         });
     }
 }

@@ -1,6 +1,0 @@
-namespace Orvane.HUD;
-
-public abstract class GuidepostWindow() : ViewController(new BaseMinimizedView())
-{
-    public abstract void SetAsDefaultView();
-}
