@@ -10,7 +10,7 @@ public sealed class CompanionWindowController : ViewController
     private readonly Label capacityOptionText = Kit.Text("", TextStyle.Strong).Grow();
 
     private CompanionWindowController() : base(new BaseMinimizedView(), "Guideposts") =>
-        view.buildWindow("LKey_Your Companion", viewSpecificRuleLocalizationKey, 1040, Kit.Row(companionCardView, Kit.Column(
+        view.buildWindow("LKey_Your Companion", viewSpecificRuleLocalizationKey, 1040, Kit.Row(companionCardView.Size(180, CardView.CardHeight), Kit.Column(
             Kit.Row(charterIcon, storyText).Gap(Theme.GapWide),
             view.DefaultControl = createOption("ic_glory", gloryOptionText, AskCompanionActionType.ForAGloryPoint),
             createOption("ic_capacity", capacityOptionText, AskCompanionActionType.ForACapacity)).Gap(Theme.GapWide).Grow()).Gap(Theme.Margin));

@@ -17,7 +17,7 @@ public sealed class SelectMinionWindowView : BaseMinimizedView
     public SelectMinionSlot? CurrentSelectedMinionSlot { get; private set; }
 
     public Node CreateContent(Node buttons) => Kit.Column(minionSlotContainer,
-        Kit.Inset(Kit.Row(minionIcon, Kit.Column(minionName, minionDescription).Grow(), buttons).Gap(Theme.GapWide).MinSize(0, 96)))
+        Kit.Inset(Kit.Row(minionIcon, Kit.Column(minionName, minionDescription).Do(text => text.GetOrAdd<LayoutElement>().PreferredWidth = 0).Grow(), buttons).Gap(Theme.GapWide).MinSize(0, 96)))
             .Gap(Theme.GapWide);
 
     public void Setup(IEnumerable<(WorkerType Kind, int Count)> minions)
