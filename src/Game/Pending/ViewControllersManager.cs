@@ -4,4 +4,6 @@ public abstract class ViewControllersManager : Component
 {
     public abstract CameraController? CameraController { get; }
     public abstract ViewController? CurrentActiveViewController { get; }
+
+    public abstract T? GetControllerOfType<T>() where T : ViewController;
 }
