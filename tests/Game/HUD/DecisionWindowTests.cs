@@ -181,19 +181,19 @@ public sealed class DecisionWindowTests : IDisposable
     [Fact]
     public void AWorkersGiftIsSteeredToTheGoodItsBuildingLacks()
     {
-        var lacking = ResourceType.NoType;
         var window = Open(host, SelectResourceController.Create, (window, game) =>
         {
-            var (address, slot) = game.CampaignModel.Board.GetCharterTopSlots().First(plot =>
-                plot.Slot.AllWorkers.Count == 0 && plot.Slot.Building?.GetCost(Me(game)) is [ResourcesEAR only] && only.Bonus.ResourceType.IsGood());
-            lacking = ((ResourcesEAR)slot.Building!.GetCost(Me(game))[0]).Bonus.ResourceType;
+            var (address, slot) = Enumerable.Range(0, 6).Select(plot => new BuildingSlotFullID(BoardAreaType.Players, Me(game), plot))
+                .Select(plot => (plot, Slot: game.CampaignModel.Board.GetTopSlot(plot)!)).First(plot => plot.Slot.AllWorkers.Count == 0);
+            (slot.BuildingId, slot.PerilToken) = (game.CampaignModel.CampaignChest.Buildings.ToList().FindIndex(building =>
+                building?.GetCost(Me(game)) is [ResourcesEAR { Bonus.ResourceType: ResourceType.ClayGood }]), ResourceType.NoType);
             game.CurrentPlayerInTurn.Goods.Clear();
             game.CurrentPlayerInTurn.Workers.Add(WorkerType.GolemMinionWorker, 1);
             game.MakeMove(new SelectWorkerAction(WorkerType.GolemMinionWorker), out _);
             Assert.Equal(ActionStatus.OK, game.MakeMove(new ChooseBuildingAction(address), out _));
             window.Setup(Assert.IsType<TakeAnyResourceEAR>(game.GetFirstExpectedAction()));
         });
-        Assert.Equal(lacking, Assert.Single(window.ResourceButtons, button => button.Available).ResourceType);
+        Assert.Equal(ResourceType.ClayGood, Assert.Single(window.ResourceButtons, button => button.Available).ResourceType);
     }
 
     [Fact]
@@ -211,7 +211,7 @@ public sealed class DecisionWindowTests : IDisposable
         window.Open();
         host.Run(0.5f);
         Assert.False(showsNumber());
-        Click(window, "LKey_9Coins");
+        host.Click(window.Node.Find("LKey_9Coins")!.WorldCenter);
         host.Click(confirm);
         Assert.Equal(["-1"], heard);
     }
@@ -243,7 +243,7 @@ public sealed class DecisionWindowTests : IDisposable
             (_, game) => game.CampaignModel.RulesManager.RulesData.CandleMode = candle);
         window.Close(false);
         window.OpenedRequested += _ => heard.Add("asked");
-        var fire = Scenes.Add(BlueFireButtonController.Create(""));
+        var fire = Scenes.Add(BlueFireButtonController.Create());
         fire.SabotageWindow = window;
         for (var click = 0; click < 4; click++)
         {

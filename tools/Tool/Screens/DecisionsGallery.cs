@@ -41,7 +41,11 @@ internal sealed class DecisionsGallery : IGallery
             (window, game) => window.Setup(game.CampaignModel.CampaignChest.Cards.OfType<PersonaCard>().Take(3)), Pick<CardView>),
         Of("regain-body", RegainBodyWindow.Create,
             (_, game) => Expect(game, new SimpleEAR(null, true, SimpleEAROrActionType.RegainBody, Me(game))), Pick<CardView>),
-        Of("sabotage", SabotagePlayerWindowController.Create, act: Pick<SabotageCharterIcon>),
+        Of("sabotage", SabotagePlayerWindowController.Create, act: (host, window) =>
+        {
+            Scenes.Add(BlueFireButtonController.Create());
+            Pick<SabotageCharterIcon>(host, window);
+        }),
         Of("die", SelectNewPlayerOrderViewController.Create, act: (host, window) =>
         {
             window.OnAnimationFinished += window.WaitAndProceed;
