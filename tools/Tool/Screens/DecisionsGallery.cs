@@ -111,7 +111,8 @@ internal sealed class DecisionsGallery : IGallery
         window.Setup(player.ID);
     }
 
-    internal static void Pick<T>(HeadlessHost host, ViewController window) where T : Component => host.Click(window.Node.GetInChildren<T>()!);
+    internal static void Pick<T>(HeadlessHost host, ViewController window) where T : Component =>
+        host.Click(window.Node.GetInChildren<T>()!);
 
     private static Page Of<T>(string name, Func<T> create, Action<T, GameModel>? setUp = null, Action<HeadlessHost, T>? act = null)
         where T : ViewController => new($"decision-{name}", host =>
