@@ -1,0 +1,3 @@
+namespace Orvane.HUD;
+
+public abstract class CharacterPanelController(BaseMinimizedView view) : ViewController(view);

@@ -1,0 +1,8 @@
+namespace Orvane.Gameplay;
+
+public abstract class HintController : Component
+{
+    public abstract void ShowLocalizeAndMessage(string key);
+    public abstract void ShowErrorMessage(string key);
+    public abstract void SetLocalizedMessageToReplace(string text);
+}
