@@ -7,7 +7,11 @@ public partial class MainMenuWindowTemplate : Component
     public MainMenuWindowTemplate? previousWindow { get; protected set; }
 
     /// <summary>By default the navigator on the main camera, or else any in the scene.</summary>
-    public MainMenuNavigator? mainMenuNavigator { get => field ?? Camera.Main?.Node.Get<MainMenuNavigator>() ?? Scenes.Find<MainMenuNavigator>(); set; }
+    public MainMenuNavigator? mainMenuNavigator
+    {
+        get => field ?? Camera.Main?.Node.Get<MainMenuNavigator>() ?? Scenes.Find<MainMenuNavigator>();
+        set;
+    }
 
     /// <summary>What the latest show was given; the enable step already sees it.</summary>
     protected Dictionary<string, object>? showParameters { get; set; }

@@ -11,7 +11,8 @@ public static class EngineHelper
     [System.Diagnostics.Conditional("DEBUG")]
     public static void DebugDrawCircle(Vector2 center, float radius, float time)
     {
-        var ring = Scenes.Add(new Box { Filled = false, BlocksPointer = false, Radius = radius, Outline = new(1, 0, 0), OutlineWidth = radius / 20 });
+        var ring = Scenes.Add(
+            new Box { Filled = false, BlocksPointer = false, Radius = radius, Outline = new(1, 0, 0), OutlineWidth = radius / 20 });
         ring.Size(2 * radius).At(center.X, center.Y).After(Wait.Seconds(time), ring.Node.Destroy);
     }
 
