@@ -30,24 +30,27 @@ public sealed class BoardInputTests : BoardTest
     public void EverySlotIsReachedAndClickedByGamepad(float size)
     {
         var focus = WakePad(size);
-        List<BuildingSlotContentView> reached = [Hall];
+        var headers = Stage.BoardCanvas.CharterHeadersManager.AllHeaders;
+        List<Component> reached = [Hall];
         for (var next = 0; next < reached.Count; next++)
         {
             foreach (var direction in (PadButton[])[PadButton.DPadUp, PadButton.DPadDown, PadButton.DPadLeft, PadButton.DPadRight])
             {
                 Slots.ForEach(slot => slot.SetSelected(slot == reached[next]));
+                (reached[next] as CharterHeaderView)?.Focus();
                 Host.Press(direction);
-                if (Slots.Find(slot => slot.Selected) is { } found && !reached.Contains(found))
+                var found = Slots.Find(slot => slot.Selected) ?? (Component)headers.Single(header => header.Selectable().Selected);
+                if (!reached.Contains(found))
                 {
                     reached.Add(found);
-                    Host.RunUntil(() => Stage.CameraController.IsPointWithinScreenBounds(found.Node.WorldPosition), 1);
+                    Host.RunUntil(() => Screen.Rect.Contains(found.Node.ScreenRect.Center), 1);
                     Host.Press(PadButton.Confirm);
                 }
             }
         }
 
         Assert.Empty(Slots.Except(reached).Select(slot => slot.Node.Path));
-        Assert.Equal(reached.Skip(1).Select(slot => slot.BuildingSlotFullId), Clicks);
+        Assert.Equal(reached.Skip(1).OfType<BuildingSlotContentView>().Select(slot => slot.BuildingSlotFullId), Clicks);
         Assert.Same(Stage.FocusArea, focus.CurrentFocusArea);
     }
 

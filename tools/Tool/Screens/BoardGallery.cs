@@ -14,14 +14,14 @@ internal sealed class BoardGallery : IGallery
     public IEnumerable<Page> Pages =>
     [
         new("board-start", _ => Offer(Show(Played(1, 2)))),
-        new("board-full", _ => Look(Offer(Show(Crowded())), new(0, 3), 12.5f - 0.1f)),
+        new("board-full", _ => Look(Offer(Show(Crowded())), new(0, 3), 12.4f)),
         new("board-near", _ => Look(Offer(Show(Crowded())), new(-6, 9), 5.5f)),
         new("board-far", _ => Look(Show(Crowded()), default, 17.5f)),
         new("board-colour-blind-near", _ => Look(ColourBlind(), new(9, -5), 8)),
         new("board-colour-blind-far", _ => Look(ColourBlind(), default, 12)),
         new("board-take-worker", _ => Show(Crowded()).BoardView.SetAllWorkersOfCurrentPlayerAsAvailableToTakeOrDiscard(take: true)),
         new("board-construction", _ => Construct(Show(Played(1, 2)))),
-        new("board-preview", _ => Preview(Played(6, 1))),
+        new("board-preview", _ => Preview(Crowded())),
     ];
 
     /// <summary>Puts the board of a game into the scene.</summary>
@@ -44,16 +44,19 @@ internal sealed class BoardGallery : IGallery
         return driver.Campaign;
     }
 
-    /// <summary>A late game, topped up so that it is sure to show islands, every minion and peril, and a slot of three workers.</summary>
+    /// <summary>A late game, topped up to fill every slot and show islands, every minion and peril, and a slot of three workers.</summary>
     public static CampaignModel Crowded()
     {
         var campaign = Played(11, 3);
+        var unbuilt = new Queue<int>(JsonCreator.GetAllBuildings().Select(building => building.ID)
+            .Where(id => id % 2 == 1 && campaign.Board.GetBuildingSlotFullOfBuilding(id)?.IsValid() != true));
         var perils = Enum.GetValues<ResourceType>().Where(kind => kind != 0 && EnumsLogic.Perils.HasFlag(kind)).ToArray();
         foreach (var (index, charter) in campaign.Board.PlayersCharters.Index())
         {
-            if (!charter.Slots.Any(slot => slot.HasCloudIsland))
+            charter.Slots[1].SetCloudIsland(charter.Slots[1].CloudIsland ?? new(LogicConsts.InvalidId));
+            foreach (var vacant in charter.Slots.Select(ground => ground.GetTopSlot()).Where(top => !top.HasBuilding))
             {
-                charter.Slots[1].SetCloudIsland(new(campaign.Board.PlayersCharters[(index + 1) % 6].Slots[2].BuildingId));
+                vacant.BuildingId = unbuilt.Dequeue();
             }
 
             var slot = charter.Slots[index].GetTopSlot();
