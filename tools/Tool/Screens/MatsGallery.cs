@@ -41,6 +41,8 @@ internal sealed class MatsGallery : IGallery
             (host, window) => Add(host, window.Categories.First(row => !row.Full), window, "LKey_Glory Add")),
         Window("capacity", 2, Waits<SelectCapacityEAR>(_ => true), AddCapacityWindowController.Create,
             (host, window) => Add(host, window.Categories[2], window, "LKey_Capacity Add")),
+        new("mats-timeline", host => ShowBars(host, PlayUntil(6, game => game.GamePhaseType == GamePhaseType.MainGameplay
+            && game.GetFirstExpectedAction()?.Source?.IsPartOfAnIncome == IsPartOfAnIncome.PartOfAnIncome && game.TimelineModel.ExpectedActionsSets.Count > 4))),
         new("mats-tooltips", Tooltips),
     ];
 
