@@ -26,7 +26,7 @@ public sealed class MatAndTrackTests : IDisposable
         window.Refresh();
         Press(window, "LKey_Mat Take");
 
-        mat.SetMat([LiveGame.Campaign!.CampaignChest.Cards.First(card => card.ToCardType() == cards[0].CardModel.ToCardType() && card?.Id != picked)!.Id, -1]);
+        mat.SetMat([LiveGame.Campaign!.CampaignChest.Cards.First(card => card.ToCardType() == cards[0].CardModel.ToCardType() && card?.Id != picked)!.Id, -1, -1, -1, -1]);
         window.Refresh();
         Press(window, "LKey_Mat Take");
         cards[1].Submit();
