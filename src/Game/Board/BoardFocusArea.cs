@@ -25,6 +25,10 @@ public sealed class BoardFocusArea : FocusArea
 
     private BuildingSlotContentView? SelectedSlot => availableSlots.Find(slot => slot.Selected);
 
+    // Far out the camera cannot centre on a header, so the search must set out from the header itself.
+    private Vector2? SelectedHeaderPosition =>
+        ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<CharterHeaderView>() is { } header ? worldPositionOf(header) : null;
+
     public override bool Enter()
     {
         var entered = base.Enter();
@@ -54,7 +58,7 @@ public sealed class BoardFocusArea : FocusArea
         refreshSlotViews();
         var step = ControllerInputManager.Instance.NavigationDirectionVector * startSelectionLength;
         var selected = SelectedSlot;
-        var target = (selected?.Node.WorldPosition ?? getScreenCenter()) + step;
+        var target = (selected?.Node.WorldPosition ?? SelectedHeaderPosition ?? getScreenCenter()) + step;
         var slot = getSlotClosestToPosition(target, startSelectionRadius);
         for (var i = 1; i <= FurtherSteps && (slot == null || slot == selected); i++)
         {

@@ -11,5 +11,7 @@ public abstract partial class MultiplayerHelper : Component
 
     public abstract void SetBackgroundService(bool on);
 
+    public abstract bool IsPlayerWithGivenGameIdOnLine(int playerId);
+
     public abstract CampaignModel? GetModelForCurrentRoom();
 }

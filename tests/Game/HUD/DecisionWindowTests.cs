@@ -178,6 +178,82 @@ public sealed class DecisionWindowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AWorkersGiftIsSteeredToTheGoodItsBuildingLacks()
+    {
+        var window = Open(host, SelectResourceController.Create, (window, game) =>
+        {
+            var (address, slot) = Enumerable.Range(0, 6).Select(plot => new BuildingSlotFullID(BoardAreaType.Players, Me(game), plot))
+                .Select(plot => (plot, Slot: game.CampaignModel.Board.GetTopSlot(plot)!)).First(plot => plot.Slot.AllWorkers.Count == 0);
+            (slot.BuildingId, slot.PerilToken) = (game.CampaignModel.CampaignChest.Buildings.ToList().FindIndex(building =>
+                building?.GetCost(Me(game)) is [ResourcesEAR { Bonus.ResourceType: ResourceType.ClayGood }]), ResourceType.NoType);
+            game.CurrentPlayerInTurn.Goods.Clear();
+            game.CurrentPlayerInTurn.Workers.Add(WorkerType.GolemMinionWorker, 1);
+            game.MakeMove(new SelectWorkerAction(WorkerType.GolemMinionWorker), out _);
+            Assert.Equal(ActionStatus.OK, game.MakeMove(new ChooseBuildingAction(address), out _));
+            window.Setup(Assert.IsType<TakeAnyResourceEAR>(game.GetFirstExpectedAction()));
+        });
+        Assert.Equal(ResourceType.ClayGood, Assert.Single(window.ResourceButtons, button => button.Available).ResourceType);
+    }
+
+    [Fact]
+    public void RegainingABodyWithCoinsForgetsTheCardLookedAtBefore()
+    {
+        var window = Open(host, RegainBodyWindow.Create,
+            (_, game) => Expect(game, new SimpleEAR(null, true, SimpleEAROrActionType.RegainBody, Me(game))));
+        window.OnRegainBodyClicked += id => heard.Add($"{id}");
+        var confirm = window.View.Frame!.Body.Find("LKey_Regain Body Button")!;
+        bool showsNumber() => window.Node.GetAllInChildren<Label>().Exists(label => label.Text == "236");
+        host.Click(confirm);
+        Pick<CardView>(host, window);
+        Assert.True(showsNumber());
+
+        window.Open();
+        host.Run(0.5f);
+        Assert.False(showsNumber());
+        host.Click(window.Node.Find("LKey_9Coins")!.WorldCenter);
+        host.Click(confirm);
+        Assert.Equal(["-1"], heard);
+    }
+
+    [Fact]
+    public void TheGamepadSelectsAMinionAndTakesIt()
+    {
+        var window = Open(host, SelectMinionWindowController.Create,
+            (_, game) => Expect(game, new TakeAnyResourceEAR(null, Me(game), ResourceType.CatMinion | ResourceType.RobotMinion, false)));
+        window.OnGetMinionSelected += kind => heard.Add($"{kind}");
+        host.Press(PadButton.DPadUp);
+        window.SelectDefaultSelectable();
+        foreach (var button in new[] { PadButton.DPadRight, Gamepad.Action("Confirm"), PadButton.DPadDown, Gamepad.Action("Confirm") })
+        {
+            host.Step(3);
+            host.Press(button);
+        }
+
+        Assert.Equal(["RobotMinionWorker"], heard);
+    }
+
+    [Theory]
+    [InlineData(RuleVariantCandleModeType.CandleAvailable, 0.3f, 1)]
+    [InlineData(RuleVariantCandleModeType.CandleAvailable, 0.6f, 0)]
+    [InlineData(RuleVariantCandleModeType.NoCandle, 0.3f, 0)]
+    public void ThreeQuickClicksOnABurningCandleAskForSabotage(RuleVariantCandleModeType candle, float pause, int requests)
+    {
+        var window = Open(host, SabotagePlayerWindowController.Create,
+            (_, game) => game.CampaignModel.RulesManager.RulesData.CandleMode = candle);
+        window.Close(false);
+        window.OpenedRequested += _ => heard.Add("asked");
+        var fire = Scenes.Add(BlueFireButtonController.Create());
+        fire.SabotageWindow = window;
+        for (var click = 0; click < 4; click++)
+        {
+            host.Run(pause);
+            host.Click(fire);
+        }
+
+        Assert.Equal(requests, heard.Count);
+    }
+
     private void Click(ViewController window, params string[] names) => Array.ForEach(names, name => host.Click(window.Node.Find(name)!));
 
     private (SelectWorkerController Window, WorkerSlotView Slot) OpenWorkers()

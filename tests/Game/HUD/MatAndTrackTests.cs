@@ -2,6 +2,7 @@ using Orvane.Engine;
 using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
+using Orvane.Query;
 using Orvane.UI;
 using static Orvane.Tool.MatsGallery;
 using Kind = Orvane.Logic.SimpleEAROrActionType;
@@ -25,7 +26,7 @@ public sealed class MatAndTrackTests : IDisposable
         window.Refresh();
         Press(window, "LKey_Mat Take");
 
-        mat.SetMat([LiveGame.Campaign!.CampaignChest.Cards.First(card => card?.GetType() == cards[0].CardModel?.GetType() && card?.Id != picked)!.Id, -1]);
+        mat.SetMat([LiveGame.Campaign!.CampaignChest.Cards.First(card => card.ToCardType() == cards[0].CardModel.ToCardType() && card?.Id != picked)!.Id, -1, -1, -1, -1]);
         window.Refresh();
         Press(window, "LKey_Mat Take");
         cards[1].Submit();
@@ -33,6 +34,23 @@ public sealed class MatAndTrackTests : IDisposable
 
         Assert.Equal([picked], taken);
         Assert.False(cards[1].IsActive);
+    }
+
+    [Fact]
+    public void TheGamepadTakesACardAndPicksAProgressSpace()
+    {
+        var game = PlayUntil(2, Waits<SelectAnyCardEAR>(step => step.From == SelectCardSourceType.AdvancementCards_Mat)).Game;
+        var (mat, answers) = (Open(host, AdvancementMatController.Create()), new List<int>());
+        mat.OnTakeClicked += (_, card) => answers.Add(card.Id);
+        host.Press(PadButton.DPadLeft);
+        mat.SelectDefaultSelectable();
+        Array.ForEach([PadButton.DPadRight, PadButton.Confirm, PadButton.DPadDown, PadButton.Confirm], host.Press);
+        mat.Close(false);
+
+        Open(host, ProgressTrackController.Create()).OnSlotClicked += answers.Add;
+        Array.ForEach([PadButton.DPadRight, PadButton.Confirm], host.Press);
+
+        Assert.Equal([game.AdvancementMat.CardsOnMat[1], game.ProgressTrack.CurrentProgressIndex + 1], answers);
     }
 
     [Fact]

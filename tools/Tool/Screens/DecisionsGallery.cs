@@ -41,7 +41,11 @@ internal sealed class DecisionsGallery : IGallery
             (window, game) => window.Setup(game.CampaignModel.CampaignChest.Cards.OfType<PersonaCard>().Take(3)), Pick<CardView>),
         Of("regain-body", RegainBodyWindow.Create,
             (_, game) => Expect(game, new SimpleEAR(null, true, SimpleEAROrActionType.RegainBody, Me(game))), Pick<CardView>),
-        Of("sabotage", SabotagePlayerWindowController.Create, act: Pick<SabotageCharterIcon>),
+        Of("sabotage", SabotagePlayerWindowController.Create, act: (host, window) =>
+        {
+            Scenes.Add(BlueFireButtonController.Create());
+            Pick<SabotageCharterIcon>(host, window);
+        }),
         Of("die", SelectNewPlayerOrderViewController.Create, act: (host, window) =>
         {
             window.OnAnimationFinished += window.WaitAndProceed;
@@ -107,7 +111,8 @@ internal sealed class DecisionsGallery : IGallery
         window.Setup(player.ID);
     }
 
-    internal static void Pick<T>(HeadlessHost host, ViewController window) where T : Component => host.Click(window.Node.GetInChildren<T>()!);
+    internal static void Pick<T>(HeadlessHost host, ViewController window) where T : Component =>
+        host.Click(window.Node.GetInChildren<T>()!);
 
     private static Page Of<T>(string name, Func<T> create, Action<T, GameModel>? setUp = null, Action<HeadlessHost, T>? act = null)
         where T : ViewController => new($"decision-{name}", host =>

@@ -41,6 +41,8 @@ internal sealed class MatsGallery : IGallery
             (host, window) => Add(host, window.Categories.First(row => !row.Full), window, "LKey_Glory Add")),
         Window("capacity", 2, Waits<SelectCapacityEAR>(_ => true), AddCapacityWindowController.Create,
             (host, window) => Add(host, window.Categories[2], window, "LKey_Capacity Add")),
+        new("mats-timeline", host => ShowBars(host, PlayUntil(6, game => game.GamePhaseType == GamePhaseType.MainGameplay
+            && game.GetFirstExpectedAction()?.Source?.IsPartOfAnIncome == IsPartOfAnIncome.PartOfAnIncome && game.TimelineModel.ExpectedActionsSets.Count > 4))),
         new("mats-tooltips", Tooltips),
     ];
 
@@ -85,7 +87,7 @@ internal sealed class MatsGallery : IGallery
             (AdvancementMatUpperPanelView.Create(), ProgressTrackUpperPanelView.Create(), ReputationTrackUpperPanelView.Create());
         var timeline = TimelineController.Create();
         Scenes.Add(Kit.Canvas(0,
-            new Box { Color = Theme.Meadow }.Fill(), Kit.Bar(Align.Top, Kit.BarSection(mat), Kit.BarSection(progress), Kit.BarSection(reputation)), timeline));
+            new Box { Color = Theme.Meadow, BlocksPointer = false }.Fill(), Kit.Bar(Align.Top, Kit.BarSection(mat), Kit.BarSection(progress), Kit.BarSection(reputation)), timeline));
         host.Step();
         mat.Refresh(driver.Game.AdvancementMat, driver.Campaign.CampaignChest);
         progress.Refresh(driver.Game.ProgressTrack, animating: false);
@@ -103,10 +105,12 @@ internal sealed class MatsGallery : IGallery
         var address = new BuildingSlotFullID(BoardAreaType.Commons, 0, 0);
         building.Setup(driver.Campaign.Board.GetTopSlot(address)?.Building, address, LiveGame.PlayerInTurnId);
         minion.Setup(WorkerType.ChefMinionWorker, LiveGame.PlayerInTurnId);
-        host.MoveMouse(-Screen.Size);
+        host.Run(2);
+        host.MoveMouse(Screen.Size / 2);
+        var current = timeline.Clouds.SelectMany(cloud => cloud.Icons).First(icon => icon.IsSameAction(LiveGame.LocalStep));
+        current.OnButtonClicked();
         building.Show(Screen.Size * 0.8f);
         minion.Show(Screen.Size * new System.Numerics.Vector2(0.1f, 0.8f));
-        host.Run(2);
-        host.Click(timeline.Clouds.SelectMany(cloud => cloud.Icons).First(icon => icon.IsSameAction(LiveGame.LocalStep)));
+        host.Run(1);
     }
 }

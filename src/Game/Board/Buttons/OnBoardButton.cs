@@ -50,6 +50,12 @@ public class OnBoardButton : Component, IHoverHandler, IPressHandler
 
     void IHoverHandler.OnPointerExit(Pointer pointer)
     {
+        // The mouse gives way to a finger in the frame in which the finger lands; that must not end its press.
+        if (pointer.Id == Pointer.MouseId && Input.MouseIsTouch && buttonState == ButtonState.PRESSED)
+        {
+            return;
+        }
+
         // A drag that leaves the button within one frame is still a drag.
         checkForDrag();
         onPointerExit();

@@ -21,18 +21,18 @@ public sealed partial class BuildingSlotViewUI
         bonusRow = BuildingSlotUIRowView.Create(iconSize);
         incomeRow = BuildingSlotUIRowView.Create(iconSize, Kit.Icon("ic_Income", iconSize));
         incomeGainedIcon = Kit.Icon("ic_checkgreen", iconSize).Hidden();
-        GraphicFader = BoardArt.FaderUI(new Box { Color = Theme.InkMuted, Radius = Box.Round, BlocksPointer = false }.Fill(), 0.38f);
+        GraphicFader = BoardArt.FaderUI(new Box { Color = Theme.InkMuted, Radius = Box.Round, BlocksPointer = false }.Fill(), 0.27f);
         scaledContent = Kit.Pill(costRow, treasureCost, incomeGainedIcon, bonusRow, incomeRow, GraphicFader).Pad((Theme.Gap, Theme.GapSmall));
         buildingPointsContent = Kit.Pill(Kit.Icon("ic_VP", Theme.IconSmall), buildingPoints).Floating().Hidden();
 
-        Image arrow() => Kit.Icon("btn_right", iconSize * 0.55f).Tinted(Theme.InkMuted);
+        Image arrow() => Kit.Icon("btn_right", iconSize * 0.62f).Tinted(Theme.Ink);
     }
 
     /// <summary>Dims the plate of a slot that is not on offer.</summary>
     public GraphicFader GraphicFader { get; }
 
     /// <summary>The plate of a slot on the board, with its marks.</summary>
-    public static BuildingSlotViewUI Create() => new BuildingSlotViewUI(Theme.IconSmall + Theme.Line).Do(view =>
+    public static BuildingSlotViewUI Create() => new BuildingSlotViewUI(Theme.IconSmall + Theme.GapSmall).Do(view =>
         view.With(view.scaledContent.With(view.gamepadButtonIcon), view.buildingPointsContent, view.scrollIcon, view.cantEnterIcon));
 
     /// <summary>The plate alone, sized by its content, for a card or a tile; fill it with <see cref="SetupJustBasicCostAndBonus"/>.</summary>

@@ -95,7 +95,7 @@ public sealed class CharterHeadersManager : Component
         if (CampaignModel.CampaignModelInstance != null
             && ViewControllersManager?.GetControllerOfType<PlayerBuildingsWindowController>() is { } playersBuildings)
         {
-            playersBuildings.charterType = header.CharterType;
+            playersBuildings.SetCharterType(header.CharterType);
             playersBuildings.RequestOpening(true);
             GameplayFocusManager?.SwitchToWindowsArea();
         }

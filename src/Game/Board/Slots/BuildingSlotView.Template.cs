@@ -4,11 +4,13 @@ public sealed partial class BuildingSlotView
 {
     private const float PickRadius = 2;
 
+    private static readonly Color IslandRing = new(1, 0.8f, 0.15f);
+
     private readonly OnBoardButton button = new();
     private readonly BuildingSlotAvailableSelection selectedGlow = new();
     private readonly WorldSprite highlight = BoardArt.Sprite("highlight", BoardLayers.Buildings);
-    private readonly WorldSprite halo = BoardArt.Sprite("glow", BoardLayers.Buildings).Tinted(Theme.Paper).Scaled(1.45f);
-    private readonly WorldSprite? vacancy;
+    private readonly WorldSprite halo = BoardArt.Sprite("glow", BoardLayers.Buildings).Tinted(Theme.Paper).Scaled(1.25f);
+    private readonly WorldSprite vacancy = BoardArt.Sprite("plot_vacant", BoardLayers.Buildings);
     private readonly Node ground;
     private readonly GraphicFader overlay;
     private readonly GraphicFader glow;
@@ -19,10 +21,12 @@ public sealed partial class BuildingSlotView
     {
         mask = BoardArt.Fader(halo, 0);
         glow = BoardArt.Fader(GlowSpriteRenderer, 0);
-        var ring = BoardArt.Fader(highlight, 1);
+
+        // Pale yellow would be lost among the clouds.
+        var ring = BoardArt.Fader(highlight.Tinted(plot == null ? IslandRing : Color.White), 1);
         overlay = new GraphicFaderCollection(ring, mask);
-        vacancy = plot == null ? null : BoardArt.Sprite("plot_vacant", BoardLayers.Buildings, 1);
-        ground = Kit.Group(mask, plot == null ? null : BoardArt.Sprite(plot, BoardLayers.Buildings), vacancy, glow, overlay, ring, selectedGlow);
+        var soil = plot == null ? null : BoardArt.Sprite(plot, BoardLayers.Buildings, 1);
+        ground = Kit.Group(overlay, mask, glow, ring, soil, vacancy, selectedGlow);
         this.Having(button, Collider.Circle(PickRadius, new(0, 0.5f))).With(ground, BuildingView, WorkerSlots, AnimatableWorker);
         AnimatableWorker.OnAnimationFinished += onFlightEnded;
         button.OnClick += _ => Click();
@@ -38,7 +42,7 @@ public sealed partial class BuildingSlotView
     public void SetOrderInLayer(int order)
     {
         halo.SortOrder = order;
-        highlight.SortOrder = GlowSpriteRenderer.SortOrder = order + 1;
+        highlight.SortOrder = vacancy.SortOrder = GlowSpriteRenderer.SortOrder = order + 1;
         BuildingView.SetOrderInLayer(order + 2);
         WorkerSlots.SetOrderInLayer(order + 3);
         AnimatableWorker.SetOrderInLayer(order + 3);

@@ -150,7 +150,7 @@ public sealed partial class BuildingSlotView : Component
     private void show(Building? building, CharterType charterType)
     {
         BuildingView.Setup(building, charterType);
-        vacancy?.SetActive(building == null);
+        vacancy.SetActive(building == null);
     }
 
     private void fly(WorkerType workerType, CharterType charterType, Vector2 start, float cameraSize, Action<AnimatableObject>? onLanded)

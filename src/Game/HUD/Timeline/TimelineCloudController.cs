@@ -9,13 +9,13 @@ public sealed class TimelineCloudController : Component
 
     private readonly List<TimelineIconView> icons = [];
     private readonly TimelineOtherTurnHeaderView otherPlayersTurnHeader = new();
-    private readonly Node iconsContainer = Kit.Row().Pad((Theme.GapSmall, 0));
-    private readonly Box background;
+    private readonly Node iconsContainer = Kit.Row().Gap(12).Pad((Theme.GapSmall, 0));
+    private readonly Box background = Kit.Swatch(Color.White, Box.Round).Fill();
     private ExpectedActionResult? cloudType;
     private FullBonusInfo? basicBuildingBonus;
 
-    public TimelineCloudController() => background =
-        Kit.Pill(otherPlayersTurnHeader, iconsContainer).Gap(0).Pad((Theme.Gap, 0)).Height(Theme.FieldHeight).Having(this);
+    public TimelineCloudController() =>
+        Kit.Pill(background, otherPlayersTurnHeader, iconsContainer).Gap(0).Pad((Theme.Gap, 0)).Height(Theme.FieldHeight).Having(this);
 
     public event Action<TimelineIconView>? OnTimelineIconClicked;
     public event Action<TimelineIconView>? OnTimelineIconExited;

@@ -76,7 +76,7 @@ public sealed partial class TimelineIconView : Component, IHoverHandler, IClickH
     public void OnPointerEnter(Pointer pointer)
     {
         hold?.Stop();
-        hold = After(Wait.Seconds(HoldTime), () => OnPointerClick(pointer));
+        hold = After(Wait.Seconds(HoldTime), OnButtonClicked);
     }
 
     public void OnPointerExit(Pointer pointer)
@@ -85,7 +85,9 @@ public sealed partial class TimelineIconView : Component, IHoverHandler, IClickH
         hold?.Stop();
     }
 
-    public void OnPointerClick(Pointer pointer) => OnTimelineIconClicked?.Invoke(this);
+    public void OnPointerClick(Pointer pointer) => OnButtonClicked();
+
+    public void OnButtonClicked() => OnTimelineIconClicked?.Invoke(this);
 
     private static bool IsPayment(ExpectedActionResult step) => GameModel.IsExpectedActionACost(step)
         && step is not (ResourcesEAR { DiscardType: DiscardType.Permament } or PutInfluenceTokenOnPlayersCharterEAR);

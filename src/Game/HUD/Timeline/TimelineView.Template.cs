@@ -8,7 +8,7 @@ public sealed partial class TimelineView
     private const float ButtonsRoom = 400;
 
     private readonly Image charterIcon = Kit.Icon(null, Theme.FieldHeight).Hidden();
-    private readonly ScrollView scrollRect = Kit.Strip(Kit.Row().Pad(Theme.GapSmall).AlignItems(Align.Left)).Grow();
+    private readonly ScrollView scrollRect = Kit.Strip(Kit.Row().Gap(12).Pad(Theme.GapSmall).AlignItems(Align.Left)).Grow();
 
     public TimelineView()
     {

@@ -36,6 +36,7 @@ public sealed partial class TimelineView : BaseMinimizedView
         var pointer = CurrentActionPointer.SetActive(true).Node;
         Tween.StopAll(pointer);
         pointer.SetParent(icon, keepWorld: true);
+        pointer.MoveToFirst();
         pointer.Scale = Vector2.One;
         var slides = animating && pointerTarget != null;
         pointerTarget = icon.Node;
@@ -45,7 +46,7 @@ public sealed partial class TimelineView : BaseMinimizedView
 
     protected override void OnUpdate()
     {
-        base.OnUpdate();
+        Node.GetOrAdd<CanvasGroup>().BlocksPointer = ViewState == ViewState.OPENED;
         SetScrollEnabled(GetWidthOfScroll() >= 1);
 
         // New icons unfold for a while, and may push the one to answer out of sight after it was pointed at.

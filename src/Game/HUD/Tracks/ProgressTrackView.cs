@@ -6,7 +6,7 @@ public sealed class ProgressTrackView : BaseMinimizedView
     private readonly List<ProgressTrackSlotView> slots = [];
     private readonly ScrollView scroll = Kit.ScrollRow();
     private readonly SpriteNumber turnsRemaining = SpriteNumber.Create(Digits.Large);
-    private readonly Label progressText = Kit.Label(null).Grow();
+    private readonly Label progressText = Kit.Label(null).MaxWidth(640).Grow();
 
     public ProgressTrackView()
     {

@@ -1,7 +1,8 @@
 namespace Orvane.Shell;
 
 /// <summary>Loads scenes behind the loading screen.</summary>
-public sealed class DefaultSceneManager(Component requester, LoadingSceneView loadingSceneView) : PlatformSceneManagerBase(requester, loadingSceneView)
+public sealed class DefaultSceneManager(Component requester, LoadingSceneView loadingSceneView) : PlatformSceneManagerBase(requester,
+    loadingSceneView)
 {
     private const string FailedReadReport = "[Log wysłany automatycznie po nieudanym wczytaniu pliku]";
 

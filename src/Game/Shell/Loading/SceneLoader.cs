@@ -12,7 +12,8 @@ public sealed class SceneLoader : Component
     private readonly PlatformSceneManagerBase platformSpecificSceneManager;
     private readonly Queue<(string Kind, Func<IEnumerator> Steps)> loads = [];
 
-    private SceneLoader(LoadingSceneView loadingSceneView) => platformSpecificSceneManager = new DefaultSceneManager(this, loadingSceneView);
+    private SceneLoader(LoadingSceneView loadingSceneView) =>
+        platformSpecificSceneManager = new DefaultSceneManager(this, loadingSceneView);
 
     public static SceneLoader Instance => singletonInstance.OrNull() ?? Templates.Create<SceneLoader>(prefabPath);
 
@@ -30,7 +31,8 @@ public sealed class SceneLoader : Component
     public void LoadMapEditor(Dictionary<string, object>? launchEditorParameters) =>
         request(() => platformSpecificSceneManager.LoadMapEditor(launchEditorParameters));
 
-    public void LoadAutosavedGame(bool formatedString = false) => request(() => platformSpecificSceneManager.LoadAutoSaveGame(formatedString));
+    public void LoadAutosavedGame(bool formatedString = false) =>
+        request(() => platformSpecificSceneManager.LoadAutoSaveGame(formatedString));
 
     public void LoadSavedGame(int id) => request(() => platformSpecificSceneManager.LoadSavedGame(id));
 
@@ -45,7 +47,8 @@ public sealed class SceneLoader : Component
     });
 
     /// <summary>Keeps the new-game data being prepared.</summary>
-    public void ReloadMainMenu(WindowToLoad windowToLoad = WindowToLoad.MainMenu) => request(() => platformSpecificSceneManager.ReloadMainMenu(windowToLoad));
+    public void ReloadMainMenu(WindowToLoad windowToLoad = WindowToLoad.MainMenu) =>
+        request(() => platformSpecificSceneManager.ReloadMainMenu(windowToLoad));
 
     public void LoadMultiplayerGame()
     {
@@ -58,7 +61,8 @@ public sealed class SceneLoader : Component
     /// <summary>Starts the scene afresh from the room's game, or from the slot that is open.</summary>
     public void ReloadGameplayScene(bool multiplayerGame, bool hardReload = true) => request(
         () => platformSpecificSceneManager.ReloadGameplayScene(
-            multiplayerGame ? null : GameDataManager.GetSpecificSavedGame(SavedGamesManager.Instance.CurrentOpenedGameId), multiplayerGame, hardReload),
+            multiplayerGame
+                ? null : GameDataManager.GetSpecificSavedGame(SavedGamesManager.Instance.CurrentOpenedGameId), multiplayerGame, hardReload),
         repeatable: true);
 
     protected override void OnCreated()

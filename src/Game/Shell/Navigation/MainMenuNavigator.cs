@@ -44,7 +44,8 @@ public class MainMenuNavigator : Component
 
     public void SwitchToAccountSettingsWindow(Window? sourceWindow = null) => swtichToWindow(accountSettingsWindow, sourceWindow);
 
-    public void SwitchToHelp(Window? sourceWindow = null, Parameters? parameters = null) => swtichToWindow(helpWindow, sourceWindow, parameters);
+    public void SwitchToHelp(Window? sourceWindow = null, Parameters? parameters = null) =>
+        swtichToWindow(helpWindow, sourceWindow, parameters);
 
     public void SwitchToLobbyWindow(Window? sourceWindow = null)
     {
@@ -53,7 +54,8 @@ public class MainMenuNavigator : Component
     }
 
     public void SwitchToNewGame(Window? sourceWindow = null) => swtichToWindow(
-        NewGameDataHelper.SingletonInstance.GameModeType == GameModeType.SingleGame ? newSingleGameSettingsWindow : chooseCharacterWindow, sourceWindow);
+        NewGameDataHelper.SingletonInstance.GameModeType == GameModeType.SingleGame
+            ? newSingleGameSettingsWindow : chooseCharacterWindow, sourceWindow);
 
     public void SwitchToWindow(WindowToLoad windowToLoad, Window? sourceWindow = null, Parameters? parameters = null) => swtichToWindow(
         windowToLoad switch
@@ -129,7 +131,8 @@ public class MainMenuNavigator : Component
     private Window? entranceTo(MultiplayerWindowTemplate target)
     {
         NewGameDataHelper.SingletonInstance.GameNetworkMode = GameNetworkMode.Online;
-        if (target.isAvailableWhenDisconected || (MultiplayerHelper.IsMultiplayerHelperInstanceActive && MultiplayerHelper.Instance.IsConnected))
+        if (target.isAvailableWhenDisconected || (MultiplayerHelper.IsMultiplayerHelperInstanceActive
+            && MultiplayerHelper.Instance.IsConnected))
         {
             return target;
         }

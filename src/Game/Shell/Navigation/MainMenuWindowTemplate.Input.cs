@@ -62,7 +62,8 @@ public partial class MainMenuWindowTemplate
 
     private void takeGamepadFocus()
     {
-        bool hasFocus() => ControllerInputManager.Instance.CurrentSelectedComponent is { } stop && stop.Node.IsInside(this) && stop.IsActive();
+        bool hasFocus() =>
+            ControllerInputManager.Instance.CurrentSelectedComponent is { } stop && stop.Node.IsInside(this) && stop.IsActive();
         if (!hasFocus() && BlockingPopUp == null)
         {
             selectDefaultSelectable();

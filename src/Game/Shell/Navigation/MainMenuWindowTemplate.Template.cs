@@ -22,18 +22,23 @@ public partial class MainMenuWindowTemplate
     /// <summary>The row of back and confirm, for further buttons.</summary>
     protected Node? Actions { get; private set; }
 
-    /// <summary>Makes this the standard menu window, hidden until it is shown: a frame in the middle, with back and confirm below the content.</summary>
+    /// <summary>
+    /// Makes this the standard menu window, hidden until it is shown: a frame in the middle, with back and confirm below the content.
+    /// </summary>
     /// <param name="helpKey">Null for no help button.</param>
     /// <param name="confirmKey">Null for no confirm button.</param>
-    protected WindowFrame buildWindow(string? titleKey, string? helpKey, float width, string? confirmKey, params IEnumerable<SceneObject?> content)
+    protected WindowFrame buildWindow(string? titleKey, string? helpKey, float width, string? confirmKey,
+        params IEnumerable<SceneObject?> content)
     {
         (backButton, confirmButton) = (Kit.SecondaryButton("LKey_Back"), confirmKey == null ? null : Kit.PrimaryButton(confirmKey));
         Actions = Kit.Actions(backButton, Kit.Spacer(), confirmButton);
         var frame = Frame = Kit.Window(titleKey, content.Append(Actions)).Width(width);
         frame.CloseButton.Hidden();
-        settingsButton = frame.Header.Node.AddChild(Kit.IconButton("btn_settings", ButtonStyle.Round, Theme.Target).Anchor(Align.Right, -10, 1));
+        settingsButton =
+            frame.Header.Node.AddChild(Kit.IconButton("btn_settings", ButtonStyle.Round, Theme.Target).Anchor(Align.Right, -10, 1));
         (viewSpecificRuleLocalizationKey, helpButton) = (helpKey, frame.HelpButton.SetActive(helpKey != null));
-        this.Fill().Hidden().With(frame).Having(new NavigationScope(), new WindowScaler(this, frame, frame) { maxWidthPercentage = 0.96f, maxHeightPercentage = 0.96f });
+        this.Fill().Hidden().With(frame).Having(new NavigationScope(),
+            new WindowScaler(this, frame, frame) { maxWidthPercentage = 0.96f, maxHeightPercentage = 0.96f });
         windowCanvasGroup.Alpha = 0;
         return frame;
     }

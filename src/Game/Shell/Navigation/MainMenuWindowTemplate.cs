@@ -7,7 +7,11 @@ public partial class MainMenuWindowTemplate : Component
     public MainMenuWindowTemplate? previousWindow { get; protected set; }
 
     /// <summary>By default the navigator on the main camera, or else any in the scene.</summary>
-    public MainMenuNavigator? mainMenuNavigator { get => field ?? Camera.Main?.Node.Get<MainMenuNavigator>() ?? Scenes.Find<MainMenuNavigator>(); set; }
+    public MainMenuNavigator? mainMenuNavigator
+    {
+        get => field ?? Camera.Main?.Node.Get<MainMenuNavigator>() ?? Scenes.Find<MainMenuNavigator>();
+        set;
+    }
 
     /// <summary>What the latest show was given; the enable step already sees it.</summary>
     protected Dictionary<string, object>? showParameters { get; set; }
@@ -46,7 +50,8 @@ public partial class MainMenuWindowTemplate : Component
 
     public void BackToPreviousWindow() => (previousWindow == null ? backToMainMenu : (Action)(() => backToWindow(previousWindow)))();
 
-    public void SwitchToHelpWindowWithDefaultKey() => mainMenuNavigator?.SwitchToHelp(this, string.IsNullOrWhiteSpace(viewSpecificRuleLocalizationKey)
+    public void SwitchToHelpWindowWithDefaultKey() =>
+        mainMenuNavigator?.SwitchToHelp(this, string.IsNullOrWhiteSpace(viewSpecificRuleLocalizationKey)
         ? null
         : new() { [MainMenuNavigator.RuleKeyParameter] = viewSpecificRuleLocalizationKey });
 

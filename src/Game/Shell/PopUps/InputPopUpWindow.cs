@@ -17,7 +17,8 @@ public sealed class InputPopUpWindow : PopUpWindow
         buildPopUp(null, PopUpWindowWithMessage.RegularModeWidth,
             MessageLabel = Kit.Text("", TextStyle.Message).Centered(),
             inputField,
-            Kit.Actions(CancelButton = Kit.SecondaryButton(DefaultCancelLocalizationKey), ConfirmButton = Kit.PrimaryButton(DefaultConfirmLocalizationKey)));
+            Kit.Actions(CancelButton = Kit.SecondaryButton(DefaultCancelLocalizationKey), ConfirmButton =
+                Kit.PrimaryButton(DefaultConfirmLocalizationKey)));
     }
 
     /// <summary>Whether the player confirmed, and the text. Its handlers last for one showing.</summary>
@@ -33,7 +34,8 @@ public sealed class InputPopUpWindow : PopUpWindow
         ContentType contentType, string? placeholderString, Action<bool, string>? closeWindowWithConfirmOptionHandler,
         string? message = null, string? defaultInputValue = null, string? title = null)
     {
-        (inputField.IsPassword, inputField.Text) = (contentType == ContentType.Password, string.IsNullOrWhiteSpace(defaultInputValue) ? "" : defaultInputValue);
+        (inputField.IsPassword, inputField.Text) =
+            (contentType == ContentType.Password, string.IsNullOrWhiteSpace(defaultInputValue) ? "" : defaultInputValue);
         inputField.Placeholder?.Text = placeholderString;
         offerCancel(true);
         OnCloseWindowWithConfirmOption += closeWindowWithConfirmOptionHandler;

@@ -1,6 +1,8 @@
 namespace Orvane.Shell;
 
-/// <summary>Holds the player back while something runs online. It stays until every <see cref="Show"/> has had its <see cref="Close"/>.</summary>
+/// <summary>
+/// Holds the player back while something runs online. It stays until every <see cref="Show"/> has had its <see cref="Close"/>.
+/// </summary>
 public sealed class LoadingPopUpWindow : PopUpWindow
 {
     private const string TemplatePath = pathToPopUpPrefabs + "PopUp Window Loading";

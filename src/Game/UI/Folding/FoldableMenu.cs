@@ -28,9 +28,11 @@ public sealed class FoldableMenu(ButtonWithCustomInteractability? button = null,
 
     private float HeaderHeight => header?.Node.Height ?? 0;
 
-    private Spacings Unfolded => new(defaultSpacing, defaultTopSpacing ?? (header == null ? 0 : HeaderHeight + defaultSpacing), defaultBottomSpacing);
+    private Spacings Unfolded =>
+        new(defaultSpacing, defaultTopSpacing ?? (header == null ? 0 : HeaderHeight + defaultSpacing), defaultBottomSpacing);
 
-    private Spacings Folded => contentList.Find(Existence.Exists)?.Node.Height is { } first ? new(-first, header == null ? 0 : HeaderHeight - first, 0) : default;
+    private Spacings Folded =>
+        contentList.Find(Existence.Exists)?.Node.Height is { } first ? new(-first, header == null ? 0 : HeaderHeight - first, 0) : default;
 
     /// <summary>A menu for a column; it makes each item an element.</summary>
     public static FoldableMenu Create(ButtonWithCustomInteractability header, params IEnumerable<SceneObject> items)
@@ -101,7 +103,8 @@ public sealed class FoldableMenu(ButtonWithCustomInteractability? button = null,
         OnFoldableMenuClicked?.Invoke(this, CurrentState);
     }
 
-    private void settle(FoldableMenuElement element) => fade(element, animating: false).SetActive(CurrentState == FoldableMenuState.UNFOLDED);
+    private void settle(FoldableMenuElement element) =>
+        fade(element, animating: false).SetActive(CurrentState == FoldableMenuState.UNFOLDED);
 
     private FoldableMenuElement fade(FoldableMenuElement element, bool animating) =>
         element.Do(self => (CurrentState == FoldableMenuState.UNFOLDED ? (Action<bool>)self.Show : self.Hide)(animating));
@@ -118,7 +121,8 @@ public sealed class FoldableMenu(ButtonWithCustomInteractability? button = null,
         var (from, to) = (before == FoldableMenuState.FOLDED && !Animating ? Folded : spacings, unfolding ? Unfolded : Folded);
         tween?.Stop();
         spacings = from;
-        tween = Tween.Value(this, 0, 1, animationDuration, t => spacings = from.Towards(to, t), unfolding ? EaseType.easeInOutBack : EaseType.easeInBack,
+        tween = Tween.Value(this, 0, 1, animationDuration, t =>
+            spacings = from.Towards(to, t), unfolding ? EaseType.easeInOutBack : EaseType.easeInBack,
             onComplete: () => contentList.ForEach(element => element.SetActive(unfolding)));
         if (state != before)
         {
@@ -128,6 +132,7 @@ public sealed class FoldableMenu(ButtonWithCustomInteractability? button = null,
 
     private readonly record struct Spacings(float Between, float Top, float Bottom)
     {
-        public Spacings Towards(Spacings to, float t) => new(Maths.Mix(Between, to.Between, t), Maths.Mix(Top, to.Top, t), Maths.Mix(Bottom, to.Bottom, t));
+        public Spacings Towards(Spacings to, float t) =>
+            new(Maths.Mix(Between, to.Between, t), Maths.Mix(Top, to.Top, t), Maths.Mix(Bottom, to.Bottom, t));
     }
 }

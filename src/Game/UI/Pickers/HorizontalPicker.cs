@@ -16,5 +16,6 @@ public class HorizontalPicker() : Picker(0)
         : Input.WentDown(Key.Right) || Input.MouseWheel.X < -WheelThreshold || Input.MouseWheel.Y < -WheelThreshold ? 1
         : 0;
 
-    protected override float scaleAt(float distance, float half) => Maths.Lerp(1, minScaleOfElements, (distance / half) - maxScaleDistanceFactor);
+    protected override float scaleAt(float distance, float half) =>
+        Maths.Lerp(1, minScaleOfElements, (distance / half) - maxScaleDistanceFactor);
 }

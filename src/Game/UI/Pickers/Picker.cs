@@ -48,7 +48,8 @@ public abstract partial class Picker : Component, IDragHandler
 
     public virtual void OnDragEnd(Pointer pointer) => State = PickerState.InertiaDragging;
 
-    public void SwitchPickerToElement(SceneObject element, bool animated) => SwitchPickerToElement(elements.IndexOf(element.Node), animated);
+    public void SwitchPickerToElement(SceneObject element, bool animated) =>
+        SwitchPickerToElement(elements.IndexOf(element.Node), animated);
 
     public void SwitchPickerToElement(int elementIndex, bool animated)
     {
@@ -93,7 +94,8 @@ public abstract partial class Picker : Component, IDragHandler
         // A listener may have emptied the picker.
         if (elements.Count > 0)
         {
-            (State switch { PickerState.Snapping => makeSnappingStep, PickerState.InertiaDragging => makeInertiaStep, _ => (Action?)null })?.Invoke();
+            (State switch { PickerState.Snapping => makeSnappingStep, PickerState.InertiaDragging => makeInertiaStep, _ => (Action?)null })
+                ?.Invoke();
             UpdateScaleOfElements();
         }
     }

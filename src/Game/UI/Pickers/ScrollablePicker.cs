@@ -17,7 +17,8 @@ public sealed class ScrollablePicker(ScrollablePicker.PickerType pickerType) : P
 
     protected override float minInertiaSpeedToChangeElement => 400;
 
-    public static ScrollablePicker Create(PickerType pickerType = PickerType.HORIZONTAL, float spacing = 0, PageIndicator? pageIndicator = null) =>
+    public static ScrollablePicker Create(PickerType pickerType = PickerType.HORIZONTAL, float spacing = 0, PageIndicator? pageIndicator =
+        null) =>
         new(pickerType) { spacing = spacing, pageIndicator = pageIndicator };
 
     /// <summary>Raises no event.</summary>
@@ -73,7 +74,8 @@ public sealed class ScrollablePicker(ScrollablePicker.PickerType pickerType) : P
     }
 
     protected override int GetClosestPage() =>
-        base.GetClosestPage() is var closest && distanceOf(closest) > distanceToClosestFactor * distanceOf(CurrentElementID) ? CurrentElementID : closest;
+        base.GetClosestPage() is var closest && distanceOf(closest) > distanceToClosestFactor * distanceOf(CurrentElementID)
+            ? CurrentElementID : closest;
 
     protected override int requestedStep()
     {
@@ -84,5 +86,6 @@ public sealed class ScrollablePicker(ScrollablePicker.PickerType pickerType) : P
             : 0;
     }
 
-    protected override float scaleAt(float distance, float half) => Maths.Lerp(minScaleOfElements, maxScaleOfElements, half / Math.Max(distance, half));
+    protected override float scaleAt(float distance, float half) =>
+        Maths.Lerp(minScaleOfElements, maxScaleOfElements, half / Math.Max(distance, half));
 }

@@ -6,7 +6,8 @@ public abstract partial class PopUpWindow
     private SelectableComponent? selectedBefore;
 
     /// <summary>The visible pop-ups, from the back to the front.</summary>
-    public static IEnumerable<PopUpWindow> Visible => popUpCanvas.OrNull()?.Node.GetAllInChildren<PopUpWindow>().Where(popUp => popUp.IsVisbile) ?? [];
+    public static IEnumerable<PopUpWindow> Visible =>
+        popUpCanvas.OrNull()?.Node.GetAllInChildren<PopUpWindow>().Where(popUp => popUp.IsVisbile) ?? [];
 
     /// <summary>Whether menu windows leave the keys to this pop-up while it is visible.</summary>
     public virtual bool BlocksMenuWindows => true;
@@ -38,10 +39,16 @@ public abstract partial class PopUpWindow
 
     private void focusDefaultControl()
     {
-        var front = Visible.Last();
-        if (front == this)
+        if (Visible.LastOrDefault() != this)
         {
-            (DefaultControl ?? Navigation.First(this))?.Focus();
+            return;
+        }
+
+        (DefaultControl ?? Navigation.First(this))?.Focus();
+
+        // The keyboard's ring would stay behind on a button when the gamepad moves on.
+        if (DefaultControl is TextField || ControllerInputManager.Instance.CurrentControllType != ControllType.CONTROLLER)
+        {
             DefaultControl?.Node.Get<Control>()?.Select();
         }
     }

@@ -25,7 +25,8 @@ public abstract partial class PopUpWindow
     protected Vector2 initialScale { get; set; } = new(0.1f);
 
     /// <summary>The shared canvas, which is made when the scene has none yet.</summary>
-    public static MainCanvasManager InstantiatePopUpCanvas() => popUpCanvas.OrNull() ?? (popUpCanvas = Templates.Create<MainCanvasManager>(CanvasPath));
+    public static MainCanvasManager InstantiatePopUpCanvas() =>
+        popUpCanvas.OrNull() ?? (popUpCanvas = Templates.Create<MainCanvasManager>(CanvasPath));
 
     /// <summary>No key gives no text.</summary>
     protected static string localized(string? key) => string.IsNullOrEmpty(key) ? "" : LanguageManager.GetLocalized(key);

@@ -38,7 +38,8 @@ public sealed partial class PopUpWindowWithMessage
         messageLabel.Aligned(option(MessageAligmentParamKey, Align.Center)).Text = text(message);
         icon.Sprite = option(SpriteIconNameParamKey, "") is { Length: > 0 } name ? Kit.Sprite(name) : null;
         icon.SetActive(icon.Sprite != null);
-        frame.Width(GetWidthForWidthMode(option(WidthModeParamKey, WidthMode.Regular))).Node.Pivot = option(CustomPivotParamKey, defaultPivot);
+        frame.Width(GetWidthForWidthMode(option(WidthModeParamKey, WidthMode.Regular))).Node.Pivot =
+            option(CustomPivotParamKey, defaultPivot);
         background?.SetActive(option(BackgroundVisibleParamKey, true));
 
         var asks = onAnswer != null && option(CancelButtonAvailablePramKey, true);

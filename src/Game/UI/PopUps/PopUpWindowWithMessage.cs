@@ -32,7 +32,8 @@ public sealed partial class PopUpWindowWithMessage : PopUpWindow
 
     /// <param name="onAnswer">Gets true for confirm. Without it, only the confirm button shows.</param>
     /// <param name="options">Keyed by the <c>…ParamKey</c> constants.</param>
-    public void Show(string message, Action<bool>? onAnswer = null, IReadOnlyDictionary<string, object>? options = null, Action? onClose = null)
+    public void Show(string message, Action<bool>? onAnswer = null, IReadOnlyDictionary<string, object>? options = null, Action? onClose =
+        null)
     {
         var chosen = new Dictionary<string, object>(options ?? new Dictionary<string, object>());
         waiting.Enqueue(() => present(message, onAnswer, chosen, onClose));

@@ -39,7 +39,8 @@ public class TabsView : Component
         {
             var (open, step) = (tabs.FindIndex(tab => !tab.Folded), buttonType == ButtonType.RightTrigger ? 1 : tabs.Count - 1);
             var start = open < 0 ? 0 : open + step;
-            Enumerable.Range(0, tabs.Count).Select(tried => tabs[(start + (tried * step)) % tabs.Count]).FirstOrDefault(tab => tab.IsAvailable)?.Click();
+            Enumerable.Range(0, tabs.Count).Select(tried => tabs[(start + (tried * step)) % tabs.Count])
+                .FirstOrDefault(tab => tab.IsAvailable)?.Click();
         }
     }
 

@@ -34,9 +34,9 @@ public sealed class ReputationTrackController : ViewController<ReputationTrackVi
     public override void Refresh(bool animating = true)
     {
         // The flow refreshes every window after a move; that must not cut the podium's own animation short.
-        if (LiveGame.Campaign is { } campaign && (animating || !View.IsAnimating()))
+        if (LiveGame.Campaign is { } campaign)
         {
-            View.Setup(campaign.CurrentGame.ReputationTrack, campaign.CampaignPlayers, animating);
+            View.Setup(campaign.CurrentGame.ReputationTrack, campaign.CampaignPlayers, animating || View.IsAnimating());
         }
 
         var step = !animating && LiveGame.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.GetReputation } offered ? offered : null;

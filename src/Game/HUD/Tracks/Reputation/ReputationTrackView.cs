@@ -11,7 +11,7 @@ public sealed class ReputationTrackView : BaseMinimizedView
     {
         var words = Kit.Column(
             Kit.Row(Kit.Heading("LKey_Spaces Left").OneLine(), remainingReputationCount).AlignItems(Align.Left),
-            Kit.Label("LKey_Reputation Window Text")).Gap(Theme.GapSmall).Grow();
+            Kit.Label("LKey_Reputation Window Text").MaxWidth(440)).Gap(Theme.GapSmall).Grow();
         buildWindow("LKey_Reputation", "LKey_Reputation", 1000,
             Kit.Column(columnsContainer.With(Strip.MinimizeButton.Anchor(Align.BottomRight)), Strip).Gap(0),
             Kit.Inset(Kit.Row(words, ButtonsContent).Gap(Theme.GapWide)));

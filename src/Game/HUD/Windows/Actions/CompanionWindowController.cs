@@ -9,11 +9,15 @@ public sealed class CompanionWindowController : ViewController
     private readonly Label gloryOptionText = Kit.Text("", TextStyle.Strong).Grow();
     private readonly Label capacityOptionText = Kit.Text("", TextStyle.Strong).Grow();
 
-    private CompanionWindowController() : base(new BaseMinimizedView(), "Guideposts") =>
-        view.buildWindow("LKey_Your Companion", viewSpecificRuleLocalizationKey, 1040, Kit.Row(companionCardView, Kit.Column(
+    private CompanionWindowController() : base(new BaseMinimizedView(), "LKey_Guideposts")
+    {
+        var tale = Kit.Column(
             Kit.Row(charterIcon, storyText).Gap(Theme.GapWide),
             view.DefaultControl = createOption("ic_glory", gloryOptionText, AskCompanionActionType.ForAGloryPoint),
-            createOption("ic_capacity", capacityOptionText, AskCompanionActionType.ForACapacity)).Gap(Theme.GapWide).Grow()).Gap(Theme.Margin));
+            createOption("ic_capacity", capacityOptionText, AskCompanionActionType.ForACapacity));
+        view.buildWindow("LKey_Your Companion", viewSpecificRuleLocalizationKey, 1040,
+            Kit.Row(companionCardView.Size(180, CardView.CardHeight), tale.Gap(Theme.GapWide).Grow()).Gap(Theme.Margin));
+    }
 
     public event Action<AskCompanionActionType>? OnCompanionOptionSelected;
 

@@ -5,7 +5,7 @@ public sealed class ConstructBuildingController : ViewController<ConstructBuildi
 {
     private readonly BuildingInWindowView buildingInWindowView = BuildingInWindowView.Create();
 
-    private ConstructBuildingController() : base(new ConstructBuildingView(), "ConstructBuildings")
+    private ConstructBuildingController() : base(new ConstructBuildingView(), "LKey_ConstructBuildings")
     {
         View.buildWindow("LKey_Construction", viewSpecificRuleLocalizationKey, 340,
             Kit.Row(buildingInWindowView), Kit.Label("LKey_ConstructPrompt").Centered());

@@ -24,7 +24,8 @@ public sealed class DecisionWindowController : ViewController<DecisionWindowView
         {
             var name = ear.GetType().Name;
             DebugLogger.Log($"Decision type: {name}");
-            Setup(ear is SimpleEAR simple ? $"{name} : {simple.Type}" : name, skipButtonVisible, confirmButtonVisible, declineButtonVisible);
+            Setup(ear is SimpleEAR simple ? $"{name} : {simple.Type}" : name, skipButtonVisible, confirmButtonVisible,
+                declineButtonVisible);
         }
     }
 

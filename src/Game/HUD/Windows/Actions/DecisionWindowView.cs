@@ -8,7 +8,7 @@ public sealed class DecisionWindowView : BaseMinimizedView
     private readonly Button declineButton = Kit.DangerButton("LKey_Decline");
     private readonly Button confirmButton = Kit.PrimaryButton("LKey_Confirm");
 
-    public DecisionWindowView() => buildWindow("LKey_Your Choice", "Category Player Turn", 640, description, Kit.Actions(
+    public DecisionWindowView() => buildWindow("LKey_Your Choice", "LKey_Category Player Turn", 640, description, Kit.Actions(
         skipButton.OnClick(() => OnSkipClicked?.Invoke()),
         declineButton.OnClick(() => OnDeclineClicked?.Invoke()),
         confirmButton.OnClick(() => OnConfirmClicked?.Invoke())));
@@ -18,5 +18,6 @@ public sealed class DecisionWindowView : BaseMinimizedView
     public event Action? OnDeclineClicked;
 
     public void Setup(string message, bool skip, bool confirm, bool decline) =>
-        (description.Text, skipButton.Node.Active, confirmButton.Node.Active, declineButton.Node.Active) = (message, skip, confirm, decline);
+        (description.Text, skipButton.Node.Active, confirmButton.Node.Active, declineButton.Node.Active) =
+            (message, skip, confirm, decline);
 }

@@ -5,7 +5,7 @@ public sealed class InvalidMoveWindowController : ViewController
 {
     private readonly Label description = Kit.Text().Centered();
 
-    private InvalidMoveWindowController() : base(new BaseMinimizedView(), "Reverting Moves Sub") =>
+    private InvalidMoveWindowController() : base(new BaseMinimizedView(), "LKey_Reverting Moves Sub") =>
         view.buildWindow("LKey_Move Not Allowed", viewSpecificRuleLocalizationKey, 600, description,
             Kit.Actions(Kit.PrimaryButton("LKey_OK").OnClick(() => OnOkClicked?.Invoke(this))));
 

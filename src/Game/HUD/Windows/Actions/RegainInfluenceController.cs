@@ -3,7 +3,7 @@ namespace Orvane.HUD;
 /// <summary>Asks whether to take an influence token back.</summary>
 public sealed class RegainInfluenceController : ViewController
 {
-    private RegainInfluenceController() : base(new BaseMinimizedView(), "Reclaiming Influence Para") =>
+    private RegainInfluenceController() : base(new BaseMinimizedView(), "LKey_Reclaiming Influence Para") =>
         view.buildWindow("LKey_RegainInfluenceKey", viewSpecificRuleLocalizationKey, 600, Kit.Actions(
             Kit.Icon("ic_InfluenceToken", Theme.IconLarge), Kit.Spacer(),
             Kit.SecondaryButton("LKey_Skip").OnClick(() => OnRegainInfluence?.Invoke(true)),

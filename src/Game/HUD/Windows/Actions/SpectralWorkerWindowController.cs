@@ -24,7 +24,7 @@ public sealed class SpectralWorkerWindowController : ViewController
     private readonly Label descriptionMainContentText = Kit.Text();
     private readonly Label headerText;
 
-    private SpectralWorkerWindowController() : base(new BaseMinimizedView(), "Spectral Worker")
+    private SpectralWorkerWindowController() : base(new BaseMinimizedView(), "LKey_Spectral Worker")
     {
         var frame = view.buildWindow(null, viewSpecificRuleLocalizationKey, 1000,
             Kit.Row(ghostMinionIcon, storyText).Gap(Theme.Margin),

@@ -18,6 +18,6 @@ public sealed class DecisionOption : Button
     public void Show(string label, Sprite? main, Sprite? additional, bool skips = false)
     {
         (text.Text, mainIcon.Sprite, additionalIcon.Sprite) = (label, main, additional);
-        skipIcon.SetActive(skips);
+        (mainIcon.Enabled, additionalIcon.Node.Active, skipIcon.Node.Active) = (main != null, additional != null, skips);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class RegainBodyWindow
 
     private readonly Node currentLocationContent;
 
-    private RegainBodyWindow() : base(new BaseMinimizedView(), "Spectral Worker")
+    private RegainBodyWindow() : base(new BaseMinimizedView(), "LKey_Spectral Worker")
     {
         currentLocationContent = Kit.Row(locationRedText, locationBlueText).AlignItems(Align.Left);
         cardsScroll.CardsContainer.With(goldSeparator, goldButton.OnClick(() => select(Coins)), cardsSeparator);

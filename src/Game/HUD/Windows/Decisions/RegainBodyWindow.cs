@@ -104,7 +104,8 @@ public sealed partial class RegainBodyWindow : ViewController
             Coins => (GetLocalizedStringWithFormatParams(moneyDescriptionKey, player.Money),
                 GetLocalizedStringWithFormatParams(moreMoneyNeededKey, Price - player.Money), ""),
             int id => (GetLocalizedStringWithFormatParams(youDontHaveKey, title.Text),
-                GetLocalizedStringWithFormatParams(colon, LanguageManager.GetLocalized(currentLocationKey)), whereIs(id, campaign.CurrentGame)),
+                GetLocalizedStringWithFormatParams(colon, LanguageManager.GetLocalized(currentLocationKey)),
+                whereIs(id, campaign.CurrentGame)),
         };
     }
 

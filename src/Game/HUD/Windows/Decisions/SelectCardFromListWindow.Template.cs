@@ -6,7 +6,7 @@ public sealed partial class SelectCardFromListWindow
     private readonly ButtonWithCustomInteractability choosePersonaButton = Kit.PrimaryButton("LKey_Choose This Card");
     private readonly CardDescriptionView cardDescriptionView;
 
-    private SelectCardFromListWindow() : base(new BaseMinimizedView(), "PersonaCard_Plural")
+    private SelectCardFromListWindow() : base(new BaseMinimizedView(), "LKey_PersonaCard_Plural")
     {
         cardDescriptionView = CardDescriptionView.Create(choosePersonaButton.OnClick(confirm));
         view.buildWindow("LKey_Choose One Card", viewSpecificRuleLocalizationKey, 1080, cardsView, cardDescriptionView);

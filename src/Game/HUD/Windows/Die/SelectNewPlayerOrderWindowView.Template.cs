@@ -16,7 +16,15 @@ public sealed partial class SelectNewPlayerOrderWindowView
 
     public SelectNewPlayerOrderWindowView()
     {
-        var dots = new Particles { Rate = 8, Area = new(760, 520), Lifetime = (2, 3), Speed = (8, 24), Diameter = (4, 9), StartColor = Theme.Gold };
+        var dots = new Particles
+        {
+            Rate = 8,
+            Area = new(760, 520),
+            Lifetime = (2, 3),
+            Speed = (8, 24),
+            Diameter = (4, 9),
+            StartColor = Theme.Gold
+        };
         banner = Kit.Panel(Kit.Row(firstPlayerCharterIcon, firstPlayerText).Gap(Theme.GapWide)).Pad((32, 12)).Anchor(Align.Center, 0, -260)
             .Do(panel => panel.BlocksPointer = false).Hidden().Animated();
         BackgroundButton = Kit.Backdrop().Node.Add<Button>().Operable();

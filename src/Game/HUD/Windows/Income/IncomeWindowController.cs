@@ -6,8 +6,9 @@ public sealed class IncomeWindowController : ViewController<IncomeWindowView>
     private readonly List<PlayerIncomeView> playersIncomes = [];
     private readonly Node incomeViewsContainer = Kit.Column();
 
-    private IncomeWindowController() : base(new IncomeWindowView(), "Income") =>
-        View.buildWindow("LKey_Income", viewSpecificRuleLocalizationKey, 900, Kit.Label("LKey_IncomePrompt").Centered(), incomeViewsContainer);
+    private IncomeWindowController() : base(new IncomeWindowView(), "LKey_Income") =>
+        View.buildWindow("LKey_Income", viewSpecificRuleLocalizationKey, 900, Kit.Label("LKey_IncomePrompt").Centered(),
+            incomeViewsContainer);
 
     public static IncomeWindowController Create() => new();
 

@@ -7,7 +7,7 @@ public sealed class PlayerIncomeView : Component
     private readonly Image charterIcon = Kit.Icon(size: Theme.FieldHeight);
     private readonly Label playerName = Kit.Heading().OneLine().Verbatim().Width(180);
     private readonly Label emptyIncomeText = Kit.Label("LKey_NoIncomeYet").Muted();
-    private readonly ScrollView slots = Kit.Scroll(Kit.Row().MinSize(0, Theme.ButtonHeight), vertical: false).Grow();
+    private readonly ScrollView slots = Kit.Scroll(Kit.Row().AlignItems(Align.Left).MinSize(0, Theme.ButtonHeight), vertical: false).Grow();
 
     public PlayerIncomeView() =>
         Kit.Column(Divider, Kit.Row(charterIcon, playerName, emptyIncomeText, slots).Gap(Theme.GapWide).AlignItems(Align.Left)).Add(this);

@@ -17,15 +17,16 @@ public sealed partial class SelectSkyIslandWindowController
         dragAndDropCloudIsland.SetAvaiable(true);
     }
 
-    public void StatrDragAndDropMode(int cloudIslandIndex) => pickFromBoard(cloudIslandIndex, SelectMode.DRAG_AND_DROP, Input.MousePosition);
+    public void StatrDragAndDropMode(int cloudIslandIndex) =>
+        pickFromBoard(cloudIslandIndex, SelectMode.DRAG_AND_DROP, Input.MousePosition);
 
     public void ReturnSelectedCloudIsland(bool animating)
     {
         if (animating && carried.Active && currentSelectedCloudIsland.OrNull() is { } entry)
         {
             var index = GetIdOfSelectedCloudIsland();
-            Tween.Move(carried, cloudIslandPositions.HasIndex(index) ? cloudIslandPositions[index] : entry.Node.WorldPosition, FlightDuration,
-                onComplete: () => ReturnSelectedCloudIsland(false));
+            var home = cloudIslandPositions.HasIndex(index) ? cloudIslandPositions[index] : entry.Node.WorldPosition;
+            Tween.Move(carried, home, FlightDuration, onComplete: () => ReturnSelectedCloudIsland(false));
             return;
         }
 
@@ -35,7 +36,8 @@ public sealed partial class SelectSkyIslandWindowController
 
     public void DisableDraggable()
     {
-        (pointerIsDown, currentSelectedCloudIsland, pointerDownStartPosition, CurrentSelectMode) = (false, null, default, SelectMode.INVALID);
+        (pointerIsDown, currentSelectedCloudIsland, pointerDownStartPosition, CurrentSelectMode) =
+            (false, null, default, SelectMode.INVALID);
         draggableSkyIslandButton.Hidden();
         carried.Hidden();
     }

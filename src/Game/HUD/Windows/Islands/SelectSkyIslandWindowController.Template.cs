@@ -11,7 +11,7 @@ public sealed partial class SelectSkyIslandWindowController
     private readonly RemoveSkyIslandAreaController removeSkyIslandAreaController;
     private readonly Node carried;
 
-    private SelectSkyIslandWindowController() : base(new ChooseSlotView(), "Sky Islands")
+    private SelectSkyIslandWindowController() : base(new ChooseSlotView(), "LKey_Sky Islands")
     {
         View.buildWindow("LKey_Sky Islands", viewSpecificRuleLocalizationKey, null,
             Kit.Label("LKey_SkyIslandPrompt").Centered().MinSize(560, 0), skyIslandContainer);

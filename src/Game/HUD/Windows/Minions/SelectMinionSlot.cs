@@ -12,6 +12,7 @@ public sealed class SelectMinionSlot : Component
 
     public SelectMinionSlot() =>
         button = Kit.Tile(Kit.Column(Kit.Row(minionIcon), Kit.Row(countImage, Kit.Spacer(), bonusIcon)).Pad((Theme.Gap, 0)))
+            .Width(136)
             .Having(this, new TooltipTrigger()).OnClick(() => OnMinionSlotSelected?.Invoke(this));
 
     public event Action<SelectMinionSlot>? OnMinionSlotSelected;

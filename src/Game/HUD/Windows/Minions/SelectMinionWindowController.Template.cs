@@ -8,7 +8,7 @@ public sealed partial class SelectMinionWindowController
     private readonly ButtonWithCustomInteractability keepButton = Kit.PrimaryButton("LKey_Keep Minion");
     private readonly Label header;
 
-    private SelectMinionWindowController() : base(new SelectMinionWindowView(), "Minions")
+    private SelectMinionWindowController() : base(new SelectMinionWindowView(), "LKey_Minions")
     {
         header = View.buildWindow(null, viewSpecificRuleLocalizationKey, 1080, View.CreateContent(Kit.Actions(
             fromBoardButton.OnClick(() => report(OnMinionFromBoardSelected)),

@@ -16,9 +16,13 @@ public sealed class SelectMinionWindowView : BaseMinimizedView
 
     public SelectMinionSlot? CurrentSelectedMinionSlot { get; private set; }
 
-    public Node CreateContent(Node buttons) => Kit.Column(minionSlotContainer,
-        Kit.Inset(Kit.Row(minionIcon, Kit.Column(minionName, minionDescription).Grow(), buttons).Gap(Theme.GapWide).MinSize(0, 96)))
-            .Gap(Theme.GapWide);
+    public Node CreateContent(Node buttons)
+    {
+        // The text wraps in what the buttons leave, instead of squeezing them.
+        var text = Kit.Column(minionName, minionDescription).Having(new LayoutElement { PreferredWidth = 0 }).Grow();
+        var details = Kit.Inset(Kit.Row(minionIcon, text, buttons).Gap(Theme.GapWide).MinSize(0, 96));
+        return Kit.Column(minionSlotContainer, details).Gap(Theme.GapWide);
+    }
 
     public void Setup(IEnumerable<(WorkerType Kind, int Count)> minions)
     {

@@ -6,7 +6,7 @@ public sealed partial class GainGoldWindow
     private readonly Button plusButton = Kit.IconButton("btn_plus", ButtonStyle.Secondary, Theme.ButtonHeight);
     private readonly SpriteNumber spriteNumber = SpriteNumber.Create(Theme.FieldHeight);
 
-    private GainGoldWindow() : base(new BaseMinimizedView(), "Gold")
+    private GainGoldWindow() : base(new BaseMinimizedView(), "LKey_Gold")
     {
         var takeButton = Kit.PrimaryButton("LKey_Take Coins").OnClick(() => OnGoldCountSelected?.Invoke(value));
         view.DefaultControl = takeButton;

@@ -33,7 +33,8 @@ public sealed partial class SelectResourceController : ViewController<SelectReso
     {
         if (ear != null && LiveGame.Game?.GetPlayerWithId(LiveGame.LocalPlayerId) is { Goods: var goods })
         {
-            show(AnyResourceType.AnyGood.GetResourceTypesList(), (button, kind) => button.Setup(kind, goods.Get(kind), goods.Get(kind) > 0));
+            show(AnyResourceType.AnyGood.GetResourceTypesList(),
+                (button, kind) => button.Setup(kind, goods.Get(kind), goods.Get(kind) > 0));
         }
     }
 
@@ -56,9 +57,8 @@ public sealed partial class SelectResourceController : ViewController<SelectReso
         && player.CanFulfillCost(cost, out var lacking, out _, campaign, out var lacksAnyGood) != ActionStatus.OK && !lacksAnyGood
             ? lacking.GetCurrentlyPresentResourceTypes() : [];
 
-    private static SelectResourceContext getCurrentContext() => LiveGame.Game is not { } game ? SelectResourceContext.NONE
-        : GameModel.IsExpectedActionACost(game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(game.CurrentPlayerInTurn.CampaignPlayerInfoID))
-            ? SelectResourceContext.COST : SelectResourceContext.GAIN;
+    private static SelectResourceContext getCurrentContext() => LiveGame.Game == null ? SelectResourceContext.NONE
+        : GameModel.IsExpectedActionACost(LiveGame.StepInTurn) ? SelectResourceContext.COST : SelectResourceContext.GAIN;
 
     private static GamePlayerInfo? payingPlayer(GameModel? game) => game?.GetFirstExpectedAction() switch
     {

@@ -11,7 +11,8 @@ public sealed class SelectResourceView : BaseMinimizedView
     public IReadOnlyList<ResourceButton> ResourceButtons => resourceButtons;
 
     public void Setup(IEnumerable<ResourceType> kinds, Action<ResourceButton, ResourceType> show) =>
-        resourceButtons.Sync(kinds, ButtonsContainer, () => ResourceButton.Create().Do(button => button.OnResourceButtonClicked += choose), show);
+        resourceButtons.Sync(kinds, ButtonsContainer,
+            () => ResourceButton.Create().Do(button => button.OnResourceButtonClicked += choose), show);
 
     private void choose(ResourceType kind)
     {

@@ -13,7 +13,8 @@ public class ChooseSlotView : BaseMinimizedView
 
     public virtual bool ShouldHideWindow() => mainWindowLayout.Height / mainWindowLayout.Node.Parent?.Height >= MaxHeightPercentage;
 
-    public void HideMainWindowOnly() => animatePanel(ChooSlotWindowState.HIDING, setMainWindowOnlyAsHidden, ChooSlotWindowState.NOT_VISIBLE);
+    public void HideMainWindowOnly() =>
+        animatePanel(ChooSlotWindowState.HIDING, setMainWindowOnlyAsHidden, ChooSlotWindowState.NOT_VISIBLE);
 
     public void ShowMainWindoOnly() => animatePanel(ChooSlotWindowState.SHOWING, setMainWindowOnlyAsShowed, ChooSlotWindowState.VISIBLE);
 

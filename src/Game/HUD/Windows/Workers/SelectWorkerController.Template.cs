@@ -6,7 +6,7 @@ public sealed partial class SelectWorkerController
     private readonly DragAndDropWorkerView dragAndDropWorker = DragAndDropWorkerView.Create();
     private readonly MinionTooltip minionTooltip = MinionTooltip.Create();
 
-    private SelectWorkerController() : base(new SelectWorkerView(), "Placing A Worker Sub")
+    private SelectWorkerController() : base(new SelectWorkerView(), "LKey_Placing A Worker Sub")
     {
         View.With(levitatingWorkerPosition, dragAndDropWorker);
         this.With(minionTooltip);

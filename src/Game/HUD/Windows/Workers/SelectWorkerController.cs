@@ -114,7 +114,8 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
 
         if (IsWorkerDragSelected())
         {
-            dragAndDropWorker.Node.WorldPosition = Input.MousePosition + (Input.Touches.Count > 0 ? dragAndDropOffset * Node.WorldScale : default);
+            dragAndDropWorker.Node.WorldPosition =
+                Input.MousePosition + (Input.Touches.Count > 0 ? dragAndDropOffset * Node.WorldScale : default);
             if (Input.WentUp(MouseButton.Left))
             {
                 OnWorkerReleased?.Invoke(GetSelectedWorkerType());

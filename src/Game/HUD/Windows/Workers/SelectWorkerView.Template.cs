@@ -18,7 +18,8 @@ public sealed partial class SelectWorkerView
         var hover = new HoverEvents();
         hover.Entered += _ => IsPointerIn = true;
         hover.Exited += _ => onPointerLeft();
-        buildOverlay(Kit.Panel(Kit.Row(scrollRect, RetrieveAllButton)).Named("Tray").Pad(new Edges(Theme.Gap, Theme.Gap, Theme.GapWide, Theme.GapSmall))
+        buildOverlay(Kit.Panel(Kit.Row(scrollRect, RetrieveAllButton)).Named("Tray")
+            .Pad(new Edges(Theme.Gap, Theme.Gap, Theme.GapWide, Theme.GapSmall))
             .Having(hover).Anchor(Align.Bottom, 0, Theme.BarHeight + Theme.GapWide));
     }
 

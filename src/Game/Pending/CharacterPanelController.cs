@@ -1,3 +1,0 @@
-namespace Orvane.HUD;
-
-public abstract class CharacterPanelController(BaseMinimizedView view) : ViewController(view);
