@@ -10,3 +10,4 @@ global using Orvane.Query;
 global using Orvane.Services;
 global using Orvane.UI;
 global using Orvane.HUD;
+global using Orvane.Shell;

@@ -13,7 +13,8 @@ internal static class PredefinedBoards
 
     public static IEnumerable<ContentFile> Files =>
     [
-        FileOf("Orvane Maps", "Orvane", ("FirstHarvest", Theme.Plain, 4), ("HomeGround", Theme.Everything, 6), ("Patchwork", Theme.Everything, 1)),
+        FileOf("Orvane Maps", "Orvane", ("FirstHarvest", Theme.Plain, 4), ("HomeGround", Theme.Everything, 6),
+        ("Patchwork", Theme.Everything, 1)),
         FileOf("Other Predefined Maps", "The King's Surveyors",
             ("ManyHands", Theme.Minions, 3), ("HardWinter", Theme.Perils, 3), ("QuarterDay", Theme.Income, 3)),
     ];
@@ -27,14 +28,17 @@ internal static class PredefinedBoards
                 LastEditDate = default,
             })]));
 
-    /// <summary>The plots need only the theme's modules. The islands take whatever is left, so that the layout suits a full game too.</summary>
+    /// <summary>
+    /// The plots need only the theme's modules. The islands take whatever is left, so that the layout suits a full game too.
+    /// </summary>
     private static BoardBuildingsIDs Deal(Theme theme, int ownBuildings)
     {
         var (chest, random) = (new CampaignChest(), new Random(ownBuildings));
         var plain = LegalIn(Theme.Plain, chest);
         var plots = Enumerable.Range(0, Deals)
             .Select(_ => BoardRandomizer.GetRandomBoardBuildingsIDs(chest, SettingsOf(theme), ownBuildings, random).BuildingsInChartersIDs)
-            .MinBy(rows => Spread(rows, id => chest.GetBuildingWithId(id)?.Points ?? 0) + (3 * Spread(rows, id => plain.Contains(id) ? 0 : 1)))!;
+            .MinBy(rows => Spread(rows, id =>
+                chest.GetBuildingWithId(id)?.Points ?? 0) + (3 * Spread(rows, id => plain.Contains(id) ? 0 : 1)))!;
 
         var spare = LegalIn(Theme.Everything, chest).Except(plots.SelectMany(row => row)).ToArray();
         random.Shuffle(spare);

@@ -4,10 +4,10 @@ namespace Orvane.HUD;
 public static class LiveGame
 {
     public static CampaignModel? Campaign => CampaignModel.CampaignModelInstance is { HasGame: true } campaign ? campaign : null;
-    public static GameModel? Game => Campaign?.CurrentGame;
+    public static GameModel? Game => Live.Game;
     public static int LocalPlayerId => GameplayHelper.Instance.GetLocalPlayerId();
     public static int PlayerInTurnId => Game?.CurrentPlayerInTurn.CampaignPlayerInfoID ?? -1;
-    public static ExpectedActionResult? LocalStep => Game?.GetExpectedActionOrFirstExpectedInNormalMoveInfo(LocalPlayerId);
+    public static ExpectedActionResult? LocalStep => Live.LocalStep;
     public static ExpectedActionResult? StepInTurn => Game?.GetExpectedActionOrFirstExpectedInNormalMoveInfo(PlayerInTurnId);
 
     public static CharterType CharterOf(int playerId) => Game?.GetPlayerWithId(playerId)?.CampaignPlayer.CharterType ?? CharterType.Invalid;

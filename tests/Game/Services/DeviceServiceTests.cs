@@ -60,7 +60,8 @@ public sealed class DeviceServiceTests : IDisposable
     {
         var campaign = SampleGames.SingleGame(4, seed: 3);
         new RandomDriver(campaign, 3).PlayToEnd();
-        var moves = campaign.CurrentGame.TimelineModel.DoneActionsSets.SelectMany(set => set.Moves).Where(move => move.HasExpected).ToList();
+        var moves = campaign.CurrentGame.TimelineModel.DoneActionsSets.SelectMany(set => set.Moves).Where(move => move.HasExpected)
+            .ToList();
         Assert.NotEmpty(moves);
         Assert.All(moves, move =>
         {
@@ -70,7 +71,8 @@ public sealed class DeviceServiceTests : IDisposable
         });
 
         AnalyticsHelper.LogEndGame(campaign);
-        Assert.Contains(host.LogEntries, entry => entry.Message.Contains("End_GameSingleGame") && entry.Message.Contains("Players_Count=4"));
+        Assert.Contains(host.LogEntries, entry =>
+            entry.Message.Contains("End_GameSingleGame") && entry.Message.Contains("Players_Count=4"));
     }
 
     private sealed class BrokenFilter : PlatformHelperBase
@@ -79,6 +81,7 @@ public sealed class DeviceServiceTests : IDisposable
 
         protected override bool isWordLegalProfanityWise(out bool isWordLegal, string word, Language language) => throw new IOException();
 
-        protected override bool replaceProfanity(out string result, out int count, string text, Language language) => throw new IOException();
+        protected override bool replaceProfanity(out string result, out int count, string text, Language language) =>
+            throw new IOException();
     }
 }

@@ -7,7 +7,9 @@ namespace Orvane.Tests;
 
 public sealed class InterruptedSaveTests
 {
-    /// <summary>The process that is killed: it saves into a data folder for ever, numbering each save and reporting it once it is done.</summary>
+    /// <summary>
+    /// The process that is killed: it saves into a data folder for ever, numbering each save and reporting it once it is done.
+    /// </summary>
     internal static void Main(string[] args)
     {
         DebugLogger.DebugModeOn = false;

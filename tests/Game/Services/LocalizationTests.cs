@@ -72,7 +72,8 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("LKey_Count", "{0 of {1}", null, 1)]
     [InlineData("LKey_Count", "{0} of <b>{1}</b>", "{0} z {1}", 1)]
     [InlineData("LKey_Hint", "Go. Send a worker to a building.", "Idź. Send a worker to a building.", 1)]
-    public void The_lint_tells_bad_texts_from_good(string key, string english, string? polish, int faults) => Assert.Equal(faults, (polish is null
+    public void The_lint_tells_bad_texts_from_good(string key, string english, string? polish, int faults) =>
+        Assert.Equal(faults, (polish is null
         ? TextQualityCheck.FaultsOf([new(key, english, "")])
         : TextQualityCheck.FaultsOfTranslation("Polish", [new(key, polish, "")], [new(key, english, "")])).Count());
 }

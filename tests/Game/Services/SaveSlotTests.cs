@@ -25,7 +25,8 @@ public sealed class SaveSlotTests : IDisposable
         });
         Run(() =>
         {
-            Assert.Equal(["G", "B", "C", "D", "E", "F"], Slots.GetCopyOfLocalSavedGamesData(GameModeType.Campaign).Select(slot => slot.SaveName));
+            Assert.Equal(["G", "B", "C", "D", "E", "F"],
+                Slots.GetCopyOfLocalSavedGamesData(GameModeType.Campaign).Select(slot => slot.SaveName));
             Assert.Null(GameDataManager.GetSpecificSavedGame(6));
             Assert.Equal(("G", 0), (GameDataManager.GetAutosavedLocalCamapignModel()?.VillageName, Slots.CurrentOpenedGameId));
 
@@ -82,7 +83,8 @@ public sealed class SaveSlotTests : IDisposable
         {
             var boards = SavedBoardsManager.Instance;
             Assert.Equal("Moor north", Assert.Single(boards.SavedUserBoards).BoardName);
-            var predefined = boards.GetAllAvailableBoards().Where(boards.IsBoardPredefined).Select(board => board.BoardBuildingsIDs).ToList();
+            var predefined =
+                boards.GetAllAvailableBoards().Where(boards.IsBoardPredefined).Select(board => board.BoardBuildingsIDs).ToList();
             Assert.Equal(6, predefined.Count);
             Assert.All(predefined, layout =>
             {

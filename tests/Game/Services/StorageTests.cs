@@ -42,7 +42,8 @@ public sealed class StorageTests : IDisposable
     [InlineData("AAEAAAD/////AQAAAAAAAAAGAQAAAP////8HYWJjCw==")]
     [InlineData("AAEAAAD/////AQAAAAAAAAAGAQAAAP///////2FiYws=")]
     [InlineData("AAEAAAD/////AQAAAAAAAAAGAQAAAANhYmML")]
-    public void Hostile_strings_give_none(string sent) => Assert.Null(SaveDataHandler.GetSerializableObjectFromFormatedString<NewPlayerData>(sent));
+    public void Hostile_strings_give_none(string sent) =>
+        Assert.Null(SaveDataHandler.GetSerializableObjectFromFormatedString<NewPlayerData>(sent));
 
     [Fact]
     public void Punctuation_in_a_stored_name_is_repaired()
@@ -91,6 +92,7 @@ public sealed class StorageTests : IDisposable
         (GlobalPrefs.MusicVolume, GlobalPrefs.TotalTurnTime) = (0.25f, 12);
         GlobalPrefs.IncreaseStartedGamesCounter();
         var read = SaveData.Read(File.ReadAllBytes(SaveDataHandler.GetPathForFile("PlayerPrefs.sf")));
-        Assert.Equal((1, 0.25f, "12"), (read.SavedInt["NumberOfStartedGames"], read.SavedFloat["Music"], read.SavedString["TotalTurnTimeKey"]));
+        Assert.Equal((1, 0.25f, "12"),
+            (read.SavedInt["NumberOfStartedGames"], read.SavedFloat["Music"], read.SavedString["TotalTurnTimeKey"]));
     }
 }

@@ -37,7 +37,8 @@ internal sealed class RigsAndSoundsCheck : ILintCheck
         ];
     }
 
-    private static IEnumerable<string> FaultsOf(string path, string[] animations, IEnumerable<string> skins) => Resources.Rig(path) is { } rig
+    private static IEnumerable<string> FaultsOf(string path, string[] animations, IEnumerable<string> skins) =>
+        Resources.Rig(path) is { } rig
         ? animations.Where(name => rig.FindAnimation(name) is null).Select(name => $"{path} has no animation {name}.")
             .Concat(skins.Except(rig.Skins).Select(skin => $"{path} has no skin {skin}."))
         : [$"The rig {path} is missing."];

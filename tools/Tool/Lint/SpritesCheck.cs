@@ -23,7 +23,8 @@ internal sealed class SpritesCheck : ILintCheck
     [
         SourceCode.Literals("(ic|btn|img|Img|Bg|cb)_").Where(name => !name.EndsWith('_')),
         SourceCode.FirstArguments(@"Kit\.(Icon|Picture|Sprite|IconButton)|GetSpriteFrom\w+Atlas|GetSpriteForRulebook|Icons?"),
-        BuiltInTexts.Entries("English").SelectMany(entry => Regex.Matches(entry.Text, "<icon=([^>]+)>")).Select(icon => icon.Groups[1].Value),
+        BuiltInTexts.Entries("English").SelectMany(entry => Regex.Matches(entry.Text, "<icon=([^>]+)>"))
+            .Select(icon => icon.Groups[1].Value),
         Catalogues.Rulebook.Select(node => node.SpriteName),
         JsonCreator.GetAllCards().Select(PictureOf),
         Catalogues.Cards<RuleChronicleCard>().SelectMany(card => card.AdditionalDescriptionKeys).Select(line => line.Item2),
@@ -44,7 +45,8 @@ internal sealed class SpritesCheck : ILintCheck
         Each([CardType.BuildingAdvancementCard], Sprites.GetCardCostIconSpriteSmall),
         Each(Players, type => Sprites.GetPlayerTypeIconSprite(type)),
         Each(Players, Sprites.GetPlayerTypeIconInCricleSprite),
-        Each(Enumerable.Range(0, 10).With(Enum.GetValues<SpritesManager.NumberSpriteColor>()), x => Sprites.GetNumberSprite(x.Item1, x.Item2)),
+        Each(Enumerable.Range(0, 10).With(Enum.GetValues<SpritesManager.NumberSpriteColor>()), x =>
+            Sprites.GetNumberSprite(x.Item1, x.Item2)),
         Each(SpritesManager.TemporaryRules, Sprites.GetModificationTemporaryRuleIconSprite),
         Each(Catalogues.Cards<StoryCardWithImage>().Select(card => (card.ImageName, card.AtlasName)).Where(x => x.ImageName != ""),
             x => Sprites.GetSprite(x.ImageName, x.AtlasName)),
@@ -57,7 +59,8 @@ internal sealed class SpritesCheck : ILintCheck
         foreach (var original in Both)
         {
             GlobalPrefs.OriginalInfluenceIconPreffered = original;
-            faults.AddRange(NameFamilies.SelectMany(names => names).Where(name => !string.IsNullOrEmpty(name) && SpritesManager.Find(name) is null)
+            faults.AddRange(NameFamilies.SelectMany(names => names)
+                .Where(name => !string.IsNullOrEmpty(name) && SpritesManager.Find(name) is null)
                 .Select(name => $"The sprite \"{name}\" is missing."));
             faults.AddRange(Lookups.SelectMany(missing => missing));
         }

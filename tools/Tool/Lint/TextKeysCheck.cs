@@ -25,9 +25,11 @@ internal sealed class TextKeysCheck : ILintCheck
         SourceCode.Literals("LKey_"),
         SourceCode.FirstArguments(KeyTakers),
         JsonCreator.GetAllCards().SelectMany(KeysOf),
-        Catalogues.Rulebook.SelectMany(node => node.CategoryReferences.Append(node.TitleLocalizationKey).Append(node.DescriptionLocalizationKey)),
+        Catalogues.Rulebook.SelectMany(node =>
+            node.CategoryReferences.Append(node.TitleLocalizationKey).Append(node.DescriptionLocalizationKey)),
         Catalogues.Cards<GuidepostResolutionCard>().SelectMany(card => card.TemporaryRules?.GetWhatsSet(false) ?? []),
-        SpritesManager.TemporaryRules.SelectMany(rule => Enum.GetValues(rule).Cast<Enum>().Skip(1)).Select(variant => variant.ToLongString()),
+        SpritesManager.TemporaryRules.SelectMany(rule => Enum.GetValues(rule).Cast<Enum>().Skip(1))
+            .Select(variant => variant.ToLongString()),
         SavedBoardsManager.Instance.GetAllAvailableBoards().Select(board => board.BoardName),
         Members.Of<CardType>().Select(kind => $"{kind}"),
         Members.Of<CardType>().Select(GetCardCategoryNameLocalizationKeyForCardType),
@@ -70,7 +72,8 @@ internal sealed class TextKeysCheck : ILintCheck
         _ =>
         [
             card.CardName,
-            .. card.GetType().GetProperties().Where(property => property.Name.EndsWith("Key")).Select(property => property.GetValue(card) as string),
+            .. card.GetType().GetProperties().Where(property => property.Name.EndsWith("Key"))
+                .Select(property => property.GetValue(card) as string),
             .. (card as RuleChronicleCard)?.AdditionalDescriptionKeys.Select(line => line.Item1) ?? [],
             (card as GuidepostCard)?.GetTemporaryRuleLocalizationKey(),
         ],

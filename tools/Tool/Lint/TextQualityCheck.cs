@@ -22,7 +22,8 @@ internal sealed partial class TextQualityCheck : ILintCheck
     [
         (static (_, english) => english is null, "is not an English key"),
         (static (text, english) => english != null && !MarksOf(text).SequenceEqual(MarksOf(english)), "differs in placeholders or markup"),
-        (static (text, english) => english != null && Sentences(text).Intersect(Sentences(english)).Any(), "has a sentence left in English"),
+        (static (text, english) =>
+            english != null && Sentences(text).Intersect(Sentences(english)).Any(), "has a sentence left in English"),
     ];
 
     /// <summary>How many values the text takes; -1 when it cannot be filled.</summary>
@@ -45,12 +46,14 @@ internal sealed partial class TextQualityCheck : ILintCheck
         .. from entry in entries from rule in Rules where rule.IsFaulty(entry) select $"{entry.File}: {entry.Key} {rule.Complaint}.",
     ];
 
-    public static IEnumerable<string> FaultsOfTranslation(string language, IReadOnlyList<TextEntry> entries, IReadOnlyList<TextEntry> english)
+    public static IEnumerable<string> FaultsOfTranslation(string language, IReadOnlyList<TextEntry> entries,
+        IReadOnlyList<TextEntry> english)
     {
         var originals = english.ToLookup(entry => entry.Key, entry => entry.Text);
         return
         [
-            .. english.Select(entry => entry.Key).Except(entries.Select(entry => entry.Key)).Select(key => $"{key} has no {language} text."),
+            .. english.Select(entry => entry.Key).Except(entries.Select(entry => entry.Key))
+                .Select(key => $"{key} has no {language} text."),
             .. from entry in entries
                from rule in TranslationRules
                where rule.IsFaulty(entry.Text, originals[entry.Key].FirstOrDefault())
@@ -60,7 +63,8 @@ internal sealed partial class TextQualityCheck : ILintCheck
 
     public IEnumerable<string> Faults(IReadOnlyList<string> languages) => languages.SelectMany(language =>
         FaultsOf([.. BuiltInTexts.Entries(language)]).Concat(
-            language == "English" ? [] : FaultsOfTranslation(language, [.. BuiltInTexts.Entries(language)], [.. BuiltInTexts.Entries("English")])));
+            language == "English" ? [] : FaultsOfTranslation(language, [.. BuiltInTexts.Entries(language)],
+                [.. BuiltInTexts.Entries("English")])));
 
     // A key that is plain words, such as "Single Game", may well be its own text; one that reads as code may not.
     private static bool IsMadeFromKey(TextEntry entry) => LanguageManager.RemoveAnyPrefix(entry.Key) is var name
@@ -68,7 +72,8 @@ internal sealed partial class TextQualityCheck : ILintCheck
 
     private static string LettersOf(string text) => string.Concat(text.Where(char.IsLetterOrDigit)).ToLowerInvariant();
 
-    private static IEnumerable<string> MarksOf(string text) => Mark().Matches(text).Select(mark => mark.Value).Order(StringComparer.Ordinal);
+    private static IEnumerable<string> MarksOf(string text) =>
+        Mark().Matches(text).Select(mark => mark.Value).Order(StringComparer.Ordinal);
 
     private static IEnumerable<string> Sentences(string text) =>
         Mark().Replace(text, "").Split(['.', '!', '?', '\n'], StringSplitOptions.TrimEntries)

@@ -42,6 +42,7 @@ internal sealed partial class ScreensCommand : IToolCommand
             return 2;
         }
 
+        Logic.DebugLogger.DebugModeOn = false;
         Directory.CreateDirectory(folder);
         var faultCount = 0;
         foreach (var (index, page) in pages.Index())

@@ -94,7 +94,8 @@ public abstract class ViewController : Component, IAnimatable
 
     /// <summary>Enters the active stop that is nearest in x to a world position.</summary>
     protected static void selectClosestButton(IEnumerable<SelectableComponent> selectables, Vector2 position) => selectables
-        .Where(stop => stop.Node.IsActiveInScene).MinBy(stop => Math.Abs(stop.Node.WorldPosition.X - position.X))?.Enter(NavigationDirection.RIGHT);
+        .Where(stop => stop.Node.IsActiveInScene).MinBy(stop => Math.Abs(stop.Node.WorldPosition.X - position.X))
+            ?.Enter(NavigationDirection.RIGHT);
 
     protected override void OnEnabled()
     {
@@ -102,7 +103,8 @@ public abstract class ViewController : Component, IAnimatable
         WhileEnabled(() => view.OnViewClosed += OnViewClosed, () => view.OnViewClosed -= OnViewClosed);
         WhileEnabled(() => view.OnViewOpened += OnViewOpened, () => view.OnViewOpened -= OnViewOpened);
         WhileEnabled(() => view.OnHelpRequested += OnHelpInfoRequested, () => view.OnHelpRequested -= OnHelpInfoRequested);
-        WhileEnabled(() => view.OnViewChangeStateRequested += OnViewChangeStateRequested, () => view.OnViewChangeStateRequested -= OnViewChangeStateRequested);
+        WhileEnabled(() => view.OnViewChangeStateRequested += OnViewChangeStateRequested, () =>
+            view.OnViewChangeStateRequested -= OnViewChangeStateRequested);
         WhileEnabled(
             () => view.ViewClosedOrMinimizedRequested += ViewClosedOrMinimizedRequested,
             () => view.ViewClosedOrMinimizedRequested -= ViewClosedOrMinimizedRequested);
@@ -113,7 +115,8 @@ public abstract class ViewController : Component, IAnimatable
 
     protected void showHintMessage(string localizedMessage) => OnShowHintMessageRequested?.Invoke(localizedMessage);
 
-    protected virtual void OnHelpInfoRequested(BaseMinimizedView sender) => CallOnOpenHelpWindowRequestedEvent(viewSpecificRuleLocalizationKey);
+    protected virtual void OnHelpInfoRequested(BaseMinimizedView sender) =>
+        CallOnOpenHelpWindowRequestedEvent(viewSpecificRuleLocalizationKey);
 
     protected virtual void OnViewOpened(BaseMinimizedView sender) => OnOpened?.Invoke(this);
 
@@ -132,7 +135,8 @@ public abstract class ViewController : Component, IAnimatable
 }
 
 /// <summary>A controller that knows the class of its view.</summary>
-public abstract class ViewController<TView>(TView view, string? helpKey = null) : ViewController(view, helpKey) where TView : BaseMinimizedView
+public abstract class ViewController<TView>(TView view, string? helpKey = null) : ViewController(view, helpKey)
+    where TView : BaseMinimizedView
 {
     public new TView View => (TView)base.View;
 }

@@ -8,7 +8,7 @@ public sealed partial class ProgressTrackSlotView : Component
     private const float selectedScale = 1.22f;
     private const float animationDuration = 0.75f;
 
-    // The icons are in full colour, so a space is only dulled once the token has left it behind.
+    // The icons are in full colour, so the spaces ahead leave them untinted.
     private static readonly Color colorWhenPrevious = Color.Rgb(0xE6EEF1);
     private static readonly Color colorWhenNext = Color.White;
 

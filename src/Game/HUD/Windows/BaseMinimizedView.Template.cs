@@ -50,7 +50,8 @@ public partial class BaseMinimizedView
         var frame = Frame = Kit.Window(titleKey, content);
         (HelpKey, helpButton) = (helpKey, frame.HelpButton.SetActive(helpKey != null));
         closeOrMinimizeButton = frame.CloseButton.Node.Add(new CloseOrMinimizeButton(frame.CloseButton));
-        var body = Kit.Stack(frame).Named("Main").Having(new WindowScaler(this, frame, frame) { maxWidthPercentage = 0.94f, maxHeightPercentage = 0.92f });
+        var body = Kit.Stack(frame).Named("Main")
+            .Having(new WindowScaler(this, frame, frame) { maxWidthPercentage = 0.94f, maxHeightPercentage = 0.92f });
         buildOverlay(width is { } given ? body.Width(given) : body, new WindowBackground(body));
         return frame;
     }

@@ -8,7 +8,9 @@ public delegate void ViewEventCopletedHandler(BaseMinimizedView view);
 
 public delegate void ViewEventRequestedHandler(BaseMinimizedView view);
 
-/// <summary>The view of a gameplay window: it moves between its opened and closed layouts, and turns its corner buttons into requests.</summary>
+/// <summary>
+/// The view of a gameplay window: it moves between its opened and closed layouts, and turns its corner buttons into requests.
+/// </summary>
 public partial class BaseMinimizedView : Component
 {
     public const string minimalizeSpriteName = "btn_minimalize";
@@ -132,7 +134,7 @@ public partial class BaseMinimizedView : Component
 
     private Vector2 placeOf(SceneObject? item) => (item ?? mainWindowLayout).Node.WorldPosition;
 
-    private void moveTo(SceneObject target)
+    protected void moveTo(SceneObject target)
     {
         if (moveWindow)
         {
@@ -169,7 +171,8 @@ public partial class BaseMinimizedView : Component
         }
 
         windowBackground?.Refresh();
-        mainWindowLayout.AnimateIf(animating, ViewConsts.WindowChangeStateAnimationDuration, opening ? setOpenedState : setClosedState, () =>
+        mainWindowLayout.AnimateIf(animating, ViewConsts.WindowChangeStateAnimationDuration, opening
+            ? setOpenedState : setClosedState, () =>
         {
             // A close that ends in the frame of a new opening must not switch the window off under it.
             if (ViewState == state)

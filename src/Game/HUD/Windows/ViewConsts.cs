@@ -42,7 +42,8 @@ public sealed class ViewConsts : Component
 
     protected override void OnEnabled()
     {
-        (MinimalPercentageScreenHeight, WindowChangeStateAnimationDuration) = (minimalPercentageScreenHeight, windowChangeStateAnimationDuration);
+        (MinimalPercentageScreenHeight, WindowChangeStateAnimationDuration) =
+            (minimalPercentageScreenHeight, windowChangeStateAnimationDuration);
         OnVariablesChanged?.Invoke(this);
     }
 }

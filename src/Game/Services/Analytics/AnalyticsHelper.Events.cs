@@ -44,7 +44,8 @@ public static partial class AnalyticsHelper
     public static void LogCharacterSelected(CharterType characterType) =>
         Report(CharacterSelectedEventName, CharacterTypeParameterName, characterType == CharterType.Invalid ? null : $"{characterType}");
 
-    public static void LogOpenCrosspromotionLink(string? gameName) => Report(OpenCrossPromotionLinkEventName, CrosspromotionGameParameterName, gameName);
+    public static void LogOpenCrosspromotionLink(string? gameName) =>
+        Report(OpenCrossPromotionLinkEventName, CrosspromotionGameParameterName, gameName);
 
     public static void LogMainMenuWindowEnter(string? windowName, IDictionary? showParameters = null)
     {
@@ -63,7 +64,8 @@ public static partial class AnalyticsHelper
 
     public static void LogTutorialSkip() => LogEvent(TutorialSkipEventName);
 
-    public static void LogTutorialStep(int stepNumber) => LogEvent(TutorialStepEventName, new() { [TutorialStepParameterName] = (long)stepNumber });
+    public static void LogTutorialStep(int stepNumber) =>
+        LogEvent(TutorialStepEventName, new() { [TutorialStepParameterName] = (long)stepNumber });
 
     public static void LogTutorialComplete() => LogEvent(EventTutorialCompleteName);
 

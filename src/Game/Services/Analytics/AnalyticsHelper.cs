@@ -50,7 +50,8 @@ public static partial class AnalyticsHelper
 
     public static string GetLegalAnalyticsName(string? namePrefix, string? mainEventName) => namePrefix is null || mainEventName is null
         ? ""
-        : namePrefix + string.Concat(mainEventName.Replace(' ', '_').Replace('-', '_').Where(c => c == '_' || char.IsAsciiLetterOrDigit(c)));
+        : namePrefix + string.Concat(mainEventName.Replace(' ', '_').Replace('-', '_')
+            .Where(c => c == '_' || char.IsAsciiLetterOrDigit(c)));
 
     /// <summary>The entries that a service can take, under legal names.</summary>
     public static Dictionary<string, object>? GetParametersDictionaryFromHashtable(IDictionary? table) => table?.Keys.Cast<object>()

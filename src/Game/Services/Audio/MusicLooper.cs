@@ -73,7 +73,8 @@ public sealed class MusicLooper(IReadOnlyList<AudioClip> audioClips, float fadeD
 
     private AudioClip Pick() => audioClips[Random.Shared.Next(audioClips.Count)];
 
-    private Tween Fade(float from, float to, float seconds, EaseType ease) => Tween.Value(this, from, to, seconds, volume => source.Volume = volume, ease);
+    private Tween Fade(float from, float to, float seconds, EaseType ease) =>
+        Tween.Value(this, from, to, seconds, volume => source.Volume = volume, ease);
 
     private void SetVolume(float volume)
     {

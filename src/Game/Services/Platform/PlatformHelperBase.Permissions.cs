@@ -33,7 +33,8 @@ public abstract partial class PlatformHelperBase
             if (GetPermissionStateForOnlineFeature(featureType) == State.Allowed) yield break;
             yield return RunToTheEnd(VerifyOnlineFeaturePermisson(featureType, backgroundCall));
         }
-        else if (!backgroundCall && basicFeaturesPermissionState != State.Reconnecting && multiplayerFeaturesPermissionState != State.Reconnecting)
+        else if (!backgroundCall && basicFeaturesPermissionState != State.Reconnecting
+            && multiplayerFeaturesPermissionState != State.Reconnecting)
         {
             SetBothStates(State.Reconnecting);
             yield return RunToTheEnd(tryToReconnect());

@@ -2,7 +2,8 @@ namespace Orvane.Services;
 
 public delegate void IsWordLegalProfanityWiseResultRecivedEventHandler(bool success, string word, bool isWordLegal, object? data);
 
-public delegate void ReplaceProfanityResultRecivedEventHandler(bool success, string text, string result, int maskedWordsCount, object? data);
+public delegate void ReplaceProfanityResultRecivedEventHandler(bool success, string text, string result, int maskedWordsCount,
+    object? data);
 
 /// <summary>What a platform decides: parental control, its word filter, and who may go online.</summary>
 public abstract partial class PlatformHelperBase
@@ -22,7 +23,8 @@ public abstract partial class PlatformHelperBase
     }
 
     /// <summary>Calls back on a later frame, unless the requester is gone by then.</summary>
-    public void ReplaceProfanity(string text, ReplaceProfanityResultRecivedEventHandler? callback, Component? requester, object? data = null)
+    public void ReplaceProfanity(string text, ReplaceProfanityResultRecivedEventHandler? callback, Component? requester,
+        object? data = null)
     {
         var (result, count, language) = (text, 0, GlobalPrefs.Language);
         Filter(requester, () => replaceProfanity(out result, out count, text, language),

@@ -8,7 +8,11 @@ public static class PlatformVerifier
 
     public const string PlatformName = "GooglePlay";
 
-    public enum PlatformType { Unknown, iOS, GooglePlay, Amazon, WindowsStore, Steam, MacAppStore, SamsungApps, NintendoSwitch, Xbox, PlayTable }
+    public enum PlatformType
+    {
+        Unknown, iOS, GooglePlay, Amazon, WindowsStore, Steam, MacAppStore, SamsungApps, NintendoSwitch, Xbox,
+        PlayTable
+    }
 
     public static bool IsCurrentPlatform(PlatformType platform) => platform == CurrentPlatformType && IsCurrentPlatformAnyAndroidPlatform();
 

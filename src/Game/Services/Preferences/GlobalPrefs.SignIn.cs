@@ -25,7 +25,8 @@ public static partial class GlobalPrefs
 
     private static string Encipher(string text) => AES.Encrypt(text, Settings.CipherPassPhrase);
 
-    private static void SetSecret(string name, string? value) => SetString(Encipher(name), string.IsNullOrEmpty(value) ? "" : Encipher(value));
+    private static void SetSecret(string name, string? value) =>
+        SetString(Encipher(name), string.IsNullOrEmpty(value) ? "" : Encipher(value));
 
     private static string GetSecret(string name)
     {

@@ -118,7 +118,9 @@ public static partial class GlobalPrefs
     public static long LastLocalizationDownloadTime { get => GetLong("LastNewsDate"); set => SetString("LastNewsDate", $"{value}"); }
     public static long TotalTurnTime { get => GetLong("TotalTurnTimeKey"); set => SetString("TotalTurnTimeKey", $"{value}"); }
 
-    /// <summary>Sets the host to the stored rate. Thirty frames are kept by the cap, since the host syncs to every refresh or to none.</summary>
+    /// <summary>
+    /// Sets the host to the stored rate. Thirty frames are kept by the cap, since the host syncs to every refresh or to none.
+    /// </summary>
     public static void ApplyFrameRate() => (App.VerticalSync, App.TargetFrameRate) = Force60FPS ? (true, 60) : (false, 30);
 
     public static void IncreaseStartedGamesCounter()

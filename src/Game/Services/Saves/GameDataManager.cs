@@ -38,7 +38,8 @@ public static class GameDataManager
 
     public static CampaignModel? GetCampaignModelSavedOnSlot(int slotId) => GetSpecificSavedGame(slotId);
 
-    public static string GetFormattedStringFromCampaignModel(CampaignModel? campaignModel) => SaveDataHandler.GetFormattedString(campaignModel);
+    public static string GetFormattedStringFromCampaignModel(CampaignModel? campaignModel) =>
+        SaveDataHandler.GetFormattedString(campaignModel);
 
     public static CampaignModel? LoadCampaignModelFromFormatedString(string? savedGame) =>
         SaveDataHandler.GetSerializableObjectFromFormatedString<CampaignModel>(savedGame);

@@ -21,7 +21,12 @@ public sealed class SavedBoard(BoardBuildingsIDs boardBuildingsIDs, string board
     public string DesignerName { get; init; } = "";
 
     public SavedBoard GetCopy() =>
-        new(boardBuildingsIDs.GetCopy(), boardName, boardNameIsLocalizationKey) { LastEditDate = LastEditDate, DesignerName = DesignerName };
+        new(boardBuildingsIDs.GetCopy(), boardName, boardNameIsLocalizationKey)
+        {
+            LastEditDate = LastEditDate,
+            DesignerName =
+            DesignerName
+        };
 
     public FieldDictionary toDict() => new FieldDictionary()
         .AddObject("boardName", boardName)

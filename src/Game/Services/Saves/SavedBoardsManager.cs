@@ -49,7 +49,8 @@ public sealed class SavedBoardsManager
     public bool IsBoardLayoutWithNameExists(string? boardLayoutName, out int indexInList) =>
         (indexInList = SavedUserBoards.FindIndex(board => board.BoardName == boardLayoutName.ToSafeName())) >= 0;
 
-    private static IReadOnlyList<SavedBoard>? Read(string? text) => SaveDataHandler.LoadObjectFromJSONString<SavedBoardCollection>(text)?.SavedBoards;
+    private static IReadOnlyList<SavedBoard>? Read(string? text) =>
+        SaveDataHandler.LoadObjectFromJSONString<SavedBoardCollection>(text)?.SavedBoards;
 
     private void Store(IReadOnlyList<SavedBoard> boards)
     {

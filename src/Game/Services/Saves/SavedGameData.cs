@@ -49,7 +49,8 @@ public sealed record SavedGameData() : IPersistent<SavedGameData>
         SaveName = campaign.VillageName.ToSafeName(),
         GameModeType = campaign.GameModeType,
         PlayersData = [.. campaign.CampaignPlayers.Select(player => new SimplePlayerData(player.PlayerType, player.CharterType))],
-        NewSingleGameData = campaign.GameModeType == GameModeType.SingleGame ? new(campaign.RulesManager.GetCampaignAndTemporaryRules()) : null,
+        NewSingleGameData =
+            campaign.GameModeType == GameModeType.SingleGame ? new(campaign.RulesManager.GetCampaignAndTemporaryRules()) : null,
         GameNumber = campaign.CurrentGameIndex,
     };
 }

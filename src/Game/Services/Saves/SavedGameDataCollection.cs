@@ -10,7 +10,8 @@ public sealed class SavedGameDataCollection(IReadOnlyList<SavedGameData> savedGa
     public IReadOnlyList<SavedGameData> SavedGamesData => savedGamesData;
 
     /// <summary>The records, cut or filled up with new ones to that number.</summary>
-    public SavedGameData[] GetArray(int maxSize) => [.. Enumerable.Range(0, maxSize).Select(i => savedGamesData.ElementAtOrDefault(i) ?? new())];
+    public SavedGameData[] GetArray(int maxSize) =>
+        [.. Enumerable.Range(0, maxSize).Select(i => savedGamesData.ElementAtOrDefault(i) ?? new())];
 
     public SavedGameDataCollection GetCopy() => new(savedGamesData.DeepCopy());
 

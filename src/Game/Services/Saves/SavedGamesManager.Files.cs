@@ -37,7 +37,8 @@ public sealed partial class SavedGamesManager
 
     /// <summary>Without a table, the campaign files say which slots are taken. Otherwise the next new game would overwrite one.</summary>
     private static SavedGameData Recover(string fileName) => ReadOrSetAside<CampaignModel>(fileName) is { } campaign
-        ? new SavedGameData().Holding(campaign, fileName, new DateTimeOffset(File.GetLastWriteTimeUtc(GetPathForFile(fileName))).ToUnixTimeMilliseconds())
+        ? new SavedGameData()
+            .Holding(campaign, fileName, new DateTimeOffset(File.GetLastWriteTimeUtc(GetPathForFile(fileName))).ToUnixTimeMilliseconds())
         : new();
 
     private static T? ReadOrSetAside<T>(string fileName) where T : class, IJsonCustomSerializable

@@ -102,7 +102,8 @@ public sealed partial class SavedGamesManager
 
     public string GetLocalSavedGameFileName(int slotId) => CampaignFileOf(slotId);
 
-    public int GetIdOfLocalFile(string? jsonCampaingFileName) => FirstSlot(record => record.CampaignModelJsonFileName == jsonCampaingFileName);
+    public int GetIdOfLocalFile(string? jsonCampaingFileName) =>
+        FirstSlot(record => record.CampaignModelJsonFileName == jsonCampaingFileName);
 
     public List<SavedGameData> GetCopyOfLocalSavedGamesData(GameModeType gameModeType) =>
         [.. savedLocalGamesData.Where(record => record.GameModeType == gameModeType).Select(record => record.GetCopy())];

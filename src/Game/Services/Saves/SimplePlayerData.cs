@@ -4,7 +4,8 @@ namespace Orvane.Managers;
 public sealed record SimplePlayerData(PlayerType PlayerType = PlayerType.Invalid, CharterType CharterType = CharterType.Invalid)
     : IPersistent<SimplePlayerData>
 {
-    public SimplePlayerData(FieldDictionary dict) : this(dict.initObject<PlayerType>("playerType"), dict.initObject<CharterType>("charterType"))
+    public SimplePlayerData(FieldDictionary dict)
+        : this(dict.initObject<PlayerType>("playerType"), dict.initObject<CharterType>("charterType"))
     {
     }
 

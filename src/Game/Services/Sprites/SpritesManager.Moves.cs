@@ -4,7 +4,9 @@ namespace Orvane.Services;
 
 public sealed partial class SpritesManager
 {
-    /// <summary>The icons of a move on the timeline: what was chosen, or else what was asked for; struck through if it was skipped.</summary>
+    /// <summary>
+    /// The icons of a move on the timeline: what was chosen, or else what was asked for; struck through if it was skipped.
+    /// </summary>
     public List<Sprite?> GetSpritesForMoveInfo(MoveInfo? move, CampaignModel? campaign)
     {
         if (move is not { HasExpected: true }) return [];
@@ -19,7 +21,8 @@ public sealed partial class SpritesManager
         // These two do not share the icons of their base classes.
         SelectCardToUseAction or SelectMinionToKeepAction => [],
         SelectWorkerAction action => WorkerIcons(action.Type, move.OwnerId, campaign, "ic_send"),
-        ResourcesAction action => [Flat(action.TakenBonus.ResourceType, move.Expected is ResourcesEAR { DiscardType: DiscardType.Permament })],
+        ResourcesAction action =>
+            [Flat(action.TakenBonus.ResourceType, move.Expected is ResourcesEAR { DiscardType: DiscardType.Permament })],
         DiscardAnyMinionAction action => [GetSpriteForWorkerType(action.SelectedWorker, flat: true)],
         SelectAnyResourceAction { SelectedResource: not ResourceType.NoType and var kind } => [Flat(kind)],
         SelectCardAction when move.Expected is SelectScoringMultiplierEAR => Icons("ic_VPCampaign", "ic_checkgreen"),
@@ -31,7 +34,8 @@ public sealed partial class SpritesManager
         SelectGuidepostOptionAction { SelectedGuidepostOption: GuidepostOption.AngryKing } => Icons("ic_angryking"),
         SimpleAction { Type: Step.ReturnJustSentWorker } => JustSentWorkerIcons(move.Expected, campaign),
         SimpleAction { Type: Step.AcceptRandomCardFromList }
-            when move.Results.OfType<MoveCardFromSourceToDestinationEffect>().FirstOrDefault() is { } moved => [CardIcon(moved.CardId, campaign)],
+            when move.Results.OfType<MoveCardFromSourceToDestinationEffect>().FirstOrDefault() is { } moved =>
+                [CardIcon(moved.CardId, campaign)],
         SimpleAction { Type: Step.GetCardFromCampaignChest }
             when move.Expected is GetCardFromCampaignChestEAR { CardId: not LogicConsts.InvalidId and var id } => [CardIcon(id, campaign)],
         _ => [],

@@ -6,15 +6,17 @@ public sealed partial class SpritesManager
 {
     private static readonly ResourceType[] MinionOrder = [GolemMinion, CatMinion, ButlerMinion, ChefMinion, GhostMinion, RobotMinion];
 
-    public string GetSpriteNameForResourceType(ResourceType kind, bool flat = false, bool permanentLoose = false, bool cardCost = false) => kind switch
-    {
-        NoType => "ic_flat_BanditPeril",
-        InfluenceToken => Preferred(permanentLoose ? "ic_InfluenceTokenLoss" : "ic_InfluenceToken"),
-        _ => $"{Prefix(flat && (kind.IsPeril() || kind.IsMinion()))}{kind}",
-    } + (cardCost ? "_cardcost" : "");
+    public string GetSpriteNameForResourceType(ResourceType kind, bool flat = false, bool permanentLoose = false, bool cardCost = false) =>
+        kind switch
+        {
+            NoType => "ic_flat_BanditPeril",
+            InfluenceToken => Preferred(permanentLoose ? "ic_InfluenceTokenLoss" : "ic_InfluenceToken"),
+            _ => $"{Prefix(flat && (kind.IsPeril() || kind.IsMinion()))}{kind}",
+        } + (cardCost ? "_cardcost" : "");
 
     public Sprite? GetSpriteForResourceType(ResourceType kind, bool flat = false, bool permanentLoose = false, bool cardCost = false) =>
-        GetSprite(GetSpriteNameForResourceType(kind, flat, permanentLoose, cardCost), kind.IsPerilOrNoType() && !flat ? GameplayAtlasName : UIAtlasName)
+        GetSprite(GetSpriteNameForResourceType(kind, flat, permanentLoose, cardCost),
+            kind.IsPerilOrNoType() && !flat ? GameplayAtlasName : UIAtlasName)
         ?? (cardCost ? GetSpriteForResourceType(kind, flat, permanentLoose) : null);
 
     /// <summary>The icon of a free choice. Even a single minion, good or peril stands for its whole family here.</summary>
@@ -51,7 +53,8 @@ public sealed partial class SpritesManager
         _ => "",
     });
 
-    public string GetCharterSpriteName(CharterType charter) => charter == CharterType.Invalid ? "ic_charter_Unknown" : $"ic_charter_{charter}";
+    public string GetCharterSpriteName(CharterType charter) =>
+        charter == CharterType.Invalid ? "ic_charter_Unknown" : $"ic_charter_{charter}";
 
     public Sprite? GetCharterIconSprite(CharterType charter, bool withWhiteBackground = false) =>
         withWhiteBackground ? Icon(GetCharterSpriteName(charter))

@@ -92,7 +92,8 @@ public sealed partial class SpritesManager
         _ when step.From == SelectCardSourceType.ObjectiveCardsMat_ClaimObjective => Icons("ic_Objective"),
         CardType.ObjectiveCard => Icons("ic_Objective"),
         CardType.PersonaCard => Icons("ic_PersonaAction"),
-        CardType.BuildingAdvancementCard and var type when !step.IgnoreCardCost => [GetCardIconSpriteSmall(type), GetCardCostIconSpriteSmall(type)],
+        CardType.BuildingAdvancementCard and var type when !step.IgnoreCardCost =>
+            [GetCardIconSpriteSmall(type), GetCardCostIconSpriteSmall(type)],
         (CardType.ItemAdvancementCard or CardType.TreasureAdvancementCard) and var type => [GetCardIconSpriteSmall(type), Icon("ic_send")],
         var type => [GetCardIconSpriteSmall(type)],
     };

@@ -26,7 +26,8 @@ public sealed partial class SpritesManager : SingleInstance<SpritesManager>
 
     public Sprite? GetSprite(string? spriteName, string atlasName) => First(spriteName, false, atlasName);
 
-    public Sprite? GetSpriteFromUIAtlas(string? spriteName, bool ensurePrefferedIcon = false) => First(spriteName, ensurePrefferedIcon, UIAtlasName);
+    public Sprite? GetSpriteFromUIAtlas(string? spriteName, bool ensurePrefferedIcon = false) =>
+        First(spriteName, ensurePrefferedIcon, UIAtlasName);
 
     public Sprite? GetSpriteForRulebook(string? spriteName, bool ensurePrefferedIcon = false) =>
         First(spriteName, ensurePrefferedIcon, UIAtlasName, RulebookSpecificAtlasName);
@@ -34,7 +35,8 @@ public sealed partial class SpritesManager : SingleInstance<SpritesManager>
     public Sprite? GetSpriteFromAnyGuidepostAtlas(string? spriteName, bool ensurePrefferedIcon = false) =>
         First(spriteName, ensurePrefferedIcon, GuidepostAlphaAtlasName, GuidepostNoAlphaAtlasName, GuidepostBigBackgroundsAtlasName);
 
-    public Sprite? GetSpriteFromAnyAtlas(string? spriteName, bool ensurePrefferedIcon = false) => First(spriteName, ensurePrefferedIcon, AllAtlases);
+    public Sprite? GetSpriteFromAnyAtlas(string? spriteName, bool ensurePrefferedIcon = false) =>
+        First(spriteName, ensurePrefferedIcon, AllAtlases);
 
     public string GetPrefferedVersionSpriteName(string spriteName) => Preferred(spriteName);
 
@@ -42,7 +44,8 @@ public sealed partial class SpritesManager : SingleInstance<SpritesManager>
     private static SpritesManager Create() => new();
 
     private static string Preferred(string name) =>
-        name is "ic_allinone" or "ic_InfluenceToken" or "ic_InfluenceTokenLoss" or "ic_temprule6" && GlobalPrefs.OriginalInfluenceIconPreffered
+        name is "ic_allinone" or "ic_InfluenceToken" or "ic_InfluenceTokenLoss" or "ic_temprule6"
+            && GlobalPrefs.OriginalInfluenceIconPreffered
             ? name + "_old"
             : name;
 

@@ -4,7 +4,9 @@ using Orvane;
 
 namespace Common.Cryptography;
 
-/// <summary>Enciphers short texts. The vector is fixed so that a text always gives the same cipher, which can then serve as a key.</summary>
+/// <summary>
+/// Enciphers short texts. The vector is fixed so that a text always gives the same cipher, which can then serve as a key.
+/// </summary>
 public static class AES
 {
     public static string Encrypt(string plainText, string password, string? salt = null, string? initialVector = null) =>

@@ -45,7 +45,8 @@ public static partial class SaveDataHandler
     public static Sprite? LoadTextureFromFile(string? pathToFile) =>
         LoadBytesArrayFromFile(pathToFile, out _) is { } bytes ? Sprite.Decode(Path.GetFileName(pathToFile!), bytes) : null;
 
-    public static void SaveTextureToFile(Sprite? texture, string? pathToFile) => SaveBytesArrayToBuffer(texture?.EncodeJpeg(75), pathToFile);
+    public static void SaveTextureToFile(Sprite? texture, string? pathToFile) =>
+        SaveBytesArrayToBuffer(texture?.EncodeJpeg(75), pathToFile);
 
     /// <summary>Whether the error is the disk's doing: it is full, read-only or otherwise unwilling.</summary>
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;

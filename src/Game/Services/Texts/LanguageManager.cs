@@ -10,7 +10,8 @@ public enum LocalizationKeyType { NoType, Release, Beta }
 /// <summary>Looks texts up by key. A key may be given with or without its prefix.</summary>
 public static partial class LanguageManager
 {
-    private static readonly string[] Suffixes = [.. Enum.GetValues<PlatformType>().Select(GetPlatformSpecificSuffix).Where(suffix => suffix != "")];
+    private static readonly string[] Suffixes =
+        [.. Enum.GetValues<PlatformType>().Select(GetPlatformSpecificSuffix).Where(suffix => suffix != "")];
 
     public static LocalizationKeyType CurrentLocalizationType => LocalizationKeyType.Beta;
 
@@ -20,7 +21,8 @@ public static partial class LanguageManager
 
     public static string GetDefaultLanguageTranlationForKey(string? key) => GetLocalizedWithLangugeIndex(key, 0);
 
-    public static string GetLocalizedWithLangugeIndex(string? key, int languageIndex) => Localization.Get(GetModifiedKey(key), languageIndex);
+    public static string GetLocalizedWithLangugeIndex(string? key, int languageIndex) =>
+        Localization.Get(GetModifiedKey(key), languageIndex);
 
     public static string GetLocalizedWorkerName(WorkerType workerType) => GetLocalized(workerType == WorkerType.GhostBaseWorker
         ? "LKey_Spectral Worker"
@@ -44,7 +46,8 @@ public static partial class LanguageManager
     public static string GetModifiedKey(string? key) =>
         string.IsNullOrEmpty(key) ? "" : RemoveAnySuffix(key.StartsWith(Prefix, StringComparison.Ordinal) ? key : Prefix + key);
 
-    public static string RemoveAnyPrefix(string? text) => text?.StartsWith(Prefix, StringComparison.Ordinal) == true ? text[Prefix.Length..] : text ?? "";
+    public static string RemoveAnyPrefix(string? text) =>
+        text?.StartsWith(Prefix, StringComparison.Ordinal) == true ? text[Prefix.Length..] : text ?? "";
 
     public static string RemoveAnySuffix(string? text) =>
         Suffixes.Aggregate(text ?? "", (rest, suffix) => rest.EndsWith(suffix, StringComparison.Ordinal) ? rest[..^suffix.Length] : rest);

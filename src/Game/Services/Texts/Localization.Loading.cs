@@ -28,8 +28,11 @@ public static partial class Localization
         return true;
     }
 
-    /// <summary>Whether the bytes are a table with texts in a language we know, as opposed to, say, a web page with a comma in it.</summary>
-    public static bool IsTable(byte[]? bytes) => bytes != null && new ByteReader(bytes) is var reader && ReadHeader(reader) is [var first, ..]
+    /// <summary>
+    /// Whether the bytes are a table with texts in a language we know, as opposed to, say, a web page with a comma in it.
+    /// </summary>
+    public static bool IsTable(byte[]? bytes) =>
+        bytes != null && new ByteReader(bytes) is var reader && ReadHeader(reader) is [var first, ..]
         && LanguageManager.GetLanguageFromEngilshName(first) != Language.NoLanguage && ReadRecords(reader).Any();
 
     /// <param name="merge">Adds the table's languages and keys to those there are.</param>

@@ -12,5 +12,6 @@ public sealed class TwoStringLocalize : Localize
         SetKey(newKey);
     }
 
-    protected override string Compose() => $"{base.Compose()}<color=#{secondStringColor.ToHex()}> {LanguageManager.GetLocalized(secondKey)}</color>";
+    protected override string Compose() =>
+        $"{base.Compose()}<color=#{secondStringColor.ToHex()}> {LanguageManager.GetLocalized(secondKey)}</color>";
 }

@@ -17,7 +17,8 @@ public static class ImageProcessing
 
     /// <summary>Every active sprite and text of the world on and below the item.</summary>
     public static void ChangeSpriteGroupAlpha(SceneObject? parent, float alpha) =>
-        parent.OrNull()?.Node.GetAllInChildren<Graphic>().FindAll(item => item is WorldSprite or WorldLabel).ForEach(item => item.Alpha = alpha);
+        parent.OrNull()?.Node.GetAllInChildren<Graphic>().FindAll(item => item is WorldSprite or WorldLabel)
+            .ForEach(item => item.Alpha = alpha);
 
     /// <summary>Reads RRGGBB or RRGGBBAA; anything else is white.</summary>
     public static Color Hex2RGB(string hex) => !hex.StartsWith('#') && Color.TryParse(hex, out var color) ? color : Color.White;

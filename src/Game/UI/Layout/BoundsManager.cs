@@ -20,7 +20,8 @@ public sealed class BoundsManager : Component
 
     public void CaluclateSafeArea()
     {
-        static Rect? areaOf(SceneObject? bound) => bound.OrNull()?.Node is { } node ? node.Rect.Moved(node.WorldPosition / node.WorldScale) : null;
+        static Rect? areaOf(SceneObject? bound) =>
+            bound.OrNull()?.Node is { } node ? node.Rect.Moved(node.WorldPosition / node.WorldScale) : null;
         var screen = Screen.Size / Node.WorldScale;
         var min = new Vector2(areaOf(leftBound)?.Right ?? 0, areaOf(lowerBound)?.Top ?? 0);
         var max = new Vector2(areaOf(rightBound)?.Left ?? screen.X, areaOf(upperBound)?.Bottom ?? screen.Y);

@@ -36,7 +36,8 @@ public sealed class MainCanvasManager(Canvas canvasScaler) : Component
     public static MainCanvasManager Create(int order, params IEnumerable<SceneObject?> children)
     {
         var canvas = Kit.Canvas(order, children);
-        return canvas.Node.Add(new MainCanvasManager(canvas) { minimalCustomHeight = 1080, maximalCustomHeightOnPC = 1080, MinimalWidth = 1920 });
+        return canvas.Node.Add(
+            new MainCanvasManager(canvas) { minimalCustomHeight = 1080, maximalCustomHeightOnPC = 1080, MinimalWidth = 1920 });
     }
 
     protected override void OnCreated() => refreshUIResolution();
@@ -61,7 +62,9 @@ public sealed class MainCanvasManager(Canvas canvasScaler) : Component
         var (wanted, most) = (Screen.Dpi > 0, PlatformVerifier.IsStandalonePlatform()) switch
         {
             (true, true) => (Screen.Height / Screen.Dpi * DesktopUnitsPerInch, maximalCustomHeightOnPC),
-            (true, false) => (minimalCustomHeight + ((Screen.Size.Length() / Screen.Dpi) - minimalInchesOnDiagonal) * howManyPixelAddForInch, maximalCustomHeight),
+            (true, false) => (
+                minimalCustomHeight + ((Screen.Size.Length() / Screen.Dpi) - minimalInchesOnDiagonal) * howManyPixelAddForInch,
+                maximalCustomHeight),
             (false, true) => (Screen.Height * DesktopUnitsPerPixel, maximalCustomHeight),
             _ => (ReferenceResolution.Y, maximalCustomHeight),
         };

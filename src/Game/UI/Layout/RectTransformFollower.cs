@@ -1,7 +1,8 @@
 namespace Orvane.UI;
 
 /// <summary>Keeps its rectangle's size or place in step with another's.</summary>
-public sealed class RectTransformFollower(RectTransformHelper? target = null, RectTransformFollower.FollowMode followMode = default) : Component
+public sealed class RectTransformFollower(RectTransformHelper? target = null, RectTransformFollower.FollowMode followMode =
+    default) : Component
 {
     private const int updateInterval = 2;
 

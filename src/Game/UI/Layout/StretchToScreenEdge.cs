@@ -1,7 +1,8 @@
 namespace Orvane.UI;
 
 /// <summary>Stretches a rectangle that fills its parent on to one edge of the screen, or to all four.</summary>
-public sealed class StretchToScreenEdge(StretchToScreenEdge.StretchAligment stretchAligment = StretchToScreenEdge.StretchAligment.ALL_FOUR_SIDES)
+public sealed class StretchToScreenEdge(StretchToScreenEdge.StretchAligment stretchAligment =
+    StretchToScreenEdge.StretchAligment.ALL_FOUR_SIDES)
     : Component
 {
     public event Action<StretchToScreenEdge>? OnStretched;
@@ -41,9 +42,11 @@ public sealed class StretchToScreenEdge(StretchToScreenEdge.StretchAligment stre
 
         var (outer, screen) = (parent.WorldRect, Screen.Rect.Inset(-borderWidth));
         var (low, high) = ((screen.Min - outer.Min) / scale, (outer.Max - screen.Max) / scale);
-        float reach(StretchAligment side, float margin) => stretchAligment == side || stretchAligment == StretchAligment.ALL_FOUR_SIDES ? margin : 0;
+        float reach(StretchAligment side, float margin) =>
+            stretchAligment == side || stretchAligment == StretchAligment.ALL_FOUR_SIDES ? margin : 0;
         Node.Stretch(new Edges(
-            reach(StretchAligment.LEFT, low.X), reach(StretchAligment.TOP, high.Y), reach(StretchAligment.RIGHT, high.X), reach(StretchAligment.BOTTOM, low.Y)));
+            reach(StretchAligment.LEFT, low.X), reach(StretchAligment.TOP, high.Y), reach(StretchAligment.RIGHT, high.X),
+                reach(StretchAligment.BOTTOM, low.Y)));
         OnStretched?.Invoke(this);
     }
 }

@@ -22,7 +22,8 @@ public sealed class UpdateFontSizeToBestFitHeight(Label targetText, SceneObject 
     {
         if (Node.GetInParents<MainCanvasManager>() is { } canvas)
         {
-            WhileEnabled(() => canvas.OnMainCanvasReferenceResolutionChanged += refit, () => canvas.OnMainCanvasReferenceResolutionChanged -= refit);
+            WhileEnabled(() => canvas.OnMainCanvasReferenceResolutionChanged += refit, () =>
+                canvas.OnMainCanvasReferenceResolutionChanged -= refit);
         }
 
         RefreshFontSizeToBestFit();

@@ -27,7 +27,8 @@ public sealed class SpriteNumber : Component
 
     /// <summary>A character without a sprite is left out.</summary>
     public void SetText(string text) =>
-        numberImages.Sync(spriteNames(text).Select(Kit.Sprite).OfType<Sprite>(), this, () => Kit.Picture().Height(height), (image, sprite) => image.Sprite = sprite);
+        numberImages.Sync(spriteNames(text).Select(Kit.Sprite).OfType<Sprite>(), this, () => Kit.Picture().Height(height), (image, sprite) =>
+            image.Sprite = sprite);
 
     public void Clear() => SetText("");
 

@@ -45,6 +45,9 @@ public static class Theme
     public static readonly Color GoodText = Color.Rgb(0x1D6B40);
     public static readonly Color BadText = Color.Rgb(0xA8321F);
 
+    /// <summary>The blue ink that the story is told in.</summary>
+    public static readonly Color StoryText = Color.Rgb(0x27466E);
+
     /// <summary>The frame of a card of that kind, which its small icon shares.</summary>
     public static Color CardColor(CardType kind) => Color.Rgb(kind switch
     {

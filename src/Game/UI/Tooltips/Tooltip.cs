@@ -61,7 +61,8 @@ public sealed class Tooltip(CanvasGroup tooltipCanvasGroup, Label label) : Compo
 
         follow();
         timeCounterToShow -= Time.Delta;
-        tooltipCanvasGroup.Alpha += Time.Delta / FadeDuration * State switch { TooltipState.FadeingIn => 1, TooltipState.Dismissing => -1, _ => 0 };
+        tooltipCanvasGroup.Alpha += Time.Delta / FadeDuration
+            * State switch { TooltipState.FadeingIn => 1, TooltipState.Dismissing => -1, _ => 0 };
         State = State switch
         {
             TooltipState.Waiting when timeCounterToShow <= 0 => TooltipState.FadeingIn,

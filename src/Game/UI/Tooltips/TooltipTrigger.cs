@@ -1,7 +1,8 @@
 namespace Orvane.UI;
 
 /// <summary>Shows the scene's <see cref="Tooltip"/> beside its element while the pointer rests there.</summary>
-public sealed class TooltipTrigger(string localizationKey = "", TooltipTrigger.Pivot tooltipPinnedPivot = default) : Component, IHoverHandler
+public sealed class TooltipTrigger(string localizationKey = "", TooltipTrigger.Pivot tooltipPinnedPivot = default) : Component,
+    IHoverHandler
 {
     private bool localize = true;
 

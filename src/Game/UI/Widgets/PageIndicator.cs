@@ -27,7 +27,8 @@ public sealed class PageIndicator : Component
 
     public void SetNumberOfPages(int count)
     {
-        pagesIcons.Sync(Enumerable.Range(0, Math.Max(count, 1)), this, () => Kit.Swatch(inactivePageIconColor, Box.Round).Size(DotSize), (_, _) => { });
+        pagesIcons.Sync(Enumerable.Range(0, Math.Max(count, 1)), this, () =>
+            Kit.Swatch(inactivePageIconColor, Box.Round).Size(DotSize), (_, _) => { });
         ActivePageId = ActivePageId;
     }
 }

@@ -1,8 +1,0 @@
-namespace Orvane.BoardScene;
-
-public sealed class BuildingSlotViewUI : Component
-{
-    public static BuildingSlotViewUI CreateForCard() => new();
-
-    public void SetupJustBasicCostAndBonus(int buildingId) { }
-}
