@@ -35,6 +35,7 @@ internal sealed class TextKeysCheck : ILintCheck
         Members.Of<CardType>().Select(GetCardCategoryNameLocalizationKeyForCardType),
         PlayedKinds.Select(GetStoryKeyForCardType),
         Members.Of<CharterType>().Select(GetCharterKeyForFriendDescription),
+        Members.Of<GuidepostType>().Select(goal => $"{goal}"),
         Members.Of<ConfirmButtonTextType>().Select(GetConfirmButtonLocalizationKey),
     ];
 
