@@ -30,6 +30,12 @@ public sealed class PlayersPanelMainContent : Component
     }
 
     public void AddResource(ResourceType kind, Vector2 worldPosition) => flights.Fly(
-        kind, worldPosition, kind switch { ResourceType.VP => pointsIcon, ResourceType.Gold => goldIcon, ResourceType.InfluenceToken =>
-            influenceIcon, _ => null });
+        kind, worldPosition, kind switch
+        {
+            ResourceType.VP => pointsIcon,
+            ResourceType.Gold => goldIcon,
+            ResourceType.InfluenceToken =>
+            influenceIcon,
+            _ => null
+        });
 }
