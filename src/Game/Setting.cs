@@ -12,7 +12,8 @@ public sealed class Setting(string name, string fallback, string description, bo
     /// <summary>What the command line gave.</summary>
     public string? Option { get; set; }
 
-    public string Value => Option ?? Environment.GetEnvironmentVariable("GILDMOOR_" + name.ToUpperInvariant().Replace('-', '_')) ?? fallback;
+    public string Value => Option ?? Environment.GetEnvironmentVariable(
+        "GILDMOOR_" + name.ToUpperInvariant().Replace('-', '_')) ?? fallback;
 
     public bool IsSet => Value is not ("" or "0" or "false");
 

@@ -1,6 +1,8 @@
 namespace Orvane;
 
-/// <summary>Everything an installation can set. Each value comes from its option, else its environment variable, else its default.</summary>
+/// <summary>
+/// Everything an installation can set. Each value comes from its option, else its environment variable, else its default.
+/// </summary>
 public static class Settings
 {
     private static readonly List<Setting> Table = [];
@@ -13,11 +15,15 @@ public static class Settings
 
     public static Setting Server { get; } = Add("server", "", "the address of the online server; with none, nothing leaves this machine");
 
+    public static Setting Store { get; } = Add("store", "", "the address of the store that links lead to");
+
     public static Setting TitleId { get; } = Add("title-id", "gildmoor", "the game's id at the account service");
 
-    public static Setting RoomAppId { get; } = Add("room-app-id", "5b0f6c1e-7d52-4a39-9c84-2e61d3a7f0b5", "the game's id at the room service");
+    public static Setting RoomAppId { get; } =
+        Add("room-app-id", "5b0f6c1e-7d52-4a39-9c84-2e61d3a7f0b5", "the game's id at the room service");
 
-    public static Setting ChatAppId { get; } = Add("chat-app-id", "c83a91d4-26e7-4f0b-b5d8-71f94c0e6a23", "the game's id at the chat service");
+    public static Setting ChatAppId { get; } =
+        Add("chat-app-id", "c83a91d4-26e7-4f0b-b5d8-71f94c0e6a23", "the game's id at the chat service");
 
     public static Setting CipherPassPhrase { get; } = Add("cipher-pass-phrase", "gorse-and-lantern", "enciphers the remembered sign-in");
 

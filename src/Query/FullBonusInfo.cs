@@ -2,7 +2,8 @@ namespace Orvane.Query;
 
 /// <summary>What a move would bring, sorted by certainty. The definite list includes the costs.</summary>
 public sealed class FullBonusInfo(
-    List<ExpectedActionResult> definiteActions, List<ExpectedActionResult> potentialActions, List<ExpectedActionResult> potentialFutureActions)
+    List<ExpectedActionResult> definiteActions, List<ExpectedActionResult> potentialActions,
+        List<ExpectedActionResult> potentialFutureActions)
 {
     public FullBonusInfo() : this([], [], []) { }
 

@@ -32,7 +32,9 @@ public sealed partial class GameplayHelper
 
     public List<BaseCard> GetCardsThatPlayerGetsFromChest(bool includeDone = false) => GetCardsThatPlayerGetsFromChest(out _, includeDone);
 
-    /// <summary>The cards that pending steps will take out of the box. Until a random card is drawn, its list's first stands in for it.</summary>
+    /// <summary>
+    /// The cards that pending steps will take out of the box. Until a random card is drawn, its list's first stands in for it.
+    /// </summary>
     /// <param name="randomCardsFromListIds">The positions of the random cards in the result.</param>
     /// <param name="includeDone">Also look at the moves already made, back to the last finished set.</param>
     public List<BaseCard> GetCardsThatPlayerGetsFromChest(out List<int> randomCardsFromListIds, bool includeDone = false)
@@ -63,10 +65,12 @@ public sealed partial class GameplayHelper
 
     static int DrawnCardId(MoveInfo move, GetRandomCardFromListEAR pick) => move.Action is null
         ? pick.CardList.FirstOrDefault(InvalidId)
-        : move.Results.OfType<MoveCardFromSourceToDestinationEffect>().FirstOrDefault(effect => effect.IsRandomlySelectedCard)?.CardId ?? InvalidId;
+        : move.Results.OfType<MoveCardFromSourceToDestinationEffect>().FirstOrDefault(effect => effect.IsRandomlySelectedCard)?.CardId
+            ?? InvalidId;
 
     IEnumerable<GetRandomCardFromListEAR> RandomPicksOf(int cardId) => CardWithId(cardId) is RuleChronicleCardWithCardList card
-        ? card.GetBonus(Game.GetDefaultParametersData(card.GetRequiredParametersForBonusKeys(), [], Game.CurrentPlayerInTurn.CampaignPlayerInfoID))
+        ? card.GetBonus(
+            Game.GetDefaultParametersData(card.GetRequiredParametersForBonusKeys(), [], Game.CurrentPlayerInTurn.CampaignPlayerInfoID))
             .OfType<GetRandomCardFromListEAR>()
         : [];
 }

@@ -22,7 +22,8 @@ public sealed partial class GameplayHelper
 
     public bool CanPlayerScoreAnyObjective(int playerId, out List<int> objectivesThatCanBeScored)
     {
-        objectivesThatCanBeScored = [.. OpenObjectiveIds(playerId).Where(cardId => CheckCondition(playerId, cardId, out _) == ActionStatus.OK)];
+        objectivesThatCanBeScored =
+            [.. OpenObjectiveIds(playerId).Where(cardId => CheckCondition(playerId, cardId, out _) == ActionStatus.OK)];
         return objectivesThatCanBeScored.Count > 0;
     }
 
@@ -33,12 +34,15 @@ public sealed partial class GameplayHelper
         var gainsReputation = workerType is WorkerType.GhostMinionWorker or WorkerType.GhostBaseWorker
             && Game.ReputationTrack.CanAnyTokenBePlaced() && player.InfluenceTokens > 0;
         return OpenObjectiveIds(player.CampaignPlayerInfoID)
-            .Where(cardId => (cardId == ReputationObjectiveId && gainsReputation) || (cardId == MinionsInCharterObjectiveId && workerType.isMinionWorker()))
+            .Where(cardId => (cardId == ReputationObjectiveId && gainsReputation)
+                || (cardId == MinionsInCharterObjectiveId && workerType.isMinionWorker()))
             .Any(cardId => CheckCondition(player.CampaignPlayerInfoID, cardId, out var count) != ActionStatus.OK && count == 2);
     }
 
     public int HowManyDifferentAdvancementCardTypesPlayerHas(int playerId) =>
-        PlayerWithId(playerId) is { } player ? SelectAnyCardEAR.GetAllAdvancementCardTypes().Count(kind => player.GetCardCount(kind, Chest) > 0) : 0;
+        PlayerWithId(playerId) is { } player
+            ? SelectAnyCardEAR.GetAllAdvancementCardTypes().Count(kind => player.GetCardCount(kind, Chest) > 0)
+            : 0;
 
     /// <summary>Whether the player holds enough kinds of cards, even after playing a skip-cost card that is the only treasure.</summary>
     public bool CanPlayerScoreCardMogulKey(bool shouldPlayerUseScrollCard, int playerId)
@@ -48,8 +52,10 @@ public sealed partial class GameplayHelper
         return HowManyDifferentAdvancementCardTypesPlayerHas(playerId) - (losesTreasures ? 1 : 0) >= CardKindsForCardMogul;
     }
 
-    IEnumerable<int> OpenObjectiveIds(int playerId) => Game.ObjectivesMat.GetObjectivesOpenTo(playerId).Select(objective => objective.ObjectiveCardId);
+    IEnumerable<int> OpenObjectiveIds(int playerId) =>
+        Game.ObjectivesMat.GetObjectivesOpenTo(playerId).Select(objective => objective.ObjectiveCardId);
 
     ActionStatus CheckCondition(int playerId, int cardId, out int count) => Game.ObjectivesMat.CanPlayerScoreObjective(
-        cardId, GetDefaultParametersDataForScoreObjective(Game.ObjectivesMat.GetParametersRequiredToScoreObjective(cardId), playerId), out count);
+        cardId, GetDefaultParametersDataForScoreObjective(Game.ObjectivesMat.GetParametersRequiredToScoreObjective(cardId), playerId),
+            out count);
 }

@@ -3,7 +3,8 @@ namespace Orvane.Query;
 public sealed partial class GameplayHelper
 {
     /// <summary>On one device the local player is whoever the rules wait for, the controller included.</summary>
-    public int GetLocalPlayerId() => (IsGameSet && IsOnline ? OnlineSeats?.GetLocalPlayerInGameId() : FirstExpected?.OwnerPlayerID) ?? InvalidId;
+    public int GetLocalPlayerId() =>
+        (IsGameSet && IsOnline ? OnlineSeats?.GetLocalPlayerInGameId() : FirstExpected?.OwnerPlayerID) ?? InvalidId;
 
     public PlayerType GetPlayerType(int playerId) =>
         IsGameSet && IsOnline && OnlineSeats?.GetPlayerTypeFromPlayerInGameid(playerId) is { } type and not PlayerType.Invalid

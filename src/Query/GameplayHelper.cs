@@ -50,7 +50,8 @@ public sealed partial class GameplayHelper(CampaignModel? campaignModel)
 
     public void CachePersonaUseBlocked()
     {
-        if (IsGameSet) PersonaUseBlockedCached = Campaign.CampaignPlayers.Any(player => Game.IsPersonaUseBlocked(player.ID, UseTime.DuringTurn));
+        if (IsGameSet)
+            PersonaUseBlockedCached = Campaign.CampaignPlayers.Any(player => Game.IsPersonaUseBlocked(player.ID, UseTime.DuringTurn));
     }
 
     public void CacheCanIgnoreBuildingCost()

@@ -27,7 +27,8 @@ public static class Answers
                 EnumsLogic.GetMinionList().SelectMany(minion => SlotsWith(minion, owner, game)
                     .Select(slot => new DiscardAnyMinionAction(slot, minion)).Append(new DiscardAnyMinionAction(minion))),
             TakeAnyResourceEAR any => any.AnyResourceType.ToList().Select(kind => new SelectAnyResourceAction(kind)),
-            MoveProgressTokenEAR move => Enumerable.Range(move.RangeStart, move.RangeEnd - move.RangeStart + 1).Select(by => new MoveProgressTokenAction(by)),
+            MoveProgressTokenEAR move =>
+                Enumerable.Range(move.RangeStart, move.RangeEnd - move.RangeStart + 1).Select(by => new MoveProgressTokenAction(by)),
             SelectBonusEAR choice => Enumerable.Range(0, choice.Bonuses.Count).Select(index => new SelectBonusAction(index)),
             ConstructBuildingEAR => Slots.Select(slot => new ConstructBuildingAction(slot, owner)),
             SelectSlotForCloudIslandEAR => Slots.Select(slot => new SelectSlotForCloudIslandAction(owner, slot)),
@@ -39,16 +40,23 @@ public static class Answers
             DiscardAnyAdvancementCardEAR => player!.NonPersonaCardsWithBonusIDs.Select(id => new SelectCardAction(id)),
             SelectScoringMultiplierEAR scoring => scoring.ScoringMultiplierCardIds.Select(id => new SelectCardAction(id)),
             ReturnCardToPileEAR { MatType: var mat } =>
-                game.AdvancementMat.RevealedCards.Concat(game.ObjectivesMat.RevealedCards).Select(id => new ReturnCardToPileAction(id, mat)),
+                game.AdvancementMat.RevealedCards.Concat(game.ObjectivesMat.RevealedCards)
+                    .Select(id => new ReturnCardToPileAction(id, mat)),
 
-            SelectGuidepostOptionEAR when player is null => [new SelectGuidepostOptionAction(game.Guidepost!.GetDecisionForCurrentGuidepost(game.CampaignModel))],
-            SelectGuidepostOptionEAR => [new SelectGuidepostOptionAction(GuidepostOption.HappyKing), new SelectGuidepostOptionAction(GuidepostOption.AngryKing)],
-            AskCompanionEAR => [new AskCompanionAction(AskCompanionActionType.ForAGloryPoint, owner), new AskCompanionAction(AskCompanionActionType.ForACapacity, owner)],
-            DistributeGloryPointsEAR glory => [new DistributeGloryPointsAction(Spread(glory.GloryCount, GloryRoom(player!), random), owner)],
+            SelectGuidepostOptionEAR when player is null =>
+                [new SelectGuidepostOptionAction(game.Guidepost!.GetDecisionForCurrentGuidepost(game.CampaignModel))],
+            SelectGuidepostOptionEAR =>
+                [new SelectGuidepostOptionAction(GuidepostOption.HappyKing), new SelectGuidepostOptionAction(GuidepostOption.AngryKing)],
+            AskCompanionEAR =>
+                [new AskCompanionAction(AskCompanionActionType.ForAGloryPoint, owner),
+                    new AskCompanionAction(AskCompanionActionType.ForACapacity, owner)],
+            DistributeGloryPointsEAR glory =>
+                [new DistributeGloryPointsAction(Spread(glory.GloryCount, GloryRoom(player!), random), owner)],
             SelectCapacityEAR capacity => [new SelectCapacityAction(owner, Spread(capacity.CapacityCount, CapacityRoom(player!), random))],
             SelectResourceOrCardToKeepEAR keep => ToKeep(keep.ResourceTypeOrCard, owner, player!),
             SetNameForACharterEAR => [new SetNameForACharterAction($"{player!.CampaignPlayer.Name}'s Acre", owner)],
-            TriggerBlowOutCandleForOtherPlayerWhenTimesUpEAR candle => [new TriggerBlowOutCandleForOtherPlayerAction(owner, candle.PlayerToBlowOutCandle)],
+            TriggerBlowOutCandleForOtherPlayerWhenTimesUpEAR candle =>
+                [new TriggerBlowOutCandleForOtherPlayerAction(owner, candle.PlayerToBlowOutCandle)],
             _ => [new SimpleAction(KindOf(ear))],
         };
 
@@ -64,10 +72,13 @@ public static class Answers
             PutQuota => Enumerable.Range(0, 30).Select(cell => new PutQuotaAction(cell % 6, cell / 6)),
             RollDice => [new RollDiceAction(false, -1)],
             TakeAnyPerilFromBoard => Slots.Select(slot => new TakeAnyPerilFromBoardAction(slot, owner)),
-            SelectAnyWorkerToReturn => Workers.SelectMany(type => SlotsWith(type, owner, game), (type, slot) => new SelectAnyWorkerToReturnAction(type, slot)),
-            SelectCloudIsland => Enumerable.Range(0, LogicConsts.DefaultSkyIslandsNumber).Select(index => new SelectCloudIslandAction(owner, index)),
+            SelectAnyWorkerToReturn =>
+                Workers.SelectMany(type => SlotsWith(type, owner, game), (type, slot) => new SelectAnyWorkerToReturnAction(type, slot)),
+            SelectCloudIsland =>
+                Enumerable.Range(0, LogicConsts.DefaultSkyIslandsNumber).Select(index => new SelectCloudIslandAction(owner, index)),
             RegainBody => RegainBodyAction.GetAcceptedCardsList().Append(LogicConsts.InvalidId).Select(id => new RegainBodyAction(id)),
-            DiscardPersonaToArchive => player!.PersonaCardsIDs.Concat(player.CampaignPlayer.PersonaCardsIDs).Select(id => new SelectCardAction(id)),
+            DiscardPersonaToArchive =>
+                player!.PersonaCardsIDs.Concat(player.CampaignPlayer.PersonaCardsIDs).Select(id => new SelectCardAction(id)),
             ConfirmMinorEndTurn or ConfirmSkyIslandsPlacement => [new SimpleActionWithOwnerId(kind, owner)],
             _ => [new SimpleAction(kind)],
         };
@@ -94,15 +105,20 @@ public static class Answers
         var (owner, number) = (Any([-1, 0, 1, 2, 3, 4, 5, 9, LogicConsts.ControllerId]), random.Next(-2, 7));
         var card = Any([-1, random.Next(420), random.Next(2000, 2200), .. CardsInReach(game, Any(game.Players))]);
         var slot = random.Next(4) > 0 ? Any(Slots) : new((BoardAreaType)random.Next(5), random.Next(-1, 8), random.Next(-1, 8));
-        var (worker, resource, kind) = ((WorkerType)random.Next(-1, 13), Any([ResourceType.NoType, .. Resources]), (SimpleEAROrActionType)random.Next(-1, 72));
+        var (worker, resource, kind) =
+            ((WorkerType)random.Next(-1, 13), Any([ResourceType.NoType, .. Resources]), (SimpleEAROrActionType)random.Next(-1, 72));
         var numbers = random.GetItems([-1, 0, 0, 0, 0, 1, 2], Any([0, 4, 4, 5, 10, 10]));
         var action = Any<BaseAction>(
         [
-            new SimpleAction(kind), new SimpleActionWithOwnerId(kind, owner), new SelectWorkerAction(worker), new ChooseBuildingAction(slot),
-            new ResourcesAction(new ResourcesWithQuantity(resource, number)), new MoveProgressTokenAction(number), new SelectAnyResourceAction(resource),
+            new SimpleAction(kind), new SimpleActionWithOwnerId(kind, owner), new SelectWorkerAction(worker),
+            new ChooseBuildingAction(slot),
+            new ResourcesAction(new ResourcesWithQuantity(resource, number)), new MoveProgressTokenAction(number),
+            new SelectAnyResourceAction(resource),
             new SelectCardAction(card), new SelectCardToUseAction(card), new SelectAnyCardWithOwnerIdAction(owner, card),
-            new ConstructBuildingAction(slot, owner), new PutQuotaAction(number, random.Next(-1, 7)), new TakeAnyPerilFromBoardAction(slot, owner),
-            new DiscardAnyMinionAction(slot, Any(EnumsLogic.GetMinionList())), new SelectBonusAction(number), new RollDiceAction(false, number),
+            new ConstructBuildingAction(slot, owner), new PutQuotaAction(number, random.Next(-1, 7)),
+            new TakeAnyPerilFromBoardAction(slot, owner),
+            new DiscardAnyMinionAction(slot, Any(EnumsLogic.GetMinionList())), new SelectBonusAction(number),
+            new RollDiceAction(false, number),
             new SelectCloudIslandAction(owner, number), new SelectSlotForCloudIslandAction(owner, slot),
             new SelectGuidepostOptionAction((GuidepostOption)number), new SelectCapacityAction(owner, numbers),
             new SelectCardToKeepAction(owner, card), new SelectResourceOrMinionToKeepAction(owner, resource),
@@ -166,7 +182,8 @@ public static class Answers
         [.. player.CampaignPlayer.PlayerGloryInfo.Stars.Select((stars, row) => PlayerGloryInfo.GetDefaultMaxRowCapacity(row) - stars)];
 
     private static int[] CapacityRoom(GamePlayerInfo player) =>
-        [.. player.CampaignPlayer.PlayerCapacityInfo.CurrentCapacity.Select(row => player.CampaignPlayer.PlayerCapacityInfo.MaxCapacity - row)];
+        [.. player.CampaignPlayer.PlayerCapacityInfo.CurrentCapacity.Select(
+            row => player.CampaignPlayer.PlayerCapacityInfo.MaxCapacity - row)];
 
     /// <summary>Fills the tightest rows first, as a player after their rewards would.</summary>
     private static int[] Spread(int count, int[] room, Random random)

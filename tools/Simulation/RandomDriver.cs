@@ -87,9 +87,10 @@ public sealed class RandomDriver(CampaignModel campaign, int seed)
         if (ear is not SimpleEAR { Type: SelectWorkerOrReturn or ChooseBuilding or ConfirmEndTurn }) yield break;
 
         var (id, player) = (ear.OwnerPlayerID, Game.CurrentPlayerInTurn);
-        foreach (var card in player.GetAllCardsOfPlayer(campaign.CampaignChest).Where(card => card.CardPlayability == CardPlayability.Active))
-            yield return new SelectCardToUseAction(card.Id);
-        if (ear is SimpleEAR { Type: ConfirmEndTurn } && random.Next(60) == 0 && Game.CanFlameBeBlownOut()) yield return new SimpleActionWithOwnerId(BlowOutCandle, id);
+        foreach (var cardId in player.NonPersonaCardsWithBonusIDs.Concat(player.PersonaCardsIDs))
+            yield return new SelectCardToUseAction(cardId);
+        if (ear is SimpleEAR { Type: ConfirmEndTurn } && random.Next(60) == 0 && Game.CanFlameBeBlownOut())
+            yield return new SimpleActionWithOwnerId(BlowOutCandle, id);
     }
 
     // Left to pure chance a village would hardly grow, and most of the box would never be seen.
@@ -102,6 +103,8 @@ public sealed class RandomDriver(CampaignModel campaign, int seed)
             null => 0,
             var building when !CanPay(building, ear) => 0,
             var building when building.Cost.Any(item => item is SelectCardToUseEAR) => 40,
+            var building when building.Bonus.Any(item => item is MoveProgressTokenEAR) => 20,
+            var building when building.Cost.Any(item => item is ResourcesEAR { Bonus.ResourceType: ResourceType.InfluenceToken }) => 8,
             { BuildingType: BuildingType.Basic } or { ID: CampaignChest.MarketId or CampaignChest.TreasuryId } => 3,
             _ => 1,
         },

@@ -11,11 +11,13 @@ public static class SampleGames
         Start(new NewGameData(), players, seed, playerType);
 
     /// <summary>A single game on a random board, by default with everything unlocked.</summary>
-    public static CampaignModel SingleGame(int players, int seed, NewSingleGameData? settings = null, PlayerType playerType = PlayerType.Human)
+    public static CampaignModel SingleGame(
+        int players, int seed, NewSingleGameData? settings = null, PlayerType playerType = PlayerType.Human)
     {
         var data = new NewGameData { GameModeType = GameModeType.SingleGame, NewSingleGameData = settings ?? new() };
         data.BoardAndIslandsBuildingsIDs =
-            BoardRandomizer.GetRandomBoardBuildingsIDs(data.CampaignChest, data.NewSingleGameData, ThemedBuildingsPerCharter, new Random(seed));
+            BoardRandomizer.GetRandomBoardBuildingsIDs(
+                data.CampaignChest, data.NewSingleGameData, ThemedBuildingsPerCharter, new Random(seed));
         return Start(data, players, seed, playerType);
     }
 

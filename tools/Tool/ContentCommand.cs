@@ -3,13 +3,13 @@ using Orvane.Logic;
 
 namespace Orvane.Tool;
 
-/// <summary>Writes the card, building and rulebook resources from their catalogues.</summary>
+/// <summary>Writes the card, building, rulebook and board layout resources from their catalogues.</summary>
 internal sealed class ContentCommand : IToolCommand
 {
     public Command Build()
     {
         var check = new Option<bool>("--check") { Description = "Write nothing; fail when the committed files differ." };
-        var command = new Command("content", "Write the card, building and rulebook resources.") { check };
+        var command = new Command("content", "Write the card, building, rulebook and board layout resources.") { check };
         command.SetAction(parsed => Run(parsed.GetValue(check)));
         return command;
     }
@@ -18,7 +18,7 @@ internal sealed class ContentCommand : IToolCommand
     {
         DebugLogger.DebugModeOn = false;
         var failed = false;
-        foreach (var file in ContentFile.Shipped)
+        foreach (var file in ContentFile.Shipped.Concat(PredefinedBoards.Files))
         {
             var (path, text) = (Path.Combine(Repository.Root, file.Path), file.Text);
             if (File.Exists(path) && File.ReadAllText(path) == text)

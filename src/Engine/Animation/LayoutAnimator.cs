@@ -54,7 +54,9 @@ public sealed class LayoutAnimator : Component
     /// <summary>Inside <see cref="Animate"/>: postpones the changes that follow, and the completion.</summary>
     public static void AddDelay(float seconds) => LayoutAnimation.Recording?.Postpone(seconds);
 
-    /// <summary>Runs <paramref name="changes"/> now and eases to what it sets, by 3t² − 2t³. With no duration or delay it completes at once.</summary>
+    /// <summary>
+    /// Runs <paramref name="changes"/> now and eases to what it sets, by 3t² − 2t³. With no duration or delay it completes at once.
+    /// </summary>
     public TimedAnimation Animate(float duration, Action changes, Action? onComplete = null, float delay = 0) =>
         new LayoutAnimation(this, duration, delay, onComplete).Record(changes);
 
@@ -75,7 +77,8 @@ public sealed class LayoutAnimator : Component
     public void CancelAnimations() => LayoutAnimation.Cancel(this);
 
     /// <summary>A point of this handle's space in the space of another rectangle.</summary>
-    public Vector2 ConvertPoint(Vector2 point, SceneObject into) => into.Node.ToLocal(Node.ToWorld(point + Node.Rect.Min)) - into.Node.Rect.Min;
+    public Vector2 ConvertPoint(Vector2 point, SceneObject into) =>
+        into.Node.ToLocal(Node.ToWorld(point + Node.Rect.Min)) - into.Node.Rect.Min;
 
     /// <summary>Sets <see cref="Center"/> to the centre of another rectangle, wherever that is in the hierarchy.</summary>
     public void CenterOn(SceneObject target) =>

@@ -47,14 +47,16 @@ public sealed class Tween : TimedAnimation
 
     /// <summary>Moves to a world position, or to a <see cref="Node.LocalPosition"/>.</summary>
     public static Tween Move(
-        SceneObject item, Vector2 to, float time, EaseType ease = DefaultEase, float delay = 0, Action? onComplete = null, bool local = false) =>
+        SceneObject item, Vector2 to, float time, EaseType ease = DefaultEase, float delay = 0, Action? onComplete = null,
+            bool local = false) =>
         new(item, TweenKind.Move, (time, ease, delay), onComplete, () =>
         {
             var from = local ? item.Node.LocalPosition : item.Node.WorldPosition;
             return local ? t => item.Node.LocalPosition = Mix(from, to, t) : t => item.Node.WorldPosition = Mix(from, to, t);
         });
 
-    public static Tween Scale(SceneObject item, Vector2 to, float time, EaseType ease = DefaultEase, float delay = 0, Action? onComplete = null) =>
+    public static Tween Scale(
+        SceneObject item, Vector2 to, float time, EaseType ease = DefaultEase, float delay = 0, Action? onComplete = null) =>
         new(item, TweenKind.Scale, (time, ease, delay), onComplete, () =>
         {
             var from = item.Node.Scale;
@@ -62,7 +64,8 @@ public sealed class Tween : TimedAnimation
         });
 
     /// <summary>Turns the short way round to an angle in degrees.</summary>
-    public static Tween Rotate(SceneObject item, float to, float time, EaseType ease = DefaultEase, float delay = 0, Action? onComplete = null) =>
+    public static Tween Rotate(
+        SceneObject item, float to, float time, EaseType ease = DefaultEase, float delay = 0, Action? onComplete = null) =>
         new(item, TweenKind.Rotate, (time, ease, delay), onComplete, () =>
         {
             var from = to - MathF.IEEERemainder(to - item.Node.Rotation, 360);
@@ -103,7 +106,8 @@ public sealed class Tween : TimedAnimation
 
     private static Vector2 Mix(Vector2 from, Vector2 to, float t) => (from * (1 - t)) + (to * t);
 
-    private static IEnumerable<Tween> Of(SceneObject item) => All.OfType<Tween>().Where(tween => tween.Node == item.Node && tween.IsRunning);
+    private static IEnumerable<Tween> Of(SceneObject item) =>
+        All.OfType<Tween>().Where(tween => tween.Node == item.Node && tween.IsRunning);
 
     private Action<float> Begin()
     {

@@ -84,7 +84,8 @@ public static class Resources
 
     private static Stream Open(string file) => Source.Open(file) ?? throw new IOException("It cannot be opened.");
 
-    private static string? Find(string path, string[] extensions) => extensions.Select(ending => path + ending).FirstOrDefault(paths.Contains);
+    private static string? Find(string path, string[] extensions) =>
+        extensions.Select(ending => path + ending).FirstOrDefault(paths.Contains);
 
     private static T? Load<T>(string path, Func<T?> load) where T : class
     {

@@ -46,7 +46,8 @@ internal static class SvgReader
         root.SetAttributeValue("width", area.Width);
         root.SetAttributeValue("height", area.Height);
         using var document = new SKSvg();
-        var picture = document.FromSvg(root.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("It is not an SVG document.");
+        var picture = document.FromSvg(root.ToString(SaveOptions.DisableFormatting))
+            ?? throw new FormatException("It is not an SVG document.");
 
         // The document owns its picture; a second recording outlives it, and its tree gives tight bounds.
         using var recorder = new SKPictureRecorder();

@@ -63,7 +63,7 @@ public sealed partial class Painter
     {
         var (space, sampling) = (Matrix, source.Width > 2 * rect.Width * PixelScale ? Shrunk : Smooth);
         Matrix = Matrix3x2.CreateScale(1, -1) * space;
-        Canvas.DrawImage(image, source, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), Smooth, ImageBrush());
+        Canvas.DrawImage(image, source, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), sampling, ImageBrush());
         Matrix = space;
     }
 

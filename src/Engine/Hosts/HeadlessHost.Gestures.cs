@@ -66,7 +66,8 @@ public sealed partial class HeadlessHost
         Layout.Settle(Scenes.Stage);
         var point = item.Node.ScreenRect.Center;
         return CanReach(item) ? point
-            : throw new InvalidOperationException($"{item.Node.Path} cannot be reached at {point}: the pointer meets {Pointers.HitTest(point)?.Path ?? "nothing"}.");
+            : throw new InvalidOperationException(
+                $"{item.Node.Path} cannot be reached at {point}: the pointer meets {Pointers.HitTest(point)?.Path ?? "nothing"}.");
     }
 
     private void Perform(Action inject)

@@ -17,7 +17,9 @@ internal sealed class ButtonSet(int count)
         Up.SetAll(false);
     }
 
-    /// <summary>False when the button has already changed in this frame: the change must wait, or a quick tap would never be seen held.</summary>
+    /// <summary>
+    /// False when the button has already changed in this frame: the change must wait, or a quick tap would never be seen held.
+    /// </summary>
     public bool TrySet(int button, bool held)
     {
         if (Held[button] == held)

@@ -17,7 +17,8 @@ public static partial class Input
         private static bool ButtonsChanged => Buttons.Down.HasAnySet() || Buttons.Up.HasAnySet();
 
         // A press or release is seen where it happened, so a move behind it waits.
-        public static void MoveMouse(Vector2 position) => When(() => !ButtonsChanged, () => (MousePosition, MouseIsTouch) = (position, false));
+        public static void MoveMouse(Vector2 position) =>
+            When(() => !ButtonsChanged, () => (MousePosition, MouseIsTouch) = (position, false));
 
         public static void Press(MouseButton button) => Changes.Enqueue(() => Buttons.TrySet((int)button, true));
 
@@ -43,7 +44,8 @@ public static partial class Input
 
         public static void Compose(string text) => Do(() => Composition = text);
 
-        public static void Touch(int fingerId, TouchPhase phase, Vector2 position) => Changes.Enqueue(() => TryTouch(fingerId, phase, position));
+        public static void Touch(int fingerId, TouchPhase phase, Vector2 position) =>
+            Changes.Enqueue(() => TryTouch(fingerId, phase, position));
 
         public static void ConnectGamepad() => Do(() => Gamepad.Count++);
 

@@ -8,7 +8,9 @@ public static class Links
     /// <summary>The address last opened, or that would have been where there is no browser.</summary>
     public static string? LastOpened { get; internal set; }
 
-    /// <summary>Some addresses come from a server, so only web and mail links are handed to the system: any other could run a program.</summary>
+    /// <summary>
+    /// Some addresses come from a server, so only web and mail links are handed to the system: any other could run a program.
+    /// </summary>
     public static bool Open(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))

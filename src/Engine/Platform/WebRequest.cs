@@ -12,7 +12,8 @@ public sealed class WebRequest
 
     private readonly Task sending;
 
-    private WebRequest(HttpMethod method, string? url, HttpContent? content, float timeout) => sending = Send(method, url, content, timeout);
+    private WebRequest(HttpMethod method, string? url, HttpContent? content, float timeout) =>
+        sending = Send(method, url, content, timeout);
 
     public bool IsDone => sending.IsCompleted;
 

@@ -17,7 +17,8 @@ public static partial class DebugLogger
 
     public static bool IsOn => DebugModeOn || SavingLogsOn;
 
-    public static void Log(string text, TestingDeveloper channel = TestingDeveloper.NoTests) => Write(RulesLogLevel.Information, text, channel);
+    public static void Log(string text, TestingDeveloper channel = TestingDeveloper.NoTests) =>
+        Write(RulesLogLevel.Information, text, channel);
     public static void Log(ref LogLine text, TestingDeveloper channel = TestingDeveloper.NoTests) => Log(text.Finish(), channel);
     public static void LogWarning(string text) => Write(RulesLogLevel.Warning, text);
     public static void LogWarning(ref LogLine text) => LogWarning(text.Finish());

@@ -38,7 +38,8 @@ public static partial class EnumsLogic
             _ => null,
         };
         if (type is null)
-            DebugLogger.LogError($"Nie znaleziono odpowiedniej wartości BonusDeterminationParameterType przy próbie uzyskania klasy. {key}");
+            DebugLogger.LogError(
+                $"Nie znaleziono odpowiedniej wartości BonusDeterminationParameterType przy próbie uzyskania klasy. {key}");
         return type;
     }
 }

@@ -4,7 +4,8 @@ namespace Orvane.Logic;
 public static class LogicHelper
 {
     /// <summary>True when the table holds a value of the right class under every required key.</summary>
-    public static bool AreParamsSufficient([NotNullWhen(true)] ParameterTable? parameters, IReadOnlyList<DeterminationParameterType> required)
+    public static bool AreParamsSufficient(
+        [NotNullWhen(true)] ParameterTable? parameters, IReadOnlyList<DeterminationParameterType> required)
     {
         if (parameters is null || !parameters.ContainsAllKeysFromList(required))
         {

@@ -20,7 +20,8 @@ public sealed class ParameterTable
     public Board Board => Get<Board>(Key.Board);
     public int GameNumber => Get<int>(Key.GameNumber);
     public UseTime UseTime => Get<UseTime>(Key.UseTime);
-    public IReadOnlyList<IInfluenceTokenHolder> AllInfluenceHoldersOnBoard => Get<IReadOnlyList<IInfluenceTokenHolder>>(Key.AllInfluenceHoldersOnBoard);
+    public IReadOnlyList<IInfluenceTokenHolder> AllInfluenceHoldersOnBoard =>
+        Get<IReadOnlyList<IInfluenceTokenHolder>>(Key.AllInfluenceHoldersOnBoard);
     public List<BaseResult> BaseResultsList => Get<List<BaseResult>>(Key.BaseResultsList);
     public CampaignChest CampaignChest => Get<CampaignChest>(Key.CampaignChest);
     public RulesData RulesVariants => Get<RulesData>(Key.RulesVariants);

@@ -6,7 +6,8 @@ public sealed partial class GameModel
     private IReadOnlyList<ExpectedActionResult> bonusOf(
         IComponentWithBonus component, int playerId, UseTime useTime, List<BaseResult>? results,
         IComponentWithCost? cost = null, ParameterTable? overrides = null) =>
-        component.GetBonus(GetDefaultParametersData(component.GetRequiredParametersForBonusKeys(), results, playerId, useTime, cost, null, overrides))
+        component.GetBonus(
+            GetDefaultParametersData(component.GetRequiredParametersForBonusKeys(), results, playerId, useTime, cost, null, overrides))
         ?? [];
 
     /// <summary>The acting player's bonus from a component, if it has one for the use time.</summary>
@@ -17,7 +18,8 @@ public sealed partial class GameModel
 
     /// <summary>After an action: asks the passive cards of the expectation's owner, then the rule elements.</summary>
     private void addBonusForSpecificUseTime(
-        UseTime useTime, ExpectedActionResult expected, List<BaseResult> results, IComponentWithCost? cost = null, bool addAtSetEnd = false) =>
+        UseTime useTime, ExpectedActionResult expected, List<BaseResult> results, IComponentWithCost? cost = null,
+        bool addAtSetEnd = false) =>
         consult(useTime, expected.OwnerPlayerID, passiveOnly: true, results, cost, addAtSetEnd);
 
     /// <summary>Before an expectation is put to its owner.</summary>
@@ -27,7 +29,8 @@ public sealed partial class GameModel
         if (useTime != UseTime.NotDefined) consult(useTime, expected.OwnerPlayerID, passiveOnly: false, results, null, addAtSetEnd: false);
     }
 
-    private void consult(UseTime useTime, int ownerId, bool passiveOnly, List<BaseResult> results, IComponentWithCost? cost, bool addAtSetEnd)
+    private void consult(
+        UseTime useTime, int ownerId, bool passiveOnly, List<BaseResult> results, IComponentWithCost? cost, bool addAtSetEnd)
     {
         // The controller holds no cards, and no rule rewards it.
         if (GetPlayerWithId(ownerId) is not { } player) return;
@@ -82,7 +85,8 @@ public sealed partial class GameModel
         bonus.Where(ear => ear.OwnerPlayerID != ownerId).GroupBy(ear => ear.OwnerPlayerID);
 
     /// <summary>Swaps the owner's first waiting expectation that the component has a replacement for.</summary>
-    private void replaceAction(IComponentWithBonus component, IActionReplacement replacement, UseTime useTime, List<BaseResult> results, int ownerId)
+    private void replaceAction(
+        IComponentWithBonus component, IActionReplacement replacement, UseTime useTime, List<BaseResult> results, int ownerId)
     {
         var replaceable = replacement.GetActionTypesToReplace(useTime);
         IReadOnlyList<ExpectedActionResult> bonus = [];
@@ -98,7 +102,8 @@ public sealed partial class GameModel
         bool isReplaced(MoveInfo move)
         {
             if (move.Action is not null || move.OwnerId != ownerId || !replaceable.Contains(move.Expected.GetType())) return false;
-            bonus = component.GetBonus(getDefaultParametersData(component.GetRequiredParametersForBonusKeys(), results, useTime, null, move)) ?? [];
+            bonus = component.GetBonus(
+                getDefaultParametersData(component.GetRequiredParametersForBonusKeys(), results, useTime, null, move)) ?? [];
             return bonus.Count > 0;
         }
     }

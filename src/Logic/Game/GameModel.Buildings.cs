@@ -49,8 +49,10 @@ public sealed partial class GameModel
 
         selectedCharterId = where.GetCopy();
         building.ChangeUsageCount(ownerId, 1);
-        foreach (var worker in slot.WorkersBase.Reverse()) insertMove(new BumpWorkerEAR(worker, where, RulesSource, false, InTurnId), AtEnd, results);
-        foreach (var worker in slot.AllWorkers.Where(worker => worker.OwnerPlayerID != ownerId && worker.OwnerPlayerID != LogicConsts.InvalidId))
+        foreach (var worker in slot.WorkersBase.Reverse())
+            insertMove(new BumpWorkerEAR(worker, where, RulesSource, false, InTurnId), AtEnd, results);
+        foreach (var worker in slot.AllWorkers.Where(worker => worker.OwnerPlayerID != ownerId
+            && worker.OwnerPlayerID != LogicConsts.InvalidId))
         {
             if (worker.HasBonusForUseTime(UseTime.OnActivateOpponentsMinionAbility) || worker.HasBonusForUseTime(UseTime.OnBumpWorker))
                 insertMove(new TriggerOpponentsMinionAbilityEAR(worker, where, RulesSource, false, InTurnId), AtEnd, results);
@@ -60,7 +62,8 @@ public sealed partial class GameModel
 
         var isFree = ShouldBuildingCostBeIgnored(ownerId, where);
         var cost = building.GetCost(InTurnId).Where(item => !(isFree && CanCostBeIgnored(item)));
-        var use = setOf([new UseBuildingEAR(where, RulesSource, false, InTurnId), .. cost, .. bonusAt(UseTime.OnBuildingAction, building, results)]);
+        var use = setOf(
+            [new UseBuildingEAR(where, RulesSource, false, InTurnId), .. cost, .. bonusAt(UseTime.OnBuildingAction, building, results)]);
         if (slot.PerilToken != ResourceType.NoType)
             insertSet(setOf(new GetPerilAfterStandardActionEAR(RulesSource, false, where, slot.PerilToken, ownerId)), NextSet, results);
         insertSet(use, NextSet, results);
@@ -78,7 +81,8 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_SimpleAction_IgnoreBuildingCost(ExpectedActionResult expected, List<BaseResult> results)
     {
-        for (var waived = 0; waived < MostCostsWaived && selectedCharterId.IsValid() && findPending(isWaivable) is var (set, index); waived++)
+        for (var waived = 0; waived < MostCostsWaived && selectedCharterId.IsValid()
+            && findPending(isWaivable) is var (set, index); waived++)
             removeMove(set, index, results);
         return ActionStatus.OK;
 
@@ -87,7 +91,8 @@ public sealed partial class GameModel
             && IsExpectedActionACost(move.Expected) && CanCostBeIgnored(move.Expected);
     }
 
-    private ActionStatus makeMove_ConstructBuildingAction(ConstructBuildingAction action, ConstructBuildingEAR expected, List<BaseResult> results)
+    private ActionStatus makeMove_ConstructBuildingAction(
+        ConstructBuildingAction action, ConstructBuildingEAR expected, List<BaseResult> results)
     {
         if (Board.GetTopSlot(action.Place) is not { } slot) return ActionStatus.UnkownError;
 
@@ -98,11 +103,13 @@ public sealed partial class GameModel
         return ActionStatus.OK;
     }
 
-    private ActionStatus makeMove_TakeAnyPerilFromBoardAction(BuildingSlotFullID from, ExpectedActionResult expected, List<BaseResult> results) =>
+    private ActionStatus makeMove_TakeAnyPerilFromBoardAction(
+        BuildingSlotFullID from, ExpectedActionResult expected, List<BaseResult> results) =>
         takePeril(from, expected.OwnerPlayerID, results) ? ActionStatus.OK : ActionStatus.NoPerilOnBuilding;
 
     // The peril may be gone by now: the building's own bonus can have taken it, or built over it.
-    private ActionStatus makeMove_SimpleAction_GetPerilAfterStandardAction(GetPerilAfterStandardActionEAR expected, List<BaseResult> results)
+    private ActionStatus makeMove_SimpleAction_GetPerilAfterStandardAction(
+        GetPerilAfterStandardActionEAR expected, List<BaseResult> results)
     {
         if (takePeril(expected.From, expected.OwnerPlayerID, results))
             addBonusForSpecificUseTime(UseTime.OnGetPerilAfterStandardAction, expected, results);
@@ -125,7 +132,8 @@ public sealed partial class GameModel
         return ActionStatus.OK;
     }
 
-    private ActionStatus makeMove_SelectSlotForCloudIslandAction(SelectSlotForCloudIslandAction action, SelectSlotForCloudIslandEAR expected)
+    private ActionStatus makeMove_SelectSlotForCloudIslandAction(
+        SelectSlotForCloudIslandAction action, SelectSlotForCloudIslandEAR expected)
     {
         if (Board.GetBottomSlot(action.SelectedSlot) is not { } slot) return ActionStatus.InvalidCoordinates;
 

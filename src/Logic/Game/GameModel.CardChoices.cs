@@ -17,7 +17,8 @@ public sealed partial class GameModel
                 ObjectivesMat.SelectObjectiveCard(cardId, expected.OwnerPlayerID),
             (not (CardWithBonus or ObjectiveCard), SelectScoringMultiplierEAR choice) => chooseScoringCard(cardId, player, choice),
             (not CardWithBonus, _) => ActionStatus.UnkownError,
-            (CardWithBonus card, SimpleEAR { Type: SimpleEAROrActionType.DiscardPersonaToArchive }) => archivePersona(card, player, results),
+            (CardWithBonus card, SimpleEAR { Type: SimpleEAROrActionType.DiscardPersonaToArchive }) =>
+                archivePersona(card, player, results),
             (CardWithBonus card, SelectCardFromListEAR) => giveCard(card, player, results),
             (CardWithBonus card, DiscardAnyAdvancementCardEAR discard) => discardCard(card, player, discard.WhoGetDiscardedResourcesId),
             (CardWithBonus card, SelectAnyCardEAR choice) => choice.From switch
@@ -44,7 +45,8 @@ public sealed partial class GameModel
     }
 
     private ActionStatus archivePersona(CardWithBonus card, GamePlayerInfo player, List<BaseResult> results) =>
-        moveCardFromSourceToDestination(card.Id, player.HasCardWithId(card.Id) ? Place.PlayersCards : Place.PlayersChest, Place.Archive, player, results);
+        moveCardFromSourceToDestination(
+            card.Id, player.HasCardWithId(card.Id) ? Place.PlayersCards : Place.PlayersChest, Place.Archive, player, results);
 
     private ActionStatus discardCard(CardWithBonus card, GamePlayerInfo player, int receiverId)
     {
@@ -75,7 +77,8 @@ public sealed partial class GameModel
 
         var status = player.AddCardToOwnedCards(card);
         if (status == ActionStatus.OK)
-            recordCardMove(card.Id, Place.AdvancementCardsPile, Place.PlayersCards, player, results, AdvancementMat.RemoveCardFromPile(card.Id));
+            recordCardMove(
+                card.Id, Place.AdvancementCardsPile, Place.PlayersCards, player, results, AdvancementMat.RemoveCardFromPile(card.Id));
         return status;
     }
 
@@ -86,17 +89,19 @@ public sealed partial class GameModel
         return status;
     }
 
-    private ActionStatus makeMove_SelectCardToUseAction(SelectCardToUseAction action, SelectCardToUseEAR expected, List<BaseResult> results) =>
+    private ActionStatus makeMove_SelectCardToUseAction(
+        SelectCardToUseAction action, SelectCardToUseEAR expected, List<BaseResult> results) =>
         (expected.From, Chest.GetCardWithId(action.CardId)) switch
         {
             (SelectCardSourceType.PlayerCards, CardWithBonus card) => playCard(card, expected, results),
-            (SelectCardSourceType.ObjectiveCardsMat_ClaimObjective, ObjectiveCard card) => claimObjective(card.Id, expected.OwnerPlayerID, results),
+            (SelectCardSourceType.ObjectiveCardsMat_ClaimObjective, ObjectiveCard card) =>
+                claimObjective(card.Id, expected.OwnerPlayerID, results),
             _ => ActionStatus.UnkownError,
         };
 
     private ActionStatus claimObjective(int cardId, int ownerId, List<BaseResult> results)
     {
-        var status = ObjectivesMat.CanPlayerScoreObjective(cardId, objectiveParameters(cardId, results));
+        var status = ObjectivesMat.CanPlayerScoreObjective(cardId, objectiveParametersOf(ownerId, cardId));
         if (status == ActionStatus.OK) insertMove(new ScoreObjectiveEAR(RulesSource, false, ownerId, cardId), NextMove, results);
         return status;
     }

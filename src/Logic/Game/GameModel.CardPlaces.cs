@@ -5,7 +5,7 @@ namespace Orvane.Logic;
 // Moving cards between the places they can be in, and the states that go with it.
 public sealed partial class GameModel
 {
-    private ActionStatus moveCardFromSourceToDestination(
+    internal ActionStatus moveCardFromSourceToDestination(
         int cardId, Place source, Place destination, GamePlayerInfo? player, List<BaseResult> resultsList,
         GamePlayerInfo? newOwner = null, int cardIndexInList = -1, bool isRandomlySelectedCard = false)
     {
@@ -16,7 +16,8 @@ public sealed partial class GameModel
             : player is null || newOwner is null ? ActionStatus.NullParam
             : card is CardWithBonus held ? handOver(held, player, newOwner)
             : ActionStatus.InvalidCardType;
-        if (status == ActionStatus.OK) recordCardMove(cardId, source, destination, player, resultsList, cardIndexInList, newOwner, isRandomlySelectedCard);
+        if (status == ActionStatus.OK)
+            recordCardMove(cardId, source, destination, player, resultsList, cardIndexInList, newOwner, isRandomlySelectedCard);
         return status;
     }
 
@@ -24,10 +25,12 @@ public sealed partial class GameModel
         int cardId, Place source, Place destination, GamePlayerInfo? player, List<BaseResult> results,
         int index = -1, GamePlayerInfo? newOwner = null, bool isRandom = false) =>
         results.Add(new MoveCardFromSourceToDestinationEffect(
-            RulesSource, cardId, source, destination, player?.CampaignPlayerInfoID ?? -1, newOwner?.CampaignPlayerInfoID ?? -1, index, isRandom));
+            RulesSource, cardId, source, destination,
+            player?.CampaignPlayerInfoID ?? -1, newOwner?.CampaignPlayerInfoID ?? -1, index, isRandom));
 
     // The source is checked before the destination is served, so that a refusal leaves the card where it was.
-    private ActionStatus relocate(BaseCard card, Place source, Place destination, GamePlayerInfo? player, int index, List<BaseResult> results)
+    private ActionStatus relocate(
+        BaseCard card, Place source, Place destination, GamePlayerInfo? player, int index, List<BaseResult> results)
     {
         var status = canHold(destination, card, player);
         if (status == ActionStatus.OK) status = canHold(source, card, player);
@@ -42,7 +45,8 @@ public sealed partial class GameModel
 
     private static ActionStatus canHold(Place place, BaseCard card, GamePlayerInfo? player) => (place, card) switch
     {
-        (Place.PlayersChest, not CardWithBonus) or (Place.PlayersCards, not (CardWithBonus or ObjectiveCard)) => ActionStatus.InvalidCardType,
+        (Place.PlayersChest, not CardWithBonus) or (Place.PlayersCards, not (CardWithBonus or ObjectiveCard)) =>
+            ActionStatus.InvalidCardType,
         (Place.AdvancementCardsPile or Place.AdvancementCardsDiscardedPile, not AdvancementCard) => ActionStatus.InvalidCardType,
         (Place.ObjectiveCardsPile, not ObjectiveCard) => ActionStatus.InvalidCardType,
         (Place.PlayersChest or Place.PlayersCards, _) when player is null => ActionStatus.NullParam,
@@ -53,7 +57,8 @@ public sealed partial class GameModel
     private bool isAt(Place place, BaseCard card, GamePlayerInfo? player) => place switch
     {
         Place.PlayersChest => player!.CampaignPlayer.HasCardWithId(card.Id),
-        Place.PlayersCards when card is ObjectiveCard => ObjectivesMat.GetObjectiveOwner(card.Id) is [var owner] && owner == player!.CampaignPlayerInfoID,
+        Place.PlayersCards when card is ObjectiveCard =>
+            ObjectivesMat.GetObjectiveOwner(card.Id) is [var owner] && owner == player!.CampaignPlayerInfoID,
         Place.PlayersCards => player!.HasCardWithId(card.Id),
         Place.AdvancementCardsPile => AdvancementMat.CardExistsOnPile(card.Id),
         Place.ObjectiveCardsPile => ObjectivesMat.CardExistsOnPile(card.Id),
@@ -67,7 +72,8 @@ public sealed partial class GameModel
         switch (place)
         {
             case Place.PlayersChest: return player!.CampaignPlayer.AddCardToOwnedCards((CardWithBonus)card);
-            case Place.PlayersCards when card is ObjectiveCard: return ObjectivesMat.AddNewPrivateObjective(card.Id, player!.CampaignPlayerInfoID);
+            case Place.PlayersCards when card is ObjectiveCard:
+                return ObjectivesMat.AddNewPrivateObjective(card.Id, player!.CampaignPlayerInfoID);
             case Place.PlayersCards: return player!.AddCardToOwnedCards((CardWithBonus)card);
             case Place.AdvancementCardsMat: return AdvancementMat.PlaceCardOnMat(card.Id, index);
             case Place.AdvancementCardsPile when index < -1: return ActionStatus.UnkownError;
@@ -89,13 +95,17 @@ public sealed partial class GameModel
         switch (place)
         {
             case Place.PlayersChest: player!.CampaignPlayer.RemoveCardFromOwnedCards((CardWithBonus)card); break;
-            case Place.PlayersCards when card is ObjectiveCard: ObjectivesMat.RemovePrivateObjective(card.Id, player!.CampaignPlayerInfoID); break;
+            case Place.PlayersCards when card is ObjectiveCard:
+                ObjectivesMat.RemovePrivateObjective(card.Id, player!.CampaignPlayerInfoID);
+                break;
             case Place.PlayersCards: player!.RemoveCardFromOwnedCards((CardWithBonus)card); break;
             case Place.AdvancementCardsMat: AdvancementMat.SelectCard(card.Id, out _, false); break;
             case Place.AdvancementCardsPile: AdvancementMat.RemoveCardFromPile(card.Id); break;
             case Place.AdvancementCardsDiscardedPile: AdvancementMat.RemoveCardFromDiscardedPile(card.Id); break;
             case Place.ObjectiveCardsPile: ObjectivesMat.RemoveCardFromPile(card.Id); break;
-            case Place.PersonaPile when Chest.PersonaDeck is [.., var top] deck && top == card.Id: Chest.PersonaDeck = deck.RemoveAt(deck.Count - 1); break;
+            case Place.PersonaPile when Chest.PersonaDeck is [.., var top] deck && top == card.Id:
+                Chest.PersonaDeck = deck.RemoveAt(deck.Count - 1);
+                break;
         }
     }
 

@@ -7,11 +7,13 @@ public sealed partial class GameModel
 {
     private const int FirstEpilogueCardId = 19;
 
-    private static readonly WorkerType[] BaseWorkerTypes = [WorkerType.BigBaseWorker, WorkerType.SmallBaseWorker, WorkerType.GhostBaseWorker];
+    private static readonly WorkerType[] BaseWorkerTypes =
+        [WorkerType.BigBaseWorker, WorkerType.SmallBaseWorker, WorkerType.GhostBaseWorker];
 
     private bool IsEverythingKept => EffectiveRules.SaveGoodsBetweenGames == RuleVariantSaveGoodsBetweenGamesType.All;
 
-    public bool TriggerEndGameDeciksionsExistsOnExpected() => pendingMoves().Any(move => move.Expected.IsSimpleEARofType(TriggerEndGameDecisions));
+    public bool TriggerEndGameDeciksionsExistsOnExpected() =>
+        pendingMoves().Any(move => move.Expected.IsSimpleEARofType(TriggerEndGameDecisions));
 
     private ActionStatus makeMove_SimpleAction_TriggerEndGameDecisions(List<BaseResult> results)
     {
@@ -19,7 +21,8 @@ public sealed partial class GameModel
         changeGamePhase(GamePhaseType.EndGameDecisions, results);
 
         var ghosts = Players.Where(player => player.HasSpectralBasicWorker());
-        insertSets([.. ghosts.Select(ghost => setOf(new SimpleEAR(RulesSource, true, RegainBody, ghost.CampaignPlayerInfoID)))], AtEnd, results);
+        insertSets(
+            [.. ghosts.Select(ghost => setOf(new SimpleEAR(RulesSource, true, RegainBody, ghost.CampaignPlayerInfoID)))], AtEnd, results);
         if (IsGuidepostAvailable()) insertSet(setOf(step(ShowGuidePostWinner)), AtEnd, results);
         else if (IsCampaignGame) insertSet(rewardsStep(), AtEnd, results);
         insertSet(setOf(step(TriggerEndGame)), AtEnd, results);
@@ -31,7 +34,8 @@ public sealed partial class GameModel
     {
         foreach (var player in Players)
         {
-            foreach (var card in endGameCardsOf(player).OfType<IEndGamePersona>()) card.UpdateNumberOfUsesForEndGamePersonaCard(campaignModel, player);
+            foreach (var card in endGameCardsOf(player).OfType<IEndGamePersona>())
+                card.UpdateNumberOfUsesForEndGamePersonaCard(campaignModel, player);
         }
     }
 
@@ -128,9 +132,11 @@ public sealed partial class GameModel
             // The islands went home in slot order, each to the first of the positions that placing them had emptied.
             var placements = newestFirst(DoneSets)
                 .Where(move => move is { Action: SelectSlotForCloudIslandAction { Skip: false } } && move.OwnerId == kept.ID).ToList();
-            var slots = placements.Select(move => ((SelectSlotForCloudIslandAction)move.Action!).SelectedSlot).OrderBy(at => at.SlotAtCharterIndex);
+            var slots = placements.Select(move => ((SelectSlotForCloudIslandAction)move.Action!).SelectedSlot)
+                .OrderBy(at => at.SlotAtCharterIndex);
             var positions = placements.Select(move => ((SelectSlotForCloudIslandEAR)move.Expected).SelectedCloudIslandId).Order();
-            foreach (var (address, position) in slots.Zip(positions)) Board.GetBottomSlot(address)?.SetCloudIsland(kept.GetAndRemoveCloudIsland(position));
+            foreach (var (address, position) in slots.Zip(positions))
+                Board.GetBottomSlot(address)?.SetCloudIsland(kept.GetAndRemoveCloudIsland(position));
         }
 
         campaignModel.AreAllGamesDecisiveFinished = false;

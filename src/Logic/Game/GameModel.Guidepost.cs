@@ -3,14 +3,16 @@ namespace Orvane.Logic;
 // The guidepost: its rules at the start of the game, its winner and the king's verdict at the end.
 public sealed partial class GameModel
 {
-    private GuidepostCard? CurrentGuidepostCard => Guidepost is null ? null : Chest.GetCardWithId(Guidepost.CurrentGuidepostCardId) as GuidepostCard;
+    private GuidepostCard? CurrentGuidepostCard =>
+        Guidepost is null ? null : Chest.GetCardWithId(Guidepost.CurrentGuidepostCardId) as GuidepostCard;
 
     [MemberNotNullWhen(true, nameof(Guidepost))]
     public bool IsGuidepostAvailable() => Guidepost is { GuidepostType: not GuidepostType.NotDefined };
 
     /// <summary>The guidepost's ranking, best first; without a guidepost, an empty line for each seat.</summary>
     public List<GuidepostScoringInfo> GetGuidepostScoringInfos() => IsGuidepostAvailable()
-        ? Guidepost.GetPlayersInWinOrder(GetDefaultParametersData(Guidepost.GetRequiredParametersForWinnnerDeterminationKeys(), null, LogicConsts.InvalidId))
+        ? Guidepost.GetPlayersInWinOrder(
+            GetDefaultParametersData(Guidepost.GetRequiredParametersForWinnnerDeterminationKeys(), null, LogicConsts.InvalidId))
         : [.. PlayerIds.Select(id => new GuidepostScoringInfo { PlayerId = id })];
 
     private ActionStatus makeMove_SimpleAction_InitGuidepost(InitGuidepostEAR expected, List<BaseResult> results)
@@ -55,7 +57,8 @@ public sealed partial class GameModel
         if (bonus.Count > 0) insertSet(setOf(decision), BeforeLastSet, results);
         else insertMove(decision, AtEnd, results);
 
-        var resolutions = card.AngryKingCardList.Concat(card.HappyKingCardList).Select(Chest.GetCardWithId).OfType<GuidepostResolutionCard>();
+        var resolutions = card.AngryKingCardList.Concat(card.HappyKingCardList).Select(Chest.GetCardWithId)
+            .OfType<GuidepostResolutionCard>();
         if (resolutions.Any(outcome => outcome.GuidepostResolutionActionType == GuidepostResolutionActionType.GiveEachPlayerACompanion))
             addCompanionToEachPlayer(results);
         return ActionStatus.OK;
@@ -89,12 +92,15 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_SimpleAction_ResolveGuidepostTiebreaks(ResolveGuidepostTiebreaksEAR expected, List<BaseResult> results)
     {
-        var decider = CurrentGuidepostCard is not { } card ? LogicConsts.InvalidId : card.IsPlayerDecision ? expected.WhoWonPlayerId : ControllerId;
+        var decider = CurrentGuidepostCard is not { } card ? LogicConsts.InvalidId
+            : card.IsPlayerDecision ? expected.WhoWonPlayerId
+            : ControllerId;
         insertMove(optionChoice(decider), AtEnd, results);
         return ActionStatus.OK;
     }
 
-    private ActionStatus makeMove_SelectGuidepostOptionAction(SelectGuidepostOptionAction action, ExpectedActionResult expected, List<BaseResult> results)
+    private ActionStatus makeMove_SelectGuidepostOptionAction(
+        SelectGuidepostOptionAction action, ExpectedActionResult expected, List<BaseResult> results)
     {
         if (CurrentGuidepostCard is not { } guidepost) return ActionStatus.UnkownError;
 
@@ -122,7 +128,8 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_SimpleAction_ResolveGuidepostDecision(ResolveGuidepostDecisionEAR expected, List<BaseResult> results)
     {
-        if (Chest.GetCardWithId(expected.GuidepostResolutionCardId) is not GuidepostResolutionCard card) return ActionStatus.InvalidCardType;
+        if (Chest.GetCardWithId(expected.GuidepostResolutionCardId) is not GuidepostResolutionCard card)
+            return ActionStatus.InvalidCardType;
 
         if (card.TemporaryRules is not null)
         {
@@ -152,7 +159,8 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_SimpleAction_SetEqualScoring()
     {
-        if (cardsOf<ScoringCard>().FirstOrDefault(card => card.ScoringCardType == ScoringCardType.Equal) is not { } equal) return ActionStatus.UnkownError;
+        if (cardsOf<ScoringCard>().FirstOrDefault(card => card.ScoringCardType == ScoringCardType.Equal) is not { } equal)
+            return ActionStatus.UnkownError;
 
         foreach (var player in Players) player.CampaignPlayer.ScoringCardId = equal.Id;
         return ActionStatus.OK;
@@ -164,7 +172,8 @@ public sealed partial class GameModel
 
         var rules = campaignModel.RulesManager;
         var isTemporary = scope == RuleVariantsType.Temporary;
-        results.Add(new RulesVariantsChangedEffect(RulesSource, isTemporary ? rules.GetCurrentTemporaryRules() : rules.GetCurrentCampaignRules(), scope));
+        var previous = isTemporary ? rules.GetCurrentTemporaryRules() : rules.GetCurrentCampaignRules();
+        results.Add(new RulesVariantsChangedEffect(RulesSource, previous, scope));
         if (isTemporary) rules.SetNewTemporaryRules(newRules);
         else rules.ApplyNewRulesToCampaignRules(newRules);
         checkCurrentTimeLineForValidityRulesWiseAndChangeItIfNeeded();

@@ -22,7 +22,8 @@ public sealed partial class GameModel
     private List<ExpectedActionResult> bonusesListForIncome(GamePlayerInfo player, List<BaseResult> results) =>
     [
         .. incomeSourcesOf(player).SelectMany(source =>
-            getBonusFromComponentWithBonus(source.Component, player.CampaignPlayerInfoID, UseTime.AtIncome, results, null, source.Overrides)),
+            getBonusFromComponentWithBonus(
+                source.Component, player.CampaignPlayerInfoID, UseTime.AtIncome, results, null, source.Overrides)),
     ];
 
     private IEnumerable<(IComponentWithBonus Component, ParameterTable? Overrides)> incomeSourcesOf(GamePlayerInfo player)
@@ -59,7 +60,8 @@ public sealed partial class GameModel
             var income = bonusesListForIncome(player, results);
             var confirm = confirmation(IncomeSource, player.CampaignPlayerInfoID);
             var isInTurn = player == CurrentPlayerInTurn;
-            if (income.Count > 0) turns.Insert(0, setOf(MoveSetInfoType.SmallTurn, isInTurn && turns.Count == 0 ? income : [.. income, confirm]));
+            if (income.Count > 0)
+                turns.Insert(0, setOf(MoveSetInfoType.SmallTurn, isInTurn && turns.Count == 0 ? income : [.. income, confirm]));
             else if (isInTurn && turns.Count > 0) insertMove(confirm, AtEnd, results);
         }
 
@@ -69,7 +71,8 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_SimpleAction_PreparePrivatIncome(ExpectedActionResult expected, List<BaseResult> results)
     {
-        List<ExpectedActionResult> income = [.. GetIncomeBonusFromBuildings(expected.OwnerPlayerID), .. GetIncomeBonusFromCards(expected.OwnerPlayerID)];
+        List<ExpectedActionResult> income =
+            [.. GetIncomeBonusFromBuildings(expected.OwnerPlayerID), .. GetIncomeBonusFromCards(expected.OwnerPlayerID)];
         if (income.Count > 0) insertMoves(income, AtEnd, results);
         return ActionStatus.OK;
     }

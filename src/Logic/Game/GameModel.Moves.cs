@@ -41,7 +41,8 @@ public sealed partial class GameModel
     public ActionStatus MakeSelectCardMove(SelectCardToUseAction action, out List<BaseResult> resultsList)
     {
         resultsList = [];
-        if (GetFirstExpectedAction() is not { OwnerPlayerID: var owner } || IsUseActiveCardActionLegal(action.CardId, owner) != ActionStatus.OK)
+        if (GetFirstExpectedAction() is not { OwnerPlayerID: var owner }
+            || IsUseActiveCardActionLegal(action.CardId, owner) != ActionStatus.OK)
             return ActionStatus.ActionNotExpected;
 
         List<BaseResult> insertion = [];
@@ -61,7 +62,8 @@ public sealed partial class GameModel
     /// <summary>Whether a card played unasked joins the current set rather than getting a set in front of it.</summary>
     public bool ShouldTriggeredActionBeInsertedInCurrentMoveSet(ExpectedActionResult? ear, BaseAction? action)
     {
-        if (ear is not SelectCardToUseEAR || action is not SelectCardToUseAction use || GetFirstExpectedAction() is not { } first) return false;
+        if (ear is not SelectCardToUseEAR || action is not SelectCardToUseAction use || GetFirstExpectedAction() is not { } first)
+            return false;
 
         var card = Chest.GetCardWithId(use.CardId);
         if (card is TreasureAdvancementCard treasure && first.IsSimpleEARofType(ChooseBuilding)
@@ -99,7 +101,9 @@ public sealed partial class GameModel
         current.CanBeUndo = CanUndoMakeMove(current) == ActionStatus.OK;
 
         // A roll is reported on the caller's action; everything else works on the recorded one.
-        var status = action.Skip ? ActionStatus.OK : dispatch(action is RollDiceAction ? action : current.Action, current.Expected, results);
+        var status = action.Skip
+            ? ActionStatus.OK
+            : dispatch(action is RollDiceAction ? action : current.Action, current.Expected, results);
         if (status == ActionStatus.OK) current.ProgressStatus = ProgressStatus.Done;
         else (current.ProgressStatus, current.Action, current.CanBeUndo) = (ProgressStatus.Undone, null, couldBeUndone);
         return status;

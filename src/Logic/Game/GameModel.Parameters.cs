@@ -20,7 +20,9 @@ public sealed partial class GameModel
                 case Key.OwnerPlayerInfo: table[key] = playerId == LogicConsts.InvalidId ? ActivePlayer : GetPlayerWithId(playerId); break;
                 case Key.BaseResultsList: table[key] = resultsList; break;
                 case Key.CurrentlyConsideredMoveInfo: table[key] = currentlyConsiderer; break;
-                case Key.ProperMoveInfo: offer(key, getCurrentlyPerformMoveInfo() ?? getCurrentMoveInfo(playerId) ?? GetLastDoneMoveInfo(playerId)); break;
+                case Key.ProperMoveInfo:
+                    offer(key, getCurrentlyPerformMoveInfo() ?? getCurrentMoveInfo(playerId) ?? GetLastDoneMoveInfo(playerId));
+                    break;
                 case Key.ComponentWithCost: offer(key, componentWithCost); break;
                 case Key.UseTime when useTime != UseTime.NotDefined: table[key] = useTime; break;
                 case Key.UseTime: DebugLogger.LogError("podaj useTime podczas wywołania GameModel.getDefaultParametersData"); break;
@@ -53,7 +55,8 @@ public sealed partial class GameModel
     {
         Key.PlayersCount => Players.Count,
         Key.AllPlayersList => Players,
-        Key.CharterType => selectedCharterId.AreaType == BoardAreaType.Players ? selectedCharterId.CharterIndex.ToCharterType() : CharterType.Invalid,
+        Key.CharterType =>
+            selectedCharterId.AreaType == BoardAreaType.Players ? selectedCharterId.CharterIndex.ToCharterType() : CharterType.Invalid,
         Key.ProperMoveSetInfo => GetCurrentMoveSetInfo(),
         Key.CurrentPlayerID => InTurnId,
         Key.Board => Board,
@@ -81,10 +84,11 @@ public sealed partial class GameModel
 
     private static object? unknownParameter(Key key)
     {
-        DebugLogger.LogError($"poproszono o nieznany parametr ExpectedBonusParameter: {key} - uzupełnij funkcje GameModel.getDefaultParametersData");
+        DebugLogger.LogError(
+            $"poproszono o nieznany parametr ExpectedBonusParameter: {key} - uzupełnij funkcje GameModel.getDefaultParametersData");
         return null;
     }
 
-    private ParameterTable objectiveParameters(int cardId, List<BaseResult> results) =>
-        getDefaultParametersData(ObjectivesMat.GetParametersRequiredToScoreObjective(cardId), results);
+    private ParameterTable objectiveParametersOf(int playerId, int cardId) =>
+        GetDefaultParametersData(ObjectivesMat.GetParametersRequiredToScoreObjective(cardId), [], playerId);
 }

@@ -61,7 +61,8 @@ public sealed partial class GameModel
         if (AdvancementMat.RevealedCards.Count > 0) return ActionStatus.UnkownError;
 
         foreach (var (place, cardId) in AdvancementMat.CardsOnMat.Index().Where(at => at.Item != LogicConsts.InvalidId).ToList())
-            moveCardFromSourceToDestination(cardId, Place.AdvancementCardsMat, Place.AdvancementCardsDiscardedPile, CurrentPlayerInTurn, results, null, place);
+            moveCardFromSourceToDestination(
+                cardId, Place.AdvancementCardsMat, Place.AdvancementCardsDiscardedPile, CurrentPlayerInTurn, results, null, place);
         results.Add(new AdvancementMatFilledEffect(RulesSource, AdvancementMat.FillMat()));
         if (!AdvancementMat.CanPlaceAnyCardOnMat()) return ActionStatus.OK;
 
@@ -97,19 +98,21 @@ public sealed partial class GameModel
     private static void recordPile(IReadOnlyList<int> cards, MatType pile, List<BaseResult> results) =>
         results.Add(new CardsPileShuffledEffect(RulesSource, cards, pile));
 
-    private ActionStatus makeMove_SimpleAction_RevealCardsFromPile(RevealCardsFromPileEAR expected, List<BaseResult> results) => expected.MatType switch
-    {
-        MatType.ObjectiveCardsMat => revealObjectives(expected, results),
-        MatType.AdvancementCardsPile => revealAdvancements(expected, results),
-        _ => ActionStatus.UnkownError,
-    };
+    private ActionStatus makeMove_SimpleAction_RevealCardsFromPile(
+        RevealCardsFromPileEAR expected, List<BaseResult> results) => expected.MatType switch
+        {
+            MatType.ObjectiveCardsMat => revealObjectives(expected, results),
+            MatType.AdvancementCardsPile => revealAdvancements(expected, results),
+            _ => ActionStatus.UnkownError,
+        };
 
     private ActionStatus revealObjectives(RevealCardsFromPileEAR expected, List<BaseResult> results)
     {
         var count = Math.Min(expected.CardsCount, ObjectivesMat.CardsOnPile.Count);
         var status = ObjectivesMat.RevealCardsFromPile(count);
         if (status == ActionStatus.OK)
-            offerRevealed(expected, RulesSource, [typeof(ObjectiveCard)], SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard, count - 1, results);
+            offerRevealed(expected, RulesSource, [typeof(ObjectiveCard)], SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard,
+                count - 1, results);
         return status;
     }
 
@@ -126,7 +129,7 @@ public sealed partial class GameModel
         var count = Math.Min(isWholePile ? int.MaxValue : expected.CardsCount, AdvancementMat.CardsOnPile.Count);
         var status = AdvancementMat.RevealCardsFromPile(count);
         if (status == ActionStatus.OK && !isWholePile)
-            offerRevealed(expected, expected.Source, expected.CardsTypeToSelect ?? [], SelectCardSourceType.AdvancementCards_Mat, count, results);
+            offerRevealed(expected, expected.Source, expected.CardsTypeToSelect, SelectCardSourceType.AdvancementCards_Mat, count, results);
         return status;
     }
 
@@ -139,7 +142,8 @@ public sealed partial class GameModel
         insertMoves([pick, .. Enumerable.Repeat(putBack, Math.Max(0, returns))], NextMove, results);
     }
 
-    private ActionStatus makeMove_SimpleAction_ReturnAllRevealedCardsToPile(ReturnAllReavealedCardsToPile expected, List<BaseResult> results)
+    private ActionStatus makeMove_SimpleAction_ReturnAllRevealedCardsToPile(
+        ReturnAllReavealedCardsToPile expected, List<BaseResult> results)
     {
         var revealed = AdvancementMat.RevealedCards;
         if (expected.MatType != MatType.AdvancementCardsPile || revealed.Count == 0) return ActionStatus.UnkownError;
@@ -165,7 +169,8 @@ public sealed partial class GameModel
         var player = GetPlayerWithId(expected.OwnerPlayerID);
         List<int> others = [.. expected.CardList];
         var kept = takeRandom(others, getEARIndexInFirstExpectedActionsSet(expected));
-        var status = moveCardFromSourceToDestination(kept, Place.CampaignChest, expected.TakenCardDestination, player, results, isRandomlySelectedCard: true);
+        var status = moveCardFromSourceToDestination(
+            kept, Place.CampaignChest, expected.TakenCardDestination, player, results, isRandomlySelectedCard: true);
         for (var i = 0; status == ActionStatus.OK && i < others.Count; i++)
             status = moveCardFromSourceToDestination(others[i], Place.CampaignChest, expected.NotTakenCardsDestination, player, results);
         if (status != ActionStatus.OK) return status;

@@ -36,9 +36,11 @@ public sealed partial class GameModel
     public bool CanFlameBeBlownOut() => EffectiveRules.CandleMode == RuleVariantCandleModeType.CandleAvailable
         && CandleManager.IsFlameBurning && !pendingMoves().Any(move => move.Expected is BlowOutCandleEAR);
 
-    public bool IsPersonaUseBlocked(int playerId, int personaId) => GetPlayerWhoBlocksPersonaUse(playerId, personaId) != LogicConsts.InvalidId;
+    public bool IsPersonaUseBlocked(int playerId, int personaId) =>
+        GetPlayerWhoBlocksPersonaUse(playerId, personaId) != LogicConsts.InvalidId;
 
-    public bool IsPersonaUseBlocked(int playerId, UseTime useTime) => GetPlayerWhoBlocksPersonaUse(playerId, useTime) != LogicConsts.InvalidId;
+    public bool IsPersonaUseBlocked(int playerId, UseTime useTime) =>
+        GetPlayerWhoBlocksPersonaUse(playerId, useTime) != LogicConsts.InvalidId;
 
     public int GetPlayerWhoBlocksPersonaUse(int playerId, int personaCardId) =>
         Chest.GetCardWithId(personaCardId) is PersonaCard persona && !persona.HasBonusForUseTime(UseTime.AtEndGame)

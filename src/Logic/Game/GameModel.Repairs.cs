@@ -8,17 +8,20 @@ public sealed partial class GameModel
     /// <summary>Gives a pending choice of scoring card its cards back, if it was saved without any.</summary>
     public void FixEmptyScoringMultiplierListIfNeeded()
     {
-        var choices = pendingMoves().Where(move => !move.IsDone).Select(move => move.Expected).OfType<SelectScoringMultiplierEAR>().ToList();
+        var choices = pendingMoves().Where(move => !move.IsDone).Select(move => move.Expected).OfType<SelectScoringMultiplierEAR>()
+            .ToList();
         if (!choices.Any(choice => choice.CardsListIsEmpty)) return;
 
         DebugLogger.Log("Scoring multiplier cards list is empty. Attempting fixing..");
         GameCrashed = true;
-        var option = pendingMoves().Where(move => move.IsDone).Select(move => move.Action).OfType<SelectGuidepostOptionAction>().FirstOrDefault();
+        var option = pendingMoves().Where(move => move.IsDone).Select(move => move.Action).OfType<SelectGuidepostOptionAction>()
+            .FirstOrDefault();
         var cards = cardsOf<ScoringCard>().ToList();
         if (option?.SelectedGuidepostOption != GuidepostOption.HappyKing)
         {
             cards.RemoveAll(card =>
-                card.ScoringCardType == ScoringCardType.Equal || campaignModel.CampaignPlayers.Any(player => player.ScoringCardId == card.Id));
+                card.ScoringCardType == ScoringCardType.Equal
+                    || campaignModel.CampaignPlayers.Any(player => player.ScoringCardId == card.Id));
         }
         else if (cards.Find(card => card.ScoringCardType == ScoringCardType.Equal) is { } equal)
         {

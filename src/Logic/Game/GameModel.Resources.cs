@@ -22,7 +22,8 @@ public sealed partial class GameModel
         return ActionStatus.OK;
     }
 
-    private ActionStatus makeMove_SelectAnyResourceAction(SelectAnyResourceAction action, TakeAnyResourceEAR expected, List<BaseResult> results)
+    private ActionStatus makeMove_SelectAnyResourceAction(
+        SelectAnyResourceAction action, TakeAnyResourceEAR expected, List<BaseResult> results)
     {
         var unit = new ResourcesWithQuantity(action.SelectedResource, 1);
         var payment = expected as DiscardAnyResourceEAR;
@@ -32,7 +33,8 @@ public sealed partial class GameModel
         var status = (payment is null ? seatOf(expected.OwnerPlayerID) : payerOf(payment)).TakeOrDiscardResources(unit, direction);
         if (status != ActionStatus.OK) return status;
 
-        if (payment is not null) GetPlayerWithId(payment.WhoGetDiscardedResourcesID)?.TakeOrDiscardResources(unit, ResourcesActionType.Take);
+        if (payment is not null)
+            GetPlayerWithId(payment.WhoGetDiscardedResourcesID)?.TakeOrDiscardResources(unit, ResourcesActionType.Take);
         balanceSupplies(unit, direction);
         addBonusForSpecificUseTime(UseTime.OnResourcesAction, expected, results);
         return ActionStatus.OK;
@@ -42,7 +44,8 @@ public sealed partial class GameModel
     {
         var (payer, receiver) = (payerOf(expected), GetPlayerWithId(expected.WhoGetDiscardedResourcesID));
         var minion = new ResourcesWithQuantity(action.SelectedWorker.ToResourceType(), 1);
-        if (receiver is null && !Supplies.CanAddResource(minion.ResourceType)) return ActionStatus.CannotAddAnyMoreResourcesToGeneralSupplies;
+        if (receiver is null && !Supplies.CanAddResource(minion.ResourceType))
+            return ActionStatus.CannotAddAnyMoreResourcesToGeneralSupplies;
 
         var status = action.Place.AreaType == BoardAreaType.Invalid ? ActionStatus.OK : recall(action.SelectedWorker, payer, action.Place);
         if (status == ActionStatus.OK) status = payer.Workers.Remove(action.SelectedWorker, 1, 1);
@@ -63,10 +66,12 @@ public sealed partial class GameModel
     }
 
     private ActionStatus makeMove_SimpleAction_AcceptGivePlayersResources(GivePlayersResourcesEAR expected) => expected.PlayersIds
-        .Zip(expected.Resources, (id, gift) => GetPlayerWithId(id)?.TakeOrDiscardResources(gift, ResourcesActionType.Take) ?? ActionStatus.OK)
+        .Zip(expected.Resources, (id, gift) =>
+            GetPlayerWithId(id)?.TakeOrDiscardResources(gift, ResourcesActionType.Take) ?? ActionStatus.OK)
         .FirstOrDefault(status => status != ActionStatus.OK, ActionStatus.OK);
 
-    private ActionStatus makeMove_MoveProgressTokenAction(MoveProgressTokenAction action, ExpectedActionResult expected, List<BaseResult> results)
+    private ActionStatus makeMove_MoveProgressTokenAction(
+        MoveProgressTokenAction action, ExpectedActionResult expected, List<BaseResult> results)
     {
         var status = ProgressTrack.MoveProgressTrack(action, expected.OwnerPlayerID, out var passed);
         if (status != ActionStatus.OK) return status;
@@ -123,7 +128,8 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_SimpleAction_ScoreObjectiveAction(ScoreObjectiveEAR expected, List<BaseResult> results)
     {
-        var status = ObjectivesMat.ScoreObjective(expected.ObjectiveCardId, objectiveParameters(expected.ObjectiveCardId, results));
+        var status =
+            ObjectivesMat.ScoreObjective(expected.ObjectiveCardId, objectiveParametersOf(expected.OwnerPlayerID, expected.ObjectiveCardId));
         if (status == ActionStatus.OK) addBonusForSpecificUseTime(UseTime.OnScoreObjective, expected, results);
         return status;
     }

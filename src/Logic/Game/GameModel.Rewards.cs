@@ -13,7 +13,8 @@ public sealed partial class GameModel
         foreach (var player in Players)
         {
             var (id, charter) = (player.CampaignPlayerInfoID, player.CampaignPlayer.CharterType);
-            rewards.Add(getDistributeGloryPointsAction(player, guidepost.Find(result => result.PlayerId == id), favoursOf(expected.AdditionalGlory, charter)));
+            rewards.Add(getDistributeGloryPointsAction(
+                player, guidepost.Find(result => result.PlayerId == id), favoursOf(expected.AdditionalGlory, charter)));
 
             // More than fits could never be placed, and the choice would have no legal answer.
             var capacity = player.CampaignPlayer.PlayerCapacityInfo;
@@ -26,12 +27,14 @@ public sealed partial class GameModel
             rewards.Add(confirmation(GlorySource, id));
         }
 
-        var lastQuestion = ExpectedSets.FindLastIndex(set => set.Moves is [{ Expected: SelectScoringMultiplierEAR or AskCompanionEAR }, ..]);
+        var lastQuestion =
+            ExpectedSets.FindLastIndex(set => set.Moves is [{ Expected: SelectScoringMultiplierEAR or AskCompanionEAR }, ..]);
         insertSet(setOf(MoveSetInfoType.PlayersMovesInAnyOrder, rewards), lastQuestion < 0 ? NextSet : lastQuestion + 1, results);
         return ActionStatus.OK;
     }
 
-    private DistributeGloryPointsEAR getDistributeGloryPointsAction(GamePlayerInfo player, GuidepostScoringInfo? guidepost, int additionalGlory) =>
+    private DistributeGloryPointsEAR getDistributeGloryPointsAction(
+        GamePlayerInfo player, GuidepostScoringInfo? guidepost, int additionalGlory) =>
         new(RulesSource, player.CampaignPlayerInfoID,
             additionalGlory + GetScoringInfoForPlayer(player, guidepost).GetTotalGlory() + EffectiveRules.AdditionalGlory);
 
@@ -40,7 +43,8 @@ public sealed partial class GameModel
         EffectiveRules.SaveGoodsBetweenGames != RuleVariantSaveGoodsBetweenGamesType.Capacity
             ? []
             : player.CampaignPlayer.PlayerCapacityInfo.CurrentCapacity.SelectMany((count, row) =>
-                Enumerable.Repeat(new SelectResourceOrCardToKeepEAR(RulesSource, player.CampaignPlayerInfoID, row.ToCapacityValueType()), count));
+                Enumerable.Repeat(
+                    new SelectResourceOrCardToKeepEAR(RulesSource, player.CampaignPlayerInfoID, row.ToCapacityValueType()), count));
 
     private ActionStatus makeMove_SelectCapacityAction(SelectCapacityAction action, ExpectedActionResult expected, List<BaseResult> results)
     {
@@ -93,8 +97,10 @@ public sealed partial class GameModel
         return ActionStatus.OK;
     }
 
-    private ActionStatus makeMove_SelectCardToKeepAction(SelectCardToKeepAction action, List<BaseResult> results) => moveCardFromSourceToDestination(
-        action.SelectedCardId, CardDestinationOrSource.PlayersCards, CardDestinationOrSource.PlayersChest, seatOf(action.OwnerPlayerID), results);
+    private ActionStatus makeMove_SelectCardToKeepAction(SelectCardToKeepAction action, List<BaseResult> results) =>
+        moveCardFromSourceToDestination(
+            action.SelectedCardId, CardDestinationOrSource.PlayersCards, CardDestinationOrSource.PlayersChest,
+            seatOf(action.OwnerPlayerID), results);
 
     private ActionStatus makeMove_SelectResourceToKeepAction(SelectResourceOrMinionToKeepAction action, List<BaseResult> results)
     {

@@ -78,7 +78,8 @@ public sealed partial class GameModel
 
         void tell(AdditionalStoryCard.AddtionalStoryCardType moment)
         {
-            var stories = setOf(cardsOf<AdditionalStoryCard>().Where(card => card.AddtionalStoryType == moment).Select(card => story(card.Id)));
+            var stories =
+                setOf(cardsOf<AdditionalStoryCard>().Where(card => card.AddtionalStoryType == moment).Select(card => story(card.Id)));
             if (stories.Moves.Count > 0) insertSet(stories, AtEnd, results);
         }
 
@@ -118,7 +119,8 @@ public sealed partial class GameModel
         if (!campaignModel.RulesManager.SkyIslandsUnblocked()) return;
 
         SimpleEAROrActionType[] kinds = [SelectCloudIsland, SelectCloudIsland, ConfirmSkyIslandsPlacement];
-        insertSet(setOf(MoveSetInfoType.PlayersMovesInAnyOrder, PlayerIds.SelectMany(_ => kinds, (id, kind) => step(kind, id))), AtEnd, results);
+        insertSet(
+            setOf(MoveSetInfoType.PlayersMovesInAnyOrder, PlayerIds.SelectMany(_ => kinds, (id, kind) => step(kind, id))), AtEnd, results);
     }
 
     private void initSimpleControllerActionsAfterSkyIslands(List<BaseResult> results)
@@ -171,7 +173,8 @@ public sealed partial class GameModel
                 SelectAnyCardEAR => player.GetPersonaCardsCount() > 0,
                 _ => true,
             }).ToList();
-            if (bonuses.Count > 0) insertSet(setOf(MoveSetInfoType.SmallTurn, [.. bonuses, confirmation(RulesSource, player.ID)]), AtEnd, results);
+            if (bonuses.Count > 0)
+                insertSet(setOf(MoveSetInfoType.SmallTurn, [.. bonuses, confirmation(RulesSource, player.ID)]), AtEnd, results);
         }
     }
 
@@ -182,13 +185,15 @@ public sealed partial class GameModel
         var minions = EffectiveRules.UnblockedMinions.ToResourceType();
         foreach (var id in PlayerIds.Reverse())
         {
-            ExpectedActionResult first = new SelectAnyCardEAR(RulesSource, false, id, [typeof(AdvancementCard)], SelectCardSourceType.AdvancementCards_Mat);
+            ExpectedActionResult first =
+                new SelectAnyCardEAR(RulesSource, false, id, [typeof(AdvancementCard)], SelectCardSourceType.AdvancementCards_Mat);
             if (minions != ResourceType.NoType) first = either(id, new TakeAnyResourceEAR(RulesSource, id, minions, false), first);
             var second = either(id, take(id, ResourceType.Gold, 2), take(id, ResourceType.VP, 3));
             insertSet(setOf(first, second, confirmation(GlorySource, id)), NextSet, results);
         }
 
-        static SelectBonusEAR either(int id, params List<ExpectedActionResult> options) => new(RulesSource, id, options, EARPhase.Immediately);
+        static SelectBonusEAR either(int id, params List<ExpectedActionResult> options) =>
+            new(RulesSource, id, options, EARPhase.Immediately);
 
         static ResourcesEAR take(int id, ResourceType kind, int quantity) =>
             new(RulesSource, false, new ResourcesWithQuantity(kind, quantity), ResourcesActionType.Take, id, DiscardType.Temporary);

@@ -23,7 +23,8 @@ public sealed partial class GameModel
     private ActionStatus setupObjectiveCardsForSingleGame()
     {
         var rules = EffectiveRules;
-        return layObjectives([.. Chest.GetAllCardsIdsOfType<ObjectiveCard>().Where(id => RulesData.IsObjectiveCardAvailable(id, Chest, rules))]);
+        return layObjectives(
+            [.. Chest.GetAllCardsIdsOfType<ObjectiveCard>().Where(id => RulesData.IsObjectiveCardAvailable(id, Chest, rules))]);
     }
 
     private ActionStatus layObjectives(List<int> ids)
@@ -60,7 +61,8 @@ public sealed partial class GameModel
     {
         var settings = new NewSingleGameData(EffectiveRules);
         var ids = Chest.GetAllCardsIdsOfType<PersonaCard>();
-        return [.. Randomizer.Shuffle(ids.Where(id => RulesData.IsPersonaCardAvailableInSingleGame(id, settings, Chest) && !isHeld(id)).ToList())];
+        ids.RemoveAll(id => isHeld(id) || !RulesData.IsPersonaCardAvailableInSingleGame(id, settings, Chest));
+        return [.. Randomizer.Shuffle(ids)];
     }
 
     private ActionStatus makeMove_SimpleAction_FillAdvancementCardsMat(List<BaseResult> results)
@@ -78,12 +80,14 @@ public sealed partial class GameModel
         var built = Board.GetCharterTopSlots().Select(at => at.Slot).Where(slot => slot.HasBuilding).ToList();
         if (built.Count > tokens.Count) return ActionStatus.IndexOutOfRange;
 
-        foreach (var (slot, peril) in built.Zip(Randomizer.Shuffle(tokens, getEARIndexInFirstExpectedActionsSet(expected)))) slot.PerilToken = peril;
+        foreach (var (slot, peril) in built.Zip(Randomizer.Shuffle(tokens, getEARIndexInFirstExpectedActionsSet(expected))))
+            slot.PerilToken = peril;
         return ActionStatus.OK;
     }
 
     /// <summary>Each charter without a player gets one of the buildings whose cards nobody built.</summary>
-    private ActionStatus makeMove_SimpleAction_SetupConstructBuildingsInInactiveCharters(ExpectedActionResult expected, List<BaseResult> results)
+    private ActionStatus makeMove_SimpleAction_SetupConstructBuildingsInInactiveCharters(
+        ExpectedActionResult expected, List<BaseResult> results)
     {
         var pile = AdvancementMat.CardsOnPile;
         if (pile.Count == 0) return ActionStatus.CardsPileIsEmpty;
@@ -93,7 +97,8 @@ public sealed partial class GameModel
 
         var rest = pile.Except(cards.Select(card => card.Id)).ToList();
         recordPile(pile, MatType.AdvancementCardsPile, results);
-        foreach (var card in Enumerable.Reverse(cards).Where(card => Board.GetCharterTopSlots().Any(at => at.Slot.BuildingId == card.BuildingId)).ToList())
+        foreach (var card in Enumerable.Reverse(cards)
+            .Where(card => Board.GetCharterTopSlots().Any(at => at.Slot.BuildingId == card.BuildingId)).ToList())
             retire(card);
 
         if (cards.Count == 0)
@@ -112,7 +117,8 @@ public sealed partial class GameModel
             constructions.Add(new ConstructBuildingInInactiveCharterEAR(card.BuildingId, where, ControllerId, RulesSource));
             if (card.CrateId != LogicConsts.InvalidId && Chest.GetCardWithId(card.CrateId + LogicConsts.CrateCardsOffset) is { } crate)
             {
-                moveCardFromSourceToDestination(crate.Id, CardDestinationOrSource.CampaignChest, CardDestinationOrSource.InGame, null, results);
+                moveCardFromSourceToDestination(
+                    crate.Id, CardDestinationOrSource.CampaignChest, CardDestinationOrSource.InGame, null, results);
                 rest.Add(crate.Id);
             }
 
@@ -132,7 +138,8 @@ public sealed partial class GameModel
         }
     }
 
-    private ActionStatus makeMove_SimpleAction_ConstructBuildingInInactiveCharter(ConstructBuildingInInactiveCharterEAR expected, List<BaseResult> results)
+    private ActionStatus makeMove_SimpleAction_ConstructBuildingInInactiveCharter(
+        ConstructBuildingInInactiveCharterEAR expected, List<BaseResult> results)
     {
         if (Board.GetTopSlot(expected.Where) is not { } slot) return ActionStatus.NullParam;
 
@@ -178,7 +185,8 @@ public sealed partial class GameModel
         if (expected.TutorialType != TutorialType.ExplainBuildingsPrompt) return ActionStatus.OK;
 
         var lessons = MoveInfo.GetMovesList([.. BuildingLessons.Select(lesson => new TutorialEAR(false, expected.OwnerPlayerID, lesson))]);
-        modifySingleSet_Range(lessons, lessons.Count, results, SourceOfResult.Other(OtherSourceResultType.Tutorial), ModificationType.Insert, 0, AtEnd);
+        modifySingleSet_Range(
+            lessons, lessons.Count, results, SourceOfResult.Other(OtherSourceResultType.Tutorial), ModificationType.Insert, 0, AtEnd);
         return ActionStatus.OK;
     }
 

@@ -13,9 +13,11 @@ public sealed partial class GameModel
 
             (InitGuidepost, InitGuidepostEAR e) => makeMove_SimpleAction_InitGuidepost(e, results),
             (SetupObjectiveCardsMat, _) => IsCampaignGame ? setupObjectiveCardsForCampaign() : setupObjectiveCardsForSingleGame(),
-            (SetupAdvancementCardsMat, _) => IsCampaignGame ? setupAdvancementCardsMatForCampaignGame(results) : setupAdvancementCardsMatForSingleGame(),
+            (SetupAdvancementCardsMat, _) =>
+                IsCampaignGame ? setupAdvancementCardsMatForCampaignGame(results) : setupAdvancementCardsMatForSingleGame(),
             (TriggerControllerPreparationPhase, _) => changeGamePhase(GamePhaseType.PreparationControler, results),
-            (SetupConstructBuildingsInInactiveCharters, _) => makeMove_SimpleAction_SetupConstructBuildingsInInactiveCharters(expected, results),
+            (SetupConstructBuildingsInInactiveCharters, _) =>
+                makeMove_SimpleAction_SetupConstructBuildingsInInactiveCharters(expected, results),
             (ConstructBuildingInInactiveCharter, ConstructBuildingInInactiveCharterEAR e) =>
                 makeMove_SimpleAction_ConstructBuildingInInactiveCharter(e, results),
             (SetupPerils, _) => makeMove_SimpleAction_SetupPerils(expected),
@@ -28,11 +30,13 @@ public sealed partial class GameModel
 
             (UseBuilding, UseBuildingEAR e) => makeMove_SimpleAction_UseBuilding(e, results),
             (BumpWorker, BumpWorkerEAR e) => makeMove_SimpleAction_BumpWorker(e, results),
-            (TriggerOpponentsMinionAbility, TriggerOpponentsMinionAbilityEAR e) => makeMove_SimpleAction_TriggerOpponentsMinionAbility(e, results),
+            (TriggerOpponentsMinionAbility, TriggerOpponentsMinionAbilityEAR e) =>
+                makeMove_SimpleAction_TriggerOpponentsMinionAbility(e, results),
             (ReturnJustSentWorker, _) => makeMove_SimpleAction_ReturnJustSentWorker(expected, results),
             (ReturnAllWorkers, _) => makeMove_SimpleAction_ReturnAllWorkers(expected, results),
             (AcceptWorkerFromBoard, GetWorkerFromBoardEAR e) => makeMove_SimpleAction_AcceptWorkerFromBoard(e),
-            (GetPerilAfterStandardAction, GetPerilAfterStandardActionEAR e) => makeMove_SimpleAction_GetPerilAfterStandardAction(e, results),
+            (GetPerilAfterStandardAction, GetPerilAfterStandardActionEAR e) =>
+                makeMove_SimpleAction_GetPerilAfterStandardAction(e, results),
             (IgnoreBuildingCost, _) => makeMove_SimpleAction_IgnoreBuildingCost(expected, results),
             (PlayAnotherTurn, _) => makeMove_SimpleAction_PlayAnotherTurn(results),
             (BlowOutCandle, _) => makeMove_SimpleAction_BlowOutCandle(expected),
@@ -52,7 +56,8 @@ public sealed partial class GameModel
             (RefreshAdvancementMat, _) => makeMove_SimpleAction_RefreshAdvancementMat(results),
             (SetupAdvancementCardFromDiscardedPile, _) => makeMove_SimpleAction_SetupAdvancementCardFromDiscardedPile(results),
             (RevealCardsFromPile, RevealCardsFromPileEAR e) => makeMove_SimpleAction_RevealCardsFromPile(e, results),
-            (ReturnAllRevealedCardsToPile, ReturnAllReavealedCardsToPile e) => makeMove_SimpleAction_ReturnAllRevealedCardsToPile(e, results),
+            (ReturnAllRevealedCardsToPile, ReturnAllReavealedCardsToPile e) =>
+                makeMove_SimpleAction_ReturnAllRevealedCardsToPile(e, results),
             (GetCardFromCampaignChest, GetCardFromCampaignChestEAR e) => makeMove_SimpleAction_GetCardFromCampaignChest(e, results),
             (AcceptRandomCardFromList, GetRandomCardFromListEAR e) => makeMove_SimpleAction_AcceptRandomCardFromList(e, results),
             (ShowStoryCardAction, ShowStoryCardEAR e) => makeMove_SimpleAction_ShowStoryCardAction(e, results),
@@ -111,7 +116,8 @@ public sealed partial class GameModel
         return ActionStatus.OK;
     }
 
-    private ActionStatus makeMove_SetNameForACharterAction(SetNameForACharterAction action, SetNameForACharterEAR expected, List<BaseResult> results)
+    private ActionStatus makeMove_SetNameForACharterAction(
+        SetNameForACharterAction action, SetNameForACharterEAR expected, List<BaseResult> results)
     {
         if (GetPlayerCharter(expected.CharterType) is not { } charter) return ActionStatus.NullParam;
 

@@ -100,5 +100,6 @@ public sealed partial class GameModel
         }
     }
 
-    private void checkCurrentTimeLineForValidityRulesWiseAndChangeItIfNeeded() => adjustToRules(pendingMoves().Where(move => move.Action is null));
+    private void checkCurrentTimeLineForValidityRulesWiseAndChangeItIfNeeded() =>
+        adjustToRules(pendingMoves().Where(move => move.Action is null));
 }

@@ -77,7 +77,8 @@ public sealed partial class GameModel
 
         return first.Expected switch
         {
-            SimpleEAR { Type: PrepareGlobalIncome or TriggerPrivatIncome } or { Source.IsPartOfAnIncome: IsPartOfAnIncome.PartOfAnIncome } =>
+            SimpleEAR { Type: PrepareGlobalIncome or TriggerPrivatIncome }
+                or { Source.IsPartOfAnIncome: IsPartOfAnIncome.PartOfAnIncome } =>
                 TurnPhaseType.AnyIncome,
             SelectCardToUseEAR when moves.Count > 1 =>
                 moves[1].Expected.IsSimpleEARofType(TriggerPrivatIncome) ? TurnPhaseType.AnyIncome : TurnPhaseType.NotDefinied,
@@ -132,7 +133,8 @@ public sealed partial class GameModel
     private int getCurrentlyPerformMoveInfoIndex() =>
         CurrentMoves.FindIndex(move => move.ProgressStatus == ProgressStatus.InProgress);
 
-    private MoveInfo? getCurrentlyPerformMoveInfo() => getCurrentlyPerformMoveInfoIndex() is >= 0 and var i ? ExpectedSets[0].Moves[i] : null;
+    private MoveInfo? getCurrentlyPerformMoveInfo() =>
+        getCurrentlyPerformMoveInfoIndex() is >= 0 and var i ? ExpectedSets[0].Moves[i] : null;
 
     /// <summary>A step's place in the current set is its seed modifier, so that every peer and every replay draws the same.</summary>
     private int getEARIndexInFirstExpectedActionsSet(ExpectedActionResult expected) =>
@@ -144,7 +146,8 @@ public sealed partial class GameModel
     /// <summary>The done moves, latest first.</summary>
     private IEnumerable<MoveInfo> playedMoves() => CurrentMoves.Reverse().Where(move => move.IsDone).Concat(newestFirst(DoneSets));
 
-    private IEnumerable<MoveInfo> movesSince(SimpleEAROrActionType kind) => playedMoves().TakeWhile(move => !move.Expected.IsSimpleEARofType(kind));
+    private IEnumerable<MoveInfo> movesSince(SimpleEAROrActionType kind) =>
+        playedMoves().TakeWhile(move => !move.Expected.IsSimpleEARofType(kind));
 
     /// <summary>The position of the first match among the moves of the expected sets.</summary>
     private (int Set, int Move)? findPending(Predicate<MoveInfo> matches)
@@ -166,5 +169,6 @@ public sealed partial class GameModel
         }
     }
 
-    private static bool containsTurnEndedEffect(MovesSetInfo set) => set.Moves.Any(move => move.Results.Any(result => result is TurnEndedEffect));
+    private static bool containsTurnEndedEffect(MovesSetInfo set) =>
+        set.Moves.Any(move => move.Results.Any(result => result is TurnEndedEffect));
 }

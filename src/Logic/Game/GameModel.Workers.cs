@@ -9,7 +9,8 @@ public sealed partial class GameModel
         if (status != ActionStatus.OK) return status;
 
         selectedWorkerType = action.Type;
-        selectedCharterId = new BuildingSlotFullID(BoardAreaType.Players, seatOf(expected.OwnerPlayerID).CampaignPlayer.CharterType.ToIndex(), -1);
+        selectedCharterId =
+            new BuildingSlotFullID(BoardAreaType.Players, seatOf(expected.OwnerPlayerID).CampaignPlayer.CharterType.ToIndex(), -1);
         insertMove(step(SimpleEAROrActionType.ChooseBuilding, InTurnId), AtEnd, results);
         if (bonusAt(UseTime.OnSelectWorker, new Worker(action.Type, expected.OwnerPlayerID), results) is { Count: > 0 } ability)
             insertMoves(ability, AtEnd, results);
@@ -31,7 +32,8 @@ public sealed partial class GameModel
         return ActionStatus.OK;
     }
 
-    private ActionStatus makeMove_SimpleAction_TriggerOpponentsMinionAbility(TriggerOpponentsMinionAbilityEAR expected, List<BaseResult> results)
+    private ActionStatus makeMove_SimpleAction_TriggerOpponentsMinionAbility(
+        TriggerOpponentsMinionAbilityEAR expected, List<BaseResult> results)
     {
         var minion = expected.Worker;
         var source = new WorkerSourceResults(IsPartOfAnIncome.NotPartOfAnIncome, minion.Type, minion.OwnerPlayerID);
@@ -78,7 +80,8 @@ public sealed partial class GameModel
         const WorkerType big = WorkerType.BigBaseWorker;
         if (GetPlayerWithId(expected.PlayerIdToMakeAGhost) is not { } player) return ActionStatus.InvalidPlayerId;
 
-        if (player.Workers.IsWorkerOfTypeAvailable(big) != ActionStatus.OK && findWorker(big, player.CampaignPlayerInfoID) is var (address, _))
+        if (player.Workers.IsWorkerOfTypeAvailable(big) != ActionStatus.OK
+            && findWorker(big, player.CampaignPlayerInfoID) is var (address, _))
             returnWorkerFromSlot(big, player, address, results);
         var status = player.Workers.Remove(big, 1, 1);
         if (status != ActionStatus.OK) return status;
@@ -98,9 +101,9 @@ public sealed partial class GameModel
         var slot = isInHand ? null : findWorker(ghost, expected.OwnerPlayerID)?.Slot;
         if (!isInHand && slot is null) return ActionStatus.NoSpecifiedWorkerOnBuildingSlot;
 
+        var card = Chest.GetCardWithId(action.CardId) as CardWithBonus;
         if (action.CardId == LogicConsts.InvalidId) player.Money -= LogicConsts.DefaultGoldCountToRegainBody;
-        else if (player.RemoveCardFromOwnedCards(Chest.GetCardWithId(action.CardId) as CardWithBonus) is not ActionStatus.OK and var refusal)
-            return refusal;
+        else if (player.RemoveCardFromOwnedCards(card) is not ActionStatus.OK and var refusal) return refusal;
 
         player.Workers.Remove(ghost, 1, isInHand ? 1 : 0);
         player.Workers.Add(big, 1);
@@ -114,7 +117,8 @@ public sealed partial class GameModel
     /// <summary>Takes one of the player's workers off a slot into their hand, without a record.</summary>
     private ActionStatus recall(WorkerType type, GamePlayerInfo player, BuildingSlotFullID from)
     {
-        if (Board.GetTopSlot(from) is not { } slot || !slot.IsWorkerPresent(type, player.CampaignPlayerInfoID)) return ActionStatus.UnkownError;
+        if (Board.GetTopSlot(from) is not { } slot || !slot.IsWorkerPresent(type, player.CampaignPlayerInfoID))
+            return ActionStatus.UnkownError;
 
         var status = player.Workers.MakeWorkerAvailable(type);
         if (status == ActionStatus.OK) removeWorker(slot, type, player.CampaignPlayerInfoID);

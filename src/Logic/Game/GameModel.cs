@@ -119,7 +119,8 @@ public sealed partial class GameModel : IPersistent<GameModel>
     public void timeline(string dataFolder)
     {
         static string describe(IReadOnlyList<MovesSetInfo> sets) => DebugLogger.MoveSetsListToString(sets, -1).Replace("{", "\n{");
-        File.WriteAllText(Path.Combine(dataFolder, "debugFile.txt"), $"DONE:{describe(DoneSets)}\n\nEXPECTED:{describe(ExpectedSets)}\n\n\n");
+        File.WriteAllText(
+            Path.Combine(dataFolder, "debugFile.txt"), $"DONE:{describe(DoneSets)}\n\nEXPECTED:{describe(ExpectedSets)}\n\n\n");
     }
 
     public string doneToString(int index) => "DONE:  " + DebugLogger.MoveSetsListToString(DoneSets, index);

@@ -24,12 +24,15 @@ public static class ClassRegistry
         if (dict.TryGet(LogicConsts.ClassKey, out var name) && !name.Span.SequenceEqual(declared.FullName))
         {
             if (Find(name.Span) is { } named) type = named;
-            else DebugLogger.LogWarning($"Nazwa klasy została zapisana, ale nie została rozpoznana! Zostatnie użyty domyślny typ: {declared}");
+            else DebugLogger.LogWarning(
+                $"Nazwa klasy została zapisana, ale nie została rozpoznana! Zostatnie użyty domyślny typ: {declared}");
         }
         if (!type.IsAssignableTo(declared)) throw new FormatException($"{type} stands where {declared} is expected.");
         return constructors.GetOrAdd(type, FindConstructor)?.Invoke(dict) ?? throw new FormatException($"{type} cannot be read from text.");
     }
 
     static ConstructorInvoker? FindConstructor(Type type) =>
-        !type.IsAbstract && type.GetConstructor([typeof(FieldDictionary)]) is { } constructor ? ConstructorInvoker.Create(constructor) : null;
+        !type.IsAbstract && type.GetConstructor([typeof(FieldDictionary)]) is { } constructor
+            ? ConstructorInvoker.Create(constructor)
+            : null;
 }

@@ -5,7 +5,9 @@ namespace Orvane.Logic;
 /// <summary>The stored texts of the enumeration <typeparamref name="T"/>, cached in both directions.</summary>
 internal static class EnumText<T>
 {
-    static readonly Dictionary<string, T> members = Enum.GetNames(typeof(T)).ToDictionary(name => name, name => (T)Enum.Parse(typeof(T), name));
+    static readonly Dictionary<string, T> members =
+        Enum.GetNames(typeof(T)).ToDictionary(name => name, name =>
+        (T)Enum.Parse(typeof(T), name));
     static readonly ConcurrentDictionary<int, string> bracketed = new();
 
     public static string Write(T value) =>

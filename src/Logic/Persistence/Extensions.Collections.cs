@@ -57,8 +57,17 @@ public static partial class Extensions
         return index;
     }
 
-    /// <summary>A new list with a copy of every element, each of its own exact class. Null elements stay null; a null list is empty.</summary>
-    public static IReadOnlyList<T> DeepCopy<T>(this IReadOnlyList<T>? list) where T : class?, IPersistent<object>?
+    /// <summary>The everyday name of <see cref="GetNotNullCopyOfReadOnlyCollectionOfCustomObjects"/>.</summary>
+    public static IReadOnlyList<T> DeepCopy<T>(this IReadOnlyList<T>? list) where T : class?, IPersistent<object>? =>
+        GetNotNullCopyOfReadOnlyCollectionOfCustomObjects(list);
+
+    /// <summary>A snapshot of a caller's collection of plain values; null gives an empty list.</summary>
+    public static IReadOnlyList<T> GetNotNullShallowCopyOfReanOnlyCollectionOfSimpleObject<T>(IEnumerable<T>? list) =>
+        list?.ToArray() ?? [];
+
+    /// <summary>A copy of every element, each of its own exact class. Null elements stay null; null gives an empty list.</summary>
+    public static IReadOnlyList<T> GetNotNullCopyOfReadOnlyCollectionOfCustomObjects<T>(IReadOnlyList<T>? list)
+        where T : class?, IPersistent<object>?
     {
         if (list is null || list.Count == 0) return [];
         var copies = new T[list.Count];

@@ -17,7 +17,8 @@ public static partial class Extensions
     }
 
     /// <summary>Reads a single field. A missing key gives the default, with a warning.</summary>
-    public static T? initObject<T>(this FieldDictionary dict, string key) => TryGetOrWarn(dict, key, out var text) ? Read<T>(text) : default;
+    public static T? initObject<T>(this FieldDictionary dict, string key) =>
+        TryGetOrWarn(dict, key, out var text) ? Read<T>(text) : default;
 
     /// <summary>Reads a field that may be absent: a missing key gives <paramref name="fallback"/> without a warning.</summary>
     public static T? initOptional<T>(this FieldDictionary dict, string key, T? fallback = default) =>
@@ -66,7 +67,8 @@ public static partial class Extensions
     public static bool IsTypeOfOrDerivedFrom([NotNullWhen(true)] this Type? type, Type baseType) => baseType.IsAssignableFrom(type);
 
     /// <summary>True when the object's class is exactly <typeparamref name="T"/>, not a subclass.</summary>
-    public static bool TryCast<T>([NotNullWhen(true)] this IJsonCustomSerializable? value, [NotNullWhen(true)] out T? result) where T : class
+    public static bool TryCast<T>([NotNullWhen(true)] this IJsonCustomSerializable? value, [NotNullWhen(true)] out T? result)
+        where T : class
     {
         result = value is not null && value.GetType() == typeof(T) ? (T)value : null;
         return result is not null;

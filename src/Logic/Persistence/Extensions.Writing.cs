@@ -58,9 +58,11 @@ public static partial class Extensions
     {
         if (list.Count == 0) return "[]";
         if (!typeof(T).IsAssignableTo(typeof(IJsonCustomSerializable))) return list.FromListToJson();
+
+        // Finishing each element at once lets its tree die young; keeping a whole campaign's alive costs more than the copying.
         var items = new List<object>(list.Count);
         for (var i = 0; i < list.Count; i++)
-            if (list[i] is IJsonCustomSerializable item) items.Add(item.toDict());
+            if (list[i] is IJsonCustomSerializable item) items.Add(item.ToJson());
         return items.ToArray();
     }
 

@@ -3,7 +3,7 @@ using System.Text;
 namespace Orvane.Logic;
 
 /// <summary>The fields of one persistent object, as value texts in writing order.</summary>
-/// <remarks>Nested values stay trees while writing and slices while reading, so no text is copied once per level.</remarks>
+/// <remarks>Nested objects stay trees while writing and slices while reading, so no text is copied once per level.</remarks>
 public sealed class FieldDictionary
 {
     // Written is a finished text, a class name, a nested dictionary or an array of these; null means the value is in Stored.
@@ -11,6 +11,9 @@ public sealed class FieldDictionary
 
     // Above this many fields a set finds repeated keys faster than a scan does.
     const int ScanLimit = 32;
+
+    [ThreadStatic]
+    static StringBuilder? scratch;
 
     readonly List<Entry> entries;
 
@@ -47,7 +50,7 @@ public sealed class FieldDictionary
 
     public bool ContainsKey(string key) => IndexOf(key) >= 0;
 
-    public override string ToString() => Append(new(), this).ToString();
+    public override string ToString() => Append((scratch ??= new()).Clear(), this).ToString();
 
     internal FieldDictionary Put(string key, object value)
     {

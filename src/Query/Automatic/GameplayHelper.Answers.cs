@@ -7,7 +7,8 @@ public sealed partial class GameplayHelper
     [return: NotNullIfNotNull(nameof(simpleEAR))]
     public SimpleAction? GetSimpleMoveAction(SimpleEAR? simpleEAR, bool skipped) => simpleEAR is null ? null : new(simpleEAR.Type, skipped);
 
-    public BaseAction? GetAutomaticlyGeneratedActionForExpectedAction(ExpectedActionResult? ear, out AutomaticallyGeneratedActionType actionType) =>
+    public BaseAction? GetAutomaticlyGeneratedActionForExpectedAction(
+        ExpectedActionResult? ear, out AutomaticallyGeneratedActionType actionType) =>
         GetAutomaticlyGeneratedActionForExpectedAction(ear, out actionType, out _);
 
     /// <summary>The action with which the game answers a step by itself; null when the step is a player's to answer.</summary>
@@ -18,7 +19,8 @@ public sealed partial class GameplayHelper
         {
             if (ear.IsSimpleEARofType(Kind.GetTopObjectiveCard) && Game.ObjectivesMat.CardsOnPile.Count == 0)
                 (actionType, whatsLacking.CardType) = (SKIPPED_NO_CARDS, typeof(ObjectiveCard));
-            if (ear.IsSimpleEARofType(Kind.GetTopAdvancementCard) && Game.AdvancementMat.CardsOnPile.Count == 0) actionType = SKIPPED_NO_CARDS;
+            if (ear.IsSimpleEARofType(Kind.GetTopAdvancementCard) && Game.AdvancementMat.CardsOnPile.Count == 0)
+                actionType = SKIPPED_NO_CARDS;
 
             if ((ear is SimpleEAR simple ? AnswerSimple(simple, actionType) : Answer(ear, actionType)) is { } action) return action;
             DebugLogger.LogError($"Uwaga, dla ear {ear.GetTypeName()} nie wygenerowano automatycznej akcji!");
@@ -38,8 +40,10 @@ public sealed partial class GameplayHelper
             new SimpleAction(ear.Type),
         Kind.GetTopObjectiveCard or Kind.GetTopAdvancementCard => new SimpleAction(ear.Type, how == SKIPPED_NO_CARDS),
         Kind.GetReputation or Kind.ConfirmMinorEndTurn => new SimpleAction(ear.Type, true),
-        Kind.TakeAnyPerilFromBoard => new TakeAnyPerilFromBoardAction(BuildingSlotFullID.GetInvalidBuildingSlotFullID(), ear.OwnerPlayerID, true),
-        Kind.SelectAnyWorkerToReturn => new SelectAnyWorkerToReturnAction(WorkerType.Invalid, BuildingSlotFullID.GetInvalidBuildingSlotFullID(), true),
+        Kind.TakeAnyPerilFromBoard =>
+            new TakeAnyPerilFromBoardAction(BuildingSlotFullID.GetInvalidBuildingSlotFullID(), ear.OwnerPlayerID, true),
+        Kind.SelectAnyWorkerToReturn =>
+            new SelectAnyWorkerToReturnAction(WorkerType.Invalid, BuildingSlotFullID.GetInvalidBuildingSlotFullID(), true),
         Kind.RollDice => new RollDiceAction(false, InvalidValue),
         _ => null,
     };
@@ -69,9 +73,11 @@ public sealed partial class GameplayHelper
         SelectResourceOrCardToKeepEAR keep => keep.ResourceTypeOrCard switch
         {
             CapacityValueType.Money =>
-                new SimpleActionWithOwnerId(Kind.SelectGoldToKeep, ear.OwnerPlayerID, PlayerWithId(ear.OwnerPlayerID) is not { Money: > 0 }),
+                new SimpleActionWithOwnerId(
+                    Kind.SelectGoldToKeep, ear.OwnerPlayerID, PlayerWithId(ear.OwnerPlayerID) is not { Money: > 0 }),
             CapacityValueType.AdvancementCard => new SelectCardToKeepAction(ear.OwnerPlayerID, InvalidId, true),
-            CapacityValueType.Good or CapacityValueType.Minion => new SelectResourceOrMinionToKeepAction(ear.OwnerPlayerID, ResourceType.NoType, true),
+            CapacityValueType.Good or CapacityValueType.Minion =>
+                new SelectResourceOrMinionToKeepAction(ear.OwnerPlayerID, ResourceType.NoType, true),
             _ => null,
         },
         SelectBonusEAR => new SelectBonusAction(0, true),

@@ -7,7 +7,9 @@ public sealed partial class GameplayHelper
     public bool ShouldActionBeProceededAutomatically(ExpectedActionResult? ear, bool undo = false) =>
         ShouldActionBeProceededAutomatically(ear, out _, out _, undo);
 
-    /// <summary>Whether the step leaves nothing to decide. With <paramref name="undo"/>: whether it is undone with the move before it.</summary>
+    /// <summary>
+    /// Whether the step leaves nothing to decide. With <paramref name="undo"/>: whether it is undone with the move before it.
+    /// </summary>
     public bool ShouldActionBeProceededAutomatically(
         ExpectedActionResult? ear, out AutomaticallyGeneratedActionType actionType, out WhatsLacking whatsLacking, bool undo = false)
     {
@@ -58,17 +60,20 @@ public sealed partial class GameplayHelper
         SelectAnyCardEAR { From: SelectCardSourceType.PlayerChest } pick and not SelectCardToUseEAR
             when pick.CardTypes.Contains(typeof(PersonaCard)) && owner?.CampaignPlayer.GetPersonaCardsCount() == 0 => SKIPPED_NO_CARDS,
         RevealCardsFromPileEAR { MatType: MatType.ObjectiveCardsMat } when Game.ObjectivesMat.CardsOnPile.Count == 0 => SKIPPED_NO_CARDS,
-        RevealCardsFromPileEAR { MatType: MatType.AdvancementCardsPile } when Game.AdvancementMat.CardsOnPile.Count == 0 => SKIPPED_NO_CARDS,
+        RevealCardsFromPileEAR { MatType: MatType.AdvancementCardsPile } when Game.AdvancementMat.CardsOnPile.Count == 0 =>
+            SKIPPED_NO_CARDS,
         _ => null,
     };
 
     bool IsAutomaticByContent(ExpectedActionResult ear, GamePlayerInfo? owner, bool undo) => ear switch
     {
-        MoveProgressTokenEAR move => ear.Source is OtherSourceResult ? ear.HasSource(OtherSourceResultType.Rules) : move.RangeStart == move.RangeEnd,
+        MoveProgressTokenEAR move =>
+            ear.Source is OtherSourceResult ? ear.HasSource(OtherSourceResultType.Rules) : move.RangeStart == move.RangeEnd,
         SimpleEAR { Type: Kind.SelectAnyWorkerToReturn } =>
             owner?.Workers is { } workers && workers.GetAmountOfAvaibleWorkers() == workers.GetTotalNumberOfAllWorkers(),
         SimpleEAR { Type: Kind.ConfirmMinorEndTurn } =>
-            !ear.HasSource(OtherSourceResultType.Glory) && !ear.HasSource(OtherSourceResultType.Tutorial) && !ExpectedSets.Any(NeedsItsPlayer),
+            !ear.HasSource(OtherSourceResultType.Glory) && !ear.HasSource(OtherSourceResultType.Tutorial)
+                && !ExpectedSets.Any(NeedsItsPlayer),
         SimpleEAR { Type: Kind.ReturnJustSentWorker } => !ear.CanBeSkipped,
         SimpleEAR { Type: Kind.TakeAnyPerilFromBoard } => !Campaign.RulesManager.AnyPerilUnblocked(),
         GetCardFromCampaignChestEAR => !ear.HasSource(OtherSourceResultType.Crate),
@@ -87,13 +92,15 @@ public sealed partial class GameplayHelper
             CapacityValueType.Minion => owner is null || !CanKeepAnyMinion(owner),
             _ => false,
         },
-        SelectGuidepostOptionEAR => CardWithId(Game.Guidepost?.CurrentGuidepostCardId ?? InvalidId) is GuidepostCard { IsPlayerDecision: false },
+        SelectGuidepostOptionEAR =>
+            CardWithId(Game.Guidepost?.CurrentGuidepostCardId ?? InvalidId) is GuidepostCard { IsPlayerDecision: false },
         SelectScoringMultiplierEAR pick => pick.ScoringMultiplierCardIds.Count == 1,
         SelectBonusEAR choice => undo ? IsSelectBonusEARARevealCards(choice) : choice.Bonuses.All(option => option.All(WouldBeSkipped)),
         _ => false,
     };
 
-    bool WouldBeSkipped(ExpectedActionResult step) => ShouldActionBeProceededAutomatically(step, out var how, out _) && how is not (NONE or NORMAL);
+    bool WouldBeSkipped(ExpectedActionResult step) =>
+        ShouldActionBeProceededAutomatically(step, out var how, out _) && how is not (NONE or NORMAL);
 
     // Moves already made count too: a player who had to choose something also confirms, and so keeps the chance to undo.
     bool NeedsItsPlayer(MovesSetInfo set) => set.MoveSetInfoType == MoveSetInfoType.SmallTurn && set.Moves.Any(IsMinorEndTurn)
@@ -104,6 +111,6 @@ public sealed partial class GameplayHelper
     static bool IsMinorEndTurn(MoveInfo move) => move.Expected.IsSimpleEARofType(Kind.ConfirmMinorEndTurn);
 
     bool MayPreferToLeave(GamePlayerInfo? player, ResourceType type) => player?.GetPersonaCards(Chest).Exists(card =>
-        card is ResourceDependingEndGamePersonaCard { ScoringOwnershipType: ScoringOwnershipType.Least or ScoringOwnershipType.None } persona
-        && (persona.ResourceMask & type) != 0) == true;
+        card is ResourceDependingEndGamePersonaCard persona
+        && persona.ScoringOwnershipType is ScoringOwnershipType.Least or ScoringOwnershipType.None && (persona.ResourceMask & type) != 0) == true;
 }

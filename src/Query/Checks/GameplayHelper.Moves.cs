@@ -2,9 +2,12 @@ namespace Orvane.Query;
 
 public sealed partial class GameplayHelper
 {
-    /// <summary>Whether a move could succeed. It allows for what minions and cards will still bring; the engine has the last word.</summary>
+    /// <summary>
+    /// Whether a move could succeed. It allows for what minions and cards will still bring; the engine has the last word.
+    /// </summary>
     public ActionStatus CanPlayerProceedAction(
-        ExpectedActionResult ear, BaseAction? action, WorkerType selectedWorker = WorkerType.Invalid, GamePlayerInfo? customPlayerInfo = null)
+        ExpectedActionResult ear, BaseAction? action, WorkerType selectedWorker = WorkerType.Invalid,
+        GamePlayerInfo? customPlayerInfo = null)
     {
         if (!IsGameSet) return ActionStatus.OK;
         var player = customPlayerInfo ?? PlayerWithId(ear.OwnerPlayerID);
@@ -12,11 +15,14 @@ public sealed partial class GameplayHelper
         switch (ear, action)
         {
             case (_, ChooseBuildingAction choice):
-                return CanPlayerGoToTheBuilding(player, choice.Where, selectedWorker == WorkerType.Invalid ? Game.SelectedWorkerType : selectedWorker);
+                var sent = selectedWorker == WorkerType.Invalid ? Game.SelectedWorkerType : selectedWorker;
+                return CanPlayerGoToTheBuilding(player, choice.Where, sent);
             case (SelectCardToUseEAR use, _):
-                return use is { From: SelectCardSourceType.PlayerCards, IgnoreCardCost: false } && use.CardTypes.Contains(typeof(BuildingAdvancementCard))
+                return use is { From: SelectCardSourceType.PlayerCards, IgnoreCardCost: false }
+                    && use.CardTypes.Contains(typeof(BuildingAdvancementCard))
                     && player is not null && action is SelectCardAction pick && CardWithId(pick.CardId) is BuildingAdvancementCard card
-                    ? player.CanFulfillCost(card.GetCost(playerId), Campaign)
+                    && card.GetCost(playerId) is { Count: > 0 } cost
+                    ? player.CanFulfillCost(cost, Campaign)
                     : ActionStatus.OK;
             case (ConstructBuildingEAR, ConstructBuildingAction construction):
                 return Game.CanPlayerBuildOnSlot(playerId, construction.Place);
@@ -53,7 +59,8 @@ public sealed partial class GameplayHelper
 
     public bool CanPlayerUseItemCardNow(GamePlayerInfo? player, ItemAdvancementCard? item) =>
         IsGameSet && player is not null && item is not null && Game.GamePhaseType == GamePhaseType.MainGameplay
-        && !IsGameInsideUseBuildingSetNow() && player.CanFulfillCost(item.GetCost(player.CampaignPlayerInfoID), Campaign) == ActionStatus.OK;
+        && !IsGameInsideUseBuildingSetNow()
+            && player.CanFulfillCost(item.GetCost(player.CampaignPlayerInfoID), Campaign) == ActionStatus.OK;
 
     public bool IsGameInsideUseBuildingSetNow() => ExpectedSets is [{ Moves: [{ Expected: UseBuildingEAR }, ..] }, ..];
 
@@ -63,9 +70,11 @@ public sealed partial class GameplayHelper
         if (!IsGameSet || CurrentStepOf(playerId) is not { } step || step.OwnerPlayerID != playerId) return false;
         var naming = Move(Step(Kind.SetNameForACharacterCard, playerId), new SetNameForACharacterCardAction("", cardId, playerId));
         return Game.IsMoveLegal(naming, out _) == ActionStatus.OK
-            || (step is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat } && Game.AdvancementMat.CardExistsOnMat(cardId));
+            || (step is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat }
+                && Game.AdvancementMat.CardExistsOnMat(cardId));
     }
 
     bool HasPlaceFor(int playerId, WorkerType worker) =>
-        Campaign.Board.GetTopSlots().Any(place => CanPlayerGoToTheBuilding(PlayerWithId(playerId), place.Address, worker) == ActionStatus.OK);
+        Campaign.Board.GetTopSlots().Any(place =>
+            CanPlayerGoToTheBuilding(PlayerWithId(playerId), place.Address, worker) == ActionStatus.OK);
 }

@@ -46,12 +46,16 @@ public sealed partial class GameplayHelper
             if (!CanBeWaived || !query.Game.ShouldBuildingCostBeIgnored(PlayerId, address)) return Status;
             var spendsTokensForGood = slot.Building is { } building
                 && building.Bonus.Concat(building.GetCost(PlayerId)).Any(step => step is ResourcesEAR { IsPermanentInfluenceCost: true });
-            return spendsTokensForGood && resources.Get(ResourceType.InfluenceToken) > 0 ? ActionStatus.NotEnoughInfluenceTokens : ActionStatus.OK;
+            return spendsTokensForGood && resources.Get(ResourceType.InfluenceToken) > 0
+                ? ActionStatus.NotEnoughInfluenceTokens
+                : ActionStatus.OK;
         }
 
         /// <summary>For a worker already on its way: whether only waiving the cost is left.</summary>
         public bool MustBeWaived(BuildingSlot slot) => Status != ActionStatus.OK
-            && (Status != ActionStatus.PlayerHasNoBuildingCard && player.HasCardWithId(AlchemistCardId) ? !AlchemistHelps() : !GainsTokenByBumping(slot));
+            && (Status != ActionStatus.PlayerHasNoBuildingCard && player.HasCardWithId(AlchemistCardId)
+                ? !AlchemistHelps()
+                : !GainsTokenByBumping(slot));
 
         bool MinionHelps(WorkerType worker, CharterType charter)
         {
@@ -66,7 +70,8 @@ public sealed partial class GameplayHelper
                     return StrikeOff(ResourceType.Gold, 1 + player.GetNonPersonaCardsOfType<FriendAdvancementCard>(query.Chest)
                         .Count(friend => friend.CharterType == charter && friend.ResourceType == ResourceType.Gold));
                 case WorkerType.RobotMinionWorker
-                    when resources.GetCount() == 0 && Cards is [var cardClass] && query.CardsOnMat().Any(card => card.GetType() == cardClass):
+                    when resources.GetCount() == 0 && Cards is [var cardClass]
+                        && query.CardsOnMat().Any(card => card.GetType() == cardClass):
                     CardToTake = cardClass;
                     return true;
                 case WorkerType.RobotMinionWorker:

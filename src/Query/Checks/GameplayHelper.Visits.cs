@@ -36,23 +36,28 @@ public sealed partial class GameplayHelper
         }
 
         if (building is IncomeBuilding && slot.GetInfluenceTokensOfPlayer(playerId) > 0) return ActionStatus.InfluenceTokenAlreadyOnSlot;
-        return IsBuildingAConstructBuilding(building) && !HasRoomToBuild(player) ? ActionStatus.PlayerCantAffordToConstructBuilding : ActionStatus.OK;
+        return IsBuildingAConstructBuilding(building) && !HasRoomToBuild(player)
+            ? ActionStatus.PlayerCantAffordToConstructBuilding
+            : ActionStatus.OK;
     }
 
     public bool IsBuildingAConstructBuilding(Building? building) =>
         ListContainConstructBuildingAction(building?.Cost) || ListContainConstructBuildingAction(building?.Bonus);
 
     public bool ListContainConstructBuildingAction(IEnumerable<ExpectedActionResult?>? ears) => ears?.Any(ear => ear is ConstructBuildingEAR
-        || (ear is SelectCardToUseEAR { From: SelectCardSourceType.PlayerCards } use && use.CardTypes.Contains(typeof(BuildingAdvancementCard)))) == true;
+        || (ear is SelectCardToUseEAR { From: SelectCardSourceType.PlayerCards } use
+            && use.CardTypes.Contains(typeof(BuildingAdvancementCard)))) == true;
 
     public bool IsScoreObjectiveBuilding(BuildingSlotFullID? address) =>
-        BuildingAt(address)?.Cost.Any(cost => cost is SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective }) == true;
+        BuildingAt(address)?.Cost.Any(cost =>
+            cost is SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective }) == true;
 
     public bool IsAnIncomeBuilding(BuildingSlotFullID? address) => BuildingAt(address) is IncomeBuilding;
 
     public bool IsAnyCardLackingToFullfillCurrentSelectedBuilding(int playerId, [NotNullWhen(true)] out Type? cardType)
     {
-        cardType = ShortfallAtSelectedBuilding(playerId) is { } shortfall ? shortfall.Cards.FirstOrDefault() ?? CardClassMissingIn(shortfall.Status) : null;
+        cardType = ShortfallAtSelectedBuilding(playerId) is { } shortfall
+            ? shortfall.Cards.FirstOrDefault() ?? CardClassMissingIn(shortfall.Status) : null;
         return cardType is not null;
     }
 
@@ -69,7 +74,8 @@ public sealed partial class GameplayHelper
     bool HasRoomToBuild(GamePlayerInfo player) => Enumerable.Range(0, DefaultSlotsInCharterNumber).Any(index => Game.CanPlayerBuildOnSlot(
         player.CampaignPlayerInfoID, new(BoardAreaType.Players, player.CampaignPlayer.CharterType.ToIndex(), index)) == ActionStatus.OK);
 
-    Shortfall? ShortfallAtSelectedBuilding(int playerId) => PlayerWithId(playerId) is { } player && BuildingAt(Game.SelectedCharterID) is { } building
+    Shortfall? ShortfallAtSelectedBuilding(int playerId) =>
+        PlayerWithId(playerId) is { } player && BuildingAt(Game.SelectedCharterID) is { } building
         ? new(this, player, building.GetCost(playerId))
         : null;
 }

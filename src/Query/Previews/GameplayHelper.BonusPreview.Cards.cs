@@ -4,7 +4,8 @@ public sealed partial class GameplayHelper
 {
     sealed partial class BonusPreview
     {
-        void AddCards(UseTime useTime, MoveInfo move, bool fromPotential = false, WorkerType worker = WorkerType.NoType, bool withPersonas = true)
+        void AddCards(
+            UseTime useTime, MoveInfo move, bool fromPotential = false, WorkerType worker = WorkerType.NoType, bool withPersonas = true)
         {
             if (Game.GetPlayerWithId(move.OwnerId) is not { } player) return;
             if (useTime == UseTime.OnReputationAction && player.InfluenceTokens <= TokensInCost(move.OwnerId)) return;

@@ -84,11 +84,13 @@ public sealed partial class GameplayHelper
         // Constructing a building leaves its card's crate with the player.
         void AddCrate(SelectCardToUseEAR construction)
         {
-            var cards = Game.GetPlayerWithId(construction.OwnerPlayerID)?.GetNonPersonaCardsOfType<BuildingAdvancementCard>(query.Chest) ?? [];
+            var cards = Game.GetPlayerWithId(construction.OwnerPlayerID)?.GetNonPersonaCardsOfType<BuildingAdvancementCard>(query.Chest)
+                ?? [];
             var withCrate = cards.Count(card => card.CrateId != InvalidId);
             if (withCrate == 0) return;
             (withCrate == cards.Count ? Definite : Potential).Add(new SelectAnyCardEAR(
-                construction.Source, false, construction.OwnerPlayerID, [typeof(CrateAdvancementCard)], SelectCardSourceType.CampaignChest));
+                construction.Source, false, construction.OwnerPlayerID, [typeof(CrateAdvancementCard)],
+                    SelectCardSourceType.CampaignChest));
         }
 
         void AddProgress(MoveProgressTokenEAR range, MoveProgressTokenAction? action)
@@ -98,8 +100,10 @@ public sealed partial class GameplayHelper
             {
                 var kind = Game.ProgressTrack.GetNextProgressTrackSimpleEARType(offset);
                 if (kind == Kind.NoType) continue;
-                if (action is null) Potential.Add(new SimpleEAR(SourceOfResult.Other(OtherSourceResultType.ProgressTrack), true, kind, playerId));
-                else if (CanUseSpace(kind, playerId)) (range is { RangeStart: 1, RangeEnd: 1 } ? Definite : Potential).Add(Step(kind, playerId));
+                if (action is null)
+                    Potential.Add(new SimpleEAR(SourceOfResult.Other(OtherSourceResultType.ProgressTrack), true, kind, playerId));
+                else if (CanUseSpace(kind, playerId))
+                    (range is { RangeStart: 1, RangeEnd: 1 } ? Definite : Potential).Add(Step(kind, playerId));
             }
         }
 

@@ -8,17 +8,22 @@ public sealed partial class GameplayHelper
     static readonly Type[] playableCards = [typeof(ItemAdvancementCard), typeof(TreasureAdvancementCard), typeof(DiscardForcerPersonaCard)];
 
     [return: NotNullIfNotNull(nameof(selectedBuildingSlot))]
-    public FullBonusInfo? GetFullBonusInfoForBuildingAction(BuildingSlotFullID? selectedBuildingSlot, int playerId, bool bottomSlot = false) =>
-        selectedBuildingSlot is null ? null : GetFullBonusInfo(ChooseBuildingMove(playerId, selectedBuildingSlot), selectedBuildingSlot, bottomSlot);
+    public FullBonusInfo? GetFullBonusInfoForBuildingAction(
+        BuildingSlotFullID? selectedBuildingSlot, int playerId, bool bottomSlot = false) =>
+        selectedBuildingSlot is null
+            ? null
+            : GetFullBonusInfo(ChooseBuildingMove(playerId, selectedBuildingSlot), selectedBuildingSlot, bottomSlot);
 
     public FullBonusInfo GetFullBonusInfoForChooseWorkerAction(WorkerType selectedWorkerType, int playerId) => GetFullBonusInfo(
-        Move(Step(Kind.SelectWorkerOrReturn, playerId), new SelectWorkerAction(selectedWorkerType)), selectedWorkerType: selectedWorkerType);
+        Move(Step(Kind.SelectWorkerOrReturn, playerId), new SelectWorkerAction(selectedWorkerType)),
+            selectedWorkerType: selectedWorkerType);
 
     public FullBonusInfo GetFullBonusInfoForReturnAllWorkersAction(int playerId) =>
         GetFullBonusInfo(Move(Step(Kind.ReturnAllWorkers, playerId), new SimpleAction(Kind.ReturnAllWorkers)));
 
     public FullBonusInfo GetFullBonusInfoForUseCardAction(int cardId, int playerId) => GetFullBonusInfo(Move(
-        new SelectCardToUseEAR(playableCards, SelectCardSourceType.PlayerCards, false, true, null, playerId), new SelectCardToUseAction(cardId)));
+        new SelectCardToUseEAR(playableCards, SelectCardSourceType.PlayerCards, false, true, null, playerId),
+            new SelectCardToUseAction(cardId)));
 
     public FullBonusInfo GetFullBonusInfo(
         MoveInfo moveInfo, BuildingSlotFullID? slot = null, bool bottomSlot = false, WorkerType selectedWorkerType = WorkerType.NoType)
@@ -30,7 +35,8 @@ public sealed partial class GameplayHelper
     }
 
     public FullBonusInfo GetFullBonusInfoForIncome(int playerId) => IsGameSet
-        ? new BonusPreview(this, null, WorkerType.NoType).OfIncome(Move(Step(Kind.TriggerPrivatIncome, playerId), new SimpleAction(Kind.TriggerPrivatIncome)))
+        ? new BonusPreview(this, null, WorkerType.NoType)
+            .OfIncome(Move(Step(Kind.TriggerPrivatIncome, playerId), new SimpleAction(Kind.TriggerPrivatIncome)))
         : new();
 
     /// <summary>The building's own bonus, and its cost if asked for, without what cards and rules add.</summary>
@@ -55,7 +61,8 @@ public sealed partial class GameplayHelper
 
     /// <summary>The engine's table, with the move, slot and worker under consideration in place of the game's.</summary>
     ParameterTable getDefaultParametersDataForPotentialBonus(
-        IReadOnlyList<Key> keys, MoveInfo move, BuildingSlotFullID? slot, WorkerType worker, UseTime useTime, IComponentWithCost? componentWithCost)
+        IReadOnlyList<Key> keys, MoveInfo move, BuildingSlotFullID? slot, WorkerType worker, UseTime useTime,
+            IComponentWithCost? componentWithCost)
     {
         if (!IsGameSet) return new();
         var table = Game.GetDefaultParametersData(keys, [], move.OwnerId, useTime, componentWithCost, move);

@@ -15,7 +15,8 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void ATweenWaitsOutItsDelayAndDeliversTheExactTargetBeforeCompleting()
     {
-        Tween.Value(layout, 0.1f, 0.7f, 0.25f, value => events.Add(value == 0.7f ? "target" : "on the way"), EaseType.spring, 0.2f, Note("done"));
+        Tween.Value(layout, 0.1f, 0.7f, 0.25f, value => events.Add(value == 0.7f
+            ? "target" : "on the way"), EaseType.spring, 0.2f, Note("done"));
         host.Step(9);
 
         Assert.Equal(["on the way", "on the way", "on the way", "target", "done"], events);

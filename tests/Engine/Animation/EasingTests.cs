@@ -9,7 +9,8 @@ public class EasingTests
         foreach (var ease in Enum.GetValues<EaseType>())
         {
             Assert.Equal((0, ease == EaseType.punch ? 0 : 1), (ease.Evaluate(0), ease.Evaluate(1)));
-            Assert.All(Enumerable.Range(0, 2000), i => Assert.InRange(ease.Evaluate((i + 1) / 2000f) - ease.Evaluate(i / 2000f), -0.04, 0.04));
+            Assert.All(Enumerable.Range(0, 2000), i => Assert.InRange(ease.Evaluate((i + 1) / 2000f) - ease.Evaluate(i / 2000f), -0.04,
+                0.04));
         }
     }
 

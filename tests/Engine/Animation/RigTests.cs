@@ -41,6 +41,16 @@ public sealed class RigTests : IDisposable
         Assert.Equal((Color.Rgb(color), Color.Black), (picture.PixelAt(new(x, y + 8)), picture.PixelAt(new(x, y - 25))));
     }
 
+    [Fact]
+    public void APartCostsOnlyThePixelsItCovers()
+    {
+        Scenes.Add(new Camera { Size = 3 }.With(rig));
+        var before = RasterCache.Bytes;
+        host.Capture().Dispose();
+
+        Assert.InRange(RasterCache.Bytes - before, 40 * 40 * 4, 50 * 50 * 4);
+    }
+
     [Theory]
     [InlineData(false, 1, 1)]
     [InlineData(true, 1, 3)]

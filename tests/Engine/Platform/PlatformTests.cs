@@ -24,7 +24,8 @@ public sealed class PlatformTests : IDisposable
         App.Stop();
         App.Start(host);
 
-        Assert.Equal((-3, 0.35f, large, 9), (Prefs.GetInt("count"), Prefs.GetFloat("volume"), Prefs.GetString("large"), Prefs.GetInt("large", 9)));
+        Assert.Equal((-3, 0.35f, large, 9), (Prefs.GetInt("count"), Prefs.GetFloat("volume"), Prefs.GetString("large"),
+            Prefs.GetInt("large", 9)));
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(Store) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
     }
 

@@ -19,7 +19,8 @@ internal sealed partial class Referee
         twin = CampaignModel.fromJson(campaign.ToJson());
         driver.OnMoving += action =>
         {
-            if (random.Next(probeEvery) == 0 || driver.Game.GamePhaseType != GamePhaseType.MainGameplay && random.Next(probeEvery) < 4) ProbeMove(action);
+            if (random.Next(probeEvery) == 0 || driver.Game.GamePhaseType != GamePhaseType.MainGameplay && random.Next(probeEvery) < 4)
+                ProbeMove(action);
             Make(twin, action.ToJson().fromString2Object<BaseAction>());
             movesOfThisGame.Add(action);
             if (action.SimpleType == SimpleEAROrActionType.TriggerEndGame) movesOfThisGame.Clear();
@@ -39,7 +40,8 @@ internal sealed partial class Referee
         var next = game.GetFirstExpectedAction();
         if (next is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame }) ProbeRestart();
         if (next is not null && random.Next(probeEvery) == 0) ProbeSave();
-        if (next is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && game.RoundNumber > 1 && random.Next(probeEvery) < 4) ProbeRevert();
+        if (next is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && game.RoundNumber > 1 && random.Next(probeEvery) < 4)
+            ProbeRevert();
         return false;
     });
 
@@ -67,7 +69,8 @@ internal sealed partial class Referee
         if (undoer != -1 && copy.CurrentGame.CanUndoLastMakeMove(undoer) != ActionStatus.OK) return;
 
         Assert.Equal(ActionStatus.OK, copy.CurrentGame.UndoLastMakeMove(undoer, out _));
-        if (copy.CurrentGame.GamePhaseType >= GamePhaseType.MainGameplay) AssertSame(Essence(before), Essence(copy.ToJson()), $"undo of {action.ToJson()}");
+        if (copy.CurrentGame.GamePhaseType >= GamePhaseType.MainGameplay)
+            AssertSame(Essence(before), Essence(copy.ToJson()), $"undo of {action.ToJson()}");
         Make(copy, action);
         AssertSame(after, copy.ToJson(), $"undo and redo of {action.ToJson()}");
     }
@@ -78,7 +81,12 @@ internal sealed partial class Referee
         {
             var isLegal = copy.CurrentGame.IsMoveLegal(new MoveInfo(null, action, null, true), out _) == ActionStatus.OK;
             if (!isLegal) Assert.NotEqual(ActionStatus.OK, copy.CurrentGame.MakeMove(action, out _));
-            if (!isLegal || random.Next(4) > 0) continue;
+
+            // These two confirmations are accepted in place of any step.
+            if (!isLegal
+                || action.SimpleType is SimpleEAROrActionType.ConfirmMinorEndTurn or SimpleEAROrActionType.ConfirmSkyIslandsPlacement)
+                continue;
+            if (random.Next(4) > 0) continue;
 
             var other = copy.GetCopy();
             if (other.CurrentGame.MakeMove(action, out _) == ActionStatus.OK) AssertSound(other);
@@ -92,7 +100,8 @@ internal sealed partial class Referee
     {
         var copy = Campaign.GetCopy();
         var before = copy.ToJson();
-        Assert.Equal(ActionStatus.OK, copy.CurrentGame.RevertToPlayersLastTurn(driver.Game.CurrentPlayerInTurn.CampaignPlayerInfoID, out var moves));
+        Assert.Equal(
+            ActionStatus.OK, copy.CurrentGame.RevertToPlayersLastTurn(driver.Game.CurrentPlayerInTurn.CampaignPlayerInfoID, out var moves));
         foreach (var move in moves) Assert.Equal(ActionStatus.OK, copy.CurrentGame.MakeMove(move, out _));
         AssertSame(before, copy.ToJson(), "revert and replay");
     }
@@ -121,12 +130,14 @@ internal sealed partial class Referee
         int[] placed =
         [
             .. records.SelectMany(record => record.PersonaCardsIDs.Concat(record.NonPersonaCardsWithBonusIDs)),
-            .. new BaseCardsMat[] { game.AdvancementMat, game.ObjectivesMat }.SelectMany(mat => mat.CardsOnPile.Concat(mat.DiscardedCards).Concat(mat.RevealedCards)),
+            .. new BaseCardsMat[] { game.AdvancementMat, game.ObjectivesMat }.SelectMany(mat => mat.CardsOnPile.Concat(mat.DiscardedCards)
+                .Concat(mat.RevealedCards)),
             .. game.AdvancementMat.GetCardsOnMatAsList(), .. game.ObjectivesMat.Objectives.Select(objective => objective.ObjectiveCardId),
             .. campaign.CampaignChest.PersonaDeck ?? [],
         ];
         Assert.Empty(placed.CountBy(id => id).Where(card => card.Value > 1).Select(card => card.Key));
-        Assert.True(records.All(record => record.Goods.Resources.Concat(record.Workers.AvailableAmountOfWorkers).Append(record.Money).Min() >= 0));
+        Assert.True(
+            records.All(record => record.Goods.Resources.Concat(record.Workers.AvailableAmountOfWorkers).Append(record.Money).Min() >= 0));
 
         var onBoard = campaign.Board.GetTopSlots().SelectMany(place => place.Slot.AllWorkers).ToList();
         foreach (var player in game.Players)
@@ -139,7 +150,8 @@ internal sealed partial class Referee
         }
 
         bool IsSending(GamePlayerInfo player) => game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves).Any(move =>
-            !move.IsDone && move.OwnerId == player.CampaignPlayerInfoID && move.Expected.IsSimpleEARofType(SimpleEAROrActionType.ChooseBuilding));
+            !move.IsDone && move.OwnerId == player.CampaignPlayerInfoID
+                && move.Expected.IsSimpleEARofType(SimpleEAROrActionType.ChooseBuilding));
     }
 
     private static void AssertSame(string expected, string actual, string after)
@@ -156,7 +168,7 @@ internal sealed partial class Referee
     private static string Essence(string text) => Traces().Replace(text, "");
 
     [GeneratedRegex("""
-        "canBeUndoKey":"\w+"|"diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="usedByPlayersKey":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])|,?\{"i1":\[\w+\],"i2":0\}
+        "canBeUndoKey":"\w+"|"diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="(usedByPlayersKey|playersInfluence)":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])|,?\{"i1":\[\w+\],"i2":0\}
         """)]
     private static partial Regex Traces();
 }

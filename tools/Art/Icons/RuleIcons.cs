@@ -5,6 +5,8 @@ namespace Orvane.Art;
 /// <summary>Tracks, steps and rule variants.</summary>
 public sealed class RuleIcons : IconSheet
 {
+    private const string CupOutline = "M-18 -26H18Q18 4 4 8V17L15 21V27H-15V21L-4 17V8Q-18 4 -18 -26Z";
+
     private static readonly Figure Worker = Pieces.Worker(Sand), Send = Marks.Arrow(Water);
 
     protected override IEnumerable<(string, Figure)> Icons() =>
@@ -63,7 +65,11 @@ public sealed class RuleIcons : IconSheet
         ("ic_winner_1", Medal("1", Gold)),
         ("ic_winner_2", Medal("2", Steel)),
         ("ic_winner_3", Medal("3", Copper)),
+        ("Puchar", Cup(Gold)),
+        ("unpuchar", s => s.Dashes(CupOutline, Stone, 3, 5, 4)),
     ];
+
+    private static Figure Cup(Rgb metal) => s => s.Mirror(s => s.Shape("M-17 -21H-28Q-28 0 -11 1L-13 -4Q-22 -6 -22 -16H-17Z", metal)).Shape(CupOutline, metal);
 
     private static Figure Medal(string place, Rgb metal) => s => s.Mirror(s => s.Flat("M-20 -29H-7L5 -8H-8Z", Red))
         .Ball(0, 8, 21, metal).At(0, 8, Lettering.Word(place, Ink, .5));

@@ -20,24 +20,42 @@ internal sealed class EngineFramesSuite : IBenchSuite
             yield return new("Engine scene: allocated in an idle update", bytes, "B", 0);
         }
 
+        var drawn = InWindows((host, software) =>
+        {
+            BuildScene();
+            var (milliseconds, bytes) = Time(host.RunFrame);
+            return
+            [
+                new($"Engine scene: a frame drawn with {host.Drawing}", milliseconds, "ms", software ? null : 12),
+                new($"Engine scene: allocated in an idle frame with {host.Drawing}", bytes, "B", 0),
+            ];
+        });
+        foreach (var figure in drawn)
+        {
+            yield return figure;
+        }
+    }
+
+    /// <summary>Measures in an uncapped window, first with OpenGL and then with the CPU renderer.</summary>
+    public static List<Figure> InWindows(Func<DesktopHost, bool, Figure[]> measure)
+    {
         var needsDisplay = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         using var display = needsDisplay ? new VirtualDisplay(1920, 1080) : null;
         var folder = Directory.CreateTempSubdirectory("gildmoor-bench-");
+        List<Figure> figures = [];
         foreach (var software in (bool[])[false, true])
         {
             using var host = new DesktopHost(new("Gildmoor") { Size = (1920, 1080), Software = software, DataFolder = folder.FullName });
             (App.VerticalSync, App.TargetFrameRate) = (false, 0);
-            BuildScene();
-            var (milliseconds, bytes) = Time(host.RunFrame);
-            yield return new($"Engine scene: a frame drawn with {host.Drawing}", milliseconds, "ms", software ? null : 12);
-            yield return new($"Engine scene: allocated in an idle frame with {host.Drawing}", bytes, "B", 0);
+            figures.AddRange(measure(host, software));
         }
 
         folder.Delete(recursive: true);
+        return figures;
     }
 
     /// <summary>The medians of two seconds of frames, after two more for the compiler and the rasteriser.</summary>
-    private static (double Milliseconds, double Bytes) Time(Action frame)
+    public static (double Milliseconds, double Bytes) Time(Action frame)
     {
         List<(double Milliseconds, double Bytes)> frames = [];
         for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 4 || frames.Count == 0;)

@@ -32,7 +32,8 @@ internal sealed class KitGallery : IGallery
             Kit.Field(lines: 3).Do(self => self.Text = "Several lines,\nas in a letter."),
             Kit.Setting("Goods", dropdown));
         var right = Window("Text", Kit.Text("Display", TextStyle.Display), Kit.Heading("Reputation"), Kit.Caption("Capacity"),
-            Kit.Text("Pay <icon=ic_Gold><icon=ic_WoodGood> for <b>bold</b>, <i>slanted</i> or <color=#A8321F>red</color> words that wrap. Zażółć gęślą jaźń."),
+            Kit.Text("Pay <icon=ic_Gold><icon=ic_WoodGood> for <b>bold</b>, <i>slanted</i> or <color=#A8321F>red</color> "
+                + "words that wrap. Zażółć gęślą jaźń."),
             Kit.Text("村庄里的每一座建筑都有自己的故事，派出工人，收集资源，建造属于你的家园。"),
             Kit.Text("A line far too long for its place shrinks first, and then it is cut short with three dots at its end").OneLine(),
             Kit.Divider(),

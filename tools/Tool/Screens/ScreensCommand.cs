@@ -42,6 +42,7 @@ internal sealed partial class ScreensCommand : IToolCommand
             return 2;
         }
 
+        Logic.DebugLogger.DebugModeOn = false;
         Directory.CreateDirectory(folder);
         var faultCount = 0;
         foreach (var (index, page) in pages.Index())
@@ -65,7 +66,7 @@ internal sealed partial class ScreensCommand : IToolCommand
         try
         {
             using var host = Headless.Start(size[0], size[1]);
-            KitContent.Language = language;
+            Services.Localization.language = language;
             page.SetUp(host);
             host.Run(1);
             host.SavePng(path);

@@ -62,7 +62,8 @@ public sealed unsafe partial class DesktopHost
     private static (int, int) SuitableSize()
     {
         SDL_Rect display;
-        var unit = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? (int)(0.9 * Math.Min(display.w / 16, display.h / 9)) : 80;
+        var unit = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display)
+            ? (int)(0.9 * Math.Min(display.w / 16, display.h / 9)) : 80;
         return (16 * unit, 9 * unit);
     }
 }

@@ -108,7 +108,8 @@ internal sealed unsafe class DesktopInput
         _ => Key.None,
     };
 
-    private Vector2 ToPixels(float x, float y, Vector2 screen) => new Vector2(0, screen.Y) + (new Vector2(x, -y) * SDL_GetWindowPixelDensity(window));
+    private Vector2 ToPixels(float x, float y, Vector2 screen) =>
+        new Vector2(0, screen.Y) + (new Vector2(x, -y) * SDL_GetWindowPixelDensity(window));
 
     // The system's finger ids are arbitrary; the game is given the lowest free number.
     private void HandleFinger(SDL_TouchFingerEvent finger, Vector2 screen)

@@ -11,7 +11,8 @@ public sealed class AnimatableBackgroundFollower(Node targetRectTransform) : Com
     protected override void OnCreated()
     {
         var helper = targetRectTransform.GetOrAdd<RectTransformHelper>();
-        WhileAlive(() => helper.OnDimensionsChanged += onTargetDimensionChanged, () => helper.OnDimensionsChanged -= onTargetDimensionChanged);
+        WhileAlive(() => helper.OnDimensionsChanged += onTargetDimensionChanged,
+            () => helper.OnDimensionsChanged -= onTargetDimensionChanged);
         Node.Position = Vector2.Zero;
     }
 

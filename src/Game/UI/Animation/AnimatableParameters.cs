@@ -8,7 +8,9 @@ public enum AnimatableParameters
     DURATION,
     START_ALPHA,
 
-    /// <summary>A vector: in the interface, where the lower left corner lands in the target layout's space; on the board, a world position.</summary>
+    /// <summary>
+    /// A vector: in the interface, where the lower left corner lands in the target layout's space; on the board, a world position.
+    /// </summary>
     POSITION,
 
     /// <summary>The node, or any component of it, in whose space the position is given.</summary>

@@ -38,7 +38,8 @@ public sealed class AnimationManagerUI(Func<ObjectToAnimate> objectToAnimatePref
         if (EndWithFade)
         {
             // Asked for now, the fade-out would replace the fade-in and the copy would never be seen.
-            After(Wait.Seconds(delay + FlightTime - FadeTime), () => StartRoutine(TweenUI.FadeOutCanvasGroup(copy.CanvasGroup, FadeTime, this)));
+            After(Wait.Seconds(delay + FlightTime - FadeTime), () => StartRoutine(TweenUI.FadeOutCanvasGroup(copy.CanvasGroup, FadeTime,
+                this)));
         }
     }
 

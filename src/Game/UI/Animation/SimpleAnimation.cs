@@ -7,7 +7,8 @@ public sealed class SimpleAnimation
     private Routine? cycle;
 
     /// <summary>The duration is that of each half of the cycle. A world sprite follows the default ease whatever is asked.</summary>
-    public void StartFadeInFadeOutAnimation(Graphic graphic, float cycleDuration, float minAlpha, Component requester, EaseType easeType = EaseType.linear)
+    public void StartFadeInFadeOutAnimation(
+        Graphic graphic, float cycleDuration, float minAlpha, Component requester, EaseType easeType = EaseType.linear)
     {
         StopAnimation();
         target = graphic;

@@ -10,13 +10,14 @@ public static partial class TweenUI
 {
     public static IEnumerator FadeCanvasGroupToAlpha(
         CanvasGroup? group, float alpha, float animationDuration, Component? requester, EaseType easeType = linear, float delay = 0) =>
-        change(provided(requester, group), "CanvasGroupAlpha", g => g.Alpha, (g, value) => g.Alpha = value, alpha, Maths.Mix,
-            new(animationDuration, easeType, delay));
+        change(new TweenUICanvasGroupAlphaAnimator(), provided(requester, group), alpha, new(animationDuration, easeType, delay));
 
-    public static IEnumerator FadeInCanvasGroup(CanvasGroup? group, float animationDuration, Component? requester, EaseType easeType = linear) =>
+    public static IEnumerator FadeInCanvasGroup(
+        CanvasGroup? group, float animationDuration, Component? requester, EaseType easeType = linear) =>
         FadeCanvasGroupToAlpha(group, 1, animationDuration, requester, easeType);
 
-    public static IEnumerator FadeOutCanvasGroup(CanvasGroup? group, float animationDuration, Component? requester, EaseType easeType = linear) =>
+    public static IEnumerator FadeOutCanvasGroup(
+        CanvasGroup? group, float animationDuration, Component? requester, EaseType easeType = linear) =>
         FadeCanvasGroupToAlpha(group, 0, animationDuration, requester, easeType);
 
     public static IEnumerator FadeSoundVolume(
@@ -24,27 +25,26 @@ public static partial class TweenUI
     {
         if (source.Exists() && requester.Exists())
         {
-            var timing = new Timing(duration, easeType, delay);
-            yield return removeOldAnimationfromSceneObjectIfExist(source.Node, VolumeTween);
-            startTweenValueAnimation(source.Node, VolumeTween, timing, t => source.Volume = Maths.Mix(from, to, t));
+            var animator = new TweenUISoundVolumeAnimator();
+            yield return removeOldAnimationfromSceneObjectIfExist(source.Node, animator);
+            animator.Start(source, from, to, new(duration, easeType, delay));
             yield return waitFor(duration + delay);
         }
     }
 
     /// <summary>Leaves the volume where a running fade has brought it.</summary>
-    public static void StopSoundVolumeFade(AudioSource source) => stop(source.Node, VolumeTween);
+    public static void StopSoundVolumeFade(AudioSource source) => stop(source.Node.Get<TweenUISoundVolumeAnimator>());
 
     public static IEnumerator ChangeLayoutElementPreferredSizeToSize(
         LayoutElement? element, Vector2 size, float animationDuration, EaseType easeType = easeInOutCubic) =>
-        change(element, "LayoutElementPrefferedSize", e => new Vector2(e.PreferredWidth, e.PreferredHeight),
-            (e, value) => (e.PreferredWidth, e.PreferredHeight) = (value.X, value.Y), size, mix, new(animationDuration, easeType));
+        change(new TweenUILayoutElementPrefferedSizeAnimator(), element, size, new(animationDuration, easeType));
 
     public static IEnumerator ChangeLayoutElementMinSizeToSize(LayoutElement? element, Vector2 size, float animationDuration) =>
-        change(element, "LayoutElementMinSize", e => new Vector2(e.MinWidth, e.MinHeight),
-            (e, value) => (e.MinWidth, e.MinHeight) = (value.X, value.Y), size, mix, new(animationDuration));
+        change(new TweenUILayoutElementMinSizeAnimator(), element, size, new(animationDuration));
 
-    public static IEnumerator ChangeImageScale(Graphic? image, Vector2 newScale, float animationDuration, EaseType easeType = linear, float delay = 0) =>
-        change(image?.Node, "UIScale", node => node.Scale, (node, value) => node.Scale = value, newScale, mix, new(animationDuration, easeType, delay));
+    public static IEnumerator ChangeImageScale(
+        Graphic? image, Vector2 newScale, float animationDuration, EaseType easeType = linear, float delay = 0) =>
+        change(new TweenUIScaleAnimator(), image?.Node, newScale, new(animationDuration, easeType, delay));
 
     /// <summary>The routine does not wait out the delay, so it ends that much before the size is reached.</summary>
     public static IEnumerator ChangeRectTransformSize(
@@ -53,8 +53,7 @@ public static partial class TweenUI
         if (rect.Exists() && requester.Exists())
         {
             yield return Wait.EndOfFrame;
-            yield return change(rect, "RectTransformSize", node => node.SizeDelta, (node, value) => node.SizeDelta = value, size, mix,
-                new(animationDuration, easeType, delay), waitsOutDelay: false);
+            yield return change(new TweenUISizeAnimator(), rect, size, new(animationDuration, easeType, delay), waitsOutDelay: false);
         }
     }
 
@@ -77,7 +76,8 @@ public static partial class TweenUI
     }
 
     public static IEnumerator MoveRectTransformToAnchoredPosition(
-        Node? rect, Vector2 anchoredPosition, float animationDuration, Component? requester, EaseType easeType = easeInOutCubic, float delay = 0)
+        Node? rect, Vector2 anchoredPosition, float animationDuration, Component? requester, EaseType easeType = easeInOutCubic,
+            float delay = 0)
     {
         var target = GetTransformLocalPositionFromAnchoredPosition(rect, anchoredPosition);
         yield return MoveRectTransformToLocalPosition(provided(requester, rect), target, animationDuration, easeType, delay);

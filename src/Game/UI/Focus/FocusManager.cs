@@ -31,7 +31,8 @@ public class FocusManager : Component
         WhileEnabled(() => input.OnButtonDown += onButtonDown, () => input.OnButtonDown -= onButtonDown);
         WhileEnabled(() => input.OnButtonUp += onButtonUp, () => input.OnButtonUp -= onButtonUp);
         WhileEnabled(() => input.OnButtonPressed += onButtonPressed, () => input.OnButtonPressed -= onButtonPressed);
-        WhileEnabled(() => input.OnDirectionSelected += onNavigationDirectionSelected, () => input.OnDirectionSelected -= onNavigationDirectionSelected);
+        WhileEnabled(() => input.OnDirectionSelected += onNavigationDirectionSelected,
+            () => input.OnDirectionSelected -= onNavigationDirectionSelected);
     }
 
     protected virtual void onButtonDown(ButtonType button) => CurrentFocusArea?.ButtonDown(button);

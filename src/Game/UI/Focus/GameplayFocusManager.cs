@@ -87,5 +87,6 @@ public sealed class GameplayFocusManager : FocusManager
     private void centreCamera(Vector2 position) => BoardCamera?.MoveCameraToPosition(position);
 
     private bool isScrollAvailable() =>
-        ViewControllersManager?.CurrentActiveViewController?.State != ViewState.OPENED || (BoardArea != null && CurrentFocusArea == BoardArea);
+        ViewControllersManager?.CurrentActiveViewController?.State != ViewState.OPENED || (BoardArea != null
+            && CurrentFocusArea == BoardArea);
 }

@@ -33,7 +33,8 @@ public sealed class AnalogStickInputManager(
         else if ((navigationCounter += Time.Delta) >= navigationDelay)
         {
             navigationCounter = 0;
-            navigationDelay = Math.Max(navigationDelay - navigationDelayDecrementationSpeed, minNavigationDelay > 0 ? minNavigationDelay : 0.1f);
+            navigationDelay = Math.Max(navigationDelay - navigationDelayDecrementationSpeed, minNavigationDelay > 0
+                ? minNavigationDelay : 0.1f);
         }
         else
         {

@@ -34,5 +34,6 @@ public sealed partial class ControllerInputManager
     }
 
     private void panicSwitch() =>
-        HiddenSelection?.EnterFromAny(NavigationDirection.DOWN, NavigationDirection.UP, NavigationDirection.LEFT, NavigationDirection.RIGHT);
+        HiddenSelection?.EnterFromAny(NavigationDirection.DOWN, NavigationDirection.UP, NavigationDirection.LEFT,
+            NavigationDirection.RIGHT);
 }

@@ -76,13 +76,15 @@ public sealed partial class ControllerInputManager : Component
         stick.X >= StickThreshold ? NavigationDirection.RIGHT : stick.X <= -StickThreshold ? NavigationDirection.LEFT : default,
         stick.Y >= StickThreshold ? NavigationDirection.UP : stick.Y <= -StickThreshold ? NavigationDirection.DOWN : default);
 
-    private static float axis(PadButton negative, PadButton positive) => (Gamepad.IsHeld(positive) ? 1 : 0) - (Gamepad.IsHeld(negative) ? 1 : 0);
+    private static float axis(PadButton negative, PadButton positive) =>
+        (Gamepad.IsHeld(positive) ? 1 : 0) - (Gamepad.IsHeld(negative) ? 1 : 0);
 
     private void checkForDirectionalInput()
     {
         if (!canHandleDirectionalInput && (directionalInputTimer += Time.Delta) >= currentDirectionalInputPauseTime)
         {
-            allowDirections(Math.Max(currentDirectionalInputPauseTime - DIRECTIONAL_INPUT_PAUSE_TIME_DELTA, MIN_DIRECTIONAL_INPUT_PAUSE_TIME));
+            allowDirections(Math.Max(currentDirectionalInputPauseTime - DIRECTIONAL_INPUT_PAUSE_TIME_DELTA,
+                MIN_DIRECTIONAL_INPUT_PAUSE_TIME));
         }
 
         LeftStick = Gamepad.LeftStick;

@@ -1,6 +1,8 @@
 namespace Orvane.UI;
 
-/// <summary>The glyph of the gamepad button that acts on a control. Its node holds <paramref name="icon"/> and is faded as a group.</summary>
+/// <summary>
+/// The glyph of the gamepad button that acts on a control. Its node holds <paramref name="icon"/> and is faded as a group.
+/// </summary>
 public sealed class GamepadButtonIcon(Image icon) : Component
 {
     private const float fadeDuration = 0.3f;
@@ -13,10 +15,16 @@ public sealed class GamepadButtonIcon(Image icon) : Component
 
     private static bool IconsAreShown => ControllerInputManager.Instance.ShouldGamepadIconsBeVisible();
 
-    public static GamepadButtonIcon Create(ButtonType buttonType = ButtonType.Confirm, SelectableComponent? control = null, bool alwaysVisible = false)
+    public static GamepadButtonIcon Create(
+        ButtonType buttonType = ButtonType.Confirm, SelectableComponent? control = null, bool alwaysVisible = false)
     {
         var icon = new Image().Size(32);
-        return icon.Node.Add(new GamepadButtonIcon(icon) { ButtonType = buttonType, SelectableComponent = control, AlwaysVisible = alwaysVisible });
+        return icon.Node.Add(new GamepadButtonIcon(icon)
+        {
+            ButtonType = buttonType,
+            SelectableComponent = control,
+            AlwaysVisible = alwaysVisible
+        });
     }
 
     public void OnEnter()

@@ -7,6 +7,9 @@ public sealed class PlaySoundOnClick : Component
 
     public bool SilentButton { get; set; }
 
+    /// <summary>Plays the sound of an unavailable control instead.</summary>
+    public bool Inactive { get; set; }
+
     /// <summary>Listens to the node's detector, once however often it is called.</summary>
     public void RefreshListener()
     {
@@ -21,7 +24,7 @@ public sealed class PlaySoundOnClick : Component
     {
         if (!SilentButton)
         {
-            FxSingleton.Instance.PlayFx(SoundType);
+            FxSingleton.Instance.PlayFx(Inactive ? SoundType.InactiveButtonClick : SoundType);
         }
     }
 }

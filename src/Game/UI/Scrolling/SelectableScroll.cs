@@ -40,7 +40,8 @@ public sealed class SelectableScroll : ScrollHelper
     protected override void OnUpdate()
     {
         var (stick, selected) = (ControllerInputManager.Instance.RightStick, ControllerInputManager.Instance.CurrentSelectedComponent);
-        if (stick != Vector2.Zero && ScrollRect is { } scroll && (!StickNeedsFocus || (selected != null && Navigation.ShareScope(this, selected))))
+        if (stick != Vector2.Zero && ScrollRect is { } scroll && (!StickNeedsFocus || (selected != null
+            && Navigation.ShareScope(this, selected))))
         {
             scrollTo(Vector2.Clamp(scroll.NormalizedPosition + (stick * Time.Delta * ScrollSpeed), Vector2.Zero, Vector2.One));
         }

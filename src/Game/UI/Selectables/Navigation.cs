@@ -26,7 +26,8 @@ public static class Navigation
     /// <summary>Links stops from left to right, or from top to bottom.</summary>
     public static void Link(IEnumerable<SceneObject> items, bool vertical = false)
     {
-        var (back, forth) = vertical ? (NavigationDirection.UP, NavigationDirection.DOWN) : (NavigationDirection.LEFT, NavigationDirection.RIGHT);
+        var (back, forth) =
+            vertical ? (NavigationDirection.UP, NavigationDirection.DOWN) : (NavigationDirection.LEFT, NavigationDirection.RIGHT);
         SelectableComponent[] stops = [.. items.Select(Selectable)];
         for (var i = 0; i < stops.Length; i++)
         {
@@ -78,11 +79,13 @@ public static class Navigation
     }
 
     private static IEnumerable<SelectableComponent> stopsUnder(Node node) => node.GetAllInChildren<SelectableComponentUI>()
-        .Where(stop => stop is not (SelectableComponentContainer or SelectableHorizontalPicker) && stop.IsActive() && isUnlocked(stop.Node));
+        .Where(stop => stop is not (SelectableComponentContainer or SelectableHorizontalPicker) && stop.IsActive()
+            && isUnlocked(stop.Node));
 
     private static bool isUnlocked(Node? node) =>
         node == null || (node.Get<CanvasGroup>() is not ({ Interactable: false } or { BlocksPointer: false }) && isUnlocked(node.Parent));
 
     private static Node scopeOf(Node node) =>
-        node.Parent == null || node.Components.Any(component => component is NavigationScope or FocusArea or Canvas) ? node : scopeOf(node.Parent);
+        node.Parent == null || node.Components.Any(component => component is NavigationScope or FocusArea or Canvas)
+            ? node : scopeOf(node.Parent);
 }

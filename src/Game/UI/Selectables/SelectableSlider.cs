@@ -9,7 +9,8 @@ public sealed class SelectableSlider : SelectableComponentUI
     {
         if (direction is NavigationDirection.LEFT or NavigationDirection.RIGHT && Node.Get<Slider>() is { AcceptsInput: true } slider)
         {
-            slider.Value += (slider.WholeNumbers ? 1 : (slider.Max - slider.Min) / Steps) * (direction == NavigationDirection.RIGHT ? 1 : -1);
+            slider.Value += (slider.WholeNumbers ? 1 : (slider.Max - slider.Min) / Steps) * (direction == NavigationDirection.RIGHT
+                ? 1 : -1);
         }
         else
         {

@@ -3,18 +3,22 @@ namespace Orvane.UI;
 public static partial class Kit
 {
     /// <summary>The green button; a window has one at most.</summary>
-    public static Button PrimaryButton(string? key) => TextButton<Button>(key, ButtonStyle.Primary);
+    public static ButtonWithCustomInteractability PrimaryButton(string? key) =>
+        TextButton<ButtonWithCustomInteractability>(key, ButtonStyle.Primary);
 
-    public static Button SecondaryButton(string? key) => TextButton<Button>(key, ButtonStyle.Secondary);
+    public static ButtonWithCustomInteractability SecondaryButton(string? key) =>
+        TextButton<ButtonWithCustomInteractability>(key, ButtonStyle.Secondary);
 
-    public static Button DangerButton(string? key) => TextButton<Button>(key, ButtonStyle.Danger);
+    public static ButtonWithCustomInteractability DangerButton(string? key) =>
+        TextButton<ButtonWithCustomInteractability>(key, ButtonStyle.Danger);
 
     /// <summary>A square button with a picture; on a dark bar unless another style is given.</summary>
-    public static Button IconButton(string icon, ButtonStyle? style = null, float size = Theme.FieldHeight) =>
-        IconButton<Button>(icon, style, size);
+    public static ButtonWithCustomInteractability IconButton(string icon, ButtonStyle? style = null, float size = Theme.FieldHeight) =>
+        IconButton<ButtonWithCustomInteractability>(icon, style, size);
 
     /// <summary>A flat button around a row of anything. <c>Skin().Chosen</c> marks it as picked.</summary>
-    public static Button Tile(params IEnumerable<SceneObject?> content) => Button<Button>(ButtonStyle.Tile, content);
+    public static ButtonWithCustomInteractability Tile(params IEnumerable<SceneObject?> content) =>
+        Button<ButtonWithCustomInteractability>(ButtonStyle.Tile, content);
 
     public static T TextButton<T>(string? key, ButtonStyle style) where T : Button, new() =>
         Button<T>(style, Label(key, TextStyle.Heading).Tinted(style.Text).Centered().OneLine())

@@ -4,7 +4,7 @@ public static partial class Kit
 {
     private const float ControlWidth = 320;
 
-    public static Toggle Toggle(string? key = null) => Toggle<Toggle>(key);
+    public static ToggleWithCustomInteractability Toggle(string? key = null) => Toggle<ToggleWithCustomInteractability>(key);
 
     /// <summary>A check box, with a label when a key is given.</summary>
     public static T Toggle<T>(string? key = null) where T : Toggle, new()

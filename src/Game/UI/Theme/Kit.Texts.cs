@@ -27,10 +27,14 @@ public static partial class Kit
     public static Image Picture(string? name = null) => new Image { Sprite = name == null ? null : Sprite(name) }.Named(name ?? "Picture");
 
     /// <summary>The sprite of that name from whichever atlas has it.</summary>
-    public static Sprite? Sprite(string name) => KitContent.Sprite(name);
+    public static Sprite? Sprite(string name) => SpritesManager.Find(name);
 
     /// <summary>Makes the label show the text of a localization key.</summary>
-    public static T SetKey<T>(this T label, string key) where T : Label => label.Do(self => self.Text = KitContent.Text(key));
+    public static T SetKey<T>(this T label, string key) where T : Label => label.Do(self =>
+    {
+        self.Text = "";
+        self.Node.GetOrAdd<Localize>().SetKey(key);
+    });
 
     public static T Styled<T>(this T label, TextStyle style) where T : Label =>
         label.Do(self => (self.FontSize, self.Weight) = (style.Size, style.Weight));

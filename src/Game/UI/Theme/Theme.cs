@@ -45,6 +45,25 @@ public static class Theme
     public static readonly Color GoodText = Color.Rgb(0x1D6B40);
     public static readonly Color BadText = Color.Rgb(0xA8321F);
 
+    /// <summary>The blue ink that the story is told in.</summary>
+    public static readonly Color StoryText = Color.Rgb(0x27466E);
+
+    /// <summary>The frame of a card of that kind, which its small icon shares.</summary>
+    public static Color CardColor(CardType kind) => Color.Rgb(kind switch
+    {
+        CardType.ItemAdvancementCard => 0x56657A,
+        CardType.TreasureAdvancementCard => 0xD9A441,
+        CardType.FriendAdvancementCard => 0xB04E6A,
+        CardType.BuildingAdvancementCard => 0x946434,
+        CardType.CrateAdvancementCard => 0x74502E,
+        CardType.AssistantAdvancementCard => 0x2F7F7A,
+        CardType.GuestAdvancementCard => 0xB4503A,
+        CardType.PersonaCard => 0x7F4B98,
+        CardType.ObjectiveCard => 0x2C6B48,
+        CardType.CompanionCard => 0x346AB2,
+        _ => 0x335055u,
+    });
+
     /// <summary>Ink or white, whichever reads better on the colour.</summary>
     public static Color TextOn(Color ground) => 0.3f * ground.R + 0.59f * ground.G + 0.11f * ground.B > 0.6f ? Ink : Color.White;
 }

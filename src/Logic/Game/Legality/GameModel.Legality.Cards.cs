@@ -74,9 +74,6 @@ public sealed partial class GameModel
         return okIf(!objective.HasPlayerScoredThisObjective(playerId), PlayerAlreadyDoneThisObjective);
     }
 
-    private ParameterTable objectiveParametersOf(int playerId, int cardId) =>
-        GetDefaultParametersData(ObjectivesMat.GetParametersRequiredToScoreObjective(cardId), [], playerId, UseTime.NotDefined);
-
     private ActionStatus isMoveLegal_SetNameForACharacterCardAction(SetNameForACharacterCardAction action)
     {
         if (GetPlayerWithId(action.OwnerPlayerID) is not { } player) return NullParam;

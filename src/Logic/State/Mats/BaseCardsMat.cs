@@ -26,7 +26,7 @@ public abstract class BaseCardsMat(IReadOnlyList<int>? pile) : IPersistent<BaseC
 
     public abstract bool IsCardOnMat(int cardId);
 
-    public void SetPile(IEnumerable<int>? cards) => CardsOnPile = cards?.ToArray() ?? [];
+    public void SetPile(IEnumerable<int>? cards) => CardsOnPile = Extensions.GetNotNullShallowCopyOfReanOnlyCollectionOfSimpleObject(cards);
 
     public void ShuffleDrawPile(Randomizer randomizer) => SetPile(randomizer.Shuffle(CardsOnPile));
 
@@ -62,7 +62,8 @@ public abstract class BaseCardsMat(IReadOnlyList<int>? pile) : IPersistent<BaseC
 
     public ActionStatus IsReturnRevealedCardToPileActionLegal(ReturnCardToPileAction action) => IsRevealed(action.CardIdToReturn);
 
-    public ActionStatus ReturnRevealedCardToPile(ReturnCardToPileAction action) => ReturnRevealedCardToPile(action.MatType, action.CardIdToReturn);
+    public ActionStatus ReturnRevealedCardToPile(ReturnCardToPileAction action) =>
+        ReturnRevealedCardToPile(action.MatType, action.CardIdToReturn);
 
     public ActionStatus ReturnRevealedCardToPile(MatType matType, int cardId)
     {

@@ -4,7 +4,8 @@ namespace Orvane.Logic;
 public sealed class Objective(int objectiveCardId) : IPersistent<Objective>
 {
     public Objective(FieldDictionary dict) : this(dict.initObject<int>("objectiveCardIdKey")) =>
-        (Owners, PlayersThatScoredThisObjective) = (dict.initList<int>("ownersKey"), dict.initList<int>("playersThatScoredThisObjectiveKey"));
+        (Owners, PlayersThatScoredThisObjective) =
+            (dict.initList<int>("ownersKey"), dict.initList<int>("playersThatScoredThisObjectiveKey"));
 
     public Objective(Objective other) : this(other.ObjectiveCardId) =>
         (Owners, PlayersThatScoredThisObjective) = (other.Owners, other.PlayersThatScoredThisObjective);

@@ -14,13 +14,19 @@ public sealed partial class ObjectivesCardsMat
     {
         var type = ObjectiveCard.CardIdToObjectiveCardType(cardId);
         if (type == ObjectiveCardType.NoType) DebugLogger.LogError("Podano niewłaściwe id karty");
-        return type switch { ObjectiveCardType.HaveInfulenceTokens => influenceKeys, ObjectiveCardType.HaveOnBoard => boardKeys, _ => commonKeys };
+        return type switch
+        {
+            ObjectiveCardType.HaveInfulenceTokens => influenceKeys,
+            ObjectiveCardType.HaveOnBoard => boardKeys,
+            _ => commonKeys,
+        };
     }
 
     public bool AreParametersSufficient(int cardId, [NotNullWhen(true)] ParameterTable? parameters) =>
         LogicHelper.AreParamsSufficient(parameters, GetParametersRequiredToScoreObjective(cardId));
 
-    public ActionStatus CanPlayerScoreObjective(int cardId, ParameterTable? parameters) => CanPlayerScoreObjective(cardId, parameters, out _);
+    public ActionStatus CanPlayerScoreObjective(int cardId, ParameterTable? parameters) =>
+        CanPlayerScoreObjective(cardId, parameters, out _);
 
     /// <summary>Tests the card's condition alone, and reports how many of the things it asks for the player has.</summary>
     public ActionStatus CanPlayerScoreObjective(int cardId, ParameterTable? parameters, out int count)

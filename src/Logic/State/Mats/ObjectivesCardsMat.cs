@@ -44,7 +44,8 @@ public sealed partial class ObjectivesCardsMat : BaseCardsMat, IInfluenceTokenHo
         return status;
     }
 
-    public ActionStatus IsUndoSelectObjectiveCardLegal(SelectCardAction action, int ownerId) => IsUndoSelectObjectiveCardLegal(action.CardId, ownerId);
+    public ActionStatus IsUndoSelectObjectiveCardLegal(SelectCardAction action, int ownerId) =>
+        IsUndoSelectObjectiveCardLegal(action.CardId, ownerId);
 
     public ActionStatus IsUndoSelectObjectiveCardLegal(int cardId, int ownerId) =>
         Find(cardId) is not { } objective ? ActionStatus.NoSuchACard
@@ -78,7 +79,8 @@ public sealed partial class ObjectivesCardsMat : BaseCardsMat, IInfluenceTokenHo
 
     public bool HasPlayerDoneObjective(int playerId, int cardId) => Find(cardId)?.HasPlayerScoredThisObjective(playerId) == true;
 
-    public int HowManyObjectivesPlayerScored(int playerId) => Objectives.Count(objective => objective.HasPlayerScoredThisObjective(playerId));
+    public int HowManyObjectivesPlayerScored(int playerId) =>
+        Objectives.Count(objective => objective.HasPlayerScoredThisObjective(playerId));
 
     public int GetInfluenceTokensOfPlayer(int playerId) => HowManyObjectivesPlayerScored(playerId);
 

@@ -31,7 +31,7 @@ public static class ObjectivesManager
             334 => AtLeast(4, Math.Min(4, player.Perils.GetCurrentlyPresentResourceTypes().Count), NotEnoughPerils),
             222 => AtLeast(4, advancementKinds.Count(kind => player.GetCardCount(kind, chest) > 0), NotEnoughResources),
             226 => AtLeast(3, parameters.Board.GetAllIncomeBuildingSlotFullIDs(id).Count, NotEnoughInfluenceTokens),
-            228 => AtLeast(3, parameters.Board.PlayersCharters[id].Slots.Sum(slot => slot.GetTopSlot().WorkersMinions.Count), NotEnoughMinions),
+            228 => AtLeast(3, MinionsIn(parameters.Board.PlayersCharters[id]), NotEnoughMinions),
             220 => AtLeast(3, mat.HowManyObjectivesPlayerScored(id), PlayerHaveNotDoneThisObjective),
             _ => (InvalidCardID, 0),
         };
@@ -39,7 +39,10 @@ public static class ObjectivesManager
 
     static (ActionStatus, int) AtLeast(int required, int count, ActionStatus refusal) => (count >= required ? OK : refusal, count);
 
-    static int MinionKinds(GamePlayerInfo player) => EnumsLogic.GetMinionList().Count(type => player.Workers.TotalAmountOfWrokersOfType(type) > 0);
+    static int MinionsIn(PlayersCharter charter) => charter.Slots.Sum(slot => slot.GetTopSlot().WorkersMinions.Count);
+
+    static int MinionKinds(GamePlayerInfo player) =>
+        EnumsLogic.GetMinionList().Count(type => player.Workers.TotalAmountOfWrokersOfType(type) > 0);
 
     static (ActionStatus, int) HoldsFewTokens(GamePlayerInfo player, ParameterTable parameters)
     {

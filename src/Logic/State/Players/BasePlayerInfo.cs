@@ -53,13 +53,15 @@ public abstract class BasePlayerInfo : IPersistent<BasePlayerInfo>
     public List<CardWithBonus> GetNonPersonaCardsOfType(Type cardClass, CampaignChest? chest) =>
         GetAllNonPersonaCardsOfPlayer(chest).FindAll(cardClass.IsInstanceOfType);
 
-    public List<T> GetNonPersonaCardsOfType<T>(CampaignChest? chest) where T : BaseCard => Resolve<T>(NonPersonaCardsWithBonusIDs, chest, []);
+    public List<T> GetNonPersonaCardsOfType<T>(CampaignChest? chest) where T : BaseCard =>
+        Resolve<T>(NonPersonaCardsWithBonusIDs, chest, []);
 
     public List<CardWithBonus> GetAllNonPersonaCardsOfPlayer(CampaignChest? chest) => GetNonPersonaCardsOfType<CardWithBonus>(chest);
 
     public List<PersonaCard> GetPersonaCards(CampaignChest? chest) => Resolve<PersonaCard>(PersonaCardsIDs, chest, []);
 
-    public List<CardWithBonus> GetAllCardsOfPlayer(CampaignChest? chest) => Resolve(PersonaCardsIDs, chest, GetAllNonPersonaCardsOfPlayer(chest));
+    public List<CardWithBonus> GetAllCardsOfPlayer(CampaignChest? chest) =>
+        Resolve(PersonaCardsIDs, chest, GetAllNonPersonaCardsOfPlayer(chest));
 
     public List<CardWithBonus> GetAllCardsForUseTime(UseTime useTime, CampaignChest? chest, bool getUsedCards = false) =>
         GetAllCardsOfPlayer(chest).FindAll(card => (getUsedCards || !card.IsUsed) && card.HasBonusForUseTime(useTime));

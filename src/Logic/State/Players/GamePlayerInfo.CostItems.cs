@@ -31,7 +31,8 @@ public sealed partial class GamePlayerInfo
             ResourceType.Gold => Against(Money, ActionStatus.NotEnoughMoney),
             _ when type.IsPeril() => Against(Perils.Get(type), ActionStatus.NotEnoughPerils),
             _ when type.IsGood() => Against(Goods.Get(type), ActionStatus.NotEnoughResources),
-            _ when type.IsMinion() => Against(Workers.TotalAmountOfWrokersOfType(type.ToWorkerType()), ActionStatus.WorkerOfTypeNotAvailable),
+            _ when type.IsMinion() =>
+                Against(Workers.TotalAmountOfWrokersOfType(type.ToWorkerType()), ActionStatus.WorkerOfTypeNotAvailable),
             _ => new(ActionStatus.UnkownError, type),
         };
 
@@ -71,7 +72,8 @@ public sealed partial class GamePlayerInfo
                 if (cardClass.IsInstanceOfType(card))
                 {
                     found = true;
-                    status = !use.IgnoreCardCost && card is IComponentWithCost priced && priced.GetCost(CampaignPlayerInfoID) is { Count: > 0 } cost
+                    status = !use.IgnoreCardCost && card is IComponentWithCost priced
+                        && priced.GetCost(CampaignPlayerInfoID) is { Count: > 0 } cost
                         ? CanFulfillCost(cost, campaign)
                         : ActionStatus.OK;
                 }

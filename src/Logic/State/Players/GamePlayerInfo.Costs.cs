@@ -77,6 +77,7 @@ public sealed partial class GamePlayerInfo
             var worker = check.Resource.ToWorkerType();
             Workers.Remove(worker, check.Quantity, Math.Min(check.Quantity, Workers.NumberOfAvailableWorkersOfType(worker)));
         }
-        else if (check.Resource != ResourceType.NoType) TakeOrDiscardResources(new(check.Resource, check.Quantity), ResourcesActionType.Discard);
+        else if (check.Resource != ResourceType.NoType)
+            TakeOrDiscardResources(new(check.Resource, check.Quantity), ResourcesActionType.Discard);
     }
 }

@@ -56,7 +56,8 @@ public sealed partial class GamePlayerInfo : BasePlayerInfo, IInfluenceTokenHold
 
     public PersonaCardLoyalityType GetPersonaLoyalityType(CampaignChest? chest) => AllPersonas(chest)
         .Select(card => card.LoyalityType)
-        .FirstOrDefault(type => type is not (PersonaCardLoyalityType.NotDefined or PersonaCardLoyalityType.NoType), PersonaCardLoyalityType.NoType);
+        .FirstOrDefault(type =>
+            type is not (PersonaCardLoyalityType.NotDefined or PersonaCardLoyalityType.NoType), PersonaCardLoyalityType.NoType);
 
     public int GetUsedPersonasCount(CampaignModel? campaign) => AllPersonas(campaign?.CampaignChest).Count(card => card.IsUtilized);
 

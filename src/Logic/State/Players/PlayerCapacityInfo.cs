@@ -14,7 +14,8 @@ public sealed class PlayerCapacityInfo() : IPersistent<PlayerCapacityInfo>
     public PlayerCapacityInfo(FieldDictionary dict) : this() =>
         (MaxCapacity, CurrentCapacity) = (dict.initObject<int>("MaxCapacityKey"), dict.initList<int>("currentCapacityKey"));
 
-    public PlayerCapacityInfo(PlayerCapacityInfo other) : this() => (MaxCapacity, CurrentCapacity) = (other.MaxCapacity, other.CurrentCapacity);
+    public PlayerCapacityInfo(PlayerCapacityInfo other) : this() =>
+        (MaxCapacity, CurrentCapacity) = (other.MaxCapacity, other.CurrentCapacity);
 
     public IReadOnlyList<int> CurrentCapacity { get; private set; } = startRows;
     public int MaxCapacity { get; set => field = value < 0 ? field : value; } = DefaultMaxCapacity;
@@ -34,7 +35,8 @@ public sealed class PlayerCapacityInfo() : IPersistent<PlayerCapacityInfo>
         return ActionStatus.OK;
     }
 
-    public ActionStatus AddCapacityToRow(int row, int delta) => SetCapacityAmountAtRow(row, CurrentCapacity.ElementAtOrDefault(row) + delta);
+    public ActionStatus AddCapacityToRow(int row, int delta) =>
+        SetCapacityAmountAtRow(row, CurrentCapacity.ElementAtOrDefault(row) + delta);
 
     public PlayerCapacityInfo GetCopy() => new(this);
 

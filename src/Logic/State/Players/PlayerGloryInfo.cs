@@ -61,7 +61,8 @@ public sealed class PlayerGloryInfo() : IPersistent<PlayerGloryInfo>
             _ => null,
         };
 
-        ResourcesEAR Take(ResourceType type, int count) => new(source, true, new(type, count), ResourcesActionType.Take, ownerId, DiscardType.Temporary);
+        ResourcesEAR Take(ResourceType type, int count) =>
+            new(source, true, new(type, count), ResourcesActionType.Take, ownerId, DiscardType.Temporary);
         SelectAnyCardEAR Pick(Type cardClass, SelectCardSourceType from) => new(source, true, ownerId, [cardClass], from);
     }
 
@@ -83,7 +84,8 @@ public sealed class PlayerGloryInfo() : IPersistent<PlayerGloryInfo>
     public ActionStatus AddStarsToRow(int row, int delta) => SetStarsAmountAtRow(row, Stars.ElementAtOrDefault(row) + delta);
 
     public List<ExpectedActionResult> GetOngoingBonusesFroCurrentGloryState(int ownerId) =>
-        [.. Stars.Select((stars, row) => stars == GetMaxRowCapacity(row) ? GetEARForRow(row, ownerId) : null).OfType<ExpectedActionResult>()];
+        [.. Stars.Select((stars, row) =>
+            stars == GetMaxRowCapacity(row) ? GetEARForRow(row, ownerId) : null).OfType<ExpectedActionResult>()];
 
     public PlayerGloryInfo GetCopy() => new(this);
 

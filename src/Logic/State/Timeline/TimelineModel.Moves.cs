@@ -6,7 +6,7 @@ public sealed partial class TimelineModel
 
     public void ModifySingleSet_One(ExpectedActionResult? expected, List<BaseResult> results, SourceOfResult? source, ModificationType type,
         int setIndex, int moveIndex) =>
-        ModifySingleSet_Range(expected is null ? [] : [new MoveInfo(expected, null, null, true)], 1, results, source, type, setIndex, moveIndex);
+        ModifySingleSet_Range(expected is null ? [] : [new MoveInfo(expected)], 1, results, source, type, setIndex, moveIndex);
 
     public void ModifySingleSet_Range(IReadOnlyList<MoveInfo>? moves, int count, List<BaseResult> results, SourceOfResult? source,
         ModificationType type, int setIndex, int moveIndex)

@@ -1,6 +1,8 @@
 namespace Orvane.Logic;
 
-/// <summary>What the rules still expect and what has been played. Every edit is recorded in a results list, from which it can be undone.</summary>
+/// <summary>
+/// What the rules still expect and what has been played. Every edit is recorded in a results list, from which it can be undone.
+/// </summary>
 /// <remarks>The number of sets and moves feeds the dice, so even an empty insertion is carried out and recorded as asked.</remarks>
 public sealed partial class TimelineModel() : IPersistent<TimelineModel>
 {
@@ -33,7 +35,8 @@ public sealed partial class TimelineModel() : IPersistent<TimelineModel>
         DoneActionsSets.Sum(set => set.Moves.Count)
         + (inDoneActionsSetOnly && ExpectedActionsSets.Count == 0 ? 0 : ExpectedActionsSets[0].GetDoneActionsCount());
 
-    public void ModifySetList_One(MovesSetInfo? set, List<BaseResult> results, SourceOfResult? source, ModificationType type, int setIndex) =>
+    public void ModifySetList_One(
+        MovesSetInfo? set, List<BaseResult> results, SourceOfResult? source, ModificationType type, int setIndex) =>
         ModifySetList_Range(set is null ? [] : [set], 1, results, source, type, setIndex);
 
     public void ModifySetList_Range(IReadOnlyList<MovesSetInfo>? sets, int count, List<BaseResult> results, SourceOfResult? source,
@@ -44,12 +47,14 @@ public sealed partial class TimelineModel() : IPersistent<TimelineModel>
         if (inserting && setIndex == End) setIndex = ExpectedActionsSets.Count;
         if (!Fits(ExpectedActionsSets, setIndex, inserting ? 0 : count))
         {
-            DebugLogger.LogError($"niepoprawny sectionInd{(type == ModificationType.Archived ? " lub count" : "")} w funkcji modifySetList");
+            DebugLogger.LogError(
+                $"niepoprawny sectionInd{(type == ModificationType.Archived ? " lub count" : "")} w funkcji modifySetList");
             return;
         }
 
         var taken = Slice(ExpectedActionsSets, setIndex, inserting ? 0 : count);
-        ExpectedActionsSets = inserting ? ExpectedActionsSets.InsertRange(setIndex, sets ?? []) : ExpectedActionsSets.RemoveRangeAt(setIndex, count);
+        ExpectedActionsSets = inserting
+            ? ExpectedActionsSets.InsertRange(setIndex, sets ?? []) : ExpectedActionsSets.RemoveRangeAt(setIndex, count);
         if (type == ModificationType.Archived) DoneActionsSets = DoneActionsSets.AddRange(taken);
         results.Add(new MovesSetListModificationInfo(source, type, setIndex, count, type == ModificationType.Removed ? taken : null));
     }

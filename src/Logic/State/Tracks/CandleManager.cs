@@ -68,7 +68,8 @@ public sealed class CandleManager() : IPersistent<CandleManager>
     public int GetCurrentStage() =>
         Enumerable.Range(1, STAGES - 1).Count(stage => !IsFlameBurning || GetTotalTime() > stage * (TimeLimit / STAGES));
 
-    public float GetPlayerTimePercentage(int playerId) => GetTotalTime() is > 0 and var total ? PlayersTotalTime.ElementAtOrDefault(playerId) / total : 0;
+    public float GetPlayerTimePercentage(int playerId) =>
+        GetTotalTime() is > 0 and var total ? PlayersTotalTime.ElementAtOrDefault(playerId) / total : 0;
 
     /// <summary>Draws a player, each with a chance in proportion to the time they took; -1 when no time has passed.</summary>
     public int DecideWhoShouldBlowCandle(CampaignModel? campaign)

@@ -80,7 +80,8 @@ public sealed class ProgressTrack : IPersistent<ProgressTrack>, ICampaignModelRe
 
     public SimpleEAROrActionType GetSimpleEARTypeAtIndex(int index) => Track.HasIndex(index) ? Track[index] : SimpleEAROrActionType.NoType;
 
-    public SimpleEAROrActionType GetNextProgressTrackSimpleEARType(int offset = 1) => GetSimpleEARTypeAtIndex(CurrentProgressIndex + offset);
+    public SimpleEAROrActionType GetNextProgressTrackSimpleEARType(int offset = 1) =>
+        GetSimpleEARTypeAtIndex(CurrentProgressIndex + offset);
 
     public ProgressTrack GetCopy() => new(this);
 
@@ -96,7 +97,8 @@ public sealed class ProgressTrack : IPersistent<ProgressTrack>, ICampaignModelRe
             CurrentProgressIndex += Math.Sign(spaces);
             var kind = GetCurrentProgressTrackSimpleEARType();
             if (playerId == LogicConsts.ControllerId || !IsGranted(kind)) continue;
-            granted.Add(new SimpleEAR(new OtherSourceResult(IsPartOfAnIncome.NotPartOfAnIncome, OtherSourceResultType.ProgressTrack), true, kind, playerId));
+            granted.Add(new SimpleEAR(
+                new OtherSourceResult(IsPartOfAnIncome.NotPartOfAnIncome, OtherSourceResultType.ProgressTrack), true, kind, playerId));
         }
         return ActionStatus.OK;
     }

@@ -22,7 +22,8 @@ public sealed partial class QuotaTrack
     static SourceOfResult Source =>
         new BoardSourceResult(new(BoardAreaType.CloudPort, 0, 0), BoardSourceResultType.BuildingBoardSoruceResultType);
 
-    public static int GetColumnsCountForRowIndex(int row) => row < MinionRowIndex ? MAX_COLUMNS_NORMAL : row < MAX_ROWS ? MAX_COLUMNS_ADDONS : 0;
+    public static int GetColumnsCountForRowIndex(int row) =>
+        row < MinionRowIndex ? MAX_COLUMNS_NORMAL : row < MAX_ROWS ? MAX_COLUMNS_ADDONS : 0;
 
     public static int GetCostForColumnIndex(int column) => columns.HasIndex(column) ? columns[column].Cost : LogicConsts.InvalidValue;
 
@@ -46,7 +47,8 @@ public sealed partial class QuotaTrack
     {
         var extra = GetBonusForColumnIndex(column);
         var points = new ResourcesWithQuantity(ResourceType.VP, DEFAULT_VP + (extra == ResourceType.VP ? ADDITIONAL_VP : 0));
-        List<ExpectedActionResult> bonus = [new ResourcesEAR(Source, true, points, ResourcesActionType.Take, playerId, DiscardType.Temporary)];
+        List<ExpectedActionResult> bonus =
+            [new ResourcesEAR(Source, true, points, ResourcesActionType.Take, playerId, DiscardType.Temporary)];
         if (extra == ResourceType.InfluenceToken) bonus.Add(new SimpleEAR(Source, true, SimpleEAROrActionType.GetReputation, playerId));
         return bonus;
     }

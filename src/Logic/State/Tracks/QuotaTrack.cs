@@ -101,7 +101,8 @@ public sealed partial class QuotaTrack : IPersistent<QuotaTrack>, IInfluenceToke
 
     public QuotaTrack GetCopy() => new(this);
 
-    public FieldDictionary toDict() => rowKeys.Zip(rows).Aggregate(new FieldDictionary(), (dict, row) => dict.AddList(row.First, row.Second));
+    public FieldDictionary toDict() =>
+        rowKeys.Zip(rows).Aggregate(new FieldDictionary(), (dict, row) => dict.AddList(row.First, row.Second));
 
     bool HasSpace(int row, int column) => rows.HasIndex(row) && rows[row].HasIndex(column);
 

@@ -115,5 +115,6 @@ public sealed class ReputationTrack : IPersistent<ReputationTrack>, IInfluenceTo
 
     public ReputationTrack GetCopy() => new(this);
 
-    public FieldDictionary toDict() => new FieldDictionary(this).AddObject("playersCountKey", playersCount).AddList("reputationTrackKey", Track);
+    public FieldDictionary toDict() =>
+        new FieldDictionary(this).AddObject("playersCountKey", playersCount).AddList("reputationTrackKey", Track);
 }

@@ -83,7 +83,8 @@ public class Building() : DefiniteBonusProvider, IPersistent<Building>, ICompone
         if (!step.TryCast(out TakeAnyResourceEAR? choice)) return;
         var campaign = parameters.CurrentGameModel.CampaignModel;
         choice.AnyResourceType = EnumsLogic.GetResourceTypesList()
-            .Where(type => (choice.AnyResourceType & type) != 0 && campaign.CampaignChest.GeneralSupplies.IsResourceAvailable(type, campaign))
+            .Where(type =>
+                (choice.AnyResourceType & type) != 0 && campaign.CampaignChest.GeneralSupplies.IsResourceAvailable(type, campaign))
             .Aggregate(ResourceType.NoType, (mask, type) => mask | type);
     }
 

@@ -21,7 +21,8 @@ public sealed class BuildingSlot : IPersistent<BuildingSlot>, ICampaignModelRefe
     }
 
     public BuildingSlot(BuildingSlot other) : this(other.BuildingId, ResourceType.NoType, other.WorkersBase, other.WorkersMinions) =>
-        (perilToken, InfluenceTokensPlayersIds, CloudIsland) = (other.perilToken, other.InfluenceTokensPlayersIds, other.CloudIsland?.GetCopy());
+        (perilToken, InfluenceTokensPlayersIds, CloudIsland) =
+            (other.perilToken, other.InfluenceTokensPlayersIds, other.CloudIsland?.GetCopy());
 
     public ResourceType PerilToken
     {

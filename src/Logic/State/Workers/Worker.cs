@@ -24,11 +24,13 @@ public sealed class Worker(WorkerType type, int ownerPlayerID) : DefiniteBonusPr
             WorkerType.CatMinionWorker => [TakeOne(ResourceType.VP)],
             WorkerType.ButlerMinionWorker => [TakeOne(ResourceType.Gold)],
             WorkerType.RobotMinionWorker =>
-                [new SelectAnyCardEAR(source, true, ownerId, SelectAnyCardEAR.GetAllAdvancementCardTypes(), SelectCardSourceType.AdvancementCards_Mat)],
+                [new SelectAnyCardEAR(
+                    source, true, ownerId, SelectAnyCardEAR.GetAllAdvancementCardTypes(), SelectCardSourceType.AdvancementCards_Mat)],
             _ => [],
         };
 
-        ResourcesEAR TakeOne(ResourceType kind) => new(source, true, new(kind, 1), ResourcesActionType.Take, ownerId, DiscardType.Temporary);
+        ResourcesEAR TakeOne(ResourceType kind) =>
+            new(source, true, new(kind, 1), ResourcesActionType.Take, ownerId, DiscardType.Temporary);
     }
 
     public override bool HasBonusForUseTime(UseTime useTime) => useTime switch

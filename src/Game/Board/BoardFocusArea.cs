@@ -1,0 +1,162 @@
+namespace Orvane.BoardScene;
+
+/// <summary>Moves the gamepad's selection over the slots on offer and the charter headers, by where they lie.</summary>
+public sealed class BoardFocusArea : FocusArea
+{
+    private const float selectionThreshold = 0.7f;
+    private const float startSelectionLength = 4.5f;
+    private const float startSelectionRadius = 4;
+    private const int FurtherSteps = 11;
+    private const float HeaderRadius = 8;
+
+    private readonly Camera mainCamera;
+    private readonly BoardView boardView;
+    private readonly CharterHeadersManager charterHeadersManager;
+    private List<BuildingSlotContentView> availableSlots = [];
+    private Vector2 cameraMoveD;
+
+    public BoardFocusArea(Camera camera, BoardView board, CharterHeadersManager headers)
+    {
+        (mainCamera, boardView, charterHeadersManager) = (camera, board, headers);
+        FirstSelectable = Node.Add(new SelectableComponentGameplay());
+    }
+
+    public event Action<Vector2>? OnCenteringRequested;
+
+    private BuildingSlotContentView? SelectedSlot => availableSlots.Find(slot => slot.Selected);
+
+    // Far out the camera cannot centre on a header, so the search must set out from the header itself.
+    private Vector2? SelectedHeaderPosition =>
+        ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<CharterHeaderView>() is { } header ? worldPositionOf(header) : null;
+
+    public override bool Enter()
+    {
+        var entered = base.Enter();
+        selectSlotClosestToScreenCenter();
+        stopListening();
+        ControllerInputManager.Instance.OnControllTypeChanged += onControllerTypeChanged;
+        return entered;
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        stopListening();
+    }
+
+    public override void ButtonDown(ButtonType button)
+    {
+        if (button == ButtonType.Confirm && ControllerInputManager.Instance.CurrentSelectedComponent != null)
+        {
+            refreshSlotViews();
+            SelectedSlot?.Click();
+        }
+    }
+
+    public override void DirectionSelected(NavigationDirection direction)
+    {
+        refreshSlotViews();
+        var step = ControllerInputManager.Instance.NavigationDirectionVector * startSelectionLength;
+        var selected = SelectedSlot;
+        var target = (selected?.Node.WorldPosition ?? SelectedHeaderPosition ?? getScreenCenter()) + step;
+        var slot = getSlotClosestToPosition(target, startSelectionRadius);
+        for (var i = 1; i <= FurtherSteps && (slot == null || slot == selected); i++)
+        {
+            target += step / 2;
+            slot = getSlotClosestToPosition(target, startSelectionRadius - (0.2f * i));
+        }
+
+        slot = slot == selected ? null : slot;
+        var reach = slot == null ? float.MaxValue : MathF.Min(HeaderRadius, Vector2.Distance(slot.Node.WorldPosition, target));
+        if (getHeaderClosestToPosition(target, reach) is { } header)
+        {
+            selectHeader(header);
+            moveCameraIfNeeded(worldPositionOf(header));
+        }
+        else if (selectSlot(slot))
+        {
+            moveCameraIfNeeded(slot.Node.WorldPosition);
+        }
+    }
+
+    public void OnCameraMoved(Vector2 moveAmount)
+    {
+        cameraMoveD += moveAmount;
+        if (cameraMoveD.Length() > 1 && selectSlotClosestToScreenCenter())
+        {
+            cameraMoveD = Vector2.Zero;
+        }
+    }
+
+    protected override void OnDestroyed() => stopListening();
+
+    private static T? closest<T>(IEnumerable<T> items, Func<T, Vector2> positionOf, Vector2 point, float radius) where T : class =>
+        items.Where(item => Vector2.Distance(positionOf(item), point) < radius).MinBy(item => Vector2.Distance(positionOf(item), point));
+
+    private void stopListening()
+    {
+        if (ControllerInputManager.IsInputManagerInstanceActive)
+        {
+            ControllerInputManager.Instance.OnControllTypeChanged -= onControllerTypeChanged;
+        }
+    }
+
+    private void onControllerTypeChanged(ControllType type)
+    {
+        if (type == ControllType.CONTROLLER)
+        {
+            selectSlotClosestToScreenCenter();
+        }
+    }
+
+    private void refreshSlotViews() => availableSlots = boardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available);
+
+    private Vector2 getScreenCenter() => mainCamera.Node.WorldPosition;
+
+    private Vector2 worldPositionOf(CharterHeaderView header) => mainCamera.ScreenToWorld(header.Node.WorldPosition);
+
+    private BuildingSlotContentView? getSlotClosestToPosition(Vector2 position, float radius) =>
+        closest(availableSlots, slot => slot.Node.WorldPosition, position, radius);
+
+    // A header that has faded away must not swallow the selection.
+    private CharterHeaderView? getHeaderClosestToPosition(Vector2 position, float radius) =>
+        charterHeadersManager.AreShown ? closest(charterHeadersManager.AllHeaders, worldPositionOf, position, radius) : null;
+
+    private bool selectSlotClosestToScreenCenter()
+    {
+        refreshSlotViews();
+        return selectSlot(getSlotClosestToPosition(getScreenCenter(), float.MaxValue));
+    }
+
+    private bool selectSlot([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] BuildingSlotContentView? slot)
+    {
+        if (slot == null)
+        {
+            return false;
+        }
+
+        markOnly(slot);
+
+        // Were a header remembered, one press would open its window and click the slot.
+        LastSelected = null;
+        base.Enter();
+        return true;
+    }
+
+    private void selectHeader(CharterHeaderView header)
+    {
+        markOnly(null);
+        header.Focus();
+    }
+
+    private void markOnly(BuildingSlotContentView? chosen) =>
+        availableSlots.FindAll(slot => slot.Selected != (slot == chosen)).ForEach(slot => slot.SetSelected(slot == chosen));
+
+    private void moveCameraIfNeeded(Vector2 position)
+    {
+        if (Vector2.Distance(position, getScreenCenter()) / mainCamera.Size > selectionThreshold)
+        {
+            OnCenteringRequested?.Invoke(position);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Orvane.HUD;
+
+public partial class CardView
+{
+    public const float CardWidth = 180, CardHeight = 244;
+    protected const float PictureWidth = 160, PictureHeight = 150;
+    private const float NameHeight = 38, FooterHeight = CardHeight - NameHeight - PictureHeight;
+
+    private readonly Label cardName = Kit.Text("", TextStyle.Small).Centered().Shrinking().Verbatim().Do(name => name.LineSpacing = 0.8f);
+    private readonly Image overlayImage = Kit.Picture().Fill().Hidden();
+    private readonly Box selectionImage = Kit.FocusRing().Fill(-4).Do(ring => (ring.OutlineWidth, ring.Radius) = (6, Theme.Corner + 4));
+    private readonly Box inactiveOverlay = Kit.Swatch(Theme.Shade, Theme.Corner).Fill();
+    private readonly Box background = Kit.Swatch(Theme.InkMuted, Theme.Corner).Fill().Do(box => box.Shadow = 3);
+    private VezuInputField? inputField;
+
+    public CardView()
+    {
+        picture = Kit.Swatch(Theme.Paper).Size(PictureWidth, PictureHeight).Anchor(Align.Top, 0, -NameHeight).Node;
+        footer = Kit.Row().Gap(Theme.GapSmall).Height(FooterHeight).Dock(Align.Bottom);
+        background.With(cardName.Height(NameHeight).Dock(Align.Top, (Theme.Gap, 0)), picture, footer);
+        var face = Kit.Group(selectionImage.Hidden(), background, overlayImage, inactiveOverlay.Hidden());
+
+        // The node asks for its size instead of having one, so that a card can grow into a row.
+        var node = Kit.Group(face.Size(CardWidth, CardHeight).Anchor(Align.Center)).Named(GetType().Name);
+        node.Having(new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight, MinHeight = CardHeight }, this);
+        node.Add(new Button { Target = background }).Operable().OnClick(OnCardButtonClicked);
+    }
+
+    protected static SpritesManager Sprites => SpritesManager.Instance;
+
+    /// <summary>The window in the middle of the face.</summary>
+    protected Node picture { get; }
+
+    /// <summary>The row below the picture.</summary>
+    protected Node footer { get; }
+
+    protected static Sprite? cardSprite(string name) => Sprites.GetSprite(name, "Cards");
+
+    protected static Sprite? uiSprite(string name) => Sprites.GetSpriteFromUIAtlas(name, false);
+
+    protected Image addPicture() => picture.AddChild(Kit.Picture().Fill());
+
+    protected Image addCornerIcon(Align corner, string? name = null) => picture.AddChild(Kit.Icon(name, Theme.Icon).Anchor(corner));
+
+    protected Box addPill(params IEnumerable<SceneObject?> content) => footer.AddChild(Kit.Pill(content));
+
+    /// <summary>Lets the character be named. Call it last, so that the field lies over the picture.</summary>
+    protected void addNameField()
+    {
+        var field = inputField = Kit.Field("LKey_Name Character").Width(PictureWidth).Anchor(Align.Bottom).Hidden();
+        picture.With(field.With(Kit.Icon("btn_edit", 20).Tinted(Theme.InkMuted).Anchor(Align.Right, -Theme.GapSmall)));
+        field.OnInputFieldSubmit += _ => OnCardNameChanged?.Invoke(this, field.Text);
+    }
+}

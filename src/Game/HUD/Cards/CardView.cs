@@ -1,0 +1,164 @@
+namespace Orvane.HUD;
+
+/// <summary>What every card shows: its name, its back, and whether it is selected or usable. Each kind adds its face in a subclass.</summary>
+public partial class CardView : Component
+{
+    private const float selectionScale = 1.02f, rescaleAnimationDuration = 0.05f, overlayFadeDuration = 0.5f, widthDuration = 0.2f;
+
+    private readonly List<AdditionalCardEffect> additionalEffects = [];
+    private Particles? particleRevealed;
+
+    public event Action<CardView>? OnCardClicked;
+    public event Action<CardView, string>? OnCardNameChanged;
+    public event Action? OnAnimationFninished;
+
+    public enum SelectionColor { DEFAULT_FOR_CARD_TYPE, WHITE }
+
+    public BaseCard? CardModel { get; set; }
+    public int CardId => CardModel?.Id ?? LogicConsts.InvalidId;
+    public float DefaultScale { get; set => Node.Scale = new(field = value); } = 1;
+    public bool Revealed { get; set; }
+
+    /// <summary>Whether the card's back is showing, or on its way in.</summary>
+    public bool OverlayVisible { get; set; }
+    public bool IsAnimating { get; set; }
+    public bool IsActive { get => !inactiveOverlay.Node.Active; set => inactiveOverlay.SetActive(!value); }
+
+    public bool Selected
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                showSelection(field = value, animating: true);
+            }
+        }
+    }
+
+    public SelectionColor CurrentSelectionColor
+    {
+        get;
+        set => selectionImage.Outline = (field = value) == SelectionColor.WHITE ? Color.White : Theme.Selection;
+    }
+
+    public virtual void Setup(BaseCard? card, bool canChangeCardName)
+    {
+        SetChangeNameAvailable(canChangeCardName);
+        CardModel = card;
+        SetOverlayVisible(false, false);
+        Selected = false;
+        if (card != null)
+        {
+            var given = (card as INamedCharacter)?.CharacterName.Name;
+            var isNamed = !string.IsNullOrWhiteSpace(given);
+            inputField?.Text = isNamed ? given ?? "" : "";
+            cardName.Text = isNamed ? given ?? "" : LocalizationHelper.GetLocalizedCardName(card, CardNameType.Regular);
+        }
+
+        background.Color = Theme.CardColor(card.ToCardType());
+        cardName.Color = Theme.TextOn(background.Color);
+        overlayImage.Sprite = Sprites.GetCardIconSpriteBig(card.ToCardType());
+    }
+
+    public void OnCardButtonClicked() => OnCardClicked?.Invoke(this);
+
+    public void SetBackgroundActive(bool active) => background.SetActive(active);
+
+    public void SetChangeNameAvailable(bool available) => inputField?.SetActive(available);
+
+    public bool IsNameSet() => GetSetName().Length > 0;
+
+    public string GetSetName() => inputField?.Text ?? "";
+
+    public void AddAdditionalEffect(AdditionalCardEffect effect) => additionalEffects.Add(effect);
+
+    public bool HasAdditionalEffectsInTime(AdditionalCardEffect.PlayTiming timing) =>
+        additionalEffects.Exists(effect => effect.Timing == timing);
+
+    public void PlayAdditionalEffects(AdditionalCardEffect.PlayTiming timing) =>
+        additionalEffects.FindAll(effect => effect.Timing == timing).ForEach(effect => effect.Play());
+
+    public void SetOverlayVisible(bool visible, bool animating)
+    {
+        var overlay = overlayImage.Animated();
+        overlay.CancelAnimations();
+        (visible ? overlayImage.Node : background.Node).Active = true;
+        if (animating)
+        {
+            if (!visible)
+            {
+                reveal();
+            }
+
+            PlayAdditionalEffects(AdditionalCardEffect.PlayTiming.ON_REVEAL);
+        }
+
+        OverlayVisible = visible;
+        overlay.AnimateIf(animating, overlayFadeDuration, () => overlay.Alpha = visible ? 1 : 0, () =>
+        {
+            overlayImage.SetActive(OverlayVisible);
+            background.SetActive(background.Node.Active && !OverlayVisible);
+        });
+    }
+
+    public void AnimateToWidth(float width)
+    {
+        if (IsAnimating)
+        {
+            return;
+        }
+
+        IsAnimating = true;
+        var element = Node.Require<LayoutElement>();
+        Tween.Value(this, element.PreferredWidth, width, widthDuration, now => element.PreferredWidth = now, EaseType.easeInOutCubic,
+            onComplete: () =>
+            {
+                IsAnimating = false;
+                OnAnimationFninished?.Invoke();
+            });
+    }
+
+    protected override void OnDisabled() => showSelection(false, animating: false);
+
+    /// <summary>The card as the kind this face is made for; another kind is reported and gives none.</summary>
+    protected T? expect<T>(BaseCard? card) where T : BaseCard
+    {
+        if (card is not T)
+        {
+            DebugLogger.LogWarning($"{GetType().Name} was given a card of another kind.");
+        }
+
+        return card as T;
+    }
+
+    private void reveal()
+    {
+        particleRevealed.OrNull()?.Node.Destroy();
+        if (OverlayVisible)
+        {
+            particleRevealed = Node.AddChild(CardCreator.Instance.GetRevealedEffect());
+            FxSingleton.Instance.PlayFx(SoundType.CardInCrateReveal);
+        }
+    }
+
+    private void showSelection(bool selected, bool animating)
+    {
+        selectionImage.SetActive(selected);
+        if (CurrentSelectionColor == SelectionColor.WHITE)
+        {
+            return;
+        }
+
+        var scale = new Vector2(DefaultScale * (selected ? selectionScale : 1));
+        Tween.StopAll(this, TweenKind.Scale);
+        if (animating)
+        {
+            Tween.Scale(this, scale, rescaleAnimationDuration, EaseType.easeInOutQuad);
+        }
+        else
+        {
+            Node.Scale = scale;
+        }
+    }
+}

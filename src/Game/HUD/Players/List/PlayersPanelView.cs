@@ -1,0 +1,20 @@
+namespace Orvane.HUD;
+
+/// <summary>The column of players, which scrolls when it would reach the timeline.</summary>
+public sealed class PlayersPanelView : BaseMinimizedView
+{
+    private readonly ScrollView scroll = Kit.ScrollColumn();
+
+    public PlayersPanelView()
+    {
+        scroll.Content.Pad(new Edges(Theme.Gap, Theme.Gap, Theme.GapWide, 12)).AlignItems(Align.TopLeft);
+        buildOverlay(scroll.Anchor(Align.TopLeft, 0, -Theme.BarHeight - Theme.GapSmall));
+    }
+
+    public Node Content => scroll.Content;
+
+    /// <summary>The rectangle that the panel takes from the screen.</summary>
+    public Node Body => scroll.Node;
+
+    protected override void OnUpdate() => scroll.MaxHeight(Math.Max(0, Node.Height - (2 * Theme.BarHeight) - Theme.Gap));
+}

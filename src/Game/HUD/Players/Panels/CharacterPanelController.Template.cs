@@ -1,0 +1,48 @@
+namespace Orvane.HUD;
+
+public sealed partial class CharacterPanelController
+{
+    private const float ConfirmWidth = 220;
+
+    private readonly Button personaButton, itemButton, treasureButton, skipReplayButton = Kit.SecondaryButton("LKey_Skip Replay");
+    private readonly Box bigTurnConfirmButtonEffects = Kit.FocusRing().Do(ring => ring.Outline = Theme.Gold)
+        .Having(new BlinkingUIGraphics { blinkOnEnable = true, cycleDuration = 1.2f });
+
+    private CharacterPanelController() : base(new BaseMinimizedView().Fill())
+    {
+        personaButton = cardButton("Persona", () => toggle<PersonaCardsViewController>()?.SelectFritsUsablePersonaCard());
+        itemButton = cardButton("ItemAdvancement", () => openOrClosePlayersCards<ItemAdvancementCard>(chooseItemHintKey));
+        treasureButton = cardButton("TreasureAdvancement", () => openOrClosePlayersCards<TreasureAdvancementCard>(chooseTreasurHintKey));
+        CharacterButton = CharacterAnimation.Figure.Add(new Button()).OnClick(() => viewControllerManager?.HintController?.Refresh(true));
+        CharacterAnimation.OnCharacterShowed += onCharacterShowed;
+        ConfirmBigTurnButton.Width(ConfirmWidth).With(bigTurnConfirmButtonEffects.Hidden()).OnClick(confirm);
+        MaximizeWindowButton.Width(ConfirmWidth).Hidden().OnClick(() => OnMaximizeWindowButtonClicked?.Invoke(this)).Animated().GroupAlpha = 0;
+        view.With(
+            CharacterAnimation.Anchor(Align.BottomRight, 0, Theme.BarHeight),
+            Kit.Row(personaButton, itemButton, treasureButton).Anchor(Align.BottomRight, -Theme.Margin, 344),
+            SpeechBubble.Anchor(Align.BottomRight, -252, 112),
+            Kit.Row(
+                BackButton.OnClick(() => OnBackButtonClicked?.Invoke(this)),
+                Kit.Stack(
+                    ConfirmBigTurnButton,
+                    ConfirmSmallTurnButton.Width(ConfirmWidth).Hidden().OnClick(confirm),
+                    skipReplayButton.Width(ConfirmWidth).Hidden().OnClick(() => viewControllerManager?.GameplayController?.SkipReplay()),
+                    MaximizeWindowButton)).Gap(12).Anchor(Align.BottomRight, -Theme.GapWide, 12));
+
+        void confirm() => OnConfirmBigTurnButtonClicked?.Invoke(this);
+    }
+
+    public UICharacterAnimation CharacterAnimation { get; } = new();
+    public SpeechBubble SpeechBubble { get; } = SpeechBubble.Create();
+    public Button CharacterButton { get; }
+    public ButtonWithCustomInteractability BackButton { get; } = Kit.SecondaryButton("LKey_Undo");
+    public ButtonWithCustomInteractability ConfirmBigTurnButton { get; } = Kit.PrimaryButton("LKey_Confirm");
+    public ButtonWithCustomInteractability ConfirmSmallTurnButton { get; } = Kit.PrimaryButton("LKey_End Small Turn");
+    public ButtonWithCustomInteractability MaximizeWindowButton { get; } = Kit.SecondaryButton("LKey_Show Window");
+
+    public static CharacterPanelController Create() => new();
+
+    private static Button cardButton(string kind, Action action) =>
+        Kit.IconButton($"ic_card_{kind}Card", ButtonStyle.Secondary, Theme.IconLarge).OnClick(action).Hidden()
+            .Having(new TooltipTrigger($"LKey_Use {kind}Card"));
+}

@@ -1,0 +1,46 @@
+namespace Orvane.HUD;
+
+/// <summary>The buildings of a player's charter and sky islands.</summary>
+public sealed class BuildingCapsule : PlayerInfoCapsule
+{
+    private readonly List<BuildingInWindowView> buildings = [];
+    private readonly ScrollView buildingsContainer = Kit.ScrollRow();
+    private readonly CampaignPlayerInfoDescription description;
+
+    public BuildingCapsule(CampaignPlayerInfoDescription description)
+        : base("ic_building", "LKey_Record Buildings", 640, description.SetDefaultBuildingsInformation)
+    {
+        this.description = description;
+        details.With(buildingsContainer.Fill((Theme.Gap, Theme.GapSmall)));
+    }
+
+    public override void Setup(GamePlayerInfo player, CampaignScoringInfo? score)
+    {
+        if (Live.Campaign is not { } campaign)
+        {
+            return;
+        }
+
+        var slots = campaign.Board.PlayersCharters[player.Charter.ToIndex()].Slots
+            .SelectMany(slot => new[] { (Slot: slot, IsIsland: false), (Slot: slot.CloudIsland, IsIsland: true) })
+            .Concat(player.CampaignPlayer.Islands.Select(island => (Slot: island, IsIsland: true)))
+            .SelectMany(entry => entry.Slot is { HasBuilding: true } built ? [(Slot: built, entry.IsIsland)] : Array.Empty<(BuildingSlot Slot, bool IsIsland)>());
+        buildings.Sync(slots, buildingsContainer.Content, () => BuildingInWindowView.Create().Do(view => view.OnBuildingClicked += select),
+            (view, entry) => view.Setup(entry.Slot, entry.IsIsland));
+        var hasIslands = campaign.RulesManager.GetCampaignAndTemporaryRules().SkyIslands is RuleVariantSkyIslands.Enabled or RuleVariantSkyIslands.EnabledRandom;
+        showSummary($"{buildings.Count}/{(hasIslands ? 10 : 6)}",
+            score?.BuildingVluesPoints ?? buildings.Sum(view => campaign.CampaignChest.GetBuildingWithId(view.BuildingId)?.Points ?? 0));
+    }
+
+    public override void Compress()
+    {
+        base.Compress();
+        buildings.ForEach(view => view.SetSelected(false));
+    }
+
+    private void select(BuildingInWindowView clicked)
+    {
+        buildings.ForEach(view => view.SetSelected(view == clicked));
+        description.Setup(clicked.BuildingId);
+    }
+}

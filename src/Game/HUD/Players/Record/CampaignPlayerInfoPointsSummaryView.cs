@@ -1,0 +1,35 @@
+namespace Orvane.HUD;
+
+/// <summary>What one unit of each campaign category is worth, as a range while the scoring card is not known.</summary>
+public sealed class CampaignPlayerInfoPointsSummaryView : Component
+{
+    private const string defaultBuildingsScoring = "1-20";
+
+    private readonly Label gloryPoints = Kit.Number(), capacityPoints = Kit.Number(), usedPersonasPoints = Kit.Number(), victoriesPoints = Kit.Number();
+
+    private CampaignPlayerInfoPointsSummaryView() => Kit.Column(
+        line("ic_glory", "LKey_Glory", gloryPoints),
+        line("ic_capacity", "LKey_Capacity", capacityPoints),
+        line("ic_building", "LKey_Record Buildings", Kit.Number(defaultBuildingsScoring)),
+        line("ic_persona", "LKey_Record Personas", usedPersonasPoints),
+        line("Puchar", "LKey_Record Wins", victoriesPoints)).Gap(Theme.Line).Add(this);
+
+    public static CampaignPlayerInfoPointsSummaryView Create() => new();
+
+    public static List<ScoringCard> AllScoringCards() =>
+        Live.Chest is { } chest ? [.. chest.GetAllCardsIdsOfType<ScoringCard>().Select(chest.GetCardWithId).OfType<ScoringCard>()] : [];
+
+    public void Setup(GamePlayerInfo player) =>
+        Setup(AllScoringCards().FindAll(card => player.CampaignPlayer.ScoringCardId is var id && (id == LogicConsts.InvalidId || id == card.Id)));
+
+    public void Setup(IReadOnlyList<ScoringCard> cards)
+    {
+        (gloryPoints.Text, capacityPoints.Text) = (range(card => card.GloryMultiplier), range(card => card.CapacityMultiplier));
+        (usedPersonasPoints.Text, victoriesPoints.Text) = (range(card => card.UsedPersonasMultipliter), range(card => card.VictoriesMultiplier));
+
+        string range(Func<ScoringCard, int> worth) =>
+            cards.Count == 0 ? "?" : string.Join("-", new[] { cards.Min(worth), cards.Max(worth) }.Distinct());
+    }
+
+    private static Node line(string icon, string key, Label points) => Kit.Row(Kit.Icon(icon, Theme.IconSmall), Kit.Label(key).OneLine().Grow(), points);
+}

@@ -1,0 +1,58 @@
+namespace Orvane.HUD;
+
+/// <summary>The timeline's bar: the charter in turn, the scrolling clouds, and a pointer on the step to answer now.</summary>
+public sealed partial class TimelineView : BaseMinimizedView
+{
+    private const float pointerAnimationDuration = 0.5f;
+
+    private Node? pointerTarget;
+
+    public Box CurrentActionPointer { get; } = Kit.Glow(Theme.CornerSmall).Anchor(Align.Center).Size(Theme.Target + Theme.GapSmall).Hidden();
+
+    public Node MainContent => scrollRect.Content;
+
+    public bool IsScrollEnabled() => scrollRect.Enabled;
+
+    public float GetWidthOfScroll() => MainContent.Width / scrollRect.Node.Width;
+
+    public void SetScrollEnabled(bool enabled)
+    {
+        scrollRect.Enabled = enabled;
+        if (!enabled)
+        {
+            MainContent.Position = default;
+        }
+    }
+
+    public void SetCharterIcon(CharterType charter) =>
+        charterIcon.ShowOrHide(charter == CharterType.Invalid ? null : SpritesManager.Instance.GetCharterIconSprite(charter, true));
+
+    public Vector2 GetPointerPosition() => pointerTarget == null ? default : CurrentActionPointer.Node.WorldCenter;
+
+    public void ResetPointerPosition() => CurrentActionPointer.Hidden().Node.SetParent(this, keepWorld: true);
+
+    public void SetCurrentActionPointerPosition(SceneObject icon, bool animating)
+    {
+        var pointer = CurrentActionPointer.SetActive(true).Node;
+        Tween.StopAll(pointer);
+        pointer.SetParent(icon, keepWorld: true);
+        pointer.MoveToFirst();
+        pointer.Scale = Vector2.One;
+        var slides = animating && pointerTarget != null;
+        pointerTarget = icon.Node;
+        Tween.Value(pointer, pointer.Position = slides ? pointer.Position : default, default, pointerAnimationDuration, at => pointer.Position = at,
+            EaseType.easeInOutQuad);
+    }
+
+    protected override void OnUpdate()
+    {
+        Node.GetOrAdd<CanvasGroup>().BlocksPointer = ViewState == ViewState.OPENED;
+        SetScrollEnabled(GetWidthOfScroll() >= 1);
+
+        // New icons unfold for a while, and may push the one to answer out of sight after it was pointed at.
+        if (IsScrollEnabled() && pointerTarget.Exists() && Tween.IsAnimating(CurrentActionPointer))
+        {
+            scrollRect.Reveal(pointerTarget);
+        }
+    }
+}

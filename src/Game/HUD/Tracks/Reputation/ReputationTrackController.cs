@@ -1,0 +1,49 @@
+namespace Orvane.HUD;
+
+/// <summary>The reputation track's window, where a player takes or declines a step.</summary>
+public sealed class ReputationTrackController : ViewController<ReputationTrackView>
+{
+    private const float minScreenHeightToShowReputationTrackView = 800;
+
+    private readonly ButtonWithCustomInteractability skipButton = Kit.SecondaryButton("LKey_Reputation Skip");
+    private readonly ButtonWithCustomInteractability buyButton = Kit.PrimaryButton("LKey_Reputation Buy");
+
+    private ReputationTrackController() : base(new())
+    {
+        View.ButtonsContent.With(skipButton.OnClick(() => OnSkipClicked?.Invoke()), buyButton.OnClick(() => OnBuyClicked?.Invoke()));
+        View.DefaultControl = buyButton;
+        View.Strip.OnMinimizedButtonClicked += (strip, minimized) =>
+            strip.ScrollToIndex(minimized ? -1 : Math.Max(0, LiveGame.Game?.ReputationTrack.GetFirstFreeIndex() - 3 ?? 0));
+    }
+
+    public event Action? OnSkipClicked;
+    public event Action? OnBuyClicked;
+
+    public override bool ShouldAnimateOnRefresh => false;
+
+    public static ReputationTrackController Create() => new();
+
+    public override bool IsAnimating() => View.IsAnimating();
+
+    public override void Open(bool animating = true)
+    {
+        Refresh(false);
+        base.Open(animating);
+    }
+
+    public override void Refresh(bool animating = true)
+    {
+        // The flow refreshes every window after a move; that must not cut the podium's own animation short.
+        if (LiveGame.Campaign is { } campaign)
+        {
+            View.Setup(campaign.CurrentGame.ReputationTrack, campaign.CampaignPlayers, animating || View.IsAnimating());
+        }
+
+        var step = !animating && LiveGame.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.GetReputation } offered ? offered : null;
+        View.ButtonsContent.Active = step != null || (View.ButtonsContent.Active && State == ViewState.OPENED && View.IsAnimating());
+        skipButton.CustomInteractable = step != null;
+        buyButton.CustomInteractable = step != null && LiveGame.Game is { } game
+            && game.GetPlayerWithId(step.OwnerPlayerID)?.InfluenceTokens > 0 && game.ReputationTrack.CanAnyTokenBePlaced();
+        View.Strip.MinimizeButton.SetActive(!(Node.GetInParents<Canvas>()?.ReferenceResolution.Y < minScreenHeightToShowReputationTrackView));
+    }
+}

@@ -1,0 +1,37 @@
+namespace Orvane.HUD;
+
+public sealed partial class AddGloryWindowController
+{
+    private readonly ButtonWithCustomInteractability resetButton = Kit.SecondaryButton("LKey_Glory Reset");
+    private readonly ButtonWithCustomInteractability addButton = Kit.PrimaryButton("LKey_Glory Add");
+    private readonly Label descriptionTitle = Kit.Heading().OneLine();
+    private readonly Label descriptionText = Kit.Text();
+    private readonly Label remainingDescriptionText = Kit.Text("", TextStyle.Strong).Tinted(Theme.GoodText).OneLine();
+    private readonly Label totalGloryText = Kit.Number();
+
+    private AddGloryWindowController() : base(
+        [
+            new(GloryType.Money, "ic_Gold", "LKey_Gold_Plural", "LKey_GloryCoins Description"),
+            new(GloryType.Goods, "ic_AnyResource", "LKey_Goods", "LKey_GloryResources Description"),
+            new(GloryType.VP, "ic_VP", "LKey_VP_Plural", "LKey_GloryVPs Description"),
+            new(GloryType.Peril, "ic_AnyPeril", "LKey_Peril_Plural", "LKey_GloryPeril Description"),
+            new(GloryType.Reputation, "ic_Reputation", "LKey_Reputation", "LKey_GloryReputation Description"),
+            new(GloryType.Minion, "ic_AnyMinion", "LKey_Minions", "LKey_GloryMinion Description"),
+            new(GloryType.Capacity, "ic_capacity", "LKey_Capacity", "LKey_GloryCapacity Description"),
+            new(GloryType.AdvancementCard, "ic_card_AdvancementCard", "LKey_Advancement Cards", "LKey_GloryAdvancementCard Description"),
+            new(GloryType.Persona, "ic_card_PersonaCard", "LKey_PersonaCard_Plural", "LKey_GloryPersonaCard Description"),
+            new(GloryType.Extra, "ic_glory", "LKey_Glory", "LKey_GloryExtra Description"),
+        ],
+        "LKey_MaxGloryInThisCategoryReached",
+        "LKey_AllGloryDistributed")
+    {
+        const float RowsWidth = 572;
+        var words = Kit.Column(descriptionTitle, descriptionText).Gap(Theme.GapSmall).Grow();
+        var counts = Kit.Column(Kit.Row(Kit.Icon("ic_glory"), totalGloryText), remainingDescriptionText).Gap(0).Width(180).AlignItems(Align.Center);
+        view.buildWindow("LKey_Glory", viewSpecificRuleLocalizationKey = "LKey_Glory", 1212,
+            Kit.Row(Categories.Chunk(5).Select(rows => Kit.Column(rows).Width(RowsWidth))).Gap(Theme.GapWide).AlignItems(Align.Top),
+            Kit.Inset(Kit.Row(words, counts, resetButton.OnClick(() => Refresh()), addButton.OnClick(OnAddClicked)).Gap(Theme.GapWide).Height(88)));
+    }
+
+    public static AddGloryWindowController Create() => new();
+}

@@ -1,0 +1,90 @@
+namespace Orvane.HUD;
+
+/// <summary>A window in which a player shares points out among rows. The flow reads the result when the player confirms.</summary>
+public abstract class CategoryWindowController<TCategory> : ViewController where TCategory : CategoryButton
+{
+    private readonly string fullKey;
+    private readonly string doneKey;
+
+    /// <param name="fullKey">The refusal for a full row.</param>
+    /// <param name="doneKey">The hint once every point is placed.</param>
+    protected CategoryWindowController(TCategory[] categories, string fullKey, string doneKey) : base(new BaseMinimizedView())
+    {
+        (Categories, this.fullKey, this.doneKey) = (categories, fullKey, doneKey);
+        Array.ForEach(categories, category => category.Button.Clicked += () => OnCategoryClicked(category));
+    }
+
+    public IReadOnlyList<TCategory> Categories { get; }
+
+    protected TCategory? CurrentSelected => Categories.FirstOrDefault(category => category.Selected);
+    protected int Added => Categories.Sum(category => category.AddedCount);
+    protected int Remaining => PointsToPlace - Added;
+    protected abstract int PointsToPlace { get; }
+
+    public override void Open(bool animating = true)
+    {
+        CurrentSelected?.Selected = false;
+        Refresh();
+        base.Open(animating);
+    }
+
+    public void DeselectAll()
+    {
+        CurrentSelected?.Selected = false;
+        ShowChoice();
+    }
+
+    protected abstract void RefreshTexts();
+
+    /// <summary>Brings the texts, the hint and the character's buttons up to date, and leaves the choice as it is.</summary>
+    protected void ShowChoice()
+    {
+        RefreshTexts();
+        Scenes.Find<CharacterPanelController>()?.Refresh(false);
+        if (Remaining > 0)
+        {
+            refreshHints();
+        }
+        else if (PointsToPlace > 0)
+        {
+            Scenes.Find<HintController>()?.ShowLocalizeAndMessage(doneKey);
+        }
+    }
+
+    protected void Refuse(string key)
+    {
+        var hints = Scenes.Find<HintController>();
+        hints?.ShowErrorMessage(key);
+        if (Remaining <= 0)
+        {
+            hints?.SetLocalizedMessageToReplace(LanguageManager.GetLocalized(doneKey));
+        }
+    }
+
+    /// <summary>Adds a point to the row, unless it is full.</summary>
+    protected void AddTo(TCategory category)
+    {
+        if (category.Full)
+        {
+            Refuse(fullKey);
+            return;
+        }
+
+        category.Add(1);
+        ShowChoice();
+    }
+
+    private void OnCategoryClicked(TCategory category)
+    {
+        if (category.Full)
+        {
+            Refuse(fullKey);
+            return;
+        }
+
+        var selects = !category.Selected;
+        CurrentSelected?.Selected = false;
+        category.Selected = selects;
+        RefreshTexts();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Orvane.HUD;
+
+/// <summary>Asks about any step that has no window of its own.</summary>
+public sealed class DecisionWindowController : ViewController<DecisionWindowView>
+{
+    private DecisionWindowController() : base(new DecisionWindowView())
+    {
+        View.OnConfirmClicked += () => OnConfirmClicked?.Invoke();
+        View.OnSkipClicked += () => OnSkipClicked?.Invoke();
+        View.OnDeclineClicked += () => OnDeclineClicked?.Invoke();
+    }
+
+    public event Action? OnConfirmClicked;
+    public event Action? OnSkipClicked;
+    public event Action? OnDeclineClicked;
+
+    public static DecisionWindowController Create() => new();
+
+    public override void Refresh(bool animating = true) { }
+
+    public void Setup(ExpectedActionResult? ear, bool skipButtonVisible, bool confirmButtonVisible, bool declineButtonVisible)
+    {
+        if (ear != null && LiveGame.Campaign != null)
+        {
+            var name = ear.GetType().Name;
+            DebugLogger.Log($"Decision type: {name}");
+            Setup(ear is SimpleEAR simple ? $"{name} : {simple.Type}" : name, skipButtonVisible, confirmButtonVisible,
+                declineButtonVisible);
+        }
+    }
+
+    public void Setup(string message, bool skipButtonVisible, bool confirmButtonVisible, bool declineButtonVisible) =>
+        View.Setup(message, skipButtonVisible, confirmButtonVisible, declineButtonVisible);
+}

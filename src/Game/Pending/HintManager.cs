@@ -1,0 +1,6 @@
+namespace Orvane.Gameplay;
+
+public static class HintManager
+{
+    public static string GetLocalizedCardTypeWarning(Type expected) => expected.Name;
+}

@@ -1,0 +1,6 @@
+namespace Orvane.Shell;
+
+public abstract class MainMenu : MainMenuWindowTemplate
+{
+    public abstract void Show();
+}

@@ -1,0 +1,6 @@
+namespace Orvane.OnlineMultiplayer;
+
+public abstract class SignInWindow : MultiplayerWindowTemplate
+{
+    public MainMenuWindowTemplate? TargetWindowAfterLogin { get; set; }
+}

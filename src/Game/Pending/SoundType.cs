@@ -1,3 +1,0 @@
-namespace Orvane.Services;
-
-public enum SoundType { NoSound, Click }

@@ -1,0 +1,60 @@
+namespace Orvane.Managers;
+
+/// <summary>The front through which games are saved, loaded and packed for other players. Errors of the disk reach the caller.</summary>
+public static class GameDataManager
+{
+    private static SavedGamesManager Slots => SavedGamesManager.Instance;
+
+    public static void MakeAutoSave()
+    {
+        switch (CampaignModel.CampaignModelInstance)
+        {
+            case { GameNetworkMode: GameNetworkMode.Online } campaign:
+                Slots.SaveMultiCampaignModel(campaign);
+                break;
+            case { GameNetworkMode: GameNetworkMode.Local } campaign when Slots.CurrentOpenedGameId == SavedGamesManager.NoSlot:
+                Slots.SaveLocalCampaignModelOnFreeSlot(campaign, campaign.GameModeType);
+                break;
+            case { GameNetworkMode: GameNetworkMode.Local } campaign:
+                Slots.SaveLocalCampaignModelOnSlot(campaign, Slots.CurrentOpenedGameId);
+                break;
+        }
+    }
+
+    /// <summary>The local game saved last, whose slot becomes the open one.</summary>
+    public static CampaignModel? GetAutosavedLocalCamapignModel() => GetSpecificSavedGame(Slots.GetLastLocalSavedGameSlotId());
+
+    public static CampaignModel? GetAutosavedLocalOrMultiCamapignModel() => Slots.GetLastLocalOrMultiSavedCampaignModel();
+
+    public static string GetAutosavedLocalOrMultiJSONFromFile() => Slots.GetAutosavedLocalOrMultiJSONFromFile();
+
+    public static CampaignModel? GetSpecificSavedGame(int id) => Slots.GetLocalSavedCampaignModel(id);
+
+    public static string GetSpecificSavedGameJSONFromFile(int id) => Slots.GetLocalSavedCampaignModelJSONFromfile(id);
+
+    public static bool IsAnyLocalGameToContinue() => Slots.GetLastLocalSavedGameData() is { IsEmpty: false };
+
+    public static void MakeSaveOnSlot(int slotId) => Slots.SaveLocalCampaignModelOnSlot(CampaignModel.CampaignModelInstance, slotId);
+
+    public static CampaignModel? GetCampaignModelSavedOnSlot(int slotId) => GetSpecificSavedGame(slotId);
+
+    public static string GetFormattedStringFromCampaignModel(CampaignModel? campaignModel) =>
+        SaveDataHandler.GetFormattedString(campaignModel);
+
+    public static CampaignModel? LoadCampaignModelFromFormatedString(string? savedGame) =>
+        SaveDataHandler.GetSerializableObjectFromFormatedString<CampaignModel>(savedGame);
+
+    public static string GetFormattedStringFromPlayerTurnInfo(PlayerTurnInfo? playerTurnInfo) =>
+        SaveDataHandler.GetFormattedString(playerTurnInfo);
+
+    public static PlayerTurnInfo? GetPlayerTurnInfoFromFormatedString(string? savedTurnInfo) =>
+        SaveDataHandler.GetSerializableObjectFromFormatedString<PlayerTurnInfo>(savedTurnInfo);
+
+    public static string GetPathForFile(string fileName) => SaveDataHandler.GetPathForFile(fileName);
+
+    public static void SavePromotionInfoListToFile(object? promotionInfoList, string pathToFile) =>
+        SaveDataHandler.SerializeToFile(promotionInfoList, pathToFile);
+
+    public static TList? LoadPromotionInfoListFromFile<TList>(string pathToFile) where TList : class =>
+        SaveDataHandler.LoadSerializedObject<TList>(pathToFile);
+}

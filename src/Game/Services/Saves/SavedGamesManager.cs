@@ -1,0 +1,118 @@
+namespace Orvane.Managers;
+
+/// <summary>The save slots: six for campaigns, six for single games and one for the online game.</summary>
+public sealed partial class SavedGamesManager
+{
+    public const int MaxSavedGamesCount = 6;
+    public const int ModesCount = 2;
+    public const int NoSlot = -1;
+
+    private const int SlotCount = MaxSavedGamesCount * ModesCount;
+
+    private static SavedGamesManager? instance;
+
+    private readonly SavedGameData[] savedLocalGamesData = LoadLocalTable();
+    private SavedGameData multiplayerGameData = LoadOnlineRecord();
+
+    static SavedGamesManager() => App.OnStop(() => instance = null);
+
+    private SavedGamesManager()
+    {
+    }
+
+    public static SavedGamesManager Instance => instance ??= new();
+
+    /// <summary>The slot that autosaves go to; -1 until the open game has one.</summary>
+    public int CurrentOpenedGameId { get; private set; } = NoSlot;
+
+    private static IEnumerable<int> SlotIds => Enumerable.Range(0, SlotCount);
+
+    public void SetCurrendOpenedId(int id) => CurrentOpenedGameId = IsSlot(id) ? id : CurrentOpenedGameId;
+
+    public void ResetCurrentOpenedId() => CurrentOpenedGameId = NoSlot;
+
+    // The campaign is written before the table, so that the table never names a file that is not there.
+    public void SaveLocalCampaignModelOnSlot(CampaignModel? campaignModel, int slotId)
+    {
+        if (campaignModel is null || !IsSlot(slotId)) return;
+        savedLocalGamesData[slotId] = WriteCampaign(campaignModel, GetLocalSavedGameFileName(slotId), savedLocalGamesData[slotId]);
+        CurrentOpenedGameId = slotId;
+        WriteTable(LocalTableFile, savedLocalGamesData);
+    }
+
+    public void SaveLocalCampaignModelOnFreeSlot(CampaignModel? campaignModel, GameModeType gameModeType)
+    {
+        if (GetFreeLocalSlotId(gameModeType) is not NoSlot and var free) SaveLocalCampaignModelOnSlot(campaignModel, free);
+        else SaveLocalCampaignModelOnOldestSlot(campaignModel, gameModeType);
+    }
+
+    public void SaveLocalCampaignModelOnOldestSlot(CampaignModel? campaignModel, GameModeType gameModeType)
+    {
+        Log.Info("Save campaign model on oldest slot");
+        SaveLocalCampaignModelOnSlot(campaignModel, GetOldestLocalSlotId(gameModeType));
+    }
+
+    public void SaveMultiCampaignModel(CampaignModel? campaignModel)
+    {
+        if (campaignModel is null) return;
+        multiplayerGameData = WriteCampaign(campaignModel, OnlineCampaignFile, multiplayerGameData);
+        WriteTable(OnlineTableFile, [multiplayerGameData]);
+    }
+
+    /// <summary>Loads the slot's campaign and makes the slot the open one.</summary>
+    public CampaignModel? GetLocalSavedCampaignModel(int slotId)
+    {
+        if (ReadCampaign(savedLocalGamesData.ElementAtOrDefault(slotId)) is not { } campaign) return null;
+        savedLocalGamesData[slotId] = savedLocalGamesData[slotId] with { LastOpenedDate = GlobalConsts.NowTimeInMilliseconds };
+        CurrentOpenedGameId = slotId;
+        return campaign;
+    }
+
+    public bool DeleteLocalSavedGame(string? jsonName)
+    {
+        if (string.IsNullOrEmpty(jsonName) || GetIdOfLocalFile(jsonName) is not (not NoSlot and var slot)) return false;
+        var emptied = new SavedGameData { GameModeType = savedLocalGamesData[slot].GameModeType };
+        WriteTable(LocalTableFile, savedLocalGamesData.Replace(slot, emptied));
+        savedLocalGamesData[slot] = emptied;
+        return true;
+    }
+
+    public string GetLocalSavedCampaignModelJSONFromfile(int slotId) =>
+        SaveDataHandler.LoadStringFromFile(PathOf(savedLocalGamesData.ElementAtOrDefault(slotId)));
+
+    public SavedGameData? GetLastLocalSavedGameData() => Latest(savedLocalGamesData);
+
+    public SavedGameData? GetLastLocalOrMultiSavedGameData() => Latest([.. savedLocalGamesData, multiplayerGameData]);
+
+    public CampaignModel? GetLastLocalOrMultiSavedCampaignModel() => ReadCampaign(GetLastLocalOrMultiSavedGameData());
+
+    public string GetAutosavedLocalOrMultiJSONFromFile() => SaveDataHandler.LoadStringFromFile(PathOf(GetLastLocalOrMultiSavedGameData()));
+
+    public int GetLastLocalSavedGameSlotId()
+    {
+        var slot = FirstSlot(record => !record.IsEmpty && record.LastSavedDate > 0, record => -record.LastSavedDate);
+        Log.Info($"last save index: {slot}");
+        return slot;
+    }
+
+    public int GetFreeLocalSlotId(GameModeType gameModeType) => FirstSlot(record => record.IsEmpty && record.GameModeType == gameModeType);
+
+    public int GetOldestLocalSlotId(GameModeType gameModeType) =>
+        FirstSlot(record => !record.IsEmpty && record.GameModeType == gameModeType, record => record.LastSavedDate);
+
+    public string GetLocalSavedGameFileName(int slotId) => CampaignFileOf(slotId);
+
+    public int GetIdOfLocalFile(string? jsonCampaingFileName) =>
+        FirstSlot(record => record.CampaignModelJsonFileName == jsonCampaingFileName);
+
+    public List<SavedGameData> GetCopyOfLocalSavedGamesData(GameModeType gameModeType) =>
+        [.. savedLocalGamesData.Where(record => record.GameModeType == gameModeType).Select(record => record.GetCopy())];
+
+    private static bool IsSlot(int id) => id is >= 0 and < SlotCount;
+
+    private static SavedGameData? Latest(SavedGameData[] records) =>
+        records.Where(record => record.LastSavedDate > 0).MaxBy(record => record.LastSavedDate);
+
+    private int FirstSlot(Func<SavedGameData, bool> fits, Func<SavedGameData, long>? order = null) => SlotIds
+        .Where(slot => fits(savedLocalGamesData[slot])).OrderBy(slot => order?.Invoke(savedLocalGamesData[slot])).FirstOrDefault(NoSlot);
+}

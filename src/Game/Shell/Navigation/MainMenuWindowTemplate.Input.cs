@@ -1,0 +1,73 @@
+namespace Orvane.Shell;
+
+public partial class MainMenuWindowTemplate
+{
+    // A field may have taken this frame's Escape or Return, and ended its edit, before the window's turn comes.
+    private bool wasTyping;
+
+    protected bool confirmationByEnterOn { get; set; } = true;
+
+    private static PopUpWindow? BlockingPopUp => PopUpWindow.Visible.Where(popUp => popUp.BlocksMenuWindows).Reverse()
+        .MinBy(popUp => popUp switch { LoadingPopUpWindow => 0, PopUpWindowWithMessage => 1, InputPopUpWindow => 2, _ => 3 });
+
+    /// <summary>On touch platforms nothing is selected, so that no keyboard opens by itself.</summary>
+    protected static IEnumerator autofocusOnInputField(TextField? inputField)
+    {
+        yield return Wait.EndOfFrame;
+        if (PlatformVerifier.IsStandalonePlatform())
+        {
+            inputField.OrNull()?.Select();
+        }
+    }
+
+    protected static void forceToClickOnButton(Button? button)
+    {
+        if (button is { AcceptsInput: true })
+        {
+            button.Submit();
+        }
+    }
+
+    protected virtual void onControllerButtonDown(ButtonType buttonType)
+    {
+        if (BlockingPopUp == null && !(wasTyping && buttonType == ButtonType.Back))
+        {
+            forceToClickOnButton(buttonType switch { ButtonType.RightBumper => confirmButton, ButtonType.Back => backButton, _ => null });
+        }
+    }
+
+    protected virtual void onDirectionSelected(NavigationDirection direction) { }
+
+    protected virtual void selectDefaultSelectable() => defaultSelectableComponent?.Enter(NavigationDirection.RIGHT);
+
+    protected override void OnUpdate()
+    {
+        var escape = Input.WentDown(Key.Escape);
+        if (!escape && !Input.WentDown(Key.Return))
+        {
+            return;
+        }
+
+        if (BlockingPopUp is { } popUp)
+        {
+            (escape && popUp is not LoadingPopUpWindow ? popUp : null)?.Close();
+        }
+        else if (!wasTyping)
+        {
+            forceToClickOnButton(escape ? backButton : confirmationByEnterOn ? confirmButton : null);
+        }
+    }
+
+    protected override void OnLateUpdate() => wasTyping = Control.Selected is TextField;
+
+    private void takeGamepadFocus()
+    {
+        bool hasFocus() =>
+            ControllerInputManager.Instance.CurrentSelectedComponent is { } stop && stop.Node.IsInside(this) && stop.IsActive();
+        if (!hasFocus() && BlockingPopUp == null)
+        {
+            selectDefaultSelectable();
+            (hasFocus() ? null : Navigation.First(Frame?.Body ?? Node))?.Enter(NavigationDirection.RIGHT);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Orvane.UI;
+
+// A pop-up is modal for the gamepad and the keyboard too: it takes their selection, and gives it back when it has gone.
+public abstract partial class PopUpWindow
+{
+    private SelectableComponent? selectedBefore;
+
+    /// <summary>The visible pop-ups, from the back to the front.</summary>
+    public static IEnumerable<PopUpWindow> Visible =>
+        popUpCanvas.OrNull()?.Node.GetAllInChildren<PopUpWindow>().Where(popUp => popUp.IsVisbile) ?? [];
+
+    /// <summary>Whether menu windows leave the keys to this pop-up while it is visible.</summary>
+    public virtual bool BlocksMenuWindows => true;
+
+    /// <summary>What is selected once the pop-up has opened; by default its first control.</summary>
+    protected SceneObject? DefaultControl { get; set; }
+
+    protected override void OnEnabled()
+    {
+        var input = ControllerInputManager.Instance;
+        WhileEnabled(() => input.OnButtonDown += onControllerButtonDown, () => input.OnButtonDown -= onControllerButtonDown);
+    }
+
+    /// <summary>The gamepad's back button counts as a click beside the front pop-up.</summary>
+    protected virtual void onControllerButtonDown(ButtonType button)
+    {
+        if (button == ButtonType.Back && popUpCanvasGroup.Interactable && Visible.LastOrDefault() == this)
+        {
+            OnBackgroundClicked(Node);
+        }
+    }
+
+    private void takeFocus()
+    {
+        selectedBefore = ControllerInputManager.Instance.CurrentSelectedComponent;
+        ControllerInputManager.Instance.SetCurrentSelected(null);
+        Control.ClearSelection();
+    }
+
+    private void focusDefaultControl()
+    {
+        if (Visible.LastOrDefault() != this)
+        {
+            return;
+        }
+
+        (DefaultControl ?? Navigation.First(this))?.Focus();
+
+        // The keyboard's ring would stay behind on a button when the gamepad moves on.
+        if (DefaultControl is TextField || ControllerInputManager.Instance.CurrentControllType != ControllType.CONTROLLER)
+        {
+            DefaultControl?.Node.Get<Control>()?.Select();
+        }
+    }
+
+    private void returnFocus()
+    {
+        var input = ControllerInputManager.Instance;
+        if (Control.Selected?.Node.IsInside(this) == true)
+        {
+            Control.ClearSelection();
+        }
+
+        if (Visible.LastOrDefault() is { } next)
+        {
+            // What this pop-up took must still find its way back once the other has gone too.
+            next.selectedBefore ??= selectedBefore;
+            next.focusDefaultControl();
+        }
+        else if (input.CurrentSelectedComponent?.Node.IsInside(this) != false)
+        {
+            input.SetCurrentSelected(null);
+            selectedBefore.OrNull()?.Enter(NavigationDirection.RIGHT);
+        }
+    }
+}

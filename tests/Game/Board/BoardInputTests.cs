@@ -1,0 +1,163 @@
+using System.Numerics;
+using Orvane.BoardScene;
+using Orvane.Engine;
+using Orvane.HUD;
+using Orvane.UI;
+
+namespace Orvane.Tests;
+
+public sealed class BoardInputTests : BoardTest
+{
+    public static TheoryData<float> Zooms => [5.5f, 9, 17.5f];
+
+    [Theory, MemberData(nameof(Zooms))]
+    public void EverySlotIsReachedAndClickedByMouseAndByTouch(float size)
+    {
+        Stage.CameraScroll.SetCameraSize(size);
+        Assert.Equal(42, Slots.Count);
+        foreach (var slot in Slots)
+        {
+            Stage.CameraScroll.SetCameraPosition(slot.Node.WorldPosition);
+            Host.Step();
+            Host.Click(Camera.WorldToScreen(slot.Node.WorldPosition));
+            Host.Tap(Camera.WorldToScreen(slot.Node.WorldPosition + Vector2.UnitY));
+        }
+
+        Assert.Equal(Slots.SelectMany(slot => Enumerable.Repeat(slot.BuildingSlotFullId, 2)), Clicks);
+    }
+
+    [Theory, MemberData(nameof(Zooms))]
+    public void EverySlotIsReachedAndClickedByGamepad(float size)
+    {
+        var focus = WakePad(size);
+        var headers = Stage.BoardCanvas.CharterHeadersManager.AllHeaders;
+        List<Component> reached = [Hall];
+        for (var next = 0; next < reached.Count; next++)
+        {
+            foreach (var direction in (PadButton[])[PadButton.DPadUp, PadButton.DPadDown, PadButton.DPadLeft, PadButton.DPadRight])
+            {
+                Slots.ForEach(slot => slot.SetSelected(slot == reached[next]));
+                (reached[next] as CharterHeaderView)?.Focus();
+                Host.Press(direction);
+                var found = Slots.Find(slot => slot.Selected) ?? (Component)headers.Single(header => header.Selectable().Selected);
+                if (!reached.Contains(found))
+                {
+                    reached.Add(found);
+                    Host.RunUntil(() => Screen.Rect.Contains(found.Node.ScreenRect.Center), 1);
+                    Host.Press(PadButton.Confirm);
+                }
+            }
+        }
+
+        Assert.Empty(Slots.Except(reached).Select(slot => slot.Node.Path));
+        Assert.Equal(reached.Skip(1).OfType<BuildingSlotContentView>().Select(slot => slot.BuildingSlotFullId), Clicks);
+        Assert.Same(Stage.FocusArea, focus.CurrentFocusArea);
+    }
+
+    [Fact]
+    public void EnteringTheBoardSeesANewOfferAndLeavingItStopsListening()
+    {
+        WakePad(9);
+        View.SetSlotsAsAvailableToSelect([Slots[0].BuildingSlotFullId]);
+        Stage.FocusArea.Enter();
+        Assert.True(Slots[0].Selected);
+
+        Stage.FocusArea.Exit();
+        Slots[0].SetSelected(false);
+        Host.MoveMouse(new(500, 500));
+        Host.Press(PadButton.Back);
+        Assert.False(Slots[0].Selected);
+    }
+
+    [Fact]
+    public void ADragPansAndGlidesWithoutClicking()
+    {
+        var centre = Screen.Rect.Center;
+        Host.Drag(centre, centre + new Vector2(120, 60));
+        Assert.Equal(-2, Camera.Node.WorldPosition.X, 0.01f);
+        Host.RunUntil(() => Stage.CameraScroll.State == CameraState.none, 1.2f);
+        Assert.True(Camera.Node.WorldPosition.X < -2.5f);
+        Assert.Empty(Clicks);
+    }
+
+    [Fact]
+    public void TheWheelAndAPinchZoomAboutThePointUnderThem()
+    {
+        var point = Camera.WorldToScreen(new(4, 2));
+        Host.MoveMouse(point);
+        Host.Scroll(2);
+        Assert.Equal(8, Camera.Size);
+        Assert.True(Vector2.Distance(point, Camera.WorldToScreen(new(4, 2))) < 1);
+
+        foreach (var (phase, reach) in ((TouchPhase, float)[])[(TouchPhase.Began, 0), (TouchPhase.Moved, 100), (TouchPhase.Ended, 100)])
+        {
+            Input.Inject.Touch(0, phase, point);
+            Input.Inject.Touch(1, phase, point - new Vector2(50 + reach, 0));
+            Host.Step(2);
+        }
+
+        Assert.Equal(6.8f, Camera.Size, 0.02f);
+        Assert.Empty(Clicks);
+    }
+
+    [Fact]
+    public void TheBoundsFollowScriptedZoomsAndTheWindow()
+    {
+        Stage.CameraScroll.SetCameraSize(17.5f);
+        Stage.CameraController.AnimateCameraSize(1, 0.2f);
+        Stage.CameraController.MoveCameraToPosition(new(-99, 99));
+        Host.Run(1);
+        Assert.Equal(-31, Camera.VisibleRect.Left, 0.01f);
+        Assert.Equal(21, Camera.VisibleRect.Top, 0.01f);
+
+        Host.ScreenSize = new(2520, 1080);
+        Host.Step();
+        Assert.Equal(-31, Camera.VisibleRect.Left, 0.01f);
+        Assert.Equal(new(1260, 540), RenderTexture.Published["_GlobalOverlayTex"].Size);
+    }
+
+    [Fact]
+    public void ANewScriptedMoveReplacesTheRunningOne()
+    {
+        Stage.CameraController.MoveCameraToPosition(new(-9, 0));
+        Host.Run(0.5f);
+        Stage.CameraController.MoveCameraToPosition(new(9, 0));
+        Host.Run(0.4f);
+        Assert.True(Stage.CameraController.IsAnimating());
+        Host.Run(0.3f);
+        Assert.Equal((false, 9), (Stage.CameraController.IsAnimating(), Camera.Node.WorldPosition.X));
+    }
+
+    [Fact]
+    public void ASlotOpensItsTooltipAndItsClickDismissesIt()
+    {
+        var tooltip = BuildingTooltip.Create();
+        Scenes.Add(Kit.Canvas(0, tooltip));
+        Host.MoveMouse(Screen.Rect.Center);
+        Host.Run(0.3f);
+        Assert.Equal(TooltipState.Waiting, tooltip.State);
+        Host.Click(Screen.Rect.Center);
+        Assert.Equal((TooltipState.None, Hall.BuildingSlotFullId), (tooltip.State, Clicks.Single()));
+    }
+
+    [Theory, InlineData(9, false), InlineData(15, true)]
+    public void HeadersTakeThePointerOnlyWhileTheyShow(float size, bool shown)
+    {
+        Stage.CameraScroll.SetCameraSize(15);
+        Host.Run(1);
+        Stage.CameraScroll.SetCameraSize(size);
+        Host.Step();
+        Assert.Equal(shown, HeadlessHost.CanReach(Stage.BoardCanvas.CharterHeadersManager.AllHeaders[0]));
+    }
+
+    private GameplayFocusManager WakePad(float size)
+    {
+        var focus = new GameplayFocusManager();
+        Stage.Connect(null, focus).FocusArea.OnCenteringRequested += Stage.CameraController.MoveCameraToPosition;
+        Stage.CameraScroll.SetCameraSize(size);
+        View.SetSlotsAsAvailableToSelect(Slots.Select(slot => slot.BuildingSlotFullId));
+        Scenes.Add(focus).SwitchToBoardArea();
+        Host.Press(PadButton.Back);
+        return focus;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using Orvane.BoardScene;
+using Orvane.Engine;
+using Orvane.Logic;
+using Orvane.Services;
+using Orvane.Tool;
+using Orvane.UI;
+using static Orvane.Logic.WorkerType;
+
+namespace Orvane.Tests;
+
+public sealed class BoardViewTests : BoardTest
+{
+    [Theory, InlineData(BigBaseWorker, SmallBaseWorker), InlineData(SmallBaseWorker, SmallBaseWorker), InlineData(BigBaseWorker, GhostBaseWorker)]
+    public void ThreeWorkersAllShowAndCanBePicked(WorkerType second, WorkerType third)
+    {
+        Stand(new(BigBaseWorker, 0), new(second, 1), new(third, 2));
+        Assert.Equal(3, Hall.Node.GetAllInChildren<AnimatedWorkerView>().Count);
+        Assert.Equal([BigBaseWorker, second, third], Enumerable.Range(0, 3).Select(player => Hall.GetClosestWorkerType(default, player)));
+    }
+
+    [Fact]
+    public void APieceTakenWhileLiftedLeavesItsPlaceInOrder()
+    {
+        Stand(new Worker(BigBaseWorker, 0));
+        var piece = Hall.Node.GetInChildren<AnimatedWorkerView>()!.Node;
+        Hall.SetAllWorkersAsAvaibleToTakeOrDiscard(0, take: true, animating: true);
+        Host.Run(1.1f);
+        Assert.Equal(Hall.Node.WorldPosition.X, piece.WorldPosition.X, 0.01f);
+        Stand();
+        View.ReturnAllWorkers();
+        Stand(new Worker(BigBaseWorker, 1));
+        Assert.Equal((Vector2.Zero, Vector2.One), (piece.Position, piece.Scale));
+    }
+
+    [Fact]
+    public void OverlappingFlightsEachCallBackOnce()
+    {
+        List<int> landed = [];
+        Hall.AddWorkerFromAbove(BigBaseWorker, CharterType.WoodCharter, 0, _ => landed.Add(1));
+        Host.Run(0.1f);
+        Hall.AddWorker(CatMinionWorker, CharterType.WoodCharter, default, _ => landed.Add(2), 0, bump: true);
+        Host.Run(1);
+        Assert.Equal([1, 2], landed);
+        Assert.False(Hall.Animating);
+    }
+
+    [Fact]
+    public void TheHallChangesItsSkinWithoutStoppingUntilAnimationsAreSwitchedOff()
+    {
+        var rig = Hall.BuildingView.Node.Require<Rig>();
+        var (track, before) = (rig.Track!, rig.Track!.Time);
+        View.Refresh();
+        Host.Step();
+        Assert.Same(track, rig.Track);
+        Assert.NotEqual(before, track.Time);
+        Assert.StartsWith(rig.Skin!, $"{Campaign.CurrentGame.CurrentPlayerInTurn.CampaignPlayer.CharterType}");
+
+        GlobalPrefs.BoardAnimationsEnabled = false;
+        Host.Run(0.2f);
+        Assert.Equal(0, track.Time);
+    }
+
+    [Fact]
+    public void ANewBoardFadesItsPlatesWhateverTheLastOneLeft()
+    {
+        Stage.CameraScroll.SetCameraSize(15);
+        Host.Run(1);
+        Stage.Node.DestroyNow();
+        var next = BoardGallery.Look(Scenes.Add(BoardStage.Create()), default, 15);
+        Host.Run(1);
+        Assert.Equal(0, next.Node.Find("Slot Overlays")!.Require<CanvasGroup>().Alpha);
+    }
+
+    [Theory]
+    [InlineData(1, 0, "")]
+    [InlineData(2, 0, "num_black_2")]
+    [InlineData(1, 2, "num_black_1 num_BraketLeft_green num_green_3 num_BraketRight_green")]
+    public void AnIconKeepsNothingOfWhatItShowedBefore(int certain, int possible, string expected)
+    {
+        var icon = BuildingSlotUIResource.Create();
+        icon.Setup([Kit.Sprite("ic_Gold"), Kit.Sprite("ic_VP")], 12, 30);
+        icon.Setup([], certain, possible);
+        Assert.Equal(expected, string.Join(' ', icon.Node.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).OfType<string>()));
+    }
+
+    [Fact]
+    public void ThePlacementTableSkipsBadIdsAndReadsPointsInAnyCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var commas = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (commas.NumberFormat.NumberDecimalSeparator, commas.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = commas;
+        var table = new BuildingSlotCustomValuesData().Read("Id,X\r\n-1,1\n1100,1\n12,9\n12,0.1,\"-0.05\",,x,0.9\r\n7\n");
+        CultureInfo.CurrentCulture = culture;
+        Assert.Equal(new(0.1f, -0.05f, 1, -1.1f, 0.9f), table.GetDataForBuildingId(12));
+        Assert.Equal(new(), table.GetDataForBuildingId(7));
+        Assert.Null(table.GetDataForBuildingId(-1));
+    }
+
+    private void Stand(params Worker[] workers)
+    {
+        Hall.SlotModel!.WorkersBase = workers;
+        Hall.Refresh();
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Query;
+using Orvane.Simulation;
+using Orvane.Tool;
+using Orvane.UI;
+
+namespace Orvane.Tests;
+
+public sealed class CardsAndPlayersTests : IDisposable
+{
+    private readonly HeadlessHost host = Headless.Start();
+    private readonly CampaignModel campaign = SampleGames.Campaign(3, seed: 3);
+    private readonly RandomDriver driver;
+
+    public CardsAndPlayersTests()
+    {
+        driver = new(campaign, 3);
+        driver.PlayTo(1, 2);
+        GameplayHelper.CreateGameplayHelper(campaign);
+    }
+
+    private GamePlayerInfo InTurn => campaign.CurrentGame.CurrentPlayerInTurn;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void OpeningAndRefreshingLeaveTheCampaignAsItWas()
+    {
+        var before = campaign.ToJson();
+        ViewController[] views =
+        [
+            UpperPanelController.Create(), PlayersPanelController.Create(), CharacterPanelController.Create(), PlayersCardsController.Create(),
+            PersonaCardsViewController.Create(), CampaignPlayerInfoWindowController.Create(),
+            PlayerBuildingsWindowController.Create().Do(window => window.SetCharterType(InTurn.Charter)),
+        ];
+        foreach (var view in views)
+        {
+            Open(view).Node.GetAllInChildren<CardView>().ForEach(card => card.OnCardButtonClicked());
+            view.Refresh();
+        }
+
+        Assert.Equal(before, campaign.ToJson());
+    }
+
+    [Fact]
+    public void ABuildingIsConstructedByMouseOrGamepadButOnlyFromTheOwnTab()
+    {
+        var (window, played) = (OpenForConstruction(), new List<int>());
+        window.OnCardPlayedOrCrafted += played.Add;
+        var card = window.Node.Require<BuildingCardView>();
+        host.Click(card);
+        host.Click(ActionOf(window));
+        card.Focus();
+        Array.ForEach([PadButton.DPadUp, PadButton.DPadDown, PadButton.DPadDown, PadButton.Confirm], Press);
+        Assert.Equal([card.CardId, card.CardId], played);
+
+        host.Click(window.View.Tabs.tabs.Cast<PlayerTabElement>().First(tab => tab.CharterType != InTurn.Charter));
+        Assert.Empty(window.View.Description.Node.GetAllInChildren<Button>());
+        Assert.All(window.Node.GetAllInChildren<CardView>(), other => Assert.False(other.IsActive));
+
+        void Press(PadButton button)
+        {
+            host.Press(button);
+            host.Run(0.1f);
+        }
+    }
+
+    [Fact]
+    public void ARefreshKeepsTheSelectionOnlyWhileItsViewShowsTheSameCard()
+    {
+        var (window, played) = (OpenForConstruction(), new List<int>());
+        window.OnCardPlayedOrCrafted += played.Add;
+        var card = window.Node.Require<BuildingCardView>();
+        host.Click(card);
+        window.Refresh();
+        Assert.Same(card, window.View.CurrentSelectedCardView);
+        Assert.True(card.Selected);
+
+        InTurn.RemoveCardFromOwnedCards((CardWithBonus?)card.CardModel);
+        InTurn.AddCardToOwnedCards(Cards<BuildingAdvancementCard>().Last());
+        window.Refresh();
+        host.Click(ActionOf(window));
+        Assert.Empty(played);
+    }
+
+    [Fact]
+    public void AScrollSortsPartsTheKindsAndBarsASecondCardOfAKeptKind()
+    {
+        var scroll = CardsScrollView.Create();
+        KitGallery.Show(scroll);
+        var (items, building) = (Cards<ItemAdvancementCard>(), Cards<BuildingAdvancementCard>()[0]);
+        scroll.Refresh([building, items[1]], [items[0]], sortById: true);
+        Assert.Equal([null, items[0].Id, null, items[1].Id, null, building.Id], scroll.CardsContainer.Children.Select(child => child.Get<CardView>()?.CardId));
+        Assert.Equal([true, false, true], scroll.Cards.Select(card => card.IsActive));
+
+        scroll.Refresh([], sortById: true);
+        Assert.Empty(scroll.CardsContainer.Children);
+    }
+
+    [Fact]
+    public void ConfirmComesBackAfterARefreshWhileAWindowWasMinimized()
+    {
+        var (panel, minimized, confirmed) = (CharacterPanelController.Create(), true, 0);
+        panel.OnShouldMaximizeButtonBeVisibleRequested += () => minimized;
+        panel.OnConfirmBigTurnButtonClicked += _ => confirmed++;
+        Open(panel).Refresh();
+        Assert.False(panel.ConfirmBigTurnButton.Node.Active);
+
+        minimized = false;
+        panel.Refresh();
+        host.Run(1);
+        host.Click(panel.ConfirmBigTurnButton);
+        Assert.Equal((1, 1f, false), (confirmed, panel.ConfirmBigTurnButton.Animated().GroupAlpha, panel.MaximizeWindowButton.Node.Active));
+    }
+
+    [Fact]
+    public void APlayerFoldsAndTheirGainsStillLand()
+    {
+        var panel = Open(PlayersPanelController.Create());
+        var element = panel.Elements[0];
+        host.Click(element.PanelButton);
+        host.Run(0.5f);
+        panel.Refresh();
+        Assert.False(element.Goods.Node.Active);
+
+        panel.AddGood(element.PlayerID, ResourceType.WoodGood, Vector2.Zero);
+        panel.AddGold(element.PlayerID, Vector2.Zero);
+        Assert.True(panel.IsAnimating());
+        host.Run(0.7f);
+        Assert.False(panel.IsAnimating());
+        Assert.Empty(Scenes.FindAll<AnimatableResourceUI>());
+    }
+
+    private static Button ActionOf(PlayersCardsController window) => window.View.Description.Node.GetAllInChildren<Button>().Single();
+
+    private List<T> Cards<T>() => [.. campaign.CampaignChest.GetAllCardsIdsOfType<T>().Select(campaign.CampaignChest.GetCardWithId).OfType<T>()];
+
+    private PlayersCardsController OpenForConstruction()
+    {
+        Assert.True(driver.PlayUntil(game =>
+            game.GetFirstExpectedAction() is SelectCardToUseEAR step && step.CardTypes.Contains(typeof(BuildingAdvancementCard))));
+        return Open(PlayersCardsController.Create());
+    }
+
+    private T Open<T>(T view) where T : ViewController
+    {
+        Scenes.Add(Kit.Canvas(0, view));
+        view.Refresh();
+        view.Open();
+        host.Run(1);
+        return view;
+    }
+}

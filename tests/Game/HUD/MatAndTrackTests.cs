@@ -1,0 +1,181 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Query;
+using Orvane.UI;
+using static Orvane.Tool.MatsGallery;
+using Kind = Orvane.Logic.SimpleEAROrActionType;
+
+namespace Orvane.Tests;
+
+public sealed class MatAndTrackTests : IDisposable
+{
+    private readonly HeadlessHost host = Headless.Start();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void TheMatSubmitsOnlyACardThatThePlayerPicked()
+    {
+        var mat = PlayUntil(2, Waits<SelectAnyCardEAR>(step => step.From == SelectCardSourceType.AdvancementCards_Mat)).Game.AdvancementMat;
+        var window = Open(host, AdvancementMatController.Create());
+        var (cards, picked, taken) = (window.View.CardsScrollView.Cards, mat.CardsOnMat[0], new List<int>());
+        window.OnTakeClicked += (_, card) => taken.Add(card.Id);
+        host.Click(cards[0]);
+        window.Refresh();
+        Press(window, "LKey_Mat Take");
+
+        mat.SetMat([LiveGame.Campaign!.CampaignChest.Cards.First(card => card.ToCardType() == cards[0].CardModel.ToCardType() && card?.Id != picked)!.Id, -1, -1, -1, -1]);
+        window.Refresh();
+        Press(window, "LKey_Mat Take");
+        cards[1].Submit();
+        Press(window, "LKey_Mat Take");
+
+        Assert.Equal([picked], taken);
+        Assert.False(cards[1].IsActive);
+    }
+
+    [Fact]
+    public void TheGamepadTakesACardAndPicksAProgressSpace()
+    {
+        var game = PlayUntil(2, Waits<SelectAnyCardEAR>(step => step.From == SelectCardSourceType.AdvancementCards_Mat)).Game;
+        var (mat, answers) = (Open(host, AdvancementMatController.Create()), new List<int>());
+        mat.OnTakeClicked += (_, card) => answers.Add(card.Id);
+        host.Press(PadButton.DPadLeft);
+        mat.SelectDefaultSelectable();
+        Array.ForEach([PadButton.DPadRight, PadButton.Confirm, PadButton.DPadDown, PadButton.Confirm], host.Press);
+        mat.Close(false);
+
+        Open(host, ProgressTrackController.Create()).OnSlotClicked += answers.Add;
+        Array.ForEach([PadButton.DPadRight, PadButton.Confirm], host.Press);
+
+        Assert.Equal([game.AdvancementMat.CardsOnMat[1], game.ProgressTrack.CurrentProgressIndex + 1], answers);
+    }
+
+    [Fact]
+    public void RevealedCardsFlyInOnceAndEndFaceUp()
+    {
+        var mat = PlayUntil(2, game => game.RoundNumber > 1 && game.ObjectivesMat.CardsOnPile.Count > 1).Game.ObjectivesMat;
+        mat.RevealCardsFromPile(2);
+        var window = Open(host, ObjectiveMatController.Create());
+        window.AddCardWithAnimation(LiveGame.Cards(mat.RevealedCards));
+        host.Run(2);
+
+        var cards = window.View.CardsScrollView.Cards;
+        Assert.Equal(mat.RevealedCards.Count + mat.Objectives.Count, cards.Count);
+        Assert.Equal(mat.RevealedCards, cards.Where(card => card is { IsActive: true, OverlayVisible: false }).Select(card => card.CardId));
+    }
+
+    [Fact]
+    public void AnUndoneScoreLeavesTheObjectivesWindow()
+    {
+        var mat = PlayUntil(2, game => game.Players.All(player => game.ObjectivesMat.HowManyObjectivesPlayerScored(player.CampaignPlayerInfoID) > 0))
+            .Game.ObjectivesMat;
+        var window = Open(host, ObjectiveMatController.Create());
+        mat.Objectives.ToList().ForEach(objective => objective.UnmarkAsScoredByPlayer(LiveGame.PlayerInTurnId));
+        window.Refresh();
+
+        Assert.Single(window.Node.GetAllInChildren<TotalObjectivesScored>());
+    }
+
+    [Fact]
+    public void TheGamepadReachesEveryPayableQuotaRowAndPaysALegalSpace()
+    {
+        var game = PlayUntil(2, game => Waits<SimpleEAR>(step => step.Type == Kind.PutQuota)(game) && !game.QuotaTrack.IsSlotEmpty(1, 0)).Game;
+        var window = Open(host, QuotaWindowController.Create());
+        var payable = window.View.Rows.Where(row => row.IsCostFullfiled).ToList();
+        var paid = new List<(int Row, int Column)>();
+        window.OnPayClicked += (row, column) => paid.Add((row, column));
+        window.SelectDefaultSelectable();
+        host.Press(PadButton.DPadRight);
+        foreach (var row in payable)
+        {
+            host.Press(PadButton.DPadDown);
+            Assert.Same(row, window.View.CurrentlySelected);
+            host.Press(PadButton.Confirm);
+        }
+
+        Assert.NotEqual(payable, window.View.Rows.Take(payable.Count));
+        Assert.Equal(payable.Count, paid.Distinct().Intersect(game.QuotaTrack.GetFreeSpaces()).Count());
+    }
+
+    [Fact]
+    public void TheReputationButtonFollowsTheOwnerOfTheStep()
+    {
+        var game = PlayUntil(6, game => Waits<SimpleEAR>(step => step.Type == Kind.GetReputation && step.OwnerPlayerID != LiveGame.PlayerInTurnId)(game)
+            && LiveGame.StepInTurn != null && game.ReputationTrack.CanAnyTokenBePlaced()
+            && game.ActivePlayer?.InfluenceTokens > 0 != game.CurrentPlayerInTurn.InfluenceTokens > 0).Game;
+        var buy = Open(host, ReputationTrackController.Create()).Node.Find("LKey_Reputation Buy")!.Require<ButtonWithCustomInteractability>();
+
+        Assert.Equal(game.ActivePlayer?.InfluenceTokens > 0, buy.CustomInteractable);
+    }
+
+    [Fact]
+    public void GloryAddsUpToItsCountAndIsUndoneLastFirst()
+    {
+        PlayUntil(2, Waits<DistributeGloryPointsEAR>(step => step.GloryCount > 1));
+        ((DistributeGloryPointsEAR)LiveGame.LocalStep!).GloryCount = 2;
+        var window = Open(host, AddGloryWindowController.Create());
+        Array.ForEach([1, 0, 2], row => Add(host, window.Categories[row], window, "LKey_Glory Add"));
+        Assert.Equal([1, 1, 0], window.GetGloryList().Take(3));
+        Assert.False(window.CanAddAnyGlory());
+
+        window.RemoveLastAddedStar();
+        Assert.Equal([1, 0, 0], window.GetGloryList().Take(3));
+    }
+
+    [Fact]
+    public void AFullCapacityRowTakesNoMore()
+    {
+        var game = PlayUntil(2, Waits<SelectCapacityEAR>(_ => true)).Game;
+        game.ActivePlayer!.CampaignPlayer.PlayerCapacityInfo.SetCapacityAmountAtRow(CapacityValueType.Money.ToIndex(), 4);
+        var window = Open(host, AddCapacityWindowController.Create());
+        Add(host, window.Categories[0], window, "LKey_Capacity Add");
+        Add(host, window.Categories[2], window, "LKey_Capacity Add");
+
+        Assert.Equal([0, 0, 0, 1], window.GetSelectedCapacity());
+    }
+
+    [Fact]
+    public void TheViewsFollowAGameWithoutChangingIt()
+    {
+        var driver = PlayUntil(4, game => LiveGame.Campaign?.CurrentGameIndex == 6 && game.RoundNumber > 4);
+        var timeline = TimelineController.Create();
+        ViewController[] views =
+        [
+            timeline, AdvancementMatController.Create(), ObjectiveMatController.Create(), ProgressTrackController.Create(),
+            QuotaWindowController.Create(), ReputationTrackController.Create(), AddGloryWindowController.Create(), AddCapacityWindowController.Create(),
+        ];
+        Scenes.Add(Kit.Canvas(0, views));
+        var game = driver.Game;
+        for (var move = 0; driver.Game == game; move++, driver.Step())
+        {
+            var before = move % 25 == 0 ? driver.Campaign.ToJson() : null;
+            timeline.Refresh();
+            host.Step(3);
+            if (before != null)
+            {
+                Array.ForEach(views, view => view.Refresh());
+                Assert.Equal(before, driver.Campaign.ToJson());
+            }
+
+            Assert.True(timeline.View.CurrentActionPointer.Exists());
+        }
+    }
+
+    [Fact]
+    public void ASharedSetIsCutIntoRunsOfOnePlayerWithGloryApart()
+    {
+        static SimpleEAR Step(int owner) => new(null, false, Kind.GetReputation, owner);
+        var set = new MovesSetInfo([Step(0), Step(0), new DistributeGloryPointsEAR(null, 1, 2), Step(1), Step(1), Step(0)], MoveSetInfoType.PlayersMovesInAnyOrder);
+
+        Assert.Equal([(0, 2), (1, 1), (1, 2), (0, 1)], TimelineSets.SplitByPlayer(set).Select(part => (part.Moves[0].OwnerId, part.Moves.Count)));
+    }
+
+    private void Press(SceneObject window, string key)
+    {
+        host.Step();
+        host.Click(window.Node.Find(key)!);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text;
+using Orvane.Assets;
+using Orvane.Engine;
+using Orvane.Services;
+using Orvane.Tool;
+using Orvane.UI;
+
+namespace Orvane.Tests;
+
+public sealed class LocalizationTests : IDisposable
+{
+    private const string Table = "Key,English,Polish\nLKey_Yes,Yes,Tak\nLKey_No,No,\nLKey_Broken,{0} of {2}";
+
+    private readonly HeadlessHost host = Headless.Start();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("a,\"b,\"\"c\"\"\",d", "a|b,\"c\"|d")]
+    [InlineData("\n\na,,b,", "a||b")]
+    [InlineData("a,\"b\nc\",d\\ne", "a|b\nc|d\ne")]
+    [InlineData("\"b\r\nc\"", "b\n\nc")]
+    [InlineData("a,dropped\"b\"", "a|b")]
+    [InlineData("\"\",\"\n\"", "|\n")]
+    [InlineData("a,\"never closed", null)]
+    public void Records_follow_the_dialect(string record, string? fields) =>
+        Assert.Equal(fields?.Split('|'), new ByteReader(Encoding.UTF8.GetBytes(record)).ReadCSV());
+
+    [Fact]
+    public void Every_built_in_text_survives_the_table() => Assert.All(
+        BuiltInTexts.Entries("English").DistinctBy(entry => entry.Key), entry => Assert.Equal(entry.Text, Localization.Get(entry.Key)));
+
+    [Theory]
+    [InlineData(Table, "LKey_Confirm")]
+    [InlineData("<html>Sorry, something went wrong\n<p>Try again, later", "Confirm")]
+    [InlineData("Key,English\n", "Confirm")]
+    public void Only_a_real_table_replaces_the_built_in_one(string cached, string expected)
+    {
+        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, cached);
+        Assert.Equal(expected, LanguageManager.GetLocalized("Confirm"));
+    }
+
+    [Fact]
+    public void Gaps_and_faults_in_the_table_never_cost_a_text()
+    {
+        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);
+        GlobalPrefs.Language = Language.Polish;
+        Assert.Equal(["Tak", "No"], new[] { "Yes_PC", "LKey_No" }.Select(LanguageManager.GetLocalized));
+        Assert.Equal("{0} of {2}", LocalizationHelper.GetLocalizedStringWithFormatParams("Broken", 1));
+
+        GlobalPrefs.Language = Language.German;
+        Assert.Equal(("Yes", "English"), (LanguageManager.GetLocalized("Yes"), Localization.language));
+    }
+
+    [Fact]
+    public void A_label_changes_language_when_shown_again_unless_its_view_has_filled_it()
+    {
+        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);
+        var (keyed, filled) = (Kit.Label("Yes"), Kit.Label("Yes"));
+        var canvas = Scenes.Add(Kit.Canvas(0, keyed, filled));
+        filled.Text = "Ann";
+        host.Step();
+        GlobalPrefs.Language = Language.Polish;
+        canvas.SetActive(false);
+        canvas.SetActive(true);
+        Assert.Equal(("Tak", "Ann"), (keyed.Text, filled.Text));
+    }
+
+    [Theory]
+    [InlineData("LKey_Start Game", "Start game", null, 0)]
+    [InlineData("LKey_GardenDescription", "Garden description", null, 1)]
+    [InlineData("LKey_Count", "{0 of {1}", null, 1)]
+    [InlineData("LKey_Count", "{0} of <b>{1}</b>", "{0} z {1}", 1)]
+    [InlineData("LKey_Hint", "Go. Send a worker to a building.", "Idź. Send a worker to a building.", 1)]
+    public void The_lint_tells_bad_texts_from_good(string key, string english, string? polish, int faults) =>
+        Assert.Equal(faults, (polish is null
+        ? TextQualityCheck.FaultsOf([new(key, english, "")])
+        : TextQualityCheck.FaultsOfTranslation("Polish", [new(key, polish, "")], [new(key, english, "")])).Count());
+}

@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+using Orvane.Logic;
+using Orvane.Managers;
+using Orvane.Simulation;
+
+namespace Orvane.Tests;
+
+public sealed class SaveSlotTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("gildmoor-").FullName;
+
+    private static SavedGamesManager Slots => SavedGamesManager.Instance;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void New_games_take_free_slots_and_then_the_oldest()
+    {
+        Run(() =>
+        {
+            Assert.False(GameDataManager.IsAnyLocalGameToContinue());
+            Assert.Equal([0, 1, 2, 3, 4, 5, 0], "ABCDEFG".Select(name => SaveNew($"{name}")));
+            Assert.Equal(6, SaveNew("Single", SampleGames.SingleGame(2, seed: 1)));
+            Assert.True(Slots.DeleteLocalSavedGame("SAVE_06.gam"));
+        });
+        Run(() =>
+        {
+            Assert.Equal(["G", "B", "C", "D", "E", "F"],
+                Slots.GetCopyOfLocalSavedGamesData(GameModeType.Campaign).Select(slot => slot.SaveName));
+            Assert.Null(GameDataManager.GetSpecificSavedGame(6));
+            Assert.Equal(("G", 0), (GameDataManager.GetAutosavedLocalCamapignModel()?.VillageName, Slots.CurrentOpenedGameId));
+
+            var online = SampleGames.Campaign(2, seed: 1);
+            online.GameNetworkMode = GameNetworkMode.Online;
+            Assert.Equal(-1, SaveNew("Online", online));
+            Assert.Equal("Online", GameDataManager.GetAutosavedLocalOrMultiCamapignModel()?.VillageName);
+        });
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    public void A_damaged_table_is_set_aside_and_costs_no_campaign(int bytesLeft)
+    {
+        Run(() => SaveNew("Old"));
+        var table = Path.Combine(folder, "savedGamesData.meta");
+        File.WriteAllBytes(table, File.ReadAllBytes(table)[..bytesLeft]);
+
+        Run(() => Assert.Equal(1, SaveNew("New")));
+        Run(() => Assert.Equal("Old", GameDataManager.GetSpecificSavedGame(0)?.VillageName));
+        Assert.Single(Directory.GetFiles(folder, "savedGamesData.meta.*.damaged"));
+    }
+
+    [Fact]
+    public void A_read_only_disk_gives_an_error_and_keeps_the_old_save()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Run(() =>
+        {
+            SaveNew("Old");
+            CampaignModel.CampaignModelInstance!.VillageName = "New";
+            WhileReadOnly(() =>
+            {
+                Assert.Throws<UnauthorizedAccessException>(GameDataManager.MakeAutoSave);
+                Assert.Throws<UnauthorizedAccessException>(() => Slots.DeleteLocalSavedGame("SAVE_00.gam"));
+            });
+            Assert.Equal("Old", Slots.GetLastLocalSavedGameData()?.SaveName);
+        });
+        Run(() => Assert.Equal("Old", GameDataManager.GetAutosavedLocalCamapignModel()?.VillageName));
+    }
+
+    [Fact]
+    public void Own_layouts_are_kept_by_name_and_predefined_ones_can_be_played()
+    {
+        Run(() =>
+        {
+            var campaign = SampleGames.SingleGame(2, seed: 1);
+            string[] names = ["Moor, north", "Moor north", "moor north", ""];
+            Assert.Equal([true, false, true, false], names.Select(name => SavedBoardsManager.Instance.AddBoardLayoutAsNew(campaign, name)));
+            Assert.True(SavedBoardsManager.Instance.RemoveExistingBoardLayout("moor north"));
+        });
+        Run(() =>
+        {
+            var boards = SavedBoardsManager.Instance;
+            Assert.Equal("Moor north", Assert.Single(boards.SavedUserBoards).BoardName);
+            var predefined =
+                boards.GetAllAvailableBoards().Where(boards.IsBoardPredefined).Select(board => board.BoardBuildingsIDs).ToList();
+            Assert.Equal(6, predefined.Count);
+            Assert.All(predefined, layout =>
+            {
+                var ids = layout.BuildingsInChartersIDs.Concat(layout.BuildingsOnIslandsIDs).SelectMany(row => row);
+                Assert.Equal(60, ids.Where(id => id >= 0).Distinct().Count());
+                Assert.Equal(ActionStatus.OK, new NewSingleGameData().AreAllBuildingsLegalToUse(layout, new CampaignChest()));
+            });
+        });
+    }
+
+    private static int SaveNew(string village, CampaignModel? campaign = null)
+    {
+        // Slots are ordered by a clock of whole milliseconds.
+        Thread.Sleep(2);
+        (campaign ?? SampleGames.Campaign(2, seed: 1)).VillageName = village;
+        Slots.ResetCurrentOpenedId();
+        GameDataManager.MakeAutoSave();
+        return Slots.CurrentOpenedGameId;
+    }
+
+    [DllImport("libc")]
+    private static extern int setfsuid(int user);
+
+    private void Run(Action steps)
+    {
+        using var host = Headless.Start(dataFolder: folder);
+        steps();
+    }
+
+    private void WhileReadOnly(Action steps)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        const int Nobody = 65534;
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        // Modes do not bind the superuser, so this thread gives that right up for the while.
+        var user = setfsuid(Nobody);
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            setfsuid(user);
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+}

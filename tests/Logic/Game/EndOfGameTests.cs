@@ -1,0 +1,148 @@
+using Orvane.Simulation;
+using static Orvane.Logic.SimpleEAROrActionType;
+using static Orvane.Logic.Tests.Table;
+
+namespace Orvane.Logic.Tests;
+
+public class EndOfGameTests
+{
+    private const int PersonaWhoScoresWithoutGold = 369;
+
+    private readonly Table table = InMainGameplay();
+
+    private GameModel Game => table.Game;
+    private RulesData Rules => table.Campaign.RulesManager.RulesData;
+
+    [Fact]
+    public void The_stored_scores_include_the_points_of_end_game_personas()
+    {
+        table.Player(1).AddCardToOwnedCards((CardWithBonus)table.Campaign.CampaignChest.GetCardWithId(PersonaWhoScoresWithoutGold)!);
+        (table.Player(0).VP, table.Player(1).Money) = (5, 0);
+        var shown = Game.GetPlayersInWinOrder()[0];
+        Assert.Equal(1, shown.PlayerId);
+        table.Expect(Step(TriggerEndGame, LogicConsts.ControllerId));
+
+        table.Play(new SimpleAction(TriggerEndGame));
+
+        Assert.Equal(shown.ToJson(), table.Player(1).CampaignPlayer.Scoring[0]!.ToJson());
+    }
+
+    [Fact]
+    public void Equal_points_share_a_place_and_everyone_else_earns_capacity()
+    {
+        UseCapacity();
+        (table.Player(0).VP, table.Player(1).VP, table.Player(2).VP) = (15, 20, 20);
+
+        Assert.Equal([(1, 1, 0), (2, 1, 0), (0, 2, 1)], Game.GetPlayersInWinOrder()
+            .Select(score => (score.PlayerId, score.Place, score.RewardCapacity)));
+    }
+
+    [Theory]
+    [InlineData(4, null)]
+    [InlineData(3, 1)]
+    [InlineData(1, 2)]
+    public void No_more_capacity_is_offered_than_there_is_room_for(int lastRow, int? offered)
+    {
+        UseCapacity();
+        table.Player(0).VP = 10;
+        foreach (var (row, amount) in new[] { 4, 4, 4, lastRow }.Index())
+            table.Player(1).CampaignPlayer.PlayerCapacityInfo.SetCapacityAmountAtRow(row, amount);
+        table.Expect(new TriggerSelectCapacityAndWhatToKeepActionsEAR(null, LogicConsts.ControllerId)
+        {
+            AdditionalCapacity = [new(CharterType.WoodCharter, 1)],
+        });
+
+        table.Play(new SimpleAction(TriggerSelectCapacityAndWhatToKeepActions));
+
+        var offers = Game.GetCurrentMoveSetInfo()!.Moves.Select(move => move.Expected).OfType<SelectCapacityEAR>();
+        Assert.Equal(offered, offers.SingleOrDefault(offer => offer.OwnerPlayerID == 1)?.CapacityCount);
+    }
+
+    [Theory]
+    [InlineData(RuleVariantSaveGoodsBetweenGamesType.All, 4, 1)]
+    [InlineData(RuleVariantSaveGoodsBetweenGamesType.Capacity, 0, 0)]
+    public void Only_what_the_rules_keep_reaches_the_next_game(RuleVariantSaveGoodsBetweenGamesType keeping, int money, int cats)
+    {
+        Rules.SaveGoodsBetweenGames = keeping;
+        table.Player().Workers.Add(WorkerType.CatMinionWorker, 1);
+        Rules.UnblockedMinions = RuleVariantUnblockedMinionsType.CatMinion;
+        table.Expect(Step(TriggerEndGame, LogicConsts.ControllerId));
+
+        table.Play(new SimpleAction(TriggerEndGame));
+
+        Assert.Equal((2, money, 2 + cats),
+            (table.Campaign.CurrentGameIndex, table.Player().Money, table.Player().Workers.GetAmountOfAvaibleWorkers()));
+        Assert.Equal(6 - cats, table.Campaign.CampaignChest.GeneralSupplies.GetResourcesLeft(ResourceType.CatMinion, table.Campaign));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void A_tied_guidepost_goes_to_the_most_influence_and_then_to_the_die(int thirdPlayersTokens, bool byDice)
+    {
+        var card = table.Campaign.CampaignChest.Cards.OfType<GuidepostCard>()
+            .First(card => card is { IsPlayerDecision: true, GuidepostType: GuidepostType.FewestObjectives });
+        Game.Guidepost = new(card.GuidepostType, card.Id);
+        (table.Player(0).InfluenceTokens, table.Player(1).InfluenceTokens, table.Player(2).InfluenceTokens) = (2, 3, thirdPlayersTokens);
+        table.Expect(Step(ShowGuidePostWinner, LogicConsts.ControllerId));
+
+        table.Play(new SimpleAction(ShowGuidePostWinner));
+
+        var tiebreak = Assert.IsType<ResolveGuidepostTiebreaksEAR>(Game.GetFirstExpectedAction());
+        Assert.Equal((byDice, 3), (tiebreak.WasADiceRoll, table.Player(tiebreak.WhoWonPlayerId).InfluenceTokens));
+    }
+
+    [Fact]
+    public void A_finished_game_is_loaded_just_before_its_end_with_nothing_lost()
+    {
+        var campaign = SampleGames.SingleGame(players: 4, seed: 7);
+        var driver = new RandomDriver(campaign, 7);
+        driver.PlayUntilExpected(TriggerEndGame);
+        var before = Holdings(campaign);
+        driver.PlayToEnd();
+
+        var loaded = CampaignModel.fromJson(campaign.ToJson());
+
+        Assert.Equal(before, Holdings(loaded));
+        Assert.True(loaded.CurrentGame.GameCrashed);
+        Assert.Equal(ActionStatus.OK, loaded.CurrentGame.MakeMove(new SimpleAction(TriggerEndGame), out _));
+
+        static string[] Holdings(CampaignModel campaign) =>
+        [
+            .. campaign.CurrentGame.Players.Select(player => player.ToJson()),
+            .. campaign.CampaignPlayers.Select(player => string.Join(',', player.Islands.Select(island => island?.BuildingId))),
+            .. campaign.Board.GetTopSlots().Select(place => $"{place.Slot.BuildingId} {place.Slot.AllWorkers.Count}"),
+        ];
+    }
+
+    [Fact]
+    public void A_choice_of_scoring_card_saved_without_cards_offers_those_nobody_holds()
+    {
+        var cards = table.Campaign.CampaignChest.Cards.OfType<ScoringCard>().Where(card => card.ScoringCardType != ScoringCardType.Equal)
+            .ToList();
+        table.Player(1).CampaignPlayer.ScoringCardId = cards[0].Id;
+        table.Expect(new SelectScoringMultiplierEAR([], 0, null));
+
+        var loaded = CampaignModel.fromJson(table.Campaign.ToJson()).CurrentGame;
+
+        var choice = Assert.IsType<SelectScoringMultiplierEAR>(loaded.GetFirstExpectedAction());
+        Assert.Equal(cards.Skip(1).Select(card => card.Id), choice.ScoringMultiplierCardIds);
+    }
+
+    [Fact]
+    public void When_time_is_up_the_candle_goes_out_and_costs_its_player_a_persona()
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(players: 3, seed: 2), 2);
+        driver.PlayUntil(
+            game => game is { Guidepost.GuidepostType: GuidepostType.CandleDoesNotBurnOut, GamePhaseType: GamePhaseType.MainGameplay });
+        var slowest = driver.Game.Players[2].CampaignPlayerInfoID;
+        driver.Game.CandleManager.AddTime(driver.Game.CandleManager.TimeLimit + 1000, slowest);
+
+        Assert.True(driver.PlayUntilExpected(DiscardPersonaToArchive));
+
+        Assert.Equal(slowest, driver.Game.GetFirstExpectedAction()!.OwnerPlayerID);
+    }
+
+    private void UseCapacity() => (Rules.SelectCapacityEnabled, Rules.SaveGoodsBetweenGames) =
+        (RuleVariantSelectCapacityEnabled.SelectCapacityEnabled, RuleVariantSaveGoodsBetweenGamesType.Capacity);
+}

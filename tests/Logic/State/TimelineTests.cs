@@ -1,0 +1,51 @@
+using static Orvane.Logic.ModificationType;
+
+namespace Orvane.Logic.Tests;
+
+public sealed class TimelineTests
+{
+    readonly TimelineModel timeline = new() { ExpectedActionsSets = [Set(0, 1, 2), Set(3), Set(4)] };
+    readonly List<BaseResult> results = [];
+
+    string Shape => $"{Owners(timeline.DoneActionsSets)}|{Owners(timeline.ExpectedActionsSets)}";
+
+    [Fact]
+    public void Every_edit_is_undone_from_its_stored_record()
+    {
+        var before = timeline.ToJson();
+        timeline.ModifySetList_One(Set(5), results, null, Insert, TimelineModel.End);
+        timeline.ModifySingleSet_Range(null, 2, results, null, Removed, 0, 1);
+        timeline.ModifySingleSet_One(Set(6).Moves[0].Expected, results, null, Insert, 1, 0);
+        timeline.ModifySingleSet_Range([], 0, results, null, Insert, 1, TimelineModel.End);
+        timeline.ModifySetList_Range(null, 2, results, null, Archived, 0);
+        timeline.ModifySetList_One(null, results, null, Removed, 0);
+        Assert.Equal(("0 63|5", 6, 3), (Shape, results.Count, timeline.GetDoneActionsCount()));
+
+        foreach (var record in results.Select(result => result.ToJson().fromString2Object<BaseResult>()).Reverse())
+        {
+            if (record is MovesSetListModificationInfo sets) timeline.UndoModifySetList_Range(sets, []);
+            else timeline.UndoModifySingleSet_Range((MovesSetModificationInfo)record, []);
+        }
+        Assert.Equal(before, timeline.ToJson());
+    }
+
+    [Fact]
+    public void An_edit_that_does_not_fit_changes_and_records_nothing()
+    {
+        timeline.ModifySetList_One(Set(5), results, null, Insert, 4);
+        timeline.ModifySetList_Range(null, 2, results, null, Removed, 2);
+        timeline.ModifySetList_One(null, results, null, Archived, -1);
+        timeline.ModifySingleSet_One(null, results, null, Removed, 3, 0);
+        timeline.ModifySingleSet_One(null, results, null, Removed, 1, 1);
+        timeline.ModifySingleSet_One(null, results, null, Archived, 0, 0);
+        timeline.UndoModifySetList_Range(new(null, Archived, 0, 1, null), results);
+
+        Assert.Equal(("|012 3 4", 0), (Shape, results.Count));
+    }
+
+    static MovesSetInfo Set(params int[] owners) =>
+        new(owners.Select(owner => Table.Step(SimpleEAROrActionType.RollDice, owner)), MoveSetInfoType.Normal);
+
+    static string Owners(IEnumerable<MovesSetInfo> sets) =>
+        string.Join(' ', sets.Select(set => string.Concat(set.Moves.Select(move => move.OwnerId))));
+}

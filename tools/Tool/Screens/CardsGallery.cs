@@ -1,0 +1,82 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Query;
+using Orvane.Simulation;
+using Orvane.UI;
+
+namespace Orvane.Tool;
+
+/// <summary>Every card face, and the panels and card windows over real games.</summary>
+internal sealed class CardsGallery : IGallery
+{
+    private const int Columns = 10, Rows = 4;
+
+    public IEnumerable<Page> Pages =>
+    [
+        .. Enumerable.Range(0, SheetCount).Select(sheet => new Page($"cards-faces-{sheet + 1:00}", _ => Faces(sheet))),
+        .. new[] { 2, 6 }.SelectMany(players => new Page[]
+        {
+            new($"hud-panels-{players}", _ => Hud(players)),
+            new($"hud-cards-{players}", host => PickCard(host, Hud(players, PlayersCardsController.Create()))),
+            new($"hud-personas-{players}", host => PickCard(host, Hud(players, PersonaCardsViewController.Create()))),
+        }),
+        new("hud-buildings", host => PickCard(host, Hud(2, new PlayerBuildingsWindowController().Do(window => window.SetCharterType(CharterType.WoodCharter))))),
+        new("hud-record", _ => Hud(2, new CampaignPlayerInfoWindowController())),
+        Record<GloryCapsule>("glory"), Record<CapacityCapsule>("capacity"), Record<BuildingCapsule>("buildings"),
+        Record<PersonaCapsule>("personas"), Record<WinsCapsule>("wins"),
+    ];
+
+    private static int SheetCount => (ShownCards(JsonCreator.GetAllCards()).Count() + (Columns * Rows) - 1) / (Columns * Rows);
+
+    private static IEnumerable<BaseCard> ShownCards(IEnumerable<BaseCard> cards) => cards
+        .Where(card => card is CardWithBonus or ObjectiveCard or CompanionCard or RuleChronicleCardWithCardList || card.GetType() == typeof(RuleChronicleCard))
+        .OrderBy(CardKinds.ToOrderedNumber);
+
+    private static void Faces(int sheet)
+    {
+        GameplayHelper.CreateGameplayHelper(SampleGames.Campaign(6, seed: 1));
+        var grid = Kit.Grid(Columns).Fill(Theme.Gap);
+        KitGallery.Show(grid);
+        foreach (var card in ShownCards(JsonCreator.GetAllCards()).Skip(sheet * Columns * Rows).Take(Columns * Rows))
+        {
+            var view = card is CompanionCard ? new CompanionCardView() : CardCreator.Instance.GetInstanceOfCard(card);
+            grid.AddChild(view ?? throw new InvalidOperationException($"Card {card.Id} has no face.")).Setup(card, canChangeCardName: card.Id % 7 == 0);
+        }
+    }
+
+    private static ViewController? Hud(int players, ViewController? window = null)
+    {
+        var campaign = SampleGames.Campaign(players, seed: 3);
+        var driver = new RandomDriver(campaign, 3);
+        driver.PlayTo(players == 2 ? 3 : 9, 6);
+        driver.PlayUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }
+            && game.CurrentPlayerInTurn.GetAllNonPersonaCardsCount() >= 3);
+        campaign.CampaignPlayers[0].Name = "Wilhelmina Featherstonehaugh";
+        GameplayHelper.CreateGameplayHelper(campaign);
+        ViewController[] panels = [UpperPanelController.Create(), PlayersPanelController.Create(), CharacterPanelController.Create()];
+        KitGallery.Show([Kit.Bar(Align.Bottom), .. panels, window]);
+        foreach (var panel in panels)
+        {
+            panel.Refresh(false);
+            panel.Open(false);
+        }
+
+        window?.Open(false);
+        return window;
+    }
+
+    private static void PickCard(HeadlessHost host, ViewController? window)
+    {
+        host.Run(0.5f);
+        window?.Node.GetInChildren<CardView>()?.OnCardButtonClicked();
+    }
+
+    private static Page Record<T>(string name) where T : PlayerInfoCapsule => new($"hud-record-{name}", host =>
+    {
+        var window = Hud(6, new CampaignPlayerInfoWindowController());
+        host.Run(0.5f);
+        window?.Node.GetInChildren<T>()?.Open();
+    });
+}
