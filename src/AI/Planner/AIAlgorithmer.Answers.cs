@@ -17,6 +17,7 @@ public sealed partial class AIAlgorithmer
 
     BaseAction getAIMove_moveProgressToken(MoveProgressTokenEAR range)
     {
+        if (range.RangeStart == range.RangeEnd) return new MoveProgressTokenAction(range.RangeStart);
         var track = Position.Game.ProgressTrack;
         var shift = aiWantReputation() ? track.LongestShiftToReputation(range.RangeStart, range.RangeEnd) ?? 1
             : track.GetHowmanySlotsLeft() > 2 ? 1
