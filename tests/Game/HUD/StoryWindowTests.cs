@@ -66,7 +66,7 @@ public sealed class StoryWindowTests : IDisposable
 
         window.SelectDefaultSelectable();
         Pad(PadButton.OptionsLeft, PadButton.DPadDown, PadButton.Confirm);
-        Assert.False(window.happyKingButton.Node.Active, string.Join(",", heard) + ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Path + ControllerInputManager.Instance.CurrentSelectedComponent?.Node.WorldRect + window.angryKingButton.Button.Node.WorldRect);
+        Assert.False(window.happyKingButton.Node.Active);
         Pad(PadButton.Confirm);
         Assert.Equal(["continue"], heard);
 
@@ -157,7 +157,8 @@ public sealed class StoryWindowTests : IDisposable
         Assert.Equal([.. Enumerable.Repeat("seen 1", count), "closed"], heard);
     }
 
-    private static void Play(int game) => Drive(SampleGames.Campaign(4, 1)).PlayTo(game, 2);
+    private static void Play(int game) => Drive(SampleGames.Campaign(4, 1))
+        .PlayUntil(_ => Live.Campaign!.CurrentGameIndex == game && Live.LocalPlayer != null);
 
     private static List<string> Texts(ViewController window) => window.Node.GetAllInChildren<Label>().ConvertAll(label => label.Text);
 

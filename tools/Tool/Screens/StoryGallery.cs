@@ -62,13 +62,16 @@ internal sealed class StoryGallery : IGallery
 
     public static RandomDriver Drive(CampaignModel campaign)
     {
-        GameplayHelper.CreateGameplayHelper(campaign);
-        return new(campaign, 1);
+        // The helper holds on to one game, and the driver goes on to the next.
+        var driver = new RandomDriver(campaign, 1);
+        driver.OnMoving += _ => GameplayHelper.CreateGameplayHelper(campaign);
+        return driver;
     }
 
-    public static void PlayToCrate(Func<List<BaseCard>, bool> wanted) => Drive(SampleGames.Campaign(4, 1)).PlayUntil(game =>
-        game.GetFirstExpectedAction() is GetCardFromCampaignChestEAR
-        && Live.Helper.GetCardsThatPlayerGetsFromChest(includeDone: true) is { Count: > 0 } cards && wanted(cards));
+    /// <summary>Random play opens few crates, so campaigns are tried until one comes to the crate that is wanted.</summary>
+    public static void PlayToCrate(Func<List<BaseCard>, bool> wanted) => _ = Enumerable.Range(1, 40).First(seed =>
+        Drive(SampleGames.Campaign(6, seed)).PlayUntil(game => game.GetFirstExpectedAction() is GetCardFromCampaignChestEAR
+            && Live.Helper.GetCardsThatPlayerGetsFromChest(includeDone: true) is { Count: > 0 } cards && wanted(cards)));
 
     private static int Second => Live.Game!.Players[1].CampaignPlayerInfoID;
 
