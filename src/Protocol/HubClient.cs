@@ -1,0 +1,129 @@
+using System.Collections.Concurrent;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Orvane.Protocol;
+
+/// <summary>
+/// A connection to one of the server's hubs. Sending and keeping alive run by themselves; what arrives waits, in order, until
+/// <see cref="Dispatch"/> hands it over on the caller's thread.
+/// </summary>
+public abstract class HubClient(string path, params Type[] messageTypes)
+{
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);
+
+    private Link? link;
+
+    /// <summary>The connection was made, and no loss of it has been dispatched.</summary>
+    public bool IsConnected { get; private set; }
+
+    /// <summary>Starts to connect. <see cref="Connected"/> or <see cref="ConnectionEnded"/> follows.</summary>
+    public void Connect(Uri server, string token)
+    {
+        Disconnect();
+        var connection = new HubConnectionBuilder().AddMessagePackProtocol().WithUrl(new Uri(server, path), options =>
+        {
+            options.Transports = HttpTransportType.WebSockets;
+            options.SkipNegotiation = true;
+            options.AccessTokenProvider = () => Task.FromResult<string?>(token);
+        }).Build();
+        var opened = link = new();
+        foreach (var type in messageTypes)
+        {
+            connection.On(type.Name, [type], arguments =>
+            {
+                opened.Arrived.Enqueue(arguments[0]!);
+                return Task.CompletedTask;
+            });
+        }
+
+        opened.Running = Task.Run(() => Run(connection, opened));
+    }
+
+    /// <summary>Closes the connection after what is queued has gone out, which the task waits for. Nothing more is dispatched.</summary>
+    public Task Disconnect()
+    {
+        (var closing, link, IsConnected) = (link, null, false);
+        closing?.Outgoing.Writer.TryComplete();
+        Forget();
+        return closing?.Running ?? Task.CompletedTask;
+    }
+
+    public void Dispatch()
+    {
+        while (link is not null && link.Arrived.TryDequeue(out var message))
+        {
+            IsConnected |= message is Connected;
+            if (message is ConnectionEnded)
+            {
+                Disconnect();
+            }
+
+            Receive(message);
+        }
+    }
+
+    /// <summary>Handles one of the hub's messages, <see cref="Connected"/> or <see cref="ConnectionEnded"/>.</summary>
+    protected abstract void Receive(object message);
+
+    /// <summary>Drops whatever was known only through the connection.</summary>
+    protected virtual void Forget()
+    {
+    }
+
+    /// <summary>Queues a request for the hub method that has its type's name.</summary>
+    protected bool Send(object request) => IsConnected && link!.Outgoing.Writer.TryWrite(request);
+
+    private static async Task Run(HubConnection connection, Link link)
+    {
+        Exception? failure = null;
+        var established = false;
+        connection.Closed += error =>
+        {
+            link.Outgoing.Writer.TryComplete(error);
+            return Task.CompletedTask;
+        };
+
+        try
+        {
+            // Nothing can be sent before this is dispatched, and the hubs only answer, so it comes before every message.
+            using var timeout = new CancellationTokenSource(ConnectTimeout);
+            await connection.StartAsync(timeout.Token);
+            established = true;
+            link.Arrived.Enqueue(new Connected());
+            await foreach (var request in link.Outgoing.Reader.ReadAllAsync())
+            {
+                await connection.SendAsync(request.GetType().Name, request);
+            }
+
+            // The hub serves a connection's requests in turn, so once this is answered none is left to be cut off.
+            if (connection.State == HubConnectionState.Connected)
+            {
+                await connection.InvokeAsync("Flush").WaitAsync(ConnectTimeout);
+            }
+        }
+        catch (Exception error)
+        {
+            failure = error;
+        }
+
+        await connection.DisposeAsync();
+        link.Arrived.Enqueue(new ConnectionEnded(established, failure?.Message ?? "The server closed the connection."));
+    }
+
+    private sealed class Link
+    {
+        public ConcurrentQueue<object> Arrived { get; } = [];
+
+        public Channel<object> Outgoing { get; } = Channel.CreateUnbounded<object>();
+
+        public Task? Running { get; set; }
+    }
+}
+
+public sealed record Connected;
+
+/// <summary>Connecting failed, or, when <paramref name="WasConnected"/>, the connection was lost.</summary>
+public sealed record ConnectionEnded(bool WasConnected, string Reason);

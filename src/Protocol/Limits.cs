@@ -1,0 +1,14 @@
+namespace Orvane.Protocol;
+
+/// <summary>The sizes beyond which the server refuses what it is sent, and a client what it unpacks.</summary>
+public static class Limits
+{
+    public const int StoredGameBytes = 2 << 20;
+    public const int UnpackedGameBytes = 24 << 20;
+    public const int BatchLength = 1 << 20;
+    public const int ChatLength = 500;
+    public const int NameLength = 100;
+    public const int PropertyTextLength = 600;
+    public const int PropertiesPerRoom = 400;
+    public const int Seats = 6;
+}

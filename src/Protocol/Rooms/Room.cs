@@ -1,0 +1,22 @@
+namespace Orvane.Protocol;
+
+/// <summary>A client's copy of the room that it is in.</summary>
+public sealed class Room(RoomJoined joined)
+{
+    public string Name { get; } = joined.Name;
+
+    public int MaxPlayers { get; } = joined.MaxPlayers;
+
+    public int LocalActor { get; } = joined.LocalActor;
+
+    public bool IsOpen { get; internal set; } = joined.IsOpen;
+
+    public int Master { get; internal set; } = joined.Master;
+
+    /// <summary>The human actors, inactive ones included, by ascending number.</summary>
+    public SortedDictionary<int, RoomActor> Actors { get; } = new(joined.Actors.ToDictionary(actor => actor.Number));
+
+    public Dictionary<string, object?> Properties { get; } = joined.Properties;
+
+    internal long SeenBatch { get; set; } = joined.LastBatch;
+}

@@ -1,0 +1,129 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Identity;
+using static Orvane.Protocol.AccountErrorCode;
+
+namespace Orvane.Server;
+
+/// <summary>Registration, sign-in and the names of an account.</summary>
+internal sealed class Accounts(UserManager<Account> users, Players players, Tokens tokens, Mailer mailer, ServerSettings settings, IServer host, TimeProvider clock)
+{
+    public const int LongestPassword = 100;
+
+    public async Task<SignedIn> Register(Registration request)
+    {
+        var account = new Account { Created = clock.GetUtcNow().UtcDateTime };
+        await SetCredentials(account, request);
+        if (!string.IsNullOrWhiteSpace(request.DisplayName))
+        {
+            SetDisplayName(account, request.DisplayName);
+        }
+
+        account.LastLogin = account.Created;
+        Check(await users.CreateAsync(account, request.Password));
+        return new(tokens.Issue(account, Service.Account), NewlyCreated: true, players.Describe(account));
+    }
+
+    public async Task<SignedIn> LogIn(Credentials request)
+    {
+        var account = request.Email is { Length: > 0 } email ? await users.FindByEmailAsync(email) : await users.FindByNameAsync(request.Username ?? "");
+        if (account is not null && await users.IsLockedOutAsync(account))
+        {
+            throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
+        }
+
+        if (account is null || !await users.CheckPasswordAsync(account, request.Password ?? ""))
+        {
+            await (account is null ? Task.CompletedTask : users.AccessFailedAsync(account));
+            throw new AccountRefusal(InvalidCredentials, "The name or the password is wrong.");
+        }
+
+        (account.LastLogin, account.AccessFailedCount) = (clock.GetUtcNow().UtcDateTime, 0);
+        Check(await users.UpdateAsync(account));
+        return new(tokens.Issue(account, Service.Account), NewlyCreated: false, players.Describe(account));
+    }
+
+    public string TokenFor(Service service) =>
+        service is Service.Rooms or Service.Chat ? tokens.Issue(players.Self, service) : throw AccountRefusal.Invalid("UnknownRequest");
+
+    public async Task<OwnAccount> AddCredentials(Registration request)
+    {
+        var account = players.Self;
+        if (account.PasswordHash is not null)
+        {
+            throw AccountRefusal.Invalid("AccountHasCredentials");
+        }
+
+        await SetCredentials(account, request);
+        Check(await users.AddPasswordAsync(account, request.Password));
+        return players.Describe(account);
+    }
+
+    public async Task<string> ChangeDisplayName(string name)
+    {
+        SetDisplayName(players.Self, name);
+        Check(await users.UpdateAsync(players.Self));
+        return players.Self.ShownName;
+    }
+
+    public async Task<bool> SendRecoveryMail(string email)
+    {
+        if (await users.FindByEmailAsync(email) is { } account)
+        {
+            var site = settings.PublicUrl ?? host.Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            var link = PasswordReset.Link(site, account, await users.GeneratePasswordResetTokenAsync(account));
+            mailer.Post(account.Email!, "Your Gildmoor password",
+                $"To choose a new password, open this page within an hour:\n\n{link}\n\nIf you did not ask for this, do nothing.");
+        }
+
+        return true;
+    }
+
+    private static void Check(IdentityResult result)
+    {
+        if (result.Errors.FirstOrDefault() is { } error)
+        {
+            throw new AccountRefusal(InvalidParameters, error.Description);
+        }
+    }
+
+    private async Task SetCredentials(Account account, Registration request)
+    {
+        var named = !string.IsNullOrEmpty(request.Username);
+        Require(!named || request.Username!.Length is >= 3 and <= 20 && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
+        Require(request.Email is { Length: <= 254 } && System.Net.Mail.MailAddress.TryCreate(request.Email, out var parsed) && parsed.Address == request.Email, "EmailRule");
+        Require(request.Password is { Length: >= 6 and <= LongestPassword }, "PasswordRule");
+        if (await users.FindByEmailAsync(request.Email) is not null)
+        {
+            throw new AccountRefusal(EmailAddressNotAvailable, "That e-mail address has an account already.");
+        }
+
+        if (named && await users.FindByNameAsync(request.Username!) is not null)
+        {
+            throw new AccountRefusal(UsernameNotAvailable, "That user name is taken.");
+        }
+
+        (account.UserName, account.Email) = (named ? request.Username : account.Id, request.Email);
+    }
+
+    private void SetDisplayName(Account account, string name)
+    {
+        name = name.Trim();
+        Require(name.Length is >= 3 and <= 25 && !name.Any(char.IsControl), "DisplayNameRule");
+        var normalized = name.ToUpperInvariant();
+        if (users.Users.Any(other => other.NormalizedDisplayName == normalized && other.Id != account.Id))
+        {
+            throw new AccountRefusal(DisplayNameNotAvailable, "That display name is taken.");
+        }
+
+        (account.DisplayName, account.NormalizedDisplayName) = (name, normalized);
+    }
+
+    private static void Require(bool holds, string rule)
+    {
+        if (!holds)
+        {
+            throw AccountRefusal.Invalid(rule);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.DataProtection;
+using Microsoft.AspNetCore.Identity;
+
+namespace Orvane.Server;
+
+/// <summary>Puts the server together.</summary>
+public static class GameServer
+{
+    internal const string SignInLimit = "sign-in", AccountLimit = "account";
+
+    /// <param name="configure">Changes the settings after they were read.</param>
+    /// <param name="clock">The clock of time limits and time stamps.</param>
+    public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null, TimeProvider? clock = null)
+    {
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
+        builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
+        builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = 8 << 20);
+        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error);
+
+        var settings = builder.Configuration.Get<ServerSettings>() ?? new();
+        settings.DataFolder = PrivateFolder(dataFolder);
+        configure?.Invoke(settings);
+
+        var services = builder.Services.AddSingleton(settings).AddSingleton(clock ?? TimeProvider.System);
+        services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={Path.Combine(settings.DataFolder, "gildmoor.db")}"));
+        services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
+        services.AddDataProtection().PersistKeysToFileSystem(new(Path.Combine(settings.DataFolder, "keys")));
+        AddAccounts(services, settings);
+        services.AddSingleton<Store>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
+        services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddHostedService<Timekeeper>();
+        services.AddSignalR().AddMessagePackProtocol()
+            .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = Limits.StoredGameBytes + Limits.BatchLength);
+
+        var app = builder.Build();
+        app.Services.GetRequiredService<Store>().Prepare();
+        app.UseAuthentication().UseAuthorization().UseRateLimiter();
+        AccountEndpoints.Map(app);
+        PasswordReset.Map(app);
+        app.MapHub<RoomHub>(RoomClient.Path).RequireAuthorization(nameof(Service.Rooms));
+        app.MapHub<ChatHub>(ChatClient.Path).RequireAuthorization(nameof(Service.Chat));
+        app.MapHub<PushHub>(PushClient.Path).RequireRateLimiting(AccountLimit);
+        return app;
+    }
+
+    private static void AddAccounts(IServiceCollection services, ServerSettings settings)
+    {
+        services.AddHttpContextAccessor().AddScoped<Tokens>().AddScoped<Accounts>().AddScoped<Players>();
+        services.Configure<PasswordHasherOptions>(options => options.IterationCount = settings.PasswordIterations);
+        services.Configure<DataProtectionTokenProviderOptions>(options => options.TokenLifespan = TimeSpan.FromHours(1));
+        services.AddIdentityCore<Account>(options =>
+        {
+            options.Password = new() { RequiredLength = 6, RequireDigit = false, RequireLowercase = false, RequireUppercase = false, RequireNonAlphanumeric = false };
+            options.User.RequireUniqueEmail = true;
+            options.Lockout.MaxFailedAccessAttempts = 10;
+        }).AddEntityFrameworkStores<Database>().AddDefaultTokenProviders();
+
+        services.AddAuthentication(IdentityConstants.BearerScheme).AddBearerToken(IdentityConstants.BearerScheme);
+        var policies = services.AddAuthorizationBuilder();
+        foreach (var service in Enum.GetValues<Service>())
+        {
+            policies.AddPolicy(service.ToString(), policy => policy.RequireAssertion(context =>
+                context.Resource is HttpContext http && http.RequestServices.GetRequiredService<Tokens>().Admits(context.User, service)));
+        }
+
+        services.AddRateLimiter(limiter =>
+        {
+            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.AddPolicy(SignInLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", settings.SignInsPerMinute));
+            limiter.AddPolicy(AccountLimit, http => PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}", 300));
+        });
+    }
+
+    private static RateLimitPartition<string> PerMinute(string key, int count) =>
+        RateLimitPartition.GetFixedWindowLimiter(key, _ => new() { PermitLimit = count, Window = TimeSpan.FromMinutes(1) });
+
+    private static string PrivateFolder(string path) => (OperatingSystem.IsWindows()
+        ? Directory.CreateDirectory(path)
+        : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)).FullName;
+}

@@ -1,0 +1,23 @@
+using Microsoft.AspNetCore.SignalR;
+
+namespace Orvane.Server;
+
+/// <summary>The global chat.</summary>
+internal sealed class ChatHub(ChatLog chat) : FlushingHub
+{
+    private const string Channel = "GlobalChannel";
+
+    public async Task SubscribeToChat(SubscribeToChat request)
+    {
+        if (Context.Items.TryAdd(Channel, null))
+        {
+            await Groups.AddToGroupAsync(Context.ConnectionId, Channel);
+            await Clients.Caller.SendAsync(nameof(ChatSubscribed), new ChatSubscribed());
+            await Clients.Caller.SendAsync(nameof(ChatLines), new ChatLines(chat.Latest(Math.Clamp(request.HistoryLength, 0, ChatLog.Kept))));
+        }
+    }
+
+    public Task PublishInChat(PublishInChat request) => chat.Add(Context.User!.AccountId(), request.Text) is { } line
+        ? Clients.Group(Channel).SendAsync(nameof(ChatLines), new ChatLines([line]))
+        : Task.CompletedTask;
+}

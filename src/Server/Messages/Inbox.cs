@@ -1,0 +1,84 @@
+using Microsoft.AspNetCore.SignalR;
+using Orvane.Assets;
+
+namespace Orvane.Server;
+
+internal enum NotificationKind { Turn, StartGame, EndGame, GameCanBeStarted, TimeAlmostOver, TimeRunning, TimeOver, Invitation }
+
+/// <summary>The accounts' notifications, and their delivery by push and mail to those who want it.</summary>
+internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> push, TimeProvider clock)
+{
+    private const int Kept = 50;
+
+    private static readonly (string Title, string Message)[] Keys =
+    [
+        ("It's your turn!", "PushNotificationTurnInGameMessage"),
+        ("PushNotificationGameIsStartedTitle", "PushNotificationGameIsStartedMessage"),
+        ("PushNotificationGameEndTitle", "PushNotificationGameEndMessage"),
+        ("PushNotificationGameCouldStartTitle", "PushNotificationGameCouldStartMessage"),
+        ("PushNotificationTimeIsAllmostOverTitle", "PushNotificationTimeIsAllmostOverMessage"),
+        ("It's your turn!", "PushNotificationTimeIsRunningMessage"),
+        ("PushNotificationTimeIsOverTitle", "PushNotificationTimeIsOverMessage"),
+        ("PushNotificationInvitationTitle", "PushNotificationInvitationMessage"),
+    ];
+
+    private static readonly ILookup<(string Language, string Key), string> Texts = BuiltInTexts.Languages
+        .SelectMany(language => BuiltInTexts.Entries(language).Select(entry => (language, entry)))
+        .ToLookup(row => (row.language, row.entry.Key), row => row.entry.Text);
+
+    public void Notify(string accountId, NotificationKind kind, RoomState room, string senderName = "")
+    {
+        var unread = false;
+        store.Write(db =>
+        {
+            var own = db.Notifications.AsNoTracking().Where(row => row.AccountId == accountId).OrderByDescending(row => row.Time).ToList();
+            var earlier = own.Find(row => row.RoomId == room.Name && row.Kind == kind);
+            unread = earlier is { Read: false };
+            db.RemoveRange(own.Where(row => row != earlier).Skip(Kept - 1));
+
+            // Clients know a new notification by its time being later than any they have seen.
+            var time = Math.Max(clock.GetUtcNow().ToUnixTimeMilliseconds(), own.FirstOrDefault()?.Time + 1 ?? 0);
+            var notification = new Notification(accountId, room.Name, kind, room.DisplayName, senderName, time, Read: false);
+            db.Entry(notification).State = earlier is null ? EntityState.Added : EntityState.Modified;
+        });
+        Deliver(accountId, kind, room.DisplayName, byMail: !unread);
+    }
+
+    public Table List(string accountId) => store.Read(db => db.Notifications.AsNoTracking().Where(row => row.AccountId == accountId).ToList())
+        .ToDictionary(EntryId, object? (row) => new Table
+        {
+            ["n"] = row.RoomName,
+            ["rid"] = row.RoomId,
+            ["nid"] = (int)row.Kind,
+            ["to"] = row.Time,
+            ["ns"] = true,
+            ["nor"] = row.Read,
+            ["isn"] = row.SenderName,
+        });
+
+    public void MarkRead(string accountId, ICollection<string> entryIds) => store.Write(db => db.UpdateRange(
+        db.Notifications.AsNoTracking().Where(row => row.AccountId == accountId).AsEnumerable()
+            .Where(row => entryIds.Contains(EntryId(row))).Select(row => row with { Read = true })));
+
+    private static string EntryId(Notification row) => $"{row.RoomId}_{(int)row.Kind}";
+
+    private void Deliver(string accountId, NotificationKind kind, string roomName, bool byMail)
+    {
+        var (account, wishes) = store.Read(db => (db.Users.Find(accountId)!, Players.ValuesOf(db, accountId)));
+        var (title, body) = (Text(Keys[(int)kind].Title), $"{Text(Keys[(int)kind].Message)} {roomName}");
+        if (account.DeviceToken is { } device && Wants("PushNotification"))
+        {
+            _ = push.Clients.Group(device).SendAsync(nameof(PushMessage), new PushMessage(title, body));
+        }
+
+        if (byMail && account.Email is { } address && Wants("EmailNotification"))
+        {
+            mailer.Post(address, title, body);
+        }
+
+        bool Wants(string key) => bool.TryParse(wishes.GetValueOrDefault(key), out var wanted) && wanted;
+
+        string Text(string key) =>
+            Texts[(wishes.GetValueOrDefault("Language", ""), $"LKey_{key}")].Concat(Texts[("English", $"LKey_{key}")]).FirstOrDefault(key);
+    }
+}

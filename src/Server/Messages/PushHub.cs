@@ -1,0 +1,10 @@
+namespace Orvane.Server;
+
+/// <summary>Carries push messages to a running game, which is known by its device token alone.</summary>
+internal sealed class PushHub : FlushingHub
+{
+    public Task ListenForPush(ListenForPush request) =>
+        request.DeviceToken is { Length: >= PushClient.TokenLength and <= Limits.NameLength } && Context.Items.TryAdd(nameof(ListenForPush), null)
+            ? Groups.AddToGroupAsync(Context.ConnectionId, request.DeviceToken)
+            : Task.CompletedTask;
+}

@@ -1,0 +1,119 @@
+using static Orvane.Protocol.RoomKeys;
+
+namespace Orvane.Server;
+
+internal sealed partial class LiveRoom
+{
+    private const int MostNewerBatchText = 8 * Limits.BatchLength;
+
+    public void SetProperties(Member writer, SetProperties request)
+    {
+        var changes = new Table(request.Changes);
+        Member? replaced;
+        try
+        {
+            Refusal.Unless(request.Expected?.All(entry => Equals(state.Properties.GetValueOrDefault(entry.Key), entry.Value)) != false, "Somebody was quicker.");
+            replaced = PropertyRules.CheckWrite(state, writer, writer.Number == master, changes);
+        }
+        catch (Refusal) when (request.Expected is null && changes.Count <= Limits.PropertiesPerRoom)
+        {
+            // The writer shows an unchecked write at once, and must be put right.
+            changes.Remove(Game);
+            present[writer.Number].Send(new PropertiesChanged(0, changes.ToDictionary(entry => entry.Key, entry => state.Properties.GetValueOrDefault(entry.Key))));
+            throw;
+        }
+
+        if (replaced is not null)
+        {
+            var id = changes.Get(Color + replaced.Seat, 0) - ComputerActorBase;
+            (replaced.IsReplaced, changes[Kicked + id], changes[ActorBeforeKick + id]) = (true, replaced.IsOut, replaced.Number);
+        }
+
+        changes.Remove(Game, out var game);
+        state.Properties.Apply(changes);
+        if (game is not null)
+        {
+            state.NewerBatches.RemoveAll(batch => batch.Batch <= request.SeenBatch || batch.Sender == writer.Number);
+        }
+
+        Store(game as byte[], changes);
+        Tell(new PropertiesChanged(0, changes), except: request.Expected is null ? writer : null);
+    }
+
+    public void SetActorProperties(Member writer, Table changes)
+    {
+        Refusal.Unless(changes.All(entry => entry is { Key: ChatLastSeen, Value: long }), "No such property.");
+        writer.Properties.Apply(changes);
+        Commit();
+        Tell(new PropertiesChanged(writer.Number, changes), except: writer);
+    }
+
+    public void Start(Member starter, Table changes)
+    {
+        PropertyRules.CheckStart(state, starter, changes);
+        (state.IsStarted, state.IsOpen) = (true, false);
+        state.Invitations.Clear();
+        state.Members.ForEach(member => member.Seat = changes.Get(InGameId + member.Number, -1));
+        state.Properties.Apply(changes);
+        state.Properties.Remove(Game, out var game);
+        Store((byte[])game!, changes);
+        Tell(new RoomChanged(IsOpen: false, master));
+        Tell(new PropertiesChanged(0, changes));
+        Tell(Stamp(starter, RoomEventCode.GameStarts, "", batch: 0), except: starter);
+        present[starter.Number].Send(new GameStarted());
+    }
+
+    public void Chat(Member sender, string text) => Tell(Stamp(sender, RoomEventCode.ChatMsg, text, batch: 0));
+
+    public void Relay(Member sender, string content)
+    {
+        Refusal.Unless(state.IsStarted && content is { Length: > 0 and <= Limits.BatchLength }, "Bad batch.");
+
+        // Counted for each sender, so that nobody can use up the room of the others.
+        Refusal.Unless(state.NewerBatches.Where(batch => batch.Sender == sender.Number).Sum(batch => batch.Content.Length + 1000) < MostNewerBatchText / Limits.Seats,
+            "Too many batches are waiting to be stored.");
+        var batch = Stamp(sender, RoomEventCode.MadeActions, content, ++state.LastBatch);
+        state.NewerBatches.Add(batch);
+        Commit();
+        Tell(batch, except: sender);
+        present[sender.Number].Send(new BatchStored(batch.Batch));
+    }
+
+    private RoomEvent Stamp(Member sender, RoomEventCode code, string content, long batch) => new(code, content, sender.Number, sender.Seat,
+        sender.Number == master, [.. state.Members.Where(member => member.IsOut).Select(member => member.Seat)], batch);
+
+    private void Store(byte[]? game, Table changes)
+    {
+        RestartClockIfAsked(changes);
+        var winners = game is not null && !state.IsOver && StoredGame.MayBeOver(state.Properties) ? ReadWinners(game) : null;
+        if (winners is null)
+        {
+            Commit(game);
+            return;
+        }
+
+        (state.IsOver, state.Deadline) = (true, 0);
+        var finishers = state.Members.Where(member => !member.IsOut && !member.IsReplaced).ToList();
+        Commit(game, db => finishers.ForEach(member =>
+        {
+            var account = db.Users.Find(member.UserId)!;
+            account.Finished++;
+            account.Won += winners.Contains(member.Seat) ? 1 : 0;
+        }));
+        finishers.FindAll(member => !present.ContainsKey(member.Number)).ForEach(member => services.Inbox.Notify(member.UserId, NotificationKind.EndGame, state));
+    }
+
+    private IReadOnlyList<int>? ReadWinners(byte[] game)
+    {
+        try
+        {
+            return StoredGame.Winners(game);
+        }
+        catch (Exception error)
+        {
+            // The bytes are a client's, so any failure in reading them is possible, and none is the server's.
+            services.Log.LogWarning("The game stored in {Room} cannot be read: {Reason}", state.Name, error.GetType().Name);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using System.Text.RegularExpressions;
+using static Orvane.Protocol.RoomKeys;
+
+namespace Orvane.Server;
+
+/// <summary>Which room properties exist, what they hold, and who may write them.</summary>
+internal static partial class PropertyRules
+{
+    private enum Group { Setting, Own, Color, Computer, InGameId, Invitation, Restart, Game, Chat }
+
+    // A key that is followed by a number ends in '#' here.
+    private static readonly Dictionary<string, (Group Group, Type Type)> Known = new (Group Group, Type Type, string[] Keys)[]
+    {
+        (Group.Setting, typeof(string), [DisplayName, Board, BoardName, Password]),
+        (Group.Setting, typeof(int), [TimeLimit, GameMode, CharacterSelection, BoardSource]),
+        (Group.Setting, typeof(long), [SingleGameData]),
+        (Group.Own, typeof(bool), [Ready + "#", RestartRequested + "#"]),
+        (Group.Own, typeof(int), [SavedMap + "#"]),
+        (Group.Color, typeof(int), [Color + "#"]),
+        (Group.Computer, typeof(int), [ComputerCount, ComputerList + "#", ComputerType + "#", ComputerInGameId + "#"]),
+        (Group.Computer, typeof(string), [ComputerName + "#"]),
+        (Group.InGameId, typeof(int), [InGameId + "#"]),
+        (Group.Invitation, typeof(int), [InvitationCount]),
+        (Group.Invitation, typeof(string), [Invited + "#"]),
+        (Group.Restart, typeof(bool), [Restarted]),
+        (Group.Game, typeof(byte[]), [Game]),
+        (Group.Game, typeof(bool), [GameEnded, KeepTimeLimit]),
+        (Group.Game, typeof(long), [LastMove]),
+        (Group.Game, typeof(int), [GamePhase, Round, GameNumber, ControllerExpected, ComputerExpected, Turn, Turn + "#", Humans, Humans + "#"]),
+        (Group.Game, typeof(string), [TurnName, TurnName + "#"]),
+        (Group.Chat, typeof(string), [ChatText + "#", ChatName + "#", ChatUser + "#"]),
+        (Group.Chat, typeof(int), [ChatActor + "#"]),
+        (Group.Chat, typeof(long), [ChatTime + "#"]),
+    }.SelectMany(row => row.Keys.Select(key => (key, row))).ToDictionary(entry => entry.key, entry => (entry.row.Group, entry.row.Type));
+
+    public static void CheckCreation(Table properties)
+    {
+        CheckEach(properties, (group, _, _, value) => group == Group.Setting || group is Group.Color or Group.Computer && value is 0);
+        Refusal.Unless(properties.Get(DisplayName, "").Length is > 0 and <= Limits.NameLength && properties.Get(TimeLimit, 0) is >= 0 and <= 30, "Bad settings.");
+    }
+
+    /// <summary>Checks an ordinary write, and gives the member whose seat it hands to a computer, if any.</summary>
+    public static Member? CheckWrite(RoomState room, Member writer, bool isMaster, Table changes)
+    {
+        var replaced = room.IsStarted ? room.Members.Find(member => changes.ContainsKey(InGameId + member.Number)) : null;
+        var editsSeats = !room.IsStarted && writer == room.Members[0];
+        CheckEach(changes, (group, key, number, value) => group switch
+        {
+            Group.Own => number == writer.Number,
+            Group.Color or Group.Computer or Group.InGameId when replaced is not null =>
+                (replaced == writer || replaced.IsOut) && !replaced.IsReplaced && FitsReplacement(room, replaced, changes, key, value),
+            Group.Color => !room.IsStarted && MayGive(room.Properties.Get(key, 0)) && MayGive(value as int? ?? 0),
+            Group.Computer => editsSeats && (key != ComputerCount || value is int count && room.Members.Count + count <= room.MaxPlayers),
+            Group.Invitation => editsSeats,
+            Group.Restart => value is false,
+            Group.Game => isMaster && room.IsStarted && value is not null,
+            Group.Chat => isMaster,
+            _ => false,
+        });
+        Refusal.Unless(room.Properties.Count + changes.Keys.Count(key => !room.Properties.ContainsKey(key)) <= Limits.PropertiesPerRoom, "Too many properties.");
+        return replaced;
+
+        bool MayGive(int actor) => actor == 0 || actor == writer.Number || editsSeats && actor > ComputerActorBase;
+    }
+
+    public static void CheckStart(RoomState room, Member starter, Table changes)
+    {
+        Refusal.Unless(!room.IsStarted, "The game has started already.");
+        Refusal.Unless(room.SeatsTaken >= 2 && room.Members.All(member => room.Properties.Get(Ready + member.Number, false)), "Not everybody is ready.");
+        Refusal.Unless(starter == room.Members[0] || room.SeatsTaken >= room.MaxPlayers, "Only the owner starts a room that is not full.");
+        CheckEach(changes, (group, key, _, value) => value is not null && group switch
+        {
+            Group.Color => room.Properties.Get(key, 0) is var holder && (holder == 0 || value.Equals(holder)),
+            Group.Computer => key.StartsWith(ComputerName, StringComparison.Ordinal) || key.StartsWith(ComputerInGameId, StringComparison.Ordinal),
+            Group.Own => key.StartsWith(RestartRequested, StringComparison.Ordinal) && value is false,
+            Group.Restart => value is false,
+            _ => group is Group.InGameId or Group.Game,
+        });
+        Refusal.Unless(
+            changes.ContainsKey(Game) && changes.Get(GamePhase, 0) > 0
+            && room.Members.All(member => changes.Get(Color + changes.Get(InGameId + member.Number, -1), 0) == member.Number), "The seats or the game are missing.");
+    }
+
+    private static bool FitsReplacement(RoomState room, Member replaced, Table changes, string key, object? value)
+    {
+        var count = room.Properties.Get(ComputerCount, 0);
+        var id = changes.Get(ComputerList + count, 0);
+        Table due = new()
+        {
+            [InGameId + replaced.Number] = -1,
+            [ComputerCount] = count + 1,
+            [ComputerList + count] = id,
+            [ComputerInGameId + id] = replaced.Seat,
+            [Color + replaced.Seat] = ComputerActorBase + id,
+        };
+        return id is > 0 and < ComputerActorBase && !room.Properties.ContainsKey(ComputerType + id) && due.All(entry => entry.Value!.Equals(changes.GetValueOrDefault(entry.Key)))
+            && (due.ContainsKey(key) || value is not null && (key == ComputerName + id || key == ComputerType + id));
+    }
+
+    private static void CheckEach(Table changes, Func<Group, string, int, object?, bool> allowed)
+    {
+        Refusal.Unless(changes.Count <= Limits.PropertiesPerRoom, "Too many properties.");
+        foreach (var (key, value) in changes)
+        {
+            var parts = KeyParts().Match(key).Groups;
+            var number = parts[2].Success ? int.Parse(parts[2].Value) : -1;
+            Refusal.Unless(Known.TryGetValue(parts[1].Value + (number < 0 ? "" : "#"), out var rule), "No such property.");
+            Refusal.Unless(value is null || value.GetType() == rule.Type && InRange(key, value), $"Bad value for '{key}'.");
+            Refusal.Unless(number <= HighestNumber(rule.Group) && allowed(rule.Group, key, number, value), $"'{key}' may not be written.");
+        }
+    }
+
+    private static int HighestNumber(Group group) => group switch { Group.Color or Group.Game => Limits.Seats - 1, Group.Chat => 7, _ => int.MaxValue };
+
+    // Clients count up to these.
+    private static bool InRange(string key, object value) => (key, value) switch
+    {
+        (ComputerCount or Humans, int count) => count is >= 0 and <= Limits.Seats,
+        (InvitationCount, int count) => count is >= 0 and <= Limits.PropertiesPerRoom,
+        (_, string text) => text.Length <= Limits.PropertyTextLength,
+        (_, byte[] bytes) => bytes.Length <= Limits.StoredGameBytes,
+        _ => true,
+    };
+
+    [GeneratedRegex(@"^([a-z]+)(0|[1-9][0-9]{0,5})?\z")]
+    private static partial Regex KeyParts();
+}

@@ -1,0 +1,109 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
+using static Orvane.Protocol.RoomKeys;
+
+namespace Orvane.Server;
+
+/// <summary>All rooms and sessions, and the lobby.</summary>
+internal sealed class RoomDirectory
+{
+    public const int MostListed = 200;
+
+    private const int MostRoomsPerAccount = 50;
+
+    private static readonly string[] ListedKeys = [DisplayName, TimeLimit, GameMode, Password, ComputerCount, SingleGameData];
+
+    private readonly ConcurrentDictionary<string, LiveRoom> rooms = [];
+    private readonly ConcurrentDictionary<string, Session> sessions = [];
+    private readonly PasswordHasher<string> hasher;
+    private readonly RoomServices services;
+    private volatile bool lobbyChanged;
+
+    public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, IOptions<PasswordHasherOptions> hashing, ILogger<LiveRoom> log)
+    {
+        (hasher, services) = (new(hashing), new(store, inbox, clock, log, RoomChanged));
+        foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State }).ToList()))
+        {
+            rooms[row.Id] = new(row.State, services);
+        }
+    }
+
+    public IEnumerable<LiveRoom> Rooms => rooms.Select(entry => entry.Value);
+
+    public LiveRoom? Find(string? name) => rooms.GetValueOrDefault(name ?? "");
+
+    /// <summary>An account has one session; a new one takes the place of one that may have died unnoticed.</summary>
+    public void Open(Session session) => sessions.AddOrUpdate(session.UserId, session, (_, earlier) =>
+    {
+        earlier.Close();
+        return session;
+    });
+
+    public void Close(Session session) => sessions.TryRemove(new(session.UserId, session));
+
+    public FriendStatus StatusOf(string userId) =>
+        sessions.TryGetValue(userId, out var session) ? new(userId, true, session.Room?.Snapshot.Name ?? "") : new(userId, false, "");
+
+    public void Create(Session session, CreateRoom request)
+    {
+        Refusal.Unless(session.Room is null, "Already in a room.");
+        Refusal.Unless(request.Name.Length <= Limits.NameLength && request.Name.StartsWith($"{session.UserId}_", StringComparison.Ordinal), "Bad room name.");
+        Refusal.Unless(request.MaxPlayers is >= 2 and <= Limits.Seats, "Bad number of seats.");
+        Refusal.Unless(Rooms.Count(room => room.Snapshot.MemberOf(session.UserId) is { IsOut: false }) < MostRoomsPerAccount, "Too many games.");
+        PropertyRules.CheckCreation(request.Properties);
+
+        var state = new RoomState { Name = request.Name, MaxPlayers = request.MaxPlayers };
+        state.Properties.Apply(request.Properties);
+        if (state.Properties.Remove(Password, out var given) && given is string { Length: > 0 } password)
+        {
+            (state.PasswordHash, state.Properties[Password]) = (hasher.HashPassword(state.Name, password), PasswordMarker);
+        }
+
+        Refusal.Unless(Find(state.Name) is null, "The game exists already.", JoinError.GameExists);
+        var packed = LiveRoom.Pack(state);
+        services.Store.Write(db => db.Add(new RoomRecord(state.Name, packed, null)));
+        var room = new LiveRoom(packed, services);
+        room.Join(session, NameOf(session), knowsPassword: true);
+        rooms[state.Name] = room;
+    }
+
+    public void Join(Session session, JoinRoom request)
+    {
+        Refusal.Unless(session.Room is null, "Already in a room.");
+        var room = Find(request.Name) ?? throw new Refusal("The game does not exist.", JoinError.GameDoesNotExist);
+        room.Join(session, NameOf(session), room.Snapshot.PasswordHash is not { } hash
+            || request.Password is { Length: <= Limits.PropertyTextLength } password && hasher.VerifyHashedPassword(request.Name, hash, password) != PasswordVerificationResult.Failed);
+    }
+
+    public LobbyListed Lobby() => new(
+    [
+        .. Rooms.Where(room => room.IsOccupied).Select(room => room.Snapshot).Where(room => room.IsOpen).OrderBy(room => room.Name).Take(MostListed)
+            .Select(room => new RoomListing(room.Name, room.Members.Count, room.MaxPlayers, room.Properties.Where(entry => ListedKeys.Contains(entry.Key)).ToDictionary())),
+    ]);
+
+    public void PublishLobby()
+    {
+        if (lobbyChanged)
+        {
+            lobbyChanged = false;
+            var lobby = new Lazy<LobbyListed>(Lobby);
+            foreach (var (_, session) in sessions.Where(entry => entry.Value.InLobby))
+            {
+                session.Send(lobby.Value);
+            }
+        }
+    }
+
+    private string NameOf(Session session) => services.Store.Read(db => db.Users.Find(session.UserId)!.ShownName);
+
+    private void RoomChanged(LiveRoom room)
+    {
+        var state = room.Snapshot;
+        lobbyChanged |= !state.IsStarted || state.LastBatch == 0;
+        if (state.Members.All(member => member.IsOut))
+        {
+            rooms.TryRemove(new(state.Name, room));
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using Microsoft.AspNetCore.SignalR;
+
+namespace Orvane.Server;
+
+/// <summary>The lobby, the rooms and the named calls. Each method is named after the request that it serves.</summary>
+internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ILogger<RoomHub> log) : FlushingHub
+{
+    // What a request takes from a session's allowance. Passwords are dear, so that they cannot be guessed quickly.
+    private const int Light = 1, Query = 4, WithPassword = 100;
+    private const int MostFriendsAsked = 500;
+
+    private Session Session => (Session)Context.Items[nameof(Session)]!;
+
+    public override Task OnConnectedAsync()
+    {
+        Context.Items[nameof(Session)] = new Session(Context, hub.Clients.Client(Context.ConnectionId));
+        directory.Open(Session);
+        return Task.CompletedTask;
+    }
+
+    public override async Task OnDisconnectedAsync(Exception? exception)
+    {
+        using var session = Session;
+        directory.Close(session);
+        if (session.Room is not null)
+        {
+            await InRoom(new LeaveRoom(ForGood: false), (room, member) => room.Leave(member, forGood: false), cost: 0);
+        }
+    }
+
+    public Task JoinLobby(JoinLobby request) => Serve(request, Query, () =>
+    {
+        Refusal.Unless(Session.Room is null, "Already in a room.");
+        Session.InLobby = true;
+        Session.Send(directory.Lobby());
+    });
+
+    public Task CreateRoom(CreateRoom request) => Serve(request, WithPassword, () => directory.Create(Session, request));
+
+    public Task JoinRoom(JoinRoom request) => Serve(request, request.Password is null ? Query : WithPassword, () => directory.Join(Session, request));
+
+    public Task LeaveRoom(LeaveRoom request) => InRoom(request, (room, member) => room.Leave(member, request.ForGood));
+
+    public Task SetOpen(SetOpen request) => InRoom(request, (room, member) => room.SetOpen(member, request.Open));
+
+    public Task SetMaster(SetMaster request) => InRoom(request, (room, member) => room.SetMaster(member, request.Actor));
+
+    public Task SetProperties(SetProperties request) => InRoom(request, (room, member) => room.SetProperties(member, request));
+
+    public Task SetActorProperties(SetActorProperties request) => InRoom(request, (room, member) => room.SetActorProperties(member, request.Changes));
+
+    public Task StartGame(StartGame request) => InRoom(request, (room, member) => room.Start(member, request.Changes));
+
+    public Task RaiseEvent(RaiseEvent request) => InRoom(request, (room, member) =>
+    {
+        if (request.Code == RoomEventCode.MadeActions)
+        {
+            room.Relay(member, request.Content);
+            return;
+        }
+
+        Refusal.Unless(request.Code == RoomEventCode.ChatMsg && chat.Admits(member.UserId, request.Content), "The message was not sent.");
+        room.Chat(member, request.Content);
+    });
+
+    public Task FindFriends(FindFriends request) =>
+        Serve(request, Query, () => Session.Send(new FriendsFound([.. request.UserIds.Take(MostFriendsAsked).Select(directory.StatusOf)])));
+
+    public Task WebCall(WebCall request) => Serve(request, Query, () => Session.Send(calls.Answer(Session, request)));
+
+    private Task InRoom(object request, Action<LiveRoom, Member> serve, int cost = Light) =>
+        Serve(request, cost, () => (Session.Room ?? throw new Refusal("Not in a room.")).Serve(Session, serve));
+
+    private async Task Serve(object request, int cost, Action serve)
+    {
+        await Session.Pace(cost);
+        try
+        {
+            serve();
+        }
+        catch (Refusal refusal)
+        {
+            Session.Send(request is Protocol.JoinRoom or Protocol.CreateRoom
+                ? new JoinRefused(refusal.Code, refusal.Message)
+                : new RequestRefused(request.GetType().Name, refusal.Message));
+        }
+        catch (Exception error)
+        {
+            // The client may believe in a change that was not made. Reconnecting gives it the room as it is.
+            log.LogError(error, "A {Request} failed.", request.GetType().Name);
+            Session.Close();
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Formats.Nrbf;
+using System.IO.Compression;
+using System.Text;
+using Orvane.Logic;
+
+namespace Orvane.Server;
+
+/// <summary>Reads the end of a game from what its master stored.</summary>
+internal static class StoredGame
+{
+    private const int LastGameOfCampaign = 12;
+
+    /// <summary>The winners' in-game ids, or none while the game goes on. Throws when the bytes hold no game.</summary>
+    public static IReadOnlyList<int>? Winners(byte[] packed)
+    {
+        var campaign = CampaignModel.fromJson(Unpack(packed));
+        var next = campaign.CurrentGame.GetFirstExpectedAction();
+        var atEnd = next is null || next.IsSimpleEARofType(SimpleEAROrActionType.TriggerEndGame);
+        if (campaign.GameModeType != GameModeType.Campaign)
+        {
+            return atEnd ? campaign.CurrentGame.GetWinners() : null;
+        }
+
+        var decided = atEnd || next!.IsSimpleEARofType(SimpleEAROrActionType.DetermineCampaignWinner);
+        return campaign.CurrentGameNumber > LastGameOfCampaign || campaign.CurrentGameNumber == LastGameOfCampaign && decided
+            ? [.. campaign.GetPlayersInCampaignWinOrder().Where(score => score.Place == 1).Select(score => score.PlayerId)]
+            : null;
+    }
+
+    /// <summary>Whether the summary written beside a game leaves room for its being over. Reading every save would cost too much.</summary>
+    public static bool MayBeOver(Table properties) => properties.Get(RoomKeys.GameMode, 0) == (int)GameModeType.Campaign
+        ? (properties.Get(RoomKeys.GameNumber, 0), Ending(properties)) is ( > LastGameOfCampaign, _) or (LastGameOfCampaign, true)
+        : Ending(properties);
+
+    private static bool Ending(Table properties) => properties.Get(RoomKeys.GamePhase, 0) >= (int)GamePhaseType.EndGameDecisions;
+
+    private static string Unpack(byte[] packed)
+    {
+        using var zipped = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
+        using var text = new MemoryStream();
+        var chunk = new byte[1 << 16];
+        while (zipped.Read(chunk) is > 0 and var count)
+        {
+            text.Write(chunk, 0, text.Length + count <= Limits.UnpackedGameBytes ? count : throw new InvalidDataException("The game is too large."));
+        }
+
+        var record = NrbfDecoder.Decode(new MemoryStream(Convert.FromBase64String(Encoding.ASCII.GetString(text.ToArray()))));
+        return ((PrimitiveTypeRecord<string>)record).Value;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Orvane.Server;
+
+/// <summary>Sends the lobby's list when it has changed, and watches the rooms' time limits.</summary>
+internal sealed class Timekeeper(RoomDirectory directory, ILogger<Timekeeper> log) : BackgroundService
+{
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    {
+        using var timer = new PeriodicTimer(TimeSpan.FromSeconds(0.5));
+        while (await timer.WaitForNextTickAsync(stoppingToken))
+        {
+            directory.PublishLobby();
+            foreach (var room in directory.Rooms)
+            {
+                try
+                {
+                    room.CheckClock();
+                }
+                catch (Exception error)
+                {
+                    log.LogError(error, "The time limit of {Room} could not be kept.", room.Snapshot.Name);
+                }
+            }
+        }
+    }
+}

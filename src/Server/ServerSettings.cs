@@ -1,0 +1,27 @@
+namespace Orvane.Server;
+
+/// <summary>The settings of a server. Each is read from the environment variable <c>GILDMOOR_</c> followed by its name.</summary>
+public sealed class ServerSettings
+{
+    public string DataFolder { get; set; } = "";
+
+    /// <summary>The address in recovery mails. It is never taken from a request, whose host the sender chooses.</summary>
+    public string? PublicUrl { get; set; }
+
+    /// <summary>Without one, mail is written to the outbox folder.</summary>
+    public string? SmtpHost { get; set; }
+
+    public int SmtpPort { get; set; } = 587;
+
+    public string? SmtpUser { get; set; }
+
+    public string? SmtpPassword { get; set; }
+
+    public string MailFrom { get; set; } = "gildmoor@localhost";
+
+    /// <summary>Sign-ins, registrations, recoveries and reports that one address may make in a minute.</summary>
+    public int SignInsPerMinute { get; set; } = 20;
+
+    /// <summary>The work factor of password hashes.</summary>
+    public int PasswordIterations { get; set; } = 210_000;
+}

@@ -1,0 +1,65 @@
+using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.Identity.EntityFrameworkCore;
+
+namespace Orvane.Server;
+
+internal sealed class Database(DbContextOptions<Database> options) : IdentityUserContext<Account>(options)
+{
+    public DbSet<UserValue> UserValues => Set<UserValue>();
+
+    public DbSet<Friendship> Friendships => Set<Friendship>();
+
+    public DbSet<RoomRecord> Rooms => Set<RoomRecord>();
+
+    public DbSet<Notification> Notifications => Set<Notification>();
+
+    public DbSet<ChatRecord> Chat => Set<ChatRecord>();
+}
+
+[Index(nameof(NormalizedDisplayName), IsUnique = true), Index(nameof(NormalizedEmail), IsUnique = true, Name = "UniqueEmail"), Index(nameof(LastSeen))]
+internal sealed class Account : IdentityUser
+{
+    public string? DisplayName { get; set; }
+
+    public string? NormalizedDisplayName { get; set; }
+
+    public DateTime Created { get; set; }
+
+    public DateTime? LastLogin { get; set; }
+
+    /// <summary>When the account last entered the lobby.</summary>
+    public long LastSeen { get; set; }
+
+    public string? DeviceToken { get; set; }
+
+    public List<string> Groups { get; set; } = [];
+
+    public int Won { get; set; }
+
+    public int Finished { get; set; }
+
+    public int Abandoned { get; set; }
+
+    /// <summary>Identity wants a user name of every account, so one registered without goes by its id.</summary>
+    public string? ChosenUserName => UserName == Id ? null : UserName;
+
+    public string ShownName => DisplayName ?? ChosenUserName ?? "Player";
+
+    public PlayerProfile ToProfile() => new(Id, ChosenUserName, DisplayName, Created, LastLogin,
+        [new(nameof(Won), Won, 0), new(nameof(Finished), Finished, 0), new(nameof(Abandoned), Abandoned, 0)]);
+}
+
+[PrimaryKey(nameof(AccountId), nameof(Key))]
+internal sealed record UserValue(string AccountId, string Key, string Value);
+
+[PrimaryKey(nameof(AccountId), nameof(FriendId))]
+internal sealed record Friendship(string AccountId, string FriendId);
+
+/// <summary>A room. The game is a column of its own, since it is large and most changes leave it alone.</summary>
+internal sealed record RoomRecord(string Id, byte[] State, byte[]? Game);
+
+/// <summary>An account has at most one notification of a kind for a room: the latest.</summary>
+[PrimaryKey(nameof(AccountId), nameof(RoomId), nameof(Kind))]
+internal sealed record Notification(string AccountId, string RoomId, NotificationKind Kind, string RoomName, string SenderName, long Time, bool Read);
+
+internal sealed record ChatRecord(long Id, string SenderName, string Text, string UserId, long Time);

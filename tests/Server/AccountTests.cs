@@ -1,0 +1,100 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using System.Web;
+using MimeKit;
+using static Orvane.Protocol.AccountErrorCode;
+
+namespace Orvane.Server.Tests;
+
+public class AccountTests : RunningServer
+{
+    [Fact]
+    public async Task NamesAreUniqueAndAnAccountOutlivesTheServer()
+    {
+        var (ann, id) = await Register("ann");
+        await Task.WhenAll(ann.CreateGroup(id + "_Invitations"), ann.CreateGroup(id + "_Notifications"), ann.UpdateUserData(new() { ["Language"] = "Polish" }));
+        Assert.Equal(GroupExists, (await ann.CreateGroup(id + "_Invitations")).Error?.Code);
+        await Restart();
+
+        var client = new AccountClient(Address);
+        (Registration Request, AccountErrorCode Code)[] refused =
+        [
+            (new("bob", "ANN@example.org", "secret-word", "bob"), EmailAddressNotAvailable), (new("Ann", "bob@example.org", "secret-word", "bob"), UsernameNotAvailable),
+            (new("bob", "bob@example.org", "secret-word", "ANN"), DisplayNameNotAvailable), (new("bob", "bob@example.org", "123", "bob"), InvalidParameters),
+            (new("b@b", "bob@example.org", "secret-word", "bob"), InvalidParameters), (new("bob", "bob", "secret-word", "bob"), InvalidParameters),
+        ];
+        foreach (var (request, code) in refused)
+        {
+            Assert.Equal(code, (await client.Register(request)).Error?.Code);
+        }
+
+        Assert.Equal(NotSignedIn, (await client.GetAccount()).Error?.Code);
+        Assert.Equal(SocialLoginUnavailable, (await client.LogInWithSocialToken("anything")).Error?.Code);
+        Assert.Equal(InvalidCredentials, (await client.LogIn(new("ann", null, "wrong-word"))).Error?.Code);
+        Assert.Equal("Polish", (await client.LogIn(new(null, "ann@example.org", "secret-word"))).Value!.Account.UserData["Language"]);
+    }
+
+    [Fact]
+    public async Task FriendsAreFoundByAnyNameAndTheirGroupsAreTheirOwn()
+    {
+        var ((ann, _), (_, bob)) = (await Register("ann"), await Register("bob"));
+
+        Assert.Equal(bob, (await ann.Find(new(Email: "bob@example.org"))).Value!.AccountId);
+        Assert.True((await ann.AddFriend(new(DisplayName: "BOB"))).Value);
+        Assert.Equal(AlreadyFriends, (await ann.AddFriend(new(Username: "bob"))).Error?.Code);
+        Assert.Equal(bob, Assert.Single((await ann.GetFriends()).Value!).AccountId);
+        Assert.NotNull((await ann.CreateGroup(bob + "_Invitations")).Error);
+        Assert.True((await ann.RemoveFriend(bob)).Value);
+        Assert.Empty((await ann.GetFriends()).Value!);
+    }
+
+    [Fact]
+    public async Task ARecoveryLinkWorksOnceAndEndsTheOldSessions()
+    {
+        var (ann, _) = await Register("ann");
+        Assert.True((await ann.SendRecoveryMail("ann@example.org")).Value);
+        string? file = null;
+        Assert.True(SpinWait.SpinUntil(() => (file = Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).FirstOrDefault()) is not null, 30_000));
+        var link = new Uri(Regex.Match(MimeMessage.Load(file!).TextBody!, @"http\S+").Value);
+        var query = HttpUtility.ParseQueryString(link.Query);
+        using var browser = new HttpClient();
+        Task<HttpResponseMessage> Reset(string password) => browser.PostAsync(new Uri(link, "/reset"),
+            new FormUrlEncodedContent([new("account", query["account"]), new("token", query["token"]), new("password", password)]));
+
+        Assert.Contains("New password", await browser.GetStringAsync(link));
+        Assert.Equal(HttpStatusCode.OK, (await Reset("second-word")).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Reset("third-word")).StatusCode);
+        Assert.Equal(NotSignedIn, (await ann.GetAccount()).Error?.Code);
+        Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
+    }
+
+    [Fact]
+    public async Task GuessingIsSlowedAndATokenOpensOnlyItsOwnService()
+    {
+        var (ann, id) = await Register("ann");
+        var peer = new Peer(ann, id);
+        peer.Connect(Address, (await ann.GetToken(Service.Chat)).Value!);
+        Assert.False((await peer.Next<ConnectionEnded>()).WasConnected);
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 45).Select(guess => ann.LogIn(new("nobody", null, $"guess{guess}"))));
+        Assert.Contains(guesses, reply => reply.Error!.Code == TooManyRequests);
+    }
+
+    [Fact]
+    public async Task GlobalChatCarriesTheTrueSenderAndKeepsItsHistory()
+    {
+        var (ann, id) = await Register("ann");
+        List<object> heard = [];
+        var chat = new ChatClient(heard.Add);
+        chat.Connect(Address, (await ann.GetToken(Service.Chat)).Value!);
+        await Peer.Next<Connected>(chat, heard);
+        Assert.All(Enumerable.Range(0, 40), i => chat.Publish($"hello {i}"));
+        chat.Subscribe(100);
+
+        var history = (await Peer.Next<ChatLines>(chat, heard)).Lines;
+        Assert.Equal(("ann", "hello 0", id), (history[0].SenderName, history[0].Text, history[0].UserId));
+        Assert.InRange(history.Length, 12, 39);
+        await chat.Disconnect();
+        Assert.Equal(history.Length, (await (await Connect("bob")).Call("GetGlobalChatHistory")).Parameters!.Count);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Orvane.Server.Tests;
+
+/// <summary>A room client that keeps what it is told until a test asks for it.</summary>
+public sealed class Peer(AccountClient account, string id) : RoomClient
+{
+    private readonly List<object> heard = [];
+
+    public AccountClient Account => account;
+
+    public string Id => id;
+
+    public static async Task<T> Next<T>(HubClient client, List<object> heard)
+    {
+        for (var waited = 0; waited < 6000; waited++)
+        {
+            client.Dispatch();
+            if (heard.FindIndex(message => message is T) is >= 0 and var index)
+            {
+                var found = (T)heard[index];
+                heard.RemoveAt(index);
+                return found;
+            }
+
+            await Task.Delay(5);
+        }
+
+        throw new TimeoutException($"No {typeof(T).Name} came, but: {string.Join(", ", heard)}");
+    }
+
+    public Task<T> Next<T>() => Next<T>(this, heard);
+
+    public Task<WebCallReply> Call(string name, params (string Key, string Value)[] parameters)
+    {
+        WebCall(name, parameters.ToDictionary());
+        return Next<WebCallReply>();
+    }
+
+    /// <summary>Waits until every earlier request has been served, and gives the reasons of those that were refused.</summary>
+    public async Task<string[]> Refusals()
+    {
+        FindFriends([]);
+        await Next<FriendsFound>();
+        var refusals = heard.OfType<RequestRefused>().Select(refused => refused.Reason).ToArray();
+        heard.RemoveAll(message => message is RequestRefused);
+        return refusals;
+    }
+
+    protected override void OnMessage(object message) => heard.Add(message);
+}

@@ -1,0 +1,177 @@
+using static Orvane.Protocol.RoomEventCode;
+
+namespace Orvane.Server.Tests;
+
+public class RoomTests : RunningServer
+{
+    private static Table FirstSave => new()
+    {
+        ["l"] = new byte[] { 1 },
+        ["gp"] = 6,
+        ["pc0"] = 1,
+        ["i1"] = 0,
+        ["pc1"] = 2,
+        ["i2"] = 1,
+        ["ha"] = 2,
+        ["t0"] = 2,
+        ["ha0"] = 0,
+        ["t1"] = 1,
+        ["ha1"] = 1,
+    };
+
+    private static Table Replacing(int actor) => new()
+    {
+        [$"i{actor}"] = -1,
+        ["aic"] = 1,
+        ["aiai0"] = 1,
+        ["aipn1"] = "bob",
+        ["aipt1"] = 8,
+        ["aipi1"] = actor - 1,
+        [$"pc{actor - 1}"] = 1_000_001,
+    };
+
+    [Fact]
+    public async Task APasswordIsNeverListedAndOnlyAnInvitationStandsInForIt()
+    {
+        var (ann, bob, cid) = (await Connect("ann"), await Connect("bob"), await Connect("cid"));
+        var room = await Create(ann, password: "open sesame");
+        bob.JoinLobby();
+        Assert.Equal("*", Assert.Single((await bob.Next<LobbyListed>()).Rooms).Properties["p"]);
+        Assert.Equal("*", ((Table)(await bob.Call("GetOpenGameList")).Parameters![room]!)["p"]);
+
+        bob.JoinRoom(room, "*");
+        Assert.Equal(JoinError.WrongPassword, (await bob.Next<JoinRefused>()).Code);
+        bob.JoinRoom(room, "open sesame");
+        await bob.Next<RoomJoined>();
+        Assert.Equal(false, (await bob.Call("InviteToRoom", ("GameId", room), ("ptiid", cid.Id))).Parameters![cid.Id]);
+        Assert.Equal(true, (await ann.Call("InviteToRoom", ("GameId", room), ("ptiid", cid.Id), ("isn", "the King"))).Parameters![cid.Id]);
+        Assert.Equal("ann", ((Table)(await cid.Call("GetInvitations")).Parameters![room]!)["isn"]);
+        Assert.Empty((await bob.Call("GetNotifications")).Parameters!);
+        Assert.Contains($"{room}_7", (await cid.Call("GetNotifications")).Parameters!.Keys);
+        cid.JoinRoom(room);
+        Assert.Equal(3, (await cid.Next<RoomJoined>()).LocalActor);
+    }
+
+    [Fact]
+    public async Task AnActorWritesOnlyWhatIsTheirsAndIsPutRightOtherwise()
+    {
+        var (ann, bob, _) = await Seated();
+        ann.SetProperties(new() { ["pc0"] = 1 }, new() { ["pc0"] = 0 });
+        Assert.Empty(await ann.Refusals());
+        bob.SetProperties(new() { ["pc0"] = 2 }, new() { ["pc0"] = 0 });
+        Assert.Single(await bob.Refusals());
+
+        await AssertRefused(bob, new() { ["r1"] = false }, new() { ["pc0"] = 2 }, new() { ["pc1"] = 1 }, new() { ["aic"] = 1 }, new() { ["n"] = "mine" },
+            new() { ["r2"] = "yes" }, new() { ["junk"] = 1 }, new() { ["ipid0"] = "x" }, new() { ["c0"] = "forged" }, new() { ["i2"] = 3 });
+        await AssertRefused(ann, new() { ["aic"] = 5 }, new() { ["l"] = new byte[1] }, new() { ["c0"] = new string('x', 5000) });
+        bob.StartGame(FirstSave);
+        Assert.Single(await bob.Refusals());
+
+        await Start(ann, bob);
+        ann.StartGame(FirstSave);
+        Assert.Single(await ann.Refusals());
+        await AssertRefused(bob, new() { ["l"] = new byte[1] }, new() { ["cae"] = 1 }, Replacing(1), new() { ["pc1"] = 0 });
+        bob.SetMaster(2);
+        bob.RaiseEvent(GameStarts, "");
+        Assert.Equal(2, (await bob.Refusals()).Length);
+    }
+
+    [Fact]
+    public async Task BatchesThatTheStoredGameLacksAreHandedOverEvenAfterARestart()
+    {
+        var (ann, bob, room) = await Seated();
+        await Start(ann, bob);
+        bob.RaiseEvent(MadeActions, "first");
+        var first = await ann.Next<RoomEvent>();
+        Assert.Equal(("first", 2, 1, false), (first.Content, first.Sender, first.SenderSeat, first.SenderIsMaster));
+
+        // The master saves without having been handed the second batch.
+        bob.RaiseEvent(MadeActions, "second");
+        await bob.Refusals();
+        ann.RaiseEvent(MadeActions, "third");
+        ann.SetProperties(new() { ["l"] = new byte[] { 2 } });
+        await ann.Disconnect();
+        Assert.Equal(2, (await bob.Next<ActorLeft>()).Master);
+        await Restart();
+
+        bob = await Connect("bob");
+        bob.JoinRoom(room);
+        var joined = await bob.Next<RoomJoined>();
+        Assert.Equal((2, 2), (joined.LocalActor, joined.Master));
+        Assert.Equal(new byte[] { 2 }, joined.Properties["l"]);
+        Assert.Equal(["second"], joined.NewerBatches.Select(batch => batch.Content));
+
+        var stranger = await Connect("cid");
+        stranger.JoinRoom(room);
+        Assert.Equal(JoinError.GameClosed, (await stranger.Next<JoinRefused>()).Code);
+        Assert.NotEqual(0, (await stranger.Call("GetKickedActorsInGame", ("GameId", room))).ResultCode);
+    }
+
+    [Fact]
+    public async Task ALatePlayerIsWarnedByPushThenKickedAndMayBeReplaced()
+    {
+        var (ann, bob, room) = await Seated();
+        await Start(ann, bob);
+        List<object> pushed = [];
+        var device = new string('d', PushClient.TokenLength);
+        var push = new PushClient(device, pushed.Add);
+        push.Connect(Address, "");
+        await Peer.Next<Connected>(push, pushed);
+        await bob.Account.RegisterDevice(device);
+        await bob.Account.UpdateUserData(new() { ["PushNotification"] = "True" });
+
+        Elapsed = TimeSpan.FromHours(20);
+        Assert.EndsWith("Moor", (await Peer.Next<PushMessage>(push, pushed)).Body);
+        ann.SetProperties(new() { ["ha"] = 2, ["kotl"] = true });
+        await ann.Refusals();
+        Elapsed = TimeSpan.FromHours(25);
+        await bob.Next<RemovedFromRoom>();
+        Assert.Equal(2, Assert.Single((await ann.Next<ActorsKicked>()).Actors));
+        Assert.Equal([2], (await ann.Call("GetKickedActorsInGame", ("GameId", room))).Parameters!.Values);
+        bob.JoinRoom(room);
+        Assert.Equal(JoinError.GameClosed, (await bob.Next<JoinRefused>()).Code);
+
+        ann.SetProperties(Replacing(2));
+        Assert.Empty(await ann.Refusals());
+        Assert.Empty((await ann.Call("GetKickedActorsInGame", ("GameId", room))).Parameters!);
+        Assert.Contains(new Statistic("Abandoned", 1, 0), (await bob.Account.GetAccount()).Value!.Profile.Statistics);
+        await push.Disconnect();
+    }
+
+    private static async Task AssertRefused(Peer peer, params Table[] writes)
+    {
+        foreach (var write in writes)
+        {
+            await peer.Refusals();
+            var before = peer.CurrentRoom!.Properties.Where(entry => entry.Key != "l").ToDictionary();
+            peer.SetProperties(write);
+            Assert.Single(await peer.Refusals());
+            Assert.Equal(before, peer.CurrentRoom.Properties.Where(entry => entry.Key != "l").ToDictionary());
+        }
+    }
+
+    private static async Task<string> Create(Peer owner, string password = "")
+    {
+        owner.CreateRoom($"{owner.Id}_1", 3, new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0, ["p"] = password });
+        return (await owner.Next<RoomJoined>()).Name;
+    }
+
+    private static async Task Start(Peer ann, Peer bob)
+    {
+        ann.StartGame(FirstSave);
+        await ann.Next<GameStarted>();
+        Assert.Equal(GameStarts, (await bob.Next<RoomEvent>()).Code);
+    }
+
+    private async Task<(Peer Ann, Peer Bob, string Room)> Seated()
+    {
+        var (ann, bob) = (await Connect("ann"), await Connect("bob"));
+        var room = await Create(ann);
+        bob.JoinRoom(room);
+        await bob.Next<RoomJoined>();
+        ann.SetProperties(new() { ["r1"] = true });
+        bob.SetProperties(new() { ["r2"] = true });
+        Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
+        return (ann, bob, room);
+    }
+}
