@@ -27,7 +27,7 @@ public abstract partial class Picker : Component, IDragHandler
             Movement = ScrollMovement.Unrestricted,
             WheelSpeed = 0,
         };
-        this.Having(scrollRect, new Clip { Softness = Theme.Margin * direction }).With(elementsContainer);
+        this.Having(scrollRect, new Clip { Softness = Theme.Margin * Vector2.Abs(direction) }).With(elementsContainer);
     }
 
     public event Action<int>? OnCurrentElementChanged;
@@ -42,7 +42,8 @@ public abstract partial class Picker : Component, IDragHandler
     protected int axis { get; }
     protected abstract float minInertiaSpeedToChangeElement { get; }
 
-    private Vector2 direction => axis == 0 ? Vector2.UnitX : Vector2.UnitY;
+    /// <summary>Where later elements lie: to the right, or below.</summary>
+    protected Vector2 direction => axis == 0 ? Vector2.UnitX : -Vector2.UnitY;
 
     public virtual void OnDrag(Pointer pointer) => State = PickerState.Dragging;
 
@@ -131,7 +132,7 @@ public abstract partial class Picker : Component, IDragHandler
 
     private void makeInertiaStep()
     {
-        var heading = -Math.Sign(scrollRect.Velocity[axis]);
+        var heading = -Math.Sign(Vector2.Dot(scrollRect.Velocity, direction));
         var candidate = getValidElementId(CurrentElementID + heading);
         if (candidate == CurrentElementID)
         {

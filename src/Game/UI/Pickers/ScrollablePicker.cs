@@ -54,7 +54,7 @@ public sealed class ScrollablePicker(ScrollablePicker.PickerType pickerType) : P
         base.OnDragEnd(pointer);
         if (dragStart is var (from, since, element))
         {
-            var speed = (pointer.Position - from)[axis] / (Time.Now - since);
+            var speed = Vector2.Dot(pointer.Position - from, direction) / (Time.Now - since);
             var (jumped, swiped) = (Math.Abs(element - CurrentElementID) >= 2, Math.Abs(speed) > dragSpeedToChangeElement);
             (dragStart, State) = (null, jumped || swiped ? PickerState.Snapping : State);
             if (swiped && !jumped)

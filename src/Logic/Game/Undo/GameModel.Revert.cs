@@ -32,7 +32,7 @@ public sealed partial class GameModel
     {
         moves = [];
         var passedAnotherPlayer = false;
-        while (latestMove() is { } move && !(passedAnotherPlayer && move.OwnerId == playerId))
+        while (GetLatestMove() is { } move && !(passedAnotherPlayer && move.OwnerId == playerId))
         {
             var copy = move.GetCopy();
             var status = revertLatestMove();

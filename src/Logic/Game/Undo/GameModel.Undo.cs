@@ -14,7 +14,7 @@ public sealed partial class GameModel
     {
         resultsList = [];
         var move =
-            playerId == LogicConsts.InvalidId ? latestMove() : CanUndoLastMakeMove(playerId) == OK ? GetLastDoneMoveInfo(playerId) : null;
+            playerId == LogicConsts.InvalidId ? GetLatestMove() : CanUndoLastMakeMove(playerId) == OK ? GetLastDoneMoveInfo(playerId) : null;
         if (move is not { Action: { } action }) return InvaildPlayerAction;
 
         DebugLogger.Log($"Last done move info: {move.Expected.GetTypeName()}");
@@ -78,7 +78,7 @@ public sealed partial class GameModel
     }
 
     /// <summary>The move to take back first. In a finished any-order set that is the one that finished it, wherever it stands.</summary>
-    private MoveInfo? latestMove()
+    public MoveInfo? GetLatestMove()
     {
         var last = GetLastDoneMoveInfo();
         if (DoneSets is not [.., { MoveSetInfoType: MoveSetInfoType.PlayersMovesInAnyOrder } set] || !set.Moves.Contains(last)) return last;

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using static Orvane.AI.ExtraBonusType;
+
+namespace Orvane.AI;
+
+// Choosing where the next worker goes.
+public sealed partial class AIAlgorithmer
+{
+    const int howManyVertexesMax = 5000;
+
+    List<BaseAction>? getPlacement(ExpectedActionResult ear)
+    {
+        if (safetyLevel == 0 && ear is SimpleEAR && cardToPlayFirst() is not InvalidId and var card) return [new SelectCardToUseAction(card)];
+        if (useStupidAlgorythm) return AIFallbackTurn.getStupidMoveInfo(CampaignModel0, playerId);
+
+        var started = Stopwatch.GetTimestamp();
+        var tree = useNewMonteCarloAlgorythm ? getAIMove_monte() : getAIMove_regular();
+        if (tree?.bestNextVertex is null)
+        {
+            DebugLogger.LogWarning($"AI WARNING: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0}ms  <<<<<<<<< {playerId}");
+            return null;
+        }
+        if (ear is SimpleEAR && TriggerPrivatIncomePersona(tree))
+        {
+            DebugLogger.Log("AI: trigerred private income instead move");
+            return [new SelectCardToUseAction(PERSONA_253)];
+        }
+
+        if (useNewMonteCarloAlgorythm) tree = ChangeOrderToSendMinionFirsts(tree);
+        var move = tree.BestPath().First();
+        if (!move.IsReturnAll) Position.Player.baseBonus.AssignOrdinarygMinion(move, Player.Workers);
+        DebugLogger.Log($"AI: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0}ms >>>>> {tree.getInfo()}  <<<<<<<<< {playerId} _{Game.RoundNumber}");
+        if (new AIPlanConversion(CampaignModel0, Position, move).ConvertToMoveInfo() is { } actions) return actions;
+
+        // The caller will try again, but has a turn to play should every attempt fail.
+        status = ActionStatus.UnkownError;
+        return AIFallbackTurn.getStupidMoveInfo(CampaignModel0, playerId);
+    }
+
+    // The pass that crosses the budget is finished and kept; the budget only stops the next, deeper one.
+    AIVertex? getAIMove_regular()
+    {
+        for (var depth = howDeepSearchMin; ; depth++)
+        {
+            var search = new AIExhaustiveSearch(refreshAllElements(depth));
+            var value = search.SearchAndWalk();
+            if (depth >= howDeepSearchMax || search.howManyVertexesVisited >= howManyVertexesMax)
+                return value == AIExhaustiveSearch.Impossible ? null : search.tree;
+        }
+    }
+
+    AIVertex? getAIMove_monte()
+    {
+        var tree = new AIMonteCarloSearch(refreshAllElements(howDeepSearchMin)).Search();
+        return AIExhaustiveSearch.Walk(Position, tree) ? tree : null;
+    }
+
+    /// <summary>Swaps a first big worker with the first minion of the plan, if nothing before that builds or buys and the swap works.</summary>
+    AIVertex ChangeOrderToSendMinionFirsts(AIVertex tree)
+    {
+        var path = tree.BestPath().ToList();
+        var minion = path.FindIndex(move => move.sendWorkerType.isMinionWorker());
+        if (path[0].sendWorkerType != AIWorkerType.AnyBigWorker || minion < 0 || path.Take(minion).Any(mustComeFirst)) return tree;
+
+        (path[0], path[minion]) = (path[minion], path[0]);
+        var (swapped, walked) = (AIVertex.PathOf(path), Position);
+        if (AIExhaustiveSearch.Walk(refreshAllElements(walked.howDeepSearch), swapped)) return swapped;
+        position = walked;
+        return tree;
+
+        bool mustComeFirst(AIMove move) => move.IsReturnAll || (Position.Player.BonusAt(move.buildingId) is var building
+            && (building.Has(BuildForFreeExtraBonus) || building.Has(BuildForResourcesExtraBonus) || building.extraBonus.minion.isMinionWorker()));
+    }
+}

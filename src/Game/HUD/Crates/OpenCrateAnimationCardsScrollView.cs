@@ -1,0 +1,100 @@
+namespace Orvane.HUD;
+
+/// <summary>A list of cards that shows them one at a time, in a vertical picker.</summary>
+public sealed class OpenCrateAnimationCardsScrollView : CardsScrollView
+{
+    public const float ListWidth = 400, ListHeight = 900;
+
+    public OpenCrateAnimationCardsScrollView()
+    {
+        // The picker takes the place of the row that other card lists scroll.
+        Node.Children.ToList().ForEach(part => part.Hidden());
+        ScrollRect.Enabled = ScrollRectEnsureVisible.Enabled = UseSeparators = false;
+        (verticalPicker.minScaleOfElements, verticalPicker.maxScaleOfElements) = (1.1f, 1.8f);
+        verticalPicker.OnCurrentElementChanged += index => OnCurrentElementChaged?.Invoke(this, Cards[index]);
+        this.Size(ListWidth, ListHeight).Anchor(Align.Center).With(verticalPicker.Fill()).Having(CanvasGroup);
+    }
+
+    public event Action<CardsScrollView, CardView>? OnCurrentElementChaged;
+
+    public ScrollablePicker verticalPicker { get; } = ScrollablePicker.Create(ScrollablePicker.PickerType.VERTICAL, spacing: 170);
+    public CanvasGroup CanvasGroup { get; } = new();
+
+    /// <summary>A card fresh from a crate is not in play yet, so it shows nothing of the game.</summary>
+    public static void Undress(CardView view)
+    {
+        view.CurrentSelectionColor = CardView.SelectionColor.WHITE;
+        if (view is ObjectiveCardView objective)
+        {
+            objective.PlayersPanelVisible = false;
+            objective.ShoudShowIfIsAvailableToScore(false);
+        }
+    }
+
+    public override void Refresh(IEnumerable<BaseCard?> cards, bool sortById)
+    {
+        base.Refresh(cards, sortById);
+        fillPicker();
+    }
+
+    /// <summary>Shows what the cards drawn at random have turned out to be, and leaves the rest of the list as it is.</summary>
+    public void LightRefresh(IReadOnlyList<BaseCard> cardModels)
+    {
+        var replaced = false;
+        foreach (var (i, card) in cardModels.Take(Cards.Count).Index())
+        {
+            var (view, covered, selected) = (Cards[i], Cards[i].OverlayVisible, Cards[i].Selected);
+            if (card is ObjectiveCard && card.Id != view.CardId)
+            {
+                view.Hidden().Node.Destroy();
+                (Cards[i], replaced) = (view = Node.AddChild(createNewCard(card)), true);
+            }
+            else if (card.ToCardType() != view.CardModel.ToCardType())
+            {
+                continue;
+            }
+
+            view.Setup(card, Live.Helper.CanCurrentPlayerChangeCardNameNow(card.Id));
+            Undress(view);
+            view.SetOverlayVisible(covered, false);
+            view.Selected = selected;
+        }
+
+        if (replaced)
+        {
+            var current = verticalPicker.CurrentElementID;
+            fillPicker();
+            verticalPicker.ScrollToElement(current, animating: true);
+        }
+    }
+
+    public override void destroyAll()
+    {
+        base.destroyAll();
+        verticalPicker.ClearElements();
+    }
+
+    public void ScrollToFirst() => verticalPicker.ScrollToFirst();
+
+    public void SetScrollActive(bool active) => verticalPicker.IsActive = active;
+
+    public void ScrollToElement(CardView cardView, bool animating) => verticalPicker.ScrollToElement(Cards.IndexOf(cardView), animating);
+
+    public void SwitchPickerToElement(int index) => verticalPicker.SwitchPickerToElement(index, animated: false);
+
+    public void RefreshScale() => verticalPicker.UpdateScaleOfElements();
+
+    protected override void OnLateUpdate() { }
+
+    private void fillPicker()
+    {
+        verticalPicker.ClearElements();
+        Navigation.Link(Cards, vertical: true);
+        foreach (var view in Cards)
+        {
+            verticalPicker.AddElement(view.Size(CardView.CardWidth, CardView.CardHeight));
+            (view.Selectable().ClickOnEnter, view.Selectable().LinksByPosition) = (true, false);
+            Undress(view);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Orvane.HUD;
+
+public sealed partial class OpenCrateWindowView
+{
+    private const float BodyWidth = 1280;
+
+    private readonly IconWithGhost upArrow = IconWithGhost.Create(Align.Top, Theme.Parchment);
+    private readonly IconWithGhost downArrow = IconWithGhost.Create(Align.Bottom, Theme.Parchment);
+    private readonly Node buttonsContent;
+
+    public OpenCrateWindowView()
+    {
+        allCardsFromChestScroll.With(upArrow.Anchor(Align.Top, 0, Theme.Target), downArrow.Anchor(Align.Bottom, 0, -Theme.Target));
+        buttonsContent = Kit.Actions(seeAllToCloseText, closeButton).Anchor(Align.BottomRight);
+        buildOverlay(Kit.Group(ListPlace(-1, allCardsFromChestScroll), ListPlace(1, unblockedCardsScroll.Hidden()), cardDescription, buttonsContent)
+            .Size(BodyWidth, OpenCrateAnimationCardsScrollView.ListHeight).Anchor(Align.Center));
+        foreach (var list in (OpenCrateAnimationCardsScrollView[])[allCardsFromChestScroll, unblockedCardsScroll])
+        {
+            list.OnCardClicked += (_, card) => onCardClicked(list, card);
+            list.OnCurrentElementChaged += (_, card) => onCurrentElementChanged(list, card);
+        }
+
+        // The gamepad passes over whichever of these buttons is not there.
+        closeButton.Selectable().SelectableRight = cardDescription.showCardsButton.Selectable();
+    }
+
+    public OpenCrateAnimationCardsScrollView allCardsFromChestScroll { get; } = new();
+    public OpenCrateAnimationCardsScrollView unblockedCardsScroll { get; } = new();
+    public OpenCrateWindowCardDescription cardDescription { get; } = new();
+    public Button closeButton { get; } = Kit.PrimaryButton("LKey_Continue");
+    public Label seeAllToCloseText { get; } = Kit.Heading("LKey_Crate See All Cards").OnDark();
+
+    /// <summary>The area of the list at the left (-1) or the right (1), for a parent that is centred on the screen.</summary>
+    public static Node ListPlace(int side, SceneObject? content = null) => Kit.Group(content)
+        .Size(OpenCrateAnimationCardsScrollView.ListWidth, OpenCrateAnimationCardsScrollView.ListHeight)
+        .Anchor(Align.Center, side * (BodyWidth - OpenCrateAnimationCardsScrollView.ListWidth) / 2);
+}

@@ -1,0 +1,77 @@
+using System.CommandLine;
+using System.Security.Cryptography;
+using System.Text;
+using Orvane.DevTools;
+using Orvane.Logic;
+
+namespace Orvane.Tool;
+
+/// <summary>Plays campaigns computer against computer and checks the rules on the way.</summary>
+internal sealed class SoakCommand : IToolCommand
+{
+    private const int TableSizes = LogicConsts.MaxPlayersNumber - LogicConsts.MinPlayersNumber + 1;
+
+    private static readonly Dictionary<string, PlayerType?> Strengths = new()
+    {
+        ["easy"] = PlayerType.AIEasy,
+        ["medium"] = PlayerType.AIMedium,
+        ["hard"] = PlayerType.AIHard,
+        ["mixed"] = null,
+    };
+
+    public Command Build()
+    {
+        var campaigns = Number("--campaigns", "How many campaigns to play (default 10).", 1, 100);
+        var games = Number("--games", "Stop each campaign after this many games (default 12).", 1, 12);
+        var players = Number("--players", "The number of players (default 6; mixed campaigns go through 2 to 6).", 2, 6);
+        var seed = Number("--seed", "The first campaign's seed; each further one adds 1 (default 1).", 0, 1_000_000_000);
+        var strength = new Option<string>("--strength") { Description = "The players' strength.", DefaultValueFactory = _ => "hard" };
+        strength.AcceptOnlyFromAmong([.. Strengths.Keys]);
+        var allChecks = new Option<bool>("--all-checks") { Description = "Also undo and revert at every check step." };
+        var dataDir = new Option<string>("--data-dir") { Description = "Where the saves go (default: a temporary folder, kept after a failure)." };
+        var command = new Command("soak", "Plays computer against computer, without views.") { campaigns, games, players, strength, seed, allChecks, dataDir };
+        command.SetAction(parsed =>
+        {
+            var folder = parsed.GetValue(dataDir) ?? Directory.CreateTempSubdirectory("gildmoor-soak-").FullName;
+            var options = new SoakOptions(folder) { Games = parsed.GetValue(games) ?? 12 };
+            var failures = Run(Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(campaigns) ?? 10), parsed.GetValue(players),
+                Strengths[parsed.GetRequiredValue(strength)], parsed.GetValue(allChecks) ? options.WithAllChecks() : options);
+            Console.WriteLine(failures == 0 ? "Passed." : $"Failed: {failures} of the campaigns. The saves are in {folder}.");
+            if (failures == 0 && parsed.GetValue(dataDir) is null) Directory.Delete(folder, recursive: true);
+            return failures == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    private static int Run(IEnumerable<int> seeds, int? players, PlayerType? strength, SoakOptions options)
+    {
+        DebugLogger.DebugModeOn = false;
+        var failures = 0;
+        foreach (var (slot, seed) in seeds.Index())
+        {
+            var seats = players ?? (strength is null ? LogicConsts.MinPlayersNumber + seed % TableSizes : LogicConsts.MaxPlayersNumber);
+            var campaign = SoakCampaigns.startDefaultCampaignModel(seed, seats, strength);
+            var runner = new SoakRunner(campaign, slot, options);
+            Console.Write($"Seed {seed}, {seats} players: game");
+            runner.OnGameStarted += number => Console.Write($" {number}");
+            var failure = runner.playAIvsAI();
+            Console.WriteLine(failure is null ? $", ended on text {Fingerprint(campaign)}." : $", failed.\n{failure}");
+            if (failure is not null) failures++;
+        }
+
+        return failures;
+    }
+
+    private static string Fingerprint(CampaignModel campaign) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))[..16];
+
+    private static Option<int?> Number(string name, string description, int least, int most)
+    {
+        var option = new Option<int?>(name) { Description = description };
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out var value) && (value < least || value > most))
+                result.AddError($"{name} must be from {least} to {most}.");
+        });
+        return option;
+    }
+}
