@@ -36,7 +36,7 @@ public sealed partial class AIAlgorithmer
     BaseAction getAIMove_selectPersonaOrAdvancementCard(SelectAnyCardEAR pick) => pick.From switch
     {
         SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard => new SelectCardAction(Position.selectBestObjectiveToTake()),
-        SelectCardSourceType.AdvancementCards_Mat => Pick(Position.selectBestCardToTake([.. Game.AdvancementMat.GetCardsOnMatAsList()])),
+        SelectCardSourceType.AdvancementCards_Mat => Pick(Position.selectCardNow(pick)),
         SelectCardSourceType.AdvancementCards_Pile => Pick(Position.selectBestCardToTake(NontreasureCardsFromAdvPile)),
         SelectCardSourceType.Personas_Pile => new SimpleAction(Kind.GetTopPersonaCardFromPile),
         _ => pickPersona(Player.CampaignPlayer.PersonaCardsIDs),

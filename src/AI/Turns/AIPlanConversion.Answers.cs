@@ -85,12 +85,6 @@ internal sealed partial class AIPlanConversion
         // Persona 307 shows cards that the plan could not know of.
         _ when choices.TakenCards is [not UnknownCardId and var planned, ..]
             && (GetScrollsIds().Contains(planned) || !Now.Player.cards.HasPersonaCard(PERSONA_307)) => Pick(takeFirst(choices.TakenCards)),
-        _ => selectCardNow(pick),
+        _ => Pick(Now.selectCardNow(pick, choices.DiscardedCards)),
     };
-
-    BaseAction selectCardNow(SelectAnyCardEAR pick)
-    {
-        var (mat, kind) = (draft.Game.AdvancementMat, pick.CardTypes is [var only] ? only.ToAdvancementCardType().ToAICardIndex() : CARD_ANY_GET_IND);
-        return Pick(Now.selectBestCardToTake([.. mat.GetCardsOnMatAsList(), .. mat.RevealedCards], kind, choices.DiscardedCards));
-    }
 }
