@@ -51,6 +51,7 @@ public sealed partial class AIAlgorithmer
     BaseAction? answer(SimpleEAR ear) => ear.Type switch
     {
         GetReputation => getAIMove_getRepo(),
+        ChooseBuilding => chooseBuildingForSelectedWorker(),
         SelectCloudIsland => getAIMove_selectCloud(),
         RollDice => new RollDiceAction(false, InvalidValue),
         GetTopObjectiveCard => GetAction_GetTopObjectiveCard(Game),

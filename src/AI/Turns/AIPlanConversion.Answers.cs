@@ -14,6 +14,10 @@ internal sealed partial class AIPlanConversion
         SelectBonusEAR => new SelectBonusAction(0),
         RevealCardsFromPileEAR reveal => GetAction_RevealCardFromPileEAR(reveal, draft.Game),
         ReturnCardToPileEAR putBack => GetAction_ReturnCardToPileEAR(putBack, draft.Game),
+
+        // The plan does not count a chef's token, and that one would spoil the claim for holding few.
+        ResourcesEAR { Source: WorkerSourceResults, CanBeSkipped: true, Bonus: (ResourceType.InfluenceToken, _) token }
+            when choices.ClaimedObjective == AIObjectives.FewTokens => new ResourcesAction(token, true),
         ResourcesEAR resources => GetAction_resourceEAR(resources, draft.Player),
         DiscardAnyResourceEAR payment => pay(payment.AnyResourceType),
         TakeAnyResourceEAR { AnyResourceType: ResourceType.NoType } => TakeNothing(),
