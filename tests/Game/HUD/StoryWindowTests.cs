@@ -135,6 +135,7 @@ public sealed class StoryWindowTests : IDisposable
     [Fact]
     public void ACrateWithoutCardsCanBeLeft()
     {
+        Play(game: 1);
         var window = OpenCrate();
         host.Click(window.View.closeButton);
         Assert.Equal(["closed"], heard);
@@ -157,8 +158,7 @@ public sealed class StoryWindowTests : IDisposable
         Assert.Equal([.. Enumerable.Repeat("seen 1", count), "closed"], heard);
     }
 
-    private static void Play(int game) => Drive(SampleGames.Campaign(4, 1))
-        .PlayUntil(_ => Live.Campaign!.CurrentGameIndex == game && Live.LocalPlayer != null);
+    private static void Play(int game) => Drive(SampleGames.Campaign(4, 1)).PlayTo(game, 2);
 
     private static List<string> Texts(ViewController window) => window.Node.GetAllInChildren<Label>().ConvertAll(label => label.Text);
 

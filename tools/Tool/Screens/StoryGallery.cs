@@ -64,6 +64,7 @@ internal sealed class StoryGallery : IGallery
     {
         // The helper holds on to one game, and the driver goes on to the next.
         var driver = new RandomDriver(campaign, 1);
+        GameplayHelper.CreateGameplayHelper(campaign);
         driver.OnMoving += _ => GameplayHelper.CreateGameplayHelper(campaign);
         return driver;
     }
