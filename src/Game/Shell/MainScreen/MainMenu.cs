@@ -14,7 +14,7 @@ public sealed class MainMenu : MainMenuWindowTemplate
         var upperPanel = new MainMenuUpperButtonsContent(navigator).Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin);
         this.Fill().With(Kit.Group(
             Kit.Picture("logo").Width(780).Anchor(Align.Top, 0, -96),
-            bar.Anchor(Align.Top, 0, -400),
+            bar.Anchor(Align.Top, 0, -600),
             upperPanel,
             //PROMOTION
             GameVersionDisplayer.Create().Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin)
