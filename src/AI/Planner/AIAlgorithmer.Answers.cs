@@ -11,7 +11,8 @@ public sealed partial class AIAlgorithmer
 
     BuildingSlotFullID ownSlot(int index) => AIGameState.AddressOf(playerId, index);
 
-    BaseAction getAIMove_moveConstructBuilding() => new ConstructBuildingAction(ownSlot(playerId switch { 1 or 2 => 2, 3 or 4 => 1, _ => 0 }), playerId);
+    BaseAction getAIMove_moveConstructBuilding() =>
+        new ConstructBuildingAction(ownSlot(playerId switch { 1 or 2 => 2, 3 or 4 => 1, _ => 0 }), playerId);
 
     BaseAction getAIMove_getRepo() => new SimpleAction(Kind.GetReputation, !WantsAReputationToken);
 
@@ -25,6 +26,16 @@ public sealed partial class AIAlgorithmer
         return new MoveProgressTokenAction(Math.Clamp(shift, range.RangeStart, range.RangeEnd));
     }
 
+    // Only for a seat taken over from a human who had already picked a worker: the cheapest place that is open to it.
+    BaseAction? chooseBuildingForSelectedWorker()
+    {
+        var query = new GameplayHelper(CampaignModel0);
+        return CampaignModel0.Board.GetTopSlots().OrderBy(at => at.Slot.Building?.Cost.Count)
+            .Where(at => query.CanPlayerGoToTheBuilding(Player, at.Address, Game.SelectedWorkerType) == ActionStatus.OK)
+            .Select(at => new ChooseBuildingAction(at.Address))
+            .FirstOrDefault(action => Game.IsMoveLegal(new(null, action), out _) == ActionStatus.OK);
+    }
+
     BaseAction getAIMove_RegainBody()
     {
         var number = CampaignModel0.CurrentGameIndex;
@@ -36,7 +47,7 @@ public sealed partial class AIAlgorithmer
     BaseAction getAIMove_selectPersonaOrAdvancementCard(SelectAnyCardEAR pick) => pick.From switch
     {
         SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard => new SelectCardAction(Position.selectBestObjectiveToTake()),
-        SelectCardSourceType.AdvancementCards_Mat => Pick(Position.selectBestCardToTake([.. Game.AdvancementMat.GetCardsOnMatAsList()])),
+        SelectCardSourceType.AdvancementCards_Mat => Pick(Position.selectCardNow(pick)),
         SelectCardSourceType.AdvancementCards_Pile => Pick(Position.selectBestCardToTake(NontreasureCardsFromAdvPile)),
         SelectCardSourceType.Personas_Pile => new SimpleAction(Kind.GetTopPersonaCardFromPile),
         _ => pickPersona(Player.CampaignPlayer.PersonaCardsIDs),
@@ -53,7 +64,8 @@ public sealed partial class AIAlgorithmer
 
     BaseAction? getAIMove_discardAnyResourceEAR(DiscardAnyResourceEAR payment) => payment.AnyResourceType switch
     {
-        EnumsLogic.Goods when payment.WhoGetDiscardedResourcesID == playerId && Game.GetPlayerWithId(payment.WhoOwnDiscardedResourcesID) is { } payer =>
+        EnumsLogic.Goods when payment.WhoGetDiscardedResourcesID == playerId
+            && Game.GetPlayerWithId(payment.WhoOwnDiscardedResourcesID) is { } payer =>
             new SelectAnyResourceAction(Position.Player.GetGoodYouWantToTake(payer.Goods)),
         EnumsLogic.GoodsAndGold when Player.Money >= 1 => new SelectAnyResourceAction(ResourceType.Gold),
         EnumsLogic.Goods or EnumsLogic.GoodsAndGold => discardAnyGoodAction(Position.Player),

@@ -10,7 +10,8 @@ public sealed partial class AIAlgorithmer
 
     List<BaseAction>? getPlacement(ExpectedActionResult ear)
     {
-        if (safetyLevel == 0 && ear is SimpleEAR && cardToPlayFirst() is not InvalidId and var card) return [new SelectCardToUseAction(card)];
+        if (safetyLevel == 0 && ear is SimpleEAR && cardToPlayFirst() is not InvalidId and var card)
+            return [new SelectCardToUseAction(card)];
         if (useStupidAlgorythm) return AIFallbackTurn.getStupidMoveInfo(CampaignModel0, playerId);
 
         var started = Stopwatch.GetTimestamp();
@@ -29,7 +30,8 @@ public sealed partial class AIAlgorithmer
         if (useNewMonteCarloAlgorythm) tree = ChangeOrderToSendMinionFirsts(tree);
         var move = tree.BestPath().First();
         if (!move.IsReturnAll) Position.Player.baseBonus.AssignOrdinarygMinion(move, Player.Workers);
-        DebugLogger.Log($"AI: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0}ms >>>>> {tree.getInfo()}  <<<<<<<<< {playerId} _{Game.RoundNumber}");
+        DebugLogger.Log(
+            $"AI: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0}ms >>>>> {tree.getInfo()}  <<<<<<<<< {playerId} _{Game.RoundNumber}");
         if (new AIPlanConversion(CampaignModel0, Position, move).ConvertToMoveInfo() is { } actions) return actions;
 
         // The caller will try again, but has a turn to play should every attempt fail.
@@ -49,13 +51,25 @@ public sealed partial class AIAlgorithmer
         }
     }
 
+    // A path that ends above the horizon is evaluated there, which also settles the kinds of its open minions.
+    static bool walk(AIPosition position, AIVertex tree)
+    {
+        if (!AIExhaustiveSearch.Walk(position, tree)) return false;
+        var (leaf, length) = (tree, 0);
+        for (; leaf.bestNextVertex is { } next; length++) leaf = next;
+        if (length < position.howDeepSearch) position.calculateHeuristic(leaf, length);
+        return true;
+    }
+
     AIVertex? getAIMove_monte()
     {
         var tree = new AIMonteCarloSearch(refreshAllElements(howDeepSearchMin)).Search();
-        return AIExhaustiveSearch.Walk(Position, tree) ? tree : null;
+        return walk(Position, tree) ? tree : null;
     }
 
-    /// <summary>Swaps a first big worker with the first minion of the plan, if nothing before that builds or buys and the swap works.</summary>
+    /// <summary>
+    /// Swaps a first big worker with the first minion of the plan, if nothing before that builds or buys and the swap works.
+    /// </summary>
     AIVertex ChangeOrderToSendMinionFirsts(AIVertex tree)
     {
         var path = tree.BestPath().ToList();
@@ -64,11 +78,12 @@ public sealed partial class AIAlgorithmer
 
         (path[0], path[minion]) = (path[minion], path[0]);
         var (swapped, walked) = (AIVertex.PathOf(path), Position);
-        if (AIExhaustiveSearch.Walk(refreshAllElements(walked.howDeepSearch), swapped)) return swapped;
+        if (walk(refreshAllElements(walked.howDeepSearch), swapped)) return swapped;
         position = walked;
         return tree;
 
         bool mustComeFirst(AIMove move) => move.IsReturnAll || (Position.Player.BonusAt(move.buildingId) is var building
-            && (building.Has(BuildForFreeExtraBonus) || building.Has(BuildForResourcesExtraBonus) || building.extraBonus.minion.isMinionWorker()));
+            && (building.Has(BuildForFreeExtraBonus) || building.Has(BuildForResourcesExtraBonus)
+            || building.extraBonus.minion.isMinionWorker()));
     }
 }

@@ -1,7 +1,8 @@
 namespace Orvane.AI;
 
 /// <summary>Plans the turn of a computer player, or the controller's next step, on private copies of a campaign.</summary>
-/// <remarks>It draws no random numbers and shares nothing with other planners: the same state and safety level give the same turn.</remarks>
+/// <remarks>It draws no random numbers and shares nothing with other planners: the same state and safety level give the same
+/// turn.</remarks>
 public sealed partial class AIAlgorithmer
 {
     public const int HighestSafetyLevel = 5;
@@ -19,7 +20,8 @@ public sealed partial class AIAlgorithmer
 
     GameModel Game => CampaignModel0.CurrentGame;
     CampaignChest Chest => CampaignModel0.CampaignChest;
-    GamePlayerInfo Player => Game.GetPlayerWithId(playerId) ?? throw new InvalidOperationException($"Player {playerId} is not in the game.");
+    GamePlayerInfo Player =>
+        Game.GetPlayerWithId(playerId) ?? throw new InvalidOperationException($"Player {playerId} is not in the game.");
     ExpectedActionResult? Expected => AITurnDraft.ExpectedOf(Game, playerId);
 
     /// <summary>The moves that the player makes until the rules wait for someone else. A higher safety level plans more simply.</summary>
@@ -38,15 +40,38 @@ public sealed partial class AIAlgorithmer
     // A plan covers a whole placement, so one that was cut short is made again from its start.
     List<BaseAction> planFromStartOfPlacement()
     {
-        var takenBack = 0;
-        for (var undone = 0; undone < MostMovesTakenBack && Expected is not (null or SimpleEAR { Type: Kind.SelectWorkerOrReturn }); undone++)
+        var made = takeBack(MostMovesTakenBack, last => Expected is not (null or SimpleEAR { Type: Kind.SelectWorkerOrReturn })
+            && !last.Expected.IsSimpleEARofType(Kind.ConfirmMinorEndTurn));
+        if (beyond(made, getNewMovesList_doNotUndo()) is { } rest) return rest;
+
+        // The moves were made by another plan, or by a human, and the rest of this one would not fit them.
+        init(CampaignModelBackup.GetCopy());
+        status = ActionStatus.OK;
+        return getNewMovesList_doNotUndo();
+    }
+
+    /// <summary>Undoes the player's latest moves and returns their actions in the order they were made.</summary>
+    List<BaseAction> takeBack(int limit, Predicate<MoveInfo> mayUndo)
+    {
+        List<BaseAction> made = [];
+        while (limit-- > 0 && Game.GetLastDoneMoveInfo() is { Action: { } action } last && last.OwnerId == playerId && mayUndo(last)
+            && Game.UndoLastMakeMove(playerId, out _) == ActionStatus.OK)
         {
-            if (Game.GetLastDoneMoveInfo() is not { Action: var action } last || last.OwnerId != playerId
-                || last.Expected.IsSimpleEARofType(Kind.ConfirmMinorEndTurn) || Game.UndoLastMakeMove(playerId, out _) != ActionStatus.OK)
-                break;
-            if (action is not ConvertPlayerTypeAction) takenBack++;
+            if (action is not ConvertPlayerTypeAction) made.Insert(0, action);
         }
-        return [.. getNewMovesList_doNotUndo().Skip(takenBack)];
+        return made;
+    }
+
+    /// <summary>The rest of a plan that begins with the moves already made; null for any other plan.</summary>
+    static List<BaseAction>? beyond(List<BaseAction> made, List<BaseAction> plan)
+    {
+        if (plan.Take(made.Count).Select(describe).SequenceEqual(made.Select(describe))) return plan[made.Count..];
+        DebugLogger.Log($"AI: made {string.Join(' ', made.Select(describe))}, planned {string.Join(' ', plan.Select(describe))}");
+        return null;
+
+        // The recorded action also says how far the token really went.
+        static string describe(BaseAction action) =>
+            (action is MoveProgressTokenAction move ? new MoveProgressTokenAction(move.MoveBy, move.Skip) : action).ToJson();
     }
 
     List<BaseAction> getNewMovesList_doNotUndo(int enough = int.MaxValue)
@@ -70,16 +95,17 @@ public sealed partial class AIAlgorithmer
         }
     }
 
-    /// <summary>For a step that only makes sense within a plan. The working copy is left as it was, since the caller makes the moves.</summary>
+    /// <summary>
+    /// For a step that only makes sense within a plan. The working copy is left as it was, since the caller makes the moves.
+    /// </summary>
     List<BaseAction>? takeBackAndPlanAgain()
     {
         if (isReplanning) return null;
         var present = CampaignModel0;
         CampaignModel0 = present.GetCopy();
-        var takenBack = 0;
-        while (takenBack < MostMovesReplanned && Game.UndoLastMakeMove(playerId, out _) == ActionStatus.OK) takenBack++;
+        var made = takeBack(MostMovesReplanned, _ => true);
         isReplanning = true;
-        List<BaseAction>? rest = takenBack == 0 ? null : [.. getNewMovesList_doNotUndo(takenBack + 1).Skip(takenBack)];
+        var rest = made.Count == 0 ? null : beyond(made, getNewMovesList_doNotUndo(made.Count + 1));
         (CampaignModel0, isReplanning) = (present, false);
         return rest;
     }

@@ -14,6 +14,10 @@ internal sealed partial class AIPlanConversion
         SelectBonusEAR => new SelectBonusAction(0),
         RevealCardsFromPileEAR reveal => GetAction_RevealCardFromPileEAR(reveal, draft.Game),
         ReturnCardToPileEAR putBack => GetAction_ReturnCardToPileEAR(putBack, draft.Game),
+
+        // The plan does not count a chef's token, and that one would spoil the claim for holding few.
+        ResourcesEAR { Source: WorkerSourceResults, CanBeSkipped: true, Bonus: (ResourceType.InfluenceToken, _) token }
+            when choices.ClaimedObjective == AIObjectives.FewTokens => new ResourcesAction(token, true),
         ResourcesEAR resources => GetAction_resourceEAR(resources, draft.Player),
         DiscardAnyResourceEAR payment => pay(payment.AnyResourceType),
         TakeAnyResourceEAR { AnyResourceType: ResourceType.NoType } => TakeNothing(),
@@ -21,18 +25,21 @@ internal sealed partial class AIPlanConversion
             ? TakeMinion(Now, offered)
             : new SelectAnyResourceAction(record.GetTakenResourcesTypeAndRemoveItFromList() ?? Now.Player.GetGoodYouWantToTake()),
         MoveProgressTokenEAR range => new MoveProgressTokenAction(shiftWithin(range)),
-        SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective } => new SelectCardToUseAction(choices.ClaimedObjective),
+        SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective } =>
+            new SelectCardToUseAction(choices.ClaimedObjective),
         SelectCardToUseEAR => new SelectCardToUseAction(takeFirst(choices.DiscardedCards)),
         DiscardAnyAdvancementCardEAR => new SelectCardAction(takeFirst(choices.DiscardedCards)),
         SelectAnyCardEAR pick => selectCard(pick),
-        ConstructBuildingEAR when choices.Construction is { Slot: var slot } => new ConstructBuildingAction(AIGameState.AddressOf(PlayerId, slot), PlayerId),
+        ConstructBuildingEAR when choices.Construction is { Slot: var slot } =>
+            new ConstructBuildingAction(AIGameState.AddressOf(PlayerId, slot), PlayerId),
         SimpleEAR { Type: var kind } => kind switch
         {
             Kind.GetReputation => new SimpleAction(kind, !takesReputation()),
             Kind.GetTopObjectiveCard => GetAction_GetTopObjectiveCard(draft.Game),
             Kind.RollDice => new RollDiceAction(false, InvalidValue),
             Kind.PutQuota => new PutQuotaAction(choices.QuotaColumn, move.quotaRow),
-            Kind.ReturnJustSentWorker or Kind.RefreshAdvancementMat or Kind.SetupAdvancementCardFromDiscardedPile or Kind.ReturnAllWorkers =>
+            Kind.ReturnJustSentWorker or Kind.RefreshAdvancementMat or Kind.SetupAdvancementCardFromDiscardedPile
+                or Kind.ReturnAllWorkers =>
                 new SimpleAction(kind),
             _ => null,
         },
@@ -49,10 +56,14 @@ internal sealed partial class AIPlanConversion
     BaseAction? pay(ResourceType accepted) => accepted switch
     {
         EnumsLogic.GoodsAndGold when draft.Player.Money >= 1 => new SelectAnyResourceAction(ResourceType.Gold),
-        EnumsLogic.Goods or EnumsLogic.GoodsAndGold => discardAnyGoodAction(Now.Player, record.GetDiscardedResourcesTypeAndRemoveItFromList()),
+        EnumsLogic.Goods or EnumsLogic.GoodsAndGold =>
+            discardAnyGoodAction(Now.Player, record.GetDiscardedResourcesTypeAndRemoveItFromList()),
         EnumsLogic.Minions =>
-            GetDiscardAnyMinionAction(draft.Campaign, PlayerId, choices.PaidMinion == WorkerType.Invalid ? MinionToPay(Now) : choices.PaidMinion),
-        EnumsLogic.Perils => new SelectAnyResourceAction(AIAlgorythmerHelper.index2ResourceType(Now.Player.baseBonus.getIndexOfPerilToPay())),
+            GetDiscardAnyMinionAction(draft.Campaign, PlayerId, choices.PaidMinion == WorkerType.Invalid
+                ? MinionToPay(Now)
+                : choices.PaidMinion),
+        EnumsLogic.Perils =>
+            new SelectAnyResourceAction(AIAlgorythmerHelper.index2ResourceType(Now.Player.baseBonus.getIndexOfPerilToPay())),
         _ => null,
     };
 
@@ -66,14 +77,18 @@ internal sealed partial class AIPlanConversion
     /// <summary>The influence tokens that the player still has to pay in this turn.</summary>
     int howManyInfNeedToLeft() => draft.Game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves)
         .Where(pending => pending.OwnerId == PlayerId && pending.Action is null)
-        .Sum(pending => pending.Expected is ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: (ResourceType.InfluenceToken, var count) } ? count : 0);
+        .Sum(pending =>
+        pending.Expected is ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: (ResourceType.InfluenceToken, var count) }
+            ? count
+            : 0);
 
     int shiftWithin(MoveProgressTokenEAR range)
     {
         if (range.RangeStart == 1) return 1;
         var wantsToUse274 = plan.Player.cards.HasPersonaCard(PERSONA_274) && !draft.Campaign.CampaignChest.IsUtilized(PERSONA_274);
         return Enumerable.Range(range.RangeStart, range.RangeEnd - range.RangeStart + 1).LastOrDefault(
-            shift => !(shift == 1 && wantsToUse274) && Now.Game.ProgressTrack.GetBonusForAfterShift(shift) == Kind.GetReputation, range.RangeStart);
+            shift => !(shift == 1 && wantsToUse274)
+                && Now.Game.ProgressTrack.GetBonusForAfterShift(shift) == Kind.GetReputation, range.RangeStart);
     }
 
     BaseAction selectCard(SelectAnyCardEAR pick) => pick.From switch
@@ -85,12 +100,6 @@ internal sealed partial class AIPlanConversion
         // Persona 307 shows cards that the plan could not know of.
         _ when choices.TakenCards is [not UnknownCardId and var planned, ..]
             && (GetScrollsIds().Contains(planned) || !Now.Player.cards.HasPersonaCard(PERSONA_307)) => Pick(takeFirst(choices.TakenCards)),
-        _ => selectCardNow(pick),
+        _ => Pick(Now.selectCardNow(pick, choices.DiscardedCards)),
     };
-
-    BaseAction selectCardNow(SelectAnyCardEAR pick)
-    {
-        var (mat, kind) = (draft.Game.AdvancementMat, pick.CardTypes is [var only] ? only.ToAdvancementCardType().ToAICardIndex() : CARD_ANY_GET_IND);
-        return Pick(Now.selectBestCardToTake([.. mat.GetCardsOnMatAsList(), .. mat.RevealedCards], kind, choices.DiscardedCards));
-    }
 }

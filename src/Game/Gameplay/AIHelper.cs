@@ -11,7 +11,8 @@ public sealed class AIHelper : Component
     Task<(PlayerTurnInfo? Turn, ActionStatus Status)>? planning;
 
     /// <summary>The status is OK only when the first attempt succeeded; a later attempt may still have given a turn.</summary>
-    public delegate void OnAIPlayerTurnCalculationReadyEventHandler(AIHelper sender, int playerId, PlayerTurnInfo? turnInfo, ActionStatus lastCtionStatus);
+    public delegate void OnAIPlayerTurnCalculationReadyEventHandler(AIHelper sender, int playerId, PlayerTurnInfo? turnInfo,
+        ActionStatus lastCtionStatus);
 
     internal delegate PlayerTurnInfo Attempt(int playerId, out ActionStatus status, int safetyLevel);
 
@@ -55,7 +56,7 @@ public sealed class AIHelper : Component
         return (turn, lastActionStatus);
     }
 
-    // Deactivating the node ends the routine, and the result is dropped.
+    // The worker runs on to its end on its own copies, and its result is dropped.
     protected override void OnDisabled()
     {
         StopRoutines();

@@ -7,11 +7,16 @@ public sealed partial class SoakRunner
 {
     const int ExcerptLength = 60;
 
+    string? knownText;
+
+    /// <summary>The live campaign's text, kept until the next turn: every check ends by proving that it has not changed.</summary>
+    string Text => knownText ??= campaignModel0.ToJson();
+
     void runPeriodicChecks()
     {
         if (options.checkParser)
         {
-            var text = campaignModel0.ToJson();
+            var text = Text;
             if (campaignModel0_CopyToCheckParser is { } parsed) checkJsons(parsed.ToJson(), text, "problem z parserem");
             campaignModel0_CopyToCheckParser = CampaignModel.fromJson(text);
             DebugLogger.Log($">>.<< SAVE _{currentGameDetails()}");
@@ -24,15 +29,19 @@ public sealed partial class SoakRunner
     // A scroll is played just where the game would otherwise go on by itself.
     void checkAutomaticAction(int playerId, BaseAction action)
     {
-        if (campaignModel0_CopyToCheckAuto is not { } copy || (action is SelectCardToUseAction use && AIConsts.GetScrollsIds().Contains(use.CardId))) return;
-        var automatic = new GameplayHelper(copy).GetAutomaticlyGeneratedActionForExpectedAction(copy.CurrentGame.GetExpectedAction(playerId), out _);
+        if (campaignModel0_CopyToCheckAuto is not { } copy
+            || (action is SelectCardToUseAction use && AIConsts.GetScrollsIds().Contains(use.CardId)))
+            return;
+        var automatic = new GameplayHelper(copy)
+            .GetAutomaticlyGeneratedActionForExpectedAction(copy.CurrentGame.GetExpectedAction(playerId), out _);
         if (automatic is not null && automatic.ToJson() != action.ToJson())
-            throw new SoakFailure($"problem z akcjami automatycznymi\n>>.<< json from AI: {action.ToJson()}\n>>.<< json AIHelper: {automatic.ToJson()}");
+            throw new SoakFailure(
+                $"problem z akcjami automatycznymi\n>>.<< json from AI: {action.ToJson()}\n>>.<< json AIHelper: {automatic.ToJson()}");
     }
 
     void checkUndoNow(int limit)
     {
-        var before = campaignModel0.ToJson();
+        var before = Text;
         List<MoveInfo> undone = [];
         while (undone.Count < limit && Game.GetLatestMove() is { } last)
         {
@@ -47,7 +56,7 @@ public sealed partial class SoakRunner
         if (Game.GetFirstExpectedAction() is not { OwnerPlayerID: var owner }
             || Game.GamePhaseType is not (GamePhaseType.BeforeGameStarts or GamePhaseType.MainGameplay or GamePhaseType.EndGameDecisions))
             return;
-        var before = campaignModel0.ToJson();
+        var before = Text;
         var playerId = owner == LogicConsts.ControllerId ? Game.Players[0].CampaignPlayerInfoID : owner;
         checkState(Game.RevertToPlayersLastTurn(playerId, out var undone), "problem z revert (nie można cofnąć ruchu)");
         replay(undone, before, "revert");
@@ -70,7 +79,8 @@ public sealed partial class SoakRunner
         save(currentSlot + ReferenceSlots, reference);
         var position = reference.AsSpan().CommonPrefixLength(live);
         var start = Math.Max(0, position - ExcerptLength / 2);
-        throw new SoakFailure($"{errorTxt} (rożne jsony)\nna pozycji {position}   {excerpt(reference)}\nna pozycji {position}   {excerpt(live)}");
+        throw new SoakFailure(
+            $"{errorTxt} (rożne jsony)\nna pozycji {position}   {excerpt(reference)}\nna pozycji {position}   {excerpt(live)}");
 
         string excerpt(string text) => text.Substring(start, Math.Min(ExcerptLength, text.Length - start));
     }

@@ -1,0 +1,117 @@
+namespace Orvane.AI.Tests;
+
+public sealed class PlannerTests
+{
+    [Theory]
+    [InlineData(PlayerType.AIEasy)]
+    [InlineData(PlayerType.AIMedium)]
+    [InlineData(PlayerType.AIHard)]
+    public void TheSameStateGivesTheSameTurnWhateverWasPlannedInBetweenAndIsLeftUnchanged(PlayerType strength)
+    {
+        var table = new Table(strength, game: 5, round: 8);
+        var (text, planner) = (table.Campaign.ToJson(), new AIAlgorithmer(table.Campaign));
+        var first = table.Plan(planner: planner).ToJson();
+
+        new Table(game: 1, seed: 2).Plan();
+        table.Plan(safetyLevel: 3, planner);
+
+        Assert.Equal([first, first], [table.Plan(planner: planner).ToJson(), table.Plan().ToJson()]);
+        Assert.Equal(text, table.Campaign.ToJson());
+    }
+
+    [Fact]
+    public void EverySafetyLevelPlaysLegalTurns()
+    {
+        var table = new Table(game: 6);
+        for (var turn = 0; turn < 36; turn++) table.Make(table.Plan(turn % (AIAlgorithmer.HighestSafetyLevel + 1)).Moves);
+        Assert.True(table.Game.RoundNumber > 3);
+    }
+
+    // With seed 44 a chef is sent to claim the objective for holding few tokens.
+    [Theory]
+    [InlineData(44)]
+    [InlineData(45)]
+    public void ASingleGameWithRandomRulesIsPlayedToItsEnd(int seed)
+    {
+        var campaign = SampleGames.SingleGame(2 + seed % 5, seed, SampleGames.RandomSettings(seed), PlayerType.AIMedium);
+        while (campaign.CurrentGame is { GamePhaseType: not GamePhaseType.Finished } game)
+        {
+            var turn = new AIAlgorithmer(campaign).getMove(game.GetFirstExpectedAction()!.OwnerPlayerID, out var status);
+            Assert.Equal(ActionStatus.OK, status);
+            Assert.All(turn.Moves, move => Assert.Equal(ActionStatus.OK, game.MakeMove(move, out _)));
+        }
+    }
+
+    [Fact]
+    public void ARetryDuringSetUpStartsAfresh()
+    {
+        var table = new Table(game: 4);
+        Assert.True(table.Driver.PlayUntilExpected(SimpleEAROrActionType.SelectCloudIsland));
+        var planner = new AIAlgorithmer(table.Campaign);
+        table.Plan(planner: planner);
+
+        Assert.Equal(table.Plan(safetyLevel: 1).ToJson(), table.Plan(safetyLevel: 1, planner).ToJson());
+    }
+
+    [Fact]
+    public void ATurnCutShortAnywhereIsFinishedAsItWasPlanned()
+    {
+        var table = new Table(PlayerType.AIMedium);
+        var whole = table.Plan().Moves;
+        for (var made = 1; made < whole.Count; made++)
+        {
+            table.Make([whole[made - 1]]);
+            Assert.Equal(whole.Skip(made).Select(move => move.ToJson()), table.Plan().Moves.Select(move => move.ToJson()));
+        }
+    }
+
+    [Fact]
+    public void APlacementBegunBySomeoneElseIsFinished()
+    {
+        var table = new Table(PlayerType.AIEasy);
+        var player = table.Player;
+        table.Make([new(null, new SelectWorkerAction(WorkerType.BigBaseWorker))]);
+
+        table.Make(table.Plan().Moves);
+
+        Assert.NotSame(player, table.Player);
+    }
+
+    [Fact]
+    public void TheFallbackTurnRecordsItsBumpAsItMadeIt()
+    {
+        var table = new Table(PlayerType.AIEasy);
+        var place = AIFallbackTurn.getStupidPlace(table.Campaign, table.Player.CampaignPlayerInfoID);
+        var rival = table.Game.Players.First(other => other != table.Player);
+        rival.Workers.MakeWorkerUnavailable(WorkerType.BigBaseWorker);
+        table.Campaign.Board.GetTopSlot(place)!.WorkersBase = [new(WorkerType.BigBaseWorker, rival.CampaignPlayerInfoID)];
+
+        table.Make(table.Plan(safetyLevel: 1).Moves);
+
+        Assert.Equal(2, rival.Workers.GetAmountOfAvaibleBaseWorkers());
+    }
+
+    [Fact]
+    public void ARevealedCardIsTakenWhenTheMatHasNoneOfTheKind()
+    {
+        var table = new Table(PlayerType.AIMedium);
+        var (mat, id) = (table.Game.AdvancementMat, table.Player.CampaignPlayerInfoID);
+        var pick = new SelectAnyCardEAR(null, true, id, [typeof(CrateAdvancementCard)], SelectCardSourceType.AdvancementCards_Mat);
+        mat.SetMat([206]);
+        mat.PlaceCardOnTopOfPile(2054);
+        mat.RevealCardsFromPile(1);
+
+        Assert.Null(AIAnswers.Automatic(pick, table.Campaign));
+        Assert.Equal(2054, table.Position().selectCardNow(pick));
+    }
+
+    [Fact]
+    public void APlayerWhoIsNotAskedGetsNoTurn()
+    {
+        var table = new Table();
+        var idle = table.Game.Players.First(other => other != table.Player).CampaignPlayerInfoID;
+
+        Assert.Empty(new AIAlgorithmer(table.Campaign).getMove(idle, out var status).Moves);
+        Assert.Equal(ActionStatus.UnkownError, status);
+    }
+}
