@@ -62,7 +62,7 @@ public sealed partial class BoardView
 
             Graphic item = kind switch
             {
-                "Ground" => ground.AddChild(new WorldSprite { Sprite = Resources.Sprite(path), SortOrder = -1 }),
+                "Ground" => ground.AddChild(new GroundSprite(Resources.Sprite(path)) { SortOrder = -1 }),
                 "Mist" => mist.AddChild(new Rig { Data = Resources.Rig(path), SortOrder = 1 }).Do(rig => rig.Play(0, loop: true).Scatter()),
                 _ => decorations.AddChild(new Rig { Data = Resources.Rig(path) }).Do(rig =>
                     rig.Node.Add(new OnBoardAnimation(rig, Enum.Parse<AnimationType>(kind)) { DisableSceneObjectWhenNotAnimating = false })),

@@ -50,11 +50,13 @@ public sealed class BoardViewTests : BoardTest
     public void TheHallChangesItsSkinWithoutStoppingUntilAnimationsAreSwitchedOff()
     {
         var rig = Hall.BuildingView.Node.Require<Rig>();
-        var (track, before) = (rig.Track!, rig.Track!.Time);
+        var track = rig.Track!;
+        Hall.BuildingView.SwitchMainAnimationToState(AnimationState.On);
+        track.Time = 0.25f;
         View.Refresh();
         Host.Step();
         Assert.Same(track, rig.Track);
-        Assert.NotEqual(before, track.Time);
+        Assert.True(track.Time > 0.25f);
         Assert.StartsWith(rig.Skin!, $"{Campaign.CurrentGame.CurrentPlayerInTurn.CampaignPlayer.CharterType}");
 
         GlobalPrefs.BoardAnimationsEnabled = false;
@@ -97,6 +99,24 @@ public sealed class BoardViewTests : BoardTest
         Assert.Equal(new(0.1f, -0.05f, 1, -1.1f, 0.9f), table.GetDataForBuildingId(12));
         Assert.Equal(new(), table.GetDataForBuildingId(7));
         Assert.Null(table.GetDataForBuildingId(-1));
+    }
+
+    [Fact]
+    public void TheGroundLooksTheSameOnceItIsCopiedInsteadOfScaled()
+    {
+        GlobalPrefs.BoardAnimationsEnabled = false;
+        BoardGallery.Look(Stage, new(-3.3f, 2.7f), 7.7f);
+        Host.Run(0.5f);
+        using var scaled = Host.Capture();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Host.Step();
+            Host.Capture().Dispose();
+        }
+
+        using var copied = Host.Capture();
+        var cross = Enumerable.Range(0, 1080).SelectMany(i => (Vector2[])[new(i, 500), new(i + 840, 900), new(700, i)]).ToList();
+        Assert.InRange(cross.Count(point => MathF.Abs(scaled.PixelAt(point).G - copied.PixelAt(point).G) > 0.15f), 0, cross.Count / 50);
     }
 
     private void Stand(params Worker[] workers)

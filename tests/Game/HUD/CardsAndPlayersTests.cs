@@ -33,7 +33,8 @@ public sealed class CardsAndPlayersTests : IDisposable
         var before = campaign.ToJson();
         ViewController[] views =
         [
-            UpperPanelController.Create(), PlayersPanelController.Create(), CharacterPanelController.Create(), PlayersCardsController.Create(),
+            UpperPanelController.Create(), PlayersPanelController.Create(), CharacterPanelController.Create(),
+                PlayersCardsController.Create(),
             PersonaCardsViewController.Create(), CampaignPlayerInfoWindowController.Create(),
             PlayerBuildingsWindowController.Create().Do(window => window.SetCharterType(InTurn.Charter)),
         ];
@@ -70,6 +71,18 @@ public sealed class CardsAndPlayersTests : IDisposable
     }
 
     [Fact]
+    public void ABuildingThatCannotBePaidForIsRefusedWithAHint()
+    {
+        var (window, heard) = (OpenForConstruction(), new List<string>());
+        window.OnCardPlayedOrCrafted += _ => heard.Add("played");
+        window.OnShowHintMessageRequested += _ => heard.Add("hint");
+        InTurn.Goods.Clear();
+        host.Click(window.Node.Require<BuildingCardView>());
+        host.Click(ActionOf(window));
+        Assert.Equal(["hint"], heard);
+    }
+
+    [Fact]
     public void ARefreshKeepsTheSelectionOnlyWhileItsViewShowsTheSameCard()
     {
         var (window, played) = (OpenForConstruction(), new List<int>());
@@ -94,7 +107,8 @@ public sealed class CardsAndPlayersTests : IDisposable
         KitGallery.Show(scroll);
         var (items, building) = (Cards<ItemAdvancementCard>(), Cards<BuildingAdvancementCard>()[0]);
         scroll.Refresh([building, items[1]], [items[0]], sortById: true);
-        Assert.Equal([null, items[0].Id, null, items[1].Id, null, building.Id], scroll.CardsContainer.Children.Select(child => child.Get<CardView>()?.CardId));
+        Assert.Equal([null, items[0].Id, null, items[1].Id, null, building.Id],
+            scroll.CardsContainer.Children.Select(child => child.Get<CardView>()?.CardId));
         Assert.Equal([true, false, true], scroll.Cards.Select(card => card.IsActive));
 
         scroll.Refresh([], sortById: true);
@@ -137,7 +151,8 @@ public sealed class CardsAndPlayersTests : IDisposable
 
     private static Button ActionOf(PlayersCardsController window) => window.View.Description.Node.GetAllInChildren<Button>().Single();
 
-    private List<T> Cards<T>() => [.. campaign.CampaignChest.GetAllCardsIdsOfType<T>().Select(campaign.CampaignChest.GetCardWithId).OfType<T>()];
+    private List<T> Cards<T>() =>
+        [.. campaign.CampaignChest.GetAllCardsIdsOfType<T>().Select(campaign.CampaignChest.GetCardWithId).OfType<T>()];
 
     private PlayersCardsController OpenForConstruction()
     {

@@ -39,6 +39,7 @@ internal sealed class EngineFramesSuite : IBenchSuite
     /// <summary>Measures in an uncapped window, first with OpenGL and then with the CPU renderer.</summary>
     public static List<Figure> InWindows(Func<DesktopHost, bool, Figure[]> measure)
     {
+        Resources.Source = Headless.Content;
         var needsDisplay = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         using var display = needsDisplay ? new VirtualDisplay(1920, 1080) : null;
         var folder = Directory.CreateTempSubdirectory("gildmoor-bench-");

@@ -22,7 +22,8 @@ internal sealed class CardsGallery : IGallery
             new($"hud-cards-{players}", host => PickCard(host, Hud(players, PlayersCardsController.Create()))),
             new($"hud-personas-{players}", host => PickCard(host, Hud(players, PersonaCardsViewController.Create()))),
         }),
-        new("hud-buildings", host => PickCard(host, Hud(2, new PlayerBuildingsWindowController().Do(window => window.SetCharterType(CharterType.WoodCharter))))),
+        new("hud-buildings", host =>
+            PickCard(host, Hud(2, new PlayerBuildingsWindowController().Do(window => window.SetCharterType(CharterType.WoodCharter))))),
         new("hud-record", _ => Hud(2, new CampaignPlayerInfoWindowController())),
         Record<GloryCapsule>("glory"), Record<CapacityCapsule>("capacity"), Record<BuildingCapsule>("buildings"),
         Record<PersonaCapsule>("personas"), Record<WinsCapsule>("wins"),
@@ -31,7 +32,8 @@ internal sealed class CardsGallery : IGallery
     private static int SheetCount => (ShownCards(JsonCreator.GetAllCards()).Count() + (Columns * Rows) - 1) / (Columns * Rows);
 
     private static IEnumerable<BaseCard> ShownCards(IEnumerable<BaseCard> cards) => cards
-        .Where(card => card is CardWithBonus or ObjectiveCard or CompanionCard or RuleChronicleCardWithCardList || card.GetType() == typeof(RuleChronicleCard))
+        .Where(card => card is CardWithBonus or ObjectiveCard or CompanionCard or RuleChronicleCardWithCardList
+            || card.GetType() == typeof(RuleChronicleCard))
         .OrderBy(CardKinds.ToOrderedNumber);
 
     private static void Faces(int sheet)
@@ -42,7 +44,8 @@ internal sealed class CardsGallery : IGallery
         foreach (var card in ShownCards(JsonCreator.GetAllCards()).Skip(sheet * Columns * Rows).Take(Columns * Rows))
         {
             var view = card is CompanionCard ? new CompanionCardView() : CardCreator.Instance.GetInstanceOfCard(card);
-            grid.AddChild(view ?? throw new InvalidOperationException($"Card {card.Id} has no face.")).Setup(card, canChangeCardName: card.Id % 7 == 0);
+            grid.AddChild(view ?? throw new InvalidOperationException($"Card {card.Id} has no face."))
+                .Setup(card, canChangeCardName: card.Id % 7 == 0);
         }
     }
 
@@ -54,6 +57,11 @@ internal sealed class CardsGallery : IGallery
         driver.PlayUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }
             && game.CurrentPlayerInTurn.GetAllNonPersonaCardsCount() >= 3);
         campaign.CampaignPlayers[0].Name = "Wilhelmina Featherstonehaugh";
+        if (players > 2)
+        {
+            Enrich(campaign);
+        }
+
         GameplayHelper.CreateGameplayHelper(campaign);
         ViewController[] panels = [UpperPanelController.Create(), PlayersPanelController.Create(), CharacterPanelController.Create()];
         KitGallery.Show([Kit.Bar(Align.Bottom), .. panels, window]);
@@ -65,6 +73,24 @@ internal sealed class CardsGallery : IGallery
 
         window?.Open(false);
         return window;
+    }
+
+    // Random play leaves supplies small; the layouts have to hold the largest.
+    private static void Enrich(CampaignModel campaign)
+    {
+        var (player, chest) = (campaign.CurrentGame.CurrentPlayerInTurn, campaign.CampaignChest);
+        campaign.RulesManager.RulesData.UnblockedMinions = EnumsLogic.GetAllMinionsUnblockedEnum();
+        foreach (var minion in EnumsLogic.GetMinionList())
+        {
+            player.Workers.Add(minion, 2);
+        }
+
+        (player.Money, player.InfluenceTokensMax, player.InfluenceTokens) = (24, 12, 12);
+        var cards = chest.GetAllCardsIdsOfType<CardWithBonus>().Select(chest.GetCardWithId).OfType<CardWithBonus>();
+        foreach (var card in cards.GroupBy(CardKinds.ToCardType).SelectMany(kind => kind.Take(2)))
+        {
+            (card is PersonaCard ? (BasePlayerInfo)player.CampaignPlayer : player).AddCardToOwnedCards(card);
+        }
     }
 
     private static void PickCard(HeadlessHost host, ViewController? window)

@@ -70,6 +70,7 @@ public sealed partial class BuildingSlotViewUI
         {
             showPlain(building, GameplayHelper.Instance);
             setupIncomeBonusIfExists(building, null);
+            scaledContent.Scaled(MathF.Min(1, CardPlateWidth / scaledContent.Node.PreferredSize.X));
         }
     }
 

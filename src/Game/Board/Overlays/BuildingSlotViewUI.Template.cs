@@ -2,6 +2,8 @@ namespace Orvane.BoardScene;
 
 public sealed partial class BuildingSlotViewUI
 {
+    private const float CardPlateWidth = 160;
+
     private readonly BuildingSlotUIRowView costRow;
     private readonly BuildingSlotUIRowView treasureCost;
     private readonly BuildingSlotUIRowView bonusRow;
@@ -35,11 +37,11 @@ public sealed partial class BuildingSlotViewUI
     public static BuildingSlotViewUI Create() => new BuildingSlotViewUI(Theme.IconSmall + Theme.GapSmall).Do(view =>
         view.With(view.scaledContent.With(view.gamepadButtonIcon), view.buildingPointsContent, view.scrollIcon, view.cantEnterIcon));
 
-    /// <summary>The plate alone, sized by its content, for a card or a tile; fill it with <see cref="SetupJustBasicCostAndBonus"/>.</summary>
+    /// <summary>The plate alone, shrunk to a card's width if need be, for a card or a tile; fill it with <see cref="SetupJustBasicCostAndBonus"/>.</summary>
     public static BuildingSlotViewUI CreateForCard(float iconSize = Theme.IconSmall, bool withPoints = false)
     {
         var view = new BuildingSlotViewUI(iconSize);
         view.buildingPointsContent.SetActive(withPoints).Anchor(Align.Top, 0, Theme.Icon + Theme.GapSmall);
-        return Kit.Row(view.scaledContent, view.buildingPointsContent).Add(view);
+        return view.Size(CardPlateWidth, iconSize + Theme.Gap).With(view.scaledContent, view.buildingPointsContent);
     }
 }

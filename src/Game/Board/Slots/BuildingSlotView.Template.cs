@@ -4,12 +4,12 @@ public sealed partial class BuildingSlotView
 {
     private const float PickRadius = 2;
 
-    private static readonly Color IslandRing = new(1, 0.8f, 0.15f);
+    private static readonly Rect HaloArea = Rect.Around(Vector2.Zero, new(4.3f, 2.5f));
 
     private readonly OnBoardButton button = new();
     private readonly BuildingSlotAvailableSelection selectedGlow = new();
     private readonly WorldSprite highlight = BoardArt.Sprite("highlight", BoardLayers.Buildings);
-    private readonly WorldSprite halo = BoardArt.Sprite("glow", BoardLayers.Buildings).Tinted(Theme.Paper).Scaled(1.25f);
+    private readonly CustomGraphic halo = new CustomGraphic(paintHalo).Sorted(BoardLayers.Buildings).Named("Halo");
     private readonly WorldSprite vacancy = BoardArt.Sprite("plot_vacant", BoardLayers.Buildings);
     private readonly Node ground;
     private readonly GraphicFader overlay;
@@ -22,8 +22,7 @@ public sealed partial class BuildingSlotView
         mask = BoardArt.Fader(halo, 0);
         glow = BoardArt.Fader(GlowSpriteRenderer, 0);
 
-        // Pale yellow would be lost among the clouds.
-        var ring = BoardArt.Fader(highlight.Tinted(plot == null ? IslandRing : Color.White), 1);
+        var ring = BoardArt.Fader(highlight, 1);
         overlay = new GraphicFaderCollection(ring, mask);
         var soil = plot == null ? null : BoardArt.Sprite(plot, BoardLayers.Buildings, 1);
         ground = Kit.Group(overlay, mask, glow, ring, soil, vacancy, selectedGlow);
@@ -62,6 +61,9 @@ public sealed partial class BuildingSlotView
 
     public bool SetBuildingCustomPosition(Vector2 newPos) =>
         accept(MathF.Abs(newPos.X) < 0.3f && MathF.Abs(newPos.Y) < 0.3f, $"Invalid pos: {newPos}", () => BuildingView.Node.Position = newPos);
+
+    // Gold shows among an island's clouds too. It is painted, since forty tinted sprites would cost a frame's whole time.
+    private static void paintHalo(Painter painter, Rect area) => painter.StrokeOval(HaloArea, Theme.Gold.WithAlpha(0.95f), 0.18f);
 
     private static bool accept(bool valid, string refusal, Action apply)
     {

@@ -15,7 +15,7 @@ public partial class CardView
 
     public CardView()
     {
-        picture = Kit.Swatch(Theme.Paper).Size(PictureWidth, PictureHeight).Anchor(Align.Top, 0, -NameHeight).Node;
+        picture = Kit.Swatch(Theme.Inset).Size(PictureWidth, PictureHeight).Anchor(Align.Top, 0, -NameHeight).Node;
         footer = Kit.Row().Gap(Theme.GapSmall).Height(FooterHeight).Dock(Align.Bottom);
         background.With(cardName.Height(NameHeight).Dock(Align.Top, (Theme.Gap, 0)), picture, footer);
         var face = Kit.Group(selectionImage.Hidden(), background, overlayImage, inactiveOverlay.Hidden());
@@ -48,7 +48,10 @@ public partial class CardView
     protected void addNameField()
     {
         var field = inputField = Kit.Field("LKey_Name Character").Width(PictureWidth).Anchor(Align.Bottom).Hidden();
-        picture.With(field.With(Kit.Icon("btn_edit", 20).Tinted(Theme.InkMuted).Anchor(Align.Right, -Theme.GapSmall)));
+        var editNameIcon = Kit.Icon("btn_edit", 20).Tinted(Theme.InkMuted).Anchor(Align.Right, -Theme.GapSmall);
+        picture.With(field.With(editNameIcon));
+        field.Selectable().SelectableUp = this.Selectable();
+        field.Changed += name => editNameIcon.SetActive(name.Length == 0);
         field.OnInputFieldSubmit += _ => OnCardNameChanged?.Invoke(this, field.Text);
     }
 }

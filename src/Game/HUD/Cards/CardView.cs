@@ -1,6 +1,8 @@
 namespace Orvane.HUD;
 
-/// <summary>What every card shows: its name, its back, and whether it is selected or usable. Each kind adds its face in a subclass.</summary>
+/// <summary>
+/// What every card shows: its name, its back, and whether it is selected or usable. Each kind adds its face in a subclass.
+/// </summary>
 public partial class CardView : Component
 {
     private const float selectionScale = 1.02f, rescaleAnimationDuration = 0.05f, overlayFadeDuration = 0.5f, widthDuration = 0.2f;
@@ -45,6 +47,7 @@ public partial class CardView : Component
     public virtual void Setup(BaseCard? card, bool canChangeCardName)
     {
         SetChangeNameAvailable(canChangeCardName);
+        var isBeingNamed = canChangeCardName && CardId == card?.Id && inputField?.IsEditing == true;
         CardModel = card;
         SetOverlayVisible(false, false);
         Selected = false;
@@ -52,7 +55,7 @@ public partial class CardView : Component
         {
             var given = (card as INamedCharacter)?.CharacterName.Name;
             var isNamed = !string.IsNullOrWhiteSpace(given);
-            inputField?.Text = isNamed ? given ?? "" : "";
+            inputField?.Text = isBeingNamed ? inputField.Text : isNamed ? given ?? "" : "";
             cardName.Text = isNamed ? given ?? "" : LocalizationHelper.GetLocalizedCardName(card, CardNameType.Regular);
         }
 
@@ -65,7 +68,11 @@ public partial class CardView : Component
 
     public void SetBackgroundActive(bool active) => background.SetActive(active);
 
-    public void SetChangeNameAvailable(bool available) => inputField?.SetActive(available);
+    public void SetChangeNameAvailable(bool available)
+    {
+        inputField?.SetActive(available);
+        this.Selectable().SelectableDown = available ? inputField?.Selectable() : null;
+    }
 
     public bool IsNameSet() => GetSetName().Length > 0;
 

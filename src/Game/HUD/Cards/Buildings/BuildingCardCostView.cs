@@ -31,7 +31,8 @@ public sealed class BuildingCardCostView : Component
     private void show(ResourcesCollection cost)
     {
         Cost = cost;
-        costResources = [.. cost.GetResourceWithQuantities().SelectMany(part => Enumerable.Repeat(part.ResourceType, part.Quantity)).Take(SlotCount)];
+        costResources =
+            [.. cost.GetResourceWithQuantities().SelectMany(part => Enumerable.Repeat(part.ResourceType, part.Quantity)).Take(SlotCount)];
         images.Sync(costResources, this, () => Kit.Icon(null, Theme.IconSmall),
             (image, kind) => (image.Sprite, image.Alpha) = (SpritesManager.Instance.GetSpriteForResourceType(kind, false, false, true), 1));
         Node.Active = images.Count > 0;

@@ -25,7 +25,8 @@ public sealed class BuildingPicture : Component
         rig.TimeScale = buildingId == CandlemakerId ? 1 : 0;
         flags.Trim();
         var moment = Random.Shared.NextSingle();
-        flags.AddRange(rig.Bones.Where(bone => bone.StartsWith("anim_flag", StringComparison.Ordinal)).Select(bone => addFlag(bone, moment)));
+        flags.AddRange(rig.Bones.Where(bone => bone.StartsWith("anim_flag", StringComparison.Ordinal))
+            .Select(bone => addFlag(bone, moment)));
     }
 
     private Rig addFlag(string bone, float moment)

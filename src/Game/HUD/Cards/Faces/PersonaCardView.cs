@@ -5,7 +5,7 @@ public sealed class PersonaCardView : CardView
 {
     private const string loyalKey = "LKey_Loyal", rebelKey = "LKey_Rebel";
 
-    private readonly Image characterIcon, isPersonaUsedIcon, lockObject, additionalIcon = Kit.Icon("ic_Bump", Theme.IconSmall);
+    private readonly Image emblem, characterIcon, isPersonaUsedIcon, lockObject, additionalIcon = Kit.Icon("ic_Bump", Theme.IconSmall);
     private readonly CardBonusIcon bonusIcon = new();
     private readonly Label loyalRebelText = Kit.Text("", TextStyle.Small).OneLine();
     private readonly Box profitContainer, loyalRebelContent;
@@ -17,6 +17,7 @@ public sealed class PersonaCardView : CardView
         lockObject = addCornerIcon(Align.TopLeft, "ic_lock");
         profitContainer = addPill(bonusIcon, additionalIcon);
         loyalRebelContent = addPill(loyalRebelText);
+        emblem = footer.AddChild(Kit.Icon("ic_persona"));
     }
 
     public override void Setup(BaseCard? card, bool canChangeCardName)
@@ -27,7 +28,7 @@ public sealed class PersonaCardView : CardView
             return;
         }
 
-        // The loyal and the rebel founders wear the faces of the founders.
+        // Two later sets of six share the pictures of the first.
         var characterId = persona.Id switch { >= 369 and <= 374 => persona.Id - 6, >= 393 and <= 398 => persona.Id - 30, var id => id };
         characterIcon.Sprite = cardSprite($"img_ PersonaCard_{characterId}");
         isPersonaUsedIcon.SetActive(persona.IsUtilized);
@@ -35,6 +36,7 @@ public sealed class PersonaCardView : CardView
         lockObject.SetActive(Live.Helper.PersonaUseBlockedCached && Live.Helper.IsPersonaUseBlocked(persona));
         loyalRebelContent.SetActive(persona.LoyalityType is PersonaCardLoyalityType.Loyal or PersonaCardLoyalityType.Rebel);
         loyalRebelText.SetKey(persona.LoyalityType == PersonaCardLoyalityType.Loyal ? loyalKey : rebelKey);
+        emblem.SetActive(!profitContainer.Node.Active && !loyalRebelContent.Node.Active);
     }
 
     private void showProfit(PersonaCard persona)

@@ -7,7 +7,8 @@ public sealed class ObjectiveCardPlayerSlotsPanel : Component
 
     public ObjectiveCardPlayerSlotsPanel() => Kit.Row().Gap(Theme.Line).Add(this);
 
-    public void Setup(IEnumerable<(CharterType Charter, bool CanScore, bool Scored)> players) => slots.Sync(players, this, () => new(), (slot, player) =>
+    public void Setup(IEnumerable<(CharterType Charter, bool CanScore, bool Scored)> players) =>
+        slots.Sync(players, this, () => new(), (slot, player) =>
     {
         slot.Setup(player.Charter);
         slot.SetAsCanScore(player.CanScore);

@@ -5,15 +5,13 @@ public sealed class ObjectiveCardVariant2View : ObjectiveCardView
 {
     private readonly Box notEqualIcon = Kit.Pill(Kit.Number("≠")).Pad((Theme.Gap, 0)).Anchor(Align.Center);
 
-    public ObjectiveCardVariant2View() : base(iconCount: 4, columns: 2)
-    {
-        (grid.CellSize, grid.Spacing) = (new(60), Theme.GapWide);
-        picture.With(notEqualIcon);
-    }
+    public ObjectiveCardVariant2View() : base(iconCount: 4, columns: 2) => picture.With(notEqualIcon);
 
     public override void Setup(BaseCard? card, bool canChangeCardName)
     {
         base.Setup(card, canChangeCardName);
-        notEqualIcon.SetActive(CardId is 222 or 310 or 334);
+        var isSquare = CardId is 222 or 334;
+        (grid.Columns, grid.CellSize, grid.Spacing) = isSquare ? (2, new Vector2(60), Theme.GapWide) : (3, new Vector2(50), 0);
+        notEqualIcon.SetActive(isSquare || CardId == 310).At(0, isSquare ? 0 : -48);
     }
 }

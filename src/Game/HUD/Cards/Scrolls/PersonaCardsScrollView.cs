@@ -11,7 +11,8 @@ public sealed class PersonaCardsScrollView : PlayerCardsScrollView
         (activeDivider, inactiveDivider) = (divider("LKey_Active Personas"), divider("LKey_Inactive Personas"));
 
         CardsScrollSeparatorView divider(string key) =>
-            CardsContainer.AddChild(CardsScrollSeparatorView.Create().Do(view => view.SectionTitle = LanguageManager.GetLocalized(key)).Hidden());
+            CardsContainer.AddChild(CardsScrollSeparatorView.Create().Do(view => view.SectionTitle = LanguageManager.GetLocalized(key))
+                .Hidden());
     }
 
     public void Setup(GamePlayerInfo? player, UsePersonaContext context)

@@ -55,7 +55,8 @@ public sealed class PersonaCardsViewController : ViewController<PersonaCardsView
     public void SelectFritsUsablePersonaCard() => After(Wait.While(() => View.GetMainWindowScale() < 0.1f),
         () => View.ClickFirst(card => card is PersonaCard persona && persona.HasBonusForUseTime(UseTime.DuringTurn))?.Focus());
 
-    private static int getPlayerId() => Live.LocalStep is { OwnerPlayerID: var owner } && Live.Helper.GetPlayerType(owner) == PlayerType.Human
+    private static int getPlayerId() =>
+        Live.LocalStep is { OwnerPlayerID: var owner } && Live.Helper.GetPlayerType(owner) == PlayerType.Human
         ? owner : Live.Helper.GetLocalPlayerId();
 
     private static UsePersonaContext getCurrentContext() => Live.LocalStep switch
@@ -65,7 +66,8 @@ public sealed class PersonaCardsViewController : ViewController<PersonaCardsView
         _ => UsePersonaContext.NONE,
     };
 
-    private static BaseAction takeAction(GameModel game, int cardId) => game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
+    private static BaseAction takeAction(GameModel game, int cardId) =>
+        game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
         ? new SelectAnyCardWithOwnerIdAction(Live.Helper.GetLocalPlayerId(), cardId) : new SelectCardAction(cardId);
 
     private void showActingPlayer()
@@ -87,7 +89,8 @@ public sealed class PersonaCardsViewController : ViewController<PersonaCardsView
         switch (getCurrentContext())
         {
             case UsePersonaContext.DISCARD:
-                discardButton.Offer(card != null && verdict(new SelectCardAction(card.Id), game.GetFirstExpectedAction()) == ActionStatus.OK);
+                discardButton.Offer(card != null
+                    && verdict(new SelectCardAction(card.Id), game.GetFirstExpectedAction()) == ActionStatus.OK);
                 break;
             case UsePersonaContext.TAKE:
                 takeButton.Offer(card != null && verdict(takeAction(game, card.Id)) == ActionStatus.OK);
@@ -95,7 +98,8 @@ public sealed class PersonaCardsViewController : ViewController<PersonaCardsView
             case var _ when Live.Helper.IsPersonaUseBlocked(card as PersonaCard, out var blocker):
                 View.Refuse(LocalizationHelper.GetLocalizedStringWithFormatParams(PersonaUseBlockedLocalizationKey, blocker));
                 break;
-            case var _ when card != null && verdict(new SelectCardToUseAction(card.Id)) is var status and (ActionStatus.OK or ActionStatus.UsePersonaWarning):
+            case var _ when card != null
+                && verdict(new SelectCardToUseAction(card.Id)) is var status and (ActionStatus.OK or ActionStatus.UsePersonaWarning):
                 useButton.Offer(status == ActionStatus.OK);
                 break;
         }

@@ -8,7 +8,8 @@ public sealed class PlayerBuildingsWindowController() : ViewController<PlayerBui
     public static PlayerBuildingsWindowController Create() => new();
 
     public static string GetCharterName(CharterType charterType, CampaignModel? campaignModel) =>
-        charterOf(charterType, campaignModel)?.Name is { Length: > 0 } name ? name : LocalizationHelper.GetLocalizedDefaultCharterName(charterType);
+        charterOf(charterType, campaignModel)?.Name is { Length: > 0 } name
+            ? name : LocalizationHelper.GetLocalizedDefaultCharterName(charterType);
 
     public void SetCharterType(CharterType charter) => charterType = charter;
 
@@ -29,7 +30,8 @@ public sealed class PlayerBuildingsWindowController() : ViewController<PlayerBui
         var slots = charterOf(charterType, campaign)?.Slots ?? [];
         var islands = Live.PlayerOf(charterType)?.CampaignPlayer.Islands.OfType<BuildingSlot>() ?? [];
         List<(BuildingSlot Slot, bool)> inGame =
-            [.. slots.Where(slot => slot.GetTopSlot().HasBuilding).Select(slot => (slot.GetTopSlot(), slot is { HasCloudIsland: true, HasBuilding: true }))];
+            [.. slots.Where(slot => slot.GetTopSlot().HasBuilding)
+                .Select(slot => (slot.GetTopSlot(), slot is { HasCloudIsland: true, HasBuilding: true }))];
         List<(BuildingSlot Slot, bool)> inChest =
         [
             .. slots.Where(slot => slot is { HasCloudIsland: true, HasBuilding: true }).Select(slot => (slot, false)),

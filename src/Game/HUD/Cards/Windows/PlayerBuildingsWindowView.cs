@@ -22,12 +22,15 @@ public sealed class PlayerBuildingsWindowView : BaseMinimizedView
     public BuildingInWindowView? CurrentlySelected { get; private set; }
 
     public void ShowCharter(CharterType charter, string name, int points) =>
-        (charterIcon.Sprite, charterName.Text, totalPointsText.Text) = (SpritesManager.Instance.GetCharterIconSprite(charter, true), name, $"{points}");
+        (charterIcon.Sprite, charterName.Text, totalPointsText.Text) =
+            (SpritesManager.Instance.GetCharterIconSprite(charter, true), name, $"{points}");
 
-    public void Setup(IReadOnlyList<(BuildingSlot Slot, bool IsSkyIsland)> inGame, IReadOnlyList<(BuildingSlot Slot, bool IsSkyIsland)> inChest)
+    public void Setup(IReadOnlyList<(BuildingSlot Slot, bool IsSkyIsland)> inGame,
+        IReadOnlyList<(BuildingSlot Slot, bool IsSkyIsland)> inChest)
     {
         var selectedId = CurrentlySelected?.BuildingId;
-        entries.Sync(inGame.Concat(inChest), scroll.Content, createNewBuildingObject, (entry, item) => entry.Setup(item.Slot, item.IsSkyIsland));
+        entries.Sync(inGame.Concat(inChest), scroll.Content, createNewBuildingObject, (entry, item) =>
+            entry.Setup(item.Slot, item.IsSkyIsland));
         separator.SectionTitle = LanguageManager.GetLocalized("LKey_Covered Buildings");
         separator.SetActive(inChest.Count > 0).Node.SiblingIndex = inGame.Count;
         Navigation.Link(entries);

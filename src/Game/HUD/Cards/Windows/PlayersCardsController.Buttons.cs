@@ -4,14 +4,16 @@ namespace Orvane.HUD;
 
 public sealed partial class PlayersCardsController
 {
-    private const string cantConstructOthersBuildingsKey = "Cant Construct Others Buildings", cantOpenOthersCrates = "Cant Open Others Crates";
+    private const string cantConstructOthersBuildingsKey = "Cant Construct Others Buildings", cantOpenOthersCrates =
+        "Cant Open Others Crates";
 
     private static (UseCardContext Context, Type CardClass) getCurrentContext()
     {
         var anyCard = typeof(BaseCard);
         return Live.LocalPlayer is not { CampaignPlayerInfoID: var localId } ? (NONE, anyCard) : Live.LocalStep switch
         {
-            { } step when step.OwnerPlayerID != localId || Live.Helper.GetPlayerType(localId) != PlayerType.Human => (NOT_YOUR_TURN, anyCard),
+            { } step when step.OwnerPlayerID != localId || Live.Helper.GetPlayerType(localId) != PlayerType.Human =>
+                (NOT_YOUR_TURN, anyCard),
             SelectCardToUseEAR { From: SelectCardSourceType.PlayerCards, CardTypes: [var wanted, ..] } use => (
                 wanted == typeof(CrateAdvancementCard) ? OPEN_CRATE
                 : wanted != typeof(BuildingAdvancementCard) ? NONE
@@ -25,11 +27,13 @@ public sealed partial class PlayersCardsController
     private static bool isLegal(GameModel game, BaseAction action) =>
         game.GetFirstExpectedAction() is { } step && game.IsMoveLegal(new MoveInfo(step, action), out _) == ActionStatus.OK;
 
-    private static List<CardWithBonus> keptBy(GamePlayerInfo? player) => player?.CampaignPlayer.GetAllNonPersonaCardsOfPlayer(Live.Chest) ?? [];
+    private static List<CardWithBonus> keptBy(GamePlayerInfo? player) =>
+        player?.CampaignPlayer.GetAllNonPersonaCardsOfPlayer(Live.Chest) ?? [];
 
     private static bool canCraft(GameModel game, ItemAdvancementCard item) => Live.LocalPlayer is { } player
         && Live.Helper.CanPlayerUseItemCardNow(player, item)
-        && (!game.IsBeforeChooseBuildingAction() || Live.Helper.CheckIfPlayerCanProceedActionAfterPayingACost(player, item.Cost, game.SelectedCharterID));
+        && (!game.IsBeforeChooseBuildingAction()
+            || Live.Helper.CheckIfPlayerCanProceedActionAfterPayingACost(player, item.Cost, game.SelectedCharterID));
 
     private void decideButtonsVisibilityAndInteractability()
     {

@@ -9,7 +9,8 @@ public sealed partial class PlayersCardsController : ViewController<PlayerCardsV
 
     private PlayersCardsController() : base(new())
     {
-        (useButton, buildButton, openButton, discardButton) = (play(useKey), play("Construct Card"), play("Open Crate Card"), play("Discard"));
+        (useButton, buildButton, openButton, discardButton) =
+            (play(useKey), play("Construct Card"), play("Open Crate Card"), play("Discard"));
         keepButton = View.AddAction("Keep Card", id => OnKeepCardButtonClicked?.Invoke(id));
         View.OnCardNameChanged += (card, name) => OnCardNameChanged?.Invoke(card, name);
         View.OnCardClicked += (_, card) => onCardSelected(card);
@@ -19,7 +20,7 @@ public sealed partial class PlayersCardsController : ViewController<PlayerCardsV
             decideButtonsVisibilityAndInteractability();
         };
 
-        ButtonWithCustomInteractability play(string key) => View.AddAction(key, id => OnCardPlayedOrCrafted?.Invoke(id));
+        ButtonWithCustomInteractability play(string key) => View.AddAction(key, onPlayOrCrafClicked);
     }
 
     public event Action<int>? OnCardPlayedOrCrafted;
@@ -71,6 +72,19 @@ public sealed partial class PlayersCardsController : ViewController<PlayerCardsV
         View.Node.RebuildLayout();
         select();
     });
+
+    // The rules charge for a card only after accepting it, so one that cannot be paid for has to stop here.
+    private void onPlayOrCrafClicked(int cardId)
+    {
+        if (View.CurrentSelectedCardView is CardWithCostView card
+            && (card is ItemCardView ? useButton : buildButton) is { Node.Active: true, CustomInteractable: false })
+        {
+            showHintMessage(LanguageManager.GetLocalized(card is ItemCardView ? "LKey_Cannot Make Item" : "LKey_Cannot Pay For Building"));
+            return;
+        }
+
+        OnCardPlayedOrCrafted?.Invoke(cardId);
+    }
 
     private void onCardSelected(CardView card)
     {

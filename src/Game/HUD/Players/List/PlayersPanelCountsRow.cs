@@ -6,7 +6,8 @@ public abstract class PlayersPanelCountsRow : PlayersPanelRowElement
     protected PlayersPanelCountsRow(GainFlights flights, IEnumerable<ResourceType> kinds) : base(flights) =>
         cells = kinds.ToDictionary(kind => kind, kind =>
         {
-            var (icon, count) = (new Image { Sprite = SpritesManager.Instance.GetSpriteForResourceType(kind, true) }, Kit.Count(TextStyle.Small));
+            var (icon, count) =
+                (new Image { Sprite = SpritesManager.Instance.GetSpriteForResourceType(kind, true) }, Kit.Count(TextStyle.Small));
             var cell = Kit.Column(icon.Size(Theme.IconSmall), count).Gap(-Theme.Line).AlignItems(Align.Top);
             return (gridLayout.Node.AddChild(cell.Having(new TooltipTrigger($"{kind}", TooltipTrigger.Pivot.Right))), icon, count);
         });

@@ -12,9 +12,11 @@ public sealed class PlayersPanelElement : Component
     /// <param name="flightLayer">Where gains fly when the scene has no place for that.</param>
     public PlayersPanelElement(SceneObject flightLayer)
     {
-        (MainContent, Minions, Goods, Perils) = (new(new(flightLayer), header.PointsIcon), new(new(flightLayer)), new(new(flightLayer)), new(new(flightLayer)));
+        (MainContent, Minions, Goods, Perils) =
+            (new(new(flightLayer), header.PointsIcon), new(new(flightLayer)), new(new(flightLayer)), new(new(flightLayer)));
         rows = [Minions, Goods, Perils];
-        var panel = Kit.Panel([header, MainContent, .. rows]).Pad(new Edges(Theme.Line, Theme.Line, Theme.Line, Theme.Gap)).Gap(0).Width(PanelWidth);
+        var panel = Kit.Panel([header, MainContent, .. rows]).Pad(new Edges(Theme.Line, Theme.Line, Theme.Line, Theme.Gap)).Gap(0)
+            .Width(PanelWidth);
         PanelButton = panel.Node.Add(new Button { Target = panel }).Operable().OnClick(toggleFolding);
         Kit.Row(indent, panel).Gap(0).Add(this);
     }
@@ -43,12 +45,14 @@ public sealed class PlayersPanelElement : Component
     public void SetAsCurrentPlayer(bool current)
     {
         Tween.StopAll(indent);
-        Tween.Value(indent, indent.Width, current ? CurrentPlayerShift : 0, ShiftDuration, width => indent.Width = width, EaseType.easeInOutQuad);
+        Tween.Value(indent, indent.Width, current ? CurrentPlayerShift : 0, ShiftDuration, width =>
+            indent.Width = width, EaseType.easeInOutQuad);
     }
 
     private void toggleFolding()
     {
-        CurrentState = CurrentState == PlayersPanelElementState.FOLDED ? PlayersPanelElementState.UNFOLDED : PlayersPanelElementState.FOLDED;
+        CurrentState =
+            CurrentState == PlayersPanelElementState.FOLDED ? PlayersPanelElementState.UNFOLDED : PlayersPanelElementState.FOLDED;
         showRows();
     }
 

@@ -20,11 +20,13 @@ public sealed class PlayersPanelHeaderView : Component
     public void Refresh(GamePlayerInfo player)
     {
         var (sprites, id) = (SpritesManager.Instance, player.CampaignPlayerInfoID);
-        (vp.Text, usernameLabel.Text, charterIcon.Sprite) = ($"{player.VP}", player.CampaignPlayer.Name, sprites.GetCharterIconSprite(player.Charter, true));
+        (vp.Text, usernameLabel.Text, charterIcon.Sprite) =
+            ($"{player.VP}", player.CampaignPlayer.Name, sprites.GetCharterIconSprite(player.Charter, true));
         pointsBackground.Color = ImageProcessing.GetColorForCharterType(player.Charter);
         vp.Color = usernameLabel.Color = Theme.TextOn(pointsBackground.Color);
         playerTypeIcon.SetActive(player.PlayerType != PlayerType.Human).Sprite = sprites.GetPlayerTypeIconSprite(player.PlayerType);
-        networkStatus.SetActive(Live.Campaign?.GameNetworkMode == GameNetworkMode.Online && Live.Helper.GetPlayerType(id) == PlayerType.Human);
+        networkStatus.SetActive(Live.Campaign?.GameNetworkMode == GameNetworkMode.Online
+            && Live.Helper.GetPlayerType(id) == PlayerType.Human);
         playerNetworkStatusOnlineIcon.SetActive(networkStatus.Node.Active && MultiplayerHelper.IsMultiplayerHelperInstanceActive
             && MultiplayerHelper.Instance.IsPlayerWithGivenGameIdOnLine(id));
     }

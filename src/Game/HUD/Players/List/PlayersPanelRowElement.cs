@@ -11,7 +11,8 @@ public abstract class PlayersPanelRowElement : Component
     protected PlayersPanelRowElement(GainFlights flights)
     {
         this.flights = flights;
-        gridLayout = Kit.Grid(maxColumns).Gap(0).AlignItems(Align.TopLeft).Pad(new Edges(6, Theme.GapSmall, 6, 0)).Dock(Align.Top).Require<GridLayout>();
+        gridLayout = Kit.Grid(maxColumns).Gap(0).AlignItems(Align.TopLeft).Pad(new Edges(6, Theme.GapSmall, 6, 0)).Dock(Align.Top)
+            .Require<GridLayout>();
         gridLayout.CellSize = new(CellWidth, 0);
         Kit.Group(gridLayout, Kit.Divider().Dock(Align.Top, (Theme.Gap, 0))).Height(0).Hidden().Having(new Clip(), this);
     }

@@ -16,8 +16,10 @@ public sealed class PlayersPanelSingleMinionView : Component
 
     public void Setup(WorkerType workerType, CharterType charterType)
     {
-        (WorkerType, CharterType, icon.Sprite) = (workerType, charterType, SpritesManager.Instance.GetSpriteForWorkerType(workerType, charterType, true));
-        tooltipTrigger.SetLocalizationKey(workerType.isMinionWorker() ? LocalizationHelper.GetBaseLocalizationKeyForMinionWorkerType(workerType)
+        (WorkerType, CharterType, icon.Sprite) =
+            (workerType, charterType, SpritesManager.Instance.GetSpriteForWorkerType(workerType, charterType, true));
+        tooltipTrigger.SetLocalizationKey(workerType.isMinionWorker()
+            ? LocalizationHelper.GetBaseLocalizationKeyForMinionWorkerType(workerType)
             : workerType == WorkerType.GhostBaseWorker ? "LKey_Spectral Worker" : $"LKey_{workerType}");
     }
 

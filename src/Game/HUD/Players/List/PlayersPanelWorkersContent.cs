@@ -9,13 +9,14 @@ public sealed class PlayersPanelWorkersContent : Component
 
     public PlayersPanelWorkersContent()
     {
-        minionContent = Kit.Row(Kit.Icon("ic_AnyMinion", 24), minionCount).Gap(0);
+        minionContent = Kit.Row(Kit.Icon("ic_AnyMinion", 20), minionCount).Gap(0);
         Kit.Row(Kit.Row(bigWorker, smallWorker).Gap(-12).AlignItems(Align.Bottom), minionContent).Gap(0).Add(this);
     }
 
     /// <summary>The worker that the player has picked up and not yet sent.</summary>
     public static WorkerType WorkerInHand(GamePlayerInfo player) =>
-        Live.Game is { } game && game.CurrentPlayerInTurn == player && game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ChooseBuilding }
+        Live.Game is { } game && game.CurrentPlayerInTurn == player
+            && game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ChooseBuilding }
             ? game.SelectedWorkerType : WorkerType.Invalid;
 
     public void Setup(GamePlayerInfo player)

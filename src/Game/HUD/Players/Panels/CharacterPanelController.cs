@@ -40,9 +40,11 @@ public sealed partial class CharacterPanelController : ViewController
             && inTurn.Workers.GetAmountOfAvaibleWorkers() != inTurn.Workers.GetTotalNumberOfAllWorkers();
         itemButton.SetActive(inTurn.GetNonPersonaCardsOfType<ItemAdvancementCard>(Live.Chest)
             .Exists(item => Live.Helper.CanPlayerUseItemCardNow(inTurn, item)));
-        personaButton.SetActive(playing && inTurn.GetPersonaCards(Live.Chest).Exists(card => card.HasBonusForUseTime(UseTime.DuringTurn) && !card.IsUsed));
+        personaButton.SetActive(playing
+            && inTurn.GetPersonaCards(Live.Chest).Exists(card => card.HasBonusForUseTime(UseTime.DuringTurn) && !card.IsUsed));
         treasureButton.SetActive(playing && inTurn.GetNonPersonaCardsOfType<TreasureAdvancementCard>(Live.Chest)
-            .Exists(card => card.HasBonusForUseTime(UseTime.DuringTurn) || (endsTurnWithWorkerOut && card.HasBonusForUseTime(UseTime.AtEndTurn))));
+            .Exists(card =>
+                card.HasBonusForUseTime(UseTime.DuringTurn) || (endsTurnWithWorkerOut && card.HasBonusForUseTime(UseTime.AtEndTurn))));
     }
 
     protected override void onControllerButtonDown(ButtonType buttonType)

@@ -33,7 +33,8 @@ public sealed class UICharacterAnimation : Component
             return;
         }
 
-        (CharterType, sleepProbability, randomAnimationProbability, startTime) = (charterType, 0, baseRandomAnimationProbability, Time.RealNow);
+        (CharterType, sleepProbability, randomAnimationProbability, startTime) =
+            (charterType, 0, baseRandomAnimationProbability, Time.RealNow);
         slide(false, charterType == CharterType.Invalid ? null : () =>
         {
             characterAnimation.Data = Resources.Rig($"Characters/{charterType}_{AnimationType}_SkeletonData");
@@ -44,7 +45,8 @@ public sealed class UICharacterAnimation : Component
 
     public void PlayDisapprovalAnimation() => playAnimation(CharacterAnimationType.DISAPPROVAL);
 
-    protected override void OnUpdate() => Figure.Scaled(Math.Clamp(maxHeightPercentage * Screen.Height / (defaultScale * 800), 0.3f, defaultScale));
+    protected override void OnUpdate() =>
+        Figure.Scaled(Math.Clamp(maxHeightPercentage * Screen.Height / (defaultScale * 800), 0.3f, defaultScale));
 
     private void slide(bool visible, Action? onComplete)
     {
@@ -56,7 +58,8 @@ public sealed class UICharacterAnimation : Component
 
     private void playAnimation(CharacterAnimationType type)
     {
-        var animation = characterAnimation.Animations.FirstOrDefault(each => each.Name.Contains($"{type}", StringComparison.OrdinalIgnoreCase));
+        var animation =
+            characterAnimation.Animations.FirstOrDefault(each => each.Name.Contains($"{type}", StringComparison.OrdinalIgnoreCase));
         if (CharterType == CharterType.Invalid || characterAnimation.Play(animation, type == CharacterAnimationType.IDLE) is not { } track)
         {
             return;
@@ -77,7 +80,8 @@ public sealed class UICharacterAnimation : Component
     private CharacterAnimationType pickAnimation()
     {
         var fidgets = Random.Shared.NextSingle() < randomAnimationProbability;
-        randomAnimationProbability = fidgets ? baseRandomAnimationProbability : Math.Min(1, randomAnimationProbability + baseRandomProbabilityDelta);
+        randomAnimationProbability =
+            fidgets ? baseRandomAnimationProbability : Math.Min(1, randomAnimationProbability + baseRandomProbabilityDelta);
         var pick = !fidgets ? CharacterAnimationType.IDLE : (CharacterAnimationType)probabilityBase.Append(sleepProbability).Index()
             .OrderBy(entry => entry.Item).First(entry => Random.Shared.NextSingle() < entry.Item).Index;
         var sleeps = pick == CharacterAnimationType.SLEEP;

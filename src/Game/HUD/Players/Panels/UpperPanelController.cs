@@ -52,7 +52,8 @@ public sealed partial class UpperPanelController : ViewController
         }
 
         var mode = Live.Campaign?.GameNetworkMode;
-        PauseMenuWindow.Instance.Show(mode == GameNetworkMode.Online, true, mode == GameNetworkMode.Local && Live.Game?.ShouldStartAgainBeAvailable() == true);
+        PauseMenuWindow.Instance.Show(mode == GameNetworkMode.Online, true, mode == GameNetworkMode.Local
+            && Live.Game?.ShouldStartAgainBeAvailable() == true);
     }
 
     private void refreshBadges(bool playing)

@@ -8,7 +8,7 @@ public sealed class BuildingCapsule : PlayerInfoCapsule
     private readonly CampaignPlayerInfoDescription description;
 
     public BuildingCapsule(CampaignPlayerInfoDescription description)
-        : base("ic_building", "LKey_Record Buildings", 640, description.SetDefaultBuildingsInformation)
+        : base("ic_building", "LKey_Record Buildings", 620, description.SetDefaultBuildingsInformation)
     {
         this.description = description;
         details.With(buildingsContainer.Fill((Theme.Gap, Theme.GapSmall)));
@@ -24,10 +24,12 @@ public sealed class BuildingCapsule : PlayerInfoCapsule
         var slots = campaign.Board.PlayersCharters[player.Charter.ToIndex()].Slots
             .SelectMany(slot => new[] { (Slot: slot, IsIsland: false), (Slot: slot.CloudIsland, IsIsland: true) })
             .Concat(player.CampaignPlayer.Islands.Select(island => (Slot: island, IsIsland: true)))
-            .SelectMany(entry => entry.Slot is { HasBuilding: true } built ? [(Slot: built, entry.IsIsland)] : Array.Empty<(BuildingSlot Slot, bool IsIsland)>());
+            .SelectMany(entry => entry.Slot is { HasBuilding: true } built
+                ? [(Slot: built, entry.IsIsland)] : Array.Empty<(BuildingSlot Slot, bool IsIsland)>());
         buildings.Sync(slots, buildingsContainer.Content, () => BuildingInWindowView.Create().Do(view => view.OnBuildingClicked += select),
             (view, entry) => view.Setup(entry.Slot, entry.IsIsland));
-        var hasIslands = campaign.RulesManager.GetCampaignAndTemporaryRules().SkyIslands is RuleVariantSkyIslands.Enabled or RuleVariantSkyIslands.EnabledRandom;
+        var hasIslands = campaign.RulesManager.GetCampaignAndTemporaryRules()
+            .SkyIslands is RuleVariantSkyIslands.Enabled or RuleVariantSkyIslands.EnabledRandom;
         showSummary($"{buildings.Count}/{(hasIslands ? 10 : 6)}",
             score?.BuildingVluesPoints ?? buildings.Sum(view => campaign.CampaignChest.GetBuildingWithId(view.BuildingId)?.Points ?? 0));
     }

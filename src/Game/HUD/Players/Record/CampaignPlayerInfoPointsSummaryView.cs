@@ -5,7 +5,8 @@ public sealed class CampaignPlayerInfoPointsSummaryView : Component
 {
     private const string defaultBuildingsScoring = "1-20";
 
-    private readonly Label gloryPoints = Kit.Number(), capacityPoints = Kit.Number(), usedPersonasPoints = Kit.Number(), victoriesPoints = Kit.Number();
+    private readonly Label gloryPoints = Kit.Number(), capacityPoints = Kit.Number(), usedPersonasPoints = Kit.Number(), victoriesPoints =
+        Kit.Number();
 
     private CampaignPlayerInfoPointsSummaryView() => Kit.Column(
         line("ic_glory", "LKey_Glory", gloryPoints),
@@ -20,16 +21,19 @@ public sealed class CampaignPlayerInfoPointsSummaryView : Component
         Live.Chest is { } chest ? [.. chest.GetAllCardsIdsOfType<ScoringCard>().Select(chest.GetCardWithId).OfType<ScoringCard>()] : [];
 
     public void Setup(GamePlayerInfo player) =>
-        Setup(AllScoringCards().FindAll(card => player.CampaignPlayer.ScoringCardId is var id && (id == LogicConsts.InvalidId || id == card.Id)));
+        Setup(AllScoringCards()
+            .FindAll(card => player.CampaignPlayer.ScoringCardId is var id && (id == LogicConsts.InvalidId || id == card.Id)));
 
     public void Setup(IReadOnlyList<ScoringCard> cards)
     {
         (gloryPoints.Text, capacityPoints.Text) = (range(card => card.GloryMultiplier), range(card => card.CapacityMultiplier));
-        (usedPersonasPoints.Text, victoriesPoints.Text) = (range(card => card.UsedPersonasMultipliter), range(card => card.VictoriesMultiplier));
+        (usedPersonasPoints.Text, victoriesPoints.Text) =
+            (range(card => card.UsedPersonasMultipliter), range(card => card.VictoriesMultiplier));
 
         string range(Func<ScoringCard, int> worth) =>
             cards.Count == 0 ? "?" : string.Join("-", new[] { cards.Min(worth), cards.Max(worth) }.Distinct());
     }
 
-    private static Node line(string icon, string key, Label points) => Kit.Row(Kit.Icon(icon, Theme.IconSmall), Kit.Label(key).OneLine().Grow(), points);
+    private static Node line(string icon, string key, Label points) =>
+        Kit.Row(Kit.Icon(icon, Theme.IconSmall), Kit.Label(key).OneLine().Grow(), points);
 }

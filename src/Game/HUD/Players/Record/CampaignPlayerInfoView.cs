@@ -7,14 +7,15 @@ public sealed class CampaignPlayerInfoView : BaseMinimizedView
 
     private readonly List<PlayersInfoView> playersInfoViews = [];
     private readonly Node elementsContainer = Kit.Stack().MinSize(minWidth, PlayerInfoCapsule.CapsuleHeight).Grow();
-    private readonly CampaignPlayerInfoDescription campaignPlayerInfoDescription = CardDescriptionView.Create<CampaignPlayerInfoDescription>();
+    private readonly CampaignPlayerInfoDescription campaignPlayerInfoDescription =
+        CardDescriptionView.Create<CampaignPlayerInfoDescription>();
     private readonly CampaignPlayerInfoPointsSummaryView summary = CampaignPlayerInfoPointsSummaryView.Create();
     private readonly Label totalPointsCountText = Kit.Number();
 
     public CampaignPlayerInfoView()
     {
         var total = Kit.Row(Kit.Label("LKey_Campaign Total", TextStyle.Strong).Grow(), Kit.Icon("ic_VPCampaign"), totalPointsCountText);
-        var scoring = Kit.Inset(Kit.Caption("LKey_Points For Each"), summary, Kit.SpacerTall(), Kit.Divider(), total).Width(300).Grow(0);
+        var scoring = Kit.Inset(Kit.Caption("LKey_Points For Each"), summary, Kit.SpacerTall(), Kit.Divider(), total).Width(260).Grow(0);
         buildWindow("LKey_Campaign Player Info Para", "LKey_Campaign Player Info Para", null,
             Tabs.MaxWidth(NarrowestBody),
             Kit.Row(elementsContainer, scoring).Gap(Theme.GapWide).StretchItems(),

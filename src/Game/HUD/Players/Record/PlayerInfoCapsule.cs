@@ -59,7 +59,9 @@ public abstract class PlayerInfoCapsule : Component
         CurrentState = state;
         var opened = openedCanvasGroup.BlocksPointer = Button.Skin().Chosen = state == PlayerInfoCapsuleState.Opened;
         Tween.StopAll(drawer);
-        Tween.Value(drawer, openedCanvasGroup.Alpha, opened ? 1 : 0, fadeDuration, alpha => openedCanvasGroup.Alpha = alpha, EaseType.linear);
-        Tween.Value(drawer, drawer.Width, GetTargetWidth() - compressedWith, resizeDuration, width => drawer.Width = width, EaseType.easeInOutCubic, ResizeDelay);
+        Tween.Value(drawer, openedCanvasGroup.Alpha, opened ? 1 : 0, fadeDuration, alpha =>
+            openedCanvasGroup.Alpha = alpha, EaseType.linear);
+        Tween.Value(drawer, drawer.Width, GetTargetWidth() - compressedWith, resizeDuration, width =>
+            drawer.Width = width, EaseType.easeInOutCubic, ResizeDelay);
     }
 }

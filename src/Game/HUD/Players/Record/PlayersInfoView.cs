@@ -7,8 +7,9 @@ public sealed class PlayersInfoView : Component
 
     public PlayersInfoView(CampaignPlayerInfoDescription description)
     {
-        allCapsules = [new GloryCapsule(description), new CapacityCapsule(description), new BuildingCapsule(description), new PersonaCapsule(description), new WinsCapsule(description)];
-        Kit.Row(allCapsules).Gap(12).Add(this);
+        allCapsules = [new GloryCapsule(description), new CapacityCapsule(description), new BuildingCapsule(description),
+            new PersonaCapsule(description), new WinsCapsule(description)];
+        Kit.Row(allCapsules).Add(this);
         foreach (var capsule in allCapsules)
         {
             capsule.OnOpen += opened => Array.ForEach([.. allCapsules.Where(other => other != opened)], other => other.Compress());

@@ -3,7 +3,7 @@ namespace Orvane.HUD;
 /// <summary>A player's charter and name; the name ends in dots where the tab is short.</summary>
 public sealed class PlayerTabElement : TabElement
 {
-    private const float LongestName = 150;
+    private const float LongestName = 300;
 
     public CharterType CharterType { get; private set; }
     public string PlayerName => Node.Require<Label>().Text;

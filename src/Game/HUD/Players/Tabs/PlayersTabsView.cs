@@ -28,7 +28,8 @@ public sealed class PlayersTabsView : TabsView
         }
     }
 
-    public void ClickOnTab(CharterType charterType) => PlayerTabs.FirstOrDefault(tab => tab.Node.Active && tab.CharterType == charterType)?.Click();
+    public void ClickOnTab(CharterType charterType) =>
+        PlayerTabs.FirstOrDefault(tab => tab.Node.Active && tab.CharterType == charterType)?.Click();
 
     protected override void proceedOnTabClicked(TabElement tabElement)
     {

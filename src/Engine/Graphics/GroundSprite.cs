@@ -1,0 +1,63 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>
+/// A large, opaque, upright sprite of the world, centred on its node. While the zoom rests it is copied pixel for pixel from a
+/// picture of exactly its size on screen, which software rendering does many times faster than scaling and blending.
+/// </summary>
+public sealed class GroundSprite(Sprite? sprite) : Graphic
+{
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
+    // One picture a frame, so that the end of a zoom does not stutter.
+    private static int lastFittedFrame = -1;
+
+    private (SKImage? Source, SKSizeI Size) wanted;
+    private SKImage? fitted;
+
+    protected internal override Rect? Bounds => Area;
+
+    private Rect Area => sprite == null ? default : Rect.Around(Vector2.Zero, sprite.Size / sprite.PixelsPerUnit);
+
+    protected internal override void Draw(Painter painter)
+    {
+        var pixels = Area.Transformed(painter.Matrix);
+        var size = new SKSizeI((int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
+        var now = (Source: sprite?.GetImage(pixels.Width / sprite.Size.X), Size: size);
+        if (now != wanted)
+        {
+            Forget();
+            wanted = now;
+        }
+        else if (fitted == null && now.Source != null && lastFittedFrame != Time.Frame)
+        {
+            (fitted, lastFittedFrame) = (Fit(now.Source, now.Size), Time.Frame);
+        }
+
+        if (fitted == null || painter.Tint != Color.White)
+        {
+            painter.DrawSprite(sprite, Area);
+            return;
+        }
+
+        painter.Matrix = Matrix3x2.Identity;
+        painter.Canvas.DrawImage(fitted, MathF.Round(pixels.X), MathF.Round(pixels.Y), SKSamplingOptions.Default, Copy);
+    }
+
+    protected override void OnDisabled() => Forget();
+
+    private static SKImage? Fit(SKImage source, SKSizeI size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        surface?.Canvas.DrawImage(source, SKRect.Create(size), new SKSamplingOptions(SKFilterMode.Linear), Copy);
+        return surface?.Snapshot();
+    }
+
+    private void Forget()
+    {
+        fitted?.Dispose();
+        fitted = null;
+    }
+}
