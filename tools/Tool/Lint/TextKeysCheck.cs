@@ -35,7 +35,9 @@ internal sealed class TextKeysCheck : ILintCheck
         Members.Of<CardType>().Select(GetCardCategoryNameLocalizationKeyForCardType),
         PlayedKinds.Select(GetStoryKeyForCardType),
         Members.Of<CharterType>().Select(GetCharterKeyForFriendDescription),
+        Members.Of<GuidepostType>().Select(goal => $"{goal}"),
         Members.Of<ConfirmButtonTextType>().Select(GetConfirmButtonLocalizationKey),
+        HintKeys.Steps,
     ];
 
     /// <summary>One row for each family whose keys stay inside a helper. A missing key shows in the text that comes back.</summary>
@@ -47,6 +49,7 @@ internal sealed class TextKeysCheck : ILintCheck
         Members.Of<CharterType>().Select(charter => GetLocalizedCharacterNameForCharterType(charter)),
         Enum.GetValues<TimeLimitForMove>().Select(GetTimeLimitDescription),
         Members.Of<CharacterSelectionSettings>().Select(GetCharacterSelectionSettingsDescription),
+        HintKeys.Refusals,
     ];
 
     public IEnumerable<string> Faults(IReadOnlyList<string> languages)

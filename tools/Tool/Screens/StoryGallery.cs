@@ -39,35 +39,54 @@ internal sealed class StoryGallery : IGallery
             window.SetupAsResolution(true, Live.LocalPlayer, Card<GuidepostCard>(pair.Item1), Card<GuidepostResolutionCard>(pair.Item2), Nothing),
             driver => driver.PlayTo(10))),
         Of<GuidepostWindowWithMapController>("decision-405", window =>
-            window.Setup(Card<GuidepostCard>(405), Card<GuidepostResolutionCard>(136), Nothing), driver => driver.PlayTo(6, 12)),
-        Of<ScoringWindowController>("score-game", _ => { }, driver => driver.PlayUntilExpected<DistributeGloryPointsEAR>()),
+            window.Setup(Card<GuidepostCard>(405), Card<GuidepostResolutionCard>(137), Nothing), driver => driver.PlayTo(6, 12)),
+        Of<ScoringWindowController>("score-game", _ => { }, driver =>
+            driver.PlayUntil(game => driver.Campaign.CurrentGameIndex == 3 && game.GetFirstExpectedAction() is DistributeGloryPointsEAR)),
         Of<CampaignScoringWindow>("score-campaign", _ => { }, driver => driver.PlayToEnd()),
         new("story-score-single-folded", _ =>
         {
-            new RandomDriver(SampleGames.SingleGame(3, 1), 1).PlayToEnd();
+            Drive(SampleGames.SingleGame(3, 1)).PlayToEnd();
             Show<ScoringWindowController>().Open(animating: false);
         }),
         Of<ChooseCampaignScoringWindow>("score-choice", window =>
             window.Setup(new(ScoringMultipliers.AllCards.Skip(3).Select(card => card.Id), Second, null)), driver => driver.PlayTo(7)),
         new("story-crate-opening", host => Crate(host, _ => true, null)),
         new("story-crate-cards", host => Crate(host, cards => cards.Count > 2, _ => { })),
-        new("story-crate-rules", host => Crate(host, cards => cards is [RuleChronicleCardWithCardList, ..], _ => { })),
-        new("story-crate-unlocked", host =>
-            Crate(host, cards => cards is [RuleChronicleCardWithCardList, ..], view => host.Click(view.cardDescription.showCardsButton))),
+        new("story-crate-rules", host => Crate(host, cards => cards.Exists(UnlocksCards), view => TurnToUnlocking(host, view))),
+        new("story-crate-unlocked", host => Crate(host, cards => cards.Exists(UnlocksCards), view =>
+        {
+            TurnToUnlocking(host, view);
+            host.Click(view.cardDescription.showCardsButton);
+        })),
     ];
+
+    public static RandomDriver Drive(CampaignModel campaign)
+    {
+        // The helper holds on to one game, and the driver goes on to the next.
+        var driver = new RandomDriver(campaign, 1);
+        GameplayHelper.CreateGameplayHelper(campaign);
+        driver.OnMoving += _ => GameplayHelper.CreateGameplayHelper(campaign);
+        return driver;
+    }
+
+    /// <summary>Random play opens few crates, so campaigns are tried until one comes to the crate that is wanted.</summary>
+    public static void PlayToCrate(Func<List<BaseCard>, bool> wanted) => _ = Enumerable.Range(1, 40).First(seed =>
+        Drive(SampleGames.Campaign(6, seed)).PlayUntil(game => game.GetFirstExpectedAction() is GetCardFromCampaignChestEAR
+            && Live.Helper.GetCardsThatPlayerGetsFromChest(includeDone: true) is { Count: > 0 } cards && wanted(cards)));
 
     private static int Second => Live.Game!.Players[1].CampaignPlayerInfoID;
 
-    private static T Card<T>(int id) where T : BaseCard => (T)Live.Chest!.GetCardWithId(id)!;
+    public static T Card<T>(int id) where T : BaseCard => (T)Live.Chest!.GetCardWithId(id)!;
 
     private static T Expected<T>() where T : ExpectedActionResult => (T)Live.Game!.GetFirstExpectedAction()!;
 
-    private static T Show<T>() where T : ViewController, new() => new T().Do(window => KitGallery.Show(window));
+    public static T Show<T>() where T : ViewController, new() => new T().Do(window => KitGallery.Show(window));
 
     private static Page Of<T>(string name, Action<T> setUp, Action<RandomDriver>? play = null) where T : ViewController, new() =>
         new($"story-{name}", host =>
         {
-            var driver = new RandomDriver(SampleGames.Campaign(6, 1), 1);
+            var driver = Drive(SampleGames.Campaign(6, 1));
+            driver.PlayTo(1, 2);
             play?.Invoke(driver);
             var window = Show<T>();
             host.Step(2);
@@ -76,11 +95,20 @@ internal sealed class StoryGallery : IGallery
             window.Open();
         });
 
+    private static bool UnlocksCards(BaseCard? card) => card is RuleChronicleCardWithCardList;
+
+    private static void TurnToUnlocking(HeadlessHost host, OpenCrateWindowView view)
+    {
+        foreach (var card in view.allCardsFromChestScroll.Cards.TakeWhile(_ => !UnlocksCards(view.CurrentSelectedCard?.CardModel)))
+        {
+            host.Click(card);
+            host.Run(1);
+        }
+    }
+
     private static void Crate(HeadlessHost host, Func<List<BaseCard>, bool> wanted, Action<OpenCrateWindowView>? browse)
     {
-        var helper = GameplayHelper.Instance;
-        new RandomDriver(SampleGames.Campaign(4, 1), 1).PlayUntil(game => game.GetFirstExpectedAction() is GetCardFromCampaignChestEAR
-            && helper.GetCardsThatPlayerGetsFromChest(includeDone: true) is { Count: > 0 } cards && wanted(cards));
+        PlayToCrate(wanted);
         var (backdrop, crate, window) = (new OpenCrateContainerWindow(), new OpenCrateAnimation(), new OpenCrateWindowController());
         KitGallery.Show(backdrop, crate, window);
         host.Step(2);
@@ -88,9 +116,9 @@ internal sealed class StoryGallery : IGallery
         if (browse == null)
         {
             crate.ShowOverlay();
-            crate.PlayAnticipationAnimation(helper.GetCardsThatPlayerGetsFromChest(includeDone: true).Select(card => card.ToCardType()));
+            crate.PlayAnticipationAnimation(Live.Helper.GetCardsThatPlayerGetsFromChest(includeDone: true).Select(card => card.ToCardType()));
             crate.PlayOpenAnimation();
-            host.Run(0.4f);
+            host.Run(0.5f);
             return;
         }
 

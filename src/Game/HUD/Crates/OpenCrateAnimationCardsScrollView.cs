@@ -60,6 +60,7 @@ public sealed class OpenCrateAnimationCardsScrollView : CardsScrollView
             view.Selected = selected;
         }
 
+        linkCards();
         if (replaced)
         {
             var current = verticalPicker.CurrentElementID;
@@ -86,10 +87,14 @@ public sealed class OpenCrateAnimationCardsScrollView : CardsScrollView
 
     protected override void OnLateUpdate() { }
 
+    // A name field is a stop on the way down. Setting a card up undoes its link, so this follows every refresh.
+    private void linkCards() => Navigation.Link(
+        Cards.SelectMany(view => view.Node.GetAllInChildren<TextField>(true).Prepend<SceneObject>(view)), vertical: true);
+
     private void fillPicker()
     {
         verticalPicker.ClearElements();
-        Navigation.Link(Cards, vertical: true);
+        linkCards();
         foreach (var view in Cards)
         {
             verticalPicker.AddElement(view.Size(CardView.CardWidth, CardView.CardHeight));

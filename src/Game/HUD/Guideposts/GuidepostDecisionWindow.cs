@@ -16,8 +16,9 @@ public sealed class GuidepostDecisionWindow : StoryWindow
     {
         guidepostDecisionWindowContent = new(whoDecidesModule.ContentElement, happyKingButton.ContentElement,
             angryKingButton.ContentElement, kingSummary, storyModule.With(storyText), consequencesModule);
-        build("LKey_Guideposts", buttonsModule.With(Kit.Actions(continueButton)), Kit.Scene(Kit.Picture("King"), 240),
-            guidepostDecisionWindowContent);
+        var king = Kit.Picture("King");
+        build("LKey_Guideposts", buttonsModule.With(Kit.Actions(continueButton)), Kit.Scene(king, 260), guidepostDecisionWindowContent);
+        king.Anchor(Align.Top, 0, Theme.Margin);
     }
 
     public GuidepostDecisionWindowButton happyKingButton { get; } = new(GuidepostOption.HappyKing);

@@ -17,7 +17,7 @@ public sealed class GuidepostWindowWithMapController : StoryWindow
             figure(Kit.Label("LKey_Village Expected Value", TextStyle.Strong), averageNumber),
             figure(villageName, thisVillageValue, higherOrLowerIcon)).Gap(Theme.GapWide);
         build("LKey_Guideposts", Kit.Actions(continueButton),
-            Kit.Scene(Kit.Picture("Village"), 260, figures.Anchor(Align.Bottom, 0, Theme.GapWide)),
+            Kit.Scene(Kit.Picture("Village"), Kit.SceneHeight, figures.Anchor(Align.Top, 0, -Theme.GapWide)),
             Kit.Row(happyOrAngryKingIcon, selectedOptionText), storyText, consequencesContent = Kit.Consequences(consequencesText));
     }
 

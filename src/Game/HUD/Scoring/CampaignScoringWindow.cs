@@ -3,10 +3,10 @@ namespace Orvane.HUD;
 /// <summary>The campaign's final score and the multipliers it was counted with.</summary>
 public sealed class CampaignScoringWindow : ScoringWindowBase
 {
-    private readonly CampaignPlayerInfoPointsSummaryView pointsSummary = CampaignPlayerInfoPointsSummaryView.Create();
+    private readonly CampaignPlayerInfoPointsSummaryView pointsSummary = CampaignPlayerInfoPointsSummaryView.CreateAsRow();
 
     public CampaignScoringWindow() : base(new CampaignScoringColumnsContainer()) =>
-        build("LKey_Campaign Final Score", "LKey_End of Campaign Scoring", pointsSummary);
+        build("LKey_Campaign Final Score", "LKey_End of Campaign Scoring", Kit.Caption("LKey_Score Worth").Centered(), pointsSummary);
 
     public static CampaignScoringWindow Create() => new();
 

@@ -7,7 +7,7 @@ public sealed class RewardsPanel() : ScoringFooter<ScoringPlayerRewards>("LKey_S
 public sealed class ScoringPlayerRewards : ScoringFooterCell
 {
     private readonly SpriteNumber starsSpriteNumber, starsFromGuidepostNumber, slotsSpriteNumber;
-    private readonly Image cup = Kit.Icon("ic_winner_1");
+    private readonly Image cup = Kit.Icon("Puchar");
 
     public ScoringPlayerRewards()
     {

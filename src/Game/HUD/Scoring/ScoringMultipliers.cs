@@ -11,11 +11,11 @@ public sealed class ScoringMultipliers
     /// <summary>What a campaign is scored by, in the order in which it is always shown.</summary>
     public static IReadOnlyList<(string Icon, string Key)> Categories { get; } =
     [
-        ("ic_capacity", "LKey_Capacity"), ("ic_persona", "LKey_Score Personas"), ("ic_winner_1", "LKey_Victories"),
+        ("ic_capacity", "LKey_Capacity"), ("ic_persona", "LKey_Score Personas"), ("Puchar", "LKey_Victories"),
         ("ic_glory", "LKey_Glory"), ("ic_building", "LKey_Score Buildings"),
     ];
 
-    public static IEnumerable<ScoringCard> AllCards => LiveGame.Cards(Live.Chest?.GetAllCardsIdsOfType<ScoringCard>() ?? []).OfType<ScoringCard>();
+    public static IEnumerable<ScoringCard> AllCards => CampaignPlayerInfoPointsSummaryView.AllScoringCards();
 
     public static ScoringCard? EqualCard => AllCards.FirstOrDefault(card => card.ScoringCardType == ScoringCardType.Equal);
 

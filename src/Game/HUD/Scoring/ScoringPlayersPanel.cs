@@ -8,7 +8,7 @@ public sealed class ScoringPlayersPanel : Component
     private const float yVictoryHighlightParticlesScaleWhileOpened = 0.6f, yVictoryHighlightParticlesScaleWhileClosed = 1.3f;
 
     private readonly List<ScoringPlayerAvatar> playerAvatars = [];
-    private readonly Image backdrop = Kit.Picture("Day_Background").Anchor(Align.Bottom);
+    private readonly Image backdrop = Kit.Picture("Villagers_Background").Anchor(Align.Bottom);
 
     public ScoringPlayersPanel() => Kit.Row(backdrop).Gap(ScoringColumn.Spacing).Pad((Theme.Gap, 0)).StretchItems().GrowTall()
         .Having(new Clip { Radius = Theme.Corner }).Add(this);

@@ -49,7 +49,7 @@ public abstract class ScoringWindowBase(PlayersScoringColumnsContainer columns) 
     protected void build(string titleKey, string helpKey, params IEnumerable<SceneObject?> footer)
     {
         var stage = Kit.Column(avatarsPanel, columns).Height(StageHeight).GrowTall(0);
-        stage.With(minimizeButton.OnClick(fold).Anchor(Align.TopRight, -Theme.Gap, -Theme.Gap));
+        stage.With(Kit.Stack(minimizeButton.OnClick(fold)).Anchor(Align.TopRight, -Theme.Gap, -Theme.Gap));
         view.buildWindow(titleKey, viewSpecificRuleLocalizationKey = helpKey, null, [stage, .. footer]).MinSize(Kit.SceneWidth, 0);
     }
 

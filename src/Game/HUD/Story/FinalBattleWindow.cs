@@ -8,7 +8,7 @@ public sealed class FinalBattleWindow : StoryWindow
     private readonly Image kingIcon = Kit.Icon(null, Theme.IconLarge);
 
     public FinalBattleWindow() => build(
-        Kit.Scene(Kit.Picture("Greeting_Background"), 260),
+        Kit.Scene(Kit.Picture("Greeting_Background"), 220),
         fact(kingIcon, happyOrAngryText),
         fact(Kit.Icon("ic_companion", Theme.IconLarge), kindOrRuthlessText),
         fact(Kit.Icon("ic_persona", Theme.IconLarge), rebelOrLoyalText),

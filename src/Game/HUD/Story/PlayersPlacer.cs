@@ -6,12 +6,15 @@ public sealed class PlayersPlacer : Component
     private const int Seats = 6;
 
     private readonly List<Image> characters;
+    private readonly Node aisle;
 
     /// <param name="height">Of a figure.</param>
-    public PlayersPlacer(float height)
+    /// <param name="aisleWidth">Room in the middle for what the picture shows there.</param>
+    public PlayersPlacer(float height, float aisleWidth = 0)
     {
+        aisle = Kit.Group().Width(aisleWidth);
         characters = [.. Enumerable.Range(0, Seats).Select(_ => Figure(height).Hidden())];
-        Kit.Row(characters).Gap(0).Anchor(Align.Bottom, 0, Theme.GapSmall).Add(this);
+        Kit.Row(characters).With(aisle).Gap(0).Anchor(Align.Bottom, 0, Theme.GapSmall).Add(this);
     }
 
     public string atlasName { get; init; } = SpritesManager.GuidepostAlphaAtlasName;
@@ -24,7 +27,11 @@ public sealed class PlayersPlacer : Component
 
     public void Setup(IReadOnlyList<CharterType> charters)
     {
-        var sprites = SpritesManager.Instance;
+        var (sprites, leftHalf) = (SpritesManager.Instance, Math.Max(1, charters.Count / 2));
+        aisle.SiblingIndex = leftHalf;
+
+        // With one more founder at the right, the row shifts so that the aisle stays in the middle.
+        Node.Position = Node.Position with { X = aisle.Width > 0 ? (charters.Count - 2 * leftHalf) * characters[0].Node.Width / 2 : 0 };
         foreach (var (seat, image) in characters.Index())
         {
             var name = seat < charters.Count ? $"{spritePrefix}{charters[seat]}" : null;
@@ -32,7 +39,7 @@ public sealed class PlayersPlacer : Component
             image.SetActive(image.Sprite != null);
             if (refreshXScale)
             {
-                image.Node.Scale = new(seat < Math.Max(1, charters.Count / 2) ? 1 : -1, 1);
+                image.Node.Scale = new(seat < leftHalf ? 1 : -1, 1);
             }
         }
     }

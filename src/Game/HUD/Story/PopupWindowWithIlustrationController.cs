@@ -10,11 +10,11 @@ public sealed class PopupWindowWithIlustrationController : StoryWindow
     private readonly Node ilustrationContent;
     private readonly Dictionary<int, (PlayersPlacer Row, string? Background)> stagings = new()
     {
-        [FinalBattleId] = (row("Day_", 170), "Greeting_Background"),
-        [LossId] = (row("Loss_", 200), "Loss_Background"),
-        [VictoryId] = (row("Victory_", 200), "Victory_Background"),
-        [VillagersId] = (row("Day_", 200), null),
-        [GildmoorId] = (row("Day_", 150), null),
+        [FinalBattleId] = (row("Day_"), "Greeting_Background"),
+        [LossId] = (row("Loss_"), "Loss_Background"),
+        [VictoryId] = (row("Victory_"), "Victory_Background"),
+        [VillagersId] = (new(200) { spritePrefix = "Day_", refreshXScale = true }, null),
+        [GildmoorId] = (row("Day_"), null),
     };
 
     public PopupWindowWithIlustrationController()
@@ -60,7 +60,7 @@ public sealed class PopupWindowWithIlustrationController : StoryWindow
         present(onContinueClicked);
     }
 
-    private static PlayersPlacer row(string prefix, float height) => new(height) { spritePrefix = prefix, refreshXScale = true };
+    private static PlayersPlacer row(string prefix) => new(170, aisleWidth: 160) { spritePrefix = prefix, refreshXScale = true };
 
     private void show(string title, string story, PlayersPlacer? founders, Sprite? picture)
     {

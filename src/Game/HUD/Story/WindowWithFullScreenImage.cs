@@ -36,6 +36,7 @@ public sealed class WindowWithFullScreenImage : StoryWindow
     {
         // The picture covers a screen of any shape.
         kingBackground.Scale = puppetBackground.Scale = new(Math.Max(Node.Width / 1920, Node.Height / 1080));
+        puppetCharacterImage.Node.Rotation = 1.5f * MathF.Sin(Time.Now);
     }
 
     private static Node stage(string picture, Image winner) =>

@@ -13,7 +13,7 @@ public sealed partial class CharacterPanelController
         personaButton = cardButton("Persona", () => toggle<PersonaCardsViewController>()?.SelectFritsUsablePersonaCard());
         itemButton = cardButton("ItemAdvancement", () => openOrClosePlayersCards<ItemAdvancementCard>(chooseItemHintKey));
         treasureButton = cardButton("TreasureAdvancement", () => openOrClosePlayersCards<TreasureAdvancementCard>(chooseTreasurHintKey));
-        CharacterButton = CharacterAnimation.Figure.Add(new Button()).OnClick(() => viewControllerManager?.HintController?.Refresh(true));
+        CharacterButton = CharacterAnimation.Figure.Add(new Button());
         CharacterAnimation.OnCharacterShowed += onCharacterShowed;
         ConfirmBigTurnButton.Width(ConfirmWidth).With(bigTurnConfirmButtonEffects.Hidden()).OnClick(confirm);
         MaximizeWindowButton.Width(ConfirmWidth).Hidden().OnClick(() => OnMaximizeWindowButtonClicked?.Invoke(this)).Animated().GroupAlpha =

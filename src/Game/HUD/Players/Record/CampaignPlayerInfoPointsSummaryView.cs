@@ -8,14 +8,18 @@ public sealed class CampaignPlayerInfoPointsSummaryView : Component
     private readonly Label gloryPoints = Kit.Number(), capacityPoints = Kit.Number(), usedPersonasPoints = Kit.Number(), victoriesPoints =
         Kit.Number();
 
-    private CampaignPlayerInfoPointsSummaryView() => Kit.Column(
+    private CampaignPlayerInfoPointsSummaryView(Node layout) => layout.With(
         line("ic_glory", "LKey_Glory", gloryPoints),
         line("ic_capacity", "LKey_Capacity", capacityPoints),
         line("ic_building", "LKey_Record Buildings", Kit.Number(defaultBuildingsScoring)),
         line("ic_persona", "LKey_Record Personas", usedPersonasPoints),
-        line("Puchar", "LKey_Record Wins", victoriesPoints)).Gap(Theme.Line).Add(this);
+        line("Puchar", "LKey_Record Wins", victoriesPoints)).Add(this);
 
-    public static CampaignPlayerInfoPointsSummaryView Create() => new();
+    public static CampaignPlayerInfoPointsSummaryView Create() => new(Kit.Column().Gap(Theme.Line));
+
+    public static CampaignPlayerInfoPointsSummaryView CreateAsRow() =>
+        new CampaignPlayerInfoPointsSummaryView(Kit.Row().Gap(Theme.Margin))
+            .Do(view => view.Node.Children.ToList().ForEach(line => line.Grow(0)));
 
     public static List<ScoringCard> AllScoringCards() =>
         Live.Chest is { } chest ? [.. chest.GetAllCardsIdsOfType<ScoringCard>().Select(chest.GetCardWithId).OfType<ScoringCard>()] : [];

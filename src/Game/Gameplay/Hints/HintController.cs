@@ -1,0 +1,134 @@
+namespace Orvane.Gameplay;
+
+/// <summary>Decides what the character's speech bubble says, and when.</summary>
+/// <param name="scoringWindows">No hint is offered while one of these is open.</param>
+public sealed class HintController(CharacterPanelController panel, params ViewController[] scoringWindows) : Component
+{
+    private const float messageDelay = 2, LackDisplayTime = 4;
+
+    private readonly SpeechBubble speechBubble = panel.SpeechBubble;
+    private readonly UICharacterAnimation characterAnimation = panel.CharacterAnimation;
+    private string localizedMessageToReplace = "";
+    private Routine? pending;
+
+    private static bool LocalHumanActs => Live.Helper.IsCurrentPlayerHumanAndLocal();
+
+    private static bool IsLocalHumansTurn => LocalHumanActs && Live.Game is { } game
+        && Live.Helper.GetPlayerType(game.CurrentPlayerInTurn.CampaignPlayerInfoID) == PlayerType.Human;
+
+    public void Refresh(bool force = false) => RefreshWithDelay(force);
+
+    public void RefreshWithDelay(bool force = false)
+    {
+        pending?.Stop();
+        if ((LocalHumanActs || force) && speechBubble is { IsVisible: false, IsShowingErrorMessage: false })
+        {
+            pending = After(Wait.Seconds(messageDelay), () => (force || IsLocalHumansTurn ? offerHint : (Action?)null)?.Invoke());
+        }
+    }
+
+    public void ShowSpeechBubble()
+    {
+        if (LocalHumanActs && characterAnimation.IsVisible && !speechBubble.IsVisible && !speechBubble.IsTextNullOrEmpty())
+        {
+            speechBubble.Show(true);
+        }
+    }
+
+    public void HideSpeechBubble() => speechBubble.Hide();
+
+    /// <summary>The text stands in for the next hint, once.</summary>
+    public void SetLocalizedMessageToReplace(string text) => localizedMessageToReplace = text;
+
+    public void ShowErrorMessage(string key) => ShowLocalizedErrorMessage(LanguageManager.GetLocalized(key), key);
+
+    /// <summary>Repeats the step's hint as a rebuke.</summary>
+    public void ShowErrorMessage(ExpectedActionResult? ear)
+    {
+        if (ear != null && hintFor(ear, Live.Game?.GetPlayerWithId(ear.OwnerPlayerID)) is { Length: > 0 } hint)
+        {
+            ShowLocalizedErrorMessage(hint, ear.GetTypeName());
+        }
+    }
+
+    public void ShowErrorMessage(ActionStatus status)
+    {
+        if (IsLocalHumansTurn)
+        {
+            ShowLocalizedErrorMessage(HintManager.GetLocalizedMessageForActionStatus(status, Live.Game?.GetFirstExpectedAction()), $"{status}");
+        }
+    }
+
+    public void ShowLocalizedErrorMessage(string text, string analyticsKey)
+    {
+        if (LocalHumanActs)
+        {
+            ShowErrorMessagePlainText(text);
+            AnalyticsHelper.LogGameplayErrorMessage(analyticsKey);
+        }
+    }
+
+    public void ShowErrorMessagePlainText(string text, bool forceShow = false)
+    {
+        if (LocalHumanActs || forceShow)
+        {
+            speechBubble.ShowErrorMessage(text);
+            characterAnimation.PlayDisapprovalAnimation();
+        }
+    }
+
+    public void ShowMessageForResourceNotAvailable(GameplayHelper.WhatsLacking? whatsLacking)
+    {
+        if (LocalHumanActs)
+        {
+            speechBubble.ShowErrorMessage(LocalizationHelper.GetLocalizedHintMessageForResourceNotAvailable(whatsLacking), LackDisplayTime);
+        }
+    }
+
+    public void ShowLocalizeAndMessage(string key)
+    {
+        var message = LanguageManager.GetLocalized(key);
+        pending?.Stop();
+        pending = After(Wait.Seconds(messageDelay), () => ShowMessage(IsLocalHumansTurn ? message : ""));
+    }
+
+    public void ShowMessage(string text) => speechBubble.Say(text);
+
+    protected override void OnCreated()
+    {
+        panel.CharacterButton.OnClick(() => (speechBubble.IsVisible ? HideSpeechBubble : (Action)showHint)());
+        speechBubble.forceClosedState();
+    }
+
+    protected override void OnEnabled() =>
+        WhileEnabled(() => speechBubble.OnSpeechBubbleOpenRequested += refreshText, () => speechBubble.OnSpeechBubbleOpenRequested -= refreshText);
+
+    private static string hintFor(ExpectedActionResult? ear, GamePlayerInfo? player) =>
+        HintManager.GetLocalizedHintForExpectedActionResult(ear, player, Live.Campaign, Live.Helper);
+
+    private void offerHint() => (scoringWindows.Any(window => window.State == ViewState.OPENED) ? HideSpeechBubble : (Action)showHint)();
+
+    private void showHint()
+    {
+        // Opening asks for the text again, which would use the replacement up unseen.
+        var replacement = localizedMessageToReplace;
+        refreshText();
+        localizedMessageToReplace = speechBubble.IsVisible ? "" : replacement;
+        ShowSpeechBubble();
+    }
+
+    private void refreshText()
+    {
+        var (step, text) = (Live.Game?.GetFirstExpectedAction(), "");
+        if (Live.Game?.GetPlayerWithId(step?.OwnerPlayerID ?? Live.Helper.GetLocalPlayerId()) is { PlayerType: PlayerType.Human } player)
+        {
+            (text, localizedMessageToReplace) = (localizedMessageToReplace != "" ? localizedMessageToReplace : hintFor(step, player), "");
+        }
+
+        (speechBubble.IsVisible && text != "" ? speechBubble.Change : (Action<string>)speechBubble.SetText)(text);
+        if (text == "")
+        {
+            speechBubble.Hide();
+        }
+    }
+}

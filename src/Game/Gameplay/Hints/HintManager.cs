@@ -1,0 +1,117 @@
+using static Orvane.Logic.SimpleEAROrActionType;
+using static Orvane.Services.LocalizationHelper;
+
+namespace Orvane.Gameplay;
+
+/// <summary>Puts the step that the rules wait for, or their refusal of a move, into a sentence for the player.</summary>
+public static partial class HintManager
+{
+    /// <summary>What the player should do now; empty when there is nothing to say.</summary>
+    public static string GetLocalizedHintForExpectedActionResult(
+        ExpectedActionResult? ear, GamePlayerInfo? player, CampaignModel? campaign, GameplayHelper query)
+    {
+        if (ear == null)
+        {
+            return "";
+        }
+
+        var game = query.Game;
+        if (query.GetLocalPlayerId() != ear.OwnerPlayerID && game.GetPlayerWithId(ear.OwnerPlayerID) is { } other)
+        {
+            return GetLocalizedStringWithFormatParams("LKey_TipNotYourTurn_1", other.CampaignPlayer.Name);
+        }
+
+        var name = ear is SimpleEAR simple ? $"{nameOf(ear.GetType())}_{simple.Type}" : nameOf(ear.GetType());
+        return query.ShouldActionBeProceededAutomatically(ear) ? "" : ear switch
+        {
+            SimpleEAR { Type: GetReputation } when campaign != null && game.ReputationTrack.GetSpacesLeft() <= 0 =>
+                text(nameof(ActionStatus.NoSpaceLeftOnReputationTrack)),
+            SimpleEAR { Type: ReturnAllWorkers } => text("LKey_Retrieve All"),
+            SimpleEAR { Type: SelectWorkerOrReturn } => text(name, workersSuffix(player, query)),
+            SimpleEAR { Type: ConfirmMinorEndTurn } => confirmHint(ear, game),
+            SimpleEAR { Type: TriggerEndGameDecisions } or ResolveGuidepostDecisionEAR or TutorialEAR => "",
+            SimpleEAR { Type: SelectCloudIsland } or SelectSlotForCloudIslandEAR => text(name, islandSuffix(ear, game)),
+            SelectCardToUseEAR use => text(name, use.CardTypes is [var first, ..] ? $"_{nameOf(first)}" : ""),
+            SelectCardFromListEAR => text("LKey_SelectAnyCardEAR_PersonaCard"),
+            DiscardAnyResourceEAR discard => text(name, familySuffix(discard.AnyResourceType)),
+            TakeAnyResourceEAR take => lackedForBuilding(take, player, campaign) is not ResourceType.NoType and var lacked
+                ? GetLocalizedStringWithFormatParams("LKey_PaySpecificResourceToUseBuilding", GetLocalizedNameForAnyResourceType(lacked))
+                : text(name, familySuffix(take.AnyResourceType)),
+            BumpWorkerEAR => text("LKey_ChooseOption"),
+            ResourcesEAR resources => text(name, $"_{resources.Bonus.ResourceType}"),
+            ConstructBuildingEAR => text(name, $"_{name}"),
+            SelectResourceOrCardToKeepEAR keep => text(name, $"_{keep.ResourceTypeOrCard}"),
+            SelectAnyCardEAR any when any.CardTypes.Any(type => type.IsTypeOfOrDerivedFrom<PersonaCard>()) => text(name, "_PersonaCard"),
+            SelectAnyCardEAR { CardTypes: [var only] } when only != typeof(AdvancementCard) =>
+                GetLocalizedStringsWithFormat("LKey_YouShouldSelectCardOfType", $"{only.ToCardType()}"),
+            SelectBonusEAR { Bonuses: [[var first, ..], [var second, ..], ..] } => text(bonusKey(ear, first, second) ?? name),
+            ReturnCardToPileEAR giveBack => text(name, returnSuffix(giveBack.MatType, game.AdvancementMat)),
+            AskCompanionEAR => text("LKey_SelectGuidepostOptionEAR"),
+            _ => text(name),
+        };
+    }
+
+    public static string RemovePrefixexFromClassName(string className) => className.Split('.') is [_, _, var name, ..] ? name : className;
+
+    private static string nameOf(Type type) => RemovePrefixexFromClassName($"{type}");
+
+    /// <summary>The variant's text; the table only holds the variants that say more than the plain key.</summary>
+    private static string text(string key, string suffix = "") =>
+        LanguageManager.GetLocalized(key + suffix) is var variant && variant != LanguageManager.GetModifiedKey(key + suffix)
+            ? variant
+            : LanguageManager.GetLocalized(key);
+
+    private static string workersSuffix(GamePlayerInfo? player, GameplayHelper query) => player?.Workers switch
+    {
+        null => "",
+        var workers when workers.GetAmountOfAvaibleWorkers() == workers.GetTotalNumberOfAllWorkers() => "_NoReturn",
+        var workers => workers.GetAmountOfAvaibleWorkers() > 0 && query.CanPlayerSendAnyWorker(player.CampaignPlayerInfoID)
+            ? ""
+            : "_ReturnOnly",
+    };
+
+    private static string confirmHint(ExpectedActionResult ear, GameModel game)
+    {
+        var nextId = game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves.Take(1)).Select(move => (int?)move.OwnerId)
+            .FirstOrDefault(id => id != ear.OwnerPlayerID && id != LogicConsts.ControllerId);
+        return !ear.HasSource(OtherSourceResultType.Tutorial) && nextId is { } id
+            && game.GetPlayerWithId(id)?.CampaignPlayer.Name is { Length: > 0 } next
+            ? GetLocalizedStringWithFormatParams("LKey_ConfirmAndWait", next)
+            : text("LKey_Please confirm");
+    }
+
+    private static string islandSuffix(ExpectedActionResult ear, GameModel game) => game.GetCurrentMoveSetInfo()?.Moves
+        .Any(move => move.IsDone && move.OwnerId == ear.OwnerPlayerID && move.Expected.GetTypeName() == ear.GetTypeName()) == true
+        ? "_Second"
+        : "_First";
+
+    private static string familySuffix(ResourceType kinds) =>
+        kinds.ContainsGood() ? "_Good" : kinds.ContainsMinion() ? "_Minion" : kinds.ContainsPeril() ? "_Peril" : "";
+
+    private static ResourceType lackedForBuilding(TakeAnyResourceEAR ear, GamePlayerInfo? player, CampaignModel? campaign) =>
+        player != null && campaign != null && ear.Source is WorkerSourceResults
+        && campaign.Board.GetTopSlot(campaign.CurrentGame.SelectedCharterID)?.Building?.GetCost(ear.OwnerPlayerID) is { Count: > 0 } cost
+        && player.CanFulfillCost(cost, out var lacking, out _, campaign) != ActionStatus.OK
+            ? lacking.GetCurrentlyPresentResourceTypes().FirstOrDefault()
+            : ResourceType.NoType;
+
+    private static string? bonusKey(ExpectedActionResult choice, ExpectedActionResult first, ExpectedActionResult second)
+    {
+        bool offers<TCard, TGood>() => first.GetType() == typeof(TCard) && second.GetType() == typeof(TGood);
+
+        return (first, second) switch
+        {
+            _ when offers<SelectAnyCardEAR, TakeAnyResourceEAR>() || offers<TakeAnyResourceEAR, SelectAnyCardEAR>() =>
+                "LKey_SelectStartingBonus",
+            (ResourcesEAR, ResourcesEAR) => choice.Source is CardSourceOfResult ? "LKey_Choose Your Benefit" : "LKey_SelectStartingBonus",
+            (RevealCardsFromPileEAR, _) or (_, RevealCardsFromPileEAR) => "LKey_RevealCardsFromPileEAR",
+            _ => null,
+        };
+    }
+
+    private static string returnSuffix(MatType from, AdvancementCardsMat mat)
+    {
+        var onShow = from switch { MatType.AdvancementCardsPile => 8, MatType.ObjectiveCardsMat => 6, _ => 0 };
+        return onShow - mat.RevealedCards.Count - mat.GetCardsCountOnMat() is >= 1 and var number ? $"{number}" : "";
+    }
+}

@@ -1,0 +1,193 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Services;
+using Orvane.Simulation;
+using Orvane.Tool;
+using Orvane.UI;
+using static Orvane.Tool.StoryGallery;
+
+namespace Orvane.Tests;
+
+public sealed class StoryWindowTests : IDisposable
+{
+    private readonly HeadlessHost host = Headless.Start();
+    private readonly List<string> heard = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AStoryCardContinuesOnceAndMayLeadToTheNext()
+    {
+        Play(game: 1);
+        var window = Open<PopupWindowWithIlustrationController>(popUp => popUp.Setup(
+            Card<StoryCardWithImage>(1500), () => popUp.Setup(Card<StoryCardWithImage>(1501), Hear("second"))));
+        for (var click = 0; click < 3; click++)
+        {
+            host.Click(window.continueButton);
+            host.Step(2);
+        }
+
+        Assert.Equal(["second"], heard);
+    }
+
+    [Fact]
+    public void ThePopUpRunsEachAnswerAndDropsThoseOfTheLastMessage()
+    {
+        var window = Open<PopupWindowController>(popUp => popUp.SetAsGameFinished(Hear("exit"), Hear("scores"), Hear("next")));
+        Array.ForEach([window.leftButton, window.middleButton, window.rightButton], host.Click);
+        Assert.Equal(["exit", "scores", "next"], heard);
+
+        window.SetAsLastRoundIsOver(null);
+        Assert.Null(Navigation.First(window.View.Frame!.Body));
+    }
+
+    [Fact]
+    public void TheGuidepostKeepsNoModuleOfItsSummary()
+    {
+        Play(game: 2);
+        var window = Open<GuidepostWindow>(guidepost => guidepost.SetAsDefaultView());
+        var plain = Texts(window);
+        window.SetupAsGuidepostSummary(Hear("continue"));
+        Assert.NotEqual(plain, Texts(window));
+        window.SetAsDefaultView();
+        Assert.Equal(plain, Texts(window));
+    }
+
+    [Fact]
+    public void TheDilemmaIsAnsweredByPadAndTurnsIntoItsResolution()
+    {
+        Play(game: 2);
+        var (card, me) = (Card<GuidepostCard>(402), Live.LocalPlayer);
+        var window = Open<GuidepostDecisionWindow>(decision => decision.SetupAsDecision(card, me, Hear("happy"),
+            () => decision.SetupAsResolution(false, me, card, Card<GuidepostResolutionCard>(133), Hear("continue"))));
+        Assert.Contains(LanguageManager.GetLocalized("Guidepost_403_AngryKingOption"), Texts(window));
+
+        window.SelectDefaultSelectable();
+        Pad(PadButton.OptionsLeft, PadButton.DPadDown, PadButton.Confirm);
+        Assert.False(window.happyKingButton.Node.Active);
+        Pad(PadButton.Confirm);
+        Assert.Equal(["continue"], heard);
+
+        window.SetupAsDecision(card, Live.Game!.Players.First(player => player != me), Hear("happy"), null);
+        host.Run(1);
+        host.Click(window.happyKingButton.Button.Node.WorldCenter);
+        Assert.Equal(["continue"], heard);
+    }
+
+    [Fact]
+    public void OnlyAnOfferedScoringCardCanBeConfirmed()
+    {
+        Play(game: 1);
+        var offered = ScoringMultipliers.AllCards.Last(card => card.ScoringCardType == ScoringCardType.Individual);
+        var window = Open<ChooseCampaignScoringWindow>(choice => choice.Setup(new([offered.Id], Live.Helper.GetLocalPlayerId(), null)));
+        window.OnScoringCardSelected += card => heard.Add($"{card.Id}");
+        foreach (var card in window.Node.GetAllInChildren<ScoringCardView>())
+        {
+            host.Click(card.Node.WorldCenter);
+            host.Click(window.continueButton);
+        }
+
+        Assert.Equal([$"{offered.Id}"], heard);
+    }
+
+    [Fact]
+    public void TheScoreOpensFoldedUnfoldsOnAClickAndCanBeClosedWhileItPrepares()
+    {
+        Play(game: 1);
+        var window = Show<ScoringWindowController>();
+        window.Open(animating: false);
+        Assert.Equal(ViewState.OPENED, window.State);
+        host.Run(1);
+        Assert.Empty(window.Node.GetAllInChildren<ScoringAdditionalPoints>());
+
+        host.Click(window.minimizeButton);
+        host.Run(1);
+        Assert.Equal(4, window.Node.GetAllInChildren<ScoringAdditionalPoints>().Count);
+
+        window.Open();
+        window.Close();
+        host.Run(1);
+        Assert.Equal(ViewState.CLOSED, window.State);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ACrateOpensOnceWhateverItHolds(int cards)
+    {
+        Play(game: 1);
+        var crate = OpenCrateAnimation.Create().Do(made => KitGallery.Show(made));
+        crate.OnAnimationCompleted += Hear("opened");
+        crate.ShowOverlay();
+        crate.PlayAnticipationAnimation(Enumerable.Repeat(Query.CardType.PersonaCard, cards));
+        for (var click = 0; click < 2; click++)
+        {
+            host.Step(2);
+            host.Click(crate.backgroundButton);
+            host.Run(3);
+        }
+
+        Assert.Equal(["opened"], heard);
+    }
+
+    [Fact]
+    public void ACrateWithoutCardsCanBeLeft()
+    {
+        Play(game: 1);
+        var window = OpenCrate();
+        host.Click(window.View.closeButton);
+        Assert.Equal(["closed"], heard);
+    }
+
+    [Fact]
+    public void ACrateReportsEachCardOnceAndIsLeftWhenAllWereSeen()
+    {
+        PlayToCrate(cards => cards.Count > 2);
+        var view = OpenCrate().View;
+        var count = view.allCardsFromChestScroll.Cards.Count;
+        Assert.False(view.closeButton.Interactable);
+
+        host.Click(view.allCardsFromChestScroll.Cards[1]);
+        host.Run(1);
+        host.Click(view.allCardsFromChestScroll.Cards[0]);
+        Assert.Equal(["seen 1", "seen 1"], heard);
+
+        Pad([PadButton.OptionsLeft, .. Enumerable.Repeat(PadButton.DPadDown, count), PadButton.DPadRight, PadButton.Confirm]);
+        Assert.Equal([.. Enumerable.Repeat("seen 1", count), "closed"], heard);
+    }
+
+    private static void Play(int game) => Drive(SampleGames.Campaign(4, 1)).PlayTo(game, 2);
+
+    private static List<string> Texts(ViewController window) => window.Node.GetAllInChildren<Label>().ConvertAll(label => label.Text);
+
+    private Action Hear(string what) => () => heard.Add(what);
+
+    private T Open<T>(Action<T> setUp) where T : ViewController, new()
+    {
+        var window = Show<T>();
+        host.Step(2);
+        setUp(window);
+        window.Open();
+        host.RunUntil(() => window.State == ViewState.OPENED);
+        host.Run(1);
+        return window;
+    }
+
+    private OpenCrateWindowController OpenCrate() => Open<OpenCrateWindowController>(window =>
+    {
+        window.OnCardsSeen += count => heard.Add($"seen {count}");
+        window.OnCloseClicked += Hear("closed");
+        window.Refresh();
+    });
+
+    private void Pad(params PadButton[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            host.Press(button);
+            host.Run(1);
+        }
+    }
+}
