@@ -10,7 +10,7 @@ public sealed class TurnTimeCounter
     /// <summary>Keeps the time of an interrupted turn only for the game in which it was spent.</summary>
     public void OpenGame(CampaignModel campaign)
     {
-        var game = FormattableString.Invariant($"{campaign.Randomizer.TimeSeed}/{campaign.CurrentGameIndex}");
+        var game = FormattableString.Invariant($"{campaign.Randomizer.GetTimeSeed()}/{campaign.CurrentGameIndex}");
         if (GlobalPrefs.TotalTurnTimeGame != game)
         {
             GlobalPrefs.TotalTurnTimeGame = game;

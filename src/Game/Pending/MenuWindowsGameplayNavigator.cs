@@ -1,0 +1,14 @@
+namespace Orvane.Shell;
+
+public sealed class MenuWindowsGameplayNavigator : Component
+{
+    public event Action? OnMenuClose { add { } remove { } }
+
+    public LogsSender? LogsSender => null;
+
+    public MainMenuWindowTemplate? currentlyOpenedWindow => null;
+
+    public static MenuWindowsGameplayNavigator Create() => new();
+
+    public void Show(WindowToLoad windowToLoad, Dictionary<string, object>? parameters) { }
+}
