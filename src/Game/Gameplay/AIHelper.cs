@@ -20,6 +20,8 @@ public sealed class AIHelper : Component
     /// <summary>True from a request until its turn is reported.</summary>
     public bool AIThreadRunning => planning is not null;
 
+    internal Task? Planning => planning;
+
     /// <summary>Ignored, without an event, while a turn is being planned or when there is no campaign.</summary>
     public void RequestMoveInfoForPlayer(int playerId, int firstSafetyLevel = 0)
     {

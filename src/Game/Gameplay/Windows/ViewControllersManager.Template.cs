@@ -5,6 +5,7 @@ public sealed partial class ViewControllersManager
     private const int HudOrder = 0;
 
     private readonly BoardStage board = BoardStage.Create();
+    private readonly Graphic vignette = Kit.Vignette().Do(edge => edge.Alpha = 0.5f);
 
     private ViewControllersManager()
     {
@@ -26,11 +27,11 @@ public sealed partial class ViewControllersManager
         };
         GameplayFocusManager.SwitchFocusArea = new(GameplayFocusManager);
         BoundsManager = new() { upperBound = UpperPanelController.Bar, lowerBound = TimelineController.View, leftBound = PlayersPanelController.View.Body };
-        GameplayController = new(this) { pauseMenuWindow = pauseMenu, menuWindowsGameplayNavigator = menus };
+        GameplayController = new(this) { pauseMenuWindow = pauseMenu, menuWindowsGameplayNavigator = menus, vignette = vignette };
 
         // A window's dimming covers all that lies behind it, so the panels follow the windows and stay in reach.
         var hud = MainCanvasManager.Create(HudOrder, [
-            BoundsManager, BuildingTooltip.Create(), .. windows, PlayersPanelController, TimelineController, UpperPanelController,
+            vignette, BoundsManager, BuildingTooltip.Create(), .. windows, PlayersPanelController, TimelineController, UpperPanelController,
             CharacterPanelController, HintController, ending, crateBackdrop, OpernCrateAnimation, crateCards, GameplayFocusManager.SwitchFocusArea]);
         (hud.uppertPanel, hud.bottomPanel, hud.leftPanel) = (BoundsManager.upperBound, BoundsManager.lowerBound, BoundsManager.leftBound);
         this.With(
