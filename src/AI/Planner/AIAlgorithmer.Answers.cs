@@ -25,6 +25,16 @@ public sealed partial class AIAlgorithmer
         return new MoveProgressTokenAction(Math.Clamp(shift, range.RangeStart, range.RangeEnd));
     }
 
+    // Only for a seat taken over from a human who had already picked a worker: the cheapest place that is open to it.
+    BaseAction? chooseBuildingForSelectedWorker()
+    {
+        var query = new GameplayHelper(CampaignModel0);
+        return CampaignModel0.Board.GetTopSlots().OrderBy(at => at.Slot.Building?.Cost.Count)
+            .Where(at => query.CanPlayerGoToTheBuilding(Player, at.Address, Game.SelectedWorkerType) == ActionStatus.OK)
+            .Select(at => new ChooseBuildingAction(at.Address))
+            .FirstOrDefault(action => Game.IsMoveLegal(new(null, action), out _) == ActionStatus.OK);
+    }
+
     BaseAction getAIMove_RegainBody()
     {
         var number = CampaignModel0.CurrentGameIndex;
@@ -36,7 +46,7 @@ public sealed partial class AIAlgorithmer
     BaseAction getAIMove_selectPersonaOrAdvancementCard(SelectAnyCardEAR pick) => pick.From switch
     {
         SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard => new SelectCardAction(Position.selectBestObjectiveToTake()),
-        SelectCardSourceType.AdvancementCards_Mat => Pick(Position.selectBestCardToTake([.. Game.AdvancementMat.GetCardsOnMatAsList()])),
+        SelectCardSourceType.AdvancementCards_Mat => Pick(Position.selectCardNow(pick)),
         SelectCardSourceType.AdvancementCards_Pile => Pick(Position.selectBestCardToTake(NontreasureCardsFromAdvPile)),
         SelectCardSourceType.Personas_Pile => new SimpleAction(Kind.GetTopPersonaCardFromPile),
         _ => pickPersona(Player.CampaignPlayer.PersonaCardsIDs),

@@ -19,7 +19,7 @@ public sealed partial class AIAlgorithmer
             setAllHowDeepSearch();
         }
         return ear is SimpleEAR { Type: SelectWorkerOrReturn } or UseBuildingEAR ? getPlacement(ear)
-            : answer(ear) is { } action ? [action]
+            : (answer(ear) ?? Automatic(ear, CampaignModel0)) is { } action ? [action]
             : takeBackAndPlanAgain();
     }
 
@@ -51,6 +51,7 @@ public sealed partial class AIAlgorithmer
     BaseAction? answer(SimpleEAR ear) => ear.Type switch
     {
         GetReputation => getAIMove_getRepo(),
+        ChooseBuilding => chooseBuildingForSelectedWorker(),
         SelectCloudIsland => getAIMove_selectCloud(),
         RollDice => new RollDiceAction(false, InvalidValue),
         GetTopObjectiveCard => GetAction_GetTopObjectiveCard(Game),
@@ -65,7 +66,7 @@ public sealed partial class AIAlgorithmer
             or ConfirmEndTurn or TriggerPrivatIncome or DisableOpponentPersonasUntilIncomeTriggered or SetupObjectiveCardsMat
             or SetupAdvancementCardsMat or SelectNewPlayersOrder or TriggerPlayersInReverseOrderSetupPhase or TriggerStartGame
             or TriggerEndGame or ShowGuidePostWinner or SetupPerils or ResolveGuidepostTiebreaks or PlaceRandomMinionsOnCharters
-            or ReturnJustSentWorker or SetupAdvancementCardFromDiscardedPile or FillAdvancementCardsMat
+            or ReturnJustSentWorker or ReturnAllWorkers or SetupAdvancementCardFromDiscardedPile or FillAdvancementCardsMat
             or SetupConstructBuildingsInInactiveCharters or SetEqualScoring or DetermineCampaignWinner or TriggerControllerPreparationPhase =>
             new SimpleAction(ear.Type),
         _ => null,

@@ -38,15 +38,37 @@ public sealed partial class AIAlgorithmer
     // A plan covers a whole placement, so one that was cut short is made again from its start.
     List<BaseAction> planFromStartOfPlacement()
     {
-        var takenBack = 0;
-        for (var undone = 0; undone < MostMovesTakenBack && Expected is not (null or SimpleEAR { Type: Kind.SelectWorkerOrReturn }); undone++)
+        var made = takeBack(MostMovesTakenBack, last => Expected is not (null or SimpleEAR { Type: Kind.SelectWorkerOrReturn })
+            && !last.Expected.IsSimpleEARofType(Kind.ConfirmMinorEndTurn));
+        if (beyond(made, getNewMovesList_doNotUndo()) is { } rest) return rest;
+
+        // The moves were made by another plan, or by a human, and the rest of this one would not fit them.
+        init(CampaignModelBackup.GetCopy());
+        status = ActionStatus.OK;
+        return getNewMovesList_doNotUndo();
+    }
+
+    /// <summary>Undoes the player's latest moves and returns their actions in the order they were made.</summary>
+    List<BaseAction> takeBack(int limit, Predicate<MoveInfo> mayUndo)
+    {
+        List<BaseAction> made = [];
+        while (limit-- > 0 && Game.GetLastDoneMoveInfo() is { Action: { } action } last && last.OwnerId == playerId && mayUndo(last)
+            && Game.UndoLastMakeMove(playerId, out _) == ActionStatus.OK)
         {
-            if (Game.GetLastDoneMoveInfo() is not { Action: var action } last || last.OwnerId != playerId
-                || last.Expected.IsSimpleEARofType(Kind.ConfirmMinorEndTurn) || Game.UndoLastMakeMove(playerId, out _) != ActionStatus.OK)
-                break;
-            if (action is not ConvertPlayerTypeAction) takenBack++;
+            if (action is not ConvertPlayerTypeAction) made.Insert(0, action);
         }
-        return [.. getNewMovesList_doNotUndo().Skip(takenBack)];
+        return made;
+    }
+
+    /// <summary>The rest of a plan that begins with the moves already made; null for any other plan.</summary>
+    static List<BaseAction>? beyond(List<BaseAction> made, List<BaseAction> plan)
+    {
+        if (plan.Take(made.Count).Select(describe).SequenceEqual(made.Select(describe))) return plan[made.Count..];
+        DebugLogger.Log($"AI: made {string.Join(' ', made.Select(describe))}, planned {string.Join(' ', plan.Select(describe))}");
+        return null;
+
+        // The recorded action also says how far the token really went.
+        static string describe(BaseAction action) => (action is MoveProgressTokenAction move ? new MoveProgressTokenAction(move.MoveBy, move.Skip) : action).ToJson();
     }
 
     List<BaseAction> getNewMovesList_doNotUndo(int enough = int.MaxValue)
@@ -76,10 +98,9 @@ public sealed partial class AIAlgorithmer
         if (isReplanning) return null;
         var present = CampaignModel0;
         CampaignModel0 = present.GetCopy();
-        var takenBack = 0;
-        while (takenBack < MostMovesReplanned && Game.UndoLastMakeMove(playerId, out _) == ActionStatus.OK) takenBack++;
+        var made = takeBack(MostMovesReplanned, _ => true);
         isReplanning = true;
-        List<BaseAction>? rest = takenBack == 0 ? null : [.. getNewMovesList_doNotUndo(takenBack + 1).Skip(takenBack)];
+        var rest = made.Count == 0 ? null : beyond(made, getNewMovesList_doNotUndo(made.Count + 1));
         (CampaignModel0, isReplanning) = (present, false);
         return rest;
     }

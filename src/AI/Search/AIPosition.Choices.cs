@@ -26,6 +26,13 @@ internal sealed partial class AIPosition
     public int selectBestCardToTake(int[] cards, int kind = CARD_ANY_GET_IND, List<int>? discardedCards = null) =>
         selectBestCardToTake_indexOnMat(kind, cards, takeFirst: true, onBuilding: false, discardedCards) is >= 0 and var index ? cards[index] : InvalidId;
 
+    /// <summary>The best card that a pick from the mat allows, the revealed ones included; -1 for none.</summary>
+    public int selectCardNow(SelectAnyCardEAR pick, List<int>? discardedCards = null)
+    {
+        var (mat, kind) = (campaign.CurrentGame.AdvancementMat, pick.CardTypes is [var only] ? only.ToAdvancementCardType() : default);
+        return selectBestCardToTake([.. mat.GetCardsOnMatAsList(), .. mat.RevealedCards], kind.ToAICardIndex(), discardedCards);
+    }
+
     /// <summary>The held card without which the hand scores lowest; -1 for an empty hand.</summary>
     public int selectWorstCardToTake() => Player.cards.CardsAdvancementsIDsByType.Skip(1).SelectMany(ids => ids).ToList()
         .OrderBy(valueOfHandWithout).ThenByDescending(id => id).FirstOrDefault(InvalidId);

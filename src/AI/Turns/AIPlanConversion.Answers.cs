@@ -14,6 +14,10 @@ internal sealed partial class AIPlanConversion
         SelectBonusEAR => new SelectBonusAction(0),
         RevealCardsFromPileEAR reveal => GetAction_RevealCardFromPileEAR(reveal, draft.Game),
         ReturnCardToPileEAR putBack => GetAction_ReturnCardToPileEAR(putBack, draft.Game),
+
+        // The plan does not count a chef's token, and that one would spoil the claim for holding few.
+        ResourcesEAR { Source: WorkerSourceResults, CanBeSkipped: true, Bonus: (ResourceType.InfluenceToken, _) token }
+            when choices.ClaimedObjective == AIObjectives.FewTokens => new ResourcesAction(token, true),
         ResourcesEAR resources => GetAction_resourceEAR(resources, draft.Player),
         DiscardAnyResourceEAR payment => pay(payment.AnyResourceType),
         TakeAnyResourceEAR { AnyResourceType: ResourceType.NoType } => TakeNothing(),
@@ -85,12 +89,6 @@ internal sealed partial class AIPlanConversion
         // Persona 307 shows cards that the plan could not know of.
         _ when choices.TakenCards is [not UnknownCardId and var planned, ..]
             && (GetScrollsIds().Contains(planned) || !Now.Player.cards.HasPersonaCard(PERSONA_307)) => Pick(takeFirst(choices.TakenCards)),
-        _ => selectCardNow(pick),
+        _ => Pick(Now.selectCardNow(pick, choices.DiscardedCards)),
     };
-
-    BaseAction selectCardNow(SelectAnyCardEAR pick)
-    {
-        var (mat, kind) = (draft.Game.AdvancementMat, pick.CardTypes is [var only] ? only.ToAdvancementCardType().ToAICardIndex() : CARD_ANY_GET_IND);
-        return Pick(Now.selectBestCardToTake([.. mat.GetCardsOnMatAsList(), .. mat.RevealedCards], kind, choices.DiscardedCards));
-    }
 }

@@ -33,7 +33,7 @@ public sealed partial class GameplayHelper
             case SimpleEAR { Type: Kind.GetTopObjectiveCard }:
                 return Game.ObjectivesMat.CardsOnPile.Count > 0;
             case SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat } pick and not SelectCardToUseEAR
-                when !CardsOnMat().Any(card => pick.IsTypeCorrect(card.GetType())):
+                when !CardsOnMat().Concat(Game.AdvancementMat.RevealedCards.Select(CardWithId)).Any(card => pick.IsTypeCorrect(card?.GetType())):
                 whatsLacking.CardType = CardsOnMat().Any() ? pick.CardTypes.LastOrDefault() : null;
                 actionType = AutomaticallyGeneratedActionType.SKIPPED_NO_CARDS;
                 return false;

@@ -7,11 +7,16 @@ public sealed partial class SoakRunner
 {
     const int ExcerptLength = 60;
 
+    string? knownText;
+
+    /// <summary>The live campaign's text, kept until the next turn: every check ends by proving that it has not changed.</summary>
+    string Text => knownText ??= campaignModel0.ToJson();
+
     void runPeriodicChecks()
     {
         if (options.checkParser)
         {
-            var text = campaignModel0.ToJson();
+            var text = Text;
             if (campaignModel0_CopyToCheckParser is { } parsed) checkJsons(parsed.ToJson(), text, "problem z parserem");
             campaignModel0_CopyToCheckParser = CampaignModel.fromJson(text);
             DebugLogger.Log($">>.<< SAVE _{currentGameDetails()}");
@@ -32,7 +37,7 @@ public sealed partial class SoakRunner
 
     void checkUndoNow(int limit)
     {
-        var before = campaignModel0.ToJson();
+        var before = Text;
         List<MoveInfo> undone = [];
         while (undone.Count < limit && Game.GetLatestMove() is { } last)
         {
@@ -47,7 +52,7 @@ public sealed partial class SoakRunner
         if (Game.GetFirstExpectedAction() is not { OwnerPlayerID: var owner }
             || Game.GamePhaseType is not (GamePhaseType.BeforeGameStarts or GamePhaseType.MainGameplay or GamePhaseType.EndGameDecisions))
             return;
-        var before = campaignModel0.ToJson();
+        var before = Text;
         var playerId = owner == LogicConsts.ControllerId ? Game.Players[0].CampaignPlayerInfoID : owner;
         checkState(Game.RevertToPlayersLastTurn(playerId, out var undone), "problem z revert (nie można cofnąć ruchu)");
         replay(undone, before, "revert");

@@ -81,6 +81,7 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
             campaignModel0_CopyToCheckParser?.CurrentGame.MakeMove(action.GetCopy(), out _);
             checkState(Game.MakeMove(action, out _), "ruch");
         }
+        knownText = null;
         if (options.checkRevertJustAfterDoneMoves) checkUndoNow(turn.Moves.Count);
     }
 

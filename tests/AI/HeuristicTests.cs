@@ -1,0 +1,50 @@
+namespace Orvane.AI.Tests;
+
+public sealed class HeuristicTests
+{
+    [Theory]
+    [InlineData(PlayerType.AIEasy, 9, 9000)]
+    [InlineData(PlayerType.AIEasy, 14, 10000)]
+    [InlineData(PlayerType.AIMedium, 14, 14000)]
+    [InlineData(PlayerType.AIHard, 30, 30000)]
+    public void WeakLevelsHoldBack(PlayerType level, int points, int value) =>
+        Assert.Equal(value, new AIHeuristicHelper { vpDiffHumanMinusAI = 10 }.valueOfPoints(points, level));
+
+    [Fact]
+    public void InfluenceBeyondTheOthersAverageIsWorthLessAndLess()
+    {
+        var table = new Table();
+        table.Campaign.GameModeType = GameModeType.SingleGame;
+        foreach (var player in table.Game.Players) player.InfluenceTokens = 3;
+
+        Assert.Equal(
+            [800, 1576, 2312, 2992, 3512, 3792, 3912, 3976, 4000, 4000, 4000, 4000, 4000], table.Position().Player.Heuristics.influenceHeuristicsVsCount);
+    }
+
+    [Theory]
+    [InlineData(4000 - 2 * 900 + 1100, 67, 70, 84, 87)]
+    [InlineData(2000 - 790, 35, 23, -1)]
+    [InlineData(2000, 35, 84)]
+    public void ACharterLosesForDuplicatesAndGainsForChains(int value, params int[] buildings) =>
+        Assert.Equal(value, new AIHeuristicHelper().CalculateCharterHeuristic(buildings, false, false, -1));
+
+    [Fact]
+    public void AnIslandNeverCoversABasicBuilding()
+    {
+        var weights = new AIHeuristicHelper();
+        Assert.Equal((1, 2), weights.CalculateBestCloudIslandArrangement([5, 23, 26], [28, 44], -1, false, true, out _));
+        Assert.Equal((-1, -1), weights.CalculateBestCloudIslandArrangement([5, 6], [44], -1, false, true, out _));
+    }
+
+    [Fact]
+    public void RepeatedCardsLoseValueExceptGuests()
+    {
+        var table = new Table(game: 2);
+        var player = table.Position().Player;
+        foreach (var id in table.Player.NonPersonaCardsWithBonusIDs) player.cards.RemoveAdvancementCard(id);
+        int[] hand = [206, 207, 209, .. table.Campaign.CampaignChest.GetAllCardsIdsOfType<GuestAdvancementCard>().Take(2)];
+        foreach (var id in hand) player.cards.AddAdvancementCard(id);
+
+        Assert.Equal(hand.Sum(id => player.Heuristics.CardsBaseHeuristics[id]) - 4500, player.cards.CalculateCardsHeuristic(false, true, false));
+    }
+}

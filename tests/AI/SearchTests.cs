@@ -1,0 +1,61 @@
+namespace Orvane.AI.Tests;
+
+public sealed class SearchTests
+{
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(4, 6)]
+    [InlineData(7, 5)]
+    [InlineData(11, 7)]
+    public void ASearchLeavesTheModelAsItFoundIt(int game, int round)
+    {
+        var position = new Table(game: game, round: round, seed: game).Position(depth: 4);
+        var before = Describe(position);
+
+        var search = new AIExhaustiveSearch(position);
+        search.Search();
+
+        Assert.Equal(before, Describe(position));
+        Assert.True(AIExhaustiveSearch.Walk(position, search.tree));
+    }
+
+    [Fact]
+    public void MovesAreGeneratedFromTheOwnCharterToTheCloudPort()
+    {
+        var table = new Table();
+        table.Player.Workers.Add(WorkerType.RobotMinionWorker, 1);
+        table.Player.Workers.Add(WorkerType.CatMinionWorker, 1);
+        var moves = table.Position().getPossibleMovesForGameState(new(), 2).ConvertAll(vertex => vertex.Move);
+
+        Assert.Equal([AIWorkerType.MinionCard, AIWorkerType.OrdinaryMinionWorker],
+            moves.TakeWhile(move => move.whichAreaIndex == table.Player.CampaignPlayerInfoID).Select(move => move.sendWorkerType));
+        Assert.DoesNotContain(moves, move => move.buildingId == CampaignChest.MarketId);
+        Assert.Equal([0, 1, 2, 3, 4], moves.TakeLast(5).Select(move => move.quotaRow));
+    }
+
+    [Theory]
+    [InlineData(9_999, 0)]
+    [InlineData(10_000, 1)]
+    public void TheTreePolicyFavoursAChildOnlyOnceItReachesTheDivisor(int score, int chosen)
+    {
+        var parent = new AIVertex { mc_n = 20, childrens = [new() { mc_n = 9 }, new() { mc_n = 11, mc_bestHeur = score }] };
+        Assert.Equal(chosen, parent.getIndexOfChildWithBestUCB1(10_000));
+    }
+
+    private static string Describe(AIPosition position)
+    {
+        var (player, game) = (position.Player, position.Game);
+        IEnumerable<int>[] numbers =
+        [
+            Enumerable.Range(0, BONUS_ARRAY_SIZE).Select(player.baseBonus.howManyAtColumn),
+            [player.cards.CurrentHash, player.stupidInfPaid, player.heuristicAdditions_VP, player.workers.GetAvailableCount(), game.ProgressTrack.CurrentPos],
+            [player.Objectives.unknownObjectivesToScore, .. player.Objectives.objectivesToScore.Order(), .. player.cards.CardsPersonasIDs],
+            [.. game.AvailableMinions, .. game.AdvancementMat.cardsOnMat, .. game.Areas.Select(area => area.HasInfluenceTokens)],
+            .. player.cards.CardsAdvancementsIDsByType.Select(ids => ids.Order()),
+            .. game.Quota.track,
+            .. game.Areas.SelectMany(area => area.Slots).Select(slot =>
+                new[] { slot.BuildingID, (int)slot.PerilToken, slot.Worker.OwnerPlayerID, slot.Minion.OwnerPlayerID, slot.MyInfToken ? 1 : 0 }),
+        ];
+        return string.Join('\n', numbers.Select(row => string.Join(',', row)));
+    }
+}
