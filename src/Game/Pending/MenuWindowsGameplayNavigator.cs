@@ -6,7 +6,7 @@ public sealed class MenuWindowsGameplayNavigator : Component
 
     public LogsSender? LogsSender => null;
 
-    public MainMenuWindowTemplate? currentlyOpenedWindow => null;
+    public bool IsOpen => false;
 
     public static MenuWindowsGameplayNavigator Create() => new();
 

@@ -7,7 +7,6 @@ public sealed partial class GameplayController : Component
 
     private readonly ViewControllersManager viewControllersManager;
     private readonly AIHelper aiHelper;
-    private readonly TurnTimeCounter turnTimeCounter = new();
     private CampaignModel campaignModel = null!;
     private GameplayHelper gameplayHelper = null!;
     private bool isInBackground;
@@ -36,6 +35,7 @@ public sealed partial class GameplayController : Component
         }
     }
 
+    internal TurnTimeCounter turnTimeCounter { get; } = new();
     internal PauseMenuWindow? pauseMenuWindow { get; init; }
     internal MenuWindowsGameplayNavigator? menuWindowsGameplayNavigator { get; init; }
     internal Graphic? vignette { get; init; }
