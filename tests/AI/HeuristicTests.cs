@@ -18,7 +18,8 @@ public sealed class HeuristicTests
         foreach (var player in table.Game.Players) player.InfluenceTokens = 3;
 
         Assert.Equal(
-            [800, 1576, 2312, 2992, 3512, 3792, 3912, 3976, 4000, 4000, 4000, 4000, 4000], table.Position().Player.Heuristics.influenceHeuristicsVsCount);
+            [800, 1576, 2312, 2992, 3512, 3792, 3912, 3976, 4000, 4000, 4000, 4000, 4000],
+                table.Position().Player.Heuristics.influenceHeuristicsVsCount);
     }
 
     [Theory]
@@ -45,6 +46,7 @@ public sealed class HeuristicTests
         int[] hand = [206, 207, 209, .. table.Campaign.CampaignChest.GetAllCardsIdsOfType<GuestAdvancementCard>().Take(2)];
         foreach (var id in hand) player.cards.AddAdvancementCard(id);
 
-        Assert.Equal(hand.Sum(id => player.Heuristics.CardsBaseHeuristics[id]) - 4500, player.cards.CalculateCardsHeuristic(false, true, false));
+        Assert.Equal(hand.Sum(id => player.Heuristics.CardsBaseHeuristics[id]) - 4500,
+            player.cards.CalculateCardsHeuristic(false, true, false));
     }
 }

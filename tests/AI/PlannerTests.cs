@@ -27,6 +27,21 @@ public sealed class PlannerTests
         Assert.True(table.Game.RoundNumber > 3);
     }
 
+    // With seed 44 a chef is sent to claim the objective for holding few tokens.
+    [Theory]
+    [InlineData(44)]
+    [InlineData(45)]
+    public void ASingleGameWithRandomRulesIsPlayedToItsEnd(int seed)
+    {
+        var campaign = SampleGames.SingleGame(2 + seed % 5, seed, SampleGames.RandomSettings(seed), PlayerType.AIMedium);
+        while (campaign.CurrentGame is { GamePhaseType: not GamePhaseType.Finished } game)
+        {
+            var turn = new AIAlgorithmer(campaign).getMove(game.GetFirstExpectedAction()!.OwnerPlayerID, out var status);
+            Assert.Equal(ActionStatus.OK, status);
+            Assert.All(turn.Moves, move => Assert.Equal(ActionStatus.OK, game.MakeMove(move, out _)));
+        }
+    }
+
     [Fact]
     public void ARetryDuringSetUpStartsAfresh()
     {
@@ -74,6 +89,20 @@ public sealed class PlannerTests
         table.Make(table.Plan(safetyLevel: 1).Moves);
 
         Assert.Equal(2, rival.Workers.GetAmountOfAvaibleBaseWorkers());
+    }
+
+    [Fact]
+    public void ARevealedCardIsTakenWhenTheMatHasNoneOfTheKind()
+    {
+        var table = new Table(PlayerType.AIMedium);
+        var (mat, id) = (table.Game.AdvancementMat, table.Player.CampaignPlayerInfoID);
+        var pick = new SelectAnyCardEAR(null, true, id, [typeof(CrateAdvancementCard)], SelectCardSourceType.AdvancementCards_Mat);
+        mat.SetMat([206]);
+        mat.PlaceCardOnTopOfPile(2054);
+        mat.RevealCardsFromPile(1);
+
+        Assert.Null(AIAnswers.Automatic(pick, table.Campaign));
+        Assert.Equal(2054, table.Position().selectCardNow(pick));
     }
 
     [Fact]

@@ -48,13 +48,16 @@ public sealed class SearchTests
         IEnumerable<int>[] numbers =
         [
             Enumerable.Range(0, BONUS_ARRAY_SIZE).Select(player.baseBonus.howManyAtColumn),
-            [player.cards.CurrentHash, player.stupidInfPaid, player.heuristicAdditions_VP, player.workers.GetAvailableCount(), game.ProgressTrack.CurrentPos],
+            [player.cards.CurrentHash, player.stupidInfPaid, player.heuristicAdditions_VP, player.workers.GetAvailableCount(),
+                game.ProgressTrack.CurrentPos],
             [player.Objectives.unknownObjectivesToScore, .. player.Objectives.objectivesToScore.Order(), .. player.cards.CardsPersonasIDs],
             [.. game.AvailableMinions, .. game.AdvancementMat.cardsOnMat, .. game.Areas.Select(area => area.HasInfluenceTokens)],
             .. player.cards.CardsAdvancementsIDsByType.Select(ids => ids.Order()),
             .. game.Quota.track,
             .. game.Areas.SelectMany(area => area.Slots).Select(slot =>
-                new[] { slot.BuildingID, (int)slot.PerilToken, slot.Worker.OwnerPlayerID, slot.Minion.OwnerPlayerID, slot.MyInfToken ? 1 : 0 }),
+                new[] { slot.BuildingID, (int)slot.PerilToken, slot.Worker.OwnerPlayerID, slot.Minion.OwnerPlayerID, slot.MyInfToken
+                    ? 1
+                    : 0 }),
         ];
         return string.Join('\n', numbers.Select(row => string.Join(',', row)));
     }

@@ -33,5 +33,6 @@ internal sealed class Table
         return turn;
     }
 
-    public void Make(IEnumerable<MoveInfo> moves) => Assert.All(moves, move => Assert.Equal(ActionStatus.OK, Game.MakeMove(move.GetCopy(), out _)));
+    public void Make(IEnumerable<MoveInfo> moves) =>
+        Assert.All(moves, move => Assert.Equal(ActionStatus.OK, Game.MakeMove(move.GetCopy(), out _)));
 }

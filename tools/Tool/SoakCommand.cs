@@ -28,8 +28,10 @@ internal sealed class SoakCommand : IToolCommand
         var strength = new Option<string>("--strength") { Description = "The players' strength.", DefaultValueFactory = _ => "hard" };
         strength.AcceptOnlyFromAmong([.. Strengths.Keys]);
         var allChecks = new Option<bool>("--all-checks") { Description = "Also undo and revert at every check step." };
-        var dataDir = new Option<string>("--data-dir") { Description = "Where the saves go (default: a temporary folder, kept after a failure)." };
-        var command = new Command("soak", "Plays computer against computer, without views.") { campaigns, games, players, strength, seed, allChecks, dataDir };
+        var dataDir =
+            new Option<string>("--data-dir") { Description = "Where the saves go (default: a temporary folder, kept after a failure)." };
+        var command = new Command("soak", "Plays computer against computer, without views.") { campaigns, games, players, strength, seed,
+            allChecks, dataDir };
         command.SetAction(parsed =>
         {
             var folder = parsed.GetValue(dataDir) ?? Directory.CreateTempSubdirectory("gildmoor-soak-").FullName;
@@ -62,7 +64,8 @@ internal sealed class SoakCommand : IToolCommand
         return failures;
     }
 
-    private static string Fingerprint(CampaignModel campaign) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))[..16];
+    private static string Fingerprint(CampaignModel campaign) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))[..16];
 
     private static Option<int?> Number(string name, string description, int least, int most)
     {

@@ -10,7 +10,8 @@ internal sealed class AIBaseBonusesList
     public ReadOnlySpan<(int Type, int Quantity)> Elements => CollectionsMarshal.AsSpan(elements);
 
     /// <summary>The steps that fit a column; the others go to <paramref name="rest"/>.</summary>
-    public static AIBaseBonusesList Of(IEnumerable<ExpectedActionResult> ears, ResourcesActionType actionType, AIExtraBuildingBonus? rest = null)
+    public static AIBaseBonusesList Of(IEnumerable<ExpectedActionResult> ears, ResourcesActionType actionType,
+        AIExtraBuildingBonus? rest = null)
     {
         var list = new AIBaseBonusesList();
         foreach (var ear in ears)

@@ -21,7 +21,8 @@ internal sealed class AIBuildingBonus
     readonly int whichCharter, playerId;
 
     public AIBuildingBonus(
-        Building building, AIPlayerState player, int whichCharter, bool isSkyIsland, CampaignModel campaign, RulesData rules, PlayerType ailevel)
+        Building building, AIPlayerState player, int whichCharter, bool isSkyIsland, CampaignModel campaign, RulesData rules,
+            PlayerType ailevel)
     {
         (this.building, this.campaign, this.whichCharter, playerId) = (building, campaign, whichCharter, player.playerId);
         charter = campaign.Board.PlayersCharters.ElementAtOrDefault(whichCharter);
@@ -29,7 +30,8 @@ internal sealed class AIBuildingBonus
         bonus = AIBaseBonusesList.Of(building is IncomeBuilding ? [] : building.Bonus, ResourcesActionType.Take, extraBonus);
         if (building is IncomeBuilding) extraBonus.addSpecificBonus(PutTokenAtIncomeBuildingExtraBonus);
         if (building.ID is 22 or 43 or 52 or 58 or 74 or 87 or 88 or 109) extraCost.addSpecificBonus(PayInfStupid);
-        if (building.ID == CampaignChest.TreasuryId && player.Heuristics.HEUR_CAN_CHANGE_ONE_RES_TO_MORE_THAN_GOLD) heuristicAdditions_other -= 400;
+        if (building.ID == CampaignChest.TreasuryId && player.Heuristics.HEUR_CAN_CHANGE_ONE_RES_TO_MORE_THAN_GOLD)
+            heuristicAdditions_other -= 400;
 
         addAssistants(player);
         foreach (var persona in player.cards.CardsPersonasIDs)
@@ -40,10 +42,12 @@ internal sealed class AIBuildingBonus
             canGetExtraBonusForVP = player.cards.HasFriendCard(type, ResourceType.VP) && !bonus.Increase(BONUS_VP_IND);
         }
         addRules(rules, isSkyIsland);
-        if (ailevel == PlayerType.AIEasy && building.ID == CampaignChest.MarketId && campaign.CurrentGame.RoundNumber <= 5) isAvailableforMe = false;
+        if (ailevel == PlayerType.AIEasy && building.ID == CampaignChest.MarketId && campaign.CurrentGame.RoundNumber <= 5)
+            isAvailableforMe = false;
     }
 
     bool IsOwn => charter?.OwnerId == playerId;
+    string MerchantsRoll => campaign.CampaignChest.CurrentGameCardsData.GetValue(PERSONA_232, MerchantPersonaCard.DiceRollResultKey);
 
     public bool Has(ExtraBonusType effect) => extraCost.HasSpecificElementOfType(effect) || extraBonus.HasSpecificElementOfType(effect);
 
@@ -86,7 +90,7 @@ internal sealed class AIBuildingBonus
                 bonus.AddVPPoint(4);
                 return true;
             case 223 when extraBonus.HasSpecificElementOfType(GetPrivateObjectiveCardExtraBonus):
-            case PERSONA_232 when campaign.CampaignChest.CurrentGameCardsData.GetValue(PERSONA_232, "diceRollResultKey") == $"{whichCharter + 1}":
+            case PERSONA_232 when MerchantsRoll == $"{whichCharter + 1}":
                 heuristicAdditions_other += 500;
                 return true;
             case PERSONA_225 when charter is not null && !IsOwn:
@@ -110,10 +114,12 @@ internal sealed class AIBuildingBonus
     {
         if (IsOwn)
         {
-            isAvailableforMyRegularWorkers = rules.CanSendRegularWorkersToMyCharter != RuleVariantCanSendRegularWorkersToMyCharterType.Not_Available;
+            isAvailableforMyRegularWorkers =
+                rules.CanSendRegularWorkersToMyCharter != RuleVariantCanSendRegularWorkersToMyCharterType.Not_Available;
             return;
         }
-        if (isSkyIsland && rules.CanSendRegularWorkersToOthersPlayersCloudIslands == RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands.Not_Available)
+        if (isSkyIsland && rules.CanSendRegularWorkersToOthersPlayersCloudIslands
+            == RuleVariantCanSendRegularWorkersToOtherPlayersCloudIslands.Not_Available)
             isAvailableforMe = false;
         if (charter is null) return;
 

@@ -17,19 +17,23 @@ internal sealed class AIBuildingBonusManager
         generateBuildingsList();
     }
 
-    public AIBuildingBonus getAIBuildingBonus(AIPlayerState player, int buildingId) => getAIBuildingBonus(player)[positionById[buildingId] - 1];
+    public AIBuildingBonus getAIBuildingBonus(AIPlayerState player, int buildingId) =>
+        getAIBuildingBonus(player)[positionById[buildingId] - 1];
 
     /// <summary>The table of the player's present hand. The hand's hash alone is the key.</summary>
-    public AIBuildingBonus[] getAIBuildingBonus(AIPlayerState player) => hashedBonusesDict.TryGetValue(player.cards.CurrentHash, out var table)
+    public AIBuildingBonus[] getAIBuildingBonus(AIPlayerState player) =>
+        hashedBonusesDict.TryGetValue(player.cards.CurrentHash, out var table)
         ? table
         : hashedBonusesDict[player.cards.CurrentHash] = calculateAIBuildingBonuses(player);
 
     /// <summary>What constructing the building on a card costs.</summary>
     public AIBaseBonusesList BuildCosts(int cardId) => buildCosts[cardId] ??= AIBaseBonusesList.Of(
-        (campaignModel.CampaignChest.GetCardWithId(cardId) as BuildingAdvancementCard)?.GetCost(InvalidId) ?? [], ResourcesActionType.Discard);
+        (campaignModel.CampaignChest.GetCardWithId(cardId) as BuildingAdvancementCard)?.GetCost(InvalidId) ?? [],
+            ResourcesActionType.Discard);
 
     AIBuildingBonus[] calculateAIBuildingBonuses(AIPlayerState player) =>
-        [.. listOfPossibleBuildings.Select(at => new AIBuildingBonus(at.Building, player, at.Area, at.IsSkyIsland, campaignModel, rules, level))];
+        [.. listOfPossibleBuildings.Select(at =>
+            new AIBuildingBonus(at.Building, player, at.Area, at.IsSkyIsland, campaignModel, rules, level))];
 
     void generateBuildingsList()
     {
@@ -41,7 +45,8 @@ internal sealed class AIBuildingBonusManager
 
         void addCards(IEnumerable<int> ids, int area)
         {
-            foreach (var card in ids.Select(chest.GetCardWithId).OfType<BuildingAdvancementCard>()) add(chest.GetBuildingWithId(card.BuildingId), area, true);
+            foreach (var card in ids.Select(chest.GetCardWithId).OfType<BuildingAdvancementCard>())
+                add(chest.GetBuildingWithId(card.BuildingId), area, true);
         }
 
         void add(Building? building, int area, bool isSkyIsland)

@@ -53,14 +53,16 @@ internal sealed class AIExtraBuildingBonus
     static ExtraBonusType effectOfUsing(SelectCardToUseEAR use, Type type) => use.From switch
     {
         ObjectiveCardsMat_ClaimObjective when type == typeof(ObjectiveCard) => ClaimObjectiveExtraBonus,
-        PlayerCards when type == typeof(BuildingAdvancementCard) => use.IgnoreCardCost ? BuildForFreeExtraBonus : BuildForResourcesExtraBonus,
+        PlayerCards when type == typeof(BuildingAdvancementCard) =>
+            use.IgnoreCardCost ? BuildForFreeExtraBonus : BuildForResourcesExtraBonus,
         PlayerCards when type == typeof(CrateAdvancementCard) => OpenCrateExtraBonus,
         _ => NoType,
     };
 
     void addPick(SelectCardSourceType from, Type type, bool takes)
     {
-        if (takes && type == typeof(ObjectiveCard) && from == ObjectiveCardsMat_GetObjectiveCard) addSpecificBonus(GetPrivateObjectiveCardExtraBonus);
+        if (takes && type == typeof(ObjectiveCard) && from == ObjectiveCardsMat_GetObjectiveCard)
+            addSpecificBonus(GetPrivateObjectiveCardExtraBonus);
         else if (from == AdvancementCards_Mat) addCard(type, 1);
         else if (takes && type == typeof(PersonaCard) && from is Personas_Pile or PlayerChest) addSpecificBonus(GetPersonaExtraBonus);
     }

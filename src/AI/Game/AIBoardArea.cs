@@ -13,12 +13,13 @@ internal sealed class AIBoardArea(BoardArea boardArea, int playerId)
     public int GetNumberOfTompostBuildings() => Slots.Count(slot => slot.BuildingID != InvalidId);
 
     public static bool canbuildOnThisSlot(AIBuildingSlot slot, RulesData rulesData) =>
-        slot is { IsOccupied: false, AnyInfToken: false, BuildingID: < 0 or > LastBasicBuildingId } && rulesData.WhereCanBuildBuildings switch
-        {
-            OnFreeSlot => slot.BuildingID == InvalidId,
-            OnAnyBuildingWithoutPeril => slot.PerilToken == ResourceType.NoType,
-            _ => true,
-        };
+        slot is { IsOccupied: false, AnyInfToken: false, BuildingID: < 0 or > LastBasicBuildingId }
+            && rulesData.WhereCanBuildBuildings switch
+            {
+                OnFreeSlot => slot.BuildingID == InvalidId,
+                OnAnyBuildingWithoutPeril => slot.PerilToken == ResourceType.NoType,
+                _ => true,
+            };
 
     /// <summary>The first empty slot, else the one whose building is worth the fewest points; -1 when none will do.</summary>
     public int GetBestSlotIndexToBuild(CampaignChest chest, RulesData rulesData)

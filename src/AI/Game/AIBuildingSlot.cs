@@ -7,7 +7,8 @@ internal readonly record struct AIWorker(AIWorkerType Type, int OwnerPlayerID)
 
     public bool IsPresent => Type != AIWorkerType.NoType;
 
-    public static AIWorker FirstOf(IReadOnlyList<Worker> workers) => workers is [var first, ..] ? new(first.Type.ToAIWorkerType(), first.OwnerPlayerID) : None;
+    public static AIWorker FirstOf(IReadOnlyList<Worker> workers) =>
+        workers is [var first, ..] ? new(first.Type.ToAIWorkerType(), first.OwnerPlayerID) : None;
 }
 
 /// <summary>The top of a building slot, as one player sees it.</summary>
@@ -22,7 +23,8 @@ internal sealed class AIBuildingSlot(BuildingSlot slot, int playerID)
     public bool IsOccupied => Worker.IsPresent || Minion.IsPresent;
 
     public void CopyElements(AIBuildingSlot other) =>
-        (BuildingID, PerilToken, Worker, Minion, MyInfToken) = (other.BuildingID, other.PerilToken, other.Worker, other.Minion, other.MyInfToken);
+        (BuildingID, PerilToken, Worker, Minion, MyInfToken) =
+            (other.BuildingID, other.PerilToken, other.Worker, other.Minion, other.MyInfToken);
 
     public void LeaveWorker(AIWorkerType type, int owner) => (type.isBaseWorker() ? ref Worker : ref Minion) = new(type, owner);
 

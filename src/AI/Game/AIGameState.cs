@@ -21,15 +21,20 @@ internal sealed class AIGameState
         IncomeBuildings = [.. CharterSlots.Where(slot => chest.GetBuildingWithId(slot.BuildingID) is IncomeBuilding)];
         (ReputationTrack, ProgressTrack) = (new(campaign, player), new(game));
         (AdvancementMat, Quota, RoundNumber) = (new(game.AdvancementMat), new(game.QuotaTrack), game.RoundNumber);
-        foreach (var type in EnumsAI.Minions) AvailableMinions[type.ToIndex()] = chest.GeneralSupplies.GetResourcesLeft(type.ToResourceType(), campaign);
+        foreach (var type in EnumsAI.Minions)
+            AvailableMinions[type.ToIndex()] = chest.GeneralSupplies.GetResourcesLeft(type.ToResourceType(), campaign);
     }
 
     public IEnumerable<AIBuildingSlot> CharterSlots => Areas.Take(ChartersNumber).SelectMany(area => area.Slots);
 
     public static IEnumerable<BoardArea> AreasOf(Board board) => [.. board.PlayersCharters, board.Commons, board.CloudPort];
 
-    public static BuildingSlotFullID AddressOf(int area, int slot) => new(
-        area switch { CharterIndexCommons => BoardAreaType.Commons, CharterIndexCloudPort => BoardAreaType.CloudPort, _ => BoardAreaType.Players }, area, slot);
+    public static BuildingSlotFullID AddressOf(int area, int slot) => area switch
+    {
+        CharterIndexCommons => new(BoardAreaType.Commons, area, slot),
+        CharterIndexCloudPort => new(BoardAreaType.CloudPort, area, slot),
+        _ => new(BoardAreaType.Players, area, slot),
+    };
 
     public static int AreaOf(BuildingSlotFullID address) => address.AreaType switch
     {
@@ -42,12 +47,15 @@ internal sealed class AIGameState
 
     public bool IsAnyOfTheBuildingsOnTheBoard(int[] buildings, bool searchCloudIslands, CampaignModel campaign) =>
         CharterSlots.Any(slot => buildings.Contains(slot.BuildingID))
-        || (searchCloudIslands && campaign.CampaignPlayers.SelectMany(player => player.Islands).Any(island => buildings.Contains(island?.BuildingId ?? InvalidId)));
+        || (searchCloudIslands && campaign.CampaignPlayers.SelectMany(player => player.Islands)
+        .Any(island => buildings.Contains(island?.BuildingId ?? InvalidId)));
 
     /// <summary>The perils that some building in a charter takes as payment.</summary>
     public List<ResourceType> getWhichPerilsBuildingsAreOnBoard(AIPlayerState player) =>
     [
-        .. CharterSlots.Where(slot => slot.BuildingID != InvalidId).SelectMany(slot => player.BonusAt(slot.BuildingID).cost.Elements.ToArray())
-            .Select(entry => entry.Type).Where(AIAlgorythmerHelper.IsIndexBasicPeril).Select(AIAlgorythmerHelper.index2ResourceType).Distinct(),
+        .. CharterSlots.Where(slot => slot.BuildingID != InvalidId)
+        .SelectMany(slot => player.BonusAt(slot.BuildingID).cost.Elements.ToArray())
+            .Select(entry => entry.Type).Where(AIAlgorythmerHelper.IsIndexBasicPeril).Select(AIAlgorythmerHelper.index2ResourceType)
+            .Distinct(),
     ];
 }

@@ -17,7 +17,8 @@ internal sealed class AIProgressTrack(GameModel game)
 
     public int GetHowManyIncomsLeft() => track.AsSpan(Math.Clamp(CurrentPos, 0, track.Length)).Count(Kind.TriggerGlobalIncome);
 
-    public int estimateHowManyRoundsLeft(int searchTreeLevel) => Math.Max(1, (int)(GetHowmanySlotsLeft() / progresSpeedForecastPerTurn - searchTreeLevel));
+    public int estimateHowManyRoundsLeft(int searchTreeLevel) =>
+        Math.Max(1, (int)(GetHowmanySlotsLeft() / progresSpeedForecastPerTurn - searchTreeLevel));
 
     /// <summary>The length of the whole game at the present speed.</summary>
     public int estimateHowManyRoundsThereWas()

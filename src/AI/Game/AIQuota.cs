@@ -7,7 +7,8 @@ internal sealed class AIQuota(QuotaTrack quotaTrack)
 
     /// <summary>Player ids by row and column. A row that the rules do not use is empty.</summary>
     public readonly int[][] track =
-        [.. Enumerable.Range(0, NUMBER_OF_ROWS).Select(row => quotaTrack.IsRowAvaibleRulesWise(row) ? quotaTrack.GetRowForRowIndex(row)?.ToArray() ?? [] : [])];
+        [.. Enumerable.Range(0, NUMBER_OF_ROWS)
+            .Select(row => quotaTrack.IsRowAvaibleRulesWise(row) ? quotaTrack.GetRowForRowIndex(row)?.ToArray() ?? [] : [])];
 
     public static ReadOnlySpan<int> howManyToSpend => [1, 2, 2, 3, 3, 3];
     static ReadOnlySpan<int> preferencesRow_1_2 => [1, 0, 3, 2, 4, 5];

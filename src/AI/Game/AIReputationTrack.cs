@@ -13,7 +13,8 @@ internal sealed class AIReputationTrack
         var (track, weights) = (campaign.CurrentGame.ReputationTrack, player.Heuristics);
         weights.allBbjectivesHeuristicsCalculate(campaign, player);
         TokensAtTheStart = track.GetInfluenceTokensOfPlayer(player.playerId);
-        var rivals = Enumerable.Range(0, MaxPlayersNumber).Where(id => id != player.playerId).Select(track.GetInfluenceTokensOfPlayer).ToHashSet();
+        var rivals = Enumerable.Range(0, MaxPlayersNumber).Where(id => id != player.playerId).Select(track.GetInfluenceTokensOfPlayer)
+            .ToHashSet();
         var values = HeuristicAfterAddExtraTokens = new int[track.GetSpacesLeft() + 1];
         HowManyTokensShouldBePlaced = new int[values.Length];
         for (int extra = 0, best = 0; extra < values.Length; extra++)
@@ -33,5 +34,6 @@ internal sealed class AIReputationTrack
     }
 
     /// <summary>How many of so many tokens are worth placing.</summary>
-    public int HowManyTokensPut(int howManyIHave) => HowManyTokensShouldBePlaced[Math.Clamp(howManyIHave, 0, HowManyTokensShouldBePlaced.Length - 1)];
+    public int HowManyTokensPut(int howManyIHave) =>
+        HowManyTokensShouldBePlaced[Math.Clamp(howManyIHave, 0, HowManyTokensShouldBePlaced.Length - 1)];
 }

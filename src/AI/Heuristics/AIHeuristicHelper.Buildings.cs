@@ -22,14 +22,16 @@ internal sealed partial class AIHeuristicHelper
         ]),
         (610, [52, 59]),
         (990, [109, 110, 117]),
-        (HEUR_BUILDING_GOOD, [23, 35, 39, 40, 42, 44, 45, 49, 55, 67, 69, 70, 72, 73, 82, 84, 85, 87, 89, 101, 103, 105, 106, 108, 118, 121]),
+        (HEUR_BUILDING_GOOD,
+            [23, 35, 39, 40, 42, 44, 45, 49, 55, 67, 69, 70, 72, 73, 82, 84, 85, 87, 89, 101, 103, 105, 106, 108, 118, 121]),
         (1010, [114]));
 
     /// <summary>For each building, the one that does the same job.</summary>
     static readonly int[] bldPairs = partnersOf(
         (25, 30), (26, 32), (28, 31), (35, 40), (38, 41), (39, 42), (45, 49), (46, 50), (48, 51), (52, 55), (53, 56), (54, 57),
         (61, 64), (62, 65), (63, 66), (67, 70), (68, 71), (69, 72), (76, 79), (77, 80), (78, 81), (82, 85), (83, 86), (84, 87),
-        (91, 100), (98, 101), (99, 102), (103, 106), (104, 107), (105, 108), (112, 115), (113, 116), (114, 117), (118, 121), (119, 122), (120, 123));
+        (91, 100), (98, 101), (99, 102), (103, 106), (104, 107), (105, 108), (112, 115), (113, 116), (114, 117), (118, 121), (119, 122),
+            (120, 123));
 
     readonly int[] bldVP = new int[BuildingIds];
 
@@ -78,7 +80,8 @@ internal sealed partial class AIHeuristicHelper
     {
         var cheapestVP = int.MaxValue;
         foreach (var id in (ReadOnlySpan<int>)[.. buildingsIds, .. islandsIds])
-            if (id == InvalidId || (id != 0 && bldVP[id] != 1)) cheapestVP = Math.Min(cheapestVP, id == InvalidId ? InvalidValue : bldVP[id]);
+            if (id == InvalidId || (id != 0 && bldVP[id] != 1))
+                cheapestVP = Math.Min(cheapestVP, id == InvalidId ? InvalidValue : bldVP[id]);
 
         (var best, bestHeur) = ((InvalidValue, InvalidValue), int.MinValue);
         Span<int> trial = stackalloc int[buildingsIds.Length];
@@ -86,7 +89,8 @@ internal sealed partial class AIHeuristicHelper
         {
             for (var slot = 0; slot < buildingsIds.Length; slot++)
             {
-                if (slot == cantBuildOnThisSlot || islandsIds[island] == 0 || buildingsIds[slot] is >= 1 and <= LastBasicBuildingId) continue;
+                if (slot == cantBuildOnThisSlot || islandsIds[island] == 0 || buildingsIds[slot] is >= 1 and <= LastBasicBuildingId)
+                    continue;
                 buildingsIds.CopyTo(trial);
                 trial[slot] = islandsIds[island];
                 var value = CalculateCharterHeuristic(trial, lateCampaign, arrangeCloudIslands, cheapestVP);
@@ -118,7 +122,8 @@ internal sealed partial class AIHeuristicHelper
     int valueOfReputationIncome(AIReputationTrack track, int incomes, AIPlayerState player)
     {
         var tokens = Math.Clamp(player.baseBonus.GetHowManyInfluencesCanHave(false), 0, track.HowManyTokensPut(incomes));
-        return Math.Max((track.HeuristicAfterAddExtraTokens[tokens] - track.HeuristicAfterAddExtraTokens[0] - tokens * HEUR_INF_ON_HAND) / 3, 0);
+        return Math.Max(
+            (track.HeuristicAfterAddExtraTokens[tokens] - track.HeuristicAfterAddExtraTokens[0] - tokens * HEUR_INF_ON_HAND) / 3, 0);
     }
 
     static int addHeuristicForCombo(ReadOnlySpan<int> buildingsIds, int[] set1, int[] set2) =>

@@ -33,9 +33,11 @@ internal sealed partial class AIHeuristicHelper
             var value = card switch
             {
                 AssistantAdvancementCard => valueOfAssistant(card.Id),
-                GuestAdvancementCard guest => valueOfGuest(guest, game.ProgressTrack.GetHowManyIncomsLeft(), campaign.CampaignPlayers.Count),
+                GuestAdvancementCard guest =>
+                    valueOfGuest(guest, game.ProgressTrack.GetHowManyIncomsLeft(), campaign.CampaignPlayers.Count),
                 BuildingAdvancementCard building => valueOfBuilding(building) + urgeToBuild,
-                CrateAdvancementCard => valueOfCrate(card.Id) + (player.cards.GetNumberOfCardsOfType(CARD_UNCONSTRACTEDBUILDING_IND) == 0 ? urgeToBuild : 0),
+                CrateAdvancementCard =>
+                    valueOfCrate(card.Id) + (player.cards.GetNumberOfCardsOfType(CARD_UNCONSTRACTEDBUILDING_IND) == 0 ? urgeToBuild : 0),
                 FriendAdvancementCard friend => valueOfFriend(friend, playerInfo),
                 TreasureAdvancementCard => valueOfTreasure(card.Id),
                 ItemAdvancementCard => valueOfItem(card.Id, game, player, playerInfo),
@@ -64,7 +66,8 @@ internal sealed partial class AIHeuristicHelper
     }
 
     /// <summary>The crate card that constructing this building leaves; -1 for none.</summary>
-    public static int CrateOf(BuildingAdvancementCard card, CampaignChest chest) => chest.GetCardWithId(card.CrateId + CrateCardsOffset)?.Id ?? InvalidId;
+    public static int CrateOf(BuildingAdvancementCard card, CampaignChest chest) =>
+        chest.GetCardWithId(card.CrateId + CrateCardsOffset)?.Id ?? InvalidId;
 
     int valueOfAssistant(int id)
     {

@@ -4,29 +4,36 @@ internal sealed partial class AIHeuristicHelper
 {
     const int MostThatCounts = 12;
 
-    /// <summary>The worth of a plan's last position. It settles open minions in the ledger, so the last move must be undone afterwards.</summary>
+    /// <summary>
+    /// The worth of a plan's last position. It settles open minions in the ledger, so the last move must be undone afterwards.
+    /// </summary>
     public int calculateHeuristic(AIGameState game, AIPlayerState player, AIVertex? vertex, int searchTreeLevel,
         bool isEndGame, bool isLastGame, bool punishmentForRepeat, PlayerType aiLevel)
     {
-        var points = valueOfPoints(player.baseBonus.howManyAtColumn(BONUS_VP_IND), aiLevel) + valueOfReputation(game, player.baseBonus, vertex)
+        var points = valueOfPoints(player.baseBonus.howManyAtColumn(BONUS_VP_IND), aiLevel)
+            + valueOfReputation(game, player.baseBonus, vertex)
             + lookUp(rebelHeuristicVsQuantity, howManyIHaveForRebel(player)) + player.heuristicAdditions_VP;
         if (!(isEndGame && isLastGame))
         {
             var hand = player.cards.CalculateCardsHeuristic(isEndGame, punishmentForRepeat, player.openedCrateOrBuildBuilding);
-            points += (aiLevel == PlayerType.AIEasy ? hand / 2 : hand) + player.workers.CalculateWorkersHeuristic(player, isEndGame, punishmentForRepeat);
+            points += (aiLevel == PlayerType.AIEasy ? hand / 2 : hand)
+                + player.workers.CalculateWorkersHeuristic(player, isEndGame, punishmentForRepeat);
         }
-        if (guidepostType != GuidepostType.NotDefined) points += lookUp(guidepostHeuristicVsQuantity, howManyIHaveForQuidepost(player, game, searchTreeLevel));
+        if (guidepostType != GuidepostType.NotDefined)
+            points += lookUp(guidepostHeuristicVsQuantity, howManyIHaveForQuidepost(player, game, searchTreeLevel));
 
         // Resources fade over the last ten rounds, as the time to turn them into points runs out.
         return points + valueOfResources(game, player) * Math.Clamp(roundsLeftMinusSearchTreeLevel - 1, 0, 10) / 10;
     }
 
-    public int CalculateObjectiveHeuristic(int progress, int cardId) => progress * progress * HEUR_FULLFILLED_OBJECTIVE_ARRAY[cardId] / 10000;
+    public int CalculateObjectiveHeuristic(int progress, int cardId) =>
+        progress * progress * HEUR_FULLFILLED_OBJECTIVE_ARRAY[cardId] / 10000;
 
     public int CalculateAllObjectivesHeuristic(AIPlayerState player, AIGameState game)
     {
         var sum = 0;
-        foreach (var id in player.Objectives.objectivesToScore) sum += CalculateObjectiveHeuristic(AIObjectives.ProgressOfFullfillment(id, player, game), id);
+        foreach (var id in player.Objectives.objectivesToScore)
+            sum += CalculateObjectiveHeuristic(AIObjectives.ProgressOfFullfillment(id, player, game), id);
         return sum;
     }
 
@@ -57,7 +64,8 @@ internal sealed partial class AIHeuristicHelper
         var value = valueOfGold(Math.Min(MostThatCounts, ledger.GetHowManyGold(false))) + valueOfGoods(player) + valueOfInfluence(player)
             + player.workers.GetAvailableCount() * HEUR_NUMBER_OF_FREE_WORKERS + ledger.GetHowManyPerils() * HEUR_PERIL
             + ledger.HeuristicAdditions + player.heuristicAdditions_other + ledger.CalculateMinionsGoodsHeuristic();
-        if (roundsLeftMinusSearchTreeLevel < 4) value += ValueOfCollectorPersona(player.persona296resTypes, ledger.HowManyResourcesTypesPossible());
+        if (roundsLeftMinusSearchTreeLevel < 4)
+            value += ValueOfCollectorPersona(player.persona296resTypes, ledger.HowManyResourcesTypesPossible());
         if (guidepostType != GuidepostType.FewestObjectives) value += CalculateAllObjectivesHeuristic(player, game);
 
         // Pairing minions may use a persona, so it comes before those are counted.
@@ -66,7 +74,8 @@ internal sealed partial class AIHeuristicHelper
     }
 
     int valueOfGold(int gold) => gold * HEUR_GOLD_MANY + Math.Min(6, gold) * HEUR_GOLD + Math.Min(4, gold) * HEUR_GOLD_FOR_CRATE
-        + Math.Min(DefaultGoldCountToRegainBody, gold) * HEUR_GOLD_REGAIN_BODY + (gold >= DefaultGoldCountToRegainBody ? HEUR_HAS_9_GOLD_REGAIN_BODY : 0);
+        + Math.Min(DefaultGoldCountToRegainBody, gold) * HEUR_GOLD_REGAIN_BODY
+        + (gold >= DefaultGoldCountToRegainBody ? HEUR_HAS_9_GOLD_REGAIN_BODY : 0);
 
     int valueOfInfluence(AIPlayerState player)
     {
@@ -79,10 +88,12 @@ internal sealed partial class AIHeuristicHelper
     int valueOfGoods(AIPlayerState player)
     {
         var ledger = player.baseBonus;
-        var (goods, open) = (Math.Min(MostThatCounts, ledger.HowManyResources(false)), Math.Min(MostThatCounts, ledger.howManyAtColumn(BONUS_ANYGOOD_GET_IND)));
+        var (goods, open) = (Math.Min(MostThatCounts, ledger.HowManyResources(false)),
+            Math.Min(MostThatCounts, ledger.howManyAtColumn(BONUS_ANYGOOD_GET_IND)));
         int forBuilding = 0, forItems = 0;
         if (player.cards.getTheBestCardForSpecificType(CARD_UNCONSTRACTEDBUILDING_IND) is not InvalidId and var building)
-            foreach (var (good, quantity) in player.Buildings.BuildCosts(building).Elements) forBuilding += Math.Min(ledger.howManyAtColumn(good), -quantity);
+            foreach (var (good, quantity) in player.Buildings.BuildCosts(building).Elements)
+                forBuilding += Math.Min(ledger.howManyAtColumn(good), -quantity);
         for (var i = 0; i < goodsForItems.Length; i++)
             if (goodsForItems[i] > 0) forItems += Math.Min(ledger.howManyAtColumn(BONUS_MIN_GOOD_IND + i), goodsForItems[i]);
         forItems += Math.Min(goodsForItems_totalNeeded - forItems, open);

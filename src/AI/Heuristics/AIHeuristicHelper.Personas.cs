@@ -26,9 +26,11 @@ internal sealed partial class AIHeuristicHelper
         bool prefersLoyal(int loyalId) => level == PlayerType.AIHard || int.IsEvenInteger(loyalId + campaign.Randomizer.GetTimeSeed());
     }
 
-    public static int getPersonaHeuristic(int personaCardId, int howDeepSearchMax, int deepLevel, AIGameState game, CampaignModel campaign, PlayerType level)
+    public static int getPersonaHeuristic(int personaCardId, int howDeepSearchMax, int deepLevel, AIGameState game, CampaignModel campaign,
+        PlayerType level)
     {
-        var value = getPurePersonaHeuristic(personaCardId, campaign, level) + Math.Max(0, (deepLevel - howDeepSearchMax + 5) * HEUR_TAKE_PERSONA_EARLY);
+        var value = getPurePersonaHeuristic(personaCardId, campaign, level)
+            + Math.Max(0, (deepLevel - howDeepSearchMax + 5) * HEUR_TAKE_PERSONA_EARLY);
         return value * Math.Min(game.ProgressTrack.GetHowmanySlotsLeft(), 10) / 10;
     }
 
@@ -75,5 +77,6 @@ internal sealed partial class AIHeuristicHelper
     public int ValueOfCollectorPersona(PersonaState state, int kinds) => state == PersonaState.DontHave ? 0
         : kinds * HEUR_VP + (kinds > 0 && state == PersonaState.PreviouslyNotUtilized ? HEUR_USED_PERSONAS : 0);
 
-    static (int Points, int Gold) rewardOf(int persona) => persona switch { PERSONA_251 => (0, 2), PERSONA_271 or PERSONA_327 => (2, 1), _ => (1, 1) };
+    static (int Points, int Gold) rewardOf(int persona) =>
+        persona switch { PERSONA_251 => (0, 2), PERSONA_271 or PERSONA_327 => (2, 1), _ => (1, 1) };
 }

@@ -18,13 +18,17 @@ internal sealed partial class AIHeuristicHelper
     public static bool Opened1stCrate(CampaignModel campaign) =>
         !campaign.CurrentGame.CurrentPlayerInTurn.NonPersonaCardsWithBonusIDs.Any(id => GetStartChestsIds().Contains(id));
 
-    static AIPlayingStyle getPlayingStyle(AIGameState game, AIPlayerState player, CampaignModel campaign, PlayerType aiLevel, int personalityType)
+    static AIPlayingStyle getPlayingStyle(AIGameState game, AIPlayerState player, CampaignModel campaign, PlayerType aiLevel,
+        int personalityType)
     {
         var track = game.ProgressTrack;
-        if (!Opened1stCrate(campaign) && track.estimateHowManyRoundsLeft(0) * 10 < track.estimateHowManyRoundsThereWas() * 6) return OnlyBuild;
+        if (!Opened1stCrate(campaign) && track.estimateHowManyRoundsLeft(0) * 10 < track.estimateHowManyRoundsThereWas() * 6)
+            return OnlyBuild;
         if (aiLevel != PlayerType.AIHard || !IsCampaign(campaign) || campaign.CurrentGameIndex >= 7) return Default;
         var style = (campaign.CurrentGameIndex <= 3 ? earlyStyles : laterStyles).ElementAtOrDefault(personalityType - 1);
-        return style == PrefereToBuild && game.Areas[player.playerId].GetNumberOfTompostBuildings() >= DefaultSlotsInCharterNumber ? Default : style;
+        return style == PrefereToBuild && game.Areas[player.playerId].GetNumberOfTompostBuildings() >= DefaultSlotsInCharterNumber
+            ? Default
+            : style;
     }
 
     float GetMissingBuildingsCount(AIGameState game, AIPlayerState player, CampaignModel campaign) =>
@@ -33,7 +37,8 @@ internal sealed partial class AIHeuristicHelper
     float howManyBuildingsShouldHaveOnBoard(AIGameState game, CampaignModel campaign)
     {
         if (!IsCampaign(campaign)) return 0;
-        var (rounds, left, number) = (game.ProgressTrack.estimateHowManyRoundsThereWas(), game.ProgressTrack.estimateHowManyRoundsLeft(0), campaign.CurrentGameIndex);
+        var (rounds, left, number) = (game.ProgressTrack.estimateHowManyRoundsThereWas(), game.ProgressTrack.estimateHowManyRoundsLeft(0),
+            campaign.CurrentGameIndex);
         var (played, isFirstHalf) = (1 - (float)left / rounds, left * 2 > rounds);
         return (PlayingStyle, number) switch
         {

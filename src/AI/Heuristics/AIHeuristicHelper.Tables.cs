@@ -25,8 +25,10 @@ internal sealed partial class AIHeuristicHelper
         Array.Clear(HEUR_FULLFILLED_OBJECTIVE_ARRAY);
         foreach (var objective in campaign.CurrentGame.ObjectivesMat.Objectives)
         {
-            var rewardsFirst = objective.IsObjectivePublic() && objective.PlayersThatScoredThisObjective.Count == 0 && player.cards.HasPersonaCard(336);
-            HEUR_FULLFILLED_OBJECTIVE_ARRAY[objective.ObjectiveCardId] = HEUR_FULLFILLED_OBJECTIVE_SINGLE_CURRENT + (rewardsFirst ? 3000 : 0);
+            var rewardsFirst = objective.IsObjectivePublic() && objective.PlayersThatScoredThisObjective.Count == 0
+                && player.cards.HasPersonaCard(336);
+            HEUR_FULLFILLED_OBJECTIVE_ARRAY[objective.ObjectiveCardId] = HEUR_FULLFILLED_OBJECTIVE_SINGLE_CURRENT
+                + (rewardsFirst ? 3000 : 0);
         }
         HEUR_FULLFILLED_OBJECTIVE_ARRAY[AIObjectives.Quota] = HEUR_FULLFILLED_OBJECTIVE_ARRAY[AIObjectives.Quota] * 2 / 5;
     }
@@ -42,7 +44,8 @@ internal sealed partial class AIHeuristicHelper
     // Tokens beyond what the others hold are worth less and less: the game will end before they are spent.
     void generateHeuristicOfInfluenceTokens(GameModel game, GamePlayerInfo player)
     {
-        var average = game.Players.Where(other => other != player).Sum(other => other.InfluenceTokens) / Math.Max(1, game.Players.Count - 1);
+        var average = game.Players.Where(other => other != player)
+            .Sum(other => other.InfluenceTokens) / Math.Max(1, game.Players.Count - 1);
         feelArrayWithCetCalkaZGaussa(average + 1, false, influenceHeuristicsVsCount, HEUR_BASE_INF);
         for (var i = 1; i < influenceHeuristicsVsCount.Length; i++) influenceHeuristicsVsCount[i] += influenceHeuristicsVsCount[i - 1];
     }
@@ -52,7 +55,8 @@ internal sealed partial class AIHeuristicHelper
         Array.Clear(guidepostHeuristicVsQuantity);
         if (!game.IsGuidepostAvailable() || game.Guidepost is not { } guidepost) return;
 
-        var rivals = game.GetGuidepostScoringInfos().Where(score => score.PlayerId != playerId).Select(score => score.WinDeterminantValue).DefaultIfEmpty();
+        var rivals = game.GetGuidepostScoringInfos().Where(score => score.PlayerId != playerId).Select(score => score.WinDeterminantValue)
+            .DefaultIfEmpty();
         var mostWins = guidepost.GetScoringOwnershipType() == ScoringOwnershipType.Most;
         feelArrayWithCetCalkaZGaussa(mostWins ? rivals.Max() : rivals.Min(), mostWins, guidepostHeuristicVsQuantity, HEUR_GUIDEPOST);
         switch (guidepostType = guidepost.GuidepostType)
@@ -77,6 +81,7 @@ internal sealed partial class AIHeuristicHelper
 
         table[0] = (ownRebelPersona is PERSONA_REBEL_371 or PERSONA_REBEL_374 ? 10000 : 6000) + HEUR_USED_PERSONAS;
         for (var round = 0; round < roundsLeft; round++)
-            for (int i = 0, below = table[0]; i < SmoothedQuantities; i++) (below, table[i]) = (table[i], (below + 6 * table[i] + table[i + 1] + 4) / 8);
+            for (int i = 0, below = table[0]; i < SmoothedQuantities; i++)
+                (below, table[i]) = (table[i], (below + 6 * table[i] + table[i + 1] + 4) / 8);
     }
 }

@@ -48,7 +48,8 @@ internal sealed partial class AIHeuristicHelper
             cards.GetNumberOfCardsOfType(CARD_CONSTRACTEDBUILDING_IND) + cards.GetNumberOfCardsOfType(CARD_UNCONSTRACTEDBUILDING_IND) > 0;
         HEUR_CAN_BUY_MINIONS = isOnBoard(BuildingsList_2minions) || isOnBoard(BuildingsList_incomeMinions);
         HEUR_CAN_CHANGE_ONE_RES_TO_MORE_THAN_GOLD = isOnBoard(BuildingsList_oneRes2gold);
-        HEUR_CAN_SPEND_GOLD = (HEUR_CAN_HAS_TECH_TREE_CARDS_AVAILABLE && (gameNumber <= 4 || HEUR_CAN_GOLD2BUILD)) || isOnBoard(BuildingsList_gold2vp);
+        HEUR_CAN_SPEND_GOLD = (HEUR_CAN_HAS_TECH_TREE_CARDS_AVAILABLE && (gameNumber <= 4 || HEUR_CAN_GOLD2BUILD))
+            || isOnBoard(BuildingsList_gold2vp);
         HEUR_CAN_SPEND_RES_EFECTIVELLY = gameNumber <= 4 || isOnBoard(BuildingsList_res2vp);
     }
 

@@ -11,7 +11,8 @@ public sealed partial class AIAlgorithmer
 
     BuildingSlotFullID ownSlot(int index) => AIGameState.AddressOf(playerId, index);
 
-    BaseAction getAIMove_moveConstructBuilding() => new ConstructBuildingAction(ownSlot(playerId switch { 1 or 2 => 2, 3 or 4 => 1, _ => 0 }), playerId);
+    BaseAction getAIMove_moveConstructBuilding() =>
+        new ConstructBuildingAction(ownSlot(playerId switch { 1 or 2 => 2, 3 or 4 => 1, _ => 0 }), playerId);
 
     BaseAction getAIMove_getRepo() => new SimpleAction(Kind.GetReputation, !WantsAReputationToken);
 
@@ -63,7 +64,8 @@ public sealed partial class AIAlgorithmer
 
     BaseAction? getAIMove_discardAnyResourceEAR(DiscardAnyResourceEAR payment) => payment.AnyResourceType switch
     {
-        EnumsLogic.Goods when payment.WhoGetDiscardedResourcesID == playerId && Game.GetPlayerWithId(payment.WhoOwnDiscardedResourcesID) is { } payer =>
+        EnumsLogic.Goods when payment.WhoGetDiscardedResourcesID == playerId
+            && Game.GetPlayerWithId(payment.WhoOwnDiscardedResourcesID) is { } payer =>
             new SelectAnyResourceAction(Position.Player.GetGoodYouWantToTake(payer.Goods)),
         EnumsLogic.GoodsAndGold when Player.Money >= 1 => new SelectAnyResourceAction(ResourceType.Gold),
         EnumsLogic.Goods or EnumsLogic.GoodsAndGold => discardAnyGoodAction(Position.Player),

@@ -7,7 +7,8 @@ public sealed partial class AIAlgorithmer
 
     int[] IslandIds => [.. Player.CampaignPlayer.Islands.Select(island => island?.BuildingId ?? 0)];
 
-    BaseAction getAIMove_selectCloud() => new SelectCloudIslandAction(playerId, IsAtFullStrength ? getArrangement(IslandIds).Island : getAIMove_selectCloud_old());
+    BaseAction getAIMove_selectCloud() =>
+        new SelectCloudIslandAction(playerId, IsAtFullStrength ? getArrangement(IslandIds).Island : getAIMove_selectCloud_old());
 
     BaseAction getAIMove_selectSlotForCloudIsland(int island) => new SelectSlotForCloudIslandAction(
         playerId, ownSlot(IsAtFullStrength ? getArrangement([IslandIds[island]]).Slot : getAIMove_selectSlotForCloudIsland_old()));
@@ -26,6 +27,7 @@ public sealed partial class AIAlgorithmer
     }
 
     int getAIMove_selectSlotForCloudIsland_old() => OwnSlots.Index().Where(slot => !slot.Item.HasCloudIsland).Reverse()
-        .OrderBy(slot => slot.Item.Building?.BuildingType == BuildingType.Basic ? int.MaxValue : heuristics.GetBuildingUsabilityFactor(slot.Item.BuildingId))
+        .OrderBy(slot =>
+        slot.Item.Building?.BuildingType == BuildingType.Basic ? int.MaxValue : heuristics.GetBuildingUsabilityFactor(slot.Item.BuildingId))
         .FirstOrDefault().Index;
 }

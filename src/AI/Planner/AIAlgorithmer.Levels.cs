@@ -33,7 +33,8 @@ public sealed partial class AIAlgorithmer
         var (player, level, personality) = (Player, aiLevel, determinePersonalityType());
         position = new(CampaignModel0, player, heuristics, level, howDeepSearch) { theEndIsComming = theEndIsComming };
         heuristics.CalculateBaseHeuristicsOfCards(position.Game, CampaignModel0, position.Player, player, level, personality);
-        heuristics.recalculateHeursticConstants(position.Game, position.Player, player, howDeepSearch, CampaignModel0, level, personality, arrangeCloudIslands);
+        heuristics.recalculateHeursticConstants(position.Game, position.Player, player, howDeepSearch, CampaignModel0, level, personality,
+            arrangeCloudIslands);
         return position;
     }
 
@@ -57,7 +58,8 @@ public sealed partial class AIAlgorithmer
             PlayerType.AIMedium => (2, 2, 2),
             _ => (3, 3, 6),
         };
-        (howDeepSearchForFastCheck, howDeepSearchMin, howDeepSearchMax) = (Math.Min(roundsLeft, fast), Math.Min(roundsLeft, min), Math.Min(roundsLeft, max));
+        (howDeepSearchForFastCheck, howDeepSearchMin, howDeepSearchMax) =
+            (Math.Min(roundsLeft, fast), Math.Min(roundsLeft, min), Math.Min(roundsLeft, max));
         Position.theEndIsComming = theEndIsComming = TheEndGameIsComming(roundsLeft, howDeepSearchMax);
     }
 }

@@ -10,7 +10,8 @@ public sealed partial class AIAlgorithmer
 
     List<BaseAction>? getPlacement(ExpectedActionResult ear)
     {
-        if (safetyLevel == 0 && ear is SimpleEAR && cardToPlayFirst() is not InvalidId and var card) return [new SelectCardToUseAction(card)];
+        if (safetyLevel == 0 && ear is SimpleEAR && cardToPlayFirst() is not InvalidId and var card)
+            return [new SelectCardToUseAction(card)];
         if (useStupidAlgorythm) return AIFallbackTurn.getStupidMoveInfo(CampaignModel0, playerId);
 
         var started = Stopwatch.GetTimestamp();
@@ -29,7 +30,8 @@ public sealed partial class AIAlgorithmer
         if (useNewMonteCarloAlgorythm) tree = ChangeOrderToSendMinionFirsts(tree);
         var move = tree.BestPath().First();
         if (!move.IsReturnAll) Position.Player.baseBonus.AssignOrdinarygMinion(move, Player.Workers);
-        DebugLogger.Log($"AI: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0}ms >>>>> {tree.getInfo()}  <<<<<<<<< {playerId} _{Game.RoundNumber}");
+        DebugLogger.Log(
+            $"AI: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0}ms >>>>> {tree.getInfo()}  <<<<<<<<< {playerId} _{Game.RoundNumber}");
         if (new AIPlanConversion(CampaignModel0, Position, move).ConvertToMoveInfo() is { } actions) return actions;
 
         // The caller will try again, but has a turn to play should every attempt fail.
@@ -55,7 +57,9 @@ public sealed partial class AIAlgorithmer
         return AIExhaustiveSearch.Walk(Position, tree) ? tree : null;
     }
 
-    /// <summary>Swaps a first big worker with the first minion of the plan, if nothing before that builds or buys and the swap works.</summary>
+    /// <summary>
+    /// Swaps a first big worker with the first minion of the plan, if nothing before that builds or buys and the swap works.
+    /// </summary>
     AIVertex ChangeOrderToSendMinionFirsts(AIVertex tree)
     {
         var path = tree.BestPath().ToList();
@@ -69,6 +73,7 @@ public sealed partial class AIAlgorithmer
         return tree;
 
         bool mustComeFirst(AIMove move) => move.IsReturnAll || (Position.Player.BonusAt(move.buildingId) is var building
-            && (building.Has(BuildForFreeExtraBonus) || building.Has(BuildForResourcesExtraBonus) || building.extraBonus.minion.isMinionWorker()));
+            && (building.Has(BuildForFreeExtraBonus) || building.Has(BuildForResourcesExtraBonus)
+            || building.extraBonus.minion.isMinionWorker()));
     }
 }

@@ -1,7 +1,8 @@
 namespace Orvane.AI;
 
 /// <summary>Plans the turn of a computer player, or the controller's next step, on private copies of a campaign.</summary>
-/// <remarks>It draws no random numbers and shares nothing with other planners: the same state and safety level give the same turn.</remarks>
+/// <remarks>It draws no random numbers and shares nothing with other planners: the same state and safety level give the same
+/// turn.</remarks>
 public sealed partial class AIAlgorithmer
 {
     public const int HighestSafetyLevel = 5;
@@ -19,7 +20,8 @@ public sealed partial class AIAlgorithmer
 
     GameModel Game => CampaignModel0.CurrentGame;
     CampaignChest Chest => CampaignModel0.CampaignChest;
-    GamePlayerInfo Player => Game.GetPlayerWithId(playerId) ?? throw new InvalidOperationException($"Player {playerId} is not in the game.");
+    GamePlayerInfo Player =>
+        Game.GetPlayerWithId(playerId) ?? throw new InvalidOperationException($"Player {playerId} is not in the game.");
     ExpectedActionResult? Expected => AITurnDraft.ExpectedOf(Game, playerId);
 
     /// <summary>The moves that the player makes until the rules wait for someone else. A higher safety level plans more simply.</summary>
@@ -68,7 +70,8 @@ public sealed partial class AIAlgorithmer
         return null;
 
         // The recorded action also says how far the token really went.
-        static string describe(BaseAction action) => (action is MoveProgressTokenAction move ? new MoveProgressTokenAction(move.MoveBy, move.Skip) : action).ToJson();
+        static string describe(BaseAction action) =>
+            (action is MoveProgressTokenAction move ? new MoveProgressTokenAction(move.MoveBy, move.Skip) : action).ToJson();
     }
 
     List<BaseAction> getNewMovesList_doNotUndo(int enough = int.MaxValue)
@@ -92,7 +95,9 @@ public sealed partial class AIAlgorithmer
         }
     }
 
-    /// <summary>For a step that only makes sense within a plan. The working copy is left as it was, since the caller makes the moves.</summary>
+    /// <summary>
+    /// For a step that only makes sense within a plan. The working copy is left as it was, since the caller makes the moves.
+    /// </summary>
     List<BaseAction>? takeBackAndPlanAgain()
     {
         if (isReplanning) return null;

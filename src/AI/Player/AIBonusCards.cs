@@ -19,11 +19,14 @@ internal sealed class AIBonusCards
     public AIBonusCards(GamePlayerInfo player, CampaignModel campaign, AIHeuristicHelper heuristics)
     {
         (chest, cardsBonusManager, this.heuristics) = (campaign.CampaignChest, new(player, campaign), heuristics);
-        cardsCapacity = campaign.CurrentGameIndex == 0 ? 4 : AIPlayerState.CapacityToPlanFor(player, CapacityValueType.AdvancementCard, campaign);
+        cardsCapacity = campaign.CurrentGameIndex == 0
+            ? 4
+            : AIPlayerState.CapacityToPlanFor(player, CapacityValueType.AdvancementCard, campaign);
         foreach (var id in player.NonPersonaCardsWithBonusIDs) AddAdvancementCard(id);
         CurrentHash = 0;
 
-        CardsPersonasIDs.AddRange(player.PersonaCardsIDs.Where(id => !campaign.CurrentGame.IsPersonaUseBlocked(player.CampaignPlayerInfoID, id)));
+        CardsPersonasIDs.AddRange(
+            player.PersonaCardsIDs.Where(id => !campaign.CurrentGame.IsPersonaUseBlocked(player.CampaignPlayerInfoID, id)));
         foreach (var id in GetLoyalPersonas())
             if (CardsPersonasIDs.Remove(id) && !chest.IsUsed(id)) CardsLoyalPersonasIDs.Add(id);
         CardsPersonasAtBoxIDs = [.. player.CampaignPlayer.PersonaCardsIDs];
@@ -62,7 +65,9 @@ internal sealed class AIBonusCards
     public bool HasFriendCard(CharterType charterType, ResourceType resource)
     {
         foreach (var id in CardsAdvancementsIDsByType[CARD_FRIEND_IND])
-            if (chest.GetCardWithId(id) is FriendAdvancementCard friend && friend.CharterType == charterType && friend.ResourceType == resource) return true;
+            if (chest.GetCardWithId(id) is FriendAdvancementCard friend && friend.CharterType == charterType
+                && friend.ResourceType == resource)
+                return true;
         return false;
     }
 
@@ -78,7 +83,8 @@ internal sealed class AIBonusCards
         ? spare
         : getTheWorstCardWithAtLestNCardsInCategory(1);
 
-    public int getTheWorstCardForSpecificType(int type) => type == CARD_ANY_GET_IND ? getTheWorstCard() : pick(CardsAdvancementsIDsByType[type], -1);
+    public int getTheWorstCardForSpecificType(int type) =>
+        type == CARD_ANY_GET_IND ? getTheWorstCard() : pick(CardsAdvancementsIDsByType[type], -1);
 
     public int getTheBestCardForSpecificType(int type) => pick(CardsAdvancementsIDsByType[type], 1);
 
@@ -101,9 +107,11 @@ internal sealed class AIBonusCards
                 : sum + category.Count * heuristics.HEUR_NUMBER_OF_CARDS_AT_CATEGORIES * (category.Count - 1) / 2;
         }
         if (kinds > cardsCapacity)
-            result = endGame ? result * cardsCapacity / kinds : result + (kinds - cardsCapacity) * AIHeuristicHelper.HEUR_NUMBER_OF_CARDS_CATEGORIES_OVER_LIMIT;
+            result = endGame ? result * cardsCapacity / kinds
+                : result + (kinds - cardsCapacity) * AIHeuristicHelper.HEUR_NUMBER_OF_CARDS_CATEGORIES_OVER_LIMIT;
 
-        var (crates, buildings) = (GetNumberOfCardsOfType(CARD_CONSTRACTEDBUILDING_IND), GetNumberOfCardsOfType(CARD_UNCONSTRACTEDBUILDING_IND));
+        var (crates, buildings) =
+            (GetNumberOfCardsOfType(CARD_CONSTRACTEDBUILDING_IND), GetNumberOfCardsOfType(CARD_UNCONSTRACTEDBUILDING_IND));
         var surplus = crates > 2 && buildings > 2 ? 2 : crates > 2 || buildings > 2 || crates + buildings > 3 ? 1 : 0;
         result += surplus * AIHeuristicHelper.HEUR_TOO_MANY_CARDS_BUILDINGS_OR_CRATES;
         if (openedCrateOrBuildBuilding || crates + buildings > 0) result += AIHeuristicHelper.HEUR_HAS_ANY_BUILDING_OR_CREATE_CARD;
@@ -123,7 +131,8 @@ internal sealed class AIBonusCards
     {
         var values = heuristics.CardsBaseHeuristics;
         foreach (var id in ids)
-            if (!except.Contains(id) && (chosen == InvalidId || (sign * values[id], id).CompareTo((sign * values[chosen], chosen)) > 0)) chosen = id;
+            if (!except.Contains(id) && (chosen == InvalidId || (sign * values[id], id).CompareTo((sign * values[chosen], chosen)) > 0))
+                chosen = id;
         return chosen;
     }
 }

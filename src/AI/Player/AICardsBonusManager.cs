@@ -10,7 +10,8 @@ internal sealed class AICardsBonusManager
     public AICardsBonusManager(GamePlayerInfo player, CampaignModel campaign)
     {
         var bit = 1;
-        foreach (var id in campaign.CurrentGame.AdvancementMat.CardsOnMat.Concat(player.GetAllCardsOfPlayer(campaign.CampaignChest).Select(card => card.Id)))
+        foreach (var id in campaign.CurrentGame.AdvancementMat.CardsOnMat.Concat(
+            player.GetAllCardsOfPlayer(campaign.CampaignChest).Select(card => card.Id)))
             if (id is >= 0 and < MAX_ARRAY_SIZE) (EachCardHash[id], bit) = (bit, bit << 1);
     }
 

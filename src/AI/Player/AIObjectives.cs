@@ -48,7 +48,8 @@ internal sealed class AIObjectives
             294 => cards.GetNumberOfCardsOfType(CARD_GUEST_IND) * 100 / 3,
             328 => cards.GetNumberOfCardsOfType(CARD_FRIEND_IND) * 100 / 3,
             299 => Math.Max(ledger.GetHowManyPerils() - 2, 0) * 100 / 4,
-            305 => (cards.GetNumberOfCardsOfType(CARD_CONSTRACTEDBUILDING_IND) + cards.GetNumberOfCardsOfType(CARD_UNCONSTRACTEDBUILDING_IND)) * 100 / 3,
+            305 => (cards.GetNumberOfCardsOfType(CARD_CONSTRACTEDBUILDING_IND)
+                + cards.GetNumberOfCardsOfType(CARD_UNCONSTRACTEDBUILDING_IND)) * 100 / 3,
             310 => workers.GetNumberOfDifferentMinions() * 100 / 3,
             334 => ledger.GetHowManyPerilTypes() * 100 / 4,
             Reputation or FewTokens => 0,

@@ -44,7 +44,8 @@ internal sealed partial class AIPlayerBonuses
 
     public void RemoveMinion(AIWorkerType type)
     {
-        if (type != MinionCard && hasOpenBonus(currentRowMinions, type.ToBonusColumnIndex())) useBonus(currentRowMinions, type.ToBonusColumnIndex());
+        if (type != MinionCard && hasOpenBonus(currentRowMinions, type.ToBonusColumnIndex()))
+            useBonus(currentRowMinions, type.ToBonusColumnIndex());
     }
 
     /// <summary>Decides that sent minions were of the kind that feeds this column; returns what is still unpaid.</summary>
@@ -170,7 +171,8 @@ internal sealed partial class AIPlayerBonuses
             if (sendWorkersTypes[position] != OrdinaryMinionWorker) continue;
             if (vertex?.move is not { buildingId: not InvalidId and var buildingId }) return false;
             var building = owner.BonusAt(buildingId);
-            if (building.canGetExtraBonusForVP == (kind == MinionVP) && building.canGetExtraBonusForGold == (kind == MinionGold)) return true;
+            if (building.canGetExtraBonusForVP == (kind == MinionVP) && building.canGetExtraBonusForGold == (kind == MinionGold))
+                return true;
         }
         return false;
     }

@@ -18,9 +18,12 @@ internal sealed partial class AIPlayerBonuses
         BONUS_VP_IND => addAtColumn(quantity, columnInd, false),
         Gold => quantity > 0 ? addAtColumn(quantity, Gold, false) : payGold(-quantity, vertex),
         AnyGood => quantity > 0 ? addAtColumn(quantity, AnyGood, true) : payAnyGood(-quantity, vertex),
-        Influence => quantity > 0 ? addAtColumn(Math.Min(quantity, GetHowManyInfluencesCanAdd()), Influence, false) : spendInfluence(-quantity, vertex),
+        Influence => quantity > 0
+            ? addAtColumn(Math.Min(quantity, GetHowManyInfluencesCanAdd()), Influence, false)
+            : spendInfluence(-quantity, vertex),
         Reputation => placeReputation(quantity),
-        >= BONUS_MIN_GOOD_IND and <= BONUS_MAX_GOOD_IND => quantity > 0 ? addAtColumn(quantity, columnInd, true) : payGood(-quantity, columnInd, vertex),
+        >= BONUS_MIN_GOOD_IND and <= BONUS_MAX_GOOD_IND =>
+            quantity > 0 ? addAtColumn(quantity, columnInd, true) : payGood(-quantity, columnInd, vertex),
         BONUS_INFTOKEN_LOOSE_FOREVER => payInfluence(-quantity, vertex) & (maxInfluenceCount += quantity) >= 0,
         >= BONUS_MIN_PERIL_IND and <= BONUS_MAX_PERIL_IND => (perils[columnInd - BONUS_MIN_PERIL_IND] += quantity) >= 0,
         _ => EnumsAI.Report("nieznany typ zasobu", true),

@@ -1,6 +1,9 @@
 namespace Orvane.AI;
 
-/// <summary>A planned player's resource ledger. It leaves "any good" and "any minion" open for as long as it can, so the search need not branch on them.</summary>
+/// <summary>
+/// A planned player's resource ledger. It leaves "any good" and "any minion" open for as long as it can, so the search need not branch on
+/// them.
+/// </summary>
 /// <remarks>
 /// Paying any good lowers only a row's counter, so its goods may add up to more than the counter. Later gains go to a new row,
 /// because they cannot have been the ones that were paid.
@@ -59,14 +62,17 @@ internal sealed partial class AIPlayerBonuses
         return sum;
     }
 
-    public int HowManyResources(bool withMinionsBonus) => howManyAtColumn(Counter) + (withMinionsBonus ? howManyAtMinionsColumn(AnyGood) : 0);
+    public int HowManyResources(bool withMinionsBonus) =>
+        howManyAtColumn(Counter) + (withMinionsBonus ? howManyAtMinionsColumn(AnyGood) : 0);
     public int GetHowManyGold(bool withMinionsBonus) => howManyAtColumn(Gold) + (withMinionsBonus ? howManyAtMinionsColumn(Gold) : 0);
     public int GetHowManyPotentioanRepoIHave() => howManyAtColumn(Reputation);
     public int GetHowManyInfluencesCanAdd() => maxInfluenceCount - GetHowManyInfluencesCanHave(false);
-    public int HowManyResourcesTypesPossible() => Math.Min((howManyAtColumn(BONUS_WOOD_GOOD_IND) > 0 ? 1 : 0) + howManyAtColumn(AnyGood), GoodTypesCount);
+    public int HowManyResourcesTypesPossible() =>
+        Math.Min((howManyAtColumn(BONUS_WOOD_GOOD_IND) > 0 ? 1 : 0) + howManyAtColumn(AnyGood), GoodTypesCount);
     public int GetHowManyPerils() => perils[0] + perils[1] + perils[2] + perils[3] + perils[4] + perils[5];
     public int GetHowManyPerilTypes() => perils.Count(count => count > 0);
-    public int getIndexOfPerilToPay() => Array.FindIndex(perils, count => count > 0) is >= 0 and var index ? BONUS_MIN_PERIL_IND + index : 0;
+    public int getIndexOfPerilToPay() =>
+        Array.FindIndex(perils, count => count > 0) is >= 0 and var index ? BONUS_MIN_PERIL_IND + index : 0;
 
     /// <summary>Tokens in hand and those the plan has put on the reputation track, which it may still take back.</summary>
     public int GetHowManyInfluencesCanHave(bool withMinionsBonus) =>

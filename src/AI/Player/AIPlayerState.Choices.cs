@@ -81,7 +81,8 @@ internal sealed partial class AIPlayerState
     /// <summary>What the best building card and every item in hand ask for.</summary>
     IEnumerable<(int Good, int Count, int Weight)> goodsNeeded()
     {
-        var costs = cards.CardsAdvancementsIDsByType[CARD_ITEM_IND].Select(id => (List: Items.CraftCosts(id), Weight: AIHeuristicHelper.HEUR_GOOD_ANY_ITEMS));
+        var costs = cards.CardsAdvancementsIDsByType[CARD_ITEM_IND].Select(id =>
+            (List: Items.CraftCosts(id), Weight: AIHeuristicHelper.HEUR_GOOD_ANY_ITEMS));
         if (cards.getTheBestCardForSpecificType(CARD_UNCONSTRACTEDBUILDING_IND) is not InvalidId and var building)
             costs = costs.Append((Buildings.BuildCosts(building), Heuristics.HEUR_GOOD_FOR_BUILDING));
         return costs.SelectMany(cost => cost.List.Elements.ToArray(), (cost, entry) => (entry.Type, -entry.Quantity, cost.Weight));

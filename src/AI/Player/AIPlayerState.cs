@@ -22,7 +22,8 @@ internal sealed partial class AIPlayerState
     public int stupidInfPaid;
     public bool regularWorkersCanMeet, openedCrateOrBuildBuilding;
 
-    public AIPlayerState(GamePlayerInfo player, CampaignModel campaign, AIHeuristicHelper heuristics, AIBuildingBonusManager buildings, int howDeepSearch)
+    public AIPlayerState(GamePlayerInfo player, CampaignModel campaign, AIHeuristicHelper heuristics, AIBuildingBonusManager buildings,
+        int howDeepSearch)
     {
         var (game, supply) = (campaign.CurrentGame, player.Workers);
         (playerId, Heuristics, Buildings, Items) = (player.CampaignPlayerInfoID, heuristics, buildings, new(campaign.CampaignChest));

@@ -16,7 +16,8 @@ internal sealed class AIPostprocesingInfo
 
     public ResourceType? GetDiscardedResourcesTypeAndRemoveItFromList() => next(AnyGoodsDiscarded);
 
-    static ResourceType? next(Queue<int> columns) => columns.TryDequeue(out var column) ? AIAlgorythmerHelper.index2ResourceType(column) : null;
+    static ResourceType? next(Queue<int> columns) =>
+        columns.TryDequeue(out var column) ? AIAlgorythmerHelper.index2ResourceType(column) : null;
 
     static void add(Queue<int> columns, int howMany, int columnInd)
     {

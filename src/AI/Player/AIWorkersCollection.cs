@@ -25,7 +25,8 @@ internal sealed class AIWorkersCollection
         {
             totalCount += totalAmountOfWorkers[type.ToIndex()] = player.Workers.TotalAmountOfWrokersOfType(type);
             poolOf(type.ToAIWorkerType()) +=
-                availableAtStartOrAfterReturnAndNotSelledAmountOfWorkers[type.ToIndex()] = player.Workers.NumberOfAvailableWorkersOfType(type);
+                availableAtStartOrAfterReturnAndNotSelledAmountOfWorkers[type.ToIndex()] =
+                    player.Workers.NumberOfAvailableWorkersOfType(type);
         }
         foreach (var (areaIndex, area) in AIGameState.AreasOf(campaign.Board).Index())
         {
@@ -107,7 +108,8 @@ internal sealed class AIWorkersCollection
             else if (owned >= 1) (sum, kinds) = (sum + (endGame ? value : value * (2 * owned + 3) / 5), kinds + 1);
         }
         if (kinds > minionsCapacity)
-            sum = endGame ? sum * minionsCapacity / kinds : sum + (kinds - minionsCapacity) * AIHeuristicHelper.HEUR_NUMBER_OF_MINION_TYPES_OVER_LIMIT;
+            sum = endGame ? sum * minionsCapacity / kinds
+                : sum + (kinds - minionsCapacity) * AIHeuristicHelper.HEUR_NUMBER_OF_MINION_TYPES_OVER_LIMIT;
         if (kinds >= 1) sum += weights.HEUR_HAS_ANY_MINIONS;
         if (Owned(WorkerType.RobotMinionWorker) >= 1) sum += weights.HEUR_HAS_ROBOT_MINION;
         foreach (var persona in player.PersonasMinions)

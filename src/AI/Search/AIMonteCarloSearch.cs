@@ -40,7 +40,8 @@ internal sealed class AIMonteCarloSearch(AIPosition position)
         tree.updateMonteCarloTValue(score);
     }
 
-    int rollout(AIVertex vertex, int deepLevel) => position.calculateHeuristic(vertex, position.howDeepSearch - deepLevel) + (deepLevel > 0 ? 100 : 0);
+    int rollout(AIVertex vertex, int deepLevel) =>
+        position.calculateHeuristic(vertex, position.howDeepSearch - deepLevel) + (deepLevel > 0 ? 100 : 0);
 
     // An impossible move leaves the tree for good. Returning the workers always succeeds, so the loop ends.
     AIVertex stepDownCorrectChildWithBestUCB1(AIVertex vertex, List<AIVertex> children, int deepLevel)

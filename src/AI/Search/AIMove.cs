@@ -1,7 +1,8 @@
 namespace Orvane.AI;
 
 /// <summary>One planned placement, or the return of all workers.</summary>
-internal sealed class AIMove(AIWorkerType sendWorkerType, int whichAreaIndex, int whichSlotIndex, int buildingId, int quotaRow = InvalidValue)
+internal sealed class AIMove(AIWorkerType sendWorkerType, int whichAreaIndex, int whichSlotIndex, int buildingId,
+    int quotaRow = InvalidValue)
 {
     public readonly int whichAreaIndex = whichAreaIndex, whichSlotIndex = whichSlotIndex, buildingId = buildingId;
 

@@ -6,7 +6,8 @@ internal sealed partial class AIPosition
     const int LowestScore = -(1 << 30), TakeBackBonus = 100000;
 
     /// <summary>The best card, or the second best, which is what a later move can count on. -1 for none.</summary>
-    public int selectBestCardToTake_indexOnMat(int kind, ReadOnlySpan<int> cards, bool takeFirst, bool onBuilding, List<int>? discardedCards = null)
+    public int selectBestCardToTake_indexOnMat(int kind, ReadOnlySpan<int> cards, bool takeFirst, bool onBuilding,
+        List<int>? discardedCards = null)
     {
         (int Score, int Id, int Index) best = (LowestScore, int.MinValue, InvalidValue), second = best;
         for (var i = 0; i < cards.Length; i++)
@@ -24,7 +25,9 @@ internal sealed partial class AIPosition
 
     /// <summary>The best of these cards to take now; -1 for none.</summary>
     public int selectBestCardToTake(int[] cards, int kind = CARD_ANY_GET_IND, List<int>? discardedCards = null) =>
-        selectBestCardToTake_indexOnMat(kind, cards, takeFirst: true, onBuilding: false, discardedCards) is >= 0 and var index ? cards[index] : InvalidId;
+        selectBestCardToTake_indexOnMat(kind, cards, takeFirst: true, onBuilding: false, discardedCards) is >= 0 and var index
+            ? cards[index]
+            : InvalidId;
 
     /// <summary>The best card that a pick from the mat allows, the revealed ones included; -1 for none.</summary>
     public int selectCardNow(SelectAnyCardEAR pick, List<int>? discardedCards = null)
@@ -38,7 +41,8 @@ internal sealed partial class AIPosition
         .OrderBy(valueOfHandWithout).ThenByDescending(id => id).FirstOrDefault(InvalidId);
 
     public int selectBestObjectiveToTake() => campaign.CurrentGame.ObjectivesMat.RevealedCards
-        .OrderByDescending(id => (id == AIObjectives.FewTokens ? 99 : AIObjectives.ProgressOfFullfillment(id, Player, Game), id)).FirstOrDefault(InvalidId);
+        .OrderByDescending(id => (id == AIObjectives.FewTokens ? 99 : AIObjectives.ProgressOfFullfillment(id, Player, Game), id))
+        .FirstOrDefault(InvalidId);
 
     public int selectWorstPersonaToTake_id(IEnumerable<int> ids) =>
         ids.OrderBy(id => (chest.IsUtilized(id), valueOfPersona(id), -id)).FirstOrDefault(InvalidId);
@@ -55,21 +59,24 @@ internal sealed partial class AIPosition
             if (candidates.Count >= 2) candidates.Remove(id);
             preferred.Remove(id);
         }
-        return preferred.Where(candidates.Contains).Concat(candidates.OrderBy(id => (chest.IsUtilized(id), -valueOfPersona(id), id))).FirstOrDefault(InvalidId);
+        return preferred.Where(candidates.Contains).Concat(candidates.OrderBy(id => (chest.IsUtilized(id), -valueOfPersona(id), id)))
+            .FirstOrDefault(InvalidId);
     }
 
     int selectBestUnusedPersonaInBox()
     {
         var best = InvalidId;
         foreach (var id in Player.cards.CardsPersonasAtBoxIDs)
-            if (!chest.IsUtilized(id) && (best == InvalidId || (valueOfPersona(id), -id).CompareTo((valueOfPersona(best), -best)) > 0)) best = id;
+            if (!chest.IsUtilized(id) && (best == InvalidId || (valueOfPersona(id), -id).CompareTo((valueOfPersona(best), -best)) > 0))
+                best = id;
         return best;
     }
 
     bool canGetTwoOf(WorkerType minion, int[] buildings)
     {
         var (glory, row) = (playerInfo.CampaignPlayer.PlayerGloryInfo, GloryType.Minion.ToIndex());
-        var owned = playerInfo.Workers.TotalAmountOfWrokersOfType(minion) + playerInfo.CampaignPlayer.Workers.TotalAmountOfWrokersOfType(minion);
+        var owned = playerInfo.Workers.TotalAmountOfWrokersOfType(minion)
+            + playerInfo.CampaignPlayer.Workers.TotalAmountOfWrokersOfType(minion);
         return owned > 1 || Game.IsAnyOfTheBuildingsOnTheBoard(buildings, false, campaign)
             || (owned == 1 && Game.AvailableMinions[minion.ToIndex()] > 0 && glory.Stars[row] == glory.GetMaxRowCapacity(row));
     }

@@ -30,7 +30,9 @@ internal sealed partial class AIPosition
         switch (effect)
         {
             case ClaimObjectiveExtraBonus: return performe_claimObjective(step);
-            case BuildForFreeExtraBonus or BuildForResourcesExtraBonus: return performe_buildBuilding(effect == BuildForFreeExtraBonus, step);
+            case BuildForFreeExtraBonus
+                or BuildForResourcesExtraBonus:
+                return performe_buildBuilding(effect == BuildForFreeExtraBonus, step);
             case OpenCrateExtraBonus: return performe_openCrate(step);
             case QuotaExtraBonus: return performe_quota(step);
             case PutTokenAtIncomeBuildingExtraBonus: return performe_incomeBuilding(slotOf(step.Move));
@@ -55,7 +57,8 @@ internal sealed partial class AIPosition
     void performe_takeCard(int kind, in Step step, bool onBuilding)
     {
         var mat = Game.AdvancementMat;
-        var index = selectBestCardToTake_indexOnMat(kind, mat.cardsOnMat, is1stMove(step.DeepLevel) || campaign.CurrentGameIndex == 1, onBuilding);
+        var index =
+            selectBestCardToTake_indexOnMat(kind, mat.cardsOnMat, is1stMove(step.DeepLevel) || campaign.CurrentGameIndex == 1, onBuilding);
         if (index >= 0 && mat.cardsOnMat[index] is not InvalidId and var id)
         {
             Player.cards.AddAdvancementCard(id);
@@ -101,7 +104,8 @@ internal sealed partial class AIPosition
         var cardId = isFree
             ? Player.cards.getTheBestCardForSpecificType(CARD_UNCONSTRACTEDBUILDING_IND)
             : Player.getBestBuildingIdPlayerCanBuild(tmp_baseBonus, step.Vertex);
-        if (chest.GetCardWithId(cardId) is not BuildingAdvancementCard card || MyCharter.GetBestSlotIndexToBuild(chest, rulesData0) is not (>= 0 and var index))
+        if (chest.GetCardWithId(cardId) is not BuildingAdvancementCard card
+            || MyCharter.GetBestSlotIndexToBuild(chest, rulesData0) is not (>= 0 and var index))
             return false;
 
         Player.openedCrateOrBuildBuilding = true;
@@ -161,7 +165,8 @@ internal sealed partial class AIPosition
         Player.workers.RemoveMinion(minion.ToAIWorkerType());
         Ledger.RemoveMinion(minion.ToAIWorkerType());
         Player.workers.availableAtStartOrAfterReturnAndNotSelledAmountOfWorkers[minion.ToIndex()]--;
-        if (Player.NeedsForPersona(minion) && Player.workers.Owned(minion) <= 1) Player.heuristicAdditions_other += HEUR_SELL_MINION_RELATED_TO_PERSONA;
+        if (Player.NeedsForPersona(minion) && Player.workers.Owned(minion) <= 1)
+            Player.heuristicAdditions_other += HEUR_SELL_MINION_RELATED_TO_PERSONA;
         return minion;
     }
 
@@ -176,7 +181,8 @@ internal sealed partial class AIPosition
         if (workers.GetTotalMinionsCount() > (IsEarlyCampaign(campaign) ? HEUR_MINIONS_LIMIT_EARY_CAMPAIGN : HEUR_MINIONS_LIMIT_REGULAR))
             Player.heuristicAdditions_VP += HEUR_MINIONS_TOO_MANY;
         var completesPair = Player.NeedsForPersona(minion) && workers.Owned(minion) <= 2;
-        Player.heuristicAdditions_other += step.DeepLevel * (HEUR_TIMING_ANY_MINION + (completesPair ? HEUR_TIMING_BUY_MINION_RELATED_TO_PERSONA : 0));
+        Player.heuristicAdditions_other += step.DeepLevel * (HEUR_TIMING_ANY_MINION
+            + (completesPair ? HEUR_TIMING_BUY_MINION_RELATED_TO_PERSONA : 0));
         return true;
     }
 }

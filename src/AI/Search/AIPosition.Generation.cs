@@ -75,7 +75,8 @@ internal sealed partial class AIPosition
         for (var i = generated.Count - 1; i >= 0; i--)
         {
             var move = generated[i].Move;
-            if (i % 2 != (Game.RoundNumber - Player.playerId) % 2 && move.whichAreaIndex != safe.CharterIndex && move.whichSlotIndex != safe.SlotAtCharterIndex)
+            if (i % 2 != (Game.RoundNumber - Player.playerId) % 2 && move.whichAreaIndex != safe.CharterIndex
+                && move.whichSlotIndex != safe.SlotAtCharterIndex)
                 generated.RemoveAt(i);
         }
     }

@@ -83,7 +83,8 @@ internal sealed partial class AIPosition
     void bumpOpponent(AIVertex vertex)
     {
         Player.heuristicAdditions_VP += GetBumpOtherHeuristic(aiLevel) + (Player.UsePersona(PERSONA_257) ? 500 : 0);
-        if (Player.cards.HasPersonaCard(PERSONA_329) && Ledger.GetHowManyInfluencesCanAdd() >= 1) Ledger.addResource(BONUS_INFTOKEN_IND, 1, vertex);
+        if (Player.cards.HasPersonaCard(PERSONA_329) && Ledger.GetHowManyInfluencesCanAdd() >= 1)
+            Ledger.addResource(BONUS_INFTOKEN_IND, 1, vertex);
     }
 
     bool takeMinionFormBoard(AIBuildingSlot slot, in Step step)
@@ -103,7 +104,8 @@ internal sealed partial class AIPosition
         if ((scroll == InvalidId && !shouldBuildingCostBeIgnored)
             || (cost.HasSpecificElementOfType(OpenCrateExtraBonus) && cards.getBestCrateToOpen(theEndIsComming) == InvalidId)
             || (cost.HasSpecificElementOfType(BuildForFreeExtraBonus)
-                && (cards.GetNumberOfCardsOfType(CARD_UNCONSTRACTEDBUILDING_IND) == 0 || MyCharter.GetBestSlotIndexToBuild(chest, rulesData0) == InvalidValue))
+                && (cards.GetNumberOfCardsOfType(CARD_UNCONSTRACTEDBUILDING_IND) == 0
+                || MyCharter.GetBestSlotIndexToBuild(chest, rulesData0) == InvalidValue))
             || (isIncome && Ledger.GetHowManyInfluencesCanHave(true) < 1))
             return false;
 
@@ -140,6 +142,7 @@ internal sealed partial class AIPosition
         if (!is1stMove(step.DeepLevel)) return;
         if (track.GetBonusForAfterShift(0) == Kind.GetReputation) Ledger.addResource(BONUS_INFTOKEN_OR_REPUTATION_IND, 1, step.Vertex);
         if (track.GetBonusForAfterShift(1) == Kind.GetReputation) Player.heuristicAdditions_other += weights.HEUR_MOVE_PROGRESS_BEFORE_REP;
-        if (track.GetBonusForAfterShift(0) == Kind.TriggerGlobalIncome && Player.UsePersona(PERSONA_306)) Ledger.addResource(BONUS_VP_IND, 3, step.Vertex);
+        if (track.GetBonusForAfterShift(0) == Kind.TriggerGlobalIncome && Player.UsePersona(PERSONA_306))
+            Ledger.addResource(BONUS_VP_IND, 3, step.Vertex);
     }
 }

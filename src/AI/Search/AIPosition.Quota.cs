@@ -31,12 +31,15 @@ internal sealed partial class AIPosition
 
     bool payQuota(int row, int count, in Step step)
     {
-        if (row is GoodRowIndex or GoldRowIndex) return Ledger.addResource(row == GoodRowIndex ? BONUS_ANYGOOD_GET_IND : BONUS_GOLD_IND, -count, step.Vertex);
+        if (row is GoodRowIndex or GoldRowIndex)
+            return Ledger.addResource(row == GoodRowIndex ? BONUS_ANYGOOD_GET_IND : BONUS_GOLD_IND, -count, step.Vertex);
         var isPaid = true;
         while (count-- > 0)
         {
             if (row == MinionRowIndex) giveUpMinion();
-            else isPaid &= row == CardRowIndex ? discard(Player.cards.getTheWorstCard(), step) : Ledger.addResource(Ledger.getIndexOfPerilToPay(), -1, step.Vertex);
+            else isPaid &= row == CardRowIndex
+                ? discard(Player.cards.getTheWorstCard(), step)
+                : Ledger.addResource(Ledger.getIndexOfPerilToPay(), -1, step.Vertex);
         }
         return isPaid;
     }

@@ -32,7 +32,8 @@ internal sealed partial class AIPosition
         var (move, level) = (vertex.Move, levelAt(deepLevel));
         if (move.IsReturnAll)
         {
-            foreach (var place in level.Player.workers.moreInfoWorkers.Places) Game.GetSlot(place.Area, place.Slot).LeaveWorker(place.Type, Player.playerId);
+            foreach (var place in level.Player.workers.moreInfoWorkers.Places)
+                Game.GetSlot(place.Area, place.Slot).LeaveWorker(place.Type, Player.playerId);
         }
         else
         {
@@ -67,7 +68,8 @@ internal sealed partial class AIPosition
         if (choices.BoughtMinion != WorkerType.Invalid) Game.AvailableMinions[choices.BoughtMinion.ToIndex()]++;
         if (choices.ClaimedObjective != InvalidId) Player.Objectives.undo_ClaimObjective(choices.ClaimedObjective);
         if (choices.QuotaColumn != InvalidValue) Game.Quota.track[move.quotaRow][choices.QuotaColumn] = InvalidId;
-        if (choices.TakenPersona != InvalidId && cards.CardsPersonasIDs.Remove(choices.TakenPersona)) cards.CardsPersonasAtBoxIDs.Add(choices.TakenPersona);
+        if (choices.TakenPersona != InvalidId && cards.CardsPersonasIDs.Remove(choices.TakenPersona))
+            cards.CardsPersonasAtBoxIDs.Add(choices.TakenPersona);
         if (choices.Construction is var (index, building, peril, crate))
         {
             (MyCharter.Slots[index].BuildingID, MyCharter.Slots[index].PerilToken) = (building, peril);

@@ -1,7 +1,8 @@
 namespace Orvane.AI;
 
 /// <summary>The planning model of one refresh: a player and the game around it, on which placements are applied and taken back.</summary>
-/// <remarks>Opponents never move in a plan. A level counts down: the first move is made at <c>howDeepSearch - 1</c>, the last at 0.</remarks>
+/// <remarks>Opponents never move in a plan. A level counts down: the first move is made at <c>howDeepSearch - 1</c>, the last at
+/// 0.</remarks>
 internal sealed partial class AIPosition
 {
     public readonly AIPlayerState Player;
@@ -23,7 +24,8 @@ internal sealed partial class AIPosition
     public AIPosition(CampaignModel campaign, GamePlayerInfo playerInfo, AIHeuristicHelper weights, PlayerType aiLevel, int howDeepSearch)
     {
         var (game, id) = (campaign.CurrentGame, playerInfo.CampaignPlayerInfoID);
-        (this.campaign, this.playerInfo, this.weights, this.aiLevel, this.howDeepSearch) = (campaign, playerInfo, weights, aiLevel, howDeepSearch);
+        (this.campaign, this.playerInfo, this.weights, this.aiLevel, this.howDeepSearch) =
+            (campaign, playerInfo, weights, aiLevel, howDeepSearch);
         (chest, rulesData0) = (campaign.CampaignChest, campaign.RulesManager.GetCampaignAndTemporaryRules());
         Player = new(playerInfo, campaign, weights, new(campaign, rulesData0, aiLevel), howDeepSearch);
         Game = new(campaign, Player);
@@ -32,7 +34,8 @@ internal sealed partial class AIPosition
         maxVPOtherPlayer = game.Players.Where(other => other != playerInfo).Select(other => other.VP).Append(0).Max();
         canTakeBlackPeril = rulesData0.CandleMode != RuleVariantCandleModeType.CandleAvailable || !game.CandleManager.IsFlameBurning;
         opened1stCrate = campaign.CurrentGameIndex != 1 || AIHeuristicHelper.Opened1stCrate(campaign);
-        minionsWaitOnBoard = rulesData0.SendingMinionsMode == RuleVariantSendingMinionsModeType.TakeWhenGoToBuildingWithMinionAndCantSentMinions;
+        minionsWaitOnBoard =
+            rulesData0.SendingMinionsMode == RuleVariantSendingMinionsModeType.TakeWhenGoToBuildingWithMinionAndCantSentMinions;
         alreadySelectedSlot = game.GetExpectedAction(id) is UseBuildingEAR ? game.SelectedCharterID : null;
         shouldBuildingCostBeIgnored = game.ShouldBuildingCostBeIgnored(id, alreadySelectedSlot);
         levels = new Level?[howDeepSearch];
@@ -55,10 +58,13 @@ internal sealed partial class AIPosition
 
     /// <summary>The same player in a later state of the game, to make single choices in.</summary>
     public AIPosition In(CampaignModel later) =>
-        new(later, later.CurrentGame.GetPlayerWithId(Player.playerId) ?? playerInfo, weights, aiLevel, 0) { theEndIsComming = theEndIsComming };
+        new(later, later.CurrentGame.GetPlayerWithId(Player.playerId) ?? playerInfo, weights, aiLevel,
+            0)
+        { theEndIsComming = theEndIsComming };
 
     public int calculateHeuristic(AIVertex? vertex, int searchTreeLevel) => weights.calculateHeuristic(
-        Game, Player, vertex, searchTreeLevel, theEndIsComming, AIHeuristicHelper.IsLastGameOrSingleGame(campaign), punishmentForRepeat, aiLevel);
+        Game, Player, vertex, searchTreeLevel, theEndIsComming, AIHeuristicHelper.IsLastGameOrSingleGame(campaign),
+            punishmentForRepeat, aiLevel);
 
     public bool performeMove_craftItem(int cardId)
     {

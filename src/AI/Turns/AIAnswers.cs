@@ -8,7 +8,8 @@ internal static class AIAnswers
         new GameplayHelper(campaign).GetAutomaticlyGeneratedActionForExpectedAction(ear, out _);
 
     public static BaseAction GetAction_resourceEAR(ResourcesEAR ear, GamePlayerInfo player) =>
-        ear is not { ActionType: ResourcesActionType.Take, Bonus: (ResourceType.InfluenceToken, > 0 and var offered) } ? new ResourcesAction(ear.Bonus)
+        ear is not { ActionType: ResourcesActionType.Take, Bonus: (ResourceType.InfluenceToken, > 0 and var offered) }
+            ? new ResourcesAction(ear.Bonus)
         : Math.Min(offered, player.InfluenceTokensMax - player.InfluenceTokens) is >= 1 and var room
             ? new ResourcesAction(new ResourcesWithQuantity(ResourceType.InfluenceToken, room))
             : new ResourcesAction(ear.Bonus, true);
@@ -31,7 +32,8 @@ internal static class AIAnswers
     {
         var slot = campaign.RulesManager.GetCampaignAndTemporaryRules().MinionsOnBoard == RuleVariantMinionsOnBoardType.MinionsAtCharters
             ? InvalidValue
-            : campaign.Board.PlayersCharters[playerId].Slots.FindIndex(slot => slot.GetTopSlot().WorkersMinions is [var first, ..] && first.Type == minion);
+            : campaign.Board.PlayersCharters[playerId].Slots.FindIndex(slot =>
+            slot.GetTopSlot().WorkersMinions is [var first, ..] && first.Type == minion);
         return slot < 0 ? new DiscardAnyMinionAction(minion) : new DiscardAnyMinionAction(AIGameState.AddressOf(playerId, slot), minion);
     }
 
@@ -46,7 +48,8 @@ internal static class AIAnswers
             var minion => new SelectAnyResourceAction(minion.ToResourceType()),
         };
 
-    public static WorkerType MinionToPay(AIPosition position) => position.Player.GetIndexOfMinionToPay(position.theEndIsComming, position.punishmentForRepeat);
+    public static WorkerType MinionToPay(AIPosition position) =>
+        position.Player.GetIndexOfMinionToPay(position.theEndIsComming, position.punishmentForRepeat);
 
     public static BaseAction TakeNothing() => new SelectAnyResourceAction(ResourceType.NoType, true);
 

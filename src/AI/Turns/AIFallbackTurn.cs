@@ -8,7 +8,8 @@ internal static class AIFallbackTurn
     public static List<BaseAction> getStupidMoveInfo(CampaignModel campaign, int playerId)
     {
         var draft = new AITurnDraft(campaign, playerId);
-        var isLegal = draft.Expected is not SimpleEAR { Type: Kind.SelectWorkerOrReturn } || (draft.Player.Workers.GetAmountOfAvaibleBaseWorkers() >= 2
+        var isLegal = draft.Expected is not SimpleEAR { Type: Kind.SelectWorkerOrReturn }
+            || (draft.Player.Workers.GetAmountOfAvaibleBaseWorkers() >= 2
             ? draft.Send(draft.FirstAvailable(WorkerType.GhostBaseWorker), getStupidPlace(campaign, playerId))
             : draft.Apply(Kind.ReturnAllWorkers));
         for (var steps = 0; isLegal && steps < MostSteps && draft.Expected is { } ear; steps++)
@@ -17,7 +18,8 @@ internal static class AIFallbackTurn
             {
                 ResourcesEAR resources => AIAnswers.GetAction_resourceEAR(resources, draft.Player),
                 SimpleEAR { Type: Kind.GetReputation } => new SimpleAction(Kind.GetReputation, true),
-                SimpleEAR { Type: Kind.ReturnAllWorkers or Kind.ConfirmEndTurn or Kind.ConfirmMinorEndTurn } simple => new SimpleAction(simple.Type),
+                SimpleEAR { Type: Kind.ReturnAllWorkers or Kind.ConfirmEndTurn or Kind.ConfirmMinorEndTurn } simple =>
+                    new SimpleAction(simple.Type),
                 _ => AIAnswers.Automatic(ear, draft.Campaign),
             });
             if (ear is SimpleEAR { Type: Kind.ConfirmEndTurn or Kind.ConfirmMinorEndTurn }) break;

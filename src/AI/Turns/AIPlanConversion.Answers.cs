@@ -25,18 +25,21 @@ internal sealed partial class AIPlanConversion
             ? TakeMinion(Now, offered)
             : new SelectAnyResourceAction(record.GetTakenResourcesTypeAndRemoveItFromList() ?? Now.Player.GetGoodYouWantToTake()),
         MoveProgressTokenEAR range => new MoveProgressTokenAction(shiftWithin(range)),
-        SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective } => new SelectCardToUseAction(choices.ClaimedObjective),
+        SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective } =>
+            new SelectCardToUseAction(choices.ClaimedObjective),
         SelectCardToUseEAR => new SelectCardToUseAction(takeFirst(choices.DiscardedCards)),
         DiscardAnyAdvancementCardEAR => new SelectCardAction(takeFirst(choices.DiscardedCards)),
         SelectAnyCardEAR pick => selectCard(pick),
-        ConstructBuildingEAR when choices.Construction is { Slot: var slot } => new ConstructBuildingAction(AIGameState.AddressOf(PlayerId, slot), PlayerId),
+        ConstructBuildingEAR when choices.Construction is { Slot: var slot } =>
+            new ConstructBuildingAction(AIGameState.AddressOf(PlayerId, slot), PlayerId),
         SimpleEAR { Type: var kind } => kind switch
         {
             Kind.GetReputation => new SimpleAction(kind, !takesReputation()),
             Kind.GetTopObjectiveCard => GetAction_GetTopObjectiveCard(draft.Game),
             Kind.RollDice => new RollDiceAction(false, InvalidValue),
             Kind.PutQuota => new PutQuotaAction(choices.QuotaColumn, move.quotaRow),
-            Kind.ReturnJustSentWorker or Kind.RefreshAdvancementMat or Kind.SetupAdvancementCardFromDiscardedPile or Kind.ReturnAllWorkers =>
+            Kind.ReturnJustSentWorker or Kind.RefreshAdvancementMat or Kind.SetupAdvancementCardFromDiscardedPile
+                or Kind.ReturnAllWorkers =>
                 new SimpleAction(kind),
             _ => null,
         },
@@ -53,10 +56,14 @@ internal sealed partial class AIPlanConversion
     BaseAction? pay(ResourceType accepted) => accepted switch
     {
         EnumsLogic.GoodsAndGold when draft.Player.Money >= 1 => new SelectAnyResourceAction(ResourceType.Gold),
-        EnumsLogic.Goods or EnumsLogic.GoodsAndGold => discardAnyGoodAction(Now.Player, record.GetDiscardedResourcesTypeAndRemoveItFromList()),
+        EnumsLogic.Goods or EnumsLogic.GoodsAndGold =>
+            discardAnyGoodAction(Now.Player, record.GetDiscardedResourcesTypeAndRemoveItFromList()),
         EnumsLogic.Minions =>
-            GetDiscardAnyMinionAction(draft.Campaign, PlayerId, choices.PaidMinion == WorkerType.Invalid ? MinionToPay(Now) : choices.PaidMinion),
-        EnumsLogic.Perils => new SelectAnyResourceAction(AIAlgorythmerHelper.index2ResourceType(Now.Player.baseBonus.getIndexOfPerilToPay())),
+            GetDiscardAnyMinionAction(draft.Campaign, PlayerId, choices.PaidMinion == WorkerType.Invalid
+                ? MinionToPay(Now)
+                : choices.PaidMinion),
+        EnumsLogic.Perils =>
+            new SelectAnyResourceAction(AIAlgorythmerHelper.index2ResourceType(Now.Player.baseBonus.getIndexOfPerilToPay())),
         _ => null,
     };
 
@@ -70,14 +77,18 @@ internal sealed partial class AIPlanConversion
     /// <summary>The influence tokens that the player still has to pay in this turn.</summary>
     int howManyInfNeedToLeft() => draft.Game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves)
         .Where(pending => pending.OwnerId == PlayerId && pending.Action is null)
-        .Sum(pending => pending.Expected is ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: (ResourceType.InfluenceToken, var count) } ? count : 0);
+        .Sum(pending =>
+        pending.Expected is ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: (ResourceType.InfluenceToken, var count) }
+            ? count
+            : 0);
 
     int shiftWithin(MoveProgressTokenEAR range)
     {
         if (range.RangeStart == 1) return 1;
         var wantsToUse274 = plan.Player.cards.HasPersonaCard(PERSONA_274) && !draft.Campaign.CampaignChest.IsUtilized(PERSONA_274);
         return Enumerable.Range(range.RangeStart, range.RangeEnd - range.RangeStart + 1).LastOrDefault(
-            shift => !(shift == 1 && wantsToUse274) && Now.Game.ProgressTrack.GetBonusForAfterShift(shift) == Kind.GetReputation, range.RangeStart);
+            shift => !(shift == 1 && wantsToUse274)
+                && Now.Game.ProgressTrack.GetBonusForAfterShift(shift) == Kind.GetReputation, range.RangeStart);
     }
 
     BaseAction selectCard(SelectAnyCardEAR pick) => pick.From switch

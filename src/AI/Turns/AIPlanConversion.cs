@@ -2,7 +2,9 @@ using static Orvane.AI.AIAnswers;
 
 namespace Orvane.AI;
 
-/// <summary>Turns the first move of a walked plan into the rules' moves, answering each step with the plan's choices or a local rule.</summary>
+/// <summary>
+/// Turns the first move of a walked plan into the rules' moves, answering each step with the plan's choices or a local rule.
+/// </summary>
 internal sealed partial class AIPlanConversion(CampaignModel campaign, AIPosition plan, AIMove move)
 {
     const int MostSteps = 100;
@@ -40,7 +42,9 @@ internal sealed partial class AIPlanConversion(CampaignModel campaign, AIPositio
         AIWorkerType.ReturnAll => draft.Apply(Kind.ReturnAllWorkers),
         AIWorkerType.AlreadySend => triggerScroll(),
         var kind => triggerScroll()
-            && draft.Send(kind.isMinionWorker() ? kind.ToWorkerType() : draft.FirstAvailable(WorkerType.SmallBaseWorker, WorkerType.GhostBaseWorker),
+            && draft.Send(kind.isMinionWorker()
+            ? kind.ToWorkerType()
+            : draft.FirstAvailable(WorkerType.SmallBaseWorker, WorkerType.GhostBaseWorker),
                 AIGameState.AddressOf(move.whichAreaIndex, move.whichSlotIndex))
             && triggerScroll(),
     };
@@ -51,7 +55,8 @@ internal sealed partial class AIPlanConversion(CampaignModel campaign, AIPositio
         {
             if (draft.Expected is not ({ } ear and not SimpleEAR { Type: Kind.ConfirmEndTurn or Kind.ConfirmMinorEndTurn })) break;
             now = null;
-            if (!draft.Apply(answer(ear) ?? Automatic(ear, draft.Campaign)) || (draft.Expected is UseBuildingEAR && !triggerScroll())) return false;
+            if (!draft.Apply(answer(ear) ?? Automatic(ear, draft.Campaign)) || (draft.Expected is UseBuildingEAR && !triggerScroll()))
+                return false;
         }
         return true;
     }

@@ -1,6 +1,8 @@
 namespace Orvane.AI;
 
-/// <summary>A turn under construction. Each action is made on a private copy at once, so that the next choice sees its consequences.</summary>
+/// <summary>
+/// A turn under construction. Each action is made on a private copy at once, so that the next choice sees its consequences.
+/// </summary>
 internal sealed class AITurnDraft
 {
     public AITurnDraft(CampaignModel campaign, int playerId)
@@ -30,7 +32,8 @@ internal sealed class AITurnDraft
 
     public bool Apply(Kind kind) => Apply(new SimpleAction(kind));
 
-    public bool Send(WorkerType worker, BuildingSlotFullID target) => Apply(new SelectWorkerAction(worker)) && Apply(new ChooseBuildingAction(target))
+    public bool Send(WorkerType worker, BuildingSlotFullID target) =>
+        Apply(new SelectWorkerAction(worker)) && Apply(new ChooseBuildingAction(target))
         && (Expected is not BumpWorkerEAR || Apply(Kind.BumpWorker));
 
     public WorkerType FirstAvailable(params WorkerType[] types) =>

@@ -38,7 +38,8 @@ public static class AIConsts
     public static ReadOnlySpan<int> GetStartChestsIds() => [2001, 2002, 2003, 2004, 2005, 2006];
     public static ReadOnlySpan<int> GetTreasuresGauntlets(bool withCardsToRegainBody) => withCardsToRegainBody ? [236, 237] : [236];
     public static ReadOnlySpan<int> GetTreasuresTomes() => [238, 239, 240];
-    public static ReadOnlySpan<int> GetTreasuresAmulets(bool withCardsToRegainBody) => withCardsToRegainBody ? [241, 242, 243, 244] : [241, 242, 244];
+    public static ReadOnlySpan<int> GetTreasuresAmulets(bool withCardsToRegainBody) =>
+        withCardsToRegainBody ? [241, 242, 243, 244] : [241, 242, 244];
     public static ReadOnlySpan<int> GetTreasuresChalice() => [250];
     public static ReadOnlySpan<int> GetScrollsIds() => [245, 246, 247, 248, 249];
     public static ReadOnlySpan<int> GetBuildingWantBuildFirstIds() => [23, 44, 59, 74, 89, 110];

@@ -82,7 +82,8 @@ internal static class EnumsAI
     public static int CategoryOf(this CampaignChest chest, int cardId) =>
         chest.GetCardWithId(cardId) is AdvancementCard card ? card.AdvancementCardType.ToAICardIndex() : CARD_ANY_GET_IND;
 
-    public static bool IsUtilized(this CampaignChest chest, int personaId) => chest.GetCardWithId(personaId) is PersonaCard { IsUtilized: true };
+    public static bool IsUtilized(this CampaignChest chest, int personaId) =>
+        chest.GetCardWithId(personaId) is PersonaCard { IsUtilized: true };
 
     public static bool IsUsed(this CampaignChest chest, int cardId) => chest.GetCardWithId(cardId) is CardWithBonus { IsUsed: true };
 

@@ -11,7 +11,8 @@ public sealed class AIHelper : Component
     Task<(PlayerTurnInfo? Turn, ActionStatus Status)>? planning;
 
     /// <summary>The status is OK only when the first attempt succeeded; a later attempt may still have given a turn.</summary>
-    public delegate void OnAIPlayerTurnCalculationReadyEventHandler(AIHelper sender, int playerId, PlayerTurnInfo? turnInfo, ActionStatus lastCtionStatus);
+    public delegate void OnAIPlayerTurnCalculationReadyEventHandler(AIHelper sender, int playerId, PlayerTurnInfo? turnInfo,
+        ActionStatus lastCtionStatus);
 
     internal delegate PlayerTurnInfo Attempt(int playerId, out ActionStatus status, int safetyLevel);
 

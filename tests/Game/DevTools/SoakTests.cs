@@ -4,6 +4,9 @@ using Orvane.Logic;
 
 namespace Orvane.Tests;
 
+// Starting a campaign makes it the current one for the whole process.
+[CollectionDefinition(nameof(SoakTests), DisableParallelization = true)]
+[Collection(nameof(SoakTests))]
 public sealed class SoakTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("gildmoor-soak-").FullName;
@@ -54,7 +57,8 @@ public sealed class SoakTests : IDisposable
 
         static string RunTool()
         {
-            string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Orvane.Tool.dll"), .. "soak --campaigns 1 --games 1 --players 2 --strength mixed --seed 3".Split()];
+            string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Orvane.Tool.dll"),
+                .. "soak --campaigns 1 --games 1 --players 2 --strength mixed --seed 3".Split()];
             using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
             var output = tool.StandardOutput.ReadToEnd();
             tool.WaitForExit();

@@ -14,7 +14,8 @@ public sealed class AIHelperTests
         using var host = Headless.Start();
         var campaign = SampleGames.Campaign(3, 1, PlayerType.AIMedium);
         new RandomDriver(campaign, 1).PlayTo(1);
-        var (id, reports) = (campaign.CurrentGame.CurrentPlayerInTurn.CampaignPlayerInfoID, new List<(AIHelper, int, bool, ActionStatus, Thread)>());
+        var (id, reports) =
+            (campaign.CurrentGame.CurrentPlayerInTurn.CampaignPlayerInfoID, new List<(AIHelper, int, bool, ActionStatus, Thread)>());
         var (gone, helper) = (Request(), Request());
         gone.Node.Destroy();
         helper.RequestMoveInfoForPlayer(id);

@@ -28,7 +28,8 @@ internal sealed class ComputerPlayersSuite : IBenchSuite
             turns.Sort();
             yield return new($"{name} turn, median", turns[turns.Count / 2], "ms", isHard ? 300 : 30);
             yield return new($"{name} turn, 99th percentile", turns[turns.Count * 99 / 100], "ms", isHard ? 2000 : null);
-            yield return new($"{name} wins in {Campaigns * AIConsts.LastGameIndex} games", results[strength].Count(score => score.Place == 1), "wins");
+            yield return new($"{name} wins in {Campaigns * AIConsts.LastGameIndex} games",
+                results[strength].Count(score => score.Place == 1), "wins");
             yield return new($"{name} mean score", results[strength].Average(score => score.GetTotalVPs()), "points");
         }
 
@@ -54,7 +55,8 @@ internal sealed class ComputerPlayersSuite : IBenchSuite
         for (var i = 0; i < 10_000; i++) GainAndPay();
         return GC.GetAllocatedBytesForCurrentThread() - before;
 
-        AIPlayerBonuses NewLedger() => new AIPosition(campaign, campaign.CurrentGame.Players[0], new(), PlayerType.AIHard, 7).Player.baseBonus;
+        AIPlayerBonuses NewLedger() =>
+            new AIPosition(campaign, campaign.CurrentGame.Players[0], new(), PlayerType.AIHard, 7).Player.baseBonus;
 
         void GainAndPay()
         {

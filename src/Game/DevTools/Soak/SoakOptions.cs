@@ -23,5 +23,12 @@ public sealed record SoakOptions(string DataFolder)
     public SoakOptions WithAllChecks() => this with { checkUndo = true, checkRevert = true };
 
     public SoakOptions WithoutChecks() =>
-        this with { checkAutoEAR = false, checkParser = false, checkUndo = false, checkRevert = false, checkRevertJustAfterDoneMoves = false };
+        this with
+        {
+            checkAutoEAR = false,
+            checkParser = false,
+            checkUndo = false,
+            checkRevert = false,
+            checkRevertJustAfterDoneMoves = false
+        };
 }

@@ -29,10 +29,14 @@ public sealed partial class SoakRunner
     // A scroll is played just where the game would otherwise go on by itself.
     void checkAutomaticAction(int playerId, BaseAction action)
     {
-        if (campaignModel0_CopyToCheckAuto is not { } copy || (action is SelectCardToUseAction use && AIConsts.GetScrollsIds().Contains(use.CardId))) return;
-        var automatic = new GameplayHelper(copy).GetAutomaticlyGeneratedActionForExpectedAction(copy.CurrentGame.GetExpectedAction(playerId), out _);
+        if (campaignModel0_CopyToCheckAuto is not { } copy
+            || (action is SelectCardToUseAction use && AIConsts.GetScrollsIds().Contains(use.CardId)))
+            return;
+        var automatic = new GameplayHelper(copy)
+            .GetAutomaticlyGeneratedActionForExpectedAction(copy.CurrentGame.GetExpectedAction(playerId), out _);
         if (automatic is not null && automatic.ToJson() != action.ToJson())
-            throw new SoakFailure($"problem z akcjami automatycznymi\n>>.<< json from AI: {action.ToJson()}\n>>.<< json AIHelper: {automatic.ToJson()}");
+            throw new SoakFailure(
+                $"problem z akcjami automatycznymi\n>>.<< json from AI: {action.ToJson()}\n>>.<< json AIHelper: {automatic.ToJson()}");
     }
 
     void checkUndoNow(int limit)
@@ -75,7 +79,8 @@ public sealed partial class SoakRunner
         save(currentSlot + ReferenceSlots, reference);
         var position = reference.AsSpan().CommonPrefixLength(live);
         var start = Math.Max(0, position - ExcerptLength / 2);
-        throw new SoakFailure($"{errorTxt} (rożne jsony)\nna pozycji {position}   {excerpt(reference)}\nna pozycji {position}   {excerpt(live)}");
+        throw new SoakFailure(
+            $"{errorTxt} (rożne jsony)\nna pozycji {position}   {excerpt(reference)}\nna pozycji {position}   {excerpt(live)}");
 
         string excerpt(string text) => text.Substring(start, Math.Min(ExcerptLength, text.Length - start));
     }

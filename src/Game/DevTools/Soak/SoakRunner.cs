@@ -37,7 +37,8 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
         catch (Exception exception)
         {
             var heading = exception is SoakFailure ? ">>.<< error" : ">>.<< Exception";
-            var failure = $"{heading} w funkcji playAIvsAI dla gry {currentGameDetails()}: {(exception is SoakFailure ? exception.Message : exception)}";
+            var failure =
+                $"{heading} w funkcji playAIvsAI dla gry {currentGameDetails()}: {(exception is SoakFailure ? exception.Message : exception)}";
             DebugLogger.Log(failure);
             save(currentSlot + DivergedSlots, campaignModel0.ToJson());
             return failure;
@@ -74,7 +75,8 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
             OnTurnPlanned?.Invoke(Game.CurrentPlayerInTurn.PlayerType, Stopwatch.GetElapsedTime(started));
         checkState(status, $"planowanie gracza {playerId}");
 
-        foreach (var action in turn.Moves.TakeWhile(_ => Game.GetCurrentMoveSetInfoType() == setType).Select(move => move.Action).OfType<BaseAction>())
+        foreach (var action in turn.Moves.TakeWhile(_ => Game.GetCurrentMoveSetInfoType() == setType).Select(move => move.Action)
+            .OfType<BaseAction>())
         {
             checkAutomaticAction(playerId, action);
             campaignModel0_CopyToCheckAuto?.CurrentGame.MakeMove(action.GetCopy(), out _);
@@ -85,7 +87,8 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
         if (options.checkRevertJustAfterDoneMoves) checkUndoNow(turn.Moves.Count);
     }
 
-    int getPlayerWithaAnyExpectedAction() => Game.Players.Select(player => Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(player.CampaignPlayerInfoID))
+    int getPlayerWithaAnyExpectedAction() =>
+        Game.Players.Select(player => Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(player.CampaignPlayerInfoID))
         .FirstOrDefault(ear => ear is not null)?.OwnerPlayerID ?? LogicConsts.InvalidId;
 
     string currentGameDetails() => $"{currentSlot}_{campaignModel0.CurrentGameIndex}_{Game.ProgressTrack.GetTurnsLeftToGameFinish()}";
