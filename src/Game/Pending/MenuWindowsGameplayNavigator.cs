@@ -8,6 +8,8 @@ public sealed class MenuWindowsGameplayNavigator : Component
 
     public bool IsOpen => false;
 
+    public void Close() { }
+
     public static MenuWindowsGameplayNavigator Create() => new();
 
     public void Show(WindowToLoad windowToLoad, Dictionary<string, object>? parameters) { }

@@ -40,7 +40,7 @@ public abstract class GameScreenTest : IDisposable
     {
         Host.Click(GameScreen.Views.UpperPanelController.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Pause"));
         Host.Run(0.6f);
-        Host.Click(PauseMenuWindow.Instance.Node.GetAllInChildren<Label>().First(label => label.Text == LanguageManager.GetLocalized(key))
+        Host.Click(Scenes.Find<PauseMenuWindow>()!.Node.GetAllInChildren<Label>().First(label => label.Text == LanguageManager.GetLocalized(key))
             .Node.GetInParents<Button>()!);
     }
 

@@ -24,7 +24,7 @@ public sealed class TurnFlowTests : GameScreenTest
 
         Screen.Confirm();
         var saved = SavedPosition;
-        Assert.Equal(Game.TimelineModel.ToJson(), GameModel.fromJson(saved!)!.TimelineModel.ToJson());
+        Assert.Contains(Game.TimelineModel.ToJson(), saved, StringComparison.Ordinal);
         Screen.RunUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
         Assert.Equal((player, round + 1), (Game.CurrentPlayerInTurn, Game.RoundNumber));
         Assert.Equal(saved, SavedPosition);

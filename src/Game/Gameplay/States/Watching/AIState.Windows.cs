@@ -88,15 +88,16 @@ public sealed partial class AIState
             crate.PlayOpenAnimation();
             yield return Wait.Seconds(1.5f);
             crate.HideOverlay();
-            cards.Refresh();
         }
-        else if (!hasShownCrate && (pending.Count <= 1 || all.Count <= 2))
+        else if (!hasShownCrate && all.Count > 0 && (pending.Count <= 1 || all.Count <= 2))
         {
             timelineController.Refresh();
+            container.Open();
+            cards.Refresh();
             cards.Open();
             cards.OnCloseClicked += ResetWaitFlag;
-            waitFlag = hasShownCrate = true;
-            yield return Wait.While(() => waitFlag && cards.State == ViewState.OPENED);
+            (waitFlag, hasShownCrate, cards.WasForcedToClose) = (true, true, false);
+            yield return Wait.While(() => waitFlag && !cards.WasForcedToClose);
             cards.OnCloseClicked -= ResetWaitFlag;
             cards.Close();
             container.Close();
