@@ -17,6 +17,22 @@ public static class Settings
 
     public static Setting Store { get; } = Add("store", "", "the address of the store that links lead to");
 
+    public static Setting SocialGroup { get; } = Add("social-group", "", "the address of the maker's group on a social network");
+
+    public static Setting SocialGroupApp { get; } = Add("social-group-app", "", "the link that opens it in the service's app");
+
+    public static Setting SocialPage { get; } = Add("social-page", "", "the address of the maker's page on that network");
+
+    public static Setting SocialPageApp { get; } = Add("social-page-app", "", "the link that opens it in the service's app");
+
+    public static Setting ShortMessages { get; } = Add("short-messages", "", "the maker's address on a short-message service");
+
+    public static Setting ShortMessagesApp { get; } = Add("short-messages-app", "", "the link that opens it in the service's app");
+
+    public static Setting Photos { get; } = Add("photos", "", "the maker's address on a photo-sharing service");
+
+    public static Setting Videos { get; } = Add("videos", "", "the address of the maker's video channel");
+
     public static Setting TitleId { get; } = Add("title-id", "gildmoor", "the game's id at the account service");
 
     public static Setting RoomAppId { get; } =

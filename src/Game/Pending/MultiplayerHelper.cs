@@ -11,6 +11,10 @@ public abstract partial class MultiplayerHelper : Component
 
     public abstract void SetBackgroundService(bool on);
 
+    public abstract int GetSavedMapGameNumberForLocalPlayer();
+
+    public abstract void SetSavedMapGameNumberForLocalPlayer(int gameNumber);
+
     public abstract bool IsPlayerWithGivenGameIdOnLine(int playerId);
 
     public abstract CampaignModel? GetModelForCurrentRoom();

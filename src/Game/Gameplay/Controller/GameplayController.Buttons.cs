@@ -116,7 +116,7 @@ public sealed partial class GameplayController
 
         return Game.GetFirstExpectedAction() is SimpleEAR { Type: ConfirmEndTurn } || CurrentState switch
         {
-            EndGameState end => !end.ShouldShowDistributeGlory()
+            EndGameState end => !end.ShouldShowDistributeGlory
                 || (viewControllersManager.Require<AddGloryWindowController>() is { State: ViewState.OPENED } glory && !glory.CanAddAnyGlory()),
             EndGameBonusesState => LocalStep is SelectCapacityEAR && !viewControllersManager.Require<AddCapacityWindowController>().CanAddCapacity(),
             _ => LocalStep is SimpleEAR { Type: ConfirmSkyIslandsPlacement },

@@ -122,8 +122,8 @@ public sealed partial class GameplayController
             GetPerilAfterStandardActionEAR => new GetPerilAfterStandardActionState(),
             _ when MoveProgressTokenState.IsState(current) => new MoveProgressTokenState(),
             MoveProgressTokenEAR => new UseBuildingState(),
-            _ when GuidepostState.IsState(head, current) => new GuidepostState(),
-            _ when EndGameBonusesState.IsState(head, current) => new EndGameBonusesState(),
+            _ when GuidepostState.IsState(current) => new GuidepostState(),
+            _ when EndGameBonusesState.IsState(current) => new EndGameBonusesState(),
             _ when isMinionDiscard(current) => new SelectMinionState(),
             _ => new UseBuildingState(),
         };
@@ -135,8 +135,8 @@ public sealed partial class GameplayController
         startAutomaticMove(current);
         return RegainBodyState.IsState(current) ? new RegainBodyState()
             : SelectLoyalOrRebelPersonaState.IsState(current) ? new SelectLoyalOrRebelPersonaState()
-            : GuidepostState.IsState(head, current) ? new GuidepostState()
-            : EndGameBonusesState.IsState(head, current) ? new EndGameBonusesState()
+            : GuidepostState.IsState(current) ? new GuidepostState()
+            : EndGameBonusesState.IsState(current) ? new EndGameBonusesState()
             : SelectWorkerFromBoardState.IsState(current) ? new SelectWorkerFromBoardState()
             : CampaignEndState.IsState(current) ? new CampaignEndState()
             : EndGameState.IsState(head, current) ? new EndGameState()

@@ -16,7 +16,7 @@ public abstract class ChooseSlotState : GameplayControllerState
 
     protected Vector2 pointerWorldPosition => toWorld(Input.MousePosition);
 
-    protected static BuildingSlotContentView? getClosestBuildingSlotContentView(
+    public static BuildingSlotContentView? getClosestBuildingSlotContentView(
         Vector2 worldPosition, IEnumerable<BuildingSlotContentView>? slotList) => closest(slotList ?? [], view => view, worldPosition);
 
     protected abstract void getReferenceToChooseSlotViewController();
@@ -50,6 +50,20 @@ public abstract class ChooseSlotState : GameplayControllerState
         if (availableSlotViews is not { Count: > 0 })
         {
             availableSlotViews = boardView.GetBuildingSlotViews(getAvailableSlotIds(WorkerType.Invalid));
+        }
+    }
+
+    /// <summary>The step of each frame while something is in hand. The gamepad moves the highlight by itself.</summary>
+    protected void followPointer(bool dragging, bool hovering)
+    {
+        if (dragging || (hovering && ControllerInputManager.Instance.CurrentControllType == ControllType.MOUSE_OR_TOUCH))
+        {
+            highlightClosestSlot();
+        }
+
+        if (dragging)
+        {
+            updateCameraPosition();
         }
     }
 

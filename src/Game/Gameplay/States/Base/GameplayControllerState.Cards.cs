@@ -52,7 +52,7 @@ public abstract partial class GameplayControllerState
 
     private void onDiscardPersonaClicked(int cardId) => moveAndDecide(new SelectCardAction(cardId));
 
-    private void moveAndDecide(BaseAction action)
+    protected void moveAndDecide(BaseAction action)
     {
         if (makeMove(action, out var results) == OK)
         {
