@@ -1,0 +1,3 @@
+namespace Orvane.Shell;
+
+public enum UseSaveLoadMapWindowContext { SAVE_NEW = 1 }
