@@ -35,7 +35,7 @@ internal sealed class MenuGallery : IGallery
         Walk("single", ToSingleGame),
         Walk("single-rules", [.. ToSingleGame, "LKey_Change Settings"]),
         Walk("single-changed", [.. ToSingleGame, "LKey_Change Settings", "LKey_Cat", "LKey_Peril_Plural", "LKey_Income Buildings", "LKey_Back"]),
-        Walk("preview", [.. ToSingleGame, "LKey_Show Map"]),
+        Walk("preview", [.. ToSingleGame, "LKey_Preview Layout"]),
         new("menu-promotions", host => Promote(Open(host))),
         new("menu-layouts", host => OverGame(() => ShowLayouts(host))),
         new("menu-colours", _ => OverGame(() => PopUpWindowPlayerColorSelection.Instance.Show([true, false, true, true, true, true], null))),

@@ -3,7 +3,7 @@ namespace Orvane.Shell;
 /// <summary>Shows the layout being prepared on the board of a campaign that is made for the purpose and never saved.</summary>
 public sealed class MapEditor : Component
 {
-    private const float StickSpeed = 2.5f;
+    private const float StickSpeed = 2.5f, WidestViewWithPlates = 12.4f;
 
     private readonly BoardStage stage = BoardStage.Create();
     private readonly MapEditorSkyIslands skyIslands = new();
@@ -29,7 +29,11 @@ public sealed class MapEditor : Component
         stage.BoardView.BoardAnimationManager.SetBuildings(slots.Select(slot => slot.BuildingView));
     }
 
-    protected override void OnStarted() => stage.CameraController.ChangeBoardSize(new(110, 60));
+    protected override void OnStarted()
+    {
+        stage.CameraController.ChangeBoardSize(new(110, 60));
+        stage.CameraScroll.SetCameraSize(WidestViewWithPlates);
+    }
 
     protected override void OnUpdate()
     {

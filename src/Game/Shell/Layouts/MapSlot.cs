@@ -25,7 +25,7 @@ public sealed class MapSlot : Component
     public void Setup(SavedBoard savedBoard, bool shorterDateFormat)
     {
         (SavedBoard, nameLabel.Text, designerLabel.Text) = (savedBoard, NameOf(savedBoard), savedBoard.DesignerName);
-        dateLabel.Text = savedBoard.LastEditDate.ToLocalTime().ToString(shorterDateFormat ? "d" : "G");
+        dateLabel.SetActive(savedBoard.LastEditDate.Year > 1).Text = savedBoard.LastEditDate.ToLocalTime().ToString(shorterDateFormat ? "d" : "G");
         SetSelectionState(false);
     }
 

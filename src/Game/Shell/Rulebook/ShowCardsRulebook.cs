@@ -10,6 +10,7 @@ public sealed class ShowCardsRulebook : ViewController
     public ShowCardsRulebook() : base(new BaseMinimizedView())
     {
         View.buildWindow(null, null, 1400, cardsScroll, description);
+        View.Node.AddChild(Kit.Backdrop()).Node.MoveToFirst();
         View.openedWindowTargetLayout?.Fill();
         cardsScroll.OnCardClicked += (_, card) => describe(card.CardModel);
         OnStartedClosing += _ => opener.OrNull()?.Enter(NavigationDirection.RIGHT);
@@ -40,6 +41,6 @@ public sealed class ShowCardsRulebook : ViewController
     private void describe(BaseCard? card)
     {
         if (GlobalPrefs.SpoilerModeEnabled || card?.StateAtCamaign == StateAtCamaignType.InGame) description.Setup(card);
-        else description.SetupWithCustomDescription(null, "LKey_Not Discovered Yet", Kit.Sprite("ic_lock"));
+        else description.SetupWithCustomDescription(card, "LKey_Not Discovered Yet", Kit.Sprite("ic_lock"));
     }
 }

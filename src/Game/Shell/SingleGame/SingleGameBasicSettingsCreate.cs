@@ -23,7 +23,7 @@ public sealed partial class SingleGameBasicSettingsCreate : MainMenuWindowTempla
         mapSelectionDropdown.Changed += _ => refreshWaringState();
         buildWindow("LKey_New Single Game", "LKey_Creating a New Game", 1000, "LKey_Confirm",
             Kit.Section("LKey_Village Layout",
-                Kit.Row(mapSelectionDropdown, Kit.SecondaryButton("LKey_Show Map").OnClick(OnShowMapButtonClicked)).Gap(Theme.GapWide),
+                Kit.Row(mapSelectionDropdown, Kit.SecondaryButton("LKey_Preview Layout").OnClick(OnShowMapButtonClicked)).Gap(Theme.GapWide),
                 illegalWarning, emptySlotsWarning, emptyIslandsWarning),
             Kit.Section("LKey_Game Rules",
                 Kit.Row(Kit.Column(standardRules, gameExtraInfoContent).Grow(), gameSettingsButton).Gap(Theme.GapWide)));
