@@ -30,7 +30,7 @@ public sealed class MultiplayerNotification(PropertyTable record)
     private (string Title, string Message)? Keys => (PushNotificationType)PushType switch
     {
         Turn => ("LKey_It's your turn!", "LKey_PushNotificationTurnInGameMessage"),
-        StartGame => ("LKey_PushNotificationGameIsStartedTitle", "LKey_PushNotificationGameIsStartedMessage"),
+        PushNotificationType.StartGame => ("LKey_PushNotificationGameIsStartedTitle", "LKey_PushNotificationGameIsStartedMessage"),
         EndGame => ("LKey_PushNotificationGameEndTitle", "LKey_PushNotificationGameEndMessage"),
         GameCanBeStarted => ("LKey_PushNotificationGameCouldStartTitle", "LKey_PushNotificationGameCouldStartMessage"),
         TimeForMoveAllmostOver => ("LKey_PushNotificationTimeIsAllmostOverTitle", "LKey_PushNotificationTimeIsAllmostOverMessage"),
