@@ -46,7 +46,7 @@ public sealed class PlayersSettings : MainMenuWindowTemplate
     private static List<CharterType> getAvailableCharterTypes(CharterType charterTypeForcedToAdd) => [.. Enum.GetValues<CharterType>()
         .Where(charter => charter == CharterType.Invalid || charter == charterTypeForcedToAdd || Seats.All(seat => seat.CharterType != charter))];
 
-    private static CharterType drawFreeCharter() => getAvailableCharterTypes(CharterType.Invalid).Skip(1).Shuffle().First();
+    private static CharterType drawFreeCharter() => getAvailableCharterTypes(CharterType.Invalid).Skip(1).MinBy(_ => Randomizer.Chance.Next());
 
     private void setupPlayerSlotsFromNewGameData()
     {
