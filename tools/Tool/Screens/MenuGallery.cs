@@ -30,6 +30,8 @@ internal sealed class MenuGallery : IGallery
         Walk("rulebook", "LKey_Rulebook"),
         Walk("rulebook-screen", "LKey_Rulebook", "LKey_Category Screen Elements"),
         Walk("rulebook-section", "LKey_Rulebook", "LKey_Category Screen Elements", "LKey_Top Panel Sub", "LKey_Quota Screen Para"),
+        Walk("rulebook-players", "LKey_Rulebook", "LKey_Category Screen Elements", "LKey_Players Panel Sub"),
+        Walk("rulebook-objectives", "LKey_Rulebook", "LKey_Category Objective Scoring", "LKey_Objective Cards"),
         Walk("rulebook-cards", "LKey_Rulebook", "LKey_Advancement Cards", "LKey_Show Cards"),
         Walk("feedback", "LKey_Rulebook", "LKey_Send Feedback"),
         Walk("single", ToSingleGame),
