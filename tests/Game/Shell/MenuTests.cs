@@ -25,9 +25,11 @@ public sealed class MenuTests : MenuFixture
         Steer(Confirm, DPadDown, Confirm, DPadDown, Confirm, RightBumper, Confirm, DPadRight, Confirm, RightBumper, RightBumper);
 
         var campaign = CampaignModel.CampaignModelInstance!;
-        Assert.Equal(("Gameplay", "Gildmoor", 1), (Scenes.CurrentName, campaign.VillageName, SavedGamesManager.Instance.CurrentOpenedGameId));
+        Assert.Equal(
+            ("Gameplay", "Gildmoor", 1), (Scenes.CurrentName, campaign.VillageName, SavedGamesManager.Instance.CurrentOpenedGameId));
         Assert.Equal(4, campaign.CampaignPlayers.Count);
-        Assert.Equal(CharterType.CoalCharter, Assert.Single(campaign.CampaignPlayers, player => player.PlayerType == PlayerType.Human).CharterType);
+        Assert.Equal(
+            CharterType.CoalCharter, Assert.Single(campaign.CampaignPlayers, player => player.PlayerType == PlayerType.Human).CharterType);
     }
 
     [Fact]
@@ -114,7 +116,8 @@ public sealed class MenuTests : MenuFixture
     {
         var (menus, boards) = (Scenes.Add(MenuWindowsGameplayNavigator.Create()), SavedBoardsManager.Instance);
         menus.OnMenuClose += () => Events.Add("closed");
-        menus.Show(WindowToLoad.SaveLoadMap, new() { ["SLMW_Context"] = UseSaveLoadMapWindowContext.SAVE_NEW, ["SLMW_CModel"] = SampleGames.Campaign(2, 1) });
+        menus.Show(WindowToLoad.SaveLoadMap,
+            new() { ["SLMW_Context"] = UseSaveLoadMapWindowContext.SAVE_NEW, ["SLMW_CModel"] = SampleGames.Campaign(2, 1) });
         Settle();
         Click("LKey_Save Layout");
         InputPopUpWindow.Instance.inputField.Text = boards.OrvaneBoards[0].BoardName;
@@ -156,7 +159,8 @@ public sealed class MenuTests : MenuFixture
     {
         GlobalPrefs.SpoilerModeEnabled = true;
         OpenMenu("LKey_Rulebook");
-        foreach (var gallery in Scenes.FindAll<CategoryBaseView>(includeInactive: true).Select(view => view.Category).OfType<RulebookCategoryWithCardTypes>())
+        foreach (var gallery in Scenes.FindAll<CategoryBaseView>(includeInactive: true).Select(view => view.Category)
+            .OfType<RulebookCategoryWithCardTypes>())
         {
             Visible<RulebookWindow>().Controller.onShowCards("LKey_Cards", gallery.CardTypes);
             Host.Run(0.5f);
@@ -165,7 +169,8 @@ public sealed class MenuTests : MenuFixture
             Assert.All(cards, card =>
             {
                 card.OnCardButtonClicked();
-                Assert.DoesNotContain(Visible<HUD.CardDescriptionView>().Node.GetAllInChildren<Label>(), label => label.Text.Contains("LKey_") || label.Text.Contains('{'));
+                Assert.DoesNotContain(Visible<HUD.CardDescriptionView>().Node.GetAllInChildren<Label>(), label =>
+                    label.Text.Contains("LKey_") || label.Text.Contains('{'));
             });
         }
     }

@@ -36,11 +36,13 @@ internal sealed class MenuGallery : IGallery
         Walk("feedback", "LKey_Rulebook", "LKey_Send Feedback"),
         Walk("single", ToSingleGame),
         Walk("single-rules", [.. ToSingleGame, "LKey_Change Settings"]),
-        Walk("single-changed", [.. ToSingleGame, "LKey_Change Settings", "LKey_Cat", "LKey_Peril_Plural", "LKey_Income Buildings", "LKey_Back"]),
+        Walk("single-changed",
+            [.. ToSingleGame, "LKey_Change Settings", "LKey_Cat", "LKey_Peril_Plural", "LKey_Income Buildings", "LKey_Back"]),
         Walk("preview", [.. ToSingleGame, "LKey_Preview Layout"]),
         new("menu-promotions", host => Promote(Open(host))),
         new("menu-layouts", host => OverGame(() => ShowLayouts(host))),
-        new("menu-colours", _ => OverGame(() => PopUpWindowPlayerColorSelection.Instance.Show([true, false, true, true, true, true], null))),
+        new("menu-colours",
+            _ => OverGame(() => PopUpWindowPlayerColorSelection.Instance.Show([true, false, true, true, true, true], null))),
         new("menu-pause", _ => OverGame(() => PauseMenuWindow.Instance.Show(false, true, true))),
     ];
 
