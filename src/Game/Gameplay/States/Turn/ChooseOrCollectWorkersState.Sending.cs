@@ -82,6 +82,8 @@ public sealed partial class ChooseOrCollectWorkersState
         {
             workerSelected = false;
             chooseWorkerController.ReturnWorker(false);
+            chooseWorkerController.Close();
+            clearBoardMarks();
             timelineController.Setup(game.TimelineModel, results);
             selectedSlot.AddWorker(workerType, charterOf(playerInTurnId), position, onWorkerAnimationFinished,
                 cameraController.GetNormalizedCameraSize(), firstStep is BumpWorkerEAR { CanBeSkipped: false });
