@@ -11,6 +11,7 @@ namespace Orvane.Tool;
 internal sealed class MenuGallery : IGallery
 {
     private static readonly string[] ToFounders = ["LKey_Campaign", "LKey_New Game", "OK"];
+    private static readonly string[] ToSingleGame = ["LKey_Single Game", "LKey_New Game", "OK"];
 
     public IEnumerable<Page> Pages =>
     [
@@ -25,6 +26,18 @@ internal sealed class MenuGallery : IGallery
         Walk("founder", [.. ToFounders, "WoodCharter"]),
         Walk("seats", [.. ToFounders, "WoodCharter", "LKey_Confirm", "Charter"]),
         Walk("settings", "LKey_Settings"),
+        Walk("credits", "LKey_Credits"),
+        Walk("rulebook", "LKey_Rulebook"),
+        Walk("rulebook-screen", "LKey_Rulebook", "LKey_Category Screen Elements"),
+        Walk("rulebook-section", "LKey_Rulebook", "LKey_Category Screen Elements", "LKey_Top Panel Sub", "LKey_Quota Screen Para"),
+        Walk("rulebook-cards", "LKey_Rulebook", "LKey_Advancement Cards", "LKey_Show Cards"),
+        Walk("feedback", "LKey_Rulebook", "LKey_Send Feedback"),
+        Walk("single", ToSingleGame),
+        Walk("single-rules", [.. ToSingleGame, "LKey_Change Settings"]),
+        Walk("single-changed", [.. ToSingleGame, "LKey_Change Settings", "LKey_Cat", "LKey_Peril_Plural", "LKey_Income Buildings", "LKey_Back"]),
+        Walk("preview", [.. ToSingleGame, "LKey_Preview Layout"]),
+        new("menu-promotions", host => Promote(Open(host))),
+        new("menu-layouts", host => OverGame(() => ShowLayouts(host))),
         new("menu-colours", _ => OverGame(() => PopUpWindowPlayerColorSelection.Instance.Show([true, false, true, true, true, true], null))),
         new("menu-pause", _ => OverGame(() => PauseMenuWindow.Instance.Show(false, true, true))),
     ];
@@ -61,6 +74,18 @@ internal sealed class MenuGallery : IGallery
         }
 
         return host;
+    }
+
+    private static void Promote(HeadlessHost host)
+    {
+        Scenes.Find<MainMenuNavigator>()?.swtichToWindow(Scenes.Find<PromotionWindow>(includeInactive: true));
+        host.Run(1);
+    }
+
+    private static void ShowLayouts(HeadlessHost host)
+    {
+        Scenes.Add(MenuWindowsGameplayNavigator.Create()).Show(WindowToLoad.SaveLoadMap);
+        host.Run(1);
     }
 
     private static void OverGame(Action show)

@@ -8,15 +8,15 @@ public sealed class MainMenu : MainMenuWindowTemplate
     private readonly CanvasGroup mainMenuCanvasGroup = new();
     private readonly MainMenuWhiteBarButtons bar;
 
-    public MainMenu(MainMenuNavigator navigator)
+    public MainMenu(MainMenuNavigator navigator, PromotionWindow promotions)
     {
         bar = new(navigator);
-        var upperPanel = new MainMenuUpperButtonsContent(navigator).Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin);
+        var upperPanel = Kit.Row(new MainMenuSeeOurOtherGames(() => switchToWindow(promotions)), new MainMenuUpperButtonsContent(navigator))
+            .Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin);
         this.Fill().With(Kit.Group(
             Kit.Picture("logo").Width(780).Anchor(Align.Top, 0, -96),
             bar.Anchor(Align.Top, 0, -600),
             upperPanel,
-            //PROMOTION
             GameVersionDisplayer.Create().Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin)
         ).Fill().Having(mainMenuCanvasGroup)).Having(new MainMenuFocusManager(bar.Node.Add<FocusArea>(), upperPanel.Node.Add<FocusArea>()));
     }

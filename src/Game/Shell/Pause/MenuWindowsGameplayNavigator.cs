@@ -16,7 +16,9 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
         [
             // A new language reloads the menu scene, which would leave the game unsaved.
             settingsWindow = new SettingsWindow(languageSelectionWindow: null),
-            //OTHERS
+            helpWindow = new RulebookWindow(),
+            feedbackWindow = new FeedbackWindow(LogsSender),
+            SaveLoadMapWindow = new SaveLoadMapWindow(),
         ];
         Array.ForEach(windows, window => window.mainMenuNavigator = this);
         MainCanvasManager.Create(CanvasOrder.MenusOverGame, [Kit.Backdrop(), .. windows]).Having(mainCanvasGroup, LogsSender, this);

@@ -1,3 +1,0 @@
-namespace Orvane.Shell;
-
-public enum UseSaveLoadMapWindowContext { SAVE_NEW = 1 }
