@@ -35,7 +35,15 @@ internal sealed class ScreenPlayer(HeadlessHost host, GameScreen screen, int see
                 throw new InvalidOperationException($"No click leads on from {Situation}.");
             }
 
-            ClickSomething();
+            // A window opened out of curiosity has no answer but its close button.
+            if (fruitless % 25 == 24 && (Front as ViewController)?.View.Frame?.CloseButton is { } close && HeadlessHost.CanReach(close))
+            {
+                host.Click(close);
+            }
+            else
+            {
+                ClickSomething();
+            }
         }
     }
 

@@ -161,10 +161,20 @@ public sealed class EndGameState : GameplayControllerState
 
     private void playNextGame()
     {
-        if (closeGame())
+        if (!closeGame())
         {
-            parent.AutoSave();
-            SceneLoader.Instance.ReloadGameplayScene(campaignModel.GameNetworkMode == GameNetworkMode.Online);
+            return;
+        }
+
+        var online = campaignModel.GameNetworkMode == GameNetworkMode.Online;
+        if (parent.AutoSave() || online)
+        {
+            SceneLoader.Instance.ReloadGameplayScene(online);
+        }
+        else
+        {
+            // A reload reads the save, which is now behind the game in memory.
+            Scenes.Load(PlatformSceneManagerBase.gameplaySceneName);
         }
     }
 }
