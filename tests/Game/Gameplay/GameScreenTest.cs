@@ -40,9 +40,11 @@ public abstract class GameScreenTest : IDisposable
     {
         Host.Click(GameScreen.Views.UpperPanelController.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Pause"));
         Host.Run(0.6f);
-        Host.Click(Scenes.Find<PauseMenuWindow>()!.Node.GetAllInChildren<Label>().First(label => label.Text == LanguageManager.GetLocalized(key))
-            .Node.GetInParents<Button>()!);
+        ClickButton(PauseMenuWindow.Instance, key);
     }
+
+    protected void ClickButton(SceneObject within, string key) => Host.Click(within.Node.GetAllInChildren<Label>()
+        .First(label => label.Text == LanguageManager.GetLocalized(key)).Node.GetInParents<Button>()!);
 
     protected void AnswerMessage()
     {

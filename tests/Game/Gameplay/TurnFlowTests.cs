@@ -63,7 +63,7 @@ public sealed class TurnFlowTests : GameScreenTest
     [InlineData(true)]
     public void The_replay_of_the_last_round_ends_where_the_game_stood(bool skipped)
     {
-        Open();
+        Open(AtHumanTurn(round: 3));
         var position = Position;
         ChooseFromPauseMenu("LKey_Replay Last Round");
         Host.Run(1);
@@ -72,7 +72,7 @@ public sealed class TurnFlowTests : GameScreenTest
 
         if (skipped)
         {
-            Host.Click(Character.Node.GetAllInChildren<Label>().First(label => label.Text == LanguageManager.GetLocalized("LKey_Skip Replay")));
+            ClickButton(Character, "LKey_Skip Replay");
         }
 
         Screen.RunUntil(() => !Controller.ProceedingReplay, seconds: skipped ? 3 : 60);

@@ -40,11 +40,14 @@ internal sealed class GameScreen
 
     public static bool IsTurnStart(GameModel game) => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn };
 
-    /// <summary>Runs until something holds. The clock stands still while a computer player plans, which takes real time.</summary>
+    /// <summary>
+    /// Runs until something holds, dismissing what other players' moves show. The clock stands still while a computer player plans.
+    /// </summary>
     public void RunUntil(Func<bool> condition, float seconds = 120) => host.RunUntil(
         () =>
         {
             Scenes.Find<AIHelper>()?.Planning?.Wait();
+            (Controller.AIOrNotLocalPlayerProceedingItsTurn ? WayOn(Views.CurrentActiveViewController) : null)?.Submit();
             return condition();
         }, seconds);
 
@@ -76,10 +79,18 @@ internal sealed class GameScreen
     public void UseBasicBuilding()
     {
         ChooseWorker();
-        Click(Views.BoardView.GetAllBuildingSlotViews().First(slot => slot.Available && CampaignChest.GetBasicBuildingIds().Contains(slot.BuildingId)));
+        Click(Views.BoardView.GetAllBuildingSlotViews().First(slot => slot.Available && CampaignChest.GetBasicBuildingIds().Contains(slot.SlotModel!.BuildingId)));
         RunUntil(() => Controller.CurrentState is ConfirmEndTurnState);
         Settle();
     }
 
     public void Confirm() => host.Click(Character.ConfirmBigTurnButton);
+
+    private static SceneObject? WayOn(ViewController? window) => window switch
+    {
+        { State: ViewState.CLOSED } or { IsChangingState: true } => null,
+        StoryWindow story => story.continueButton,
+        OpenCrateWindowController { View: var crate } => crate.closeButton.Interactable ? crate.closeButton : crate.allCardsFromChestScroll.Cards[^1],
+        _ => null,
+    };
 }

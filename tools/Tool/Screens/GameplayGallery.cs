@@ -28,7 +28,7 @@ internal sealed class GameplayGallery : IGallery
         {
             Open(host);
             Controller.PlayReplay();
-            host.Run(3);
+            host.Run(1.8f);
         }),
         new("gameplay-window", host =>
         {

@@ -6,7 +6,7 @@ public sealed partial class GameplayController
     /// <summary>The local player's moves that are held back while they can still be undone.</summary>
     private PlayerTurnInfo localPlayerTurnInfo = new();
 
-    private static bool IsMaster => Online?.IsLocalPlayerTemporaryOrNormalMasterClient == true;
+    private static bool IsMaster => Online?.IsLocalPlayerTemporaryOrNormalMasterClient() == true;
 
     public void RemoveLastMoveFromCurrentLocalPlayerTurnInfo() => localPlayerTurnInfo.Moves = [.. localPlayerTurnInfo.Moves.SkipLast(1)];
 
@@ -113,7 +113,7 @@ public sealed partial class GameplayController
     }
 
     // Whoever has just become the master must pick up the computers' turns and the game's own steps.
-    private void onNotLocalPlayerLeftOrJoined(MultiplayerHelper sender, string roomName, MultiplayerPlayerInfo multiplayerPlayerInfo)
+    private void onNotLocalPlayerLeftOrJoined(MultiplayerHelper sender, string roomName, MultiplayerPlayerInfo? multiplayerPlayerInfo)
     {
         PlayersPanel.Refresh(false);
         if (IsOnlineGame && !aiHelper.AIThreadRunning && !requestAiMovesIfAvailable(LogicConsts.InvalidId)
@@ -129,7 +129,10 @@ public sealed partial class GameplayController
         if (IsOnlineGame)
         {
             LoadingPopUpWindow.Instance.Show();
-            SessionManager.Instance.RenewSession(rejoinToRoom: true);
+            if (!SessionManager.Instance.RenewSession(rejoinToRoom: true))
+            {
+                onRenewSessionResult(SessionManager.Instance, false, null);
+            }
         }
     }
 
