@@ -59,8 +59,9 @@ internal sealed class ScreenPlayer(HeadlessHost host, GameScreen screen, int see
     {
         do
         {
-            host.Run(1.2f);
+            host.Run(0.7f);
             screen.RunUntil(() => Controller.IsWaitingForPlayer || Front != null);
+            host.Run(0.7f);
         }
         while (Front is ViewController { IsChangingState: true });
     }
