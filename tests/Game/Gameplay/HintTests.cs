@@ -17,7 +17,8 @@ public sealed class HintTests : GameScreenTest
         driver.PlayUntil(game =>
         {
             var step = game.GetFirstExpectedAction();
-            texts.Add(HintManager.GetLocalizedHintForExpectedActionResult(step, game.ActivePlayer, driver.Campaign, new GameplayHelper(driver.Campaign)));
+            texts.Add(HintManager.GetLocalizedHintForExpectedActionResult(step, game.ActivePlayer, driver.Campaign,
+                new GameplayHelper(driver.Campaign)));
             texts.UnionWith((kinds.Add($"{step?.GetTypeName()} {(step as SelectAnyCardEAR)?.From}") ? Enum.GetValues<ActionStatus>() : [])
                 .Select(status => HintManager.GetLocalizedMessageForActionStatus(status, step)));
             return false;

@@ -16,7 +16,8 @@ public sealed class SkyIslandTests : StateTest
         OpenAt(step => step is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland });
         playerId = Step!.OwnerPlayerID;
         plots = [.. Campaign.Board.GetCharterTopSlots().Select(plot => plot.Address)
-            .Where(plot => Game.CanPlayerPlaceSkyIslandOnSlot(playerId, plot, false) == ActionStatus.OK).OrderByDescending(plot => At(plot).Y)];
+            .Where(plot => Game.CanPlayerPlaceSkyIslandOnSlot(playerId, plot, false) == ActionStatus.OK)
+                .OrderByDescending(plot => At(plot).Y)];
     }
 
     /// <summary>Which island lies on which of the plots.</summary>

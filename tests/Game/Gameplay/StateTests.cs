@@ -22,7 +22,8 @@ public sealed class StateTests : StateTest
         ["construction"] = (typeof(BuildBuildingState), step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step)),
         ["crate"] = (typeof(OpenCrateState), step => step is GetCardFromCampaignChestEAR && step.HasSource(OtherSourceResultType.Crate)),
         ["objective"] = (typeof(ActionOnObjectiveMatState), step => step is SelectCardToUseEAR && ActionOnObjectiveMatState.IsState(step)),
-        ["objective pile"] = (typeof(ActionOnObjectiveMatState), step => step is RevealCardsFromPileEAR && ActionOnObjectiveMatState.IsState(step)),
+        ["objective pile"] = (typeof(ActionOnObjectiveMatState), step =>
+            step is RevealCardsFromPileEAR && ActionOnObjectiveMatState.IsState(step)),
         ["quota"] = (typeof(UseQuotaState), step => step is SimpleEAR { Type: PutQuota }),
         ["worker back"] = (typeof(SelectWorkerFromBoardState), SelectWorkerFromBoardState.IsState),
         ["minion cost"] = (typeof(SelectMinionState), step => step is DiscardAnyResourceEAR { AnyResourceType: EnumsLogic.Minions }),
@@ -68,7 +69,8 @@ public sealed class StateTests : StateTest
         List<int> pointedAt = [];
         while (Step is TutorialEAR)
         {
-            pointedAt.AddRange(Views.BoardView.GetAllBuildingSlotViews().Where(slot => slot.Available).Select(slot => slot.SlotModel!.BuildingId));
+            pointedAt.AddRange(Views.BoardView.GetAllBuildingSlotViews().Where(slot => slot.Available)
+                .Select(slot => slot.SlotModel!.BuildingId));
             Press("LKey_OK");
         }
 
@@ -89,7 +91,8 @@ public sealed class StateTests : StateTest
         OpenAt(step => step is BumpWorkerEAR { CanBeSkipped: true });
         var bump = Step;
 
-        Host.Click(Views.Require<SimpleDecisionWindow>().View.Frame!.Body.GetAllInChildren<Button>().Where(button => button.IsLive).ElementAt(option));
+        Host.Click(Views.Require<SimpleDecisionWindow>().View.Frame!.Body.GetAllInChildren<Button>().Where(button => button.IsLive)
+            .ElementAt(option));
 
         Assert.False(Character.SpeechBubble.IsShowingErrorMessage);
         Assert.NotEqual(bump, Step);

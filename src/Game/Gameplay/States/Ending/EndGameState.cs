@@ -149,7 +149,8 @@ public sealed class EndGameState : GameplayControllerState
     }
 
     private bool closeGame() =>
-        firstStep == null || (firstStep is SimpleEAR { Type: TriggerEndGame } && makeMove(new SimpleAction(TriggerEndGame), out _) == ActionStatus.OK);
+        firstStep == null || (firstStep is SimpleEAR { Type: TriggerEndGame }
+            && makeMove(new SimpleAction(TriggerEndGame), out _) == ActionStatus.OK);
 
     private void exitToMainMenu()
     {
