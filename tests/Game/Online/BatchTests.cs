@@ -36,7 +36,7 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
         var before = Campaign.ToJson();
         Assert.False(Online.SendPlayerTurnInfo(honest));
         Assert.Equal(before, Campaign.ToJson());
-        AssertDropped(Text(honest.Moves[0].Action!, new RollDiceAction()));
+        AssertDropped(Text(honest.Moves[0].Action!, new RollDiceAction(false, 6)));
         PlayUntilTurnOf(Local.Seat, eve);
 
         void AssertDropped(params string[] batches)

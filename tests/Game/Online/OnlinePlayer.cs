@@ -33,7 +33,7 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
         online.LoadsScenes = false;
         online.OnUserLoginOperationResultRecived += (_, _, _) => signingIn = false;
         online.OnSignUpNewUserFailed += (_, _) => signingIn = false;
-        online.OnUserDisconnected += (_, _) => seated = waiting = false;
+        online.OnUserDisconnected += _ => seated = waiting = false;
         online.Client.OnBatchAnswered += _ => waiting = false;
         online.OnJoined += (_, _) =>
         {

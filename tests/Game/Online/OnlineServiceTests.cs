@@ -19,7 +19,7 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         Enter(() => Online.CreateRoom(RoomPlay.SingleGame(2)));
         var (room, results, losses) = (Online.GetCurrentRoomID(), new List<bool>(), 0);
         SessionManager.Instance.OnRenewSessionnResult += (_, success, _) => results.Add(success);
-        Online.OnUserDisconnected += (_, _) => losses++;
+        Online.OnUserDisconnected += _ => losses++;
 
         Server.Kill();
         Server.Start();

@@ -50,7 +50,7 @@ public sealed class RoomModelTests
         driver.PlayTo(gameNumber: 1, round: 2);
         var (sender, player) = (driver.Campaign, driver.Game.CurrentPlayerInTurn.CampaignPlayerInfoID);
         sender.GameNetworkMode = GameNetworkMode.Online;
-        sender.RulesManager.CampaignRules.CandleMode = RuleVariantCandleModeType.CandleAvailable;
+        sender.RulesManager.RulesData.CandleMode = RuleVariantCandleModeType.CandleAvailable;
         driver.Game.CandleManager.StartFlame(sender);
         var peer = sender.GetCopy();
         (upForSender ? sender : peer).CurrentGame.CandleManager.AddTime(driver.Game.CandleManager.TimeLimit + 1000, player);
