@@ -33,7 +33,7 @@ internal sealed partial class Stage
         string Around(string text) => text[Math.Max(0, at - 160)..Math.Min(text.Length, at + 160)];
     }
 
-    /// <summary>Reads the screen. A situation is drawn, and its hint awaited, only when it is met for the first time.</summary>
+    /// <summary>Reads the screen. A hint is awaited only in a new situation, and a window drawn only the first time that any run meets it.</summary>
     public void Inspect()
     {
         var situation = Table.Situation;
@@ -46,7 +46,14 @@ internal sealed partial class Stage
         {
             Wait(HintDelay);
             Rest();
-            (Options.KeepsPictures ? () => Host.SavePng(Path.Combine(Folder, $"{situation}.png")) : (Action)(() => Host.Capture().Dispose()))();
+            if (Options.KeepsPictures)
+            {
+                Host.SavePng(Path.Combine(Folder, $"{situation}.png"));
+            }
+            else if (Table.IsShown && Coverage.IsFirstSight(Table.Front))
+            {
+                Host.Capture().Dispose();
+            }
         }
 
         foreach (var fault in ScreenAudit.FaultsOnScreen())

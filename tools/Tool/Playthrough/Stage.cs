@@ -12,7 +12,7 @@ namespace Orvane.Tool.Playthroughs;
 internal sealed partial class Stage : IDisposable
 {
     // Long frames make the waiting cheap; gestures are made at the real rate.
-    private const float IdleFrame = 0.1f, GestureFrame = 1 / 60f, LongestWait = 900;
+    private const float IdleFrame = 0.25f, GestureFrame = 1 / 60f, LongestWait = 900;
 
     private readonly (TimeProvider Clock, Random Chance) before = (Randomizer.Clock, Randomizer.Chance);
     private AIHelper? planner;
