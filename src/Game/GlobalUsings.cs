@@ -11,3 +11,4 @@ global using Orvane.Services;
 global using Orvane.UI;
 global using Orvane.HUD;
 global using Orvane.Shell;
+global using PropertyTable = System.Collections.Generic.Dictionary<string, object?>;

@@ -15,7 +15,26 @@ public static class Settings
 
     public static Setting Server { get; } = Add("server", "", "the address of the online server; with none, nothing leaves this machine");
 
+    public static Setting AllowPlainHttp { get; } =
+        Add("allow-plain-http", "", "use an http server on another machine, which sends passwords in the clear", isSwitch: true);
+
     public static Setting Store { get; } = Add("store", "", "the address of the store that links lead to");
+
+    public static Setting SocialGroup { get; } = Add("social-group", "", "the address of the maker's group on a social network");
+
+    public static Setting SocialGroupApp { get; } = Add("social-group-app", "", "the link that opens it in the service's app");
+
+    public static Setting SocialPage { get; } = Add("social-page", "", "the address of the maker's page on that network");
+
+    public static Setting SocialPageApp { get; } = Add("social-page-app", "", "the link that opens it in the service's app");
+
+    public static Setting ShortMessages { get; } = Add("short-messages", "", "the maker's address on a short-message service");
+
+    public static Setting ShortMessagesApp { get; } = Add("short-messages-app", "", "the link that opens it in the service's app");
+
+    public static Setting Photos { get; } = Add("photos", "", "the maker's address on a photo-sharing service");
+
+    public static Setting Videos { get; } = Add("videos", "", "the address of the maker's video channel");
 
     public static Setting TitleId { get; } = Add("title-id", "gildmoor", "the game's id at the account service");
 
@@ -39,8 +58,13 @@ public static class Settings
         Size.Value.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
         && width is > 0 and <= 16384 && height is > 0 and <= 16384 ? (width, height) : null;
 
+    /// <summary>The server, or none when it is not set or may not be used.</summary>
+    public static Uri? ServerAddress => Uri.TryCreate(Server, UriKind.Absolute, out var url)
+        && (url.Scheme == "https" || (url.Scheme == "http" && (url.IsLoopback || AllowPlainHttp.IsSet))) ? url : null;
+
     /// <summary>The address of a path on the server, or none when no server is set.</summary>
-    public static string? ServerUrl(string path) => Server.IsSet ? $"{Server.Value.TrimEnd('/')}/{path.TrimStart('/')}" : null;
+    public static string? ServerUrl(string path) =>
+        ServerAddress is not null ? $"{Server.Value.TrimEnd('/')}/{path.TrimStart('/')}" : null;
 
     /// <summary>Takes the command line in place of any earlier one. Returns what is wrong with the settings, if anything.</summary>
     public static string? Apply(params string[] args)
@@ -64,6 +88,7 @@ public static class Settings
         return Size.IsSet && WindowSize is null ? "--size takes a width and a height, such as 1280x720."
             : Server.IsSet && !(Uri.TryCreate(Server, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
                 ? "--server takes an http or https address."
+            : Server.IsSet && ServerAddress is null ? "--server needs https for another machine, unless --allow-plain-http is given."
             : CipherSalt.Value.Length != 8 || !CipherSalt.Value.All(char.IsAsciiLetterOrDigit) ? "--cipher-salt takes 8 letters and digits."
             : CipherVector.Value.Length != 16 || !CipherVector.Value.All(char.IsAscii) ? "--cipher-vector takes 16 ASCII characters."
             : null;

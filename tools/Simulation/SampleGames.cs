@@ -10,6 +10,9 @@ public static class SampleGames
     public static CampaignModel Campaign(int players, int seed, PlayerType playerType = PlayerType.Human) =>
         Start(new NewGameData(), players, seed, playerType);
 
+    /// <summary>A campaign of one human against easy computer players.</summary>
+    public static CampaignModel AgainstComputers(int players, int seed) => Start(new NewGameData(), players, seed, PlayerType.AIEasy, humans: 1);
+
     /// <summary>A single game on a random board, by default with everything unlocked.</summary>
     public static CampaignModel SingleGame(
         int players, int seed, NewSingleGameData? settings = null, PlayerType playerType = PlayerType.Human)
@@ -43,11 +46,12 @@ public static class SampleGames
         T any<T>() where T : struct, Enum => random.GetItems(Enum.GetValues<T>()[1..], 1)[0];
     }
 
-    private static CampaignModel Start(NewGameData data, int players, int seed, PlayerType playerType)
+    private static CampaignModel Start(NewGameData data, int players, int seed, PlayerType playerType, int humans = 0)
     {
         var charters = Enumerable.Range(0, LogicConsts.ChartersNumber).ToArray();
         new Random(seed).Shuffle(charters);
-        data.PlayersData = [.. charters.Take(players).Select(index => new NewPlayerData(Names[index], index.ToCharterType(), playerType))];
+        data.PlayersData = [.. charters.Take(players).Select((index, seat) =>
+            new NewPlayerData(Names[index], index.ToCharterType(), seat < humans ? PlayerType.Human : playerType))];
         data.VillageName = "Thistledown";
 
         var campaign = new CampaignModel(data, new Randomizer(seed));

@@ -51,10 +51,20 @@ public sealed partial class AIAlgorithmer
         }
     }
 
+    // A path that ends above the horizon is evaluated there, which also settles the kinds of its open minions.
+    static bool walk(AIPosition position, AIVertex tree)
+    {
+        if (!AIExhaustiveSearch.Walk(position, tree)) return false;
+        var (leaf, length) = (tree, 0);
+        for (; leaf.bestNextVertex is { } next; length++) leaf = next;
+        if (length < position.howDeepSearch) position.calculateHeuristic(leaf, length);
+        return true;
+    }
+
     AIVertex? getAIMove_monte()
     {
         var tree = new AIMonteCarloSearch(refreshAllElements(howDeepSearchMin)).Search();
-        return AIExhaustiveSearch.Walk(Position, tree) ? tree : null;
+        return walk(Position, tree) ? tree : null;
     }
 
     /// <summary>
@@ -68,7 +78,7 @@ public sealed partial class AIAlgorithmer
 
         (path[0], path[minion]) = (path[minion], path[0]);
         var (swapped, walked) = (AIVertex.PathOf(path), Position);
-        if (AIExhaustiveSearch.Walk(refreshAllElements(walked.howDeepSearch), swapped)) return swapped;
+        if (walk(refreshAllElements(walked.howDeepSearch), swapped)) return swapped;
         position = walked;
         return tree;
 

@@ -21,25 +21,27 @@ public sealed class AIHelper : Component
     /// <summary>True from a request until its turn is reported.</summary>
     public bool AIThreadRunning => planning is not null;
 
+    internal Task? Planning => planning;
+
     /// <summary>Ignored, without an event, while a turn is being planned or when there is no campaign.</summary>
-    public void RequestMoveInfoForPlayer(int playerId)
+    public void RequestMoveInfoForPlayer(int playerId, int firstSafetyLevel = 0)
     {
         if (AIThreadRunning || CampaignModel.CampaignModelInstance is not { } campaign) return;
         var planner = new AIAlgorithmer(campaign);
         planning = Task.Factory.StartNew(
             () =>
             {
-                lock (onePlanningAtATime) return getMove(playerId, planner.getMove);
+                lock (onePlanningAtATime) return getMove(playerId, planner.getMove, firstSafetyLevel);
             },
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         StartRoutine(proceedAIGetMoveCalculation(playerId, planning));
     }
 
     /// <summary>Tries ever simpler planning until an attempt succeeds. The status is that of the last failure.</summary>
-    internal static (PlayerTurnInfo? Turn, ActionStatus Status) getMove(int playerId, Attempt attempt)
+    internal static (PlayerTurnInfo? Turn, ActionStatus Status) getMove(int playerId, Attempt attempt, int firstSafetyLevel = 0)
     {
         (PlayerTurnInfo? turn, var lastActionStatus) = (null, ActionStatus.OK);
-        for (var safetyLevel = 0; safetyLevel <= AIAlgorithmer.HighestSafetyLevel; safetyLevel++)
+        for (var safetyLevel = firstSafetyLevel; safetyLevel <= AIAlgorithmer.HighestSafetyLevel; safetyLevel++)
         {
             try
             {
@@ -56,8 +58,10 @@ public sealed class AIHelper : Component
         return (turn, lastActionStatus);
     }
 
-    // The worker runs on to its end on its own copies, and its result is dropped.
-    protected override void OnDisabled()
+    protected override void OnDisabled() => DiscardPlanning();
+
+    /// <summary>The worker runs to its end on its own copies, and its turn is never reported.</summary>
+    public void DiscardPlanning()
     {
         StopRoutines();
         planning = null;

@@ -4,7 +4,7 @@ using Key = Orvane.Logic.DeterminationParameterType;
 namespace Orvane.Logic;
 
 /// <summary>The goal of the current game: how it ranks the players, and which outcome follows when no player decides.</summary>
-public sealed class Guidepost(GuidepostType type, int cardId) : IPersistent<Guidepost>
+public sealed partial class Guidepost(GuidepostType type, int cardId) : IPersistent<Guidepost>
 {
     public const int GloryAmountForWinningGuidepost = 1;
     public const int DefaultVillageValueFor2Players = 119;
@@ -46,14 +46,6 @@ public sealed class Guidepost(GuidepostType type, int cardId) : IPersistent<Guid
         _ => 0,
     };
 
-    /// <summary>Ties keep the order of the seats and share their place; everyone in first place earns the glory.</summary>
-    public static List<GuidepostScoringInfo> SortByDeterminantValueAndSetPlacesAndRewards(
-        IEnumerable<GuidepostScoringInfo> results, bool descendingOrder) => results
-        .OrderBy(result => descendingOrder ? -result.WinDeterminantValue : result.WinDeterminantValue)
-        .WithPlaces(
-            result => result.WinDeterminantValue,
-            (result, place) => (result.Place, result.RewardGlory) = (place, place == 1 ? GloryAmountForWinningGuidepost : 0));
-
     public static GuidepostOption GetGuidepostOptionForVillageScore(CampaignModel campaign)
     {
         var scores = campaign.CurrentGame.GetPlayersInWinOrder(false);
@@ -91,16 +83,6 @@ public sealed class Guidepost(GuidepostType type, int cardId) : IPersistent<Guid
         _ => ScoringOwnershipType.Most,
     };
 
-    /// <summary>The ranking, best first; empty without a goal or without the facts it needs.</summary>
-    public List<GuidepostScoringInfo> GetPlayersInWinOrder(ParameterTable parameters)
-    {
-        if (!AreParamsSufficientToDetermineWinner(parameters) || measure(parameters) is not { } valueOf) return [];
-
-        var results = parameters.AllPlayersList
-            .Select(player => new GuidepostScoringInfo { PlayerId = player.CampaignPlayerInfoID, WinDeterminantValue = valueOf(player) });
-        return SortByDeterminantValueAndSetPlacesAndRewards(results, GetScoringOwnershipType() == ScoringOwnershipType.Most);
-    }
-
     /// <summary>The outcome that the state of the game dictates; invalid when a player decides.</summary>
     public GuidepostOption GetDecisionForCurrentGuidepost(CampaignModel campaign) =>
         campaign.CampaignChest.GetCardWithId(CurrentGuidepostCardId) is not GuidepostCard { IsPlayerDecision: false }
@@ -115,25 +97,4 @@ public sealed class Guidepost(GuidepostType type, int cardId) : IPersistent<Guid
             };
 
     private static GuidepostOption angryIf(bool condition) => condition ? GuidepostOption.AngryKing : GuidepostOption.HappyKing;
-
-    // What a player has already put by for the next game still counts, so the ranking holds through the end-of-game choices.
-    private static Func<GamePlayerInfo, int> withKept(Func<BasePlayerInfo, int> count) =>
-        player => count(player) + count(player.CampaignPlayer);
-
-    private Func<GamePlayerInfo, int>? measure(ParameterTable facts) => GuidepostType switch
-    {
-        MostCoinsAndResources => withKept(held => held.Money + held.Goods.GetCount()),
-        FewestObjectives => player => facts.ObjectiveMat.HowManyObjectivesPlayerScored(player.CampaignPlayerInfoID),
-        MostBuildingsInCharter => player =>
-            facts.Board.PlayersCharters[player.CampaignPlayer.CharterType.ToIndex()].GetAllBuildingsAmountInArea(),
-        MostPersonaCards => withKept(held => held.GetPersonaCardsCount()),
-        MostInfluanceOnQuota => player => facts.QuotaTrack.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID),
-        HighestReputation => player => facts.ReputationTrack.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID),
-        MostPerils => player => player.Perils.GetCount(),
-        CandleDoesNotBurnOut => player => facts.CandleManager.PlayerWhoBlownOut == player.CampaignPlayerInfoID ? 1 : 0,
-        MostMinions => withKept(held => held.Workers.GetTotalNumberOfMinions()),
-        MostAdvancementCards or FewestAdvancementCards => withKept(held => held.GetAllNonPersonaCardsCount()),
-        FewestInfluence => player => player.InfluenceTokens,
-        _ => null,
-    };
 }

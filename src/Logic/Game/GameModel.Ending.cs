@@ -63,7 +63,12 @@ public sealed partial class GameModel
     private void clearBoard(List<BaseResult> results)
     {
         sendAllWorkersHome(results);
-        foreach (var (address, slot) in topSlots()) slot.PerilToken = Board.GetBottomSlot(address)!.PerilToken = ResourceType.NoType;
+        foreach (var (address, _) in topSlots())
+        {
+            takePeril(address, LogicConsts.InvalidId, results);
+            Board.GetBottomSlot(address)?.PerilToken = ResourceType.NoType;
+        }
+
         foreach (var slot in incomeSlots(LogicConsts.InvalidId)) slot.InfluenceTokensPlayersIds = [];
     }
 
@@ -117,28 +122,5 @@ public sealed partial class GameModel
             foreach (var type in EnumsLogic.GetMinionList())
                 Supplies.DecreeseResource(type.ToResourceType(), player.CampaignPlayer.Workers.NumberOfAvailableWorkersOfType(type));
         }
-    }
-
-    /// <summary>Reverses the part of the last step that its results do not record. They are undone after this.</summary>
-    private void takeBackCarryOver()
-    {
-        foreach (var player in Players)
-        {
-            var kept = player.CampaignPlayer;
-            if (IsEverythingKept) handOverHoldings(kept, player);
-            else handOverBaseWorkers(kept.Workers, player.Workers);
-            kept.Scoring = [.. kept.Scoring.Take(campaignModel.CurrentGameIndex - 1)];
-
-            // The islands went home in slot order, each to the first of the positions that placing them had emptied.
-            var placements = newestFirst(DoneSets)
-                .Where(move => move is { Action: SelectSlotForCloudIslandAction { Skip: false } } && move.OwnerId == kept.ID).ToList();
-            var slots = placements.Select(move => ((SelectSlotForCloudIslandAction)move.Action!).SelectedSlot)
-                .OrderBy(at => at.SlotAtCharterIndex);
-            var positions = placements.Select(move => ((SelectSlotForCloudIslandEAR)move.Expected).SelectedCloudIslandId).Order();
-            foreach (var (address, position) in slots.Zip(positions))
-                Board.GetBottomSlot(address)?.SetCloudIsland(kept.GetAndRemoveCloudIsland(position));
-        }
-
-        campaignModel.AreAllGamesDecisiveFinished = false;
     }
 }

@@ -5,11 +5,30 @@ namespace Orvane.Logic;
 // The road of one move: check, carry out, record, and move the timeline on.
 public sealed partial class GameModel
 {
-    public ActionStatus MakeMove(BaseAction baseAction, out List<BaseResult> resultsList) =>
-        MakeMove(new MoveInfo(null, baseAction, null, true), out resultsList);
+    public ActionStatus MakeMove(BaseAction baseAction, out List<BaseResult> resultsList)
+    {
+        var move = new MoveInfo(null, baseAction, null, true);
+        var status = MakeMove(move, out resultsList);
+        if (status == ActionStatus.OK) baseAction.CandleTimes = move.Action?.CandleTimes;
+        return status;
+    }
 
     /// <summary>Makes the move, or refuses it and leaves the game as it was.</summary>
     public ActionStatus MakeMove(MoveInfo moveInfo, out List<BaseResult> resultsList)
+    {
+        if (campaignModel.GameNetworkMode != GameNetworkMode.Online || CandleManager.TimeLimit == 0 || moveInfo.Action is not { } action)
+            return makeMove(moveInfo, out resultsList);
+
+        // Each device books time by its own clock. Whether it is up must be decided by the times of the one that made the move.
+        var booked = CandleManager.PlayersTotalTime;
+        CandleManager.PlayersTotalTime = action.CandleTimes ??= booked;
+        var status = makeMove(moveInfo, out resultsList);
+        if (status == ActionStatus.OK) CandleManager.KeepLongerTimes(booked);
+        else CandleManager.PlayersTotalTime = booked;
+        return status;
+    }
+
+    private ActionStatus makeMove(MoveInfo moveInfo, out List<BaseResult> resultsList)
     {
         resultsList = [];
         if (moveInfo.Action is not { } action) return refuse(null, ActionStatus.PlayerActionIsNull, null);

@@ -38,8 +38,7 @@ public sealed partial class GameModel
         if (GetLastDoneMoveInfo() is not { } last || !last.Expected.IsSimpleEARofType(SimpleEAROrActionType.TriggerEndGame)) return;
 
         GameCrashed = true;
-        takeBackCarryOver();
-        UndoLastMakeMove(LogicConsts.InvalidId, out _);
+        takeBackEndOfGame();
     }
 
     /// <summary>Throws away everything expected and starts the turn afresh for the player who was acting.</summary>

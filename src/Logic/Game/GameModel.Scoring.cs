@@ -33,10 +33,7 @@ public sealed partial class GameModel
         var scores = Players
             .Select(player => GetScoringInfoForPlayer(player, guidepost.Find(result => result.PlayerId == player.CampaignPlayerInfoID)))
             .OrderByDescending(points)
-            .ToList();
-        for (var i = 0; i < scores.Count; i++)
-            scores[i].Place = i == 0 ? 1 : scores[i - 1].Place + (points(scores[i]) < points(scores[i - 1]) ? 1 : 0);
-
+            .WithPlaces(points, (score, place) => score.Place = place);
         if (!baseVpsOnly && !IsCampaignGame) scores = [.. scores.OrderDescending()];
 
         var favours = baseVpsOnly ? null : findRewardsStep();

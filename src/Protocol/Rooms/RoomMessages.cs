@@ -33,6 +33,7 @@ public sealed record RoomChanged(bool IsOpen, int Master);
 public sealed record PropertiesChanged(int Actor, Dictionary<string, object?> Changes);
 
 /// <summary>A request was not carried out. After a refused write, the values that hold are sent again.</summary>
+/// <param name="Request">The name of the request's type or, for an event, of its code.</param>
 public sealed record RequestRefused(string Request, string Reason);
 
 /// <summary>An event, stamped by the server with who sent it and what they were entitled to at that moment.</summary>

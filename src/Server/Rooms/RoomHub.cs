@@ -82,7 +82,7 @@ internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog c
         {
             Session.Send(request is Protocol.JoinRoom or Protocol.CreateRoom
                 ? new JoinRefused(refusal.Code, refusal.Message)
-                : new RequestRefused(request.GetType().Name, refusal.Message));
+                : new RequestRefused(request is Protocol.RaiseEvent raised ? $"{raised.Code}" : request.GetType().Name, refusal.Message));
         }
         catch (Exception error)
         {

@@ -66,9 +66,6 @@ internal sealed class WebCalls(RoomDirectory directory, Inbox inbox, ChatLog cha
                     .ToDictionary(account => account.Id, object? (account) => Recent(account));
             case "GetGlobalChatHistory":
                 return chat.Latest(ChatLog.Kept).ToDictionary(line => $"{line.Time}", object? (line) => new Table { ["n"] = line.SenderName, ["m"] = line.Text, ["u"] = line.UserId });
-            case "ArchieveGlobalChatMessage":
-                // A message was archived when it was published, under the name that its token proved.
-                return null;
             default:
                 throw new Refusal("No such call.");
         }

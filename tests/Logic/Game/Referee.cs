@@ -38,7 +38,14 @@ internal sealed partial class Referee
     {
         AssertSound(Campaign);
         var next = game.GetFirstExpectedAction();
-        if (next is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame }) ProbeRestart();
+        if (next is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame })
+        {
+            ProbeRestart();
+            if (game.IsGameAfterCampaign()) ProbeLoadAfterEnd();
+        }
+
+        if (next is { CanBeSkipped: true } and not PutInfluenceTokenOnSlotEAR && GameModel.IsExpectedActionACost(next))
+            Assert.Fail($"A cost may be skipped: {next.ToJson()}");
         if (next is not null && random.Next(probeEvery) == 0) ProbeSave();
         if (next is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && game.RoundNumber > 1 && random.Next(probeEvery) < 4)
             ProbeRevert();
@@ -82,7 +89,7 @@ internal sealed partial class Referee
             var isLegal = copy.CurrentGame.IsMoveLegal(new MoveInfo(null, action, null, true), out _) == ActionStatus.OK;
             if (!isLegal) Assert.NotEqual(ActionStatus.OK, copy.CurrentGame.MakeMove(action, out _));
 
-            // These two confirmations are accepted in place of any step.
+            // These two confirmations are accepted in place of any step but a cost.
             if (!isLegal
                 || action.SimpleType is SimpleEAROrActionType.ConfirmMinorEndTurn or SimpleEAROrActionType.ConfirmSkyIslandsPlacement)
                 continue;
@@ -114,6 +121,27 @@ internal sealed partial class Referee
         AssertSound(copy);
         foreach (var action in movesOfThisGame) Make(copy, action);
         AssertSame(Essence(before), Essence(copy.ToJson()), "starting again and replaying the game");
+    }
+
+    private void ProbeLoadAfterEnd()
+    {
+        var (copy, end) = (Campaign.GetCopy(), new SimpleAction(SimpleEAROrActionType.TriggerEndGame));
+        copy.CurrentGame.GameCrashed = true;
+        var before = Layout(copy);
+        Make(copy, end);
+        var loaded = CampaignModel.fromJson(copy.ToJson());
+        AssertSame(before, Layout(loaded), "loading the finished game");
+
+        // No rule reads the order of the workers on a slot once the game is over.
+        static string Layout(CampaignModel campaign)
+        {
+            campaign = campaign.GetCopy();
+            foreach (var (_, slot) in campaign.Board.GetTopSlots())
+                (slot.WorkersBase, slot.WorkersMinions) = (Sorted(slot.WorkersBase), Sorted(slot.WorkersMinions));
+            return Essence(campaign.ToJson());
+        }
+
+        static Worker[] Sorted(IEnumerable<Worker> workers) => [.. workers.OrderBy(worker => (worker.OwnerPlayerID, worker.Type))];
     }
 
     private static void Make(CampaignModel campaign, BaseAction action)

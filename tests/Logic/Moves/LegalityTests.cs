@@ -24,6 +24,38 @@ public sealed class LegalityTests
     }
 
     [Theory]
+    [InlineData(ConfirmMinorEndTurn)]
+    [InlineData(ConfirmSkyIslandsPlacement)]
+    public void A_confirmation_answers_any_step_but_a_debt(SimpleEAROrActionType kind)
+    {
+        ExpectedActionResult[] debts =
+        [
+            Gold(ResourcesActionType.Discard, 2), new DiscardAnyResourceEAR(EnumsLogic.Goods, null, 0),
+            new ScoreObjectiveEAR(null, false, 0, 215), Step(DiscardPersonaToArchive),
+        ];
+        foreach (var debt in debts)
+        {
+            table.Expect(Gold(ResourcesActionType.Take, 2), debt);
+            table.Play(new SimpleActionWithOwnerId(kind, 0));
+
+            table.Refuses(SkipNotAllowed, new SimpleActionWithOwnerId(kind, 0));
+            table.Refuses(SkipNotAllowed, new SimpleActionWithOwnerId(kind, 0, skip: true));
+        }
+    }
+
+    [Fact]
+    public void A_persona_that_is_owed_cannot_be_paid_with_another_card()
+    {
+        var (item, persona) = (table.Card<ItemAdvancementCard>(), table.Card<PersonaCard>());
+        table.Player().AddCardToOwnedCards(item);
+        table.Player().CampaignPlayer.AddCardToOwnedCards(persona);
+        table.Expect(Step(DiscardPersonaToArchive));
+
+        table.Refuses(InvalidCardType, new SelectCardAction(item.Id));
+        table.Play(new SelectCardAction(persona.Id));
+    }
+
+    [Theory]
     [InlineData(ResourcesActionType.Discard, 2, OK, 2)]
     [InlineData(ResourcesActionType.Discard, 1, InvalidGoodsTaken, 4)]
     [InlineData(ResourcesActionType.Discard, -5, ThisValueCannotBeNegative, 4)]

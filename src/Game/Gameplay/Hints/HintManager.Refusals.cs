@@ -9,6 +9,8 @@ public static partial class HintManager
     {
         var key = status is NotEnoughCoins or NotEnoughResources or NotEnoughCards or NotEnoughMinions or NotEnoughPerils
             or NotEnoughInfluenceTokens or NotEnoughMoney ? "LKey_TipTooExpensive" : $"{status}";
+        // This status shares its name with a text that takes values.
+        key = status == ResourceNotAvailable ? "LKey_NoneInGeneralSupply" : key;
         var wanted = (ear as DiscardAnyAdvancementCardEAR)?.CardTypes ?? (ear as SelectCardToUseEAR)?.CardTypes;
         if (status == InvalidCardType && wanted is [var only] && GetLocalizedCardTypeWarning(only) is { Length: > 0 } warning)
         {

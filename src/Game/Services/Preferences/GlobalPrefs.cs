@@ -118,6 +118,9 @@ public static partial class GlobalPrefs
     public static long LastLocalizationDownloadTime { get => GetLong("LastNewsDate"); set => SetString("LastNewsDate", $"{value}"); }
     public static long TotalTurnTime { get => GetLong("TotalTurnTimeKey"); set => SetString("TotalTurnTimeKey", $"{value}"); }
 
+    /// <summary>The game in which <see cref="TotalTurnTime"/> was spent.</summary>
+    public static string TotalTurnTimeGame { get => GetString("TotalTurnTimeGameKey"); set => SetString("TotalTurnTimeGameKey", value); }
+
     /// <summary>
     /// Sets the host to the stored rate. Thirty frames are kept by the cap, since the host syncs to every refresh or to none.
     /// </summary>

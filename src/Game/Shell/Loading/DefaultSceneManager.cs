@@ -31,6 +31,13 @@ public sealed class DefaultSceneManager(Component requester, LoadingSceneView lo
 
     public override IEnumerator LoadNextGame()
     {
+        // The others may play on meanwhile, and only the room's game takes their moves while no scene listens.
+        if (CampaignModel.CampaignModelInstance?.GameNetworkMode == GameNetworkMode.Online && Online is { IsConnectedAndInRoom: true })
+        {
+            yield return LoadMultiplayerGame();
+            yield break;
+        }
+
         yield return cover();
         yield return load(gameplaySceneName);
         yield return loadingSceneView.HideLoadingScreen();

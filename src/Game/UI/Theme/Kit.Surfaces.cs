@@ -39,6 +39,18 @@ public static partial class Kit
     /// <summary>Dims what lies behind its parent and stops the pointer.</summary>
     public static Box Backdrop() => new Box { Color = Theme.Shade }.Named("Backdrop").Fill();
 
+    /// <summary>Shades the left and right edges of its parent.</summary>
+    public static Graphic Vignette() => new CustomGraphic((painter, rect) =>
+    {
+        const float Step = 4, Depth = 48;
+        for (var inset = 0f; inset < Depth; inset += Step)
+        {
+            var shade = Theme.Shade.WithAlpha(0.6f * MathF.Pow(1 - (inset / Depth), 2));
+            painter.FillRect(new(rect.Left + inset, rect.Bottom, Step, rect.Height), shade);
+            painter.FillRect(new(rect.Right - inset - Step, rect.Bottom, Step, rect.Height), shade);
+        }
+    }).Named("Vignette").Fill();
+
     public static Box Divider() => new Box { Color = Theme.InsetLine, BlocksPointer = false }.Named("Divider").Height(Theme.Line);
 
     public static Box DividerTall() => Divider().Do(line => line.Node.FitContent()).Width(Theme.Line).GrowTall(Extent.AcrossOnly);

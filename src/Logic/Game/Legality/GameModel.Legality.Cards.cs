@@ -29,7 +29,9 @@ public sealed partial class GameModel
         return expected switch
         {
             SimpleEAR { Type: SimpleEAROrActionType.DiscardPersonaToArchive } =>
-                okIf(player.HasCardWithId(cardId) || player.CampaignPlayer.HasCardWithId(cardId), InvalidCardID),
+                player.HasCardWithId(cardId) || player.CampaignPlayer.HasCardWithId(cardId)
+                    ? okIf(Chest.GetCardWithId(cardId) is PersonaCard, InvalidCardType)
+                    : InvalidCardID,
             DiscardAnyAdvancementCardEAR discard =>
                 player.HasCardWithId(cardId) ? okIf(discard.IsTypeCorrect(cardClass), InvalidCardType) : PlayerHasNoSuchACard,
             SelectAnyCardEAR pick =>

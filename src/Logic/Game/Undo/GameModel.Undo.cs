@@ -13,8 +13,9 @@ public sealed partial class GameModel
     public ActionStatus UndoLastMakeMove(int playerId, out List<BaseResult> resultsList)
     {
         resultsList = [];
-        var move =
-            playerId == LogicConsts.InvalidId ? GetLatestMove() : CanUndoLastMakeMove(playerId) == OK ? GetLastDoneMoveInfo(playerId) : null;
+        var move = playerId == LogicConsts.InvalidId ? GetLatestMove()
+            : CanUndoLastMakeMove(playerId) == OK ? GetLastDoneMoveInfo(playerId)
+            : null;
         if (move is not { Action: { } action }) return InvaildPlayerAction;
 
         DebugLogger.Log($"Last done move info: {move.Expected.GetTypeName()}");

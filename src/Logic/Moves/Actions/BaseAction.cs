@@ -5,12 +5,19 @@ public abstract class BaseAction : IPersistent<BaseAction>
 {
     protected BaseAction(bool skip) => Skip = skip;
 
-    protected BaseAction(FieldDictionary dict) => Skip = dict.initObject<bool>("skipKey");
+    protected BaseAction(FieldDictionary dict)
+    {
+        Skip = dict.initObject<bool>("skipKey");
+        if (dict.ContainsKey("candleTimesKey")) CandleTimes = dict.initList<float>("candleTimesKey");
+    }
 
-    protected BaseAction(BaseAction other) => Skip = other.Skip;
+    protected BaseAction(BaseAction other) => (Skip, CandleTimes) = (other.Skip, other.CandleTimes);
 
     /// <summary>The player declines the step: the action is recorded but not executed.</summary>
     public bool Skip { get; set; }
+
+    /// <summary>In an online game with a candle, the players' times where the action was first made. The rules fill it in.</summary>
+    public IReadOnlyList<float>? CandleTimes { get; set; }
 
     /// <summary>The kind of a simple action, with or without an owner; null for every other class.</summary>
     public SimpleEAROrActionType? SimpleType => this switch
@@ -29,5 +36,9 @@ public abstract class BaseAction : IPersistent<BaseAction>
 
     public abstract BaseAction GetCopy();
 
-    public virtual FieldDictionary toDict() => new FieldDictionary(this).AddObject("skipKey", Skip);
+    public virtual FieldDictionary toDict()
+    {
+        var dict = new FieldDictionary(this).AddObject("skipKey", Skip);
+        return CandleTimes is null ? dict : dict.AddList("candleTimesKey", CandleTimes);
+    }
 }

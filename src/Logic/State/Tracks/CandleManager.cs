@@ -60,6 +60,10 @@ public sealed class CandleManager() : IPersistent<CandleManager>
             PlayersTotalTime = PlayersTotalTime.PadTo(playerId + 1).Replace(playerId, PlayersTotalTime.ElementAtOrDefault(playerId) + time);
     }
 
+    /// <summary>Gives each player the longer of their time here and their time in another reckoning.</summary>
+    public void KeepLongerTimes(IReadOnlyList<float> other) => PlayersTotalTime =
+        [.. PlayersTotalTime.PadTo(other.Count).Select((time, playerId) => Math.Max(time, other.ElementAtOrDefault(playerId)))];
+
     public float GetTotalTime() => PlayersTotalTime.Sum();
 
     public bool TimeLimitPassed() => GetTotalTime() >= TimeLimit;

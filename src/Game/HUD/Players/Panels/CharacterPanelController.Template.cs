@@ -28,7 +28,7 @@ public sealed partial class CharacterPanelController
                     ConfirmBigTurnButton,
                     ConfirmSmallTurnButton.Width(ConfirmWidth).Hidden().OnClick(confirm),
                     skipReplayButton.Width(ConfirmWidth).Hidden().OnClick(() => viewControllerManager?.GameplayController?.SkipReplay()),
-                    MaximizeWindowButton)).Gap(12).Anchor(Align.BottomRight, -Theme.GapWide, 12));
+                    MaximizeWindowButton)).Gap(12).Anchor(Align.BottomRight, -Theme.GapWide, Theme.GapSmall));
 
         void confirm() => OnConfirmBigTurnButtonClicked?.Invoke(this);
     }

@@ -58,7 +58,7 @@ public sealed partial class CharacterPanelController : ViewController
             ButtonType.RightBumper => CharacterButton,
             _ => null,
         };
-        if (target is { Node.Active: true })
+        if (target is { Node.Active: true } && viewControllerManager?.GameplayController.IsCovered != true)
         {
             target.Submit();
         }

@@ -39,21 +39,10 @@ public sealed partial class UpperPanelController : ViewController
 
     private static void blink(BlinkingUIGraphics glow, bool on) => (on ? (Action)glow.StartBlinking : glow.StopBlinking)();
 
-    private static void onPauseButtonClicked()
+    private void onPauseButtonClicked()
     {
-        try
-        {
-            GameDataManager.MakeAutoSave();
-        }
-        catch (Exception error) when (SaveDataHandler.IsDiskError(error))
-        {
-            // The menu is the way to save elsewhere or leave, so a full disk must not keep it shut.
-            Log.Error($"The game could not be saved on pausing: {error.Message}");
-        }
-
-        var mode = Live.Campaign?.GameNetworkMode;
-        PauseMenuWindow.Instance.Show(mode == GameNetworkMode.Online, true, mode == GameNetworkMode.Local
-            && Live.Game?.ShouldStartAgainBeAvailable() == true);
+        viewControllerManager?.GameplayController.AutoSave();
+        viewControllerManager?.GameplayController.ShowPauseMenu();
     }
 
     private void refreshBadges(bool playing)

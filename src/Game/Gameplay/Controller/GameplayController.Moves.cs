@@ -1,0 +1,186 @@
+using static Orvane.Logic.ActionStatus;
+using static Orvane.Logic.SimpleEAROrActionType;
+
+namespace Orvane.Gameplay;
+
+// The one operation through which a move is made, and what follows from it.
+public sealed partial class GameplayController
+{
+    private const string FailedCheckReport = "[Log wysłany automatycznie po nieudanym checku controllera] ActionStatus: ";
+
+    private bool hasToldOfFailedSave;
+
+    /// <summary>Saves the game, and tells the player when the disk refuses. A game wound back for a replay is never saved.</summary>
+    public void AutoSave()
+    {
+        var saved = trySave();
+        if (!saved && !hasToldOfFailedSave)
+        {
+            showProblem("LKey_Autosave Failed");
+        }
+
+        hasToldOfFailedSave = !saved;
+    }
+
+    private bool trySave()
+    {
+        try
+        {
+            if (!ProceedingReplay && !isLeaving)
+            {
+                GameDataManager.MakeAutoSave();
+            }
+
+            return true;
+        }
+        catch (Exception error) when (SaveDataHandler.IsDiskError(error))
+        {
+            Log.Warning($"The game could not be saved: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <param name="aiMove">A computer's or remote player's move, or one replayed: its refusal is the caller's to handle.</param>
+    private ActionStatus makeMove(BaseAction baseAction, out List<BaseResult> results, bool makeAutoSave, bool showErrorMessage, bool aiMove)
+    {
+        results = [];
+        var actingId = (baseAction as BaseActionWithOwnerId)?.OwnerPlayerID ?? LocalPlayerId;
+        if (Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(actingId) is not { } ear)
+        {
+            return UnkownError;
+        }
+
+        var check = !aiMove && !mayLocalPlayerAnswer(ear) ? PlayerTypeDoesNotMatch
+            : ear.OwnerPlayerID == LogicConsts.ControllerId ? OK
+            : gameplayHelper.CanPlayerProceedAction(ear, baseAction);
+        var overrulesCheck = check != OK && aiMove && !ProceedingReplay;
+        var status = check == OK || overrulesCheck || (check == NotEnoughResources && Game.ShouldBuildingCostBeIgnored())
+            ? applyMove(ear, baseAction, out results, makeAutoSave) : check;
+        if (status == OK && overrulesCheck)
+        {
+            Log.Info("Wysyłanie automatycznego loga po nieudanym checku z controllera");
+            logsSender?.SendLogToServer(FailedCheckReport + check, campaignModel, "", true);
+        }
+        else if (status != OK && !aiMove)
+        {
+            (showErrorMessage ? Hints : null)?.ShowErrorMessage(status);
+            decideCurrentState();
+        }
+
+        return status;
+    }
+
+    // A turn being shown may hold the local player's own moves, and one more among them would derail it.
+    private bool mayLocalPlayerAnswer(ExpectedActionResult ear) => !AIOrNotLocalPlayerProceedingItsTurn && !isLeaving
+        && (ear.OwnerPlayerID == LogicConsts.ControllerId || (ear.OwnerPlayerID == LocalPlayerId && isHuman(ear.OwnerPlayerID)));
+
+    private bool isHuman(int playerId) => gameplayHelper.GetPlayerType(playerId) == PlayerType.Human;
+
+    private ActionStatus applyMove(ExpectedActionResult ear, BaseAction action, out List<BaseResult> results, bool makeAutoSave)
+    {
+        var status = Game.MakeMove(action, out results);
+        Hints.Refresh(false);
+        if (status == OK && !AIOrNotLocalPlayerProceedingItsTurn)
+        {
+            reportProgress(action);
+        }
+
+        if (isHuman(ear.OwnerPlayerID) && !ProceedingReplay)
+        {
+            saveTurnTimeToGameModel(ear.OwnerPlayerID, ear);
+            if (shouldMakeAutoSave(ear.OwnerPlayerID) && makeAutoSave)
+            {
+                AutoSave();
+            }
+        }
+
+        if (status != OK)
+        {
+            return status;
+        }
+
+        wasAutomaticMoveRefused = false;
+        updateGlobalRulesDataIfNeeded(results);
+        updateGlobalCampaignChestIfNeeded(results);
+        if (!sendMovesInfNeeded(new MoveInfo(ear, action)))
+        {
+            return UnkownError;
+        }
+
+        Hints.HideSpeechBubble();
+        Hints.RefreshWithDelay(false);
+        refreshFlame();
+        return OK;
+    }
+
+    private void reportProgress(BaseAction action)
+    {
+        if (action.SimpleType == TriggerEndGameDecisions)
+        {
+            AnalyticsHelper.LogEndGame(campaignModel);
+        }
+        else if (action.SimpleType == TriggerEndGame && campaignModel.GameModeType == GameModeType.Campaign)
+        {
+            AnalyticsHelper.LogStartGameInCampaign(campaignModel);
+        }
+    }
+
+    private void saveTurnTimeToGameModel(int playerId, ExpectedActionResult answered)
+    {
+        if (!HasCandle)
+        {
+            return;
+        }
+
+        turnTimeCounter.StopCounter();
+        Game.CandleManager.AddTime(turnTimeCounter.TotalTurnTime, playerId);
+        turnTimeCounter.ResetCounter();
+        if (answered is not SimpleEAR { Type: ConfirmEndTurn } && !isInBackground)
+        {
+            turnTimeCounter.StartCounter();
+        }
+    }
+
+    private bool shouldMakeAutoSave(int playerId)
+    {
+        if (gameplayHelper.CanUndoLastMakeMove(playerId))
+        {
+            return false;
+        }
+
+        DebugLogger.Log($"Auto zapis ze względu na niecofalny ruch");
+        return true;
+    }
+
+    private void updateGlobalRulesDataIfNeeded(List<BaseResult> results)
+    {
+        if (results.Exists(result => result is RulesVariantsChangedEffect))
+        {
+            updateGlobalRulesData();
+        }
+    }
+
+    private void updateGlobalRulesData()
+    {
+        Log.Info("Update global rules data");
+        var unlocked = GlobalPrefs.GlobalRulesData;
+        unlocked.UnblockRules(EffectiveRules);
+        GlobalPrefs.GlobalRulesData = unlocked;
+    }
+
+    private void updateGlobalCampaignChestIfNeeded(List<BaseResult> results)
+    {
+        if (results.Exists(result => result is CardChangedStateEffect { StateAtCamaign: StateAtCamaignType.InChest or StateAtCamaignType.Archived } change
+            && campaignModel.CampaignChest.GetCardWithId(change.CardId)?.StateAtCamaign == StateAtCamaignType.InGame))
+        {
+            updateGlobalCampaignChest();
+        }
+    }
+
+    private void updateGlobalCampaignChest()
+    {
+        Log.Info("Update global Campaign Chest");
+        GlobalPrefs.GlobalCampaignChest =
+            CampaignChest.GetChestWithMergedStateAtCamaign(campaignModel.CampaignChest, GlobalPrefs.GlobalCampaignChest);
+    }
+}

@@ -1,0 +1,177 @@
+namespace Orvane.Gameplay;
+
+// The ways back: undo, starting again, the replay, and reloading the scene.
+public sealed partial class GameplayController
+{
+    /// <summary>The scene is being replaced. Its game may be half replayed or out of step, and is neither played on nor saved.</summary>
+    private bool isLeaving;
+
+    private bool IsAnyOrderSet => Game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder;
+
+    /// <summary>Goes back to the player's last real decision, past all that the game answered by itself since.</summary>
+    /// <param name="playerId">-1 for whoever moved last.</param>
+    public bool UndoMove(int playerId)
+    {
+        if (CurrentState?.Undo() == true)
+        {
+            return true;
+        }
+
+        if (playerId == LogicConsts.InvalidId)
+        {
+            playerId = IsAnyOrderSet && Game.GetLastDoneMoveInfo(LocalPlayerId) != null
+                ? LocalPlayerId : Game.GetLastDoneMoveInfo()?.OwnerId ?? LocalPlayerId;
+        }
+
+        if (!undoLastMoveOf(playerId))
+        {
+            return false;
+        }
+
+        while ((IsAnyOrderSet ? Game.GetLastDoneMoveInfo(playerId) : Game.GetLastDoneMoveInfo()) is { OwnerId: var owner }
+            && canAutomaticallyUndoCurrentMove(owner) && undoLastMoveOf(owner))
+        {
+        }
+
+        // The move that was being shown is gone.
+        automaticMove?.Stop();
+        wasAutomaticMoveRefused = false;
+        RefreshOnlyVisibleViews([]);
+        Hints.HideSpeechBubble();
+        Hints.Refresh(false);
+        return true;
+    }
+
+    public int GetLocalPlayerIdThatMadeLastMove()
+    {
+        var inTurn = Game.CurrentPlayerInTurn.CampaignPlayerInfoID;
+        return gameplayHelper.CanUndoLastMakeMove(inTurn) || !isHuman(inTurn) ? inTurn
+            : campaignModel.CampaignPlayers.Select(player => player.ID).FirstOrDefault(gameplayHelper.CanUndoLastMakeMove, inTurn);
+    }
+
+    /// <summary>Shows again all that has happened since the local player's last turn.</summary>
+    public void PlayReplay()
+    {
+        if (AIOrNotLocalPlayerProceedingItsTurn || !Game.ShouldStartAgainBeAvailable() || LocalPlayerId == LogicConsts.InvalidId
+            || Game.GamePhaseType is not (GamePhaseType.BeforeGameStarts or GamePhaseType.MainGameplay or GamePhaseType.EndGameDecisions))
+        {
+            (AIOrNotLocalPlayerProceedingItsTurn ? null : (Action)onAIOrNotLocalPlayerFinishedTurn)?.Invoke();
+            return;
+        }
+
+        logState();
+        if (IsOnlineGame)
+        {
+            logMultiplayerState();
+        }
+        else if (!trySave())
+        {
+            // Nothing is saved during a replay, so leaving it half way would lose the moves that it had taken back.
+            showProblem("LKey_Autosave Failed");
+            return;
+        }
+
+        if (!revertToPlayersLastTurnAndPlayReplay(LocalPlayerId))
+        {
+            reloadSceneIfNeeded(withError: true);
+        }
+    }
+
+    private bool undoLastMoveOf(int playerId)
+    {
+        var undone = gameplayHelper.CanUndoLastMakeMove(playerId) && Game.UndoLastMakeMove(playerId, out _) == ActionStatus.OK;
+        if (undone)
+        {
+            RemoveLastMoveFromCurrentLocalPlayerTurnInfo();
+        }
+
+        return undone;
+    }
+
+    private bool canAutomaticallyUndoCurrentMove(int playerId) => Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(playerId) is { } ear
+        && (ear is SimpleEAR { Type: SimpleEAROrActionType.ChooseBuilding } || gameplayHelper.ShouldActionBeProceededAutomatically(ear, undo: true));
+
+    private void OnStartAgainButtonClicked()
+    {
+        if (!IsOnlineGame)
+        {
+            PopUpWindowWithMessage.Instance.ShowAndLocalize("LKey_StartAgainConfirm", "", onStartAgainConfirmed);
+        }
+    }
+
+    private void onStartAgainConfirmed(bool confirmed)
+    {
+        if (confirmed)
+        {
+            AnalyticsHelper.LogRestartGame(campaignModel);
+            revertGame();
+        }
+    }
+
+    private void revertGame()
+    {
+        Log.Info("Reverting...");
+        discardTurns();
+        clearScreen();
+        turnTimeCounter.ResetCounter();
+        var status = Game.RevertToGameBeginning();
+        Log.Info($"revert action status: {status}");
+        if (status != ActionStatus.OK)
+        {
+            reloadSceneIfNeeded(withError: true);
+            return;
+        }
+
+        SetupViews(null);
+        setNewState(new AIState());
+        decideCurrentState();
+    }
+
+    private bool revertToPlayersLastTurnAndPlayReplay(int playerId)
+    {
+        clearScreen();
+        Game.RevertToPlayersLastTurn(playerId, out var moves);
+        if (moves.Count == 0)
+        {
+            return false;
+        }
+
+        (ProceedingReplay, skipReplay) = (true, false);
+        RefreshViews(null);
+        setNewState(new AIState());
+        // Ahead of the queue: whatever waits there follows these moves.
+        StartRoutine(makeAIOrNotLocalPlayerMove(new PlayerTurnInfo(moves, isTurnConfirmed: true)));
+        return true;
+    }
+
+    /// <summary>Ends all that shows or asks about a position which is about to be left.</summary>
+    private void clearScreen()
+    {
+        StopRoutines();
+        leaveState();
+        viewControllersManager.OpernCrateAnimation.HideOverlay();
+        viewControllersManager.Windows.Where(window => window.State == ViewState.OPENED).ToList().ForEach(window => window.Close());
+    }
+
+    private void discardTurns()
+    {
+        aiHelper.DiscardPlanning();
+        turnsToProceed.Clear();
+        AIOrNotLocalPlayerProceedingItsTurn = ProceedingReplay = skipReplay = wasAutomaticMoveRefused = false;
+        safetyLevel = 0;
+    }
+
+    private void stopPlaying()
+    {
+        isLeaving = true;
+        StopRoutines();
+        discardTurns();
+    }
+
+    private void reloadSceneIfNeeded(bool withError)
+    {
+        ReloadedWithError = withError;
+        stopPlaying();
+        SceneLoader.Instance.ReloadGameplayScene(IsOnlineGame, hardReload: true);
+    }
+}

@@ -1,0 +1,162 @@
+namespace Orvane.Gameplay;
+
+/// <summary>Drives the game screen: it holds the current state, and every move of every player passes through it.</summary>
+public sealed partial class GameplayController : Component
+{
+    private const int V = 60;
+
+    private readonly ViewControllersManager viewControllersManager;
+    private readonly AIHelper aiHelper;
+    private CampaignModel campaignModel = null!;
+    private GameplayHelper gameplayHelper = null!;
+    private bool isInBackground;
+
+    static GameplayController() => App.OnStop(() => ReloadedWithError = false);
+
+    internal GameplayController(ViewControllersManager views) => (viewControllersManager, aiHelper) = (views, Node.AddChild(new AIHelper()));
+
+    /// <summary>Outlives the scene: it makes the next start play on from where the game stands, without a replay.</summary>
+    public static bool ReloadedWithError { get; private set; }
+
+    public GameplayControllerState? CurrentState { get; private set; }
+
+    /// <summary>True while nothing happens until a human does something.</summary>
+    public bool IsWaitingForPlayer => CurrentState is not (null or AIState) && currentCoroutine?.IsRunning != true && !IsMovingAutomatically;
+
+    /// <summary>True while moves that were taken back are shown again.</summary>
+    public bool ProceedingReplay
+    {
+        get;
+        private set
+        {
+            field = value;
+            Timeline.ViewMode = value ? TimelineController.TimelineViewMode.REPLAY : TimelineController.TimelineViewMode.REGULAR;
+            vignette?.Alpha = value ? 1 : 0.5f;
+        }
+    }
+
+    internal TurnTimeCounter turnTimeCounter { get; } = new();
+    internal PauseMenuWindow? pauseMenuWindow { get; init; }
+    internal MenuWindowsGameplayNavigator? menuWindowsGameplayNavigator { get; init; }
+    internal Graphic? vignette { get; init; }
+
+    private static MultiplayerHelper? Online => MultiplayerHelper.IsMultiplayerHelperInstanceActive ? MultiplayerHelper.Instance : null;
+    private LogsSender? logsSender => menuWindowsGameplayNavigator?.LogsSender;
+    private GameModel Game => campaignModel.CurrentGame;
+    private bool HasStarted => gameplayHelper is not null;
+    private bool IsOnlineGame => campaignModel?.GameNetworkMode == GameNetworkMode.Online;
+    private int LocalPlayerId => gameplayHelper.GetLocalPlayerId();
+    private ExpectedActionResult? LocalStep => Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(LocalPlayerId);
+    private RulesData EffectiveRules => campaignModel.RulesManager.GetCampaignAndTemporaryRules();
+    private bool HasCandle => EffectiveRules.CandleMode == RuleVariantCandleModeType.CandleAvailable;
+    private TimelineController Timeline => viewControllersManager.TimelineController;
+    private PlayersPanelController PlayersPanel => viewControllersManager.PlayersPanelController;
+    private CharacterPanelController CharacterPanel => viewControllersManager.CharacterPanelController;
+    private HintController Hints => viewControllersManager.HintController;
+
+    protected override void OnEnabled()
+    {
+        var views = viewControllersManager;
+        WhileEnabled(() =>
+        {
+            views.GameplayControllerOnViewControllerOpenedRequested += onViewControllerOpenedRequested;
+            views.GameplayControllerOnViewControllerCloseRequested += onViewControllerCloseRequested;
+            views.GameplayControllerOnOpenHelpWindowRequested += OnViewControllerHelpWindowRequested;
+            aiHelper.OnAIPlayerTurnCalculationReady += onAIOrNotLocalPlayerHasMadeMove;
+        }, () =>
+        {
+            views.GameplayControllerOnViewControllerOpenedRequested -= onViewControllerOpenedRequested;
+            views.GameplayControllerOnViewControllerCloseRequested -= onViewControllerCloseRequested;
+            views.GameplayControllerOnOpenHelpWindowRequested -= OnViewControllerHelpWindowRequested;
+            aiHelper.OnAIPlayerTurnCalculationReady -= onAIOrNotLocalPlayerHasMadeMove;
+        });
+        listenToOnlineServices();
+    }
+
+    protected override void OnStarted()
+    {
+        App.TargetFrameRate = V;
+        startGame();
+    }
+
+    protected override void OnUpdate()
+    {
+        CurrentState?.OnUpdate();
+        if (Input.WentDown(Key.Escape) && !isCovered)
+        {
+            ShowPauseMenu();
+        }
+    }
+
+    // What takes the back key closes in the same frame, which must not open the pause menu behind it.
+    protected override void OnLateUpdate() => isCovered = IsCovered;
+
+    protected override void OnAppFocused(bool focused) => setInBackground(!focused);
+
+    protected override void OnAppPaused(bool paused) => setInBackground(paused);
+
+    protected override void OnQuitting() => makeActionsOnExit();
+
+    protected override void OnDestroyed() => makeActionsOnExit();
+
+    /// <summary>A game for a scene that was opened without one: a human and two easy computer players.</summary>
+    private static CampaignModel startQuickGame()
+    {
+        GlobalPrefs.TotalTurnTime = 0;
+        var charters = Enum.GetValues<CharterType>()[1..];
+        new Random(DateTime.Now.Millisecond).Shuffle(charters);
+        var data = NewGameDataHelper.CreateNewGameDataObject();
+        data.PlayersData = [.. charters.Take(3).Select((charter, seat) =>
+            new NewPlayerData($"P_{seat}", charter, seat == 0 ? PlayerType.Human : PlayerType.AIEasy))];
+        var campaign = new CampaignModel(data);
+        campaign.SetThisInstanceAsCurrent();
+        campaign.StartNewGame();
+        return campaign;
+    }
+
+    private void startGame()
+    {
+        campaignModel = CampaignModel.CampaignModelInstance ?? startQuickGame();
+        GameplayHelper.CreateGameplayHelper(campaignModel);
+        gameplayHelper = GameplayHelper.Instance;
+        GlobalPrefs.HasPlayerSeenNewAdvancementCards = GlobalPrefs.HasPlayerSeenNewPersonaCards = true;
+        turnTimeCounter.OpenGame(campaignModel);
+        Log.Info("Start game state: ");
+        logState();
+        setupViews();
+        RefreshOnlyVisibleViews(null);
+        if (!ReloadedWithError)
+        {
+            updateGlobalRulesData();
+            updateGlobalCampaignChest();
+        }
+
+        var replays = IsOnlineGame && !ReloadedWithError;
+        ReloadedWithError = false;
+        (replays ? (Action)PlayReplay : decideCurrentState)();
+    }
+
+    private void setInBackground(bool background) => ((isInBackground = background) ? (Action)makeActionsOnExit : startTimerIfNeeded)();
+
+    private void startTimerIfNeeded()
+    {
+        if (HasStarted && HasCandle && Game.CandleManager.IsFlameBurning && LocalStep?.OwnerPlayerID == LocalPlayerId
+            && gameplayHelper.GetPlayerType(LocalPlayerId) == PlayerType.Human)
+        {
+            turnTimeCounter.StartCounter();
+        }
+    }
+
+    private void makeActionsOnExit() => turnTimeCounter.StopCounter();
+
+    private void logState() => logState(campaignModel, ["Local state", $"Current state: {CurrentState?.GetType().Name ?? "null"}",
+        $"Current phase: {Game.GamePhaseType}"], "Expected Next + 1: ", "Expected Next + 2: ");
+
+    private static void logState(CampaignModel campaign, string[] heading, params string[] laterSteps)
+    {
+        string[] steps = ["Done - 1: ", "Done: ", "Expected Current: ", "Expected Next: ", .. laterSteps];
+        Log.Info(string.Join('\n', [
+            " ", .. heading, .. steps.Select((prefix, index) => prefix + campaign.CurrentGame.expectedToString(index - 2)),
+            $"Game number: {campaign.CurrentGameIndex}", " "]));
+    }
+}

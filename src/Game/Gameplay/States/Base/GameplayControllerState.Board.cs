@@ -1,0 +1,102 @@
+namespace Orvane.Gameplay;
+
+// What several states do with the board, the camera and the windows.
+public abstract partial class GameplayControllerState
+{
+    private const float ZoomTime = 0.75f;
+
+    protected BoardCanvas boardCanvas => viewControllersManager.BoardCanvas;
+
+    protected CharterType charterOf(int playerId) => game.GetPlayerWithId(playerId)?.Charter ?? CharterType.Invalid;
+
+    protected Node? charterCenterOf(int playerId) => boardView.GetCharterCenterTransform(charterOf(playerId));
+
+    /// <summary>The plots of the player's charter, each with its topmost level.</summary>
+    protected IEnumerable<(BuildingSlotFullID Address, BuildingSlot Slot)> plotsOf(int playerId) =>
+        campaignModel.Board.GetCharterTopSlots().Where(plot => plot.Address.CharterIndex == charterOf(playerId).ToIndex());
+
+    protected void lookAt(Vector2? position, float? cameraSize = null)
+    {
+        if (position != null)
+        {
+            cameraController.MoveCameraToPosition(position.Value);
+            cameraController.AnimateCameraSize(cameraSize ?? CameraScroll.DefaultCameraSize, ZoomTime);
+        }
+    }
+
+    protected void clearBoardMarks()
+    {
+        boardView.ResetSelectionToAllSlots();
+        boardCanvas.ResetSelectionToAllSlots();
+    }
+
+    protected void listenToSlotClicks(Action<BuildingSlotFullID, BuildingSlotContentView> handler) =>
+        listen(() => boardView.OnBuildigSlotClicked += handler, () => boardView.OnBuildigSlotClicked -= handler);
+
+    protected void listenToPersonaChoice(Action<int> handler) => listen(
+        () => window<SelectCardFromListWindow>().OnSelectPersona += handler, () => window<SelectCardFromListWindow>().OnSelectPersona -= handler);
+
+    /// <summary>Calls the handler when the gamepad confirms while a slot is highlighted.</summary>
+    protected void listenToSlotConfirm(Action<BuildingSlotContentView> handler)
+    {
+        var input = ControllerInputManager.Instance;
+        listen(() => input.OnButtonDown += onButtonDown, () => input.OnButtonDown -= onButtonDown);
+
+        void onButtonDown(ButtonType button)
+        {
+            if (button == ButtonType.Confirm && boardView.GetAllBuildingSlotViews().Find(view => view.Selected) is { } selected)
+            {
+                handler(selected);
+            }
+        }
+    }
+
+    /// <summary>Opens the window in place of whichever other one is up.</summary>
+    protected T show<T>(T shown) where T : ViewController
+    {
+        closeActiveWindowUnless(shown);
+        shown.Open();
+        return shown;
+    }
+
+    protected SelectCardFromListWindow listOf(SelectCardFromListEAR ear) =>
+        window<SelectCardFromListWindow>().Do(list => list.Setup(LiveGame.Cards(ear.CardList)));
+
+    /// <summary>Undoes one move, which then must not be sent to the other players either.</summary>
+    protected ActionStatus takeBackMove(int playerId)
+    {
+        var status = game.UndoLastMakeMove(playerId, out _);
+        if (status == ActionStatus.OK)
+        {
+            parent.RemoveLastMoveFromCurrentLocalPlayerTurnInfo();
+        }
+
+        return status;
+    }
+
+    /// <summary>Empties the capacity window of what was added but not confirmed. False when there is nothing of the kind.</summary>
+    protected bool takeBackCapacity()
+    {
+        if (localStep is not SelectCapacityEAR || window<AddCapacityWindowController>() is not { CapacityAdded: > 0 } capacity)
+        {
+            return false;
+        }
+
+        capacity.ResetCapacity();
+        characterPanelController.Refresh(false);
+        return true;
+    }
+
+    protected void onCapacitySelected(List<int> selectedCapacity) =>
+        answerOrDecide(window<AddCapacityWindowController>(), localStep, new SelectCapacityAction(localPlayerId, selectedCapacity));
+
+    /// <summary>The music gives way to the sound and returns after it.</summary>
+    protected void playOverMusic(SoundType soundType, float fadeOutTime)
+    {
+        var music = viewControllersManager.MusicLooper;
+        music.FadeOut(fadeOutTime);
+        FxSingleton.Instance.PlayFx(soundType, _ => music.OrNull()?.FadeIn(2));
+    }
+
+    protected void playResultSound(int playerId) => play(gameplayHelper.IsPlayerAWinner(playerId) ? SoundType.GameWon : SoundType.GameEnd);
+}

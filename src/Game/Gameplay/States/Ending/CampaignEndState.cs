@@ -1,0 +1,144 @@
+using System.Globalization;
+using static Orvane.Gameplay.CampaignEndState.CampaignEndStateContext;
+using static Orvane.Logic.SimpleEAROrActionType;
+
+namespace Orvane.Gameplay;
+
+/// <summary>The end of the last game: its scores, the winner, the campaign's scores, and farewell.</summary>
+public sealed class CampaignEndState : GameplayControllerState
+{
+    private const int WonAsKingCardId = 413;
+
+    private CampaignEndStateContext currentContext;
+
+    public enum CampaignEndStateContext { GAME_SCORING, WINNER_SCREEN, CAMPAIGN_SCORING, POPUP_WINDOW }
+
+    private bool showsScores => currentContext is GAME_SCORING or CAMPAIGN_SCORING;
+
+    public static bool IsState(ExpectedActionResult? current) => current is SimpleEAR { Type: DetermineCampaignWinner }
+        || (current is SimpleEAR { Type: TriggerEndGame } && Live.Game?.Guidepost is { } guidepost
+            && LiveGame.Card(guidepost.CurrentGuidepostCardId) is GuidepostCard { GuidepostBonusType: GuidepostBonusType.DetermineCampaignWinner });
+
+    public override bool RefreshState()
+    {
+        var step = (localStep as SimpleEAR)?.Type;
+        currentContext = step == TriggerEndGame && showsScores ? CAMPAIGN_SCORING : currentContext;
+        Action? present = (step, currentContext) switch
+        {
+            (DetermineCampaignWinner, GAME_SCORING) => showGameScoring,
+            (DetermineCampaignWinner or TriggerEndGame, WINNER_SCREEN) => showWinner,
+            (TriggerEndGame, CAMPAIGN_SCORING) => () => show(window<CampaignScoringWindow>()),
+            (TriggerEndGame, POPUP_WINDOW) => showFinishedPopup,
+            _ => null,
+        };
+        present?.Invoke();
+        focusManager.SwitchToWindowsArea();
+        characterPanelController.Refresh(false);
+        return step == DetermineCampaignWinner || base.RefreshState();
+    }
+
+    public override ViewController? WhichViewControllerShouldBeActiveNow() => ((firstStep as SimpleEAR)?.Type, currentContext) switch
+    {
+        (DetermineCampaignWinner, GAME_SCORING) => window<ScoringWindowController>(),
+        (TriggerEndGame, GAME_SCORING or CAMPAIGN_SCORING) => window<CampaignScoringWindow>(),
+        (TriggerEndGame, POPUP_WINDOW) => window<PopupWindowController>(),
+        _ => base.WhichViewControllerShouldBeActiveNow(),
+    };
+
+    public override ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() =>
+        showsScores ? ConfirmButtonInteractable.TRUE : ConfirmButtonInteractable.FALSE;
+
+    public override bool ShouldBackButtonBeInteractable() => showsScores || base.ShouldBackButtonBeInteractable();
+
+    public override bool Undo()
+    {
+        if (currentContext != CAMPAIGN_SCORING)
+        {
+            return false;
+        }
+
+        turnTo(WINNER_SCREEN);
+        return true;
+    }
+
+    protected override void onEnter()
+    {
+        turnTo(GAME_SCORING);
+        saveVillageOnce();
+    }
+
+    protected override void onEndTurnClicked(CharacterPanelController characterPanelController)
+    {
+        if (showsScores)
+        {
+            turnTo(currentContext == GAME_SCORING ? WINNER_SCREEN : POPUP_WINDOW);
+        }
+    }
+
+    private void turnTo(CampaignEndStateContext context)
+    {
+        currentContext = context;
+        RefreshState();
+    }
+
+    private void showGameScoring()
+    {
+        var scoring = window<ScoringWindowController>();
+        closeActiveWindowUnless(scoring);
+        scoring.Open(animating: false);
+        playResultSound(localPlayerId);
+    }
+
+    private void showWinner()
+    {
+        var (ending, cardId) = (window<WindowWithFullScreenImage>(), game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId);
+        ending.Setup(charterOf(campaignModel.GetPlayersInCampaignWinOrder()[0].PlayerId), cardId, onWinnerSeen);
+        show(ending);
+        playOverMusic(cardId == WonAsKingCardId ? SoundType.CampaignWonAsKing : SoundType.CampaignWonAsPuppet, 0.1f);
+    }
+
+    private void onWinnerSeen()
+    {
+        if (firstStep is SimpleEAR { Type: DetermineCampaignWinner })
+        {
+            makeMove(new SimpleAction(DetermineCampaignWinner), out _);
+        }
+
+        window<WindowWithFullScreenImage>().Close();
+        currentContext = CAMPAIGN_SCORING;
+        decideNextState();
+    }
+
+    private void showFinishedPopup()
+    {
+        var popup = window<PopupWindowController>();
+        popup.SetAsCampaignGameFinished(showMap, () => turnTo(CAMPAIGN_SCORING), parent.ExitToMenu);
+        show(popup);
+
+        void showMap()
+        {
+            popup.Close();
+            characterPanelController.Refresh(false);
+        }
+    }
+
+    private void saveVillageOnce()
+    {
+        var room = campaignModel.GameNetworkMode == GameNetworkMode.Online ? MultiplayerHelper.Instance : null;
+        var number = campaignModel.CurrentGameNumber;
+        try
+        {
+            if ((room?.GetSavedMapGameNumberForLocalPlayer() ?? campaignModel.SavedBoardGameNumber) < number
+                && SavedBoardsManager.Instance.AddBoardLayoutAsNew(
+                    campaignModel, $"{campaignModel.VillageName} {DateTime.Now.ToString(CultureInfo.CurrentCulture)}"))
+            {
+                campaignModel.SavedBoardGameNumber = number;
+                room?.SetSavedMapGameNumberForLocalPlayer(number);
+            }
+        }
+        catch (Exception error) when (SaveDataHandler.IsDiskError(error))
+        {
+            Log.Info($"The village was not saved, and will be tried again: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using static Orvane.Logic.SimpleEAROrActionType;
+
+namespace Orvane.Gameplay;
+
+/// <summary>The final scoring, the spending of glory, and the way to the next game or the menu.</summary>
+public sealed class EndGameState : GameplayControllerState
+{
+    private bool firstShow = true;
+
+    /// <summary>Whether the player has gone on from the scores to the glory window.</summary>
+    public bool ShouldShowDistributeGlory { get; private set; }
+
+    private AddGloryWindowController glory => window<AddGloryWindowController>();
+    private ScoringWindowController scoring => window<ScoringWindowController>();
+    private PopupWindowController popup => window<PopupWindowController>();
+    private bool isCampaign => campaignModel.GameModeType == GameModeType.Campaign;
+
+    public static bool IsState(ExpectedActionResult? first, ExpectedActionResult? current) =>
+        current is null or DistributeGloryPointsEAR or SimpleEAR { Type: TriggerEndGame } || first is null or DistributeGloryPointsEAR;
+
+    public override bool RefreshState()
+    {
+        var ear = localStep;
+        var spending = ear is DistributeGloryPointsEAR && ShouldShowDistributeGlory;
+
+        // A refresh would empty the glory window of the stars placed so far.
+        if (!spending || glory.State == ViewState.CLOSED)
+        {
+            Action present = ear switch
+            {
+                DistributeGloryPointsEAR => spending ? () => show(glory).Refresh() : showScoringWindow,
+                SimpleEAR { Type: ConfirmMinorEndTurn } => () => activeWindow?.Close(),
+                _ => isCampaign || ear == null ? showFinishedPopup : showScoringWindow,
+            };
+            present();
+            refreshViews(null);
+            focusManager.SwitchToWindowsArea();
+        }
+
+        (scoring.State == ViewState.OPENED ? hintController.HideSpeechBubble : (Action)hintController.ShowSpeechBubble)();
+        characterPanelController.Refresh(false);
+        return ear is DistributeGloryPointsEAR;
+    }
+
+    public override ViewController? WhichViewControllerShouldBeActiveNow() => firstStep switch
+    {
+        null => scoring,
+        DistributeGloryPointsEAR => ShouldShowDistributeGlory ? glory : scoring,
+        SimpleEAR { Type: TriggerEndGame } => popup,
+        _ => null,
+    };
+
+    public override bool Undo()
+    {
+        if (firstStep is SimpleEAR { Type: TriggerEndGame } ? scoring.State == ViewState.OPENED : !ShouldShowDistributeGlory && !isCampaign)
+        {
+            showFinishedPopup();
+        }
+        else if (!ShouldShowDistributeGlory)
+        {
+            return false;
+        }
+        else if (glory.CanRemoveAnyStar())
+        {
+            glory.RemoveLastAddedStar();
+        }
+        else
+        {
+            (firstShow, ShouldShowDistributeGlory) = (true, false);
+        }
+
+        characterPanelController.Refresh(false);
+        return true;
+    }
+
+    public override bool ShouldBackButtonBeInteractable() =>
+        popup.State != ViewState.OPENED && (glory.State == ViewState.OPENED || base.ShouldBackButtonBeInteractable());
+
+    protected override void onEnter() => RefreshState();
+
+    protected override void onExit()
+    {
+        glory.Close();
+        scoring.Close();
+    }
+
+    protected override void onEndTurnClicked(CharacterPanelController characterPanelController)
+    {
+        if (localStep is SimpleEAR { Type: ConfirmMinorEndTurn })
+        {
+            makeMove(new SimpleAction(ConfirmMinorEndTurn), out _);
+            decideNextState();
+        }
+        else if (localStep is not DistributeGloryPointsEAR ear)
+        {
+            showFinishedPopup();
+        }
+        else if (ShouldShowDistributeGlory)
+        {
+            onConfirmGloryDsitribution(ear, glory.GetGloryList());
+        }
+        else
+        {
+            ShouldShowDistributeGlory = true;
+            RefreshState();
+        }
+    }
+
+    private void onConfirmGloryDsitribution(DistributeGloryPointsEAR ear, List<int> stars)
+    {
+        if (answer(glory, ear, new DistributeGloryPointsAction(stars, localPlayerId)) is not ActionStatus.OK and var status)
+        {
+            decideNextState();
+            var reason = HintManager.GetLocalizedMessageForActionStatus(status, ear);
+            hintController.ShowLocalizedErrorMessage(reason, reason);
+        }
+    }
+
+    private void showScoringWindow()
+    {
+        closeActiveWindowUnless(scoring);
+        if (scoring.State == ViewState.CLOSED)
+        {
+            playResultSound(localStep?.OwnerPlayerID ?? localPlayerId);
+            scoring.Open(animating: !firstShow);
+            firstShow = false;
+        }
+    }
+
+    private void showFinishedPopup()
+    {
+        if (isCampaign)
+        {
+            popup.SetAsGameFinished(exitToMainMenu, showScoring, playNextGame);
+        }
+        else
+        {
+            popup.SetAsSingleGameFinished(exitToMainMenu, showScoring);
+        }
+
+        show(popup);
+        focusManager.SwitchToWindowsArea();
+    }
+
+    private void showScoring()
+    {
+        show(scoring);
+        characterPanelController.Refresh(false);
+    }
+
+    private bool closeGame() =>
+        firstStep == null || (firstStep is SimpleEAR { Type: TriggerEndGame } && makeMove(new SimpleAction(TriggerEndGame), out _) == ActionStatus.OK);
+
+    private void exitToMainMenu()
+    {
+        if (closeGame())
+        {
+            parent.ExitToMenu();
+        }
+    }
+
+    private void playNextGame()
+    {
+        if (closeGame())
+        {
+            parent.AutoSave();
+            SceneLoader.Instance.ReloadGameplayScene(campaignModel.GameNetworkMode == GameNetworkMode.Online);
+        }
+    }
+}

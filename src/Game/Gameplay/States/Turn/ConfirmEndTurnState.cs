@@ -1,0 +1,36 @@
+namespace Orvane.Gameplay;
+
+/// <summary>Nothing is left to do but confirm the turn, or undo.</summary>
+public sealed class ConfirmEndTurnState : GameplayControllerState
+{
+    public static bool IsState(ExpectedActionResult? currentExpected) =>
+        currentExpected is SimpleEAR { Type: SimpleEAROrActionType.ConfirmEndTurn or SimpleEAROrActionType.ConfirmMinorEndTurn };
+
+    public override bool RefreshState()
+    {
+        base.RefreshState();
+        focusManager.SwitchToBoardArea();
+        refreshViews(null);
+        return true;
+    }
+
+    public override ViewController? WhichViewControllerShouldBeActiveNow() => null;
+
+    protected override void onEnter() => RefreshState();
+
+    protected override void onEndTurnClicked(CharacterPanelController characterPanelController)
+    {
+        if (firstStep is not SimpleEAR step || !IsState(step))
+        {
+            return;
+        }
+
+        if (makeMove(new SimpleAction(step.Type), out var results) is not ActionStatus.OK and var status)
+        {
+            Log.Info($"Coś poszło nie tak z zakończeniem tury. {status}");
+            return;
+        }
+
+        refreshAndDecide(results);
+    }
+}

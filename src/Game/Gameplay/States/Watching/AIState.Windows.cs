@@ -1,0 +1,111 @@
+using static Orvane.Logic.SimpleEAROrActionType;
+
+namespace Orvane.Gameplay;
+
+// The moves of other players that are shown in a window, which the local player reads and dismisses.
+public sealed partial class AIState
+{
+    private const int MapGuidepostId = 405, KingEndingId = 413;
+
+    /// <summary>A crate is emptied a card a move, and is shown once for them all.</summary>
+    private bool hasShownCrate;
+
+    private IEnumerator? windowAnimationOf(ExpectedActionResult ear) => ear switch
+    {
+        ShowStoryCardEAR story => animateShowStoryCard(story),
+        BlowOutCandleEAR candle => show<PopupWindowWithIlustrationController>(popup =>
+        {
+            timelineController.Refresh();
+            popup.SetupAsCandleBlownOut(candle, ResetWaitFlag);
+        }),
+        InitGuidepostEAR => show<GuidepostWindow>(guidepost => guidepost.SetAsDefaultView(ResetWaitFlag)),
+        ResolveGuidepostDecisionEAR decision => animateResolution(decision),
+        MakePlayerAGhostEAR ghost => show<PopupWindowWithChosenSpectralPlayer>(popup => popup.SetupAsBodyLost(ghost, ResetWaitFlag)),
+        SimpleEAR { Type: TriggerEndGameDecisions } => show<PopupWindowController>(popup => popup.SetAsLastRoundIsOver(ResetWaitFlag)),
+        SimpleEAR { Type: ShowGuidePostWinner } => show<GuidepostWindow>(guidepost => guidepost.SetupAsGuidepostSummary(ResetWaitFlag)),
+        ResolveGuidepostTiebreaksEAR tiebreaks => animateTiebreaks(tiebreaks),
+        SimpleEAR { Type: DetermineCampaignWinner } => show<WindowWithFullScreenImage>(presentWinner),
+        _ => null,
+    };
+
+    private IEnumerator show<T>(Action<T> setUp) where T : ViewController => show(window<T>().Do(setUp));
+
+    // Closing the window by its corner ends the wait like its own button; otherwise nothing would be left to end it.
+    private IEnumerator show(ViewController shown)
+    {
+        closeActiveWindowUnless(shown);
+        waitFlag = true;
+        shown.Open();
+        focusManager.SwitchToWindowsArea();
+        yield return Wait.While(() => waitFlag && shown.State == ViewState.OPENED);
+        waitFlag = false;
+        shown.Close();
+    }
+
+    private IEnumerator animateTiebreaks(ResolveGuidepostTiebreaksEAR tiebreaks)
+    {
+        yield return show<GuidepostWindow>(guidepost => guidepost.SetupAsGuidepostTiebreaks(tiebreaks, ResetWaitFlag));
+        yield return Wait.Seconds(defaultWaitTime);
+    }
+
+    private IEnumerator? animateResolution(ResolveGuidepostDecisionEAR ear) =>
+        guidepostCard is not { } card || LiveGame.Card(ear.GuidepostResolutionCardId) is not GuidepostResolutionCard resolution ? null
+        : card.Id == MapGuidepostId ? show<GuidepostWindowWithMapController>(map => map.Setup(card, resolution, ResetWaitFlag))
+        : show<GuidepostDecisionWindow>(decision => decision.SetupAsResolution(
+            resolution.KingInfluenceType == GuidepostOption.HappyKing, game.GetPlayerWithId(ear.WhoDeciededId), card, resolution, ResetWaitFlag));
+
+    private void presentWinner(WindowWithFullScreenImage ending)
+    {
+        var (music, cardId) = (viewControllersManager.MusicLooper, game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId);
+        ending.Setup(LiveGame.CharterOf(campaignModel.GetPlayersInCampaignWinOrder()[0].PlayerId), cardId, ResetWaitFlag);
+        music.FadeOut(0.1f);
+        FxSingleton.Instance.PlayFx(
+            cardId == KingEndingId ? SoundType.CampaignWonAsKing : SoundType.CampaignWonAsPuppet, _ => music.OrNull()?.FadeIn(2));
+    }
+
+    private IEnumerator animateShowStoryCard(ShowStoryCardEAR ear)
+    {
+        if (prepareStoryWindow(ear, ResetWaitFlag, ResetWaitFlag) is { } story)
+        {
+            yield return show(story);
+            yield return Wait.EndOfFrame;
+            yield return Wait.While(() => story.IsChangingState);
+        }
+    }
+
+    private IEnumerator animateOpenCrateAIAction()
+    {
+        var (container, cards, crate) = (window<OpenCrateContainerWindow>(), window<OpenCrateWindowController>(), viewControllersManager.OpernCrateAnimation);
+        var (all, pending) = (gameplayHelper.GetCardsThatPlayerGetsFromChest(includeDone: true), gameplayHelper.GetCardsThatPlayerGetsFromChest());
+        if (container.State == ViewState.CLOSED && pending.Count > 0 && !hasShownCrate)
+        {
+            timelineController.Refresh();
+            closeActiveWindowUnless(container);
+            container.Open();
+            crate.ShowOverlay();
+            crate.PlayAnticipationAnimation(all.Select(card => card.ToCardType()));
+            yield return Wait.Seconds(1);
+            crate.PlayOpenAnimation();
+            yield return Wait.Seconds(1.5f);
+            crate.HideOverlay();
+        }
+        else if (!hasShownCrate && all.Count > 0 && (pending.Count <= 1 || all.Count <= 2))
+        {
+            timelineController.Refresh();
+            container.Open();
+            cards.Refresh();
+            cards.Open();
+            cards.OnCloseClicked += ResetWaitFlag;
+            (waitFlag, hasShownCrate, cards.WasForcedToClose) = (true, true, false);
+            yield return Wait.While(() => waitFlag && !cards.WasForcedToClose);
+            cards.OnCloseClicked -= ResetWaitFlag;
+            cards.Close();
+            container.Close();
+            yield return null;
+            crate.HideOverlay();
+            setupViews();
+        }
+
+        hasShownCrate &= pending.Count > 0;
+    }
+}

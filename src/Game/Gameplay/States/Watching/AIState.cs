@@ -1,0 +1,91 @@
+using static Orvane.Logic.SimpleEAROrActionType;
+
+namespace Orvane.Gameplay;
+
+/// <summary>The local player watches: a computer or a remote player acts, or moves are replayed.</summary>
+public sealed partial class AIState : GameplayControllerState
+{
+    private int lastPlayerId = LogicConsts.InvalidId;
+
+    /// <summary>Where the camera stood when the watching began.</summary>
+    public Vector2 CachedCameraPosition { get; private set; }
+
+    /// <summary>Once the player has taken the camera, it no longer follows the others' moves.</summary>
+    public bool WasCameraMoved { get; private set; }
+
+    private ExpectedActionResult? OthersDecision => localStep is { } ear && ear.OwnerPlayerID != localPlayerId ? ear : null;
+
+    private GuidepostCard? guidepostCard => LiveGame.Card(game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId) as GuidepostCard;
+
+    public override bool RefreshState()
+    {
+        var previousOwner = lastPlayerId;
+        lastPlayerId = firstStep?.OwnerPlayerID ?? lastPlayerId;
+        if (lastPlayerId != previousOwner || parent.ShouldAnimateOrRefreshAIOrNotLocalPlayerActions())
+        {
+            refreshViews();
+        }
+
+        return true;
+    }
+
+    public override ViewController? WhichViewControllerShouldBeActiveNow() => OthersDecision switch
+    {
+        SelectGuidepostOptionEAR => window<GuidepostDecisionWindow>(),
+        SimpleEAR { Type: TriggerEndGameDecisions } => window<PopupWindowController>(),
+        SimpleEAR { Type: ShowGuidePostWinner } or ResolveGuidepostTiebreaksEAR => window<GuidepostWindow>(),
+        _ => null,
+    };
+
+    public override bool ShouldBackButtonBeInteractable() => false;
+
+    public override ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() => ConfirmButtonInteractable.FALSE;
+
+    protected override void onEnter()
+    {
+        refreshViews();
+        CachedCameraPosition = cameraController.MainCamera.Node.WorldPosition;
+        listen(() => cameraController.OnCameraMovedByPlayer += onCameraMovedByPlayer,
+            () => cameraController.OnCameraMovedByPlayer -= onCameraMovedByPlayer);
+    }
+
+    private void onCameraMovedByPlayer()
+    {
+        WasCameraMoved = true;
+        cameraController.StopAllAnimations();
+    }
+
+    /// <summary>Refreshes the panels, and shows a decision that another player is making, without the means to make it.</summary>
+    private void refreshViews()
+    {
+        playersPanelController.Refresh(false);
+        upperPanelController.Refresh(false);
+        hintController.Refresh(false);
+        characterPanelController.Refresh(false);
+        if (WhichViewControllerShouldBeActiveNow() is not { } watched || OthersDecision is not { } ear)
+        {
+            return;
+        }
+
+        activeWindow?.Close();
+        switch (watched)
+        {
+            case GuidepostDecisionWindow decision when guidepostCard is { IsPlayerDecision: true } card:
+                decision.SetupAsDecision(card, game.GetPlayerWithId(ear.OwnerPlayerID), null, null);
+                break;
+            case PopupWindowController popup:
+                popup.SetAsLastRoundIsOver(null);
+                break;
+            case GuidepostWindow guidepost when ear is ResolveGuidepostTiebreaksEAR tiebreaks:
+                guidepost.SetupAsGuidepostTiebreaks(tiebreaks, null);
+                break;
+            case GuidepostWindow guidepost:
+                guidepost.SetupAsGuidepostSummary(null);
+                break;
+            default:
+                return;
+        }
+
+        watched.Open();
+    }
+}

@@ -1,0 +1,93 @@
+using Orvane.Protocol;
+
+namespace Orvane.OnlineMultiplayer;
+
+// What the server keeps for the account. A flag changes only when the server's copy has been read back.
+public sealed partial class BackendIntegration
+{
+    private const string emailKey = "Email", languageKey = "Language", InitializedKey = "Initialized", InitializedVersionKey = "InitVersion";
+    private const string emailNotificationsKey = "EmailNotification", pushNotificationsKey = "PushNotification", newsSubscriptionKey = "EmailNewsEnabled";
+    private const int currentVersion = 1;
+
+    private int initializedVersionNumberSavedOnServer;
+
+    public event Action<BackendIntegration, string>? OnBackendSetUserDataFailed;
+    public event Action<BackendIntegration, IReadOnlyList<Statistic>>? OnUserStatisticsRecived;
+
+    public bool EmailNotifications { get; private set; }
+    public bool PushNotifications { get; private set; }
+    public bool NewsSubscription { get; private set; }
+    public IReadOnlyList<Statistic> UserStatistics { get; private set; } = [];
+
+    public void SetEmailNotifications(bool notificationsOn)
+    {
+        Dictionary<string, string> changes = new() { [emailNotificationsKey] = $"{notificationsOn}" };
+        if (Social.Email is { Length: > 0 } address) changes[emailKey] = address;
+        if (notificationsOn != EmailNotifications) updateUserData(changes);
+    }
+
+    public void SetPushNotifications(bool notificationsOn)
+    {
+        if (notificationsOn != PushNotifications) updateUserData(new() { [pushNotificationsKey] = $"{notificationsOn}" });
+    }
+
+    public void SetNewsSubscription(bool subscriptionOn)
+    {
+        if (subscriptionOn != NewsSubscription) updateUserData(new() { [newsSubscriptionKey] = $"{subscriptionOn}" });
+    }
+
+    public IEnumerator GetUserStats(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        send(service.GetAccount(), account =>
+        {
+            UserStatistics = account.Profile.Statistics;
+            OnUserStatisticsRecived?.Invoke(this, UserStatistics);
+        });
+    }
+
+    private void updateUserData(Dictionary<string, string> changes) => send(service.UpdateUserData(changes),
+        _ => send(service.GetAccount(), account => processUserData(account.UserData)), error => OnBackendSetUserDataFailed?.Invoke(this, error));
+
+    private void processUserData(Dictionary<string, string> data)
+    {
+        Dictionary<string, string> changes = [];
+        var language = LanguageManager.GetEnglishLanguageName(GlobalPrefs.Language);
+        if (!data.ContainsKey(emailKey) && Email == "" && Social.Email is { Length: > 0 } address) changes[emailKey] = address;
+        if (data.GetValueOrDefault(languageKey) != language) changes[languageKey] = language;
+        if (changes.Count > 0) updateUserData(changes);
+
+        EmailNotifications = flag(emailNotificationsKey, EmailNotifications);
+        PushNotifications = flag(pushNotificationsKey, PushNotifications);
+        NewsSubscription = flag(newsSubscriptionKey, NewsSubscription);
+
+        bool flag(string key, bool held) => data.TryGetValue(key, out var text) && (bool.TryParse(text, out var value) ? value : held);
+    }
+
+    private void initializeUserData(Dictionary<string, string> data)
+    {
+        if (data.ContainsKey(InitializedKey)) processUserData(data);
+        else if (!data.ContainsKey(pushNotificationsKey)) SetPushNotifications(true);
+
+        if (!int.TryParse(data.GetValueOrDefault(InitializedVersionKey, "0"), out initializedVersionNumberSavedOnServer)) return;
+        if (initializedVersionNumberSavedOnServer < currentVersion || !data.ContainsKey(InitializedKey)) initializeSharedGroupDataForVersion();
+    }
+
+    private void initializeSharedGroupDataForVersion()
+    {
+        createGroup("_ActiveGames", () => updateUserData(new() { [InitializedKey] = bool.TrueString }));
+        createGroup("_Invitations", recordVersion);
+        createGroup("_Notifications", recordVersion);
+
+        // A group that an interrupted first sign-in left behind is as good as a new one.
+        void createGroup(string suffix, Action exists) => send(service.CreateGroup(BackendId + suffix).ContinueWith(
+            request => request.Result.Error?.Code == AccountErrorCode.GroupExists ? new(true) : request.Result), _ => exists());
+
+        void recordVersion()
+        {
+            if (initializedVersionNumberSavedOnServer >= currentVersion) return;
+            initializedVersionNumberSavedOnServer = currentVersion;
+            send(service.Call(new("SetInitVersionNumber", new() { [InitializedVersionKey] = $"{currentVersion}" })));
+        }
+    }
+}

@@ -1,6 +1,0 @@
-namespace Orvane.Shell;
-
-public abstract class MainMenu : MainMenuWindowTemplate
-{
-    public abstract void Show();
-}

@@ -1,6 +1,0 @@
-namespace Orvane.Shell;
-
-public abstract class MapEditorUI : Component
-{
-    public abstract void SetupLaunchEditorParameters(Dictionary<string, object>? launchEditorParameters);
-}

@@ -1,0 +1,41 @@
+namespace Orvane.Shell;
+
+/// <summary>One named layout in a list.</summary>
+public sealed class MapSlot : Component
+{
+    private readonly Label nameLabel = Kit.Text("", TextStyle.Heading).OneLine().Verbatim(), dateLabel = Kit.Caption(), designerLabel = Kit.Caption();
+    private readonly Button selectionButton, deleteButton = Kit.IconButton("btn_delete", ButtonStyle.Danger);
+
+    public MapSlot()
+    {
+        selectionButton = Kit.Tile(Kit.Column(nameLabel, dateLabel).Gap(0).Grow(), designerLabel).Grow().OnClick(() => OnSelected?.Invoke(this));
+        selectionButton.Content().Pad((Theme.GapWide, Theme.Gap));
+        Kit.Row(selectionButton, deleteButton.OnClick(askToDelete)).Add(this);
+    }
+
+    public event Action<MapSlot>? OnSelected;
+    public event Action<MapSlot>? OnDeleteRequested;
+
+    public SavedBoard? SavedBoard { get; private set; }
+    public bool IsSelected { get; private set; }
+
+    public static string NameOf(SavedBoard? board) =>
+        board is { BoardNameIsLocalizationKey: true } ? LanguageManager.GetLocalized(board.BoardName) : board?.BoardName ?? "";
+
+    public void Setup(SavedBoard savedBoard, bool shorterDateFormat)
+    {
+        (SavedBoard, nameLabel.Text, designerLabel.Text) = (savedBoard, NameOf(savedBoard), savedBoard.DesignerName);
+        dateLabel.SetActive(savedBoard.LastEditDate.Year > 1).Text = savedBoard.LastEditDate.ToLocalTime().ToString(shorterDateFormat ? "d" : "G");
+        SetSelectionState(false);
+    }
+
+    public void SetSelectionState(bool setToSelected)
+    {
+        selectionButton.Skin().Chosen = IsSelected = setToSelected;
+        deleteButton.SetActive(setToSelected && !SavedBoardsManager.Instance.IsBoardPredefined(SavedBoard));
+    }
+
+    private void askToDelete() => PopUpWindowWithMessage.Instance.Show(
+        LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Delete Slot", NameOf(SavedBoard)), "",
+        confirmed => (confirmed ? OnDeleteRequested : null)?.Invoke(this), confirmKey: "LKey_Delete", switchButtons: true);
+}

@@ -1,0 +1,40 @@
+namespace Orvane.Shell;
+
+/// <summary>The game's cover, shown whenever no other menu window is.</summary>
+public sealed class MainMenu : MainMenuWindowTemplate
+{
+    private const float FadeDuration = 0.4f;
+
+    private readonly CanvasGroup mainMenuCanvasGroup = new();
+    private readonly MainMenuWhiteBarButtons bar;
+
+    public MainMenu(MainMenuNavigator navigator, PromotionWindow promotions)
+    {
+        bar = new(navigator);
+        var upperPanel = Kit.Row(new MainMenuSeeOurOtherGames(() => switchToWindow(promotions)), new MainMenuUpperButtonsContent(navigator))
+            .Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin);
+        this.Fill().With(Kit.Group(
+            Kit.Picture("logo").Width(780).Anchor(Align.Top, 0, -96),
+            bar.Anchor(Align.Top, 0, -600),
+            upperPanel,
+            GameVersionDisplayer.Create().Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin)
+        ).Fill().Having(mainMenuCanvasGroup)).Having(new MainMenuFocusManager(bar.Node.Add<FocusArea>(), upperPanel.Node.Add<FocusArea>()));
+    }
+
+    public void Show()
+    {
+        (mainMenuCanvasGroup.Interactable, mainMenuCanvasGroup.BlocksPointer) = (true, true);
+        var content = mainMenuCanvasGroup.SetActive(true).Animated();
+        content.GroupAlpha = 0;
+        content.Animate(FadeDuration, () => content.GroupAlpha = 1);
+        selectDefaultSelectable();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        GlobalPrefs.ApplyFrameRate();
+    }
+
+    protected override void selectDefaultSelectable() => Navigation.First(bar)?.Enter(NavigationDirection.RIGHT);
+}

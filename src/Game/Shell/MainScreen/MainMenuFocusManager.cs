@@ -1,0 +1,27 @@
+namespace Orvane.Shell;
+
+/// <summary>The bumpers lead from the big buttons to the corner's and along them; back returns.</summary>
+public sealed class MainMenuFocusManager(FocusArea mainMenuFocusArea, FocusArea upperPanelFocusArea) : FocusManager
+{
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        switchToArea(mainMenuFocusArea);
+    }
+
+    protected override void onButtonDown(ButtonType button)
+    {
+        var (inCorner, isBumper) = (CurrentFocusArea == upperPanelFocusArea, button is ButtonType.LeftBumper or ButtonType.RightBumper);
+        if (PopUpWindow.Visible.Any()) return;
+
+        if (inCorner && isBumper)
+        {
+            var direction = button == ButtonType.RightBumper ? NavigationDirection.RIGHT : NavigationDirection.LEFT;
+            ControllerInputManager.Instance.CurrentSelectedComponent?.getSelectableComponentForDirection(direction)?.Enter(direction);
+        }
+        else if (inCorner ? button == ButtonType.Back : isBumper)
+        {
+            switchToArea(inCorner ? mainMenuFocusArea : upperPanelFocusArea);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Parameters = System.Collections.Generic.Dictionary<string, object>;
+
+namespace Orvane.Shell;
+
+/// <summary>Shows menu windows over the running game. Going back from the last one closes the whole overlay.</summary>
+public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
+{
+    private const float FadeDuration = 0.2f;
+
+    private readonly CanvasGroup mainCanvasGroup = new() { Alpha = 0, Interactable = false, BlocksPointer = false };
+    private SelectableComponent? selectedBefore;
+
+    private MenuWindowsGameplayNavigator()
+    {
+        MainMenuWindowTemplate[] windows =
+        [
+            // A new language reloads the menu scene, which would leave the game unsaved.
+            settingsWindow = new SettingsWindow(languageSelectionWindow: null),
+            helpWindow = new RulebookWindow(),
+            feedbackWindow = new FeedbackWindow(LogsSender),
+            SaveLoadMapWindow = new SaveLoadMapWindow(),
+        ];
+        Array.ForEach(windows, window => window.mainMenuNavigator = this);
+        MainCanvasManager.Create(CanvasOrder.MenusOverGame, [Kit.Backdrop(), .. windows]).Having(mainCanvasGroup, LogsSender, this);
+    }
+
+    public event Action? OnMenuClose;
+
+    public MainMenuWindowTemplate? SaveLoadMapWindow { get; }
+
+    /// <summary>The gameplay scene's sender of reports.</summary>
+    public LogsSender LogsSender { get; } = new();
+
+    public bool IsOpen => mainCanvasGroup.Interactable;
+
+    /// <summary>A canvas of its own, for the root of the scene.</summary>
+    public static MenuWindowsGameplayNavigator Create() => new();
+
+    public MainMenuWindowTemplate? GetWindowObject(WindowToLoad windowToLoad) => windowToLoad switch
+    {
+        WindowToLoad.Settings => settingsWindow,
+        WindowToLoad.Help => helpWindow,
+        WindowToLoad.Feedback => feedbackWindow,
+        WindowToLoad.SaveLoadMap => SaveLoadMapWindow,
+        _ => null,
+    };
+
+    public void Show(WindowToLoad windowToLoad, Parameters? parameters = null)
+    {
+        if (GetWindowObject(windowToLoad) is not { } window)
+        {
+            PopUpWindowWithMessage.ShowNotFeatureImpelementedPopUp();
+            return;
+        }
+
+        selectedBefore = IsOpen ? selectedBefore : ControllerInputManager.Instance.CurrentSelectedComponent;
+        fade(open: true);
+        SwitchFromDefaultScreenToWindow(window, parameters);
+    }
+
+    public void Close()
+    {
+        CloseCurrentlyOpenedWindow();
+        fade(open: false);
+        selectedBefore.OrNull()?.Enter(NavigationDirection.RIGHT);
+        OnMenuClose?.Invoke();
+    }
+
+    public override void SwitchToDefaultScreenFromWindow(MainMenuWindowTemplate? window = null) => Close();
+
+    private void fade(bool open)
+    {
+        mainCanvasGroup.Interactable = mainCanvasGroup.BlocksPointer = open;
+        var overlay = this.Animated();
+        overlay.Animate(FadeDuration, () => overlay.GroupAlpha = open ? 1 : 0);
+    }
+}

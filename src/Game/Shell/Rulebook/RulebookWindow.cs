@@ -1,0 +1,42 @@
+namespace Orvane.Shell;
+
+/// <summary>The help window of the menus and of the game.</summary>
+public sealed class RulebookWindow : MainMenuWindowTemplate
+{
+    public const string RuleLocalizationKeyParamKey = MainMenuNavigator.RuleKeyParameter;
+    public const string CurrentRulesDataParamKey = "RW_CurrentRulesData";
+    public const string DoNotRefreshRulebookParamKey = MainMenuNavigator.DoNotRefreshRulebookParameter;
+    private const string defaultCategoryLocalizationKey = "LKey_Category Introduction";
+
+    private readonly ShowCardsRulebook cards = new();
+
+    public RulebookWindow()
+    {
+        buildWindow("LKey_Rulebook", null, 1560, null, Controller = new(cards));
+        Actions?.With(Kit.SecondaryButton("LKey_Send Feedback").OnClick(() => switchToWindow(WindowToLoad.Feedback)));
+        this.With(cards);
+    }
+
+    public RulebookController Controller { get; }
+
+    public override void OnBackButtonClicked()
+    {
+        if (cards.State == ViewState.OPENED) cards.Close();
+        else base.OnBackButtonClicked();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (showParameters?.GetValueOrDefault(DoNotRefreshRulebookParamKey) is true) return;
+
+        var discovered = GlobalPrefs.GlobalRulesData.GetCopy();
+        if (GlobalPrefs.SpoilerModeEnabled) discovered.UnblockAll();
+        Controller.SetupRulebook(showParameters?.GetValueOrDefault(CurrentRulesDataParamKey) as RulesData ?? discovered, discovered);
+        var key = showParameters?.GetValueOrDefault(RuleLocalizationKeyParamKey) as string;
+        After(Wait.EndOfFrame, () =>
+        {
+            if (!Controller.OpenOnKey(LanguageManager.GetModifiedKey(key))) Controller.OpenOnKey(defaultCategoryLocalizationKey);
+        });
+    }
+}

@@ -1,0 +1,64 @@
+namespace Orvane.Shell;
+
+/// <summary>Asks the server whether this version is current and online play is open. A failed check changes nothing.</summary>
+public sealed class GameVersionManager : LastingWebService<GameVersionManager>
+{
+    private const long downloadInterval = 600_000;
+    private const string versionJsonURL = "/assets/Common/VersionSupport/version.php";
+
+    private long lastDownloadTime;
+    private VersionData versionData = new();
+
+    public GameVersionManager() => Node.Name = "Multiplayer Version Manager";
+
+    public event Action? OnVersionDataCheckedWithServer;
+
+    public string ClientAppVersion => App.Version;
+    public string FirstStoreReleaseAppVersion => "1.0.0";
+    public ClientVersionState GameClientVersionState => versionData.ClientVersionState;
+    public OnlineMultiplayerState OnlineMultiplayerState => versionData.OnlineMultiplayerState;
+    public bool IsOnlinePlayAvailable => versionData.IsOnlinePlayAvailable;
+    public VersionData VersionData => versionData.GetCopy();
+    public bool IsDataFromServer { get; private set; }
+
+    public void CheckVersionWithServer() => StartRoutine(CheckVersionWithServerCoroutine());
+
+    public IEnumerator CheckVersionWithServerCoroutine()
+    {
+        if (GlobalConsts.NowTimeInMilliseconds - lastDownloadTime >= downloadInterval) yield return SendRequestToServer(backgroundCall: true);
+    }
+
+    public void processVersionData(VersionData? versionDataToProcess)
+    {
+        if (versionDataToProcess == null) return;
+        (versionData, IsDataFromServer) = (versionDataToProcess, true);
+        App.Guard(OnVersionDataCheckedWithServer);
+    }
+
+    protected override void OnStarted()
+    {
+        Log.Info($"Gildmoor {ClientAppVersion} on .NET {Environment.Version}");
+        base.OnStarted();
+    }
+
+    protected override IEnumerator WWWRequest() => post(versionJsonURL, new()
+    {
+        [PlatformPOSTParameterName] = $"{GetPlatformParameterValue()}",
+        [GamePOSTParameterName] = GamePostParameterValue,
+        [LanguagePOSTParameterName] = GetLanguageParameterValue(),
+        [clientVersionParameterName] = ClientAppVersion,
+    }, reply =>
+    {
+        if (reply.Error != null)
+        {
+            Log.Warning("WWW Version Data Download Error: " + reply.Error);
+        }
+        else if (tryRead<VersionData>(reply, out var record))
+        {
+            lastDownloadTime = GlobalConsts.NowTimeInMilliseconds;
+            processVersionData(record);
+        }
+    });
+
+    protected override void OnConnectionNotAllowed(OnlineFeaturePermissionState state) => Log.Error("Cannot check the version with the server.");
+}

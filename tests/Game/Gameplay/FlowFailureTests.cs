@@ -1,0 +1,109 @@
+using Orvane.AI;
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.Logic;
+using Orvane.Managers;
+using Orvane.Services;
+using Orvane.Shell;
+using Orvane.UI;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+public sealed class FlowFailureTests : GameScreenTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_or_refused_computer_turn_is_planned_again_and_at_last_reported(bool refused)
+    {
+        Open();
+        Screen.UseBasicBuilding();
+        var planner = Scenes.Find<AIHelper>()!;
+        Character.ConfirmBigTurnButton.Submit();
+        for (var level = 0; level <= AIAlgorithmer.HighestSafetyLevel; level++)
+        {
+            Assert.True(planner.AIThreadRunning);
+            planner.DiscardPlanning();
+            var turn = refused ? new PlayerTurnInfo([new MoveInfo(null, new PutQuotaAction(0, 0))]) : null;
+            Controller.onAIOrNotLocalPlayerHasMadeMove(planner, Game.CurrentPlayerInTurn.CampaignPlayerInfoID, turn, ActionStatus.OK);
+        }
+
+        Assert.False(planner.AIThreadRunning);
+        Assert.True(MessageShows("LKey_Computer Turn Failed"));
+        AnswerMessage();
+        Host.Run(1);
+        ChooseFromPauseMenu("LKey_Start Again");
+        AnswerMessage();
+        Screen.Settle();
+        Assert.Equal(GamePhaseType.BeforeGameStarts, Game.GamePhaseType);
+    }
+
+    [Fact]
+    public void A_refused_automatic_move_is_reported_once()
+    {
+        var campaign = AtHumanTurn();
+        var timeline = campaign.CurrentGame.TimelineModel;
+        var impossible = new ConstructBuildingInInactiveCharterEAR(
+            LogicConsts.InvalidId, BuildingSlotFullID.GetInvalidBuildingSlotFullID(), LogicConsts.ControllerId, null);
+        timeline.ExpectedActionsSets = [new MovesSetInfo(impossible, MoveSetInfoType.Normal), .. timeline.ExpectedActionsSets];
+
+        Open(campaign);
+
+        Assert.Equal(1, Logged("The automatic answer"));
+        Assert.True(MessageShows("LKey_Automatic Move Refused"));
+    }
+
+    [Fact]
+    public void A_failed_autosave_is_told_and_the_move_still_ends_the_turn()
+    {
+        Open();
+        Directory.CreateDirectory(GameDataManager.GetPathForFile("SAVE_00.gam"));
+        Screen.UseBasicBuilding();
+
+        Screen.Confirm();
+
+        Assert.True(MessageShows("LKey_Autosave Failed"));
+        Assert.IsType<AIState>(Controller.CurrentState);
+        AnswerMessage();
+        Screen.RunUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
+        Controller.ExitToMenu();
+        Host.Run(1);
+        Assert.True(MessageShows("LKey_Leave Unsaved"));
+        Assert.False(SceneLoader.Instance.IsSceneLoading);
+    }
+
+    [Fact]
+    public void The_candle_counts_no_time_in_the_background_and_none_from_another_game()
+    {
+        var (campaign, other) = (AtHumanTurn(), AtHumanTurn(seed: 4));
+        campaign.RulesManager.TemporaryRules.CandleMode = RuleVariantCandleModeType.CandleAvailable;
+        campaign.CurrentGame.CandleManager.StartFlame(campaign);
+        Open(campaign);
+
+        App.NotifyPaused(false);
+        Assert.True(Controller.turnTimeCounter.IsTimerRunning);
+        App.NotifyPaused(true);
+        Screen.ChooseWorker();
+        Assert.False(Controller.turnTimeCounter.IsTimerRunning);
+
+        GlobalPrefs.TotalTurnTime = 5000;
+        Open(campaign);
+        Assert.Equal(5000, GlobalPrefs.TotalTurnTime);
+        Open(other);
+        Assert.Equal(0, GlobalPrefs.TotalTurnTime);
+    }
+
+    [Fact]
+    public void A_scene_opened_without_a_game_starts_one_and_the_back_key_pauses_it()
+    {
+        CampaignModel.CleanInstance();
+        Scenes.Load(PlatformSceneManagerBase.gameplaySceneName);
+        Host.Run(1);
+        Assert.Equal([PlayerType.Human, PlayerType.AIEasy, PlayerType.AIEasy], Campaign.CampaignPlayers.OrderBy(seat => seat.Name).Select(seat => seat.PlayerType));
+
+        Host.Press(Key.Escape);
+        Host.Run(1);
+        Assert.IsType<PauseMenuWindow>(Assert.Single(PopUpWindow.Visible));
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Services;
+using Orvane.Shell;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+public sealed class TurnFlowTests : GameScreenTest
+{
+    [Fact]
+    public void A_turn_is_saved_when_it_is_confirmed_and_then_the_computers_play()
+    {
+        Open();
+        var (player, round) = (Game.CurrentPlayerInTurn, Game.RoundNumber);
+        var goods = player.Goods.GetCount();
+
+        Screen.UseBasicBuilding();
+        Assert.Equal(goods + 1, player.Goods.GetCount());
+        Assert.Null(SavedPosition);
+
+        Screen.Confirm();
+        var saved = SavedPosition;
+        Assert.Contains(Game.TimelineModel.ToJson(), saved, StringComparison.Ordinal);
+        Screen.RunUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
+        Assert.Equal((player, round + 1), (Game.CurrentPlayerInTurn, Game.RoundNumber));
+        Assert.Equal(saved, SavedPosition);
+        Assert.All([Views.TimelineController.State, Views.PlayersPanelController.State], state => Assert.Equal(ViewState.OPENED, state));
+    }
+
+    [Fact]
+    public void Undo_goes_back_to_the_last_decision_and_explains_when_it_cannot()
+    {
+        Open();
+        var player = Game.CurrentPlayerInTurn;
+        var before = (player.Goods.ToJson(), Campaign.Board.ToJson());
+        Screen.UseBasicBuilding();
+
+        Host.Click(Character.BackButton);
+        Screen.Settle();
+        Assert.True(IsTurnStart(Game));
+        Assert.Equal(before, (player.Goods.ToJson(), Campaign.Board.ToJson()));
+        Assert.Equal(ViewState.OPENED, Views.Require<SelectWorkerController>().State);
+
+        Host.Click(Character.BackButton);
+        Host.Run(1);
+        Assert.Equal(LanguageManager.GetLocalized("LKey_CantUndoThisAction"), Hint);
+
+        Screen.UseBasicBuilding();
+        Screen.Confirm();
+        var confirmed = Position;
+        Host.Click(Character.BackButton);
+        Assert.True(Character.SpeechBubble.IsShowingErrorMessage);
+        Assert.True(Position.Length >= confirmed.Length);
+        Assert.NotEqual(player, Game.CurrentPlayerInTurn);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_replay_of_the_last_round_ends_where_the_game_stood(bool skipped)
+    {
+        Open(AtHumanTurn(round: 3));
+        var position = Position;
+        ChooseFromPauseMenu("LKey_Replay Last Round");
+        Host.Run(1);
+        Assert.True(Controller.ProceedingReplay);
+        Assert.NotEqual(position, Position);
+
+        if (skipped)
+        {
+            ClickButton(Character, "LKey_Skip Replay");
+        }
+
+        Screen.RunUntil(() => !Controller.ProceedingReplay, seconds: skipped ? 3 : 60);
+        Screen.Settle();
+        Assert.Equal(position, Position);
+        Assert.IsType<ChooseOrCollectWorkersState>(Controller.CurrentState);
+    }
+
+    [Fact]
+    public void Pausing_and_leaving_during_a_replay_keeps_the_moves_not_yet_replayed()
+    {
+        Open();
+        var position = Position;
+        Controller.PlayReplay();
+
+        ChooseFromPauseMenu("LKey_Exit to main menu");
+        Assert.NotEqual(position, Position);
+        Assert.Equal(position, SavedPosition);
+        Host.RunUntil(() => Scenes.CurrentName == PlatformSceneManagerBase.mainMenuSceneName);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Starting_again_discards_the_computer_turn(bool alreadyPlaying)
+    {
+        Open();
+        Screen.UseBasicBuilding();
+        Screen.Confirm();
+        var planner = Scenes.Find<AIHelper>()!;
+        if (alreadyPlaying)
+        {
+            Screen.RunUntil(() => Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        }
+
+        ChooseFromPauseMenu("LKey_Start Again");
+        Host.Run(0.6f);
+        if (!alreadyPlaying)
+        {
+            planner.RequestMoveInfoForPlayer(Game.CurrentPlayerInTurn.CampaignPlayerInfoID);
+        }
+
+        ConfirmAtOnce();
+        Assert.False(planner.AIThreadRunning || Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        Screen.Settle();
+        Assert.Equal(GamePhaseType.BeforeGameStarts, Game.GamePhaseType);
+        Assert.DoesNotContain(Campaign.Board.GetTopSlots(), place => place.Slot.AllWorkers.Count > 0);
+        Assert.Equal(0, Logged("Błąd"));
+
+        // Without a frame in between, so that the planning is still under way.
+        static void ConfirmAtOnce() => UI.PopUpWindowWithMessage.Instance.ConfirmButton!.Submit();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Clicks_at_any_moment_never_derail_a_computer_turn_or_a_replay(int seed)
+    {
+        Open(AtHumanTurn(round: 3, seed: seed));
+        var (random, position) = (new Random(seed), Position);
+        Controller.PlayReplay();
+        for (var clicks = 0; Controller.ProceedingReplay && clicks < 2000; clicks++)
+        {
+            // Everything but the pause button.
+            var buttons = Views.Node.GetAllInChildren<Button>().FindAll(button => button.Node.Name != "Pause" && HeadlessHost.CanReach(button));
+            Host.Click(clicks % 2 == 0 && buttons.Count > 0 ? buttons[random.Next(buttons.Count)].Node.ScreenRect.Center
+                : new Vector2(random.Next(100, 1920), random.Next(1080)));
+            if (Scenes.Find<MenuWindowsGameplayNavigator>() is { IsOpen: true } menus)
+            {
+                menus.Close();
+            }
+        }
+
+        Assert.False(Controller.ProceedingReplay || GameplayController.ReloadedWithError);
+        Assert.Equal(position, Position);
+    }
+}

@@ -1,0 +1,47 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Simulation;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tool;
+
+/// <summary>The whole game screen through one turn, and with a window open.</summary>
+internal sealed class GameplayGallery : IGallery
+{
+    public IEnumerable<Page> Pages =>
+    [
+        new("gameplay-opening", host => new GameScreen(host, SampleGames.AgainstComputers(3, seed: 3)).Settle()),
+        new("gameplay-turn", host => Open(host, players: 6)),
+        new("gameplay-worker-chosen", host => Open(host).ChooseWorker()),
+        new("gameplay-confirm", host => Open(host).UseBasicBuilding()),
+        new("gameplay-computer", host =>
+        {
+            var screen = Open(host);
+            screen.UseBasicBuilding();
+            screen.Confirm();
+            screen.RunUntil(() => Controller.AIOrNotLocalPlayerProceedingItsTurn);
+            host.Run(2.5f);
+        }),
+        new("gameplay-replay", host =>
+        {
+            Open(host);
+            Controller.PlayReplay();
+            host.Run(1.8f);
+        }),
+        new("gameplay-window", host =>
+        {
+            var screen = Open(host);
+            Views.Require<AdvancementMatController>().RequestOpening();
+            screen.Settle();
+        }),
+    ];
+
+    private static GameScreen Open(HeadlessHost host, int players = 3)
+    {
+        var screen = new GameScreen(host, AtHumanTurn(round: 3, players));
+        screen.Settle();
+        return screen;
+    }
+}
