@@ -58,7 +58,7 @@ public sealed partial class ViewControllersManager
 
     /// <summary>The whole game screen. It plays the current campaign.</summary>
     [Template(PlatformSceneManagerBase.gameplaySceneName)]
-    private static Node CreateScene() => Kit.Group(new ViewControllersManager());
+    private static Node CreateScene() => Kit.Group(new ViewControllersManager(), ChatAndNotificationsController.Create());
 
     private static ViewController[] createStoryWindows() =>
     [

@@ -33,7 +33,7 @@ public abstract class MultiplayerWindowTemplate : MainMenuWindowTemplate
         return success;
     }
 
-    protected void OnSendAccountRecoveryEmailResultRecived(bool success, string? errorMessage)
+    protected void OnSendAccountRecoveryEmailResultRecived(object sender, bool success, string? errorMessage)
     {
         if (concludeRequest(success, errorMessage))
         {
@@ -46,7 +46,7 @@ public abstract class MultiplayerWindowTemplate : MainMenuWindowTemplate
         base.OnEnabled();
         var (online, version) = (Online, GameVersionManager.Instance);
         WhileEnabled(() => online.OnUserDisconnected += OnUserDisconnected, () => online.OnUserDisconnected -= OnUserDisconnected);
-        if (!online.IsConnected) OnUserDisconnected();
+        if (!online.IsConnected) OnUserDisconnected(this);
 
         WhileEnabled(() => version.OnVersionDataCheckedWithServer += exitIfOnlinePlayIsNotAvailableDueToVersionData,
             () => version.OnVersionDataCheckedWithServer -= exitIfOnlinePlayIsNotAvailableDueToVersionData);
@@ -63,7 +63,7 @@ public abstract class MultiplayerWindowTemplate : MainMenuWindowTemplate
         Online.SignOut();
     }
 
-    protected virtual void OnUserDisconnected()
+    protected virtual void OnUserDisconnected(object sender)
     {
         CloseLoadingPopUpWindow();
         if (IsAvailableWhenDisconected) return;

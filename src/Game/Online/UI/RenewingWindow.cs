@@ -12,16 +12,16 @@ public abstract class RenewingWindow(bool rejoinsRoom) : MultiplayerWindowTempla
         base.OnEnabled();
     }
 
-    protected override void OnUserDisconnected()
+    protected override void OnUserDisconnected(object sender)
     {
         if (SessionManager.Instance.RenewSession(rejoinsRoom)) ShowLoadingPopUpWindow();
-        else base.OnUserDisconnected();
+        else base.OnUserDisconnected(sender);
     }
 
-    private void OnRenewSessionnResult(bool success, string? errorMessage)
+    private void OnRenewSessionnResult(object sender, bool success, string? errorMessage)
     {
         CloseLoadingPopUpWindow();
         if (success) onSessionRenewed();
-        else base.OnUserDisconnected();
+        else base.OnUserDisconnected(sender);
     }
 }

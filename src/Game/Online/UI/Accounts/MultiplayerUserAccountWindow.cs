@@ -66,7 +66,7 @@ public sealed class MultiplayerUserAccountWindow : MultiplayerWindowTemplate
     private void OnConfirmChangeDisplayNameButtonClicked() =>
         ShowLoadingOrInternetConnectionProblemPopUp(Online.SendChangeDisplayNameRequest(displayNameInput.Text));
 
-    private void OnChangeDisplayName(bool success, string? errorMessage)
+    private void OnChangeDisplayName(object sender, bool success, string? errorMessage)
     {
         concludeRequest(success, errorMessage);
         displayNameInput.Text = Online.DisplayName;
@@ -76,7 +76,7 @@ public sealed class MultiplayerUserAccountWindow : MultiplayerWindowTemplate
 
     private void linkSocialAccount() => ShowLoadingOrInternetConnectionProblemPopUp(Online.LinkSocialToLocalPlayersAccount());
 
-    private void onLinkResult(bool success, string? errorMessage) => signInWithSocialButton.SetActive(!concludeRequest(success, errorMessage));
+    private void onLinkResult(object sender, bool success, string? errorMessage) => signInWithSocialButton.SetActive(!concludeRequest(success, errorMessage));
 
     private void OnSignOutButtonClicked()
     {

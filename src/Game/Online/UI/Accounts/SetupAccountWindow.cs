@@ -26,7 +26,7 @@ public sealed class SetupAccountWindow : MultiplayerWindowTemplate
         WhileEnabled(() => online.OnSetupAccountDetailsResultRecived += onResult, () => online.OnSetupAccountDetailsResultRecived -= onResult);
     }
 
-    private void onResult(bool success, string? errorMessage)
+    private void onResult(object sender, bool success, string? errorMessage)
     {
         if (concludeRequest(success, errorMessage)) BackToPreviousWindow();
     }

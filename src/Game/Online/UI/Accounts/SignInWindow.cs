@@ -28,9 +28,9 @@ public partial class SignInWindow : MultiplayerWindowTemplate
         else if (!autoLogin()) StartRoutine(autofocusOnInputField(mailOrUsernameInputField));
     }
 
-    protected override void OnUserDisconnected() { }
+    protected override void OnUserDisconnected(object sender) { }
 
-    protected virtual void OnUserLoginOperationResultRecived(bool success, string? errorMessage)
+    protected virtual void OnUserLoginOperationResultRecived(object sender, bool success, string? errorMessage)
     {
         CloseLoadingPopUpWindow();
         if (!success || !Online.IsConnected)

@@ -42,11 +42,11 @@ public sealed class SignUpWindow : SignInWindow
         WhileEnabled(() => online.OnSignUpNewUserFailed += OnSignUpNewUserFailed, () => online.OnSignUpNewUserFailed -= OnSignUpNewUserFailed);
     }
 
-    protected override void OnUserLoginOperationResultRecived(bool success, string? errorMessage)
+    protected override void OnUserLoginOperationResultRecived(object sender, bool success, string? errorMessage)
     {
-        base.OnUserLoginOperationResultRecived(success, errorMessage);
+        base.OnUserLoginOperationResultRecived(sender, success, errorMessage);
         if (success && informAboutNewsToggle.IsOn) Online.SetInformAboutNewsForLocalUserOnServer(true);
     }
 
-    private void OnSignUpNewUserFailed(string? errorMessage) => concludeRequest(false, errorMessage);
+    private void OnSignUpNewUserFailed(object sender, string? errorMessage) => concludeRequest(false, errorMessage);
 }

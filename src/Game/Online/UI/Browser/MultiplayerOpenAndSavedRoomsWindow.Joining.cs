@@ -23,16 +23,13 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow
         }, "LKey_EnterPasswordToJoin");
     }
 
-    private static bool handSeatToComputer() => Online.SendPlayerTurnInfo(new PlayerTurnInfo(
-        [new MoveInfo(null, new ConvertPlayerTypeAction(Online.GetLocalPlayerInGameId(), PlayerType.AIHard), canBeUndo: false)], isTurnConfirmed: true));
-
     private void joinToRoom(RoomGameInfo room, bool abandons = false, string? password = null)
     {
         joining = Online.JoinToRoom(room.RoomName, password) ? (room, abandons) : null;
         ShowLoadingOrInternetConnectionProblemPopUp(joining != null);
     }
 
-    private void OnJoinedToRoom(string roomId)
+    private void OnJoinedToRoom(object sender, string roomId)
     {
         if (joining is not var (room, abandons)) return;
 
@@ -44,21 +41,21 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow
         }
 
         CloseLoadingPopUpWindow();
-        if (Online.HasGameBeenRestarted ? room.ActorRequestedRestart : !Online.IsGameStarted) switchToWindow(roomWindow);
+        if (Online.HasGameBeenRestarted() ? room.ActorRequestedRestart : !Online.IsGameStarted()) switchToWindow(roomWindow);
         else SceneLoader.Instance.LoadMultiplayerGame();
     }
 
     // After a good leave the loading pop-up stays for the next list, which no longer holds the room.
     private void abandonRoom()
     {
-        if ((!Online.IsGameStarted || Online.IsGameFinished || handSeatToComputer()) && Online.LeaveRoom(true)) return;
+        if (Online.AbandonCurrentGame()) return;
 
         CloseLoadingPopUpWindow();
         if (Online.IsConnectedAndInRoom && Online.LeaveRoom(false)) PopUpWindowWithMessage.ShowUnkownErrorPopUp();
         else ShowInternetConnectionProblemPopUp();
     }
 
-    private void OnJoinedError(string message)
+    private void OnJoinedError(object sender, string message)
     {
         joining = null;
         concludeRequest(false, message);

@@ -25,7 +25,6 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow : RenewingWindow
         (previousWindow, joining) = (null, null);
         deselectAll();
         refreshing = StartRoutine(refreshLoop());
-        Backend.BackendPushNotifications.ClearRemoteNotifications();
     }
 
     protected override void onSessionRenewed()
@@ -67,7 +66,7 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow : RenewingWindow
         refreshLists();
     }
 
-    private void OnGamesListRecived(IReadOnlyList<RoomGameInfo> saved, IReadOnlyList<RoomGameInfo> open, IReadOnlyList<InvitationToRoomInfo> invitations)
+    private void OnGamesListRecived(object sender, IReadOnlyList<RoomGameInfo> saved, IReadOnlyList<RoomGameInfo> open, IReadOnlyList<InvitationToRoomInfo> invitations)
     {
         updateDisplayingLists(saved, open, invitations);
         tabsListView.SetTabAvailable(savedGamesTabId, saved.Count > 0);

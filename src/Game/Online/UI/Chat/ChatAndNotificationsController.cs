@@ -65,13 +65,13 @@ public sealed class ChatAndNotificationsController : Component
         if (Online.IsConnected) window.SwitchToState(Online.IsConnectedAndInRoom ? State.ROOM_CHAT : State.GLOBAL_CHAT);
     }
 
-    private void onGlobalChat(IReadOnlyList<ChatMessageInfo> chats) => reconsiderBadgeVsibility();
+    private void onGlobalChat(object sender, IReadOnlyList<ChatMessageInfo> chats) => reconsiderBadgeVsibility();
 
-    private void onInbox(IReadOnlyList<MultiplayerNotification> notifications) => reconsiderBadgeVsibility();
+    private void onInbox(object sender, IReadOnlyList<MultiplayerNotification> notifications) => reconsiderBadgeVsibility();
 
-    private void onRoomChat(ChatMessageInfo chat) => announce(State.ROOM_CHAT, GetNotificationSetupParametersForChatMessage(chat, true, true));
+    private void onRoomChat(object sender, ChatMessageInfo chat) => announce(State.ROOM_CHAT, GetNotificationSetupParametersForChatMessage(chat, true, true));
 
-    private void onNotification(MultiplayerNotification notification) =>
+    private void onNotification(object sender, MultiplayerNotification notification) =>
         announce(State.NOTIFICATIONS, GetNotificationSetupParametersForMultiplayerNotification(notification));
 
     private void announce(State shownIn, Hashtable toast)
@@ -80,7 +80,7 @@ public sealed class ChatAndNotificationsController : Component
         if (window.CurrentState != shownIn) toasts.RequestShowNotification(toast);
     }
 
-    private void onSeatChanged(string roomName, MultiplayerPlayerInfo? seat) =>
+    private void onSeatChanged(object sender, string roomName, MultiplayerPlayerInfo? seat) =>
         toasts.RequestShowNotification(GetNotificationSetupParametersForChangeOnlineStatusOfPlayerInRoom(seat));
 
     private void onPush(string title, string message)

@@ -1,6 +1,7 @@
-using static Orvane.OnlineMultiplayer.NotificationMessegesListView;
 using static Orvane.OnlineMultiplayer.OnlineViews;
+using ContentType = Orvane.OnlineMultiplayer.NotificationMessegesListView.ContentType;
 using State = Orvane.OnlineMultiplayer.ChatAndNotificationsWindow.ChatAndNotificationsWindowState;
+using ViewState = Orvane.OnlineMultiplayer.NotificationMessegesListView.ViewState;
 
 namespace Orvane.OnlineMultiplayer;
 

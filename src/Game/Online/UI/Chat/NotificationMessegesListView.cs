@@ -64,7 +64,7 @@ public sealed class NotificationMessegesListView : Component
                 break;
             case ContentType.GLOBAL_CHAT:
                 WhileEnabled(() => online.OnGlobalChatMessagesArrived += onMessages, () => online.OnGlobalChatMessagesArrived -= onMessages);
-                WhileEnabled(() => online.OnGlobalChatHistoryArrived += refreshWholeContent, () => online.OnGlobalChatHistoryArrived -= refreshWholeContent);
+                WhileEnabled(() => online.OnGlobalChatHistoryArrived += onHistory, () => online.OnGlobalChatHistoryArrived -= onHistory);
                 break;
             default:
                 WhileEnabled(() => inbox.OnNewNotificationRecived += onNotification, () => inbox.OnNewNotificationRecived -= onNotification);
@@ -100,14 +100,16 @@ public sealed class NotificationMessegesListView : Component
         showNewest();
     }
 
-    private void onInitialized(IReadOnlyList<MultiplayerNotification> notifications) => refreshWholeContent();
+    private void onHistory(object sender) => refreshWholeContent();
 
-    private void onNotification(MultiplayerNotification notification) =>
+    private void onInitialized(object sender, IReadOnlyList<MultiplayerNotification> notifications) => refreshWholeContent();
+
+    private void onNotification(object sender, MultiplayerNotification notification) =>
         append([GetNotificationSetupParametersForMultiplayerNotification(notification)], sounds: true);
 
-    private void onMessage(ChatMessageInfo chat) => onMessages([chat]);
+    private void onMessage(object sender, ChatMessageInfo chat) => onMessages(sender, [chat]);
 
-    private void onMessages(IReadOnlyList<ChatMessageInfo> chats) => append(chats.Select(parametersOf), chats.Any(chat => !chat.IsSenderLocal));
+    private void onMessages(object sender, IReadOnlyList<ChatMessageInfo> chats) => append(chats.Select(parametersOf), chats.Any(chat => !chat.IsSenderLocal));
 
     private void append(IEnumerable<Hashtable> tables, bool sounds)
     {

@@ -76,7 +76,7 @@ public sealed class SearchPlayerPopupWindow : PopUpWindow
         revokeLookup = () => friends.RevokeFindMultiplayerUserRequest(email, "", displayName, userName, onResult);
         if (!friends.RequestFindMultiplayerUser(email, "", displayName, userName, onResult)) showNoResult();
 
-        void onResult(bool success, string id, string? errorMessage)
+        void onResult(object sender, bool success, string id, string? errorMessage)
         {
             revokeLookup = null;
             if (success) OnMultiplayerUserIdFound(id);

@@ -111,14 +111,14 @@ public sealed partial class UserDetailsPanel : MultiplayerUserInfoPanelTemplate
             (isLocal, !isLocal && !isFriend, !isLocal && isFriend);
         (wonGamesCount.Text, lostGamesCount.Text, abandonedGamesCount.Text) = (count("Won"), count("Finished"), count("Abandoned"));
 
-        string count(string name) => $"{info.Statistics?.FirstOrDefault(statistic => statistic.Name == name)?.Value ?? 0}";
+        string count(string name) => $"{info.Statistics?.FirstOrDefault(statistic => statistic.StatisticName == name)?.Value ?? 0}";
     }
 
     private void OnAddFriendButtonClicked() => request.BeginIfSent(userInfo != null && Friends.AddFriend("", userInfo.BackendID, "", ""));
 
     private void OnDeleteButtonClicked() => request.BeginIfSent(userInfo != null && Friends.RemoveFriend(userInfo.BackendID));
 
-    private void onFriendResult(bool success, string? errorMessage)
+    private void onFriendResult(object sender, bool success, string? errorMessage)
     {
         request.End();
         if (success) Close();

@@ -40,7 +40,7 @@ public sealed class UserListPanel : Component
     {
         hiding?.Stop();
         hiding = null;
-        if (Online.IsLocalPlayerRoomOwner) StartRoutine(aiPlayersContent.SetActive(true).Fade(true));
+        if (Online.IsLocalPlayerRoomOwner()) StartRoutine(aiPlayersContent.SetActive(true).Fade(true));
         InvitationMode = true;
         refreshLists();
     }
@@ -80,7 +80,7 @@ public sealed class UserListPanel : Component
         refreshLists();
     }
 
-    private void onListUpdated(IReadOnlyList<MultiplayerUserInfo> users) => refreshLists();
+    private void onListUpdated(object sender, IReadOnlyList<MultiplayerUserInfo> users) => refreshLists();
 
     private void refreshLists()
     {
@@ -129,7 +129,7 @@ public sealed class UserListPanel : Component
         }
     }
 
-    private void OnInviteResponseRecived(string invitedId, bool success)
+    private void OnInviteResponseRecived(object sender, string invitedId, bool success)
     {
         if (InvitationMode) GetListOfUserListElementOfBackendId(invitedId).ForEach(entry => entry.RefreshInvitedState());
     }

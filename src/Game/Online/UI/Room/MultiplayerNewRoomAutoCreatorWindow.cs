@@ -30,7 +30,7 @@ public sealed class MultiplayerNewRoomAutoCreatorWindow : MultiplayerWindowTempl
         if (!sent) BackToPreviousWindow();
     }
 
-    private void OnJoinedToRoom(string roomId)
+    private void OnJoinedToRoom(object sender, string roomId)
     {
         var room = NewRoomData.Instance;
         if (room.CharacterSelectionType == CharacterSelectionSettings.PlayerSelect) Online.TakePlayerColorForLocalPlayer(room.RoomOwnerCharacter);
@@ -39,7 +39,7 @@ public sealed class MultiplayerNewRoomAutoCreatorWindow : MultiplayerWindowTempl
         switchToWindow(roomWindow);
     }
 
-    private void OnJoinedError(string message)
+    private void OnJoinedError(object sender, string message)
     {
         concludeRequest(false, message);
         BackToPreviousWindow();

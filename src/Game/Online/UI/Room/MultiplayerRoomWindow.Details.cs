@@ -15,7 +15,7 @@ public sealed partial class MultiplayerRoomWindow
         var (game, board) = (NewGameDataHelper.SingletonInstance, new BoardBuildingsIDs(room.predefinedBoardBase64String));
         (game.NewSingleGameData, game.BoardAndIslandsBuildingsIDs) = (new(room.HashedSingleGameData), board);
         EditedBoardState.Instance.SetBoardBuildingsIDs(board, EditedBoardSoruce.CustomEdited);
-        SceneLoader.Instance.LoadMapEditor(new() { ["windoToLoad"] = WindowToLoad.OnlineRoomWindow, ["launchContext"] = MapEditorUIContext.READ_ONLY });
+        SceneLoader.Instance.LoadMapEditor(new() { [MapEditorUI.windowToLoadWhenBackToMainMenuParamKey] = WindowToLoad.OnlineRoomWindow, [MapEditorUI.launchContextParamKey] = MapEditorUIContext.READ_ONLY });
     }
 
     private void OnShowGameAdvanceSettingsButtonClicked(MainMenuWindowTemplate? settings)
@@ -23,7 +23,7 @@ public sealed partial class MultiplayerRoomWindow
         if (Online.GetCurrentRoomGameInfo() is not { } room) return;
 
         NewGameDataHelper.SingletonInstance.NewSingleGameData = new(room.HashedSingleGameData);
-        switchToWindow(settings, new() { ["SGAS_Context"] = UseSingleGameAdvancedSettingsContext.READ_ONLY });
+        switchToWindow(settings, new() { [SingleGameAdvancedSettings.UseSingleGameAdvancedSettingsContextParamKey] = UseSingleGameAdvancedSettingsContext.READ_ONLY });
     }
 
     private void refreshRoomDetailsControls()

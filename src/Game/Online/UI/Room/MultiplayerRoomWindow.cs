@@ -20,7 +20,7 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
     public override void OnBackButtonClicked()
     {
         if (userDetailsPanel.IsVisible) userDetailsPanel.Close();
-        else if (Online.IsLocalPlayerReadyToPlay) leave(abandon: false);
+        else if (Online.IsLocalPlayerReadyToPlay()) leave(abandon: false);
         else OnAbandonRoomRequested();
     }
 
@@ -37,10 +37,10 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
 
     protected override void onSessionRenewed() => enterRoom();
 
-    protected override void OnUserDisconnected()
+    protected override void OnUserDisconnected(object sender)
     {
         refreshing?.Stop();
-        base.OnUserDisconnected();
+        base.OnUserDisconnected(sender);
     }
 
     private static void AddAi(PlayerType type)
@@ -74,9 +74,9 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
     }
 
     private static string statusKey() =>
-        Online.CanGameBeStarted && Online.IsLocalPlayerRoomOwner ? "LKey_StartGameWhenYouAreReady"
-        : Online.CanGameBeStarted || Online.IsGameStarted ? "LKey_NotStartedGameKey"
-        : Online.IsOnlyOneHumanInClosedRoom ? allYourFriendsHaveLeftYouKey
+        Online.CanGameBeStarted() && Online.IsLocalPlayerRoomOwner() ? "LKey_StartGameWhenYouAreReady"
+        : Online.CanGameBeStarted() || Online.IsGameStarted() ? "LKey_NotStartedGameKey"
+        : Online.IsOnlyOneHumanInClosedRoom() ? allYourFriendsHaveLeftYouKey
         : Online.GetAmountOfPlayerInRoom() < 2 ? "LKey_MinimumNumberOfPlayersIsNeeded"
         : "LKey_AllPlayersMustBeReady";
 
@@ -86,10 +86,10 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
         refreshRoomDetailsControls();
         refreshing?.Stop();
         refreshing = StartRoutine(refreshLoop());
-        if (Online.IsGameStarted && !Online.HasGameBeenRestarted) OnGameStarted();
+        if (Online.IsGameStarted() && !Online.HasGameBeenRestarted()) OnGameStarted(this);
     }
 
-    private void OnGameStarted()
+    private void OnGameStarted(object sender)
     {
         if (!gameRequested) SceneLoader.Instance.LoadMultiplayerGame();
         gameRequested = true;
@@ -100,7 +100,7 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
         while (Online.IsConnectedAndInRoom)
         {
             refreshPlayerRelatedControls();
-            if (!Online.IsGameStarted && Online.GetMultiplayerPlayerInfoOfLocalPlayer() is { PlayerColor: not CharterType.Invalid, Ready: false })
+            if (!Online.IsGameStarted() && Online.GetMultiplayerPlayerInfoOfLocalPlayer() is { PlayerColor: not CharterType.Invalid, Ready: false })
             {
                 Online.SetLocalPlayerReadyToPlay();
             }
@@ -117,7 +117,7 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
 
     private void refreshPlayerRelatedControls()
     {
-        var (seats, maximum, isOwner) = (Online.GetMultiplayerPlayersInfoList(), Online.GetMaxAmountOfPlayersInRoom(), Online.IsLocalPlayerRoomOwner);
+        var (seats, maximum, isOwner) = (Online.GetMultiplayerPlayersInfoList(), Online.GetMaxAmountOfPlayersInRoom(), Online.IsLocalPlayerRoomOwner());
 
         // The name is empty until the word filter has answered.
         roomNameLabel.SetPlain(Online.GetDisplayNameOfCurrentGame());
@@ -129,13 +129,13 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
 
     private void updateButtonsAndGameStatus()
     {
-        var isOwner = Online.IsLocalPlayerRoomOwner;
+        var isOwner = Online.IsLocalPlayerRoomOwner();
         var choosesColour = Online.GetCharacterSelectionSettingsOfCurrentRoom() == CharacterSelectionSettings.PlayerSelect;
         var hasColour = Online.GetMultiplayerPlayerInfoOfLocalPlayer()?.PlayerColor is not (null or CharterType.Invalid);
 
         // A guest who inherits the room before taking a seat must still be able to take one.
-        joinButton.SetActive(!Online.IsLocalPlayerReadyToPlay && !(isOwner && choosesColour && hasColour) && !Online.IsGameStarted);
-        confirmButton?.SetActive(isOwner && !joinButton.Node.Active).Interactable = Online.CanGameBeStarted;
+        joinButton.SetActive(!Online.IsLocalPlayerReadyToPlay() && !(isOwner && choosesColour && hasColour) && !Online.IsGameStarted());
+        confirmButton?.SetActive(isOwner && !joinButton.Node.Active).Interactable = Online.CanGameBeStarted();
         if (!HasFreeSeat) userListPanel.HideInvitations();
         inviteOrAddAIButton.SetActive(isOwner && HasFreeSeat && !userListPanel.InvitationMode);
         inviteOrAddAIRevertButton.SetActive(userListPanel.InvitationMode);
@@ -149,12 +149,12 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
         updateButtonsAndGameStatus();
     }
 
-    private void OnOtherPlayerJoined(string roomName, MultiplayerPlayerInfo? seat) => refreshPlayerRelatedControls();
+    private void OnOtherPlayerJoined(object sender, string roomName, MultiplayerPlayerInfo? seat) => refreshPlayerRelatedControls();
 
-    private void OnOtherPlayerLeft(string roomName, MultiplayerPlayerInfo? seat)
+    private void OnOtherPlayerLeft(object sender, string roomName, MultiplayerPlayerInfo? seat)
     {
         refreshPlayerRelatedControls();
-        if (Online.IsOnlyOneHumanInClosedRoom) PopUpWindowWithMessage.Instance.ShowAndLocalize(allYourFriendsHaveLeftYouKey);
+        if (Online.IsOnlyOneHumanInClosedRoom()) PopUpWindowWithMessage.Instance.ShowAndLocalize(allYourFriendsHaveLeftYouKey);
     }
 
     private void OnAbandonRoomRequested() => AskToGiveUp("LKey_ConfirmLeaveRoomKey", "LKey_AbandonKey", () => leave(abandon: true));
