@@ -76,7 +76,7 @@ internal sealed class LobbyStage : Component
         foreach (var name in names)
         {
             Control? found = null;
-            Until(() => (found = Scenes.FindAll<Control>().FirstOrDefault(control =>
+            Until(() => (found = Scenes.FindAll<Control>().LastOrDefault(control =>
                 (control.Node.Name == name || (control is not TextField && control.Node.GetAllInChildren<Label>().Any(label => label.Text == name)))
                 && control.AcceptsInput && IsSeen(control.Node) && HeadlessHost.CanReach(control))) != null, name);
             host.Click(found!);
@@ -89,7 +89,7 @@ internal sealed class LobbyStage : Component
     public LobbyStage Type(string field, string text, bool submit = false)
     {
         Click(field);
-        host.Press(Key.LeftControl, Key.A);
+        host.Press(Key.Control, Key.A);
         host.Type(text);
         if (submit) host.Press(Key.Return);
         return this;
