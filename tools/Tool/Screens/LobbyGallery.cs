@@ -75,8 +75,9 @@ internal sealed class LobbyGallery : IGallery
     {
         stage.SignUp().OpenCampaign("2").Click("LKey_Invite Or Add", "AIEasy", "LKey_Start Game")
             .Until(() => SceneLoader.Instance.IsInGameplayScene() && !SceneLoader.Instance.IsSceneLoading);
-        MultiplayerHelper.Instance.LeaveRoom(false);
         SceneLoader.Instance.LoadMainMenu(WindowToLoad.Lobby);
+        stage.Until(() => !SceneLoader.Instance.IsSceneLoading);
+        MultiplayerHelper.Instance.LeaveRoom(false);
         stage.In<MultiplayerOpenAndSavedRoomsWindow>().OpenCampaign().Click("LKey_Back", "Rowan's Village 2");
     }
 }

@@ -1,9 +1,7 @@
 using System.Diagnostics;
-using Microsoft.AspNetCore.Builder;
 using Orvane.Engine;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
-using Orvane.Server;
 using Orvane.Services;
 using Orvane.Shell;
 using Orvane.UI;
@@ -15,20 +13,14 @@ internal sealed class LobbyStage : Component
 {
     private readonly HeadlessHost host;
     private readonly List<OnlineGuest> guests = [];
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("gildmoor-lobby");
-    private WebApplication? server;
+    private readonly ServerProcess? server;
 
     public LobbyStage(HeadlessHost headless, bool withServer = true)
     {
         host = headless;
         Node.KeepAcrossScenes();
-        if (withServer)
-        {
-            server = GameServer.Create(
-                "http://127.0.0.1:0", folder.FullName, settings => (settings.PasswordIterations, settings.SignInsPerMinute) = (1000, 1000));
-            Task.Run(() => server.StartAsync()).Wait();
-            Settings.Apply("--server", server.Urls.First());
-        }
+        server = withServer ? new() : null;
+        Settings.Server.Option = server?.Address.ToString();
 
         GlobalPrefs.Language = Language.English;
         SaveDataHandler.SetInt(FirstPopUpDisplayer.firstLaunchAnnounceKey, 1);
@@ -53,7 +45,7 @@ internal sealed class LobbyStage : Component
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
         {
-            if (clock.Elapsed.TotalSeconds > 30)
+            if (clock.Elapsed.TotalSeconds > 60)
             {
                 var shown = Scenes.FindAll<Label>().Where(label => IsSeen(label.Node)).Select(label => label.Text);
                 throw new TimeoutException($"Waited in vain for {what}. The screen says: {string.Join(" | ", shown)}");
@@ -110,25 +102,13 @@ internal sealed class LobbyStage : Component
     public LobbyStage OpenCampaign(string seats = "6") => Click("LKey_New Room", "Seats", seats, "Mode", "Campaign")
         .Click("LKey_Confirm", "WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>().Until(MultiplayerHelper.Instance.IsLocalPlayerReadyToPlay);
 
-    public void StopServer()
-    {
-        var stopping = server;
-        server = null;
-        Task.Run(async () =>
-        {
-            await Task.WhenAll(guests.Select(guest => guest.Quit()));
-            if (stopping == null) return;
-
-            await stopping.StopAsync();
-            await stopping.DisposeAsync();
-        }).Wait();
-    }
+    public void StopServer() => server?.Kill();
 
     protected override void OnDestroyed()
     {
-        StopServer();
-        Settings.Apply();
-        folder.Delete(recursive: true);
+        guests.ForEach(guest => guest.Quit());
+        server?.Dispose();
+        Settings.Server.Option = null;
     }
 
     private static bool IsSeen(Node? node) => node == null || (node.Active && node.Get<CanvasGroup>() is not { Alpha: < 0.6f } && IsSeen(node.Parent));

@@ -81,7 +81,7 @@ internal sealed class OnlineGuest : RoomClient
         return next;
     }
 
-    public Task Quit() => Task.WhenAll(Disconnect(), chat.Disconnect());
+    public void Quit() => _ = Task.WhenAll(Disconnect(), chat.Disconnect());
 
     protected override void OnMessage(object message) => heard.Add(message);
 
