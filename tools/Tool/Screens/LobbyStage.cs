@@ -89,6 +89,8 @@ internal sealed class LobbyStage : Component
 
     public LobbyStage GoOnline(string entry = "LKey_Lobby")
     {
+        // The answer to the version check folds the section again.
+        Until(() => server == null || GameVersionManager.Instance.IsDataFromServer, "the version check");
         host.Run(1);
         return Click("LKey_Play Online", entry);
     }
