@@ -15,13 +15,13 @@ public static class SampleGames
 
     /// <summary>A single game on a random board, by default with everything unlocked.</summary>
     public static CampaignModel SingleGame(
-        int players, int seed, NewSingleGameData? settings = null, PlayerType playerType = PlayerType.Human)
+        int players, int seed, NewSingleGameData? settings = null, PlayerType playerType = PlayerType.Human, int humans = 0)
     {
         var data = new NewGameData { GameModeType = GameModeType.SingleGame, NewSingleGameData = settings ?? new() };
         data.BoardAndIslandsBuildingsIDs =
             BoardRandomizer.GetRandomBoardBuildingsIDs(
                 data.CampaignChest, data.NewSingleGameData, ThemedBuildingsPerCharter, new Random(seed));
-        return Start(data, players, seed, playerType);
+        return Start(data, players, seed, playerType, humans);
     }
 
     public static NewSingleGameData RandomSettings(int seed)

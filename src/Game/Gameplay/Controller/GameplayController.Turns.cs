@@ -122,15 +122,16 @@ public sealed partial class GameplayController
             return;
         }
 
+        var choiceInProgress = IsWaitingForPlayer && LocalStep?.OwnerPlayerID == LocalPlayerId ? LocalStep : null;
         currentCoroutine?.Stop();
-        StartRoutine(makeAIOrNotLocalPlayerMove(next.Turn));
+        StartRoutine(makeAIOrNotLocalPlayerMove(next.Turn, choiceInProgress));
     }
 
     private SimpleAction? generateCandleBonusForAI() => Game.CurrentPlayerInTurn.CampaignPlayerInfoID is var id && !isHuman(id) && HasCandle
         && campaignModel.RulesManager.GetCandleRE()?.GenerateBonusForTimeElapsed(id, Game.CandleManager, Game).Count > 0
             ? new(BlowOutCandle) : null;
 
-    private IEnumerator makeAIOrNotLocalPlayerMove(PlayerTurnInfo turnInfo)
+    private IEnumerator makeAIOrNotLocalPlayerMove(PlayerTurnInfo turnInfo, ExpectedActionResult? choiceInProgress = null)
     {
         AIOrNotLocalPlayerProceedingItsTurn = true;
         var status = ActionStatus.OK;
@@ -155,7 +156,7 @@ public sealed partial class GameplayController
             }
         }
 
-        finishTurn(status == ActionStatus.OK && ProceedingReplay && IsOnlineGame ? compareWithRoom() : status);
+        finishTurn(status == ActionStatus.OK && ProceedingReplay && IsOnlineGame ? compareWithRoom() : status, choiceInProgress);
     }
 
     private IEnumerator animateAIOrNotLocalPlayerTurnAction(MoveInfo moveInfo)
@@ -165,7 +166,7 @@ public sealed partial class GameplayController
         yield return StartRoutine(((AIState)CurrentState!).AnimateAIOrNotLocalPlayerAction(moveInfo));
     }
 
-    private void finishTurn(ActionStatus status)
+    private void finishTurn(ActionStatus status, ExpectedActionResult? choiceInProgress)
     {
         if (status != ActionStatus.OK)
         {
@@ -187,6 +188,13 @@ public sealed partial class GameplayController
         }
 
         AIOrNotLocalPlayerProceedingItsTurn = ProceedingReplay = skipReplay = false;
+        if (choiceInProgress != null && choiceInProgress == LocalStep && IsWaitingForPlayer && turnsToProceed.Count == 0)
+        {
+            // Where all move at once, another's move must not reset the window in which the local player is choosing.
+            refreshBoardAndPanels(null);
+            return;
+        }
+
         SetupViews(null);
         onAIOrNotLocalPlayerFinishedTurn();
     }
