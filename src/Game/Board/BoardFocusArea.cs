@@ -32,7 +32,7 @@ public sealed class BoardFocusArea : FocusArea
     public override bool Enter()
     {
         var entered = base.Enter();
-        selectSlotClosestToScreenCenter();
+        onControllerTypeChanged(ControllerInputManager.Instance.CurrentControllType);
         stopListening();
         ControllerInputManager.Instance.OnControllTypeChanged += onControllerTypeChanged;
         return entered;

@@ -11,7 +11,7 @@ public sealed partial class GameplayController
     private bool hasToldOfFailedSave;
 
     /// <summary>Saves the game, and tells the player when the disk refuses. A game wound back for a replay is never saved.</summary>
-    public void AutoSave()
+    public bool AutoSave()
     {
         var saved = trySave();
         if (!saved && !hasToldOfFailedSave)
@@ -20,6 +20,7 @@ public sealed partial class GameplayController
         }
 
         hasToldOfFailedSave = !saved;
+        return saved;
     }
 
     private bool trySave()

@@ -55,7 +55,8 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
     {
         if (IsLocalHumansTurn)
         {
-            ShowLocalizedErrorMessage(HintManager.GetLocalizedMessageForActionStatus(status, Live.Game?.GetFirstExpectedAction()), $"{status}");
+            ShowLocalizedErrorMessage(HintManager.GetLocalizedMessageForActionStatus(status, Live.Game?.GetFirstExpectedAction()),
+                $"{status}");
         }
     }
 
@@ -101,7 +102,8 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
     }
 
     protected override void OnEnabled() =>
-        WhileEnabled(() => speechBubble.OnSpeechBubbleOpenRequested += refreshText, () => speechBubble.OnSpeechBubbleOpenRequested -= refreshText);
+        WhileEnabled(() => speechBubble.OnSpeechBubbleOpenRequested += refreshText, () =>
+            speechBubble.OnSpeechBubbleOpenRequested -= refreshText);
 
     private static string hintFor(ExpectedActionResult? ear, GamePlayerInfo? player) =>
         HintManager.GetLocalizedHintForExpectedActionResult(ear, player, Live.Campaign, Live.Helper);

@@ -20,7 +20,8 @@ public static partial class HintManager
         return (ActionStatnusNeedsSpecification(status) ? ear : null) switch
         {
             SimpleEAR { Type: SimpleEAROrActionType.ChooseBuilding } => text(key, "_ChooseBuilding"),
-            SelectCardToUseEAR { From: SelectCardSourceType.PlayerCards } use when use.CardTypes.Contains(typeof(BuildingAdvancementCard)) =>
+            SelectCardToUseEAR { From: SelectCardSourceType.PlayerCards } use
+                when use.CardTypes.Contains(typeof(BuildingAdvancementCard)) =>
                 text(key, "_SelectCardToUseEAR_BuildingAdvancementCard"),
             SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective } => text("LKey_CannotScoreObjective"),
             ConstructBuildingEAR => text(key, "_ConstructBuildingEAR"),

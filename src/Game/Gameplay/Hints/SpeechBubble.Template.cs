@@ -2,7 +2,7 @@ namespace Orvane.Gameplay;
 
 public sealed partial class SpeechBubble
 {
-    private const float BubbleWidth = 340;
+    private const float BubbleWidth = 300;
 
     // Relative to the bubble's anchor, beside the character's head.
     private static readonly Vector2 origin = new(60, 40), target = Vector2.Zero;

@@ -76,7 +76,8 @@ public sealed partial class SpeechBubble : Component
         });
     }
 
-    public void SetText(string text) => (label.Color, label.Text) = (IsShowingErrorMessage && text != "" ? errorTextColor : defaultTextColor, text);
+    public void SetText(string text) =>
+        (label.Color, label.Text) = (IsShowingErrorMessage && text != "" ? errorTextColor : defaultTextColor, text);
 
     public void ShowErrorMessage(string text, float displayTime = ErrorMessageDisplayTime)
     {

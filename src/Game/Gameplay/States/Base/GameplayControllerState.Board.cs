@@ -34,7 +34,8 @@ public abstract partial class GameplayControllerState
         listen(() => boardView.OnBuildigSlotClicked += handler, () => boardView.OnBuildigSlotClicked -= handler);
 
     protected void listenToPersonaChoice(Action<int> handler) => listen(
-        () => window<SelectCardFromListWindow>().OnSelectPersona += handler, () => window<SelectCardFromListWindow>().OnSelectPersona -= handler);
+        () => window<SelectCardFromListWindow>().OnSelectPersona += handler, () =>
+            window<SelectCardFromListWindow>().OnSelectPersona -= handler);
 
     /// <summary>Calls the handler when the gamepad confirms while a slot is highlighted.</summary>
     protected void listenToSlotConfirm(Action<BuildingSlotContentView> handler)

@@ -77,7 +77,7 @@ public abstract partial class GameplayControllerState
 
     protected virtual void onDiceAnimationSkipRequested() => rollDice();
 
-    protected virtual void onDiceAnimationFinished() { }
+    protected virtual void onDiceAnimationFinished() => window<SelectNewPlayerOrderViewController>().WaitAndShowClickToContinue();
 
     /// <summary>Makes the move and, when it is accepted, runs the completion with the window that asked.</summary>
     protected ActionStatus answer(ViewController? asking, ExpectedActionResult? ear, BaseAction? action, bool forceWait = false)

@@ -46,7 +46,8 @@ public sealed class ActionOnObjectiveMatState : UseBuildingState
 
     private void onReturnCardToPile(int cardId) => moveAndDecide(new ReturnCardToPileAction(cardId, MatType.ObjectiveCardsMat));
 
-    private void onScoreObjectiveClicked(int cardId) => answerOrDecide(objectiveMatController, firstStep, new SelectCardToUseAction(cardId));
+    private void onScoreObjectiveClicked(int cardId) =>
+        answerOrDecide(objectiveMatController, firstStep, new SelectCardToUseAction(cardId));
 
     private void onRevealCardsClicekd()
     {

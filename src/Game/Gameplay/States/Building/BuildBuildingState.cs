@@ -20,7 +20,8 @@ public class BuildBuildingState : UseBuildingState
             return;
         }
 
-        var view = ChooseSlotState.getClosestBuildingSlotContentView(toWorld(Input.MousePosition), boardView.GetBuildingSlotViews(availabaleIds));
+        var view = ChooseSlotState.getClosestBuildingSlotContentView(toWorld(Input.MousePosition),
+            boardView.GetBuildingSlotViews(availabaleIds));
         if (view != currentClosestSlot)
         {
             refreshAvailableSlots();

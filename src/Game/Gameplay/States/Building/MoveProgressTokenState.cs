@@ -5,7 +5,8 @@ public sealed class MoveProgressTokenState : GameplayControllerState
 {
     private ProgressTrackController track => window<ProgressTrackController>();
 
-    public static bool IsState(ExpectedActionResult? ear) => ear is MoveProgressTokenEAR and not MoveProgressTokenEAR { RangeStart: 1, RangeEnd: 1 };
+    public static bool IsState(ExpectedActionResult? ear) =>
+        ear is MoveProgressTokenEAR and not MoveProgressTokenEAR { RangeStart: 1, RangeEnd: 1 };
 
     public override bool RefreshState()
     {

@@ -15,7 +15,8 @@ public sealed class OpenCrateState : UseBuildingState
         {
             container.Open();
             crate.ShowOverlay();
-            crate.PlayAnticipationAnimation(gameplayHelper.GetCardsThatPlayerGetsFromChest(includeDone: true).Select(card => card.ToCardType()));
+            crate.PlayAnticipationAnimation(gameplayHelper.GetCardsThatPlayerGetsFromChest(includeDone: true)
+                .Select(card => card.ToCardType()));
             focusManager.SwitchToWindowsArea();
             crate.SelectDefaultSelectable();
         }
@@ -60,7 +61,8 @@ public sealed class OpenCrateState : UseBuildingState
     private void onCardsSeen(int count)
     {
         List<BaseResult>? results = null;
-        for (int steps = 0, cards = 0; steps <= count && cards < count && stepInTurn is { } step && acceptanceOf(step) is { } action; steps++)
+        for (int steps = 0, cards = 0; steps <= count && cards < count && stepInTurn is { } step
+            && acceptanceOf(step) is { } action; steps++)
         {
             noteAsNew(step);
             cards += step is GetCardFromCampaignChestEAR ? 1 : 0;

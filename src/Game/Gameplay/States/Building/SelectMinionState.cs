@@ -61,7 +61,8 @@ public sealed class SelectMinionState : UseBuildingState
     private void onBuildingSlotClicked(BuildingSlotFullID slot, BuildingSlotContentView view)
     {
         if (selectMinionMode == SelectMinionMode.Board
-            && campaignModel.Board.GetTopSlot(slot)?.WorkersMinions.FirstOrDefault(each => each.OwnerPlayerID == actingPlayerId) is { } minion
+            && campaignModel.Board.GetTopSlot(slot)?.WorkersMinions.FirstOrDefault(each =>
+                each.OwnerPlayerID == actingPlayerId) is { } minion
             && minion.Type.isMinionWorker())
         {
             discard(slot, minion.Type);

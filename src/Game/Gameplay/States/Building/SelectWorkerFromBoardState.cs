@@ -10,7 +10,8 @@ public sealed class SelectWorkerFromBoardState : UseBuildingState
         boardView.ReturnAllWorkers();
         boardView.SetAllWorkersOfCurrentPlayerAsAvailableToTakeOrDiscard(take: true);
         boardView.SetSlotsAsAvailableToSelect(campaignModel.Board.GetTopSlots()
-            .Where(plot => plot.Slot.AllWorkers.Any(worker => worker.OwnerPlayerID == playerInTurnId)).Select(plot => plot.Address), masked: false);
+            .Where(plot => plot.Slot.AllWorkers.Any(worker => worker.OwnerPlayerID == playerInTurnId))
+                .Select(plot => plot.Address), masked: false);
         focusManager.SwitchToBoardArea();
         return true;
     }

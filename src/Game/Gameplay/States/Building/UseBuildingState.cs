@@ -32,5 +32,6 @@ public class UseBuildingState : GameplayControllerState
 
     protected override void onEnter() => RefreshState();
 
-    private void onPersonaSelected(int cardId) => answerOrDecide(window<SelectCardFromListWindow>(), firstStep, new SelectCardAction(cardId));
+    private void onPersonaSelected(int cardId) =>
+        answerOrDecide(window<SelectCardFromListWindow>(), firstStep, new SelectCardAction(cardId));
 }

@@ -30,7 +30,8 @@ public sealed class EndGameBonusesState : GameplayControllerState
         return true;
     }
 
-    public override ViewController? WhichViewControllerShouldBeActiveNow() => windowFor(localStep) ?? base.WhichViewControllerShouldBeActiveNow();
+    public override ViewController? WhichViewControllerShouldBeActiveNow() =>
+        windowFor(localStep) ?? base.WhichViewControllerShouldBeActiveNow();
 
     public override bool Undo() => takeBackCapacity();
 

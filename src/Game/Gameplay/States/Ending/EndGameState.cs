@@ -149,7 +149,8 @@ public sealed class EndGameState : GameplayControllerState
     }
 
     private bool closeGame() =>
-        firstStep == null || (firstStep is SimpleEAR { Type: TriggerEndGame } && makeMove(new SimpleAction(TriggerEndGame), out _) == ActionStatus.OK);
+        firstStep == null || (firstStep is SimpleEAR { Type: TriggerEndGame }
+            && makeMove(new SimpleAction(TriggerEndGame), out _) == ActionStatus.OK);
 
     private void exitToMainMenu()
     {
@@ -161,10 +162,20 @@ public sealed class EndGameState : GameplayControllerState
 
     private void playNextGame()
     {
-        if (closeGame())
+        if (!closeGame())
         {
-            parent.AutoSave();
-            SceneLoader.Instance.ReloadGameplayScene(campaignModel.GameNetworkMode == GameNetworkMode.Online);
+            return;
+        }
+
+        var online = campaignModel.GameNetworkMode == GameNetworkMode.Online;
+        if (parent.AutoSave() || online)
+        {
+            SceneLoader.Instance.ReloadGameplayScene(online);
+        }
+        else
+        {
+            // A reload reads the save, which is now behind the game in memory.
+            Scenes.Load(PlatformSceneManagerBase.gameplaySceneName);
         }
     }
 }

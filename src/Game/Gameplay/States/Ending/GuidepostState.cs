@@ -71,7 +71,8 @@ public sealed partial class GuidepostState : GameplayControllerState
                 show(window<CompanionWindowController>().Do(companion => companion.Setup(question)));
                 break;
             case ResolveGuidepostDecisionEAR outcome when guidepostCard?.Id == GuidepostWithMapId:
-                show(window<GuidepostWindowWithMapController>().Do(map => map.Setup(guidepostCard, resolutionOf(outcome), onContinueClicked)));
+                show(window<GuidepostWindowWithMapController>()
+                    .Do(map => map.Setup(guidepostCard, resolutionOf(outcome), onContinueClicked)));
                 break;
             case ResolveGuidepostDecisionEAR outcome:
                 setUpResolution(outcome);

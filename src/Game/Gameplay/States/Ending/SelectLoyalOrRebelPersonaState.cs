@@ -24,7 +24,8 @@ public sealed class SelectLoyalOrRebelPersonaState : GameplayControllerState
         return true;
     }
 
-    public override ViewController? WhichViewControllerShouldBeActiveNow() => !IsState(localStep) ? base.WhichViewControllerShouldBeActiveNow()
+    public override ViewController? WhichViewControllerShouldBeActiveNow() =>
+        !IsState(localStep) ? base.WhichViewControllerShouldBeActiveNow()
         : currentContext == SelectPersonaContext.CHOOSE_CARD ? window<SelectCardFromListWindow>() : window<PopupWindowController>();
 
     public override bool Undo() => currentContext == SelectPersonaContext.CHOOSE_CARD && turnTo(SelectPersonaContext.POPUP_WINDOW);

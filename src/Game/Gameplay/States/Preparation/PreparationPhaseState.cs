@@ -61,8 +61,10 @@ public class PreparationPhaseState : GameplayControllerState
 
     private ViewController? windowFor(ExpectedActionResult? ear) => ear switch
     {
-        TakeAnyResourceEAR gain and not DiscardAnyResourceEAR when gain.AnyResourceType.ContainsMinion() => window<SelectMinionWindowController>(),
-        SelectAnyCardEAR pick and not SelectCardToUseEAR when pick.CardTypes.Contains(typeof(PersonaCard)) => window<PersonaCardsViewController>(),
+        TakeAnyResourceEAR gain and not DiscardAnyResourceEAR when gain.AnyResourceType.ContainsMinion() =>
+            window<SelectMinionWindowController>(),
+        SelectAnyCardEAR pick and not SelectCardToUseEAR when pick.CardTypes.Contains(typeof(PersonaCard)) =>
+            window<PersonaCardsViewController>(),
         SelectCardFromListEAR => window<SelectCardFromListWindow>(),
         SelectCapacityEAR => window<AddCapacityWindowController>(),
         _ => null,

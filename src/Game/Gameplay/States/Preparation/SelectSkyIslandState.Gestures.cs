@@ -19,7 +19,8 @@ public sealed partial class SelectSkyIslandState
     [
         .. from move in game.GetCurrentMoveSetInfo()?.Moves ?? []
            where move is { IsDone: true, Expected: SelectSlotForCloudIslandEAR } && move.OwnerId == playerId
-           select (((SelectSlotForCloudIslandAction)move.Action!).SelectedSlot, ((SelectSlotForCloudIslandEAR)move.Expected).SelectedCloudIslandId),
+           select (((SelectSlotForCloudIslandAction)move.Action!).SelectedSlot, ((SelectSlotForCloudIslandEAR)move.Expected)
+               .SelectedCloudIslandId),
     ];
 
     private bool takeBackMoves(int count) => Enumerable.Range(0, count).All(_ => takeBackMove(playerId) == ActionStatus.OK);

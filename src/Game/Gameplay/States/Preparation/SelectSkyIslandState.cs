@@ -77,7 +77,8 @@ public sealed partial class SelectSkyIslandState : ChooseSlotState
 
     // Plots that carry an island are offered too: a drop there swaps or replaces.
     protected override List<BuildingSlotFullID> getAvailableSlotIds(WorkerType selectedWorker) =>
-        [.. plotsOf(playerId).Select(plot => plot.Address).Where(slot => game.CanPlayerPlaceSkyIslandOnSlot(playerId, slot, true) == ActionStatus.OK)];
+        [.. plotsOf(playerId).Select(plot => plot.Address)
+            .Where(slot => game.CanPlayerPlaceSkyIslandOnSlot(playerId, slot, true) == ActionStatus.OK)];
 
     protected override void setReferencesToViewControllers(ViewControllersManager viewControllersManager)
     {
@@ -88,7 +89,8 @@ public sealed partial class SelectSkyIslandState : ChooseSlotState
         listen(() => islands.OnSelectSkyIslandCanceled += onSelectCanceled, () => islands.OnSelectSkyIslandCanceled -= onSelectCanceled);
         listen(() => islands.OnSkyIslandReturnFinished += onSkyIslandReturnFinieshed,
             () => islands.OnSkyIslandReturnFinished -= onSkyIslandReturnFinieshed);
-        listen(() => boardView.OnBuildingSlotDragged += onBuildingSlotDragged, () => boardView.OnBuildingSlotDragged -= onBuildingSlotDragged);
+        listen(() => boardView.OnBuildingSlotDragged += onBuildingSlotDragged, () =>
+            boardView.OnBuildingSlotDragged -= onBuildingSlotDragged);
         listenToSlotClicks(onBuildingSlotClicked);
         listenToSlotConfirm(view => release(view.BuildingSlotFullId));
     }

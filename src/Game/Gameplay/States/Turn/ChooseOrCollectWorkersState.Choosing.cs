@@ -9,7 +9,8 @@ public sealed partial class ChooseOrCollectWorkersState
     {
         if (isWorkerInHand)
         {
-            var putsBack = workerType == getSelectedWorkerType() && chooseWorkerController.SelectWorkerMode != SelectWorkerMode.DRAG_AND_DROP;
+            var putsBack = workerType == getSelectedWorkerType()
+                && chooseWorkerController.SelectWorkerMode != SelectWorkerMode.DRAG_AND_DROP;
             revertSelectWorkerAction();
             RefreshState();
             if (putsBack)

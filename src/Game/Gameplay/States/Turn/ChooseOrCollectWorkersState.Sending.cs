@@ -30,7 +30,8 @@ public sealed partial class ChooseOrCollectWorkersState
         var target = !cameraController.IsPointerOverUI() && cameraController.IsPointWithinScreenBounds(pointerWorldPosition)
             ? getClosestBuildingSlotContentView(pointerWorldPosition, boardView.GetAllNonEmptyBuildingSlotViews())
             : null;
-        if (target == null || !succeeded(game.IsMoveLegal(new MoveInfo(firstStep, new ChooseBuildingAction(target.BuildingSlotFullId)), out _))
+        if (target == null || !succeeded(
+            game.IsMoveLegal(new MoveInfo(firstStep, new ChooseBuildingAction(target.BuildingSlotFullId)), out _))
             || sendWorkerIfNeeded(target) == SendWorkerActionStatus.ERROR)
         {
             onSendCancelled(workerType);
@@ -82,6 +83,8 @@ public sealed partial class ChooseOrCollectWorkersState
         {
             workerSelected = false;
             chooseWorkerController.ReturnWorker(false);
+            chooseWorkerController.Close();
+            clearBoardMarks();
             timelineController.Setup(game.TimelineModel, results);
             selectedSlot.AddWorker(workerType, charterOf(playerInTurnId), position, onWorkerAnimationFinished,
                 cameraController.GetNormalizedCameraSize(), firstStep is BumpWorkerEAR { CanBeSkipped: false });
@@ -128,7 +131,8 @@ public sealed partial class ChooseOrCollectWorkersState
     }
 
     private ActionStatus answerAutomatically(ExpectedActionResult step) =>
-        gameplayHelper.GetAutomaticlyGeneratedActionForExpectedAction(step, out _, out _) is { } action ? makeMove(action, out _) : UnkownError;
+        gameplayHelper.GetAutomaticlyGeneratedActionForExpectedAction(step, out _, out _) is { } action
+            ? makeMove(action, out _) : UnkownError;
 
     private void onWorkerAnimationFinished(AnimatableObject worker)
     {

@@ -58,7 +58,8 @@ public sealed partial class ChooseOrCollectWorkersState : ChooseSlotState
     }
 
     public override ViewController? WhichViewControllerShouldBeActiveNow() =>
-        stepInTurn is SimpleEAR { Type: SelectWorkerOrReturn or ChooseBuilding } ? chooseWorkerController : base.WhichViewControllerShouldBeActiveNow();
+        stepInTurn is SimpleEAR { Type: SelectWorkerOrReturn or ChooseBuilding }
+            ? chooseWorkerController : base.WhichViewControllerShouldBeActiveNow();
 
     public override bool Undo()
     {
@@ -89,7 +90,8 @@ public sealed partial class ChooseOrCollectWorkersState : ChooseSlotState
         listen(() => tray.OnSendCancelled += onSendCancelled, () => tray.OnSendCancelled -= onSendCancelled);
         listen(() => tray.OnWorkerReturnFinished += onWorkerReturnFinished, () => tray.OnWorkerReturnFinished -= onWorkerReturnFinished);
         listen(() => tray.OnWorkerSlotHovered += onWorkerSlotHovered, () => tray.OnWorkerSlotHovered -= onWorkerSlotHovered);
-        listen(() => tray.OnWorkerSlotPointerExit += onWorkerSlotPointerExit, () => tray.OnWorkerSlotPointerExit -= onWorkerSlotPointerExit);
+        listen(() => tray.OnWorkerSlotPointerExit += onWorkerSlotPointerExit, () =>
+            tray.OnWorkerSlotPointerExit -= onWorkerSlotPointerExit);
         listenToSlotClicks(onBuildingSlotClicked);
     }
 

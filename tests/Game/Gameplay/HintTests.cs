@@ -1,0 +1,76 @@
+using Orvane.Gameplay;
+using Orvane.Logic;
+using Orvane.Query;
+using Orvane.Services;
+using Orvane.Simulation;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+public sealed class HintTests : GameScreenTest
+{
+    [Fact]
+    public void Every_step_of_a_campaign_has_a_hint_and_a_reason_for_every_refusal()
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(4, seed: 2), 2);
+        HashSet<string> texts = [], kinds = [];
+        driver.PlayUntil(game =>
+        {
+            var step = game.GetFirstExpectedAction();
+            texts.Add(HintManager.GetLocalizedHintForExpectedActionResult(step, game.ActivePlayer, driver.Campaign,
+                new GameplayHelper(driver.Campaign)));
+            texts.UnionWith((kinds.Add($"{step?.GetTypeName()} {(step as SelectAnyCardEAR)?.From}") ? Enum.GetValues<ActionStatus>() : [])
+                .Select(status => HintManager.GetLocalizedMessageForActionStatus(status, step)));
+            return false;
+        });
+
+        Assert.DoesNotContain(texts, text => text.Contains("LKey_") || text.Contains('{'));
+        string[] variants =
+        [
+            "SimpleEAR_SelectWorkerOrReturn_NoReturn", "SimpleEAR_SelectWorkerOrReturn_ReturnOnly", "SimpleEAR_SelectCloudIsland_Second",
+            "DiscardAnyResourceEAR_Good", "SelectAnyCardEAR_PersonaCard", "SelectResourceOrCardToKeepEAR_Good",
+            "TipTooExpensive_ConstructBuildingEAR",
+        ];
+        Assert.Empty(variants.Select(LanguageManager.GetLocalized).Except(texts));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hint_returns_after_an_error_even_if_the_bubble_was_closed_on_it(bool closed)
+    {
+        Open();
+        Host.Run(3);
+        var (bubble, hint) = (Character.SpeechBubble, Hint);
+        Views.HintController.ShowErrorMessage(ActionStatus.NotEnoughCoins);
+        Host.Run(0.8f);
+        Assert.Equal(LanguageManager.GetLocalized("TipTooExpensive"), Hint);
+
+        if (closed)
+        {
+            Host.Click(Character.CharacterButton);
+            Host.Run(1);
+            Views.HintController.Refresh();
+        }
+
+        Host.Run(3);
+        Assert.Equal((true, false, hint), (bubble.IsVisible, bubble.IsShowingErrorMessage, Hint));
+    }
+
+    [Fact]
+    public void A_replacement_is_shown_once()
+    {
+        Open();
+        Views.HintController.HideSpeechBubble();
+        Views.HintController.SetLocalizedMessageToReplace("Once");
+        List<bool> shown = [];
+        for (var click = 0; click < 3; click++)
+        {
+            Host.Click(Character.CharacterButton);
+            Host.Run(0.8f);
+            shown.Add(Character.SpeechBubble.IsVisible && Hint == "Once");
+        }
+
+        Assert.Equal([true, false, false], shown);
+    }
+}

@@ -1,0 +1,28 @@
+using Orvane.Engine;
+using Orvane.Logic;
+using Orvane.Services;
+using Orvane.Tool;
+
+namespace Orvane.Tests;
+
+/// <summary>The game screen on a campaign of humans, played up to some step.</summary>
+public abstract class StateTest : GameScreenTest
+{
+    protected StateTest() => Host.FrameTime = 0.05f;
+
+    protected static ExpectedActionResult? Step => GameScreen.Game.GetFirstExpectedAction();
+
+    private protected ScreenPlayer Player => new(Host, Screen, seed: 1);
+
+    protected void OpenAt(Func<ExpectedActionResult?, bool> wanted) => Open(StatesGallery.PlayedTo(wanted));
+
+    protected void Click(SceneObject item)
+    {
+        Host.Click(item);
+        Screen.Settle();
+    }
+
+    protected void Press(string captionKey) => Click(ScreenPlayer.Front!.Node.GetAllInChildren<Label>()
+        .Where(label => label.IsLive && label.Text == LanguageManager.GetLocalized(captionKey))
+        .Select(label => label.Node.GetInParents<Button>()).OfType<Button>().Single());
+}

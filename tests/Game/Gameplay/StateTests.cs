@@ -1,0 +1,140 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Managers;
+using Orvane.Services;
+using Orvane.Shell;
+using Orvane.Simulation;
+using Orvane.Tool;
+using Orvane.UI;
+using static Orvane.Logic.SimpleEAROrActionType;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+public sealed class StateTests : StateTest
+{
+    private static readonly Dictionary<string, (Type State, Func<ExpectedActionResult?, bool> Matches)> Steps = new()
+    {
+        ["persona"] = (typeof(PreparationPhaseState), step => step is SelectAnyCardEAR { From: SelectCardSourceType.PlayerChest }),
+        ["peril"] = (typeof(GetPerilFromBoardState), GetPerilFromBoardState.IsState),
+        ["construction"] = (typeof(BuildBuildingState), step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step)),
+        ["crate"] = (typeof(OpenCrateState), step => step is GetCardFromCampaignChestEAR && step.HasSource(OtherSourceResultType.Crate)),
+        ["objective"] = (typeof(ActionOnObjectiveMatState), step => step is SelectCardToUseEAR && ActionOnObjectiveMatState.IsState(step)),
+        ["objective pile"] = (typeof(ActionOnObjectiveMatState), step =>
+            step is RevealCardsFromPileEAR && ActionOnObjectiveMatState.IsState(step)),
+        ["quota"] = (typeof(UseQuotaState), step => step is SimpleEAR { Type: PutQuota }),
+        ["worker back"] = (typeof(SelectWorkerFromBoardState), SelectWorkerFromBoardState.IsState),
+        ["minion cost"] = (typeof(SelectMinionState), step => step is DiscardAnyResourceEAR { AnyResourceType: EnumsLogic.Minions }),
+        ["progress"] = (typeof(MoveProgressTokenState), step => step is MoveProgressTokenEAR move && move.RangeStart != move.RangeEnd),
+        ["tie by die"] = (typeof(GuidepostState), step => step is ResolveGuidepostTiebreaksEAR { WasADiceRoll: true }),
+        ["decision"] = (typeof(GuidepostState), step => step is SelectGuidepostOptionEAR),
+        ["companion"] = (typeof(GuidepostState), step => step is AskCompanionEAR),
+        ["ghost"] = (typeof(GuidepostState), step => step is MakePlayerAGhostEAR),
+        ["scoring card"] = (typeof(GuidepostState), step => step is SelectScoringMultiplierEAR),
+        ["body"] = (typeof(RegainBodyState), RegainBodyState.IsState),
+        ["side"] = (typeof(SelectLoyalOrRebelPersonaState),
+            step => step is SelectCardFromListEAR && Game.GamePhaseType == GamePhaseType.EndGameDecisions),
+        ["capacity"] = (typeof(EndGameBonusesState), step => step is SelectCapacityEAR && Game.RoundNumber > 1),
+    };
+
+    public static TheoryData<string> StepNames => [.. Steps.Keys];
+
+    [Theory]
+    [MemberData(nameof(StepNames))]
+    public void A_step_reaches_its_state_and_is_answered_by_clicks(string name)
+    {
+        var (state, matches) = Steps[name];
+        OpenAt(step => matches(step) && !new Query.GameplayHelper(Campaign).ShouldActionBeProceededAutomatically(step));
+        Assert.IsType(state, Controller.CurrentState);
+
+        Player.PlayUntil(() => Controller.CurrentState?.GetType() != state || IsTurnStart(Game));
+
+        Assert.False(matches(Step));
+    }
+
+    [Fact]
+    public void A_campaign_opens_with_the_story_the_first_building_its_name_and_the_tour()
+    {
+        Open(SampleGames.AgainstComputers(2, seed: 3));
+        Player.PlayUntil(() => ScreenPlayer.Front is InputPopUpWindow);
+        var charter = Game.GetPlayerCharter(Live.LocalPlayer!.Charter)!;
+        InputPopUpWindow.Instance.inputField.Text = "";
+        Press("LKey_OK");
+        InputPopUpWindow.Instance.inputField.Text = "Gorse End";
+        Press("LKey_OK");
+        Player.PlayUntil(() => Step is TutorialEAR && ScreenPlayer.Front is PopUpWindow);
+        Press("LKey_Yes");
+        List<int> pointedAt = [];
+        while (Step is TutorialEAR)
+        {
+            pointedAt.AddRange(Views.BoardView.GetAllBuildingSlotViews().Where(slot => slot.Available)
+                .Select(slot => slot.SlotModel!.BuildingId));
+            Press("LKey_OK");
+        }
+
+        Player.PlayUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
+
+        Assert.Equal(("Gorse End", 1), (charter.Name, charter.GetVisibleBuildingsAmountInArea()));
+        Assert.Equal([1004, 1005, 1001, 1002, 1003, 1006], pointedAt);
+        Assert.True(MessageShows("LKey_Player Turn Description"));
+        Press("LKey_OK");
+        Assert.Empty(PopUpWindow.Visible);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_optional_bump_is_answered_without_an_error(int option)
+    {
+        OpenAt(step => step is BumpWorkerEAR { CanBeSkipped: true });
+        var bump = Step;
+
+        Host.Click(Views.Require<SimpleDecisionWindow>().View.Frame!.Body.GetAllInChildren<Button>().Where(button => button.IsLive)
+            .ElementAt(option));
+
+        Assert.False(Character.SpeechBubble.IsShowingErrorMessage);
+        Assert.NotEqual(bump, Step);
+    }
+
+    [Fact]
+    public void Glory_is_spent_star_by_star_and_leads_to_the_next_game()
+    {
+        OpenAt(step => step is DistributeGloryPointsEAR { GloryCount: > 1 });
+        var glory = Views.Require<AddGloryWindowController>();
+        Click(Character.ConfirmBigTurnButton);
+        Player.PlayUntil(glory.CanRemoveAnyStar);
+        Click(Character.BackButton);
+        Assert.Equal((glory, false), (ScreenPlayer.Front, glory.CanRemoveAnyStar()));
+        Click(Character.BackButton);
+        Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
+
+        Player.PlayUntil(() => Step is SimpleEAR { Type: TriggerEndGame });
+        Host.Click(Views.Require<PopupWindowController>().rightButton);
+        Host.Run(4);
+        Screen.Settle();
+
+        Assert.Equal(2, Campaign.CurrentGameNumber);
+        Assert.InRange(Game.GamePhaseType, GamePhaseType.BeforeGameStarts, GamePhaseType.PreparationInReversePlayersOrder);
+    }
+
+    [Fact]
+    public void The_campaign_ends_with_scores_winner_and_farewell_and_saves_the_village_once()
+    {
+        OpenAt(step => step is SimpleEAR { Type: DetermineCampaignWinner });
+        Open(Campaign);
+        Assert.Equal(1, SavedBoardsManager.Instance.SavedUserBoardsCount);
+
+        Click(Character.ConfirmBigTurnButton);
+        Press("LKey_Continue");
+        Assert.IsType<CampaignScoringWindow>(ScreenPlayer.Front);
+        Click(Character.BackButton);
+        Assert.IsType<WindowWithFullScreenImage>(ScreenPlayer.Front);
+        Press("LKey_Continue");
+        Click(Character.ConfirmBigTurnButton);
+        Click(Views.Require<PopupWindowController>().middleButton);
+        Click(Character.ConfirmBigTurnButton);
+        Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
+    }
+}

@@ -1,0 +1,36 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.Logic;
+using Orvane.Simulation;
+
+namespace Orvane.Tool;
+
+/// <summary>The game screen at the steps that are answered on the board, and with the character's hint or rebuke.</summary>
+internal sealed class StatesGallery : IGallery
+{
+    public IEnumerable<Page> Pages =>
+    [
+        At("tour", step => step is TutorialEAR { TutorialType: TutorialType.MarketTutorial }),
+        At("construction", step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step)),
+        At("sky-island", step => step is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland }),
+        At("peril", GetPerilFromBoardState.IsState),
+        At("glory", step => step is DistributeGloryPointsEAR),
+        new("states-refusal", host =>
+        {
+            new GameScreen(host, GameScreen.AtHumanTurn()).Settle();
+            GameScreen.Views.HintController.ShowErrorMessage(ActionStatus.PlayerHasNoBuildingCard);
+            host.Run(1.2f);
+        }),
+    ];
+
+    /// <summary>A campaign of humans, at the first such step that any of the sample campaigns reaches.</summary>
+    public static CampaignModel PlayedTo(Func<ExpectedActionResult?, bool> wanted) => Enumerable.Range(1, 60)
+        .Select(seed => new RandomDriver(SampleGames.Campaign(2 + (seed % 5), seed), seed))
+        .First(driver => driver.PlayUntil(game => wanted(game.GetFirstExpectedAction()))).Campaign;
+
+    private static Page At(string name, Func<ExpectedActionResult?, bool> wanted) => new($"states-{name}", host =>
+    {
+        new GameScreen(host, PlayedTo(wanted)).Settle();
+        host.Run(2.5f);
+    });
+}
