@@ -85,10 +85,11 @@ public sealed class TurnFlowTests : GameScreenTest
 
         Screen.UseBasicBuilding();
         Screen.Confirm();
-        var confirmed = Position;
-        Host.Click(Character.BackButton);
+        Screen.RunUntil(() => Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        var position = Position;
+        Character.BackButton.Submit();
+        Assert.Equal(position, Position);
         Assert.True(Character.SpeechBubble.IsShowingErrorMessage);
-        Assert.True(Position.Length >= confirmed.Length);
         Assert.NotEqual(player, Game.CurrentPlayerInTurn);
     }
 

@@ -108,7 +108,8 @@ public sealed partial class GameplayController
             return UnkownError;
         }
 
-        Hints.HideSpeechBubble();
+        // "It is not your turn" must outlast the next move of the player whose turn it is.
+        (AIOrNotLocalPlayerProceedingItsTurn && CharacterPanel.SpeechBubble.IsShowingErrorMessage ? null : Hints)?.HideSpeechBubble();
         Hints.RefreshWithDelay(false);
         refreshFlame();
         return OK;
