@@ -32,7 +32,8 @@ public static class MenuScene
             .. OnlineWindows(navigator, advanced),
         ]);
         return Kit.Group(
-            camera, new MainMenuBackgroundView(camera), canvas, Tooltip.Create(), MusicLooper.Create(), sender, new LocalizationDownloader(),
+            camera, new MainMenuBackgroundView(camera), canvas, Tooltip.Create(), MusicLooper.Create(), sender,
+                new LocalizationDownloader(),
             new LanguageSettingsDetector(navigator, language), new FirstPopUpDisplayer());
     }
 

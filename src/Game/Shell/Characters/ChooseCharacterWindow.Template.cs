@@ -7,7 +7,8 @@ public sealed partial class ChooseCharacterWindow
     private static readonly Vector2 OpenSize = new(1460, 200), FoldedSize = new(720, 80);
 
     private readonly MainMenuWindowTemplate playersSettingsWindow;
-    private readonly List<CharterCharacterUI> characters = EnumsViewsLogic.GetCharterTypeInDisplayinOrder().ConvertAll(charter => new CharterCharacterUI(charter));
+    private readonly List<CharterCharacterUI> characters =
+        EnumsViewsLogic.GetCharterTypeInDisplayinOrder().ConvertAll(charter => new CharterCharacterUI(charter));
     private readonly Label charterName = Kit.Label(null, TextStyle.Title), charterDescription = Kit.Label(null, TextStyle.Message);
     private readonly Image charterIcon = Kit.Icon(null, 120), basicResourceIcon = Kit.Icon(null, Theme.Target);
     private readonly TextField characterInputField = Kit.Field();

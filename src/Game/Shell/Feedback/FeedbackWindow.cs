@@ -3,7 +3,8 @@ namespace Orvane.Shell;
 /// <summary>A message to the maker, with the last saved game if the player agrees.</summary>
 public sealed class FeedbackWindow : MainMenuWindowTemplate
 {
-    private const string FeedbackReceivedTitleLocalizationKey = "Feedback Received", FeedbackReceivedMsgLocalizationKey = "FeedbackReceivedMsgTxt";
+    private const string FeedbackReceivedTitleLocalizationKey = "Feedback Received",
+        FeedbackReceivedMsgLocalizationKey = "FeedbackReceivedMsgTxt";
 
     private readonly TextField description = Kit.Field("LKey_Feedback Placeholder", lines: 8).Named("Description");
     private readonly TextField email = Kit.Field("LKey_Feedback Email");
@@ -44,7 +45,8 @@ public sealed class FeedbackWindow : MainMenuWindowTemplate
         else if (status != SendLogStatus.CONNECTION_NOT_ALLOWED)
         {
             PopUpWindowWithMessage.ShowCloudNotConnectToServerPopUp();
-            Log.Error("Send Feedback error. Server Response Message: " + serverResponseMessage[..Math.Min(serverResponseMessage.Length, 200)]);
+            Log.Error("Send Feedback error. Server Response Message: " + serverResponseMessage[..Math.Min(
+                serverResponseMessage.Length, 200)]);
         }
     }
 }

@@ -34,7 +34,8 @@ public sealed class EditedBoardState() : IPersistent<EditedBoardState>
     public BoardBuildingsIDs GenerateRandomBoard(NewGameData newGameData)
     {
         SetBoardBuildingsIDs(
-            BoardRandomizer.GetRandomBoardBuildingsIDs(newGameData.CampaignChest, newGameData.NewSingleGameData ?? new(), MinimalThemeBuildings),
+            BoardRandomizer.GetRandomBoardBuildingsIDs(
+                newGameData.CampaignChest, newGameData.NewSingleGameData ?? new(), MinimalThemeBuildings),
             EditedBoardSoruce.RandomlyGenerated);
         return BoardBuildingsIDs;
     }

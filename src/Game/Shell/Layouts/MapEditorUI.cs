@@ -23,7 +23,8 @@ public sealed class MapEditorUI : Component
 
     public void SetupLaunchEditorParameters(Dictionary<string, object>? parameters)
     {
-        if (parameters?.GetValueOrDefault(windowToLoadWhenBackToMainMenuParamKey) is WindowToLoad window) windowToLoadWhenBackToMainMenu = window;
+        if (parameters?.GetValueOrDefault(windowToLoadWhenBackToMainMenuParamKey) is WindowToLoad window) windowToLoadWhenBackToMainMenu =
+            window;
         if (parameters?.GetValueOrDefault(launchContextParamKey) is MapEditorUIContext context)
         {
             randomizeButton.SetActive((currentContext = context) == MapEditorUIContext.RANDOMIZE_ONLY);

@@ -3,12 +3,14 @@ namespace Orvane.Shell;
 /// <summary>One named layout in a list.</summary>
 public sealed class MapSlot : Component
 {
-    private readonly Label nameLabel = Kit.Text("", TextStyle.Heading).OneLine().Verbatim(), dateLabel = Kit.Caption(), designerLabel = Kit.Caption();
+    private readonly Label nameLabel = Kit.Text("", TextStyle.Heading).OneLine().Verbatim(), dateLabel = Kit.Caption(),
+        designerLabel = Kit.Caption();
     private readonly Button selectionButton, deleteButton = Kit.IconButton("btn_delete", ButtonStyle.Danger);
 
     public MapSlot()
     {
-        selectionButton = Kit.Tile(Kit.Column(nameLabel, dateLabel).Gap(0).Grow(), designerLabel).Grow().OnClick(() => OnSelected?.Invoke(this));
+        selectionButton =
+            Kit.Tile(Kit.Column(nameLabel, dateLabel).Gap(0).Grow(), designerLabel).Grow().OnClick(() => OnSelected?.Invoke(this));
         selectionButton.Content().Pad((Theme.GapWide, Theme.Gap));
         Kit.Row(selectionButton, deleteButton.OnClick(askToDelete)).Add(this);
     }
@@ -25,7 +27,8 @@ public sealed class MapSlot : Component
     public void Setup(SavedBoard savedBoard, bool shorterDateFormat)
     {
         (SavedBoard, nameLabel.Text, designerLabel.Text) = (savedBoard, NameOf(savedBoard), savedBoard.DesignerName);
-        dateLabel.SetActive(savedBoard.LastEditDate.Year > 1).Text = savedBoard.LastEditDate.ToLocalTime().ToString(shorterDateFormat ? "d" : "G");
+        dateLabel.SetActive(savedBoard.LastEditDate.Year > 1).Text =
+            savedBoard.LastEditDate.ToLocalTime().ToString(shorterDateFormat ? "d" : "G");
         SetSelectionState(false);
     }
 

@@ -32,14 +32,16 @@ public sealed class SaveLoadMapWindow : MainMenuWindowTemplate
         var saving = context == UseSaveLoadMapWindowContext.SAVE_NEW;
         confirmButton?.SetActive(saving);
         tabs.SetTabAvailable(basicMapsTabId, HasPredefined);
-        StartRoutine(tabs.OneFrameDelayedClickOnTab(!saving && HasPredefined && Boards.SavedUserBoardsCount == 0 ? basicMapsTabId : mySavedMapsTabId));
+        StartRoutine(tabs.OneFrameDelayedClickOnTab(
+            !saving && HasPredefined && Boards.SavedUserBoardsCount == 0 ? basicMapsTabId : mySavedMapsTabId));
     }
 
     public override void OnConfirmButtonClicked()
     {
         var name = savedBoardToSave?.BoardName ?? campaignModelWithBoardToSave?.VillageName;
         InputPopUpWindow.Instance.Show(
-            ContentType.Standard, LanguageManager.GetLocalized("LKey_Map Name"), onNameEntered, LanguageManager.GetLocalized("LKey_Enter map name"),
+            ContentType.Standard, LanguageManager.GetLocalized("LKey_Map Name"), onNameEntered,
+                LanguageManager.GetLocalized("LKey_Enter map name"),
             $"{(string.IsNullOrWhiteSpace(name) ? LanguageManager.GetLocalized("LKey_Village") : name)} {DateTime.Now:G}");
     }
 
@@ -47,7 +49,8 @@ public sealed class SaveLoadMapWindow : MainMenuWindowTemplate
     {
         base.OnEnabled();
         SetupWindow(
-            showParameters?.GetValueOrDefault(UseSaveLoadMapWindowContextParamKey) as UseSaveLoadMapWindowContext? ?? UseSaveLoadMapWindowContext.LOAD,
+            showParameters?.GetValueOrDefault(
+                UseSaveLoadMapWindowContextParamKey) as UseSaveLoadMapWindowContext? ?? UseSaveLoadMapWindowContext.LOAD,
             showParameters?.GetValueOrDefault(CampaignModelParamKey) as CampaignModel,
             showParameters?.GetValueOrDefault(SavedBoardParamKey) as SavedBoard);
     }
@@ -57,7 +60,8 @@ public sealed class SaveLoadMapWindow : MainMenuWindowTemplate
         if (!confirmed) return;
 
         if (string.IsNullOrWhiteSpace(name)) PopUpWindowWithMessage.Instance.ShowAndLocalize("LKey_EmptyMapNameFieldKey");
-        else if (Boards.IsBoardLayoutWithNameExists(name, out _)) PopUpWindowWithMessage.Instance.ShowAndLocalize("LKey_Map Name Not Available");
+        else if (Boards.IsBoardLayoutWithNameExists(name, out _)) PopUpWindowWithMessage.Instance.ShowAndLocalize(
+            "LKey_Map Name Not Available");
         else DiskAccess.Try(() => Boards.AddBoardLayoutAsNew(campaignModelWithBoardToSave, name));
         tabs.ClickOnTab(mySavedMapsTabId);
     }

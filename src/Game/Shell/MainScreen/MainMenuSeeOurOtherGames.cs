@@ -7,7 +7,8 @@ public sealed class MainMenuSeeOurOtherGames : Component
 
     // Without a server or a store it would lead nowhere.
     public MainMenuSeeOurOtherGames(Action open) =>
-        Kit.SecondaryButton("LKey_Our Other Games").OnClick(open).With(offerBadge).SetActive(Settings.Server.IsSet || Settings.Store.IsSet).Node.Add(this);
+        Kit.SecondaryButton("LKey_Our Other Games").OnClick(open).With(offerBadge).SetActive(Settings.Server.IsSet || Settings.Store.IsSet)
+            .Node.Add(this);
 
     protected override void OnEnabled()
     {
@@ -18,7 +19,8 @@ public sealed class MainMenuSeeOurOtherGames : Component
 
     private void apply(PromotionInfoList list)
     {
-        var key = PromotionInfo.GetLocalizationKeyForCrossPromoType(list.PromotionsList.Select(row => row.CrossPromoType).DefaultIfEmpty().Max());
+        var key = PromotionInfo.GetLocalizationKeyForCrossPromoType(
+            list.PromotionsList.Select(row => row.CrossPromoType).DefaultIfEmpty().Max());
         offerBadge.SetActive(key != "").Label.SetKey(key);
     }
 }

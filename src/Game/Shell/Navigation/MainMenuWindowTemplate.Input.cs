@@ -64,7 +64,12 @@ public partial class MainMenuWindowTemplate
     {
         bool hasFocus() =>
             ControllerInputManager.Instance.CurrentSelectedComponent is { } stop && stop.Node.IsInside(this) && stop.IsActive();
-        if (!hasFocus() && BlockingPopUp == null)
+        if (BlockingPopUp != null)
+        {
+            // The pop-up whose answer led here is still fading out.
+            After(Wait.Until(() => BlockingPopUp == null), takeGamepadFocus);
+        }
+        else if (!hasFocus())
         {
             selectDefaultSelectable();
             (hasFocus() ? null : Navigation.First(Frame?.Body ?? Node))?.Enter(NavigationDirection.RIGHT);

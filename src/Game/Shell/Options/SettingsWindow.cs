@@ -19,10 +19,12 @@ public sealed class SettingsWindow : MainMenuWindowTemplate
             Kit.Row(
                 Kit.Section("LKey_Display",
                     toggle("LKey_Smooth Motion", () => GlobalPrefs.Force60FPS, on => GlobalPrefs.Force60FPS = on),
-                    toggle("LKey_Village Animations", () => GlobalPrefs.BoardAnimationsEnabled, on => GlobalPrefs.BoardAnimationsEnabled = on),
+                    toggle("LKey_Village Animations", () => GlobalPrefs.BoardAnimationsEnabled,
+                        on => GlobalPrefs.BoardAnimationsEnabled = on),
                     toggle("LKey_Colour Marks", () => GlobalPrefs.ColorblindModeOn, on => GlobalPrefs.ColorblindModeOn = on),
                     toggle("LKey_Other Influence Icon",
-                        () => GlobalPrefs.OriginalInfluenceIconPreffered, on => GlobalPrefs.OriginalInfluenceIconPreffered = on)).Width(586),
+                        () => GlobalPrefs.OriginalInfluenceIconPreffered, on => GlobalPrefs.OriginalInfluenceIconPreffered = on))
+                            .Width(586),
                 Kit.Section("LKey_Play",
                     toggle("LKey_Fast Computer Turns", () => GlobalPrefs.AIFastForwardEnabled, on => GlobalPrefs.AIFastForwardEnabled = on),
                     toggle("LKey_Skip Tooltips", () => GlobalPrefs.SkipTooltips, on => GlobalPrefs.SkipTooltips = on),

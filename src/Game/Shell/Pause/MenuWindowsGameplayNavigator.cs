@@ -8,7 +8,6 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
     private const float FadeDuration = 0.2f;
 
     private readonly CanvasGroup mainCanvasGroup = new() { Alpha = 0, Interactable = false, BlocksPointer = false };
-    private SelectableComponent? selectedBefore;
 
     private MenuWindowsGameplayNavigator()
     {
@@ -53,7 +52,6 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
             return;
         }
 
-        selectedBefore = IsOpen ? selectedBefore : ControllerInputManager.Instance.CurrentSelectedComponent;
         fade(open: true);
         SwitchFromDefaultScreenToWindow(window, parameters);
     }
@@ -62,7 +60,7 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
     {
         CloseCurrentlyOpenedWindow();
         fade(open: false);
-        selectedBefore.OrNull()?.Enter(NavigationDirection.RIGHT);
+        Scenes.Find<GameplayFocusManager>()?.CurrentFocusArea?.Enter();
         OnMenuClose?.Invoke();
     }
 

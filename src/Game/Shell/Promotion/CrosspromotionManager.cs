@@ -8,7 +8,8 @@ public sealed class CrosspromotionManager : LastingWebService<CrosspromotionMana
     private const string promoJsonURL = "/assets/Common/Crosspromo/promo.php", promotionInfoListJSONFileName = "promotionInfoList.json";
 
     private static readonly (string Key, string Picture, string Icon)[] BuiltIn =
-        [("LKey_Campaign", "campaign", "campaign_icon"), ("LKey_Single Game", "single", "single_icon"), ("LKey_Online Game", "online", "online_icon")];
+        [("LKey_Campaign", "campaign", "campaign_icon"), ("LKey_Single Game", "single", "single_icon"),
+            ("LKey_Online Game", "online", "online_icon")];
 
     public CrosspromotionManager() => Node.Name = "Crosspromotion Manager";
 
@@ -30,7 +31,8 @@ public sealed class CrosspromotionManager : LastingWebService<CrosspromotionMana
         })],
     };
 
-    public PromotionInfoList GetCurrentPromotionInfo(out CrossPromotionDataSource crossPromotionDataSource, bool forceGetFromDefaultData = false)
+    public PromotionInfoList GetCurrentPromotionInfo(
+        out CrossPromotionDataSource crossPromotionDataSource, bool forceGetFromDefaultData = false)
     {
         var cached = forceGetFromDefaultData ? null : GameDataManager.LoadPromotionInfoListFromFile<PromotionInfoList>(CachePath);
         crossPromotionDataSource = DataSource = cached == null ? CrossPromotionDataSource.LOCAL : CrossPromotionDataSource.REMOTE;
@@ -68,5 +70,6 @@ public sealed class CrosspromotionManager : LastingWebService<CrosspromotionMana
         }
     });
 
-    protected override void OnConnectionNotAllowed(OnlineFeaturePermissionState state) => Log.Warning($"No promotions are fetched: {state}.");
+    protected override void OnConnectionNotAllowed(OnlineFeaturePermissionState state) =>
+        Log.Warning($"No promotions are fetched: {state}.");
 }

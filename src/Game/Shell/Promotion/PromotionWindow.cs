@@ -23,7 +23,8 @@ public sealed class PromotionWindow : MainMenuWindowTemplate
     }
 
     private Button stepButton(string icon, int step) =>
-        Kit.IconButton(icon, ButtonStyle.Secondary).OnClick(() => picker.SwitchPickerToElement(picker.CurrentElementID + step, animated: true));
+        Kit.IconButton(icon, ButtonStyle.Secondary)
+            .OnClick(() => picker.SwitchPickerToElement(picker.CurrentElementID + step, animated: true));
 
     private void show(PromotionInfoList list)
     {

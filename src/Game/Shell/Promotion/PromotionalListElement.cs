@@ -14,7 +14,8 @@ public sealed class PromotionalListElement : Component
 
     public PromotionalListElement()
     {
-        Kit.Inset(mainImage.Size(768, 320), Kit.Row(icon.Size(Theme.IconLarge), title, price, linkButton.OnClick(openLink)).Gap(Theme.GapWide), badge)
+        Kit.Inset(mainImage.Size(768, 320),
+            Kit.Row(icon.Size(Theme.IconLarge), title, price, linkButton.OnClick(openLink)).Gap(Theme.GapWide), badge)
             .Width(800).Having(canvasGroup).Node.Add(this);
         mainImage.OnImageVisibleStateChanged += _ =>
         {
@@ -37,7 +38,8 @@ public sealed class PromotionalListElement : Component
     public void Setup(PromotionInfo promotionInfo)
     {
         // The address comes from the server: anything but a web page or a store's page is no link.
-        link = Uri.TryCreate(promotionInfo.PromoURL, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? promotionInfo.PromoURL : null;
+        link = Uri.TryCreate(promotionInfo.PromoURL, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? promotionInfo.PromoURL : null;
         (title.Text, price.Text, FailedToDownloadImage) = (promotionInfo.GameTitle, promotionInfo.Price, false);
         badge.Label.Text = LanguageManager.GetLocalized(PromotionInfo.GetLocalizationKeyForCrossPromoType(promotionInfo.CrossPromoType));
         badge.SetActive(badge.Label.Text != "");

@@ -80,6 +80,7 @@ public sealed class CategoryBaseView : Component
     {
         var types = (Category as RulebookCategoryWithCardTypes)?.CardTypes ?? [];
         book.onShowCards(!string.IsNullOrWhiteSpace(TitleKey) ? TitleKey
-            : types is [var only] ? LocalizationHelper.GetCardCategoryNameLocalizationKeyForCardType(only.ToCardType()) : "LKey_Cards", types);
+            : types is [var only] ? LocalizationHelper.GetCardCategoryNameLocalizationKeyForCardType(only.ToCardType()) : "LKey_Cards",
+                types);
     }
 }

@@ -8,7 +8,8 @@ public sealed class RulebookCategoryButton : Component
     private const string selectedColor = "6884B6", notSelectedColor = "323232", unknownColor = "A6A6A6";
 
     private readonly Label title;
-    private readonly Image blockedIcon = Kit.Icon("ic_lock", Theme.IconSmall), selectedIcon = Kit.Icon("btn_right", 16).Tinted(Theme.Ink).Hidden();
+    private readonly Image blockedIcon = Kit.Icon("ic_lock", Theme.IconSmall),
+        selectedIcon = Kit.Icon("btn_right", 16).Tinted(Theme.Ink).Hidden();
     private readonly Node list = Kit.Column().Gap(0).Pad(new Edges(Theme.GapWide, 0, 0, 0)).Hidden();
     private readonly Action<RulebookCategory> onClicked;
     private readonly int depth;

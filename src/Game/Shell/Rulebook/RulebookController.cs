@@ -13,7 +13,8 @@ public sealed class RulebookController : Component
     private readonly List<RulebookCategoryButton> mainCategoriesButtons = [];
     private readonly List<CategoryBaseView> pages = [];
     private readonly Label pageHeader = Kit.Text("", TextStyle.Display).OneLine().Grow();
-    private readonly Button previousPage = Kit.IconButton("btn_left", ButtonStyle.Secondary), nextPage = Kit.IconButton("btn_right", ButtonStyle.Secondary);
+    private readonly Button previousPage = Kit.IconButton("btn_left", ButtonStyle.Secondary),
+        nextPage = Kit.IconButton("btn_right", ButtonStyle.Secondary);
     private IReadOnlyList<RulebookCategory>? chapters;
     private RulebookRules rules = new(new(), null);
 
@@ -25,7 +26,8 @@ public sealed class RulebookController : Component
         content.Scrolled += _ => followContent();
         Kit.Row(
             Kit.Inset(index).Pad(Theme.Gap).Width(420),
-            Kit.Inset(Kit.Row(pageHeader, previousPage.OnClick(() => turnPage(-1)), nextPage.OnClick(() => turnPage(1))).Pad((Theme.Gap, 0)), Kit.Divider(), content)
+            Kit.Inset(Kit.Row(pageHeader, previousPage.OnClick(() => turnPage(-1)), nextPage.OnClick(() => turnPage(1)))
+                .Pad((Theme.Gap, 0)), Kit.Divider(), content)
                 .Pad((32, Theme.GapWide)).Tinted(Theme.Paper).Width(1072)
         ).Gap(Theme.GapWide).StretchItems().Height(PageHeight).Add(this);
     }
@@ -76,7 +78,8 @@ public sealed class RulebookController : Component
         if (category != page.Category && page.Find(category) is { } article)
         {
             // The middle of a long section would hide its heading.
-            contentScroll.CenterOnItemWithFrameDelay(article, article.Node.Height > content.Node.Height ? EnsureVisibleType.UP : EnsureVisibleType.CENTER);
+            contentScroll.CenterOnItemWithFrameDelay(
+                article, article.Node.Height > content.Node.Height ? EnsureVisibleType.UP : EnsureVisibleType.CENTER);
         }
     }
 
@@ -105,6 +108,7 @@ public sealed class RulebookController : Component
             select(nearest.Category);
         }
 
-        float distance(CategoryBaseView article) => Math.Max(0, Math.Abs(article.Node.WorldCenter.Y - eye) - (article.Node.WorldRect.Height / 2));
+        float distance(CategoryBaseView article) =>
+            Math.Max(0, Math.Abs(article.Node.WorldCenter.Y - eye) - (article.Node.WorldRect.Height / 2));
     }
 }

@@ -11,5 +11,6 @@ public sealed record RulebookRules(RulesData Current, RulesData? Global)
         : RulebookCategoryState.Blocked;
 
     public string TitleOf(RulebookCategory category) =>
-        LanguageManager.GetLocalized(StateOf(category) == RulebookCategoryState.Blocked ? UnknownLocalizationKey : category.TitleLocalizationKey);
+        LanguageManager.GetLocalized(
+            StateOf(category) == RulebookCategoryState.Blocked ? UnknownLocalizationKey : category.TitleLocalizationKey);
 }

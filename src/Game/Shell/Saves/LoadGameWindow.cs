@@ -24,7 +24,8 @@ public sealed class LoadGameWindow : MainMenuWindowTemplate
         if (slot.SavedGameData.IsEmpty)
         {
             InputPopUpWindow.Instance.ShowAndLocalize(
-                ContentType.Standard, "LKey_Village Name", (confirmed, name) => startNewGame(confirmed, slot, name), "LKey_Enter Village Name", VillageKey);
+                ContentType.Standard, "LKey_Village Name", (confirmed, name) => startNewGame(confirmed, slot, name),
+                    "LKey_Enter Village Name", VillageKey);
         }
         else
         {
@@ -42,7 +43,8 @@ public sealed class LoadGameWindow : MainMenuWindowTemplate
     {
         gameModeTypeCached = NewGameData.Instance.GameModeType;
         Frame?.Title.Text = LocalizationHelper.GetGameModeName(gameModeTypeCached);
-        savedGameSlots.Sync(Slots.GetCopyOfLocalSavedGamesData(gameModeTypeCached), slotsContainer, createSlot, (slot, data) => slot.Setup(data));
+        savedGameSlots.Sync(Slots.GetCopyOfLocalSavedGamesData(gameModeTypeCached), slotsContainer, createSlot, (slot, data) =>
+            slot.Setup(data));
         onSlotClicked(savedGameSlots.FirstOrDefault());
     }
 

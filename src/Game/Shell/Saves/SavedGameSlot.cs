@@ -3,7 +3,8 @@ namespace Orvane.Shell;
 /// <summary>One save slot: empty, or a village with its date and players.</summary>
 public sealed class SavedGameSlot : Component
 {
-    private readonly Label gameName = Kit.Text("", TextStyle.Heading).OneLine().Verbatim(), gameDate = Kit.Caption(), gameNumber = Kit.Number();
+    private readonly Label gameName = Kit.Text("", TextStyle.Heading).OneLine().Verbatim(), gameDate = Kit.Caption(),
+        gameNumber = Kit.Number();
     private readonly Node playersContent = Kit.Row().Gap(Theme.GapSmall);
     private readonly List<SavedGamePlayerView> playerViews = [];
     private readonly SingleGameExtraInfoView extraInfo = SingleGameExtraInfoView.Create();
@@ -15,7 +16,8 @@ public sealed class SavedGameSlot : Component
     {
         emptySlotContent = Kit.Row(Kit.Icon("btn_plus", Theme.IconSmall).Tinted(Theme.InkMuted), Kit.Heading("LKey_Empty Slot").Muted());
         savedGameSlotContent = Kit.Column(
-            Kit.Row(Kit.Column(gameName, gameDate).Gap(0).Grow(), playersContent, gameNumber.Width(88)).Gap(Theme.GapWide), extraInfo).Grow();
+            Kit.Row(Kit.Column(gameName, gameDate).Gap(0).Grow(), playersContent, gameNumber.Width(88)).Gap(Theme.GapWide), extraInfo)
+                .Grow();
         button = Kit.Tile(emptySlotContent, savedGameSlotContent).MinSize(0, 84).Grow().OnClick(() => OnSlotClicked?.Invoke(this));
         button.Content().Pad((Theme.Margin, Theme.Gap));
         Kit.Row(button, deleteButton.OnClick(() => OnDeleteClicked?.Invoke(this))).Add(this);

@@ -5,10 +5,12 @@ public sealed class PlayerSlot : Component
 {
     public const float RowHeight = 76;
 
-    private static readonly List<PlayerType> selectablePlayerTypes = [PlayerType.Human, PlayerType.AIEasy, PlayerType.AIMedium, PlayerType.AIHard];
+    private static readonly List<PlayerType> selectablePlayerTypes =
+        [PlayerType.Human, PlayerType.AIEasy, PlayerType.AIMedium, PlayerType.AIHard];
 
     private readonly Dropdown charterDropdown = Kit.Dropdown<SelectableDropdown>().Named("Charter").Width(240);
-    private readonly Dropdown playerTypeDropdown = Kit.Dropdown<SelectableDropdown>(selectablePlayerTypes.Select(type => option($"ic_{type}", $"{type}")));
+    private readonly Dropdown playerTypeDropdown =
+        Kit.Dropdown<SelectableDropdown>(selectablePlayerTypes.Select(type => option($"ic_{type}", $"{type}")));
     private readonly TextField playerNameInputField = Kit.Field("LKey_Player Name").Grow();
     private List<CharterType> currentlyAvailableCharterTypes = [];
 
@@ -42,7 +44,8 @@ public sealed class PlayerSlot : Component
     {
         currentlyAvailableCharterTypes = [.. availableCharterTypes];
         charterDropdown.Options = currentlyAvailableCharterTypes.ConvertAll(charter => option(
-            SpritesManager.Instance.GetCharterSpriteName(charter), charter == CharterType.Invalid ? "LKey_Random" : $"{charter.ToColorType()}"));
+            SpritesManager.Instance.GetCharterSpriteName(charter),
+                charter == CharterType.Invalid ? "LKey_Random" : $"{charter.ToColorType()}"));
         charterDropdown.SetSilently(currentlyAvailableCharterTypes.IndexOf(charterTypeToSelect));
     }
 

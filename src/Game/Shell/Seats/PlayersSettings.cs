@@ -21,7 +21,8 @@ public sealed class PlayersSettings : MainMenuWindowTemplate
         }
 
         emptySlotViews[^1].DividerImage.Hidden();
-        buildWindow("LKey_Players", "", 1100, "LKey_Start Game", Kit.Prose("LKey_Seats Advice"), Kit.Column([.. playerSlotViews, .. emptySlotViews]));
+        buildWindow("LKey_Players", "", 1100, "LKey_Start Game", Kit.Prose("LKey_Seats Advice"),
+            Kit.Column([.. playerSlotViews, .. emptySlotViews]));
         Actions?.AddChild(addPlayerButton.OnClick(OnAddPlayerClicked)).Node.SiblingIndex = 2;
     }
 
@@ -44,7 +45,8 @@ public sealed class PlayersSettings : MainMenuWindowTemplate
 
     /// <summary>"Random" and every charter that no other seat holds.</summary>
     private static List<CharterType> getAvailableCharterTypes(CharterType charterTypeForcedToAdd) => [.. Enum.GetValues<CharterType>()
-        .Where(charter => charter == CharterType.Invalid || charter == charterTypeForcedToAdd || Seats.All(seat => seat.CharterType != charter))];
+        .Where(charter =>
+            charter == CharterType.Invalid || charter == charterTypeForcedToAdd || Seats.All(seat => seat.CharterType != charter))];
 
     private static CharterType drawFreeCharter() => getAvailableCharterTypes(CharterType.Invalid).Skip(1).Shuffle().First();
 
@@ -71,7 +73,8 @@ public sealed class PlayersSettings : MainMenuWindowTemplate
             sender.SetName(GetLocalizedCharacterNameForCharterType(sender.CharterType));
         }
 
-        (seat.CharterType, seat.PlayerType, seat.PlayerName) = (sender.CharterType, lastPlayerTypeSet = sender.PlayerType, sender.PlayerName);
+        (seat.CharterType, seat.PlayerType, seat.PlayerName) =
+            (sender.CharterType, lastPlayerTypeSet = sender.PlayerType, sender.PlayerName);
         playerSlotViews.ForEach(view => view.SetupAvailableCharterTypes(getAvailableCharterTypes(view.CharterType), view.CharterType));
 
         static bool hasDefaultName(NewPlayerData seat) => seat.PlayerName == GetLocalizedCharacterNameForCharterType(seat.CharterType);

@@ -11,18 +11,21 @@ public sealed class PopUpWindowPlayerColorSelection : PopUpWindow
 
     private PopUpWindowPlayerColorSelection()
     {
-        buildPopUp("LKey_Choose Colour", 700, playerColorSelectionPanel, Kit.Actions(CancelButton = Kit.SecondaryButton(DefaultCancelLocalizationKey)));
+        buildPopUp("LKey_Choose Colour", 700, playerColorSelectionPanel,
+            Kit.Actions(CancelButton = Kit.SecondaryButton(DefaultCancelLocalizationKey)));
         playerColorSelectionPanel.OnPlayerColorSelected += _ => OnConfirmButtonClicked();
     }
 
-    public static PopUpWindowPlayerColorSelection Instance => instance.OrNull() ?? Templates.Create<PopUpWindowPlayerColorSelection>(TemplatePath);
+    public static PopUpWindowPlayerColorSelection Instance =>
+        instance.OrNull() ?? Templates.Create<PopUpWindowPlayerColorSelection>(TemplatePath);
 
     public static bool IsAnyInstanceLive => instance.Exists();
 
     public void Show(IReadOnlyList<bool> availableColors, Action<bool, CharterType>? closeWindowWithConfirmOptionHandler)
     {
         playerColorSelectionPanel.Setup(availableColors);
-        OnCloseWindowWithConfirmOption += confirmed => closeWindowWithConfirmOptionHandler?.Invoke(confirmed, playerColorSelectionPanel.SelectedPlayerColor);
+        OnCloseWindowWithConfirmOption += confirmed =>
+            closeWindowWithConfirmOptionHandler?.Invoke(confirmed, playerColorSelectionPanel.SelectedPlayerColor);
         showWindow();
     }
 

@@ -35,7 +35,8 @@ public sealed partial class SingleGameAdvancedSettings
         rule(() => Rules.ruleVariantWhoGetsDiscardedResources, value => Rules.ruleVariantWhoGetsDiscardedResources = value),
         rule(() => Rules.ruleVariantSendingMinionsMode, value => Rules.ruleVariantSendingMinionsMode = value),
         rule(() => Rules.ruleVariantCanSendRegularWorkersToMyCharter, value => Rules.ruleVariantCanSendRegularWorkersToMyCharter = value),
-        rule(() => Rules.ruleVariantCostOfSendRegularWorkerToOtherCharter, value => Rules.ruleVariantCostOfSendRegularWorkerToOtherCharter = value),
+        rule(() => Rules.ruleVariantCostOfSendRegularWorkerToOtherCharter,
+            value => Rules.ruleVariantCostOfSendRegularWorkerToOtherCharter = value),
         rule(() => Rules.ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslands,
             value => Rules.ruleVariantCanSendRegularWorkersToOtherPlayersCloudIslands = value, on: 1, off: 2),
     ];

@@ -9,7 +9,8 @@ public sealed partial class SingleGameBasicSettingsCreate : MainMenuWindowTempla
     private readonly SingleGameExtraInfoView gameExtraInfoContent = SingleGameExtraInfoView.Create();
     private readonly Label standardRules = Kit.Label("LKey_Standard Settings");
     private readonly Node illegalWarning = Kit.Warning("LKey_Illegal Buildings Warning");
-    private readonly Node emptySlotsWarning = Kit.Warning("LKey_Empty Plots Warning"), emptyIslandsWarning = Kit.Warning("LKey_Empty Islands Warning");
+    private readonly Node emptySlotsWarning = Kit.Warning("LKey_Empty Plots Warning"),
+        emptyIslandsWarning = Kit.Warning("LKey_Empty Islands Warning");
     private bool returnsFromAdvanced;
 
     public SingleGameBasicSettingsCreate(SingleGameAdvancedSettings advancedSettingsWindow)
@@ -23,7 +24,8 @@ public sealed partial class SingleGameBasicSettingsCreate : MainMenuWindowTempla
         mapSelectionDropdown.Changed += _ => refreshWaringState();
         buildWindow("LKey_New Single Game", "LKey_Creating a New Game", 1000, "LKey_Confirm",
             Kit.Section("LKey_Village Layout",
-                Kit.Row(mapSelectionDropdown, Kit.SecondaryButton("LKey_Preview Layout").OnClick(OnShowMapButtonClicked)).Gap(Theme.GapWide),
+                Kit.Row(mapSelectionDropdown, Kit.SecondaryButton("LKey_Preview Layout").OnClick(OnShowMapButtonClicked))
+                    .Gap(Theme.GapWide),
                 illegalWarning, emptySlotsWarning, emptyIslandsWarning),
             Kit.Section("LKey_Game Rules",
                 Kit.Row(Kit.Column(standardRules, gameExtraInfoContent).Grow(), gameSettingsButton).Gap(Theme.GapWide)));
@@ -44,7 +46,8 @@ public sealed partial class SingleGameBasicSettingsCreate : MainMenuWindowTempla
             case GameNetworkMode.Online:
                 var room = NewRoomData.Instance;
                 (room.BoardSource, room.BoardName) = GetRoomBoardSourceForOptionInDropdown();
-                if (room.CharacterSelectionType == CharacterSelectionSettings.PlayerSelect) mainMenuNavigator?.SwitchToCharacterSelection(this);
+                if (room.CharacterSelectionType == CharacterSelectionSettings.PlayerSelect) mainMenuNavigator?.SwitchToCharacterSelection(
+                    this);
                 else mainMenuNavigator?.SwitchToRoomAutoCreator(this);
                 break;
             default:
@@ -71,7 +74,8 @@ public sealed partial class SingleGameBasicSettingsCreate : MainMenuWindowTempla
 
     private void refreshWaringState()
     {
-        var (chest, board) = (Game.CampaignChest, IsRandomChosen ? null : GetBoardForCurrentOptionInDropdown(overrideEditedMapAllowed: false));
+        var (chest, board) =
+            (Game.CampaignChest, IsRandomChosen ? null : GetBoardForCurrentOptionInDropdown(overrideEditedMapAllowed: false));
         illegalWarning.Active = board != null && Rules.AreAllBuildingsLegalToUse(board, chest) != OK;
         emptySlotsWarning.Active = board == null
             ? !Rules.IsRequiredNumberOfLegalBuildingsToFillBoardMet(chest) : Rules.AllBuildingsOnBasicBoardAreDefined(board) != OK;

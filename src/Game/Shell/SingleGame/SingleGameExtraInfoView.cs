@@ -4,7 +4,8 @@ namespace Orvane.Shell;
 public sealed class SingleGameExtraInfoView : Component
 {
     private readonly List<Image> offModulesIcons = [], temporaryRulesIcons = [];
-    private readonly Node modulesGroup = Kit.Row(Kit.Caption("LKey_Left Out")), temporaryRulesGroup = Kit.Row(Kit.Caption("LKey_Special Rules"));
+    private readonly Node modulesGroup = Kit.Row(Kit.Caption("LKey_Left Out")),
+        temporaryRulesGroup = Kit.Row(Kit.Caption("LKey_Special Rules"));
     private readonly Box divImage = Kit.Divider().Dock(Align.Top), backgroundImage = Kit.Swatch(Theme.Paper).Fill().Hidden();
 
     private SingleGameExtraInfoView() => Kit.Column(backgroundImage, divImage, modulesGroup, temporaryRulesGroup)

@@ -25,7 +25,8 @@ public sealed class GameVersionManager : LastingWebService<GameVersionManager>
 
     public IEnumerator CheckVersionWithServerCoroutine()
     {
-        if (GlobalConsts.NowTimeInMilliseconds - lastDownloadTime >= downloadInterval) yield return SendRequestToServer(backgroundCall: true);
+        if (GlobalConsts.NowTimeInMilliseconds - lastDownloadTime >= downloadInterval) yield return SendRequestToServer(
+            backgroundCall: true);
     }
 
     public void processVersionData(VersionData? versionDataToProcess)
@@ -60,5 +61,6 @@ public sealed class GameVersionManager : LastingWebService<GameVersionManager>
         }
     });
 
-    protected override void OnConnectionNotAllowed(OnlineFeaturePermissionState state) => Log.Error("Cannot check the version with the server.");
+    protected override void OnConnectionNotAllowed(OnlineFeaturePermissionState state) =>
+        Log.Error("Cannot check the version with the server.");
 }

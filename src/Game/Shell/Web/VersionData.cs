@@ -24,9 +24,11 @@ public sealed record VersionData
 
     public static string GetOnlineMultiplayerMessageMainBodyLocalizationKeyForState(OnlineMultiplayerState state) => keysOf(state).Body;
 
-    public static string GetOnlineMultiplayerMessageTitleForState(OnlineMultiplayerState state) => LanguageManager.GetLocalized(keysOf(state).Title);
+    public static string GetOnlineMultiplayerMessageTitleForState(OnlineMultiplayerState state) =>
+        LanguageManager.GetLocalized(keysOf(state).Title);
 
-    public static string GetOnlineMultiplayerMessageMainBodyForState(OnlineMultiplayerState state) => LanguageManager.GetLocalized(keysOf(state).Body);
+    public static string GetOnlineMultiplayerMessageMainBodyForState(OnlineMultiplayerState state) =>
+        LanguageManager.GetLocalized(keysOf(state).Body);
 
     public VersionData GetCopy() => this with { };
 

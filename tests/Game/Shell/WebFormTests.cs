@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Orvane.Engine;
+using Orvane.Services;
+using Orvane.Shell;
+
+namespace Orvane.Tests;
+
+public sealed class WebFormTests : MenuFixture
+{
+    private readonly ConcurrentDictionary<string, string> forms = [];
+
+    [Theory]
+    [InlineData("""{"OnlineMultiplayerState":3}""", false)]
+    [InlineData("""{"OnlineMultiplayerState":"three""", true)]
+    [InlineData("null", true)]
+    public void OnlyAReadableVersionReplyClosesOnlinePlay(string reply, bool open) => Serve(_ => Encoding.UTF8.GetBytes(reply), _ =>
+    {
+        OpenMenu();
+        Await(() => forms.ContainsKey("version.php") && !GameVersionManager.Instance.InConnection);
+        Assert.Equal($"platform=2&game=gildmoor&language=English&clientVersion={App.Version}", forms["version.php"]);
+        Click("LKey_Play Online");
+        Assert.Equal((open, open), (Reachable("LKey_Lobby") != null, Message == ""));
+    });
+
+    [Theory]
+    [InlineData("12345", "12345", "")]
+    [InlineData("OK", "cannot be reached", "It rains")]
+    [InlineData(null, "cannot be reached", "It rains")]
+    public void FeedbackAnswersItsOwnReportAndNoOther(string? reply, string message, string textLeft) =>
+        Serve(_ => reply == null ? null : Encoding.UTF8.GetBytes(reply), _ =>
+        {
+            GlobalPrefs.PasswordForAutologin = "swordfish";
+            OpenMenu("LKey_Rulebook", "LKey_Send Feedback", "Description");
+            Host.Type("It rains");
+            var (sender, field) = (Visible<LogsSender>(), (TextField)Reachable("Description")!);
+            sender.Timeout = reply == null ? 0.2f : sender.Timeout;
+            sender.SendLogToServer("automatic", false, "", backgroundAutoLog: true);
+            Await(() => !sender.InConnection);
+            Assert.Equal(("It rains", ""), (field.Text, Message));
+
+            Click("LKey_Send");
+            Await(() => !LoadingPopUpWindow.Instance.IsVisbile);
+            Assert.Contains(message, Message);
+            Assert.Equal(textLeft, field.Text);
+            if (reply != null) Assert.Matches("^desc=It\\+rains&log=&game=gildmoor&auto=FALSE&(?!.*swordfish)", forms["send"]);
+        });
+
+    [Fact]
+    public void APromotionCanNeitherOverwriteASaveNorOpenAProgram()
+    {
+        var (picture, save) = (Resources.Sprite("Icon")!.EncodePng(), SaveDataHandler.GetPathForFile("SAVE_MULTI.gam"));
+        Serve(url => url.Segments[^1] != "promo.php" ? picture : Encoding.UTF8.GetBytes(
+            $$"""{"PromotionsList":[null,{"GameTitle":"A","MainImageURL":"{{new Uri(url, "/SAVE_MULTI.gam")}}","PromoURL":"file:///bin/sh"}]}"""), server =>
+        {
+            OpenMenu();
+            File.WriteAllText(save, "precious");
+            Await(() => forms.ContainsKey("promo.php") && !CrosspromotionManager.Instance.InConnection);
+            Click("LKey_Our Other Games");
+            Await(() => File.Exists(DownloadImageFromURL.CachePathOf(server + "SAVE_MULTI.gam")));
+            Assert.Equal("precious", File.ReadAllText(save));
+            Assert.True(Visible<PromotionalListElement>().IsMainTextureLoaded);
+            Assert.Empty(Visible<PromotionalListElement>().Node.GetAllInChildren<Button>());
+        });
+    }
+
+    private void Await(Func<bool> condition) => Host.RunUntil(() => SpinWait.SpinUntil(condition, 5), seconds: 120);
+
+    /// <param name="answer">Null for a server that never answers.</param>
+    private void Serve(Func<Uri, byte[]?> answer, Action<string> test)
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var address = $"http://{probe.LocalEndpoint}/";
+        probe.Stop();
+        using var server = new HttpListener { Prefixes = { address } };
+        server.Start();
+        _ = Task.Run(async () =>
+        {
+            while (await server.GetContextAsync() is { Request.Url: { } url } call)
+            {
+                forms[url.Segments[^1]] = await new StreamReader(call.Request.InputStream).ReadToEndAsync();
+                if (answer(url) is { } bytes) call.Response.Close(bytes, willBlock: true);
+            }
+        });
+        try
+        {
+            Settings.Apply("--server", address);
+            test(address);
+        }
+        finally
+        {
+            Settings.Apply();
+        }
+    }
+}
