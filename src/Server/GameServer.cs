@@ -1,5 +1,6 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.DataProtection;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Identity;
 
 namespace Orvane.Server;
@@ -7,7 +8,9 @@ namespace Orvane.Server;
 /// <summary>Puts the server together.</summary>
 public static class GameServer
 {
-    internal const string SignInLimit = "sign-in", AccountLimit = "account";
+    internal const string SignInLimit = "sign-in", AccountLimit = "account", ReportLimit = "report";
+
+    private const int LargestRequest = 8 << 20;
 
     /// <param name="configure">Changes the settings after they were read.</param>
     /// <param name="clock">The clock of time limits and time stamps.</param>
@@ -15,7 +18,7 @@ public static class GameServer
     {
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
-        builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = 8 << 20);
+        builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequest);
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error);
 
         var settings = builder.Configuration.Get<ServerSettings>() ?? new();
@@ -29,6 +32,7 @@ public static class GameServer
         AddAccounts(services, settings);
         services.AddSingleton<Store>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddHostedService<Timekeeper>();
+        services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR().AddMessagePackProtocol()
             .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = Limits.StoredGameBytes + Limits.BatchLength);
 
@@ -37,6 +41,7 @@ public static class GameServer
         app.UseAuthentication().UseAuthorization().UseRateLimiter();
         AccountEndpoints.Map(app);
         PasswordReset.Map(app);
+        WebEndpoints.Map(app);
         app.MapHub<RoomHub>(RoomClient.Path).RequireAuthorization(nameof(Service.Rooms));
         app.MapHub<ChatHub>(ChatClient.Path).RequireAuthorization(nameof(Service.Chat));
         app.MapHub<PushHub>(PushClient.Path).RequireRateLimiting(AccountLimit);
@@ -67,6 +72,7 @@ public static class GameServer
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.AddPolicy(SignInLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", settings.SignInsPerMinute));
+            limiter.AddPolicy(ReportLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", 5));
             limiter.AddPolicy(AccountLimit, http => PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}", 300));
         });
     }

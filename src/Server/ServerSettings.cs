@@ -19,7 +19,7 @@ public sealed class ServerSettings
 
     public string MailFrom { get; set; } = "gildmoor@localhost";
 
-    /// <summary>Sign-ins, registrations, recoveries and reports that one address may make in a minute.</summary>
+    /// <summary>Sign-ins, registrations and recoveries that one address may make in a minute.</summary>
     public int SignInsPerMinute { get; set; } = 20;
 
     /// <summary>The work factor of password hashes.</summary>

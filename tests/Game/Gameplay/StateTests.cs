@@ -120,6 +120,21 @@ public sealed class StateTests : StateTest
     }
 
     [Fact]
+    public void A_single_game_ends_with_its_scores_and_then_offers_the_way_out()
+    {
+        var driver = new RandomDriver(SampleGames.SingleGame(3, seed: 13), 13);
+        driver.PlayUntilExpected(TriggerEndGameDecisions);
+        Open(driver.Campaign);
+        Press("LKey_Continue");
+        Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
+
+        Click(Character.ConfirmBigTurnButton);
+        Click(Assert.IsType<PopupWindowController>(ScreenPlayer.Front).middleButton);
+        Click(Character.BackButton);
+        Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
+    }
+
+    [Fact]
     public void The_campaign_ends_with_scores_winner_and_farewell_and_saves_the_village_once()
     {
         OpenAt(step => step is SimpleEAR { Type: DetermineCampaignWinner });

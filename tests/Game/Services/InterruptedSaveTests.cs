@@ -10,7 +10,7 @@ public sealed class InterruptedSaveTests
     /// <summary>
     /// The process that is killed: it saves into a data folder for ever, numbering each save and reporting it once it is done.
     /// </summary>
-    internal static void Main(string[] args)
+    internal static void SaveForEver(string[] args)
     {
         DebugLogger.DebugModeOn = false;
         using var host = Headless.Start(dataFolder: args[0]);

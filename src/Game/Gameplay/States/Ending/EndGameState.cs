@@ -6,6 +6,7 @@ namespace Orvane.Gameplay;
 public sealed class EndGameState : GameplayControllerState
 {
     private bool firstShow = true;
+    private bool wasPopupShown;
 
     /// <summary>Whether the player has gone on from the scores to the glory window.</summary>
     public bool ShouldShowDistributeGlory { get; private set; }
@@ -14,6 +15,9 @@ public sealed class EndGameState : GameplayControllerState
     private ScoringWindowController scoring => window<ScoringWindowController>();
     private PopupWindowController popup => window<PopupWindowController>();
     private bool isCampaign => campaignModel.GameModeType == GameModeType.Campaign;
+
+    /// <summary>A campaign shows its scores before the glory; a single game shows them now, until the player goes on.</summary>
+    private bool isPastScores => isCampaign || wasPopupShown;
 
     public static bool IsState(ExpectedActionResult? first, ExpectedActionResult? current) =>
         current is null or DistributeGloryPointsEAR or SimpleEAR { Type: TriggerEndGame } || first is null or DistributeGloryPointsEAR;
@@ -30,7 +34,7 @@ public sealed class EndGameState : GameplayControllerState
             {
                 DistributeGloryPointsEAR => spending ? () => show(glory).Refresh() : showScoringWindow,
                 SimpleEAR { Type: ConfirmMinorEndTurn } => () => activeWindow?.Close(),
-                _ => isCampaign || ear == null ? showFinishedPopup : showScoringWindow,
+                _ => isPastScores || ear == null ? showFinishedPopup : showScoringWindow,
             };
             present();
             refreshViews(null);
@@ -46,7 +50,7 @@ public sealed class EndGameState : GameplayControllerState
     {
         null => scoring,
         DistributeGloryPointsEAR => ShouldShowDistributeGlory ? glory : scoring,
-        SimpleEAR { Type: TriggerEndGame } => popup,
+        SimpleEAR { Type: TriggerEndGame } => isPastScores ? popup : scoring,
         _ => null,
     };
 
@@ -138,8 +142,10 @@ public sealed class EndGameState : GameplayControllerState
             popup.SetAsSingleGameFinished(exitToMainMenu, showScoring);
         }
 
+        wasPopupShown = true;
         show(popup);
         focusManager.SwitchToWindowsArea();
+        characterPanelController.Refresh(false);
     }
 
     private void showScoring()

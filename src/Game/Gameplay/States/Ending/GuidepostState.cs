@@ -12,8 +12,8 @@ public sealed partial class GuidepostState : GameplayControllerState
     private GuidepostCard? guidepostCard => LiveGame.Card(game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId) as GuidepostCard;
 
     public static bool IsState(ExpectedActionResult? current) => current
-        is SimpleEAR { Type: ShowGuidePostWinner } or SelectGuidepostOptionEAR or ResolveGuidepostTiebreaksEAR or ResolveGuidepostDecisionEAR
-        or AskCompanionEAR or MakePlayerAGhostEAR or SelectScoringMultiplierEAR;
+        is SimpleEAR { Type: ShowGuidePostWinner } or SelectGuidepostOptionEAR or ResolveGuidepostTiebreaksEAR
+        or ResolveGuidepostDecisionEAR or AskCompanionEAR or MakePlayerAGhostEAR or SelectScoringMultiplierEAR;
 
     public override bool RefreshState()
     {

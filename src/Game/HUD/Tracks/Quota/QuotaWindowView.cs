@@ -34,7 +34,15 @@ public sealed class QuotaWindowView : BaseMinimizedView
 
     public void ResetCurrentSelected() => CurrentlySelected?.Selected = false;
 
-    public void CenterOnFristItem() => scroll.VerticalPosition = 1;
+    /// <summary>Starts at the top, unless the first row that can be paid lies out of sight.</summary>
+    public void CenterOnFristItem()
+    {
+        scroll.VerticalPosition = 1;
+        if (rows.Find(row => row.IsCostFullfiled) is { } payable)
+        {
+            scroll.Reveal(payable);
+        }
+    }
 
     private void Step(IEnumerable<QuotaRowView> order)
     {

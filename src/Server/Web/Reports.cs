@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Orvane.Server;
+
+/// <summary>Keeps the latest problem reports as numbered files. Anybody can send one, so nothing in it is proof of who did.</summary>
+internal sealed class Reports(ServerSettings settings)
+{
+    private const int Kept = 200;
+
+    private static readonly string[] Fields =
+        ["desc", "game", "auto", "title", "platform", "version", "device", "networkMode", "userID", "userEmail", "roomID", "log"];
+
+    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+
+    private readonly Lock gate = new();
+
+    /// <summary>Gives the report's number once it is on disk.</summary>
+    public int Keep(IFormCollection form)
+    {
+        lock (gate)
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(settings.DataFolder, "reports"));
+            var number = 1 + folder.EnumerateFiles("*.json")
+                .Select(file => int.TryParse(Path.GetFileNameWithoutExtension(file.Name), out var taken) ? taken : 0).DefaultIfEmpty().Max();
+            using var file = File.Create(PathOf(number));
+            JsonSerializer.Serialize(file, Fields.ToDictionary(field => field, field => form[field].ToString()), Readable);
+            file.Flush(flushToDisk: true);
+            File.Delete(PathOf(number - Kept));
+            return number;
+
+            string PathOf(int report) => Path.Combine(folder.FullName, $"{report}.json");
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.Json;
+using Orvane.Assets;
+
+namespace Orvane.Server;
+
+/// <summary>What the game asks of the web without an account: its version, promotions, the text table, and taking reports.</summary>
+internal static class WebEndpoints
+{
+    private const int Unknown = 0, Latest = 1, Old = 2, Unpublished = 3, OnlinePlayAvailable = 1;
+
+    private static readonly Version Current = new(typeof(WebEndpoints).Assembly.GetName().Version!.ToString(3));
+
+    // Nobody is signed in here, so a forged form could do nothing that a plain one cannot.
+    public static void Map(WebApplication app)
+    {
+        var web = app.MapGroup("").DisableAntiforgery().RequireRateLimiting(GameServer.AccountLimit);
+        web.MapPost("/assets/Common/VersionSupport/version.php", (IFormCollection form) => Exactly(VersionFor(form["clientVersion"])));
+        web.MapPost("/assets/Common/Crosspromo/promo.php", () => Exactly(new { PromotionsList = Array.Empty<object>() }));
+        web.MapGet("/assets/Gildmoor/Localization Gildmoor - ForImport.csv", () => Results.Text(BuiltInTexts.Table, "text/csv; charset=utf-8"));
+        web.MapPost("/feedback/ci/index.php/report/send", (IFormCollection form, Reports reports) => $"{reports.Keep(form)}")
+            .RequireRateLimiting(GameServer.ReportLimit);
+    }
+
+    // The web defaults would change the case of the names.
+    private static IResult Exactly(object reply) => Results.Json(reply, JsonSerializerOptions.Default);
+
+    private static object VersionFor(string? clientVersion) => new
+    {
+        CurrentVersion = $"{Current}",
+        ClientVersion = clientVersion ?? "",
+        LastCompatibleVersion = "1.0.0",
+        ClientVersionState = !Version.TryParse(clientVersion, out var client) ? Unknown : client < Current ? Old : client > Current ? Unpublished : Latest,
+        OnlineMultiplayerState = OnlinePlayAvailable,
+        UpdateDescription = "",
+    };
+}

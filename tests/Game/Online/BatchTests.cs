@@ -1,0 +1,138 @@
+using System.IO.Compression;
+using Orvane.Logic;
+using Orvane.Managers;
+using Orvane.OnlineMultiplayer;
+using Orvane.Protocol;
+using Orvane.Shell;
+using Orvane.Tool;
+
+namespace Orvane.Tests;
+
+public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
+{
+    private readonly Random random = new(1);
+
+    private static CampaignModel Campaign => Online.GetModelForCurrentRoom()!;
+
+    private static BatchSender Local => new(Online.GetLocalPlayerInGameId(), Online.IsLocalPlayerTemporaryOrNormalMasterClient(), []);
+
+    [Fact]
+    public void A_hostile_players_batches_change_nothing_and_the_room_plays_on()
+    {
+        var eve = StartGameWith(1)[0];
+        var announced = 0;
+        Online.OnOtherPlayerMadeActions += (_, _, _) => announced++;
+        AssertDropped(Text(RoomPlay.NextBatch(Campaign, Local with { Seat = -1 }, random)!));
+
+        PlayUntilTurnOf(Local.Seat, eve);
+        AssertDropped(
+            Text(RoomPlay.NextBatch(Campaign, Local, random)!), Text(new ConvertPlayerTypeAction(Local.Seat, PlayerType.AIHard)),
+            Text(new ConvertPlayerTypeAction(SeatOf(eve), (PlayerType)77)),
+            Text(new SimpleActionWithOwnerId(SimpleEAROrActionType.ConfirmMinorEndTurn, SeatOf(eve))),
+            "not a batch", Convert.ToBase64String(Services.ObjectStream.Write(new string('{', 100_000))));
+
+        PlayUntilTurnOf(SeatOf(eve), eve);
+        var honest = RoomPlay.NextBatch(Campaign, new(SeatOf(eve), false, []), random)!;
+        var before = Campaign.ToJson();
+        Assert.False(Online.SendPlayerTurnInfo(honest));
+        Assert.Equal(before, Campaign.ToJson());
+        AssertDropped(Text(honest.Moves[0].Action!, new RollDiceAction(false, 6)));
+        PlayUntilTurnOf(Local.Seat, eve);
+
+        void AssertDropped(params string[] batches)
+        {
+            var (game, count) = (Campaign.ToJson(), announced);
+            Array.ForEach(batches, batch => eve.RaiseEvent(RoomEventCode.MadeActions, batch));
+            Flush(eve);
+            Assert.Equal(count, announced);
+            Assert.Equal(game, Campaign.ToJson());
+        }
+    }
+
+    [Fact]
+    public void A_joiner_plays_the_sound_batches_that_no_master_has_stored_and_refuses_a_game_that_is_a_bomb()
+    {
+        var bob = StartGameWith(1)[0];
+        PlayUntilTurnOf(SeatOf(bob), bob);
+        var (room, expected, own, turn) = (Online.GetCurrentRoomID(), Campaign, Local.Seat, RoomPlay.NextBatch(Campaign, new(SeatOf(bob), false, []), random)!);
+        Assert.All(turn.Moves, move => expected.CurrentGame.MakeMove(move.Action!, out _));
+        Online.LeaveRoom(abandonRoom: false);
+        Next<ActorLeft>(bob);
+        bob.RaiseEvent(RoomEventCode.MadeActions, Text(new ConvertPlayerTypeAction(own, PlayerType.AIEasy)));
+        bob.RaiseEvent(RoomEventCode.MadeActions, Text(turn));
+        Flush(bob);
+        Assert.Equal("", Enter(() => Online.JoinToRoom(room)));
+        Assert.Equal(expected.ToJson(), Campaign.ToJson());
+
+        var bomb = new MemoryStream();
+        using (var zip = new GZipStream(bomb, CompressionMode.Compress)) zip.Write(new byte[Limits.UnpackedGameBytes + 1]);
+        Assert.Equal("", StringZipper.Unzip(bomb.ToArray()));
+        bob.SetProperties(new() { [RoomKeys.Game] = bomb.ToArray() });
+        Flush(bob);
+        Online.LeaveRoom(abandonRoom: false);
+        Assert.EndsWith("Error Code: -2", Enter(() => Online.JoinToRoom(room)));
+        Assert.False(Online.IsConnectedAndInRoom);
+    }
+
+    [Fact]
+    public void A_seat_that_is_given_up_goes_to_a_computer_and_an_abandoning_master_stores_that_first()
+    {
+        var guests = StartGameWith(2);
+        var (bob, cid, room, own) = (guests[0], guests[1], Online.GetCurrentRoomID(), Local.Seat);
+        var (gone, announced) = (SeatOf(cid), false);
+        Online.OnOtherPlayerMadeActions += (_, _, _) => announced = true;
+        cid.LeaveRoom(forGood: true);
+        Until(() => announced && Online.GetMultiplayerPlayerInfoFromPlayerInGameId(gone) is { IsAI: true });
+        Assert.Contains(gone, Next<RoomEvent>(bob, raised => raised.Batch > 0).KickedSeats);
+
+        Online.AbandonCurrentGame();
+        Next<ActorLeft>(bob, left => left.Number == 1);
+        bob.LeaveRoom(forGood: false);
+        bob.JoinRoom(room);
+        var joined = Next<RoomJoined>(bob);
+        var stored = GameDataManager.LoadCampaignModelFromFormatedString(StringZipper.Unzip((byte[])joined.Properties[RoomKeys.Game]!))!;
+        Assert.All([gone, own], seat => Assert.Equal(PlayerType.AIHard, stored.GetCampaignplayerInfoWithId(seat)!.PlayerType));
+        Assert.Equal((2, 0), (joined.Properties[RoomKeys.ComputerCount], joined.NewerBatches.Length));
+        Assert.Contains("closed", Enter(() => Online.JoinToRoom(room)));
+    }
+
+    [Fact]
+    public void The_game_scene_plays_the_rooms_steps_and_returns_to_the_rooms_game_when_a_batch_is_refused()
+    {
+        Online.LoadsScenes = true;
+        var bob = StartGameWith(1)[0];
+        Assert.True(Next<RoomEvent>(bob, raised => raised.Batch > 0).SenderIsMaster);
+        Until(() => !SceneLoader.Instance.IsSceneLoading && Campaign.CurrentGame.ActivePlayer is not null);
+        Flush(bob);
+
+        while (!RoomPlay.IsDue(Campaign.CurrentGame, Local with { IsMaster = false }))
+        {
+            if (RoomPlay.NextBatch(Campaign, new(SeatOf(bob), false, []), random) is { } turn) bob.RaiseEvent(RoomEventCode.MadeActions, Text(turn));
+            Flush(bob);
+        }
+
+        var (shown, before, tooLarge) = (CampaignModel.CampaignModelInstance, Campaign.ToJson(), RoomPlay.NextBatch(Campaign, Local, random)!);
+        tooLarge.PlayersMarkedToSurrender = new int[Limits.BatchLength / 2];
+        Assert.True(Online.SendPlayerTurnInfo(tooLarge));
+        Until(() => CampaignModel.CampaignModelInstance != shown);
+        Assert.Equal(before, CampaignModel.CampaignModelInstance!.ToJson());
+    }
+
+    private static int SeatOf(BareClient other) => Online.GetPlayerInGameIdFromActorNumber(other.CurrentRoom!.LocalActor);
+
+    private static string Text(PlayerTurnInfo turn) => GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn);
+
+    private static string Text(params BaseAction[] actions) => Text(new PlayerTurnInfo([.. actions.Select(action => new MoveInfo(null, action))]));
+
+    private void PlayUntilTurnOf(int seat, BareClient other)
+    {
+        while (Campaign.CurrentGame.GetFirstExpectedAction() is not SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } step || step.OwnerPlayerID != seat)
+        {
+            var moves = RoomPlay.MovesMade(Campaign);
+            if (RoomPlay.NextBatch(Campaign, Local, random) is { } own) Assert.True(Online.SendPlayerTurnInfo(own));
+            else other.RaiseEvent(RoomEventCode.MadeActions, Text(RoomPlay.NextBatch(Campaign, new(SeatOf(other), false, []), random)!));
+            Flush(other);
+            Assert.True(RoomPlay.MovesMade(Campaign) > moves);
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Orvane.Engine;
+using Orvane.Logic;
+using Orvane.OnlineMultiplayer;
+using Orvane.Protocol;
+using Orvane.Tool;
+
+namespace Orvane.Tests;
+
+/// <summary>The server's address is a setting of the whole process, so these tests run alone. They share one server.</summary>
+[CollectionDefinition(nameof(OnlineCollection), DisableParallelization = true)]
+public sealed class OnlineCollection : ICollectionFixture<ServerProcess>;
+
+/// <summary>The game's online services against the real server, with bare clients for the other players.</summary>
+[Collection(nameof(OnlineCollection))]
+public abstract class OnlineFixture : IDisposable
+{
+    private readonly Dictionary<BareClient, List<object>> others = [];
+
+    protected OnlineFixture(ServerProcess server)
+    {
+        (Server, Host, Settings.Server.Option) = (server, Headless.Start(), $"{server.Address}");
+        Host.FrameTime = 0.05f;
+        Online.LoadsScenes = false;
+        Online.OnJoined += (_, _) => JoinResults.Add("");
+        Online.OnCreateOrJoinToRoomFailed += (_, message) => JoinResults.Add(message);
+    }
+
+    protected static MultiplayerHelper Online => MultiplayerHelper.Instance;
+
+    protected ServerProcess Server { get; }
+    protected HeadlessHost Host { get; }
+
+    /// <summary>How each attempt to enter a room ended: the empty text, or the failure's.</summary>
+    protected List<string> JoinResults { get; } = [];
+
+    public void Dispose()
+    {
+        foreach (var other in others.Keys) other.Disconnect();
+        Settings.Server.Option = null;
+        Host.Dispose();
+        CampaignModel.CleanInstance();
+    }
+
+    protected static string NewName() => $"p{Guid.NewGuid():N}"[..12];
+
+    /// <summary>Steps by the wall clock, which is the one that the server keeps.</summary>
+    protected void Until(Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(5))
+        {
+            if (clock.Elapsed.TotalSeconds > 60) Assert.Fail($"Waited in vain.\n{string.Join('\n', Host.LogEntries.TakeLast(15))}");
+            Host.Step();
+            foreach (var other in others.Keys) other.Dispatch();
+        }
+    }
+
+    protected string SignUp(string? email = null)
+    {
+        var name = NewName();
+        Assert.True(Online.SignUpNewUser(name, email ?? $"{name}@example.org", BareClient.Password, name));
+        Until(() => Online.IsLocalClientAbleToJoinRoom);
+        return name;
+    }
+
+    protected BareClient Other()
+    {
+        var other = Task.Run(() => BareClient.SignUp(Server.Address, NewName())).Result;
+        other.Heard += (others[other] = []).Add;
+        Until(() => other.IsConnected);
+        return other;
+    }
+
+    /// <summary>Waits for the next message of a kind that the other player is told.</summary>
+    protected T Next<T>(BareClient other, Func<T, bool>? matches = null) where T : class
+    {
+        T? found = null;
+        Until(() => (found = others[other].OfType<T>().FirstOrDefault(matches ?? (_ => true))) is not null);
+        others[other].Remove(found!);
+        return found!;
+    }
+
+    /// <summary>Waits until everything that the player has sent so far has reached the local one.</summary>
+    protected void Flush(BareClient other)
+    {
+        var arrived = false;
+        other.FindFriends([]);
+        Next<FriendsFound>(other);
+        Online.Client.OnKickedActorsListRecived += Note;
+        Online.Client.WebCall(RoomGameClient.GetKickedActorsInGameServerHandlerName, new() { ["GameId"] = Online.GetCurrentRoomID() });
+        Until(() => arrived);
+        Online.Client.OnKickedActorsListRecived -= Note;
+
+        void Note(int[]? actors) => arrived = true;
+    }
+
+    protected string Enter(Func<bool> request)
+    {
+        Until(() => Online.IsLocalClientAbleToJoinRoom);
+        JoinResults.Clear();
+        Assert.True(request());
+        Until(() => JoinResults.Count > 0);
+        return JoinResults[0];
+    }
+
+    /// <summary>A single game of the local player, who is the master, and that many others.</summary>
+    protected BareClient[] StartGameWith(int otherPlayers)
+    {
+        SignUp();
+        Assert.Equal("", Enter(() => Online.CreateRoom(RoomPlay.SingleGame(otherPlayers + 1))));
+        BareClient[] guests = [.. Enumerable.Range(0, otherPlayers).Select(_ => Other())];
+        foreach (var guest in guests)
+        {
+            guest.JoinRoom(Online.GetCurrentRoomID());
+            guest.SetProperties(new() { [RoomKeys.Ready + Next<RoomJoined>(guest).LocalActor] = true });
+        }
+
+        Until(() => Online.GetMultiplayerPlayersInfoList().Count(seat => seat.Ready) == otherPlayers);
+        Online.SetLocalPlayerReadyToPlay();
+        Until(() => Online.GetModelForCurrentRoom() is not null);
+        return guests;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Security.Cryptography;
+using System.Text;
+using Orvane.AI;
+using Orvane.Engine;
+using Orvane.Logic;
+using Orvane.OnlineMultiplayer;
+using Orvane.Tool;
+
+namespace Orvane.Tests;
+
+/// <summary>A client process that finds the one room, plays in it to the end and always comes back. It reports on its output.</summary>
+internal sealed class OnlinePlayer(HeadlessHost host, string name)
+{
+    public const string Owner = "ann";
+
+    private readonly MultiplayerHelper online = MultiplayerHelper.Instance;
+    private readonly Random random = new();
+    private bool seated, waiting, signingIn;
+    private (int Moves, bool IsMaster) reported;
+
+    public static void Run(string server, string name)
+    {
+        DebugLogger.DebugModeOn = false;
+        Settings.Server.Option = server;
+        using var host = Headless.Start();
+        host.FrameTime = NetworkServicer.ServiceTimeInterval;
+        Log.Written += entry => Console.Write(entry.Level == LogLevel.Info ? "" : $"log {entry.Message}\n");
+        new OnlinePlayer(host, name).Play();
+    }
+
+    private void Play()
+    {
+        online.LoadsScenes = false;
+        online.OnUserLoginOperationResultRecived += (_, _, _) => signingIn = false;
+        online.OnSignUpNewUserFailed += (_, _) => signingIn = false;
+        online.OnUserDisconnected += _ => seated = waiting = false;
+        online.Client.OnBatchAnswered += _ => waiting = false;
+        online.OnJoined += (_, _) =>
+        {
+            seated = true;
+            Console.WriteLine($"joined {(online.GetModelForCurrentRoom() is { } game ? RoomPlay.MovesMade(game) : 0)}");
+        };
+        signingIn = online.SignUpNewUser(name, $"{name}@example.org", BareClient.Password, name);
+
+        // The input ends with the test, so that no player outlives it.
+        var input = Task.Run(Console.ReadLine);
+        for (; !input.IsCompleted; Thread.Sleep(10))
+        {
+            host.Step();
+            if (!online.IsConnected) SignIn();
+            else if (online.IsLocalClientAbleToJoinRoom && !SessionManager.Instance.IsSessionRenewing) Enter();
+            else if (seated && !online.IsGameStarted()) GetReady();
+            else if (seated && !waiting && online.GetModelForCurrentRoom() is { } campaign) Move(campaign);
+        }
+    }
+
+    private void SignIn()
+    {
+        if (signingIn) return;
+        Thread.Sleep(200);
+        signingIn = SessionManager.Instance.RenewSession(rejoinToRoom: true) || SessionManager.Instance.StartSession(name, BareClient.Password, false);
+    }
+
+    private void Enter()
+    {
+        if (online.GetSavedGamesInfo().Concat(online.GetOpenRoomsList()).FirstOrDefault() is { } room) online.JoinToRoom(room.RoomName, "gorse");
+        else if (name == Owner) online.CreateRoom(RoomPlay.SingleGame(seats: 4, password: "gorse"));
+    }
+
+    private void GetReady()
+    {
+        if (name == Owner && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, "");
+        else if (!online.IsLocalPlayerReadyToPlay()) online.SetLocalPlayerReadyToPlay();
+        else if (online.GetAmountOfPlayerInRoom() == 4) online.StartGame();
+    }
+
+    private void Move(CampaignModel campaign)
+    {
+        var (game, isMaster, moves) = (campaign.CurrentGame, online.IsLocalPlayerTemporaryOrNormalMasterClient(), RoomPlay.MovesMade(campaign));
+        if ((moves, isMaster) != reported)
+        {
+            reported = (moves, isMaster);
+            Console.WriteLine($"at {moves} {game.RoundNumber} {isMaster}");
+            if (game.GamePhaseType == GamePhaseType.Finished)
+                Console.WriteLine($"end {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))} {game.GetWinners().Contains(online.GetLocalPlayerInGameId())}");
+        }
+
+        var turn = isMaster && game is { GamePhaseType: GamePhaseType.MainGameplay, ActivePlayer: { PlayerType: not PlayerType.Human } computer }
+            ? new AIAlgorithmer(campaign).getMove(computer.CampaignPlayerInfoID, out _, 0)
+            : RoomPlay.NextBatch(campaign, new(online.GetLocalPlayerInGameId(), isMaster && (game.ActivePlayer is null || game.GamePhaseType != GamePhaseType.MainGameplay), []), random);
+        if (turn is not null) waiting = online.SendPlayerTurnInfo(turn) ? true : throw new InvalidOperationException($"A sound batch was refused: {turn.ToJson()}");
+    }
+}

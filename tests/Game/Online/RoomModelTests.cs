@@ -1,0 +1,68 @@
+using Orvane.Logic;
+using Orvane.Managers;
+using Orvane.OnlineMultiplayer;
+using Orvane.Simulation;
+
+namespace Orvane.Tests;
+
+public sealed class RoomModelTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_move_of_a_campaign_is_open_to_exactly_one_sender(int seed)
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(3, seed), seed);
+        BatchSender[] senders = [new(-1, true, []), .. driver.Campaign.CampaignPlayers.Select(player => new BatchSender(player.ID, false, []))];
+        driver.OnMoving += action => Assert.True(senders.Count(sender => sender.MayMake(action, driver.Game)) == 1, action.ToJson());
+        driver.PlayToEnd();
+    }
+
+    [Fact]
+    public void Batches_that_cross_on_the_way_end_in_the_servers_order_on_both_sides()
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(2, seed: 1), seed: 1);
+        driver.PlayTo(gameNumber: 2);
+        Assert.True(driver.PlayUntil(game => game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder));
+        var peers = driver.Campaign.CampaignPlayers.Select(player =>
+        {
+            var (model, sender) = (new OnlineGameModelManager(), new BatchSender(player.ID, false, []));
+            model.SetGameModel(driver.Campaign.GetCopy());
+            var turn = RoomPlay.NextBatch(driver.Campaign, sender, new(1))!;
+            Assert.Equal(ModelOperationResult.UpdateTimeLimitRecomended, model.MakeMoveOnModel(turn, sender, out _));
+            return (Model: model, Sender: sender, Turn: turn);
+        }).ToArray();
+
+        peers[0].Model.Settle(stored: true);
+        peers[0].Model.Receive(peers[1].Turn, peers[1].Sender, out var status, out _);
+        peers[1].Model.Receive(peers[0].Turn, peers[0].Sender, out _, out var lost);
+        peers[1].Model.Settle(stored: true);
+        Assert.Equal((ActionStatus.OK, false), (status, lost));
+        Assert.Equal(peers[0].Model.GetModelFormattedString(), peers[1].Model.GetModelFormattedString());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_peer_follows_the_senders_candle_whatever_its_own_says(bool upForSender)
+    {
+        var driver = new RandomDriver(SampleGames.SingleGame(2, seed: 3), seed: 3);
+        driver.PlayTo(gameNumber: 1, round: 2);
+        var (sender, player) = (driver.Campaign, driver.Game.CurrentPlayerInTurn.CampaignPlayerInfoID);
+        sender.GameNetworkMode = GameNetworkMode.Online;
+        sender.RulesManager.RulesData.CandleMode = RuleVariantCandleModeType.CandleAvailable;
+        driver.Game.CandleManager.StartFlame(sender);
+        var peer = sender.GetCopy();
+        (upForSender ? sender : peer).CurrentGame.CandleManager.AddTime(driver.Game.CandleManager.TimeLimit + 1000, player);
+
+        List<BaseAction> made = [];
+        driver.OnMoving += made.Add;
+        driver.PlayTo(gameNumber: 1, round: 3);
+        var batch = GameDataManager.GetFormattedStringFromPlayerTurnInfo(new([.. made.Select(action => new MoveInfo(null, action))]));
+        Assert.All(GameDataManager.GetPlayerTurnInfoFromFormatedString(batch)!.Moves,
+            move => Assert.Equal(ActionStatus.OK, peer.CurrentGame.MakeMove(move.Action!, out _)));
+        Assert.Equal(upForSender, sender.CurrentGame.TimelineModel.ToJson().Contains(nameof(TriggerBlowOutCandleForOtherPlayerWhenTimesUpEAR)));
+        Assert.Equal(sender.CurrentGame.TimelineModel.ToJson(), peer.CurrentGame.TimelineModel.ToJson());
+        Assert.True(peer.CurrentGame.CandleManager.TimeLimitPassed());
+    }
+}

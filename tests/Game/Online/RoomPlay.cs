@@ -1,0 +1,44 @@
+using Orvane.Logic;
+using Orvane.OnlineMultiplayer;
+using Orvane.Simulation;
+
+namespace Orvane.Tests;
+
+/// <summary>What the tests of online play have in common.</summary>
+internal static class RoomPlay
+{
+    public static Dictionary<string, object?> SingleGame(int seats, string password = "")
+    {
+        var data = new NewGameData { GameModeType = GameModeType.SingleGame, NewSingleGameData = new() };
+        data.BoardAndIslandsBuildingsIDs = BoardRandomizer.GetRandomBoardBuildingsIDs(data.CampaignChest, data.NewSingleGameData, 4, new Random(1));
+        return new NewRoomData { RoomDisplayName = "Moor", MaxPlayersNumber = seats, PrivacySettings = RoomPrivacySettigs.Private, Password = password }
+            .GetRoomCreationParameters(data);
+    }
+
+    /// <summary>Random moves for as long as they are the sender's to make; none when it has nothing to do.</summary>
+    public static PlayerTurnInfo? NextBatch(CampaignModel campaign, BatchSender sender, Random random)
+    {
+        for (var attempt = 0; attempt < 200; attempt++)
+        {
+            var (driver, turn, stuck) = (new RandomDriver(campaign.GetCopy(), random.Next()), new PlayerTurnInfo(), false);
+            while (!stuck && !driver.IsOver && IsDue(driver.Game, sender))
+            {
+                var action = Enumerable.Range(0, 50).Select(_ => driver.ChooseMove()).FirstOrDefault(move => move is not null && sender.MayMake(move, driver.Game));
+                stuck = action is null || driver.Game.MakeMove(action, out _) != ActionStatus.OK;
+                turn.Moves = [.. turn.Moves, new(null, action)];
+            }
+
+            if (!stuck) return turn.Moves.Count > 0 ? turn : null;
+        }
+
+        throw new InvalidOperationException($"No turn can be finished. {campaign.CurrentGame.expectedToString(0)}");
+    }
+
+    public static bool IsDue(GameModel game, BatchSender sender) => game.GamePhaseType != GamePhaseType.Finished
+        && (game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(sender.Seat)?.OwnerPlayerID == sender.Seat
+            || (sender.IsMaster && game.ActivePlayer is not { PlayerType: PlayerType.Human }));
+
+    public static int MovesMade(CampaignModel campaign) => campaign.CurrentGame.TimelineModel is var timeline
+        ? timeline.DoneActionsSets.Concat(timeline.ExpectedActionsSets).Sum(set => set.Moves.Count(move => move.IsDone))
+        : 0;
+}

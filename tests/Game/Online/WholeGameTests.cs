@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Orvane.Protocol;
+using Orvane.Tool;
+
+namespace Orvane.Tests;
+
+public sealed class WholeGameTests : IDisposable
+{
+    private static readonly string[] Names = [OnlinePlayer.Owner, "bob", "cid"];
+
+    private readonly ServerProcess server = new();
+    private readonly Dictionary<string, Process> players = [];
+    private readonly ConcurrentQueue<(string Name, string[] Words)> lines = [];
+
+    private int AcknowledgedMoves => Said("at").Select(line => int.Parse(line.Words[1])).DefaultIfEmpty().Max();
+
+    [Fact]
+    [Trait("Category", "Long")]
+    public async Task Three_clients_and_a_computer_finish_one_game_whatever_is_killed()
+    {
+        Array.ForEach(Names, Launch);
+
+        // The owner is the first master. The others play on without it for as long as the turn is not its own.
+        Survive(round: 2, [OnlinePlayer.Owner], () =>
+        {
+            players[OnlinePlayer.Owner].Kill();
+            Await(() => Said("at").Any(line => line.Name != OnlinePlayer.Owner && line.Words[3] == bool.TrueString), "a new master");
+            Launch(OnlinePlayer.Owner);
+        });
+        Survive(round: 4, ["cid"], () => CutOff("cid"));
+        Survive(round: 6, Names, () =>
+        {
+            server.Kill();
+            server.Start();
+        });
+
+        Await(() => Said("end").DistinctBy(line => line.Name).Count() == Names.Length, "the end", seconds: 900);
+        Assert.Single(Said("end").Select(line => line.Words[1]).Distinct());
+        foreach (var (name, words) in Said("end"))
+        {
+            using var account = new AccountClient(server.Address);
+            await account.LogIn(new(name, null, BareClient.Password));
+            Statistic[] figures = [];
+            Await(() => (figures = account.GetAccount().Result.Value!.Profile.Statistics).Any(figure => figure.Value > 0), "statistics");
+            Assert.Equal([new("Won", bool.Parse(words[2]) ? 1 : 0, 0), new("Finished", 1, 0), new Statistic("Abandoned", 0, 0)], figures);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in players.Values) player.Kill();
+        server.Dispose();
+    }
+
+    private void Survive(int round, string[] returning, Action blow)
+    {
+        Await(() => Said("at").Any(line => int.Parse(line.Words[2]) >= round), $"round {round}");
+        var (acknowledged, earlier) = (AcknowledgedMoves, Said("joined").Count);
+        blow();
+        Await(() => !returning.Except(Said("joined").Skip(earlier).Select(line => line.Name)).Any(), "a return");
+        Assert.All(Said("joined").Skip(earlier), line => Assert.InRange(int.Parse(line.Words[1]), acknowledged, int.MaxValue));
+    }
+
+    // An account has one session, so the server drops the player's when another is opened.
+    private void CutOff(string name) => Task.Run(async () =>
+    {
+        using var account = new AccountClient(server.Address);
+        await account.LogIn(new(name, null, BareClient.Password));
+        new BareClient("").Connect(server.Address, (await account.GetToken(Service.Rooms)).Value!);
+    }).Wait();
+
+    private List<(string Name, string[] Words)> Said(string what) => [.. lines.Where(line => line.Words[0] == what)];
+
+    private void Launch(string name)
+    {
+        string[] arguments = [typeof(OnlinePlayer).Assembly.Location, nameof(OnlinePlayer), $"{server.Address}", name];
+        var player = players[name] = Process.Start(
+            new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true })!;
+        player.OutputDataReceived += (_, line) => lines.Enqueue((name, (line.Data ?? "").Split(' ')));
+        player.ErrorDataReceived += (_, line) => lines.Enqueue((name, [line.Data is null ? "" : "crash", line.Data ?? ""]));
+        player.BeginOutputReadLine();
+        player.BeginErrorReadLine();
+    }
+
+    private void Await(Func<bool> condition, string what, int seconds = 180)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition();)
+        {
+            var hopeless = clock.Elapsed.TotalSeconds > seconds || Said("crash").Count > 0;
+            Thread.Sleep(250);
+            if (hopeless) Assert.Fail($"Waited in vain for {what}.\n{string.Join('\n', lines.TakeLast(40).Select(line => $"{line.Name}: {string.Join(' ', line.Words)}"))}");
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Orvane.Tests;
+
+/// <summary>The processes that tests start in order to kill them.</summary>
+internal static class Program
+{
+    private static void Main(string[] args)
+    {
+        if (args is [nameof(OnlinePlayer), var server, var name]) OnlinePlayer.Run(server, name);
+        else InterruptedSaveTests.SaveForEver(args);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Orvane.Tool;
+
+/// <summary>The real server in a process of its own, on a free port and a temporary folder. Signing in is made cheap.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private const string Greeting = "Listening on ";
+
+    private Process process = null!;
+
+    public ServerProcess() => Start();
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("gildmoor-server-").FullName;
+    public Uri Address { get; private set; } = new("http://127.0.0.1:0");
+
+    public long PeakMemory
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+    }
+
+    /// <summary>Starts the server again after <see cref="Kill"/>, at the same address.</summary>
+    public void Start()
+    {
+        // The projects' outputs lie side by side, each in a folder of the same configuration.
+        var own = new DirectoryInfo(AppContext.BaseDirectory);
+        var program = Path.Combine(own.Parent!.Parent!.FullName, "Orvane.Server", own.Name, "Orvane.Server.dll");
+        process = Process.Start(new ProcessStartInfo("dotnet", [program, "--urls", $"{Address}", "--data-dir", Folder])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["GILDMOOR_PasswordIterations"] = "1000", ["GILDMOOR_SignInsPerMinute"] = "100000" },
+        })!;
+        string line;
+        do line = process.StandardOutput.ReadLine() ?? throw new IOException("The server did not start.");
+        while (!line.StartsWith(Greeting, StringComparison.Ordinal));
+        Address = new(line[Greeting.Length..]);
+        _ = process.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
+    }
+
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        Directory.Delete(Folder, recursive: true);
+    }
+}
