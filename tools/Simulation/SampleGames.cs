@@ -11,7 +11,8 @@ public static class SampleGames
         Start(new NewGameData(), players, seed, playerType);
 
     /// <summary>A campaign of one human against easy computer players.</summary>
-    public static CampaignModel AgainstComputers(int players, int seed) => Start(new NewGameData(), players, seed, PlayerType.AIEasy, humans: 1);
+    public static CampaignModel AgainstComputers(int players, int seed) =>
+        Start(new NewGameData(), players, seed, PlayerType.AIEasy, humans: 1);
 
     /// <summary>A single game on a random board, by default with everything unlocked.</summary>
     public static CampaignModel SingleGame(

@@ -32,9 +32,10 @@ public sealed class ImpatientPlayerTests : GameScreenTest
             ClickSomething(random);
             var done = Game.TimelineModel.GetDoneActionsCount();
             (made, idle) = done == made ? (made, idle + 1) : (done, 0);
-            var situation = $"{Controller.CurrentState?.GetType().Name}, {Views.CurrentActiveViewController?.GetType().Name}: {Game.expectedToString(0)}";
+            var situation = ScreenPlayer.Situation;
             Assert.True(idle < MostClicksWithoutAMove, $"Stalled in {situation}");
-            Assert.True(Logged("Błąd") + Logged("The automatic answer") == 0 && !GameplayController.ReloadedWithError, $"Refused in {situation}");
+            Assert.True(
+                Logged("Błąd") + Logged("The automatic answer") == 0 && !GameplayController.ReloadedWithError, $"Refused in {situation}");
         }
 
         Assert.True(Game.RoundNumber > 2 || SceneLoader.Instance.IsSceneLoading);
@@ -57,7 +58,8 @@ public sealed class ImpatientPlayerTests : GameScreenTest
         {
             0 => Views,
             1 or 2 => Character,
-            _ => Views.CurrentActiveViewController is { State: HUD.ViewState.OPENED } window ? window : (Component)Character.ConfirmBigTurnButton,
+            _ => Views.CurrentActiveViewController is { State: HUD.ViewState.OPENED } window ? window : (
+                Component)Character.ConfirmBigTurnButton,
         });
         var buttons = scope.Node.GetAllInChildren<Button>().FindAll(button => button.Node.Name != "Pause" && HeadlessHost.CanReach(button));
         Host.Click(buttons.Count > 0 ? Pick(buttons).Node.ScreenRect.Center : Engine.Screen.Rect.Center);

@@ -172,7 +172,8 @@ public sealed class TurnFlowTests : GameScreenTest
         for (var clicks = 0; Controller.ProceedingReplay && clicks < 2000; clicks++)
         {
             // Everything but the pause button.
-            var buttons = Views.Node.GetAllInChildren<Button>().FindAll(button => button.Node.Name != "Pause" && HeadlessHost.CanReach(button));
+            var buttons =
+                Views.Node.GetAllInChildren<Button>().FindAll(button => button.Node.Name != "Pause" && HeadlessHost.CanReach(button));
             Host.Click(clicks % 2 == 0 && buttons.Count > 0 ? buttons[random.Next(buttons.Count)].Node.ScreenRect.Center
                 : new Vector2(random.Next(100, 1920), random.Next(1080)));
             if (Scenes.Find<MenuWindowsGameplayNavigator>() is { IsOpen: true } menus)

@@ -39,7 +39,8 @@ public sealed partial class GameplayController
 
         if (SessionManager.IsInstanceActive && SessionManager.Instance is var session)
         {
-            WhileEnabled(() => session.OnRenewSessionnResult += onRenewSessionResult, () => session.OnRenewSessionnResult -= onRenewSessionResult);
+            WhileEnabled(
+                () => session.OnRenewSessionnResult += onRenewSessionResult, () => session.OnRenewSessionnResult -= onRenewSessionResult);
         }
     }
 

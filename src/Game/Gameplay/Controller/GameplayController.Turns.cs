@@ -111,7 +111,8 @@ public sealed partial class GameplayController
         }
 
         // A turn that was planned elsewhere, or is replayed, already holds its bonus.
-        if (next.IsPlannedHere && Game.GetFirstExpectedAction() is SimpleEAR { Type: SelectWorkerOrReturn } && generateCandleBonusForAI() is { } bonus)
+        if (next.IsPlannedHere && Game.GetFirstExpectedAction() is SimpleEAR { Type: SelectWorkerOrReturn }
+            && generateCandleBonusForAI() is { } bonus)
         {
             next.Turn.Moves = [new MoveInfo(null, bonus), .. next.Turn.Moves];
         }
@@ -139,7 +140,8 @@ public sealed partial class GameplayController
         {
             var (animates, ear) = (ShouldAnimateOrRefreshAIOrNotLocalPlayerActions(), Game.GetFirstExpectedAction()?.GetCopy());
             status = action == null ? ActionStatus.NullParam : makeMove(action, out _, true, true, aiMove: true);
-            Log.Info($"Making ai or not local player move: {action}{(action?.SimpleType is { } type ? $": {type}" : "")}, action status: {status}");
+            var kind = action?.SimpleType is { } type ? $": {type}" : "";
+            Log.Info($"Making ai or not local player move: {action}{kind}, action status: {status}");
             if (action == null || status != ActionStatus.OK)
             {
                 break;
