@@ -11,6 +11,10 @@ internal sealed partial class Stage
 {
     private const float HintDelay = 2.6f;
 
+    // No server is set; and a player may decline the very gain that was to pay a cost, which leaves them to undo.
+    private static readonly string[] HarmlessWarnings =
+        ["WWW ", "Pobieranie pliku", $"The automatic answer to {typeof(ResourcesEAR)} was refused: {ActionStatus.NotEnoughResources}"];
+
     private readonly HashSet<string> inspected = [];
     private string? loggedError;
 
@@ -93,10 +97,8 @@ internal sealed partial class Stage
         return report;
     }
 
-    // With no server set, its absence is the one thing that the game may warn of.
-    private void OnLogged(LogEntry entry) =>
-        loggedError ??= entry.Level == LogLevel.Info || entry.Exception != null || entry.Message.StartsWith("WWW ")
-            || entry.Message.StartsWith("Pobieranie pliku") ? null : entry.Message;
+    private void OnLogged(LogEntry entry) => loggedError ??=
+        entry.Level == LogLevel.Info || entry.Exception != null || HarmlessWarnings.Any(entry.Message.StartsWith) ? null : entry.Message;
 }
 
 /// <summary>A check of the play-through failed.</summary>

@@ -60,6 +60,12 @@ internal sealed partial class Stage : IDisposable
         for (var start = Time.RealNow; !condition(); Wait(IdleFrame))
         {
             Require(Time.RealNow - start < LongestWait, "The game has stopped advancing by itself.");
+
+            // A mouse left on the timeline would hold the game up, and one left anywhere is looked for in every frame.
+            if (Time.RealNow - start > 1 && Options.Input == InputKind.Mouse)
+            {
+                Input.Inject.MoveMouse(new(-1));
+            }
         }
     }
 

@@ -47,6 +47,11 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
         {
             Press(Try(offers, Appeal));
         }
+        else if (triesHere > 3 && Controller.IsWaitingForPlayer)
+        {
+            stage.Note($"met a dead end in {Situation}, and undid");
+            hand.Press(Character.BackButton);
+        }
     }
 
     // The Commons and the port lead to most of the game's windows, and are seldom affordable.
