@@ -16,6 +16,8 @@ internal static class Program
             return 2;
         }
 
+        Logic.DebugLogger.DebugModeOn = Settings.RulesLog.IsSet;
+
         try
         {
             Resources.Source = Headless.Content;

@@ -13,6 +13,8 @@ public static class Settings
 
     public static Setting Software { get; } = Add("software", "", "draw without OpenGL", isSwitch: true);
 
+    public static Setting RulesLog { get; } = Add("rules-log", "", "print what the rules do, move by move", isSwitch: true);
+
     public static Setting Server { get; } = Add("server", "", "the address of the online server; with none, nothing leaves this machine");
 
     public static Setting AllowPlainHttp { get; } =

@@ -5,7 +5,6 @@ internal sealed class Table
 {
     public Table(PlayerType strength = PlayerType.AIHard, int game = 1, int round = 1, int seed = 1)
     {
-        DebugLogger.DebugModeOn = false;
         Campaign = SampleGames.Campaign(4, seed, strength);
         Driver = new(Campaign, seed);
         Assert.True(Driver.PlayTo(game, round));

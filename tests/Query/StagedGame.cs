@@ -3,8 +3,6 @@ namespace Orvane.Query.Tests;
 /// <summary>The start of a turn in a single game with everything unlocked, an empty-handed player and an empty charter.</summary>
 public abstract class StagedGame
 {
-    static StagedGame() => DebugLogger.DebugModeOn = false;
-
     protected StagedGame()
     {
         new RandomDriver(Campaign, 1).PlayTo(1);

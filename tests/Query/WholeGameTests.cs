@@ -8,7 +8,6 @@ public sealed class WholeGameTests
     [InlineData(false, 2, 3)]
     public void Automatic_answers_are_legal_and_no_query_changes_the_game(bool isCampaign, int players, int seed)
     {
-        DebugLogger.DebugModeOn = false;
         var campaign = isCampaign ? SampleGames.Campaign(players, seed) : SampleGames.SingleGame(players, seed);
         var turns = 0;
 

@@ -16,7 +16,6 @@ internal sealed class ContentCommand : IToolCommand
 
     private static int Run(bool checkOnly)
     {
-        DebugLogger.DebugModeOn = false;
         var failed = false;
         foreach (var file in ContentFile.Shipped.Concat(PredefinedBoards.Files))
         {

@@ -47,7 +47,6 @@ internal sealed class SoakCommand : IToolCommand
 
     private static int Run(IEnumerable<int> seeds, int? players, PlayerType? strength, SoakOptions options)
     {
-        DebugLogger.DebugModeOn = false;
         var failures = 0;
         foreach (var (slot, seed) in seeds.Index())
         {

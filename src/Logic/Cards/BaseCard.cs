@@ -29,13 +29,7 @@ public abstract class BaseCard(int id, string name, string descriptionKey) : IPe
     public StateAtCamaignType StateAtCamaign { get; set; } = StateAtCamaignType.InChest;
 
     /// <summary>Reads a card stored by itself. Records that hold cards read every class through the general reader instead.</summary>
-    public static BaseCard? fromJson(string text)
-    {
-        if (standaloneClasses.Contains(text.FromJsonToDictionary().initOptional<Type>(LogicConsts.ClassKey)))
-            return text.fromString2Object<BaseCard>();
-        DebugLogger.LogError($"Nieznany typ klasy przy inicjalizowaniu klasy dziedziczącej po {nameof(BaseCard)}");
-        return null;
-    }
+    public static BaseCard? fromJson(string text) => text.FromJsonOfClass<BaseCard>(standaloneClasses);
 
     /// <summary>True for a card of the class or of a subclass.</summary>
     public static bool TryCast<T>(BaseCard? card, [NotNullWhen(true)] out T? result) where T : BaseCard => (result = card as T) is not null;

@@ -8,7 +8,7 @@ public static partial class DebugLogger
 
     static readonly Queue<string>[] logs = [.. Enum.GetValues<TestingDeveloper>().Select(_ => new Queue<string>())];
 
-    public static bool DebugModeOn { get; set; } = true;
+    public static bool DebugModeOn { get; set; }
     public static bool SavingLogsOn { get; set; }
 
     /// <summary>Where lines are printed in debug mode.</summary>

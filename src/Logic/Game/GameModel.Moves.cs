@@ -167,6 +167,7 @@ public sealed partial class GameModel
 
     private static ActionStatus refuse(BaseAction? action, ActionStatus status, MoveInfo? current)
     {
+        if (!DebugLogger.IsOn) return status;
         var made = action is null ? "" : DebugLogger.ActionToString(action);
         var expected = current is null ? "currentMoveInfo is NULL!!" : DebugLogger.BeseResultToString(current.Expected);
         DebugLogger.LogWarning($"nielegalny ruch: {made}, result: {status}, expected: {expected}");

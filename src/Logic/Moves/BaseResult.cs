@@ -13,7 +13,14 @@ public abstract class BaseResult : IPersistent<BaseResult>, IEqualable
     /// <summary>Null only when the result was read from a text that had none.</summary>
     public virtual SourceOfResult? Source { get; set; }
 
-    public static BaseResult? fromJson(string text) => text.FromJsonOfClass<BaseResult>();
+    /// <summary>Reads the few classes that are stored by themselves; the general reader knows them all.</summary>
+    public static BaseResult? fromJson(string text) => text.FromJsonOfClass<BaseResult>(
+        typeof(SimpleEAR), typeof(MovesSetListModificationInfo), typeof(MovesSetModificationInfo), typeof(ResourcesEAR),
+        typeof(DiscardAnyAdvancementCardEAR), typeof(SelectAnyCardEAR), typeof(SelectBonusEAR), typeof(CardFromAdvancementMatTakenEffect),
+        typeof(PersonaCardUsedEffect), typeof(BuildingConstructedEffect), typeof(GetRandomCardFromListEAR),
+        typeof(CardsPileShuffledEffect), typeof(MoveCardFromSourceToDestinationEffect), typeof(PutInfluenceTokenOnPlayersCharterEAR),
+        typeof(GetWorkerFromBoardEAR), typeof(GamePhaseChangedEffect), typeof(SelectGuidepostOptionEAR),
+        typeof(TriggerBlowOutCandleForOtherPlayerWhenTimesUpEAR), typeof(RoundEndedEffect));
 
     public static bool TryCast<T>(BaseResult? result, [NotNullWhen(true)] out T? cast) where T : BaseResult =>
         (cast = result as T) is not null;

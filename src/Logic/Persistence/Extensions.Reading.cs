@@ -7,10 +7,12 @@ public static partial class Extensions
     public static T fromString2Object<T>(this string text) => Read<T>(TextSlice.Of(text));
 
     /// <summary>Reads an object whose "classKey" names <typeparamref name="T"/> or a subclass; any other text gives null.</summary>
-    public static T? FromJsonOfClass<T>(this string text) where T : class, IJsonCustomSerializable
+    /// <remarks>Classes given in <paramref name="only"/> narrow that to exactly those.</remarks>
+    public static T? FromJsonOfClass<T>(this string text, params Type[] only) where T : class, IJsonCustomSerializable
     {
         var dict = text.FromJsonToDictionary();
-        if (dict.TryGet(LogicConsts.ClassKey, out var name) && ClassRegistry.Find(name.Span).IsTypeOfOrDerivedFrom<T>())
+        var named = dict.TryGet(LogicConsts.ClassKey, out var name) ? ClassRegistry.Find(name.Span) : null;
+        if (named is not null && named.IsTypeOfOrDerivedFrom<T>() && (only.Length == 0 || only.Contains(named)))
             return (T)ClassRegistry.Build(typeof(T), dict);
         DebugLogger.LogError($"Nieznany typ klasy przy inicjalizowaniu klasy dziedziczącej po {typeof(T).Name}");
         return null;

@@ -10,9 +10,6 @@ namespace Orvane.Tests;
 public sealed class SoakTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("gildmoor-soak-").FullName;
-    private readonly bool wasLogging = DebugLogger.DebugModeOn;
-
-    public SoakTests() => DebugLogger.DebugModeOn = false;
 
     public static TheoryData<int, int, PlayerType?> FullSoak()
     {
@@ -22,11 +19,7 @@ public sealed class SoakTests : IDisposable
         return rows;
     }
 
-    public void Dispose()
-    {
-        DebugLogger.DebugModeOn = wasLogging;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     // Comparing texts after every turn costs more than planning does; the long run makes those checks.
     [Fact]

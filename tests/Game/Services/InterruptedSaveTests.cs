@@ -12,7 +12,6 @@ public sealed class InterruptedSaveTests
     /// </summary>
     internal static void SaveForEver(string[] args)
     {
-        DebugLogger.DebugModeOn = false;
         using var host = Headless.Start(dataFolder: args[0]);
         var campaign = GameDataManager.GetAutosavedLocalCamapignModel() ?? SampleGames.Campaign(2, seed: 1);
         campaign.SetThisInstanceAsCurrent();

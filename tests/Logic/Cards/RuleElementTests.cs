@@ -102,6 +102,7 @@ public class RuleElementTests
     public void TakingFuelBlowsOutTheCandle(ResourceType peril, int blownOutBy)
     {
         Assert.Equal(RuleNotActiveYet, Verdict(new SimpleAction(SimpleEAROrActionType.BlowOutCandle)));
+        Assert.Equal(RuleNotActiveYet, Verdict(new SimpleActionWithOwnerId(SimpleEAROrActionType.BlowOutCandle, 0)));
         LightCandle();
         table.Slot(Home).PerilToken = peril;
         Assert.Equal(blownOutBy, table.Send(Home).Finish().Game.CandleManager.PlayerWhoBlownOut);

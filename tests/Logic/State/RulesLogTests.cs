@@ -4,11 +4,7 @@ namespace Orvane.Logic.Tests;
 [CollectionDefinition(nameof(RulesLogTests), DisableParallelization = true)]
 public sealed class RulesLogTests : IDisposable
 {
-    readonly bool wasPrinting = DebugLogger.DebugModeOn;
-
-    public RulesLogTests() => DebugLogger.DebugModeOn = false;
-
-    public void Dispose() => (DebugLogger.DebugModeOn, DebugLogger.SavingLogsOn) = (wasPrinting, false);
+    public void Dispose() => DebugLogger.SavingLogsOn = false;
 
     [Fact]
     public void A_line_is_not_even_built_while_the_log_is_off()

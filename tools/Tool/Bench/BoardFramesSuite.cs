@@ -10,7 +10,6 @@ internal sealed class BoardFramesSuite : IBenchSuite
 
     public IEnumerable<Figure> Measure() => EngineFramesSuite.InWindows((host, software) =>
     {
-        Logic.DebugLogger.DebugModeOn = false;
         var stage = BoardGallery.Offer(BoardGallery.Show(BoardGallery.Crowded()));
         var (milliseconds, _) = EngineFramesSuite.Time(() =>
         {

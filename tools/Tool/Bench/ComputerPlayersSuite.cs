@@ -16,7 +16,6 @@ internal sealed class ComputerPlayersSuite : IBenchSuite
 
     public IEnumerable<Figure> Measure()
     {
-        DebugLogger.DebugModeOn = false;
         var times = Strengths.ToDictionary(strength => strength, _ => new List<double>());
         var results = Enumerable.Range(1, Campaigns).SelectMany(seed => Play(seed, times).CampaignPlayers)
             .SelectMany(player => player.Scoring.OfType<ScoringInfo>(), (player, score) => (player.PlayerType, Score: score))

@@ -16,7 +16,6 @@ internal sealed partial class RulesBench : IBenchSuite
 
     public IEnumerable<Figure> Measure()
     {
-        DebugLogger.DebugModeOn = false;
         var campaign = SampleGames.Campaign(LogicConsts.MaxPlayersNumber, Seed);
         var driver = new RandomDriver(campaign, Seed);
         driver.PlayTo(RandomDriver.GamesInCampaign);

@@ -42,7 +42,6 @@ internal sealed partial class ScreensCommand : IToolCommand
             return 2;
         }
 
-        Logic.DebugLogger.DebugModeOn = false;
         Directory.CreateDirectory(folder);
         var faultCount = 0;
         foreach (var (index, page) in pages.Index())

@@ -14,7 +14,6 @@ public sealed class SimpleActionEventAssistantAdvancementCard : AssistantAdvance
     public SimpleActionEventAssistantAdvancementCard(FieldDictionary dict) : base(dict) => UseTime = dict.initObject<UseTime>("useTimeKey");
 
     public SimpleActionEventAssistantAdvancementCard(SimpleActionEventAssistantAdvancementCard other) : base(other) =>
-
         UseTime = IsUseTimeValid(other.UseTime) ? other.UseTime : UseTime.NotDefined;
 
     public UseTime UseTime { get; }

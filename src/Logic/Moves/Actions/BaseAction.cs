@@ -27,7 +27,10 @@ public abstract class BaseAction : IPersistent<BaseAction>
         _ => null,
     };
 
-    public static BaseAction? fromJson(string text) => text.FromJsonOfClass<BaseAction>();
+    /// <summary>Reads the few classes that are stored by themselves; the general reader knows them all.</summary>
+    public static BaseAction? fromJson(string text) => text.FromJsonOfClass<BaseAction>(
+        typeof(SelectWorkerAction), typeof(ResourcesAction), typeof(TakeAnyPerilFromBoardAction), typeof(DiscardAnyMinionAction),
+        typeof(SelectBonusAction), typeof(SelectGuidepostOptionAction));
 
     public static bool TryCast<T>(BaseAction? action, [NotNullWhen(true)] out T? cast) where T : BaseAction =>
         (cast = action as T) is not null;

@@ -16,7 +16,7 @@ public sealed class CandleRE : BaseRulesElement
     public override ActionStatus IsMoveLegal(MoveInfo move, ParameterTable table)
     {
         var blowsOut =
-            move.Action is TriggerBlowOutCandleForOtherPlayerAction or SimpleAction { Type: SimpleEAROrActionType.BlowOutCandle };
+            move.Action is TriggerBlowOutCandleForOtherPlayerAction or { SimpleType: SimpleEAROrActionType.BlowOutCandle };
         return refuseIf(blowsOut && !isInForce(table.RulesVariants), ActionStatus.RuleNotActiveYet);
     }
 

@@ -6,7 +6,6 @@ namespace Orvane.Logic;
 public abstract class ReplacingRulesElement(UseTime activatingUseTime, params IReadOnlyList<Type> actionsToReplace)
     : BaseRulesElement, IActionReplacement
 {
-
     public override bool HasBonusForUseTime(UseTime useTime) => useTime == activatingUseTime;
 
     public IReadOnlyList<Type> GetActionTypesToReplace(UseTime useTime) => HasBonusForUseTime(useTime) ? actionsToReplace : [];
@@ -22,5 +21,4 @@ public abstract class ReplacingRulesElement(UseTime activatingUseTime, params IR
         base.addRequiredParametersForBonusToList(keys);
         keys.Add(Key.CurrentlyConsideredMoveInfo);
     }
-
 }

@@ -42,7 +42,7 @@ public class Building() : DefiniteBonusProvider, IPersistent<Building>, ICompone
     /// <summary>How often each player has used the building, by player id.</summary>
     public IReadOnlyList<int> UsedByPlayers { get; private set; } = [];
 
-    public static Building? fromJson(string text) => text.FromJsonOfClass<Building>();
+    public static Building? fromJson(string text) => text.FromJsonOfClass<Building>(typeof(Building), typeof(IncomeBuilding));
 
     public virtual IReadOnlyList<ExpectedActionResult> GetCost(int playerId) => getCost(playerId, cost);
 
