@@ -58,8 +58,14 @@ public static class GameServer
         services.Configure<DataProtectionTokenProviderOptions>(options => options.TokenLifespan = TimeSpan.FromHours(1));
         services.AddIdentityCore<Account>(options =>
         {
-            options.Password = new() { RequiredLength = 6, RequireDigit = false, RequireLowercase = false, RequireUppercase = false,
-                RequireNonAlphanumeric = false };
+            options.Password = new()
+            {
+                RequiredLength = 6,
+                RequireDigit = false,
+                RequireLowercase = false,
+                RequireUppercase = false,
+                RequireNonAlphanumeric = false
+            };
             options.User.RequireUniqueEmail = true;
             options.Lockout.MaxFailedAccessAttempts = 10;
         }).AddEntityFrameworkStores<Database>().AddDefaultTokenProviders();

@@ -75,8 +75,11 @@ public abstract class RoomClient() : HubClient(Path,
                 CurrentRoom = new(joined);
                 break;
             case (WebCallReply reply, _):
-                message = reply with { Parameters =
-                    reply.Parameters?.ToDictionary(entry => entry.Key, entry => WithTextKeys(entry.Value)) };
+                message = reply with
+                {
+                    Parameters =
+                    reply.Parameters?.ToDictionary(entry => entry.Key, entry => WithTextKeys(entry.Value))
+                };
                 break;
             case (ActorJoined or ActorLeft or RoomChanged or PropertiesChanged or RoomEvent or ActorsKicked or GameStarted or RemovedFromRoom, null):
                 // Sent before the server heard that the room was left.

@@ -108,14 +108,22 @@ internal sealed class WebCalls(RoomDirectory directory, Inbox inbox, ChatLog cha
     private static Table Recent(Account account)
     {
         var profile = account.ToProfile();
-        var title = new Table { ["Created"] = Date(profile.Created), ["LastLogin"] = Date(profile.LastLogin),
-            ["DisplayName"] = profile.DisplayName };
+        var title = new Table
+        {
+            ["Created"] = Date(profile.Created),
+            ["LastLogin"] = Date(profile.LastLogin),
+            ["DisplayName"] = profile.DisplayName
+        };
         var payload = new Table
         {
             ["AccountInfo"] = new Table { ["AccountId"] = profile.AccountId, ["Username"] = profile.Username, ["TitleInfo"] = title },
             ["PlayerStatistics"] = profile.Statistics
-                .Select(object (figure) => new Table { ["StatisticName"] = figure.StatisticName, ["Value"] = figure.Value,
-                    ["Version"] = figure.Version }).ToArray(),
+                .Select(object (figure) => new Table
+                {
+                    ["StatisticName"] = figure.StatisticName,
+                    ["Value"] = figure.Value,
+                    ["Version"] = figure.Version
+                }).ToArray(),
         };
         return new() { ["to"] = account.LastSeen, ["ud"] = new Table { ["InfoResultPayload"] = payload } };
 

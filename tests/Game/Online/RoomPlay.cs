@@ -12,8 +12,13 @@ internal static class RoomPlay
         var data = new NewGameData { GameModeType = GameModeType.SingleGame, NewSingleGameData = new() };
         data.BoardAndIslandsBuildingsIDs =
             BoardRandomizer.GetRandomBoardBuildingsIDs(data.CampaignChest, data.NewSingleGameData, 4, new Random(1));
-        return new NewRoomData { RoomDisplayName = "Moor", MaxPlayersNumber = seats, PrivacySettings = RoomPrivacySettigs.Private,
-            Password = password }
+        return new NewRoomData
+        {
+            RoomDisplayName = "Moor",
+            MaxPlayersNumber = seats,
+            PrivacySettings = RoomPrivacySettigs.Private,
+            Password = password
+        }
             .GetRoomCreationParameters(data);
     }
 

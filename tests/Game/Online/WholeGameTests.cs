@@ -76,8 +76,12 @@ public sealed class WholeGameTests : IDisposable
     {
         string[] arguments = [typeof(OnlinePlayer).Assembly.Location, nameof(OnlinePlayer), $"{server.Address}", name];
         var player = players[name] = Process.Start(
-            new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true,
-                RedirectStandardError = true })!;
+            new ProcessStartInfo("dotnet", arguments)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true
+            })!;
         player.OutputDataReceived += (_, line) => lines.Enqueue((name, (line.Data ?? "").Split(' ')));
         player.ErrorDataReceived += (_, line) => lines.Enqueue((name, [line.Data is null ? "" : "crash", line.Data ?? ""]));
         player.BeginOutputReadLine();
