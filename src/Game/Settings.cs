@@ -20,6 +20,8 @@ public static class Settings
     public static Setting AllowPlainHttp { get; } =
         Add("allow-plain-http", "", "use an http server on another machine, which sends passwords in the clear", isSwitch: true);
 
+    public static Setting PrivacyPolicy { get; } = Add("privacy-policy", "", "the address of the privacy policy of that server");
+
     public static Setting Store { get; } = Add("store", "", "the address of the store that links lead to");
 
     public static Setting SocialGroup { get; } = Add("social-group", "", "the address of the maker's group on a social network");

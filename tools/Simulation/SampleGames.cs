@@ -11,17 +11,18 @@ public static class SampleGames
         Start(new NewGameData(), players, seed, playerType);
 
     /// <summary>A campaign of one human against easy computer players.</summary>
-    public static CampaignModel AgainstComputers(int players, int seed) => Start(new NewGameData(), players, seed, PlayerType.AIEasy, humans: 1);
+    public static CampaignModel AgainstComputers(int players, int seed) =>
+        Start(new NewGameData(), players, seed, PlayerType.AIEasy, humans: 1);
 
     /// <summary>A single game on a random board, by default with everything unlocked.</summary>
     public static CampaignModel SingleGame(
-        int players, int seed, NewSingleGameData? settings = null, PlayerType playerType = PlayerType.Human)
+        int players, int seed, NewSingleGameData? settings = null, PlayerType playerType = PlayerType.Human, int humans = 0)
     {
         var data = new NewGameData { GameModeType = GameModeType.SingleGame, NewSingleGameData = settings ?? new() };
         data.BoardAndIslandsBuildingsIDs =
             BoardRandomizer.GetRandomBoardBuildingsIDs(
                 data.CampaignChest, data.NewSingleGameData, ThemedBuildingsPerCharter, new Random(seed));
-        return Start(data, players, seed, playerType);
+        return Start(data, players, seed, playerType, humans);
     }
 
     public static NewSingleGameData RandomSettings(int seed)

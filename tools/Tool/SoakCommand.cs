@@ -11,7 +11,7 @@ internal sealed class SoakCommand : IToolCommand
 {
     private const int TableSizes = LogicConsts.MaxPlayersNumber - LogicConsts.MinPlayersNumber + 1;
 
-    private static readonly Dictionary<string, PlayerType?> Strengths = new()
+    public static readonly Dictionary<string, PlayerType?> Strengths = new()
     {
         ["easy"] = PlayerType.AIEasy,
         ["medium"] = PlayerType.AIMedium,
@@ -66,7 +66,7 @@ internal sealed class SoakCommand : IToolCommand
     private static string Fingerprint(CampaignModel campaign) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))[..16];
 
-    private static Option<int?> Number(string name, string description, int least, int most)
+    public static Option<int?> Number(string name, string description, int least, int most)
     {
         var option = new Option<int?>(name) { Description = description };
         option.Validators.Add(result =>

@@ -5,7 +5,7 @@ public static class GlobalConsts
 {
     public static DateTime TimeCountStartDate => DateTime.UnixEpoch;
 
-    public static long NowTimeInMilliseconds => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+    public static long NowTimeInMilliseconds => Randomizer.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>How long ago the stamp was.</summary>
     public static string GetTimeLeftString(long sentTime) => NowTimeInMilliseconds - sentTime is var elapsed and >= 60_000

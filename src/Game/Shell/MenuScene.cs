@@ -29,14 +29,11 @@ public static class MenuScene
             navigator.feedbackWindow = new FeedbackWindow(sender),
             navigator.creditsWindow = new CreditsWindow(),
             promotions,
-            .. OnlineWindows(navigator, advanced),
+            .. OnlineMenu.Create(navigator, advanced),
         ]);
         return Kit.Group(
             camera, new MainMenuBackgroundView(camera), canvas, Tooltip.Create(), MusicLooper.Create(), sender,
                 new LocalizationDownloader(),
-            new LanguageSettingsDetector(navigator, language), new FirstPopUpDisplayer());
+            new LanguageSettingsDetector(navigator, language), new FirstPopUpDisplayer(), ChatAndNotificationsController.Create());
     }
-
-    /// <summary>The online windows join the scene here; each is also set on the navigator.</summary>
-    private static SceneObject[] OnlineWindows(MainMenuNavigator navigator, SingleGameAdvancedSettings advanced) => [];
 }

@@ -24,12 +24,13 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
             throw AccountRefusal.Invalid("TooMuchData");
         }
 
+        // A client may have two updates of one key under way, so each write is one statement.
         foreach (var (key, value) in changes)
         {
-            db.Entry(new UserValue(Self.Id, key, value)).State = values.ContainsKey(key) ? EntityState.Modified : EntityState.Added;
+            db.Database.ExecuteSql($"INSERT OR REPLACE INTO UserValues (AccountId, Key, Value) VALUES ({Self.Id}, {key}, {value})");
         }
 
-        return Saved();
+        return true;
     }
 
     public bool CreateGroup(string id)

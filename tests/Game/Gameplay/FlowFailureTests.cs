@@ -100,7 +100,8 @@ public sealed class FlowFailureTests : GameScreenTest
         CampaignModel.CleanInstance();
         Scenes.Load(PlatformSceneManagerBase.gameplaySceneName);
         Host.Run(1);
-        Assert.Equal([PlayerType.Human, PlayerType.AIEasy, PlayerType.AIEasy], Campaign.CampaignPlayers.OrderBy(seat => seat.Name).Select(seat => seat.PlayerType));
+        Assert.Equal([PlayerType.Human, PlayerType.AIEasy, PlayerType.AIEasy],
+            Campaign.CampaignPlayers.OrderBy(seat => seat.Name).Select(seat => seat.PlayerType));
 
         Host.Press(Key.Escape);
         Host.Run(1);

@@ -32,6 +32,40 @@ public sealed class TurnFlowTests : GameScreenTest
     }
 
     [Fact]
+    public void The_gamepad_chooses_a_worker_takes_it_back_sends_it_and_confirms()
+    {
+        Open();
+        var player = Game.CurrentPlayerInTurn;
+        Array.ForEach([PadButton.OptionsLeft, PadButton.Confirm, PadButton.Back], Press);
+        Assert.True(IsTurnStart(Game));
+
+        Array.ForEach([PadButton.Confirm, PadButton.Confirm], Press);
+        Assert.IsType<ConfirmEndTurnState>(Controller.CurrentState);
+        Host.Press(PadButton.SpecialAction02);
+        Assert.NotEqual(player, Game.CurrentPlayerInTurn);
+
+        void Press(PadButton button)
+        {
+            Host.Press(button);
+            Host.Run(3);
+            Screen.Settle();
+        }
+    }
+
+    [Fact]
+    public void A_worker_dragged_by_a_finger_lands_on_the_building()
+    {
+        Open();
+        var worker = Views.Require<SelectWorkerController>().View.WorkerSlots.First(slot => slot.WorkerCount > 0);
+        var home = Views.BoardView.GetBuildingSlotView(CampaignChest.GetBasicBuildingIdForCharterType(Game.CurrentPlayerInTurn.Charter))!;
+
+        Host.Swipe(worker.Node.ScreenRect.Center, Views.CameraMain.WorldToScreen(home.Node.WorldPosition), frames: 30);
+
+        Screen.RunUntil(() => Controller.CurrentState is ConfirmEndTurnState, seconds: 10);
+        Assert.Equal(home.BuildingSlotFullId, Game.SelectedCharterID);
+    }
+
+    [Fact]
     public void Undo_goes_back_to_the_last_decision_and_explains_when_it_cannot()
     {
         Open();
@@ -51,10 +85,11 @@ public sealed class TurnFlowTests : GameScreenTest
 
         Screen.UseBasicBuilding();
         Screen.Confirm();
-        var confirmed = Position;
-        Host.Click(Character.BackButton);
+        Screen.RunUntil(() => Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        var position = Position;
+        Character.BackButton.Submit();
+        Assert.Equal(position, Position);
         Assert.True(Character.SpeechBubble.IsShowingErrorMessage);
-        Assert.True(Position.Length >= confirmed.Length);
         Assert.NotEqual(player, Game.CurrentPlayerInTurn);
     }
 
@@ -137,7 +172,8 @@ public sealed class TurnFlowTests : GameScreenTest
         for (var clicks = 0; Controller.ProceedingReplay && clicks < 2000; clicks++)
         {
             // Everything but the pause button.
-            var buttons = Views.Node.GetAllInChildren<Button>().FindAll(button => button.Node.Name != "Pause" && HeadlessHost.CanReach(button));
+            var buttons =
+                Views.Node.GetAllInChildren<Button>().FindAll(button => button.Node.Name != "Pause" && HeadlessHost.CanReach(button));
             Host.Click(clicks % 2 == 0 && buttons.Count > 0 ? buttons[random.Next(buttons.Count)].Node.ScreenRect.Center
                 : new Vector2(random.Next(100, 1920), random.Next(1080)));
             if (Scenes.Find<MenuWindowsGameplayNavigator>() is { IsOpen: true } menus)

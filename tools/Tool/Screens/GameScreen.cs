@@ -38,7 +38,8 @@ internal sealed class GameScreen
         return driver.Campaign;
     }
 
-    public static bool IsTurnStart(GameModel game) => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn };
+    public static bool IsTurnStart(GameModel game) =>
+        game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn };
 
     /// <summary>
     /// Runs until something holds, dismissing what other players' moves show. The clock stands still while a computer player plans.
@@ -79,7 +80,8 @@ internal sealed class GameScreen
     public void UseBasicBuilding()
     {
         ChooseWorker();
-        Click(Views.BoardView.GetAllBuildingSlotViews().First(slot => slot.Available && CampaignChest.GetBasicBuildingIds().Contains(slot.SlotModel!.BuildingId)));
+        Click(Views.BoardView.GetAllBuildingSlotViews().First(
+            slot => slot.Available && CampaignChest.GetBasicBuildingIds().Contains(slot.SlotModel!.BuildingId)));
         RunUntil(() => Controller.CurrentState is ConfirmEndTurnState);
         Settle();
     }
@@ -90,7 +92,8 @@ internal sealed class GameScreen
     {
         { State: ViewState.CLOSED } or { IsChangingState: true } => null,
         StoryWindow story => story.continueButton,
-        OpenCrateWindowController { View: var crate } => crate.closeButton.Interactable ? crate.closeButton : crate.allCardsFromChestScroll.Cards[^1],
+        OpenCrateWindowController { View: var crate } =>
+            crate.closeButton.Interactable ? crate.closeButton : crate.allCardsFromChestScroll.Cards[^1],
         _ => null,
     };
 }

@@ -28,7 +28,7 @@ internal sealed class GameplayGallery : IGallery
         {
             Open(host);
             Controller.PlayReplay();
-            host.Run(1.8f);
+            host.Run(1);
         }),
         new("gameplay-window", host =>
         {

@@ -7,11 +7,11 @@ internal static class ScreenAudit
 {
     private const float Slack = 2;
 
-    public static IEnumerable<string> Faults(HeadlessHost host) =>
-        Scenes.FindAll<Component>().Where(IsShown)
-            .Select(component => Fault(component) is { } fault ? $"{fault}: {component.Node.Path}" : null).OfType<string>()
-            .Concat(host.LogEntries.Where(entry => entry.Level > LogLevel.Info && IsAboutArt(entry.Message))
-                .Select(entry => entry.Message));
+    public static IEnumerable<string> Faults(HeadlessHost host) => FaultsOnScreen()
+        .Concat(host.LogEntries.Where(entry => entry.Level > LogLevel.Info && IsAboutArt(entry.Message)).Select(entry => entry.Message));
+
+    public static IEnumerable<string> FaultsOnScreen() => Scenes.FindAll<Component>()
+        .Select(component => Fault(component) is { } fault && IsShown(component) ? $"{fault}: {component.Node.Path}" : null).OfType<string>();
 
     private static string? Fault(Component component) => component switch
     {
@@ -26,7 +26,7 @@ internal static class ScreenAudit
     private static bool IsAboutArt(string message) =>
         message.Contains("The resource") || message.Contains("sprite") || message.Contains("picture");
 
-    private static bool IsShown(Component component) => component.IsLive && component is not Graphic { Alpha: 0 }
+    public static bool IsShown(Component component) => component.IsLive && component is not Graphic { Alpha: 0 }
         && Lineage(component.Node).All(node => node.Get<CanvasGroup>()?.Alpha is not < 0.05f && node.Scale.X != 0);
 
     private static bool LeavesTheScreen(Label label) =>

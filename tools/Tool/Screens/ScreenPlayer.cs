@@ -21,7 +21,8 @@ internal sealed class ScreenPlayer(HeadlessHost host, GameScreen screen, int see
     public static Component? Front => PopUpWindow.Visible.LastOrDefault()
         ?? (Component?)(Views.CurrentActiveViewController is { State: ViewState.OPENED } window ? window : null);
 
-    private static int MovesMade => Game.TimelineModel.GetDoneActionsCount(inDoneActionsSetOnly: false);
+    private static int MovesMade =>
+        Game.TimelineModel.DoneActionsSets.Concat(Game.TimelineModel.ExpectedActionsSets).Sum(set => set.GetDoneActionsCount());
 
     /// <summary>The condition is asked whenever the screen is at rest. Throws when clicking leads nowhere.</summary>
     public void PlayUntil(Func<bool> condition)
@@ -50,6 +51,7 @@ internal sealed class ScreenPlayer(HeadlessHost host, GameScreen screen, int see
     private static bool IsOffered(Component item) => item.IsLive && item switch
     {
         Button button => button.AcceptsInput && button is not ButtonWithCustomInteractability { CustomInteractable: false }
+            && button.Node.GetInParents<CardView>()?.IsActive != false
             && button.Node.GetInParents<WindowFrame>() is var frame && button != frame?.HelpButton && button != frame?.CloseButton,
         WorkerSlotView slot => slot.WorkerCount > 0,
         _ => item is CloudIslandViewUI,

@@ -39,7 +39,8 @@ public sealed partial class GameplayController
     private bool playSkipBuildingCostCardIfNeeded()
     {
         var playerId = LocalPlayerId;
-        return Game.GetLastDoneMoveInfo(playerId)?.Expected is UseBuildingEAR && !Game.ShouldBuildingCostBeIgnored(playerId, Game.SelectedCharterID)
+        return Game.GetLastDoneMoveInfo(playerId)?.Expected is UseBuildingEAR
+            && !Game.ShouldBuildingCostBeIgnored(playerId, Game.SelectedCharterID)
             && Game.GetPrevouslyDoneMoveInfo(playerId, 1)?.Action is SelectCardAction taken
             && PlaySkipBuildingCostCardIfNeeded(playerId, campaignModel.CampaignChest.GetCardWithId(taken.CardId), undoFirst: true);
     }

@@ -27,7 +27,8 @@ public sealed partial class GameplayController
         }
         else
         {
-            PopUpWindowWithMessage.Instance.ShowAndLocalize("LKey_Leave Unsaved", PopUpWindowWithMessage.OperationFailedLocalizationKey, leave);
+            PopUpWindowWithMessage.Instance.ShowAndLocalize(
+                "LKey_Leave Unsaved", PopUpWindowWithMessage.OperationFailedLocalizationKey, leave);
         }
 
         void leave(bool confirmed)
@@ -73,7 +74,8 @@ public sealed partial class GameplayController
         {
             if (Game.ActivePlayer is { } acting)
             {
-                Hints.ShowErrorMessagePlainText(LocalizationHelper.GetLocalizedStringWithFormatParams(NotYourTurnKey, acting.CampaignPlayer.Name), true);
+                Hints.ShowErrorMessagePlainText(
+                    LocalizationHelper.GetLocalizedStringWithFormatParams(NotYourTurnKey, acting.CampaignPlayer.Name), true);
                 AnalyticsHelper.LogGameplayErrorMessage(NotYourTurnKey);
             }
 
@@ -117,8 +119,10 @@ public sealed partial class GameplayController
         return Game.GetFirstExpectedAction() is SimpleEAR { Type: ConfirmEndTurn } || CurrentState switch
         {
             EndGameState end => !end.ShouldShowDistributeGlory
-                || (viewControllersManager.Require<AddGloryWindowController>() is { State: ViewState.OPENED } glory && !glory.CanAddAnyGlory()),
-            EndGameBonusesState => LocalStep is SelectCapacityEAR && !viewControllersManager.Require<AddCapacityWindowController>().CanAddCapacity(),
+                || (viewControllersManager.Require<AddGloryWindowController>() is { State: ViewState.OPENED } glory
+                && !glory.CanAddAnyGlory()),
+            EndGameBonusesState =>
+                LocalStep is SelectCapacityEAR && !viewControllersManager.Require<AddCapacityWindowController>().CanAddCapacity(),
             _ => LocalStep is SimpleEAR { Type: ConfirmSkyIslandsPlacement },
         };
     }
@@ -162,7 +166,8 @@ public sealed partial class GameplayController
     private static void OnPlayersInfoButonClicked() => PopUpWindowWithMessage.ShowNotFeatureImpelementedPopUp();
 
     private void OnSaveCurrentBoardButtonClicked() => menuWindowsGameplayNavigator?.Show(
-        WindowToLoad.SaveLoadMap, new Parameters { ["SLMW_Context"] = UseSaveLoadMapWindowContext.SAVE_NEW, ["SLMW_CModel"] = campaignModel });
+        WindowToLoad.SaveLoadMap,
+            new Parameters { ["SLMW_Context"] = UseSaveLoadMapWindowContext.SAVE_NEW, ["SLMW_CModel"] = campaignModel });
 
     private void OnMainHelpButtonClicked() => OnViewControllerHelpWindowRequested(null);
 

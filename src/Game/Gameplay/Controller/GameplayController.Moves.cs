@@ -42,7 +42,8 @@ public sealed partial class GameplayController
     }
 
     /// <param name="aiMove">A computer's or remote player's move, or one replayed: its refusal is the caller's to handle.</param>
-    private ActionStatus makeMove(BaseAction baseAction, out List<BaseResult> results, bool makeAutoSave, bool showErrorMessage, bool aiMove)
+    private ActionStatus makeMove(
+        BaseAction baseAction, out List<BaseResult> results, bool makeAutoSave, bool showErrorMessage, bool aiMove)
     {
         results = [];
         var actingId = (baseAction as BaseActionWithOwnerId)?.OwnerPlayerID ?? LocalPlayerId;
@@ -108,7 +109,8 @@ public sealed partial class GameplayController
             return UnkownError;
         }
 
-        Hints.HideSpeechBubble();
+        // "It is not your turn" must outlast the next move of the player whose turn it is.
+        (AIOrNotLocalPlayerProceedingItsTurn && CharacterPanel.SpeechBubble.IsShowingErrorMessage ? null : Hints)?.HideSpeechBubble();
         Hints.RefreshWithDelay(false);
         refreshFlame();
         return OK;
@@ -171,7 +173,8 @@ public sealed partial class GameplayController
 
     private void updateGlobalCampaignChestIfNeeded(List<BaseResult> results)
     {
-        if (results.Exists(result => result is CardChangedStateEffect { StateAtCamaign: StateAtCamaignType.InChest or StateAtCamaignType.Archived } change
+        if (results.Exists(
+            result => result is CardChangedStateEffect { StateAtCamaign: StateAtCamaignType.InChest or StateAtCamaignType.Archived } change
             && campaignModel.CampaignChest.GetCardWithId(change.CardId)?.StateAtCamaign == StateAtCamaignType.InGame))
         {
             updateGlobalCampaignChest();

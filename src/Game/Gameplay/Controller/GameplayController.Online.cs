@@ -39,7 +39,8 @@ public sealed partial class GameplayController
 
         if (SessionManager.IsInstanceActive && SessionManager.Instance is var session)
         {
-            WhileEnabled(() => session.OnRenewSessionnResult += onRenewSessionResult, () => session.OnRenewSessionnResult -= onRenewSessionResult);
+            WhileEnabled(
+                () => session.OnRenewSessionnResult += onRenewSessionResult, () => session.OnRenewSessionnResult -= onRenewSessionResult);
         }
     }
 
@@ -72,9 +73,10 @@ public sealed partial class GameplayController
             return false;
         }
 
-        // What the others have received cannot be planned again, so the turn is tried on a copy first.
+        // What the others have received cannot be planned again, so the turn is tried on a copy first. That also stamps
+        // its actions with the candle's times, which the peers follow.
         var trial = campaignModel.GetCopy().CurrentGame;
-        if (planned.Turn.Moves.Any(move => move.Action == null || trial.MakeMove(move.Action.GetCopy(), out _) != ActionStatus.OK))
+        if (planned.Turn.Moves.Any(move => move.Action == null || trial.MakeMove(move.Action, out _) != ActionStatus.OK))
         {
             planMoreSafely();
             return false;

@@ -7,9 +7,11 @@ public sealed partial class GameplayController
 {
     private Routine? currentCoroutine;
 
-    private ExpectedActionResult? HeadStep => Game.TimelineModel.ExpectedActionsSets is [{ Moves: [var head, ..] }, ..] ? head.Expected : null;
+    private ExpectedActionResult? HeadStep =>
+        Game.TimelineModel.ExpectedActionsSets is [{ Moves: [var head, ..] }, ..] ? head.Expected : null;
 
-    private static bool isMinionDiscard(ExpectedActionResult? ear) => ear is DiscardAnyResourceEAR cost && cost.AnyResourceType.ContainsMinion();
+    private static bool isMinionDiscard(ExpectedActionResult? ear) =>
+        ear is DiscardAnyResourceEAR cost && cost.AnyResourceType.ContainsMinion();
 
     private void setNewState(GameplayControllerState newState)
     {

@@ -111,7 +111,8 @@ public sealed partial class GameplayController
         }
 
         // A turn that was planned elsewhere, or is replayed, already holds its bonus.
-        if (next.IsPlannedHere && Game.GetFirstExpectedAction() is SimpleEAR { Type: SelectWorkerOrReturn } && generateCandleBonusForAI() is { } bonus)
+        if (next.IsPlannedHere && Game.GetFirstExpectedAction() is SimpleEAR { Type: SelectWorkerOrReturn }
+            && generateCandleBonusForAI() is { } bonus)
         {
             next.Turn.Moves = [new MoveInfo(null, bonus), .. next.Turn.Moves];
         }
@@ -122,15 +123,16 @@ public sealed partial class GameplayController
             return;
         }
 
+        var choiceInProgress = IsWaitingForPlayer && LocalStep?.OwnerPlayerID == LocalPlayerId ? LocalStep : null;
         currentCoroutine?.Stop();
-        StartRoutine(makeAIOrNotLocalPlayerMove(next.Turn));
+        StartRoutine(makeAIOrNotLocalPlayerMove(next.Turn, choiceInProgress));
     }
 
     private SimpleAction? generateCandleBonusForAI() => Game.CurrentPlayerInTurn.CampaignPlayerInfoID is var id && !isHuman(id) && HasCandle
         && campaignModel.RulesManager.GetCandleRE()?.GenerateBonusForTimeElapsed(id, Game.CandleManager, Game).Count > 0
             ? new(BlowOutCandle) : null;
 
-    private IEnumerator makeAIOrNotLocalPlayerMove(PlayerTurnInfo turnInfo)
+    private IEnumerator makeAIOrNotLocalPlayerMove(PlayerTurnInfo turnInfo, ExpectedActionResult? choiceInProgress = null)
     {
         AIOrNotLocalPlayerProceedingItsTurn = true;
         var status = ActionStatus.OK;
@@ -138,7 +140,8 @@ public sealed partial class GameplayController
         {
             var (animates, ear) = (ShouldAnimateOrRefreshAIOrNotLocalPlayerActions(), Game.GetFirstExpectedAction()?.GetCopy());
             status = action == null ? ActionStatus.NullParam : makeMove(action, out _, true, true, aiMove: true);
-            Log.Info($"Making ai or not local player move: {action}{(action?.SimpleType is { } type ? $": {type}" : "")}, action status: {status}");
+            var kind = action?.SimpleType is { } type ? $": {type}" : "";
+            Log.Info($"Making ai or not local player move: {action}{kind}, action status: {status}");
             if (action == null || status != ActionStatus.OK)
             {
                 break;
@@ -155,7 +158,7 @@ public sealed partial class GameplayController
             }
         }
 
-        finishTurn(status == ActionStatus.OK && ProceedingReplay && IsOnlineGame ? compareWithRoom() : status);
+        finishTurn(status == ActionStatus.OK && ProceedingReplay && IsOnlineGame ? compareWithRoom() : status, choiceInProgress);
     }
 
     private IEnumerator animateAIOrNotLocalPlayerTurnAction(MoveInfo moveInfo)
@@ -165,7 +168,7 @@ public sealed partial class GameplayController
         yield return StartRoutine(((AIState)CurrentState!).AnimateAIOrNotLocalPlayerAction(moveInfo));
     }
 
-    private void finishTurn(ActionStatus status)
+    private void finishTurn(ActionStatus status, ExpectedActionResult? choiceInProgress)
     {
         if (status != ActionStatus.OK)
         {
@@ -187,6 +190,13 @@ public sealed partial class GameplayController
         }
 
         AIOrNotLocalPlayerProceedingItsTurn = ProceedingReplay = skipReplay = false;
+        if (choiceInProgress != null && choiceInProgress == LocalStep && IsWaitingForPlayer && turnsToProceed.Count == 0)
+        {
+            // Where all move at once, another's move must not reset the window in which the local player is choosing.
+            refreshBoardAndPanels(null);
+            return;
+        }
+
         SetupViews(null);
         onAIOrNotLocalPlayerFinishedTurn();
     }

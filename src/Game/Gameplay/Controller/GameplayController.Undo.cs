@@ -89,7 +89,8 @@ public sealed partial class GameplayController
     }
 
     private bool canAutomaticallyUndoCurrentMove(int playerId) => Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(playerId) is { } ear
-        && (ear is SimpleEAR { Type: SimpleEAROrActionType.ChooseBuilding } || gameplayHelper.ShouldActionBeProceededAutomatically(ear, undo: true));
+        && (ear is SimpleEAR { Type: SimpleEAROrActionType.ChooseBuilding }
+            || gameplayHelper.ShouldActionBeProceededAutomatically(ear, undo: true));
 
     private void OnStartAgainButtonClicked()
     {

@@ -74,7 +74,8 @@ public sealed partial class GameplayController
     }
 
     private void refreshFlame() =>
-        viewControllersManager.BlueFireButtonController.SetActive(HasCandle).SetFlameStage(HasCandle ? Game.CandleManager.GetCurrentStage() : 0);
+        viewControllersManager.BlueFireButtonController.SetActive(HasCandle).SetFlameStage(
+            HasCandle ? Game.CandleManager.GetCurrentStage() : 0);
 
     /// <summary>Tells of something that went wrong and that the hint character could not say, or that must not be missed.</summary>
     private static void showProblem(string messageKey) => PopUpWindowWithMessage.Instance.ShowAndLocalize(

@@ -13,7 +13,8 @@ public sealed partial class GameplayController : Component
 
     static GameplayController() => App.OnStop(() => ReloadedWithError = false);
 
-    internal GameplayController(ViewControllersManager views) => (viewControllersManager, aiHelper) = (views, Node.AddChild(new AIHelper()));
+    internal GameplayController(ViewControllersManager views) =>
+        (viewControllersManager, aiHelper) = (views, Node.AddChild(new AIHelper()));
 
     /// <summary>Outlives the scene: it makes the next start play on from where the game stands, without a replay.</summary>
     public static bool ReloadedWithError { get; private set; }
@@ -21,7 +22,8 @@ public sealed partial class GameplayController : Component
     public GameplayControllerState? CurrentState { get; private set; }
 
     /// <summary>True while nothing happens until a human does something.</summary>
-    public bool IsWaitingForPlayer => CurrentState is not (null or AIState) && currentCoroutine?.IsRunning != true && !IsMovingAutomatically;
+    public bool IsWaitingForPlayer =>
+        CurrentState is not (null or AIState) && currentCoroutine?.IsRunning != true && !IsMovingAutomatically;
 
     /// <summary>True while moves that were taken back are shown again.</summary>
     public bool ProceedingReplay

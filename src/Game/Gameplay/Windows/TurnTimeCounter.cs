@@ -18,7 +18,8 @@ public sealed class TurnTimeCounter
         }
     }
 
-    public void StartCounter() => (StartTimeStamp, IsTimerRunning) = (IsTimerRunning ? StartTimeStamp : GlobalConsts.NowTimeInMilliseconds, true);
+    public void StartCounter() => (StartTimeStamp, IsTimerRunning) =
+        (IsTimerRunning ? StartTimeStamp : GlobalConsts.NowTimeInMilliseconds, true);
 
     public void StopCounter()
     {

@@ -9,11 +9,15 @@ public sealed partial class ViewControllersManager
 
     private ViewControllersManager()
     {
-        var (scoring, campaignScoring, ending) = (ScoringWindowController.Create(), CampaignScoringWindow.Create(), WindowWithFullScreenImage.Create());
+        var (scoring, campaignScoring, ending) =
+            (ScoringWindowController.Create(), CampaignScoringWindow.Create(), WindowWithFullScreenImage.Create());
         var (crateBackdrop, crateCards) = (OpenCrateContainerWindow.Create(), OpenCrateWindowController.Create());
-        var (construction, pauseMenu, menus) = (ConstructBuildingEffect.Create(), PauseMenuWindow.Create(), MenuWindowsGameplayNavigator.Create());
-        ViewController[] windows = [.. createStandingWindows(), .. createDecisionWindows(construction), .. createStoryWindows(), scoring, campaignScoring];
-        viewControllers = [.. windows, ending, crateBackdrop, crateCards, UpperPanelController, PlayersPanelController, TimelineController, CharacterPanelController];
+        var (construction, pauseMenu, menus) =
+            (ConstructBuildingEffect.Create(), PauseMenuWindow.Create(), MenuWindowsGameplayNavigator.Create());
+        ViewController[] windows =
+            [.. createStandingWindows(), .. createDecisionWindows(construction), .. createStoryWindows(), scoring, campaignScoring];
+        ViewController[] panels = [PlayersPanelController, TimelineController, UpperPanelController, CharacterPanelController];
+        viewControllers = [.. windows, .. panels, ending, crateBackdrop, crateCards];
         BlueFireButtonController.SabotageWindow = Require<SabotagePlayerWindowController>();
         HintController = new(CharacterPanelController, scoring, campaignScoring);
         GameplayFocusManager = new()
@@ -26,13 +30,18 @@ public sealed partial class ViewControllersManager
             CharacterPanelArea = CharacterPanelController.Node.Add(new FocusArea()),
         };
         GameplayFocusManager.SwitchFocusArea = new(GameplayFocusManager);
-        BoundsManager = new() { upperBound = UpperPanelController.Bar, lowerBound = TimelineController.View, leftBound = PlayersPanelController.View.Body };
+        BoundsManager = new()
+        {
+            upperBound = UpperPanelController.Bar,
+            lowerBound = TimelineController.View,
+            leftBound = PlayersPanelController.View.Body,
+        };
         GameplayController = new(this) { pauseMenuWindow = pauseMenu, menuWindowsGameplayNavigator = menus, vignette = vignette };
 
         // A window's dimming covers all that lies behind it, so the panels follow the windows and stay in reach.
         var hud = MainCanvasManager.Create(HudOrder, [
-            vignette, BoundsManager, BuildingTooltip.Create(), .. windows, PlayersPanelController, TimelineController, UpperPanelController,
-            CharacterPanelController, HintController, ending, crateBackdrop, OpernCrateAnimation, crateCards, GameplayFocusManager.SwitchFocusArea]);
+            vignette, BoundsManager, BuildingTooltip.Create(), .. windows, .. panels, HintController, ending, crateBackdrop,
+            OpernCrateAnimation, crateCards, GameplayFocusManager.SwitchFocusArea]);
         (hud.uppertPanel, hud.bottomPanel, hud.leftPanel) = (BoundsManager.upperBound, BoundsManager.lowerBound, BoundsManager.leftBound);
         this.With(
             ViewConsts.Create().Do(consts => (consts.UpperPanel, consts.BottomPanel) = (hud.uppertPanel, hud.bottomPanel)),
@@ -58,11 +67,12 @@ public sealed partial class ViewControllersManager
 
     /// <summary>The whole game screen. It plays the current campaign.</summary>
     [Template(PlatformSceneManagerBase.gameplaySceneName)]
-    private static Node CreateScene() => Kit.Group(new ViewControllersManager());
+    private static Node CreateScene() => Kit.Group(new ViewControllersManager(), ChatAndNotificationsController.Create());
 
     private static ViewController[] createStoryWindows() =>
     [
-        GuidepostWindow.Create(), GuidepostDecisionWindow.Create(), GuidepostWindowWithMapController.Create(), CompanionWindowController.Create(),
+        GuidepostWindow.Create(), GuidepostDecisionWindow.Create(), GuidepostWindowWithMapController.Create(),
+        CompanionWindowController.Create(),
         SpectralWorkerWindowController.Create(), PopupWindowController.Create(), PopupWindowWithIlustrationController.Create(),
         PopupWindowWithChosenSpectralPlayer.Create(), FinalBattleWindow.Create(), ChooseCampaignScoringWindow.Create(),
     ];
@@ -73,7 +83,8 @@ public sealed partial class ViewControllersManager
         var (mat, objectives) = (AdvancementMatController.Create(), ObjectiveMatController.Create());
         return
         [
-            mat, .. mat.PileWindows, objectives, .. objectives.PileWindows, ProgressTrackController.Create(), QuotaWindowController.Create(),
+            mat, .. mat.PileWindows, objectives, .. objectives.PileWindows, ProgressTrackController.Create(),
+            QuotaWindowController.Create(),
             ReputationTrackController.Create(), IncomeWindowController.Create(), PlayerBuildingsWindowController.Create(),
             PlayersCardsController.Create().Do(cards => cards.UpperPanelController = UpperPanelController),
             PersonaCardsViewController.Create().Do(personas => personas.UpperPanelController = UpperPanelController),

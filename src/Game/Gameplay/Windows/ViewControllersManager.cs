@@ -2,7 +2,7 @@ namespace Orvane.Gameplay;
 
 public delegate ViewController? WhichViewControllerShouldBeActiveNowEventHandler();
 
-/// <summary>Knows every view of the game screen, and carries the windows' requests to the flow. It never opens or closes a window.</summary>
+/// <summary>Knows every view of the game screen, and carries the windows' requests to the flow. It opens and closes none.</summary>
 public sealed partial class ViewControllersManager : Component
 {
     private readonly List<ViewController> viewControllers;
@@ -65,7 +65,8 @@ public sealed partial class ViewControllersManager : Component
     private bool isPanel(ViewController controller) => controller == UpperPanelController || controller == PlayersPanelController
         || controller == TimelineController || controller == CharacterPanelController;
 
-    private void OnViewControllerOpenedRequested(ViewController window) => GameplayControllerOnViewControllerOpenedRequested?.Invoke(window);
+    private void OnViewControllerOpenedRequested(ViewController window) =>
+        GameplayControllerOnViewControllerOpenedRequested?.Invoke(window);
 
     private void OnViewControllerCloseRequested(ViewController window) => GameplayControllerOnViewControllerCloseRequested?.Invoke(window);
 

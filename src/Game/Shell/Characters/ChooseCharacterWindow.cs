@@ -82,7 +82,7 @@ public sealed partial class ChooseCharacterWindow : MainMenuWindowTemplate
         types = types.Count > 0 ? types : [PlayerType.Human, .. Enumerable.Repeat(PlayerType.AIEasy, DefaultSeats - 1)];
         if (types.Remove(PlayerType.Human)) types.Insert(0, PlayerType.Human);
 
-        var others = EnumsViewsLogic.GetCharterTypeInDisplayinOrder().Except([currentSelectedCharterType]).Shuffle();
+        var others = EnumsViewsLogic.GetCharterTypeInDisplayinOrder().Except([currentSelectedCharterType]).OrderBy(_ => Randomizer.Chance.Next());
         List<NewPlayerData> seats = [.. types.Zip(others.Prepend(currentSelectedCharterType), (type, charter) =>
             new NewPlayerData(LocalizationHelper.GetLocalizedCharacterNameForCharterType(charter), charter, type))];
         seats[0].PlayerName = characterInputField.Text == "" ? seats[0].PlayerName : characterInputField.Text;

@@ -131,7 +131,7 @@ public class MainMenuNavigator : Component
     private Window? entranceTo(MultiplayerWindowTemplate target)
     {
         NewGameDataHelper.SingletonInstance.GameNetworkMode = GameNetworkMode.Online;
-        if (target.isAvailableWhenDisconected || (MultiplayerHelper.IsMultiplayerHelperInstanceActive
+        if (target.IsAvailableWhenDisconected || (MultiplayerHelper.IsMultiplayerHelperInstanceActive
             && MultiplayerHelper.Instance.IsConnected))
         {
             return target;

@@ -48,7 +48,7 @@ public sealed class PlayersSettings : MainMenuWindowTemplate
         .Where(charter =>
             charter == CharterType.Invalid || charter == charterTypeForcedToAdd || Seats.All(seat => seat.CharterType != charter))];
 
-    private static CharterType drawFreeCharter() => getAvailableCharterTypes(CharterType.Invalid).Skip(1).Shuffle().First();
+    private static CharterType drawFreeCharter() => getAvailableCharterTypes(CharterType.Invalid).Skip(1).MinBy(_ => Randomizer.Chance.Next());
 
     private void setupPlayerSlotsFromNewGameData()
     {

@@ -30,7 +30,7 @@ public static class BoardRandomizer
     {
         if (ids is null or []) return LogicConsts.InvalidId;
 
-        var index = (random ?? Random.Shared).Next(ids.Count);
+        var index = (random ?? Randomizer.Chance).Next(ids.Count);
         var id = ids[index];
         ids.RemoveAt(index);
         return id;

@@ -8,6 +8,7 @@ public sealed class Randomizer(int timeSeed) : IPersistent<Randomizer>, ICampaig
     public const int MaxSingleDiceValue = 6;
 
     static readonly AsyncLocal<TimeProvider?> clock = new();
+    static readonly AsyncLocal<Random?> chance = new();
 
     CampaignModel? campaignModel;
 
@@ -22,6 +23,13 @@ public sealed class Randomizer(int timeSeed) : IPersistent<Randomizer>, ICampaig
     {
         get => clock.Value ?? TimeProvider.System;
         set => clock.Value = value;
+    }
+
+    /// <summary>The source of the draws made before a campaign exists, such as seats and layouts. It is replaced like the clock.</summary>
+    public static Random Chance
+    {
+        get => chance.Value ?? Random.Shared;
+        set => chance.Value = value;
     }
 
     public IReadOnlyList<int> DiceResult { get; private set; } = [];

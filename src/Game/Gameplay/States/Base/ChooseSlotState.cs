@@ -24,7 +24,8 @@ public abstract class ChooseSlotState : GameplayControllerState
     /// <param name="selectedWorker"><see cref="WorkerType.Invalid"/> for the worker already chosen.</param>
     protected abstract List<BuildingSlotFullID> getAvailableSlotIds(WorkerType selectedWorker);
 
-    protected virtual List<BuildingSlotFullID> getAllBuildingsSlotIds() => [.. campaignModel.Board.GetTopSlots().Select(place => place.Address)];
+    protected virtual List<BuildingSlotFullID> getAllBuildingsSlotIds() => [
+        .. campaignModel.Board.GetTopSlots().Select(place => place.Address)];
 
     protected override void setReferencesToViewControllers(ViewControllersManager viewControllersManager)
     {
@@ -140,7 +141,8 @@ public abstract class ChooseSlotState : GameplayControllerState
 
     private static T? closest<T>(IEnumerable<T> candidates, Func<T, BuildingSlotContentView?> viewOf, Vector2 worldPosition) where T : class
     {
-        float distanceOf(T candidate) => viewOf(candidate) is { } view ? Vector2.Distance(view.Node.WorldPosition, worldPosition) : float.MaxValue;
+        float distanceOf(T candidate) =>
+            viewOf(candidate) is { } view ? Vector2.Distance(view.Node.WorldPosition, worldPosition) : float.MaxValue;
         return candidates.Where(candidate => distanceOf(candidate) <= minDistanceToBuilding).MinBy(distanceOf);
     }
 }

@@ -35,7 +35,8 @@ public abstract partial class GameplayControllerState
         Log.Info($"Card name change requested: {name}");
         if (cardView != null && localStep?.OwnerPlayerID == localPlayerId)
         {
-            Log.Info($"Card name change result: {makeMove(new SetNameForACharacterCardAction(name, cardView.CardId, localPlayerId), out _)}");
+            var status = makeMove(new SetNameForACharacterCardAction(name, cardView.CardId, localPlayerId), out _);
+            Log.Info($"Card name change result: {status}");
         }
     }
 
@@ -67,7 +68,8 @@ public abstract partial class GameplayControllerState
         listen(() => mat.OnReturnClicked += onReturnOnAdvancementMatClicked, () => mat.OnReturnClicked -= onReturnOnAdvancementMatClicked);
         listen(() => mat.OnRevealClicked += onRevealCardsFromAdancementMatClicked,
             () => mat.OnRevealClicked -= onRevealCardsFromAdancementMatClicked);
-        listen(() => cards.OnCardPlayedOrCrafted += onPlayerCardPlayedOrCrafted, () => cards.OnCardPlayedOrCrafted -= onPlayerCardPlayedOrCrafted);
+        listen(() => cards.OnCardPlayedOrCrafted += onPlayerCardPlayedOrCrafted,
+            () => cards.OnCardPlayedOrCrafted -= onPlayerCardPlayedOrCrafted);
         listen(() => cards.OnCardNameChanged += onCardNameChanged, () => cards.OnCardNameChanged -= onCardNameChanged);
         listen(() => pile.OnTakeClicked += onTakeAdvancementCardClicked, () => pile.OnTakeClicked -= onTakeAdvancementCardClicked);
     }

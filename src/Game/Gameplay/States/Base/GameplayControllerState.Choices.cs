@@ -167,7 +167,8 @@ public abstract partial class GameplayControllerState
 
     private void onSabotagePlayerButtonClicked(CharterType charterType)
     {
-        if (makeMove(new TriggerBlowOutCandleForOtherPlayerAction(playerInTurnId, game.GetPlayerIdForCharterType(charterType)), out _) == OK)
+        if (makeMove(
+            new TriggerBlowOutCandleForOtherPlayerAction(playerInTurnId, game.GetPlayerIdForCharterType(charterType)), out _) == OK)
         {
             window<SabotagePlayerWindowController>().Close();
             decideNextState();

@@ -168,7 +168,8 @@ public abstract partial class GameplayControllerState
         ResourcesEAR { ActionType: ResourcesActionType.Take } => window<SimpleDecisionWindow>().Do(decision => decision.Setup(ear)),
         ShowStoryCardEAR story => refreshShowStoryCardState(story),
         BlowOutCandleEAR candle when candle.OwnerPlayerID == playerInTurnId && candle.OwnerPlayerID == localPlayerId =>
-            window<PopupWindowWithIlustrationController>().Do(popup => popup.SetupAsCandleBlownOut(candle, onCandleBlownOutContinueClicked)),
+            window<PopupWindowWithIlustrationController>().Do(
+                popup => popup.SetupAsCandleBlownOut(candle, onCandleBlownOutContinueClicked)),
         _ => null,
     };
 

@@ -130,7 +130,8 @@ public abstract partial class GameplayControllerState
         decideNextState();
     }
 
-    protected ActionStatus makeMove(BaseAction baseAction, out List<BaseResult> results, bool makeAutoSave = true, bool showErrorMessage = true)
+    protected ActionStatus makeMove(
+        BaseAction baseAction, out List<BaseResult> results, bool makeAutoSave = true, bool showErrorMessage = true)
     {
         if (OnRequestMakeMove is { } request)
         {

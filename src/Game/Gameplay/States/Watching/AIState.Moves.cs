@@ -96,7 +96,8 @@ public sealed partial class AIState
         if (selectedSlotContentView is { } slot)
         {
             waitFlag = true;
-            slot.AddWorker(game.SelectedWorkerType, LiveGame.CharterOf(playerId), cameraController.MainCamera.WorldToScreen(centre?.WorldPosition ?? default),
+            slot.AddWorker(game.SelectedWorkerType, LiveGame.CharterOf(playerId),
+                cameraController.MainCamera.WorldToScreen(centre?.WorldPosition ?? default),
                 _ => ResetWaitFlag(), cameraController.GetNormalizedCameraSize(), wasWorkerBumped);
             yield return Wait.While(() => waitFlag);
             slot.Refresh();

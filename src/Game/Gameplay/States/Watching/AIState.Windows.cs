@@ -52,7 +52,8 @@ public sealed partial class AIState
         guidepostCard is not { } card || LiveGame.Card(ear.GuidepostResolutionCardId) is not GuidepostResolutionCard resolution ? null
         : card.Id == MapGuidepostId ? show<GuidepostWindowWithMapController>(map => map.Setup(card, resolution, ResetWaitFlag))
         : show<GuidepostDecisionWindow>(decision => decision.SetupAsResolution(
-            resolution.KingInfluenceType == GuidepostOption.HappyKing, game.GetPlayerWithId(ear.WhoDeciededId), card, resolution, ResetWaitFlag));
+            resolution.KingInfluenceType == GuidepostOption.HappyKing, game.GetPlayerWithId(ear.WhoDeciededId), card, resolution,
+                ResetWaitFlag));
 
     private void presentWinner(WindowWithFullScreenImage ending)
     {
@@ -75,8 +76,10 @@ public sealed partial class AIState
 
     private IEnumerator animateOpenCrateAIAction()
     {
-        var (container, cards, crate) = (window<OpenCrateContainerWindow>(), window<OpenCrateWindowController>(), viewControllersManager.OpernCrateAnimation);
-        var (all, pending) = (gameplayHelper.GetCardsThatPlayerGetsFromChest(includeDone: true), gameplayHelper.GetCardsThatPlayerGetsFromChest());
+        var (container, cards, crate) =
+            (window<OpenCrateContainerWindow>(), window<OpenCrateWindowController>(), viewControllersManager.OpernCrateAnimation);
+        var (all, pending) =
+            (gameplayHelper.GetCardsThatPlayerGetsFromChest(includeDone: true), gameplayHelper.GetCardsThatPlayerGetsFromChest());
         if (container.State == ViewState.CLOSED && pending.Count > 0 && !hasShownCrate)
         {
             timelineController.Refresh();

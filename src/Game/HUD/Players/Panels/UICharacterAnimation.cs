@@ -10,7 +10,7 @@ public sealed class UICharacterAnimation : Component
     // By animation type, without sleep, whose chance grows.
     private static readonly float[] probabilityBase = [0, 1, 0.8f, 0.6f, 0.3f, 0.1f];
 
-    private readonly Rig characterAnimation = new Rig().Size(FigureSize).Anchor(Align.BottomRight, FigureSize);
+    private readonly Rig characterAnimation = new Rig().Size(FigureSize).Anchor(Align.BottomRight, FigureSize).Hidden();
     private float randomAnimationProbability, sleepProbability, startTime;
 
     public UICharacterAnimation() => Node.With(characterAnimation);
@@ -35,8 +35,9 @@ public sealed class UICharacterAnimation : Component
 
         (CharterType, sleepProbability, randomAnimationProbability, startTime) =
             (charterType, 0, baseRandomAnimationProbability, Time.RealNow);
-        slide(false, charterType == CharterType.Invalid ? null : () =>
+        slide(false, charterType == CharterType.Invalid ? () => Figure.Hidden() : () =>
         {
+            Figure.Active = true;
             characterAnimation.Data = Resources.Rig($"Characters/{charterType}_{AnimationType}_SkeletonData");
             slide(true, () => OnCharacterShowed?.Invoke());
             playAnimation(CharacterAnimationType.IDLE);

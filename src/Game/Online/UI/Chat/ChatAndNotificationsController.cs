@@ -1,0 +1,93 @@
+using static Orvane.OnlineMultiplayer.NotificationMessageView;
+using static Orvane.OnlineMultiplayer.OnlineViews;
+using static Orvane.OnlineMultiplayer.ShowChatAndNotificationsButtonManager;
+using State = Orvane.OnlineMultiplayer.ChatAndNotificationsWindow.ChatAndNotificationsWindowState;
+
+namespace Orvane.OnlineMultiplayer;
+
+/// <summary>Keeps the chat button, its window and the toasts in step with the online services.</summary>
+public sealed class ChatAndNotificationsController : Component
+{
+    private readonly ShowChatAndNotificationsButtonManager button = new();
+    private readonly ChatAndNotificationsWindow window = new();
+    private readonly PopUpNotificationsPanel toasts = new();
+    private (bool Connected, bool InRoom)? presence;
+
+    private ChatAndNotificationsController()
+    {
+        button.OnShowChatAndNotificationsButtonClicked += OnShowChatAndNotificationsButtonClicked;
+        window.OnChatAndNotificationsWindowStateChanged += reconsiderShowButtonState;
+        MainCanvasManager.Create(CanvasOrder.Chat, button.Anchor(Align.Right, -Theme.GapWide), window.Anchor(Align.Right, -Theme.GapWide), toasts)
+            .Named("Chat").Node.Add(this);
+    }
+
+    /// <summary>All three on a canvas of their own, for the root of a scene.</summary>
+    public static ChatAndNotificationsController Create() => new();
+
+    protected override void OnEnabled()
+    {
+        var (online, inbox, push) = (Online, Notifications, Backend.BackendPushNotifications);
+        WhileEnabled(() => online.OnGlobalChatMessagesArrived += onGlobalChat, () => online.OnGlobalChatMessagesArrived -= onGlobalChat);
+        WhileEnabled(() => online.OnRoomChatMessageArrived += onRoomChat, () => online.OnRoomChatMessageArrived -= onRoomChat);
+        WhileEnabled(() => online.OnOtherPlayerJoined += onSeatChanged, () => online.OnOtherPlayerJoined -= onSeatChanged);
+        WhileEnabled(() => online.OnOtherPlayerLeft += onSeatChanged, () => online.OnOtherPlayerLeft -= onSeatChanged);
+        WhileEnabled(() => inbox.OnNewNotificationRecived += onNotification, () => inbox.OnNewNotificationRecived -= onNotification);
+        WhileEnabled(() => inbox.OnNotificationListInitialized += onInbox, () => inbox.OnNotificationListInitialized -= onInbox);
+        WhileEnabled(() => push.OnNewPushNotificationRecived += onPush, () => push.OnNewPushNotificationRecived -= onPush);
+    }
+
+    // Signing out raises no event, and leaving raises its own before the room is left: only the state itself tells.
+    protected override void OnUpdate()
+    {
+        var now = (Online.IsConnected, Online.IsConnectedAndInRoom);
+        if (presence == now) return;
+
+        presence = now;
+        window.reconsiderStatesAvailability();
+        reconsiderShowButtonState();
+    }
+
+    private void reconsiderShowButtonState()
+    {
+        button.SwitchToState(!window.IsVisible && Online.IsConnected ? ButtonContentState.VISIBLE : ButtonContentState.HIDDEN);
+        reconsiderBadgeVsibility();
+    }
+
+    private void reconsiderBadgeVsibility()
+    {
+        button.SetBadgeVisibility(Notifications.IsAnyNotificationNotRead() || Online.IsAnyRoomChatMessageUnreadByLocalPlayer());
+        window.RefreshBadges();
+    }
+
+    private void OnShowChatAndNotificationsButtonClicked()
+    {
+        button.SwitchToState(ButtonContentState.HIDDEN);
+        if (Online.IsConnected) window.SwitchToState(Online.IsConnectedAndInRoom ? State.ROOM_CHAT : State.GLOBAL_CHAT);
+    }
+
+    private void onGlobalChat(object sender, IReadOnlyList<ChatMessageInfo> chats) => reconsiderBadgeVsibility();
+
+    private void onInbox(object sender, IReadOnlyList<MultiplayerNotification> notifications) => reconsiderBadgeVsibility();
+
+    private void onRoomChat(object sender, ChatMessageInfo chat) => announce(State.ROOM_CHAT, GetNotificationSetupParametersForChatMessage(chat, true, true));
+
+    private void onNotification(object sender, MultiplayerNotification notification) =>
+        announce(State.NOTIFICATIONS, GetNotificationSetupParametersForMultiplayerNotification(notification));
+
+    private void announce(State shownIn, Hashtable toast)
+    {
+        reconsiderBadgeVsibility();
+        if (window.CurrentState != shownIn) toasts.RequestShowNotification(toast);
+    }
+
+    private void onSeatChanged(object sender, string roomName, MultiplayerPlayerInfo? seat) =>
+        toasts.RequestShowNotification(GetNotificationSetupParametersForChangeOnlineStatusOfPlayerInRoom(seat));
+
+    private void onPush(string title, string message)
+    {
+        if (!Online.IsConnected && !string.IsNullOrEmpty(message))
+        {
+            toasts.RequestShowNotification(GetNotificationSetupParametersForBasicParameters(title, message));
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using static Orvane.OnlineMultiplayer.OnlineViews;
+
+namespace Orvane.OnlineMultiplayer;
+
+/// <summary>The row that chat messages, notifications and toasts share, filled from a table.</summary>
+public sealed partial class NotificationMessageView : Component
+{
+    public const string TitleParamKey = "Title", MessageParamKey = "Message", SendTimeParamKey = "SendTime";
+    public const string BackgroundColorParamKey = "BackgroundColor", MainIconParamKey = "MainIcon", MainIconColorParamKey = "MainIconColor";
+    public const string AdditionalIconParamKey = "AdditionalIcon", AdditionalIconColorParamKey = "AdditionalIconColor";
+    public const string DividerVisibleParamKey = "DividerVisible", CustomDataParamKey = "CustomData";
+
+    private readonly Label title = NameLabel(), message = Kit.Text().Verbatim(), age = Kit.Caption().Do(label => label.Wrap = false);
+    private readonly Image mainIcon = Kit.Icon(), additionalIcon = Kit.Icon(null, 14);
+    private readonly Box background = new() { Radius = Theme.CornerSmall, BlocksPointer = false }, divider = Kit.Divider().Dock(Align.Bottom);
+    private readonly Node header;
+    private readonly bool showSendTime;
+    private long sendTime;
+
+    /// <param name="brief">For a toast: no age, and the message on one line.</param>
+    public NotificationMessageView(bool brief = false)
+    {
+        showSendTime = !brief;
+        header = Kit.Row(additionalIcon, title.Grow(), age).AlignItems(Align.Left);
+        Kit.Row(mainIcon, Kit.Column(header, brief ? message.OneLine() : message).Gap(0).Grow(), divider)
+            .Gap(12).Pad(Theme.Gap).Having(background).Add(this);
+    }
+
+    public object? CustomData { get; private set; }
+    public bool DividerVisible { get => divider.Node.Active; set => divider.SetActive(value); }
+
+    public void Setup(Hashtable? parameters)
+    {
+        sendTime = parameters?[SendTimeParamKey] as long? ?? sendTime;
+        title.SetPlain(parameters?[TitleParamKey] as string);
+        message.SetPlain(parameters?[MessageParamKey] as string);
+        (title.Node.Active, message.Node.Active, age.Node.Active) = (title.Text != "", message.Text != "", showSendTime && sendTime > 0);
+        RefreshSendTimeText();
+        background.Color = parameters?[BackgroundColorParamKey] as Color? ?? Color.White.WithAlpha(0);
+        show(mainIcon, parameters?[MainIconParamKey], parameters?[MainIconColorParamKey]);
+        SetupAdditionalIcon(parameters);
+        (DividerVisible, CustomData) = (parameters?[DividerVisibleParamKey] is true, parameters?[CustomDataParamKey]);
+        header.Active = header.Children.Any(child => child.Active);
+    }
+
+    public void SetupAdditionalIcon(Hashtable? parameters) =>
+        show(additionalIcon, parameters?[AdditionalIconParamKey], parameters?[AdditionalIconColorParamKey]);
+
+    public void RefreshSendTimeText() => age.Text = showSendTime && sendTime > 0 ? GlobalConsts.GetTimeLeftString(sendTime) : "";
+
+    private static void show(Image icon, object? sprite, object? color) =>
+        (icon.Sprite, icon.Color, icon.Node.Active) = (sprite as Sprite, color as Color? ?? Color.White, sprite is Sprite);
+}

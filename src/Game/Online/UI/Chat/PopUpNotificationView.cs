@@ -1,0 +1,30 @@
+namespace Orvane.OnlineMultiplayer;
+
+/// <summary>A toast: it slides into its place, stays a moment and fades.</summary>
+public sealed class PopUpNotificationView : Component
+{
+    public const float ToastWidth = 480, ToastHeight = 76;
+    private const float FullVisibleTime = 3.75f, SlideTime = 0.45f, FadeTime = 0.9f;
+
+    private readonly NotificationMessageView notificationMessageView = new(brief: true);
+    private readonly CanvasGroup canvasGroup = new();
+
+    public PopUpNotificationView() =>
+        Kit.Bubble(notificationMessageView.GrowTall()).Pad(Theme.GapSmall).Size(ToastWidth, ToastHeight).Anchor(Align.Top).Having(canvasGroup).Node.Add(this);
+
+    public void SetupNotificationMessage(Hashtable parameters, Vector2 startPosition)
+    {
+        notificationMessageView.Setup(parameters);
+        Node.Position = startPosition;
+    }
+
+    public IEnumerator PresentPopupNotification(Vector2 targetPosition)
+    {
+        FxSingleton.Instance.PlayFx(SoundType.PushShow);
+        yield return TweenUI.MoveRectTransformToAnchoredPosition(Node, targetPosition, SlideTime, this);
+        yield return Wait.Seconds(FullVisibleTime);
+        yield return TweenUI.FadeOutCanvasGroup(canvasGroup, FadeTime, this);
+        canvasGroup.BlocksPointer = false;
+        yield return Wait.EndOfFrame;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Orvane.OnlineMultiplayer;
-
-public abstract class SignInWindow : MultiplayerWindowTemplate
-{
-    public MainMenuWindowTemplate? TargetWindowAfterLogin { get; set; }
-}

@@ -1,0 +1,84 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.Logic;
+using Orvane.Managers;
+using Orvane.OnlineMultiplayer;
+using Orvane.Protocol;
+using Orvane.Shell;
+using Orvane.Tool;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server)
+{
+    private readonly Random random = new(1);
+    private int answeredAt = -1;
+
+    private static CampaignModel Room => Online.GetModelForCurrentRoom()!;
+
+    [Fact]
+    [Trait("Category", "Long")]
+    public void The_master_keeps_in_step_with_the_room_through_its_own_a_guests_and_a_computers_turns_and_a_return()
+    {
+        var guests = StartGameWith(2);
+        var (guest, leaver) = (guests[0], guests[1]);
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        void PlayGuests()
+        {
+            Thread.Sleep(1);
+            Array.ForEach(guests, client => client.Dispatch());
+            if (Time.Frame % 10 == 0)
+            {
+                Array.ForEach(guests, Answer);
+            }
+        }
+
+        App.FrameEnded += PlayGuests;
+        try
+        {
+            player.PlayUntil(() => Game.RoundNumber >= 2 && IsTurnStart(Game));
+            var scene = Controller;
+            Send(leaver, new([new(null, new ConvertPlayerTypeAction(SeatOf(leaver), PlayerType.AIEasy))]));
+            guests = [guest];
+            player.PlayUntil(() => Game.RoundNumber >= 5 && IsTurnStart(Game));
+            Assert.Same(scene, Controller);
+            Assert.Equal(PlayerType.AIEasy, Game.GetPlayerWithId(SeatOf(leaver))!.PlayerType);
+            AssertInStep();
+
+            SceneLoader.Instance.ReloadGameplayScene(multiplayerGame: true);
+            screen.RunUntil(() => Controller != scene && Controller.ProceedingReplay);
+            scene = Controller;
+            screen.Settle();
+            Assert.Same(scene, Controller);
+            AssertInStep();
+        }
+        finally
+        {
+            App.FrameEnded -= PlayGuests;
+        }
+    }
+
+    private static void AssertInStep()
+    {
+        Assert.False(GameplayController.ReloadedWithError);
+        Assert.Equal(RoomPlay.MovesMade(Room), RoomPlay.MovesMade(Campaign));
+        Assert.Equal(Room.Board.ToJson(), Campaign.Board.ToJson());
+    }
+
+    private static int SeatOf(BareClient guest) => Online.GetPlayerInGameIdFromActorNumber(guest.CurrentRoom!.LocalActor);
+
+    private static void Send(BareClient guest, PlayerTurnInfo turn) =>
+        guest.RaiseEvent(RoomEventCode.MadeActions, GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn));
+
+    private void Answer(BareClient guest)
+    {
+        if (Room is var room && RoomPlay.MovesMade(room) != answeredAt
+            && RoomPlay.NextBatch(room, new(SeatOf(guest), false, []), random) is { } turn)
+        {
+            answeredAt = RoomPlay.MovesMade(room);
+            Send(guest, turn);
+        }
+    }
+}

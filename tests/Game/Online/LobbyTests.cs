@@ -1,0 +1,133 @@
+using Orvane.Engine;
+using Orvane.Logic;
+using Orvane.OnlineMultiplayer;
+using Orvane.Protocol;
+using Orvane.Services;
+using Orvane.Shell;
+using Orvane.Tool;
+
+namespace Orvane.Tests;
+
+public sealed class LobbyTests : WidgetFixture
+{
+    private static MultiplayerHelper Online => MultiplayerHelper.Instance;
+
+    [Fact]
+    public void APlayerSignsUpBefriendsInvitesChatsAndStartsAPrivateGame()
+    {
+        var stage = new LobbyStage(Host).SignUp();
+        var guest = stage.Guest("bramble", "Bramble B");
+        stage.Click("LKey_New Room", "Mode", "Campaign", "Private", "LKey_Confirm").See("needs a password").Click("OK")
+            .Type("Password", "acorn").Click("LKey_Confirm", "WoodCharter", "LKey_Confirm").See("needs two players");
+        var room = Online.GetCurrentRoomID();
+        guest.JoinRoom(room);
+        guest.Next<JoinRefused>();
+
+        stage.Click("btn_search").Type("Player", "Bramble B", submit: true).Click("LKey_Add Friend").See("Friends").Click("LKey_Invite Or Add");
+        Press(Scenes.FindAll<UserListElement>().First(row => row.BackendId == guest.Id).Node.Find("btn_plus"));
+        stage.Until(() => !Scenes.FindAll<Image>().Any(image => image.Node.Name == "btn_refresh" && image.Node.GetInParents<UserListElement>() != null));
+        guest.Enter(room);
+        stage.See("Waiting for everyone").Click("btn_chat").Type("Message", "Hello", submit: true);
+        Assert.Equal("Hello", guest.Next<RoomEvent>().Content);
+        guest.RaiseEvent(RoomEventCode.ChatMsg, "<b>Hi</b>");
+        stage.See("<b>Hi</b>").Click("btn_close");
+        Assert.All(Scenes.FindAll<Label>().Where(label => label.Text == "<b>Hi</b>"), label => Assert.False(label.RichText));
+
+        guest.TakeSeat(0);
+        stage.Click("AIEasy").Until(() => Online.GetAmountOfPlayerInRoom() == 3).Click("LKey_Start Game").Until(IsPlaying);
+        guest.Next<GameStarted>();
+        Assert.Equal(3, Online.GetMultiplayerPlayersInfoList().Count(seat => seat.PlayerInGameID >= 0));
+        Assert.NotNull(Scenes.Find<ChatAndNotificationsController>());
+        Assert.False(LobbyStage.IsLoading);
+    }
+
+    [Fact]
+    public void WithoutAServerEveryRequestEndsInAMessageAndTheWayBackIsOpen()
+    {
+        var stage = new LobbyStage(Host, withServer: false).GoOnline().See("No server is set")
+            .Type("Email", "Rowan").Type("Password", "secret-word", submit: true).See("Tick the box").Click("OK", "Privacy", "LKey_Sign In", "OK")
+            .Click("LKey_Forgot Password").In<MultiplayerResetPasswordWindow>().Type("Email", "rowan@example.org", submit: true)
+            .Click("OK", "LKey_Back").In<SignInWindow>();
+        stage.Click("LKey_Back").In<MainMenu>();
+        Assert.Equal("", GlobalPrefs.PasswordForAutologin);
+    }
+
+    [Fact]
+    public void SigningOutForgetsTheSessionAndOnlyAGoodSignInIsRemembered()
+    {
+        var stage = new LobbyStage(Host).SignUp().Click("LKey_Online Account").Type("Display Name", "Rowan Ash").Click("LKey_Change Name")
+            .Until(() => Online.DisplayName == "Rowan Ash").Click("LKey_Sign Out").GoOnline().In<SignInWindow>();
+        stage.Type("Email", "Rowan").Click("Stay Signed In").Type("Password", "wrong-word", submit: true).Click("OK");
+        Assert.NotEqual("wrong-word", GlobalPrefs.PasswordForAutologin);
+
+        stage.Type("Password", OnlineGuest.Password, submit: true).In<MultiplayerOpenAndSavedRoomsWindow>();
+        Assert.Equal(("Rowan", OnlineGuest.Password), (GlobalPrefs.UsernameForAutologin, GlobalPrefs.PasswordForAutologin));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedRenewalLeadsToTheMainScreen(bool inRoom)
+    {
+        var stage = new LobbyStage(Host).SignUp();
+        (inRoom ? stage.OpenCampaign() : stage).StopServer();
+        stage.In<MainMenu>().Click("OK");
+    }
+
+    [Fact]
+    public void TheServerChecksThePasswordAndASmallerRoomShowsOnlyItsOwnSeats()
+    {
+        var stage = new LobbyStage(Host);
+        stage.Guest("Sorrel").OpenRoom("Family only", GameModeType.Campaign, 3, "acorn");
+        stage.SignUp().OpenCampaign().Click("Abandon", "Abandon").In<MultiplayerOpenAndSavedRoomsWindow>();
+        foreach (var password in new[] { RoomKeys.PasswordMarker, "acorn" })
+        {
+            stage.Click(password == "acorn" ? ["OK", "LKey_JoinKey"] : ["Family only", "LKey_JoinKey"]).Until(() => Control.Selected is TextField);
+            Assert.False(Online.IsConnectedAndInRoom);
+            Host.Type(password);
+            Host.Press(Key.Return);
+        }
+
+        stage.In<MultiplayerRoomWindow>();
+        Assert.Equal(3, Scenes.FindAll<UserInRoomSlot>().Count());
+    }
+
+    [Fact]
+    public void ADeclineHitsItsOwnInvitationThoughTheListChangesUnderTheQuestion()
+    {
+        var stage = new LobbyStage(Host).SignUp();
+        var (first, second) = (stage.Guest("Bramble"), stage.Guest("Sorrel"));
+        first.Invite(first.OpenRoom("First", GameModeType.Campaign), LobbyStage.PlayerId);
+        stage.See("You are invited").Click("First", "btn_delete");
+        var kept = second.OpenRoom("Second", GameModeType.SingleGame);
+        second.Invite(kept, LobbyStage.PlayerId);
+        first.LeaveRoom(forGood: true);
+        stage.Until(() => Scenes.FindAll<RoomListElement>().ToList() is [var only] && only.RoomID == kept && Online.GetInvitationsList().Count == 1)
+            .Click("Decline").See("You are invited");
+        Assert.Equal(kept, Assert.Single(Online.GetInvitationsList()).RoomGameInfo.RoomName);
+
+        stage.Click("Second", "btn_delete", "Decline").Until(() => !LobbyStage.Shows("You are invited") && !LobbyStage.IsLoading);
+    }
+
+    [Fact]
+    public void ARefusedFriendRequestSaysSoAndACardShowsNoEarlierPlayersResults()
+    {
+        var stage = new LobbyStage(Host).SignUp().OpenCampaign();
+        var card = Scenes.Find<UserDetailsPanel>()!;
+        card.ShowCentered(new(null, new PlayerProfile("a", "A", "A", default, null, [new("Won", 77, 1)])));
+        stage.See("77");
+        card.ShowCentered(new(null, new PlayerProfile("gone", "B", "B", default, null, [])));
+        Assert.False(LobbyStage.Shows("77"));
+        stage.Click("LKey_Add Friend").See("That did not work");
+    }
+
+    [Fact]
+    public void AGameThatStartsWhileThePlayerIsAwayIsLoadedOnReturn()
+    {
+        var stage = new LobbyStage(Host).SignUp().OpenCampaign().Click("LKey_Invite Or Add", "AIEasy", "LKey_Start Game").Until(IsPlaying);
+        SceneLoader.Instance.LoadMainMenu(WindowToLoad.OnlineRoomWindow);
+        stage.Until(() => !SceneLoader.Instance.IsInGameplayScene()).Until(IsPlaying);
+    }
+
+    private static bool IsPlaying() => SceneLoader.Instance.IsInGameplayScene() && !SceneLoader.Instance.IsSceneLoading;
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Orvane.BoardScene;
+using Orvane.Engine;
+using Orvane.UI;
+using static Orvane.Tool.Playthroughs.Table;
+using static Orvane.UI.NavigationDirection;
+
+namespace Orvane.Tool.Playthroughs;
+
+/// <summary>The gamepad. It walks the selection to a control with the D-pad, or uses the control's own button.</summary>
+internal sealed class GamepadHand : Hand
+{
+    private const int MostSteps = 80;
+
+    private static readonly Dictionary<NavigationDirection, PadButton> Arrows =
+        new() { [UP] = PadButton.DPadUp, [DOWN] = PadButton.DPadDown, [LEFT] = PadButton.DPadLeft, [RIGHT] = PadButton.DPadRight };
+
+    public GamepadHand(Stage stage) : base(stage) => Input.Inject.ConnectGamepad();
+
+    private static ControllerInputManager Pad => ControllerInputManager.Instance;
+    private static SelectableComponent? Selected => Pad.CurrentSelectedComponent is { IsLive: true } stop ? stop : null;
+    private static GameplayFocusManager Focus => Views.GameplayFocusManager;
+
+    public override bool Press(Control control)
+    {
+        if (Pad.CurrentControllType != ControllType.CONTROLLER)
+        {
+            Tap(PadButton.LeftStickPressed);
+        }
+
+        if (ShortcutOf(control) is { } shortcut)
+        {
+            ReturnToGame();
+            Strike($"{shortcut}", () => Tap(shortcut));
+            return true;
+        }
+
+        if (control.Node.Get<SelectableComponent>() is not { } stop || !(WalkTo(stop) || (EnterAreaOf(control) && WalkTo(stop))))
+        {
+            Log.Info($"Play-through: cannot reach {control.Node.Path} from {Pad.CurrentSelectedComponent?.Node.Path}");
+            return false;
+        }
+
+        Strike(control.Node.Path, () => Tap(control is Slider ? Arrows[Stage.Pick([LEFT, RIGHT])] : PadButton.Confirm));
+        return true;
+    }
+
+    public override void Press(BuildingSlotContentView slot)
+    {
+        if (!slot.Available)
+        {
+            return;
+        }
+
+        ReturnToGame();
+        for (var steps = 0; !slot.Selected && steps < 12; steps++)
+        {
+            var way = slot.Node.WorldPosition - (SelectedSlot()?.Node ?? Views.CameraMain.Node).WorldPosition;
+            Tap(Arrows[Stage.Chance(Math.Abs(way.X) / (Math.Abs(way.X) + Math.Abs(way.Y))) ? way.X > 0 ? RIGHT : LEFT : way.Y > 0 ? UP : DOWN]);
+        }
+
+        if (SelectedSlot() is { } reached)
+        {
+            Strike($"the slot {reached.BuildingSlotFullId}", () => Tap(PadButton.Confirm));
+        }
+
+        static BuildingSlotContentView? SelectedSlot() => Views.BoardView.GetAllBuildingSlotViews().Find(each => each is { Selected: true, Available: true });
+    }
+
+    public override void Escape() => Tap(PadButton.Back);
+
+    public override void Fidget()
+    {
+        var button = Stage.Pick(Enum.GetValues<PadButton>());
+        Strike($"{button}", () => Tap(button));
+    }
+
+    private static PadButton? ShortcutOf(Control control) => !IsShown || Controller.IsCovered ? null
+        : control == Character.BackButton ? PadButton.Back
+        : control == Character.ConfirmBigTurnButton || control == Character.ConfirmSmallTurnButton ? PadButton.SpecialAction02
+        : control == Character.MaximizeWindowButton || control == Window?.View.Frame?.CloseButton ? PadButton.SpecialAction01
+        : null;
+
+    /// <summary>The first step of the shortest way, as far as the links between the stops tell.</summary>
+    private static NavigationDirection? FirstStep(SelectableComponent from, SelectableComponent to)
+    {
+        var (seen, open) = (new HashSet<SelectableComponent> { from }, new Queue<(SelectableComponent Stop, NavigationDirection? First)>([(from, null)]));
+        while (open.TryDequeue(out var here))
+        {
+            if (here.Stop == to)
+            {
+                return here.First;
+            }
+
+            foreach (var direction in Arrows.Keys.Where(direction => here.Stop is not SelectableSlider || direction is UP or DOWN))
+            {
+                var next = here.Stop.getSelectableComponentForDirection(direction);
+                for (var skipped = 0; next?.IsActive() == false && skipped < 10; skipped++)
+                {
+                    next = next.getSelectableComponentForDirection(direction);
+                }
+
+                if (next?.IsActive() == true && seen.Add(next))
+                {
+                    open.Enqueue((next, here.First ?? direction));
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private bool WalkTo(SelectableComponent stop)
+    {
+        for (var steps = 0; steps < MostSteps && Selected is { } here && here != stop && FirstStep(here, stop) is { } direction; steps++)
+        {
+            Tap(Arrows[direction]);
+            Stage.Wait(0.2f);
+        }
+
+        return Selected == stop;
+    }
+
+    private void ReturnToGame() => _ = Focus.IsFocusInGameplay() || Controller.IsCovered || ChooseArea(null);
+
+    private bool EnterAreaOf(Control control)
+    {
+        if (!IsShown || Controller.IsCovered)
+        {
+            return false;
+        }
+
+        var area = control.Node.GetInParents<FocusArea>();
+        if (area == null && Focus.IsFocusInGameplay())
+        {
+            if (Selected?.Node.IsInside(Front ?? control) == true)
+            {
+                return false;
+            }
+
+            Stage.Note($"the gamepad's selection is not in {Front?.GetType().Name}");
+        }
+
+        return ChooseArea(area == Focus.UpperPanelArea ? UP : area == Focus.PlayersPanelArea ? LEFT
+            : area == Focus.CharacterPanelArea ? RIGHT : area == Focus.TimelineArea ? DOWN : null);
+    }
+
+    /// <summary>Holds the bumper for the menu of areas; without a direction, backs out of it into the game.</summary>
+    private bool ChooseArea(NavigationDirection? direction)
+    {
+        Input.Inject.Press(PadButton.LeftBumper);
+        Stage.Wait(0.8f);
+        Input.Inject.Release(PadButton.LeftBumper);
+        Host.Step();
+        if (!IsShown || Focus.CurrentFocusArea != Focus.SwitchFocusArea)
+        {
+            return false;
+        }
+
+        if (direction != null)
+        {
+            Tap(Arrows[direction.Value]);
+        }
+
+        Tap(PadButton.Confirm);
+        Stage.Wait(0.6f);
+        return IsShown;
+    }
+
+    private void Tap(PadButton button) => Host.Press(button);
+}

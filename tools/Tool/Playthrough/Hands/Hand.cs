@@ -1,0 +1,40 @@
+using Orvane.BoardScene;
+using Orvane.Engine;
+
+namespace Orvane.Tool.Playthroughs;
+
+/// <summary>Works the game with one device, by input events alone.</summary>
+internal abstract class Hand(Stage stage)
+{
+    public bool DoublesNextPress { get; set; }
+
+    protected Stage Stage => stage;
+    protected HeadlessHost Host => stage.Host;
+
+    public static Hand For(Stage stage) => stage.Options.Input == InputKind.Gamepad ? new GamepadHand(stage) : new PointerHand(stage);
+
+    /// <summary>False when the control cannot be reached.</summary>
+    public abstract bool Press(Control control);
+
+    public abstract void Press(BuildingSlotContentView slot);
+
+    /// <summary>Drags a piece to one of the slots that light up for it. False when the device cannot drag.</summary>
+    public virtual bool Carry(Control piece, Func<List<BuildingSlotContentView>> targets) => false;
+
+    public abstract void Escape();
+
+    /// <summary>Something aimless.</summary>
+    public abstract void Fidget();
+
+    protected void Strike(string target, Action press)
+    {
+        Log.Info($"Play-through: presses {target}{(DoublesNextPress ? " twice" : "")} in {Table.Situation}");
+        press();
+        if (DoublesNextPress)
+        {
+            DoublesNextPress = false;
+            Host.Step(stage.Random.Next(2, 12));
+            press();
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.Logic;
+using Orvane.Shell;
+
+namespace Orvane.Tool.Playthroughs;
+
+/// <summary>One run, from the first launch to the end of the last game.</summary>
+internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
+{
+    private readonly TablePlayer player = new(stage, hand);
+    private readonly Strays strays = new(stage, hand);
+    private bool isOver;
+
+    /// <summary>Null when the run passed; otherwise what went wrong, and where the picture, the log and the saves were left.</summary>
+    public static string? Run(PlaythroughOptions options, Coverage coverage, Action<int>? onGameStarted = null)
+    {
+        using var stage = new Stage(options, coverage);
+        try
+        {
+            var hand = Hand.For(stage);
+            new Playthrough(stage, hand, new(stage, hand)).Play(onGameStarted);
+            return null;
+        }
+        catch (Exception error)
+        {
+            return stage.LeaveEvidence(error);
+        }
+    }
+
+    public void Play(Action<int>? onGameStarted)
+    {
+        Scenes.Load(PlatformSceneManagerBase.mainMenuSceneName);
+        menus.StartGame();
+        for (var gameNumber = 0; ; stage.Rest())
+        {
+            if (!Table.IsShown)
+            {
+                if (isOver)
+                {
+                    return;
+                }
+
+                Continue();
+                continue;
+            }
+
+            if (Table.Campaign.CurrentGameIndex > stage.Options.LastGame)
+            {
+                return;
+            }
+
+            if (gameNumber != Table.Campaign.CurrentGameIndex)
+            {
+                onGameStarted?.Invoke(gameNumber = Table.Campaign.CurrentGameIndex);
+            }
+
+            isOver = Table.State is CampaignEndState or EndGameState && Table.Step is null or SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame }
+                && (Table.State is CampaignEndState || Table.Campaign.GameModeType == GameModeType.SingleGame);
+            stage.Inspect();
+            if (stage.Options.Calm || !strays.MaybeStray())
+            {
+                player.Act();
+            }
+        }
+    }
+
+    private void Continue()
+    {
+        var left = Table.Campaign;
+        var saved = left.ToJson();
+
+        // Read as soon as it is loaded, before the scene plays on.
+        string? loaded = null;
+        using (stage.Watch(() => loaded ??= Table.Campaign == left ? null : Table.Campaign.ToJson()))
+        {
+            menus.ContinueGame();
+        }
+
+        Stage.RequireSame(saved, loaded ?? "", "The continued game differs from the one saved");
+        stage.Coverage.Count("continued from the menu");
+    }
+}

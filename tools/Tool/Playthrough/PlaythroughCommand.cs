@@ -1,0 +1,65 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Orvane.Logic;
+using static Orvane.Tool.SoakCommand;
+
+namespace Orvane.Tool.Playthroughs;
+
+/// <summary>Plays the real game from the main menu, by input events alone.</summary>
+internal sealed class PlaythroughCommand : IToolCommand
+{
+    public Command Build()
+    {
+        var mode = Choice("--mode", "What to play. The tutorial is a first game with the tour taken.", PlayMode.Single);
+        var input = Choice("--input", "The only device used.", InputKind.Mouse);
+        var seed = Number("--seed", "The first run's seed; each further one adds 1 (default 1).", 0, 1_000_000);
+        var runs = Number("--runs", "How many runs to make (default 1).", 1, 1000);
+        var seats = Number("--seats", "The number of players (default: by the seed).", 2, 6);
+        var humans = Number("--humans", "How many of them are human (default 1).", 1, 6);
+        var strength = new Option<string>("--strength") { Description = "The computer players' strength.", DefaultValueFactory = _ => "easy" };
+        strength.AcceptOnlyFromAmong([.. Strengths.Keys]);
+        var fromGame = Number("--from-game", "Continue a prepared campaign of one human at this game.", 1, 12);
+        var toGame = Number("--to-game", "Stop a campaign after this game (default 12).", 1, 12);
+        var calm = new Option<bool>("--calm") { Description = "Only make progress: no undoing, looking around or quitting." };
+        var pictures = new Option<bool>("--pictures") { Description = "Keep a picture of each new situation." };
+        var folder = new Option<string>("--out") { Description = "Where pictures and a failure's save go (default: a temporary folder)." };
+        var command = new Command("playthrough", "Plays the real game in the headless host, by input events alone.")
+        {
+            mode, input, seed, runs, seats, humans, strength, fromGame, toGame, calm, pictures, folder,
+        };
+        command.SetAction(parsed => Run(Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(runs) ?? 1).Select(each =>
+            new PlaythroughOptions(parsed.GetValue(mode), parsed.GetValue(input), each)
+            {
+                Seats = parsed.GetValue(seats),
+                Humans = parsed.GetValue(humans) ?? 1,
+                Strength = Strengths[parsed.GetRequiredValue(strength)],
+                FromGame = parsed.GetValue(fromGame),
+                ToGame = parsed.GetValue(toGame),
+                Calm = parsed.GetValue(calm),
+                KeepsPictures = parsed.GetValue(pictures),
+                Folder = parsed.GetValue(folder),
+            })));
+        return command;
+    }
+
+    private static int Run(IEnumerable<PlaythroughOptions> runs)
+    {
+        DebugLogger.DebugModeOn = false;
+        var (coverage, failures) = (new Coverage(), 0);
+        foreach (var options in runs)
+        {
+            Console.Write($"{options}: game");
+            var watch = Stopwatch.StartNew();
+            var failure = Playthrough.Run(options, coverage, game => Console.Write($" {game}"));
+            Console.WriteLine(failure == null ? $", passed in {watch.Elapsed.TotalSeconds:0} s." : $", FAILED.\n{failure}");
+            failures += failure == null ? 0 : 1;
+        }
+
+        Console.WriteLine(coverage.Report());
+        Console.WriteLine(failures == 0 ? "Passed." : $"Failed: {failures} of the runs.");
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static Option<T> Choice<T>(string name, string description, T fallback) where T : struct, Enum =>
+        new(name) { Description = description, DefaultValueFactory = _ => fallback, HelpName = string.Join('|', Enum.GetNames<T>()).ToLowerInvariant() };
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics.CodeAnalysis;
+using Orvane.Engine;
+using Orvane.Logic;
+using Orvane.Services;
+using Orvane.UI;
+
+namespace Orvane.Tool.Playthroughs;
+
+// What fails a run, and what a failed run leaves behind.
+internal sealed partial class Stage
+{
+    private const float HintDelay = 2.6f;
+
+    private readonly HashSet<string> inspected = [];
+    private string? loggedError;
+
+    private string Folder => field ??= Directory.CreateDirectory(
+        Path.Combine(Options.Folder ?? Directory.CreateTempSubdirectory("gildmoor-playthrough-").FullName, Options.Name)).FullName;
+
+    public static void Require([DoesNotReturnIf(false)] bool condition, string otherwise)
+    {
+        if (!condition)
+        {
+            throw new PlaythroughException(otherwise);
+        }
+    }
+
+    public static void RequireSame(string expected, string found, string otherwise)
+    {
+        var at = expected.AsSpan().CommonPrefixLength(found);
+        Require(expected == found, $"{otherwise}.\n  was: {Around(expected)}\n  now: {Around(found)}");
+
+        string Around(string text) => text[Math.Max(0, at - 160)..Math.Min(text.Length, at + 160)];
+    }
+
+    /// <summary>Reads the screen. A situation is drawn, and its hint awaited, only when it is met for the first time.</summary>
+    public void Inspect()
+    {
+        var situation = Table.Situation;
+        if (Table.IsShown && Table.Controller.IsWaitingForPlayer)
+        {
+            Coverage.See(Table.Step);
+        }
+
+        if (inspected.Add(situation))
+        {
+            Wait(HintDelay);
+            Rest();
+            (Options.KeepsPictures ? () => Host.SavePng(Path.Combine(Folder, $"{situation}.png")) : (Action)(() => Host.Capture().Dispose()))();
+        }
+
+        foreach (var fault in ScreenAudit.FaultsOnScreen())
+        {
+            Require(!fault.StartsWith("raw key") && !fault.StartsWith("missing image"), $"On screen: {fault}");
+            Note(fault);
+        }
+
+        Require(Table.PopUp is not PopUpWindowWithMessage box
+            || box.TitleLabel?.Text != LanguageManager.GetLocalized(PopUpWindowWithMessage.OperationFailedLocalizationKey),
+            $"The game reports a failure: {Table.PopUp?.MessageLabel?.Text}");
+    }
+
+    /// <summary>Records something that a player could get past, but should not have to.</summary>
+    public void Note(string remark)
+    {
+        if (Coverage.Remark(remark, $"{Options.Name}, {Table.Situation}") is { } number && Options.KeepsPictures)
+        {
+            Host.SavePng(Path.Combine(Folder, $"remark-{number}.png"));
+        }
+    }
+
+    /// <summary>Writes the picture, the log and the saves, and returns the report.</summary>
+    public string LeaveEvidence(Exception error)
+    {
+        var cause = error is AggregateException { InnerException: { } first } ? first : error;
+        var report = $"{(cause is PlaythroughException ? cause.Message : cause)}\nIn {Table.Situation}, game "
+            + $"{CampaignModel.CampaignModelInstance?.CurrentGameIndex}. The picture, the log and the saves are in {Folder}.";
+        File.WriteAllLines(Path.Combine(Folder, "log.txt"), [$"{Options}", .. Host.LogEntries.Select(entry => $"{entry}"), report]);
+        File.WriteAllText(Path.Combine(Folder, "game.txt"), CampaignModel.CampaignModelInstance?.ToJson());
+        foreach (var file in Directory.GetFiles(Host.DataFolder))
+        {
+            File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)), overwrite: true);
+        }
+
+        Host.SavePng(Path.Combine(Folder, "screen.png"));
+        return report;
+    }
+
+    // With no server set, its absence is the one thing that the game may warn of.
+    private void OnLogged(LogEntry entry) =>
+        loggedError ??= entry.Level == LogLevel.Info || entry.Exception != null || entry.Message.StartsWith("WWW ")
+            || entry.Message.StartsWith("Pobieranie pliku") ? null : entry.Message;
+}
+
+/// <summary>A check of the play-through failed.</summary>
+internal sealed class PlaythroughException(string message) : Exception(message);

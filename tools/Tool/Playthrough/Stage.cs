@@ -1,0 +1,123 @@
+using System.Numerics;
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Services;
+using Orvane.UI;
+
+namespace Orvane.Tool.Playthroughs;
+
+/// <summary>The host of a run: its clock, its dice, and the waiting between one action and the next.</summary>
+internal sealed partial class Stage : IDisposable
+{
+    // Long frames make the waiting cheap; gestures are made at the real rate.
+    private const float IdleFrame = 0.1f, GestureFrame = 1 / 60f, LongestWait = 900;
+
+    private readonly (TimeProvider Clock, Random Chance) before = (Randomizer.Clock, Randomizer.Chance);
+    private AIHelper? planner;
+
+    public Stage(PlaythroughOptions options, Coverage coverage)
+    {
+        (Options, Coverage, Random, Host) = (options, coverage, new(options.Seed), Headless.Start());
+        (Randomizer.Clock, Randomizer.Chance) = (new SteppedClock(options.Seed), new(options.Seed));
+        Log.Written += OnLogged;
+        App.FrameEnded += OnFrameEnded;
+    }
+
+    private event Action? Stepped;
+
+    public PlaythroughOptions Options { get; }
+    public Coverage Coverage { get; }
+    public Random Random { get; }
+    public HeadlessHost Host { get; }
+
+    private static bool IsAtRest => !Table.IsLoading && (Table.PopUp is { } popUp ? popUp.Node.Require<CanvasGroup>().Interactable
+        : !Table.IsShown || Table.Menu != null
+            || ((Table.Controller.IsWaitingForPlayer || Table.Window is not (null or ConstructBuildingController))
+                && Table.Window?.IsChangingState != true && !Table.Views.CameraController.IsAnimating()));
+
+    public bool Chance(double probability) => Random.NextDouble() < probability;
+
+    public T Pick<T>(IReadOnlyList<T> items) => items[Random.Next(items.Count)];
+
+    public T Pick<T>(IReadOnlyList<T> items, Func<T, double> weightOf)
+    {
+        var weights = items.Select(weightOf).ToList();
+        var rest = Random.NextDouble() * weights.Sum();
+        return items[Math.Max(0, weights.FindIndex(weight => (rest -= weight) < 0))];
+    }
+
+    public void Wait(float seconds)
+    {
+        Host.FrameTime = IdleFrame;
+        Host.Run(seconds);
+        Host.FrameTime = GestureFrame;
+    }
+
+    public void WaitUntil(Func<bool> condition)
+    {
+        for (var start = Time.RealNow; !condition(); Wait(IdleFrame))
+        {
+            Require(Time.RealNow - start < LongestWait, "The game has stopped advancing by itself.");
+        }
+    }
+
+    /// <summary>Waits until it is the player's move, and has been for long enough to see.</summary>
+    public void Rest()
+    {
+        do
+        {
+            WaitUntil(() => IsAtRest);
+            Wait(0.5f);
+        }
+        while (!IsAtRest);
+    }
+
+    public void Resize(Vector2 size)
+    {
+        Host.ScreenSize = size;
+        Wait(0.5f);
+    }
+
+    /// <summary>Looks after every frame, until disposed.</summary>
+    public IDisposable Watch(Action look)
+    {
+        Stepped += look;
+        return new Subscription(() => Stepped -= look);
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= OnLogged;
+        App.FrameEnded -= OnFrameEnded;
+        (Randomizer.Clock, Randomizer.Chance) = before;
+        Host.Dispose();
+    }
+
+    private void OnFrameEnded()
+    {
+        Stepped?.Invoke();
+        if (Table.IsShown)
+        {
+            // The clock stands still while a computer player plans, so that a run does not depend on the machine's speed.
+            (planner = planner.OrNull() ?? Scenes.Find<AIHelper>())?.Planning?.Wait();
+            Coverage.See(Table.State, Table.Window);
+            Require(!GameplayController.ReloadedWithError, "The game screen reloaded itself after an error.");
+        }
+
+        Require(loggedError == null, $"An error was logged: {loggedError}");
+    }
+
+    private sealed class SteppedClock(int seed) : TimeProvider
+    {
+        private readonly DateTimeOffset start = new DateTimeOffset(2020, 1, 1, 0, 0, 0, TimeSpan.Zero).AddSeconds(7919.0 * seed);
+
+        public override DateTimeOffset GetUtcNow() => start.AddSeconds(Time.RealNow);
+    }
+
+    private sealed class Subscription(Action end) : IDisposable
+    {
+        public void Dispose() => end();
+    }
+}

@@ -1,0 +1,45 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Shell;
+using Orvane.UI;
+
+namespace Orvane.Tool.Playthroughs;
+
+/// <summary>What the player reads off the game. Nothing here changes it.</summary>
+internal static class Table
+{
+    private static ViewControllersManager? views;
+
+    public static bool IsLoading => SceneLoader.IsInstanceActive && SceneLoader.Instance.IsSceneLoading;
+    public static bool IsShown => Scenes.CurrentName == PlatformSceneManagerBase.gameplaySceneName;
+    public static ViewControllersManager Views => views = views.OrNull() ?? GameScreen.Views;
+    public static GameplayController Controller => Views.GameplayController;
+    public static CharacterPanelController Character => Views.CharacterPanelController;
+    public static GameplayControllerState? State => Controller.CurrentState;
+    public static CampaignModel Campaign => GameScreen.Campaign;
+    public static ExpectedActionResult? Step => Live.LocalStep ?? Live.Game?.GetFirstExpectedAction();
+    public static int MovesMade => Campaign.CurrentGame.TimelineModel.GetDoneActionsCount(inDoneActionsSetOnly: false);
+    public static PopUpWindow? PopUp => PopUpWindow.Visible.LastOrDefault();
+
+    /// <summary>The rulebook, the settings or another menu window that lies over the game.</summary>
+    public static MainMenuWindowTemplate? Menu => Controller.menuWindowsGameplayNavigator is { IsOpen: true } menus ? menus.currentlyOpenedWindow : null;
+
+    public static ViewController? Window => Views.CurrentActiveViewController is { State: ViewState.OPENED } window ? window : null;
+
+    /// <summary>What has the player's attention, unless it is the board.</summary>
+    public static Component? Front => PopUp ?? Menu
+        ?? (Views.OpernCrateAnimation.IsLive && Window is OpenCrateContainerWindow ? Views.OpernCrateAnimation : (Component?)Window);
+
+    public static string Situation => IsShown && !IsLoading
+        ? $"{State?.GetType().Name}-{NameOf(Step)}-{Front?.GetType().Name ?? "Board"}"
+        : $"{Scenes.CurrentName}-{(PopUp ?? (Component?)Scenes.Find<MainMenuNavigator>()?.currentlyOpenedWindow)?.GetType().Name}";
+
+    public static string NameOf(ExpectedActionResult? step) => step is SimpleEAR simple ? $"{simple.Type}" : step?.GetType().Name ?? "Nothing";
+
+    /// <summary>Whether a control looks as if pressing it would do something.</summary>
+    public static bool IsOffered(Control control) => control.AcceptsInput && ScreenAudit.IsShown(control)
+        && control is not ButtonWithCustomInteractability { CustomInteractable: false }
+        && control.Node.Get<ControlSkin>()?.Dimmed != true;
+}

@@ -1,0 +1,104 @@
+using Orvane.BoardScene;
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Shell;
+using Orvane.UI;
+using static Orvane.Tool.Playthroughs.Table;
+
+namespace Orvane.Tool.Playthroughs;
+
+/// <summary>Gets on with the game. It knows no window: it tries what is offered, the likely and the untried first.</summary>
+internal sealed class TablePlayer(Stage stage, Hand hand)
+{
+    private const int TriesBeforeUndo = 120, TriesBeforeFailure = 1000;
+
+    private readonly Dictionary<object, int> tries = [];
+    private (int Game, int Moves) position, furthest;
+    private int triesHere, triesSinceFurthest;
+
+    private static bool AsksForSlot => Front is null or SelectWorkerController or SelectSkyIslandWindowController or ConstructBuildingController
+        && Step is not SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && Controller.IsWaitingForPlayer;
+
+    public void Act()
+    {
+        KeepCount();
+        if (triesHere > 0 && triesHere % TriesBeforeUndo == 0 && PopUp == null)
+        {
+            stage.Note($"found no answer to {Situation}, and undid");
+            hand.Press(Character.BackButton);
+        }
+        else if (PopUp is PauseMenuWindow or PopUpWindowWithMessage or InputPopUpWindow)
+        {
+            var declines = PopUp is PauseMenuWindow || (Step is TutorialEAR { TutorialType: TutorialType.ExplainBuildingsPrompt }
+                && stage.Options.Mode != PlayMode.Tutorial && stage.Chance(0.7));
+            hand.Press((declines ? PopUp.CancelButton : PopUp.ConfirmButton)!);
+        }
+        else if (Menu is { backButton: { } back })
+        {
+            hand.Press(back);
+        }
+        else if (AsksForSlot && Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available) is [_, ..] slots)
+        {
+            hand.Press(Try(slots, Appeal));
+        }
+        else if (Offers() is [_, ..] offers)
+        {
+            Press(Try(offers, Appeal));
+        }
+    }
+
+    // The Commons and the port lead to most of the game's windows, and are seldom affordable.
+    private static double Appeal(BuildingSlotContentView slot) => slot.BuildingSlotFullId.AreaType is BoardAreaType.Commons or BoardAreaType.CloudPort ? 5 : 1;
+
+    private static double Appeal(Control control) => control switch
+    {
+        _ when control == Window?.View.Frame?.CloseButton => Window == State?.WhichViewControllerShouldBeActiveNow() || !Controller.IsWaitingForPlayer ? 0.02 : 3,
+        _ when control.Node.Get<WorkerSlotView>() is { } worker => worker.WorkerCount > 0 ? 30 : 0.1,
+        _ when control.Node.Get<CardView>() is { Selected: true } => 0.05,
+        _ when control.Node.Get<ControlSkin>()?.Style == ButtonStyle.Primary => 8,
+        _ => 1,
+    };
+
+    private static List<Control> Offers()
+    {
+        Control[] bar = PopUp == null ? [Character.ConfirmBigTurnButton, Character.ConfirmSmallTurnButton, Character.MaximizeWindowButton] : [];
+        return [.. (Front?.Node.GetAllInChildren<Control>() ?? []).Where(control => control != Window?.View.helpButton && control is not TextField)
+            .Concat(bar).Where(IsOffered)];
+    }
+
+    private void Press(Control control)
+    {
+        // Half of all workers and islands are dragged to the board rather than clicked there.
+        if ((control.Node.Get<WorkerSlotView>() is { WorkerCount: > 0 } || control.Node.Get<CloudIslandViewUI>() != null) && stage.Chance(0.5)
+            && hand.Carry(control, () => Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available)))
+        {
+            return;
+        }
+
+        hand.Press(control);
+    }
+
+    private T Try<T>(List<T> offers, Func<T, double> appealOf) where T : notnull
+    {
+        // Pressing again is in order where each press adds one, so a tried offer only fades.
+        var choice = stage.Pick(offers, offer => appealOf(offer) / Math.Pow(1 + tries.GetValueOrDefault(offer), 2));
+        tries[choice] = tries.GetValueOrDefault(choice) + 1;
+        return choice;
+    }
+
+    private void KeepCount()
+    {
+        var now = (Campaign.CurrentGameIndex, MovesMade);
+        if (now != position)
+        {
+            tries.Clear();
+        }
+
+        triesHere = now == position ? triesHere + 1 : 0;
+        (furthest, triesSinceFurthest) = now.CompareTo(furthest) > 0 ? (now, 0) : (furthest, triesSinceFurthest + 1);
+        position = now;
+        Stage.Require(triesSinceFurthest < TriesBeforeFailure, "Nothing on the screen leads on.");
+    }
+}

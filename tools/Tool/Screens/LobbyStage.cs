@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Orvane.Engine;
+using Orvane.Managers;
+using Orvane.OnlineMultiplayer;
+using Orvane.Services;
+using Orvane.Shell;
+using Orvane.UI;
+
+namespace Orvane.Tool;
+
+/// <summary>The menu scene with a real server behind it, worked by clicks. The server ends with the host.</summary>
+internal sealed class LobbyStage : Component
+{
+    private readonly HeadlessHost host;
+    private readonly List<OnlineGuest> guests = [];
+    private readonly ServerProcess? server;
+
+    public LobbyStage(HeadlessHost headless, bool withServer = true)
+    {
+        host = headless;
+        Node.KeepAcrossScenes();
+        server = withServer ? new() : null;
+        Settings.Server.Option = server?.Address.ToString();
+
+        GlobalPrefs.Language = Language.English;
+        SaveDataHandler.SetInt(FirstPopUpDisplayer.firstLaunchAnnounceKey, 1);
+        Scenes.Load("Menu");
+        host.Run(0.6f);
+    }
+
+    public static string PlayerId => BackendIntegration.BackendIntegrationInstance.BackendId;
+
+    public static bool IsLoading => PopUpWindow.Visible.Any(popUp => popUp is LoadingPopUpWindow);
+
+    public static bool Shows(string text) => Scenes.FindAll<Label>().Any(label => label.Text.Contains(text) && IsSeen(label.Node));
+
+    public OnlineGuest Guest(string username, string? displayName = null)
+    {
+        guests.Add(new(new(Settings.Server), username, displayName ?? username));
+        return guests[^1];
+    }
+
+    /// <summary>Runs frames at about their real pace, since the server does not follow the stepped clock.</summary>
+    public LobbyStage Until(Func<bool> condition, string what = "the condition")
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+        {
+            if (clock.Elapsed.TotalSeconds > 60)
+            {
+                var shown = Scenes.FindAll<Label>().Where(label => IsSeen(label.Node)).Select(label => label.Text);
+                throw new TimeoutException($"Waited in vain for {what}. The screen says: {string.Join(" | ", shown)}");
+            }
+
+            host.Step();
+        }
+
+        return this;
+    }
+
+    public LobbyStage See(string text) => Until(() => Shows(text) && !IsLoading, text);
+
+    public LobbyStage In<T>() where T : MainMenuWindowTemplate => Until(
+        () => Scenes.FindAll<T>().Any(window => window.GetType() == typeof(T) && IsSeen(window.Node)) && !IsLoading, typeof(T).Name);
+
+    /// <summary>Clicks each control, known by its name or by a text on it, as soon as it can be clicked.</summary>
+    public LobbyStage Click(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            Control? found = null;
+            Until(() => (found = Scenes.FindAll<Control>().LastOrDefault(control =>
+                (control.Node.Name == name || (control is not TextField && control.Node.GetAllInChildren<Label>().Any(label => label.Text == name)))
+                && control.AcceptsInput && IsSeen(control.Node) && HeadlessHost.CanReach(control))) != null, name);
+            host.Click(found!);
+            host.Run(0.6f);
+        }
+
+        return this;
+    }
+
+    public LobbyStage Type(string field, string text, bool submit = false)
+    {
+        Click(field);
+        host.Press(Key.Control, Key.A);
+        host.Type(text);
+        if (submit) host.Press(Key.Return);
+        return this;
+    }
+
+    public LobbyStage GoOnline(string entry = "LKey_Lobby")
+    {
+        // The answer to the version check folds the section again.
+        Until(() => server == null || GameVersionManager.Instance.IsDataFromServer, "the version check");
+        host.Run(1);
+        return Click("LKey_Play Online", entry);
+    }
+
+    public LobbyStage FillSignUp(string name) => GoOnline().Click("LKey_Create Account").In<SignUpWindow>()
+        .Type("Email", $"{name}@example.org").Type("Username", name).Type("Display Name", name).Type("Password", OnlineGuest.Password).Click("Privacy");
+
+    public LobbyStage SignUp(string name = "Rowan") => FillSignUp(name).Click("LKey_Sign Up").In<MultiplayerOpenAndSavedRoomsWindow>();
+
+    /// <summary>From the lobby into a new campaign room, with the green charter.</summary>
+    public LobbyStage OpenCampaign(string seats = "6") => Click("LKey_New Room", "Seats", seats, "Mode", "Campaign")
+        .Click("LKey_Confirm", "WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>().Until(MultiplayerHelper.Instance.IsLocalPlayerReadyToPlay);
+
+    public void StopServer() => server?.Kill();
+
+    protected override void OnDestroyed()
+    {
+        guests.ForEach(guest => guest.Quit());
+        server?.Dispose();
+        Settings.Server.Option = null;
+    }
+
+    private static bool IsSeen(Node? node) => node == null || (node.Active && node.Get<CanvasGroup>() is not { Alpha: < 0.6f } && IsSeen(node.Parent));
+}
