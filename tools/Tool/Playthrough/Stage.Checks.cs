@@ -74,8 +74,9 @@ internal sealed partial class Stage
     /// <summary>Records something that a player could get past, but should not have to.</summary>
     public void Note(string remark)
     {
-        if (Coverage.Remark(remark, $"{Options.Name}, {Table.Situation}") is { } number && Options.KeepsPictures)
+        if (Coverage.Remark(remark, $"{Options.Name}, {Table.Situation}") is { } number && Options.Folder != null)
         {
+            File.WriteAllLines(Path.Combine(Folder, $"remark-{number}.txt"), [.. Host.LogEntries.Select(entry => $"{entry}"), remark]);
             Host.SavePng(Path.Combine(Folder, $"remark-{number}.png"));
         }
     }
