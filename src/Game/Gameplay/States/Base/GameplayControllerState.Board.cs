@@ -62,7 +62,7 @@ public abstract partial class GameplayControllerState
     }
 
     protected SelectCardFromListWindow listOf(SelectCardFromListEAR ear) =>
-        window<SelectCardFromListWindow>().Do(list => list.Setup(LiveGame.Cards(ear.CardList)));
+        window<SelectCardFromListWindow>().Do(list => list.Setup(Live.Cards(ear.CardList)));
 
     /// <summary>Undoes one move, which then must not be sent to the other players either.</summary>
     protected ActionStatus takeBackMove(int playerId)
