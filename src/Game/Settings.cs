@@ -40,14 +40,6 @@ public static class Settings
 
     public static Setting Videos { get; } = Add("videos", "", "the address of the maker's video channel");
 
-    public static Setting TitleId { get; } = Add("title-id", "gildmoor", "the game's id at the account service");
-
-    public static Setting RoomAppId { get; } =
-        Add("room-app-id", "5b0f6c1e-7d52-4a39-9c84-2e61d3a7f0b5", "the game's id at the room service");
-
-    public static Setting ChatAppId { get; } =
-        Add("chat-app-id", "c83a91d4-26e7-4f0b-b5d8-71f94c0e6a23", "the game's id at the chat service");
-
     public static Setting CipherPassPhrase { get; } = Add("cipher-pass-phrase", "gorse-and-lantern", "enciphers the remembered sign-in");
 
     public static Setting CipherSalt { get; } = Add("cipher-salt", "m00rG1ld", "that cipher's salt: 8 letters and digits");

@@ -14,9 +14,11 @@ public static class GameServer
 
     /// <param name="configure">Changes the settings after they were read.</param>
     /// <param name="clock">The clock of time limits and time stamps.</param>
-    public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null, TimeProvider? clock = null)
+    public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null,
+        TimeProvider? clock = null)
     {
-        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
+        var builder =
+            WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequest);
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error);
@@ -26,7 +28,8 @@ public static class GameServer
         configure?.Invoke(settings);
 
         var services = builder.Services.AddSingleton(settings).AddSingleton(clock ?? TimeProvider.System);
-        services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={Path.Combine(settings.DataFolder, "gildmoor.db")}"));
+        services.AddPooledDbContextFactory<Database>(options =>
+            options.UseSqlite($"Data Source={Path.Combine(settings.DataFolder, "gildmoor.db")}"));
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
         services.AddDataProtection().PersistKeysToFileSystem(new(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
@@ -55,7 +58,14 @@ public static class GameServer
         services.Configure<DataProtectionTokenProviderOptions>(options => options.TokenLifespan = TimeSpan.FromHours(1));
         services.AddIdentityCore<Account>(options =>
         {
-            options.Password = new() { RequiredLength = 6, RequireDigit = false, RequireLowercase = false, RequireUppercase = false, RequireNonAlphanumeric = false };
+            options.Password = new()
+            {
+                RequiredLength = 6,
+                RequireDigit = false,
+                RequireLowercase = false,
+                RequireUppercase = false,
+                RequireNonAlphanumeric = false
+            };
             options.User.RequireUniqueEmail = true;
             options.Lockout.MaxFailedAccessAttempts = 10;
         }).AddEntityFrameworkStores<Database>().AddDefaultTokenProviders();
@@ -73,7 +83,8 @@ public static class GameServer
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.AddPolicy(SignInLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", settings.SignInsPerMinute));
             limiter.AddPolicy(ReportLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", 5));
-            limiter.AddPolicy(AccountLimit, http => PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}", 300));
+            limiter.AddPolicy(AccountLimit, http =>
+                PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}", 300));
         });
     }
 

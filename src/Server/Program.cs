@@ -11,7 +11,8 @@ internal static class Program
         {
             Description = "The folder of the database, the keys and the outbox.",
             DefaultValueFactory = _ => Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Gildmoor Server"),
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+                "Gildmoor Server"),
         };
         var command = new RootCommand("Gildmoor's server for online play. docs/hosting.md lists its other settings.") { urls, folder };
         command.SetAction(parsed => Serve(parsed.GetRequiredValue(urls), parsed.GetRequiredValue(folder)));

@@ -12,16 +12,20 @@ public class AccountTests : RunningServer
     public async Task NamesAreUniqueAndAnAccountOutlivesTheServer()
     {
         var (ann, id) = await Register("ann");
-        await Task.WhenAll(ann.CreateGroup(id + "_Invitations"), ann.CreateGroup(id + "_Notifications"), ann.UpdateUserData(new() { ["Language"] = "Polish" }));
+        await Task.WhenAll(ann.CreateGroup(id + "_Invitations"), ann.CreateGroup(id + "_Notifications"),
+            ann.UpdateUserData(new() { ["Language"] = "Polish" }));
         Assert.Equal(GroupExists, (await ann.CreateGroup(id + "_Invitations")).Error?.Code);
         await Restart();
 
         var client = new AccountClient(Address);
         (Registration Request, AccountErrorCode Code)[] refused =
         [
-            (new("bob", "ANN@example.org", "secret-word", "bob"), EmailAddressNotAvailable), (new("Ann", "bob@example.org", "secret-word", "bob"), UsernameNotAvailable),
-            (new("bob", "bob@example.org", "secret-word", "ANN"), DisplayNameNotAvailable), (new("bob", "bob@example.org", "123", "bob"), InvalidParameters),
-            (new("b@b", "bob@example.org", "secret-word", "bob"), InvalidParameters), (new("bob", "bob", "secret-word", "bob"), InvalidParameters),
+            (new("bob", "ANN@example.org", "secret-word", "bob"), EmailAddressNotAvailable),
+                (new("Ann", "bob@example.org", "secret-word", "bob"), UsernameNotAvailable),
+            (new("bob", "bob@example.org", "secret-word", "ANN"), DisplayNameNotAvailable),
+            (new("bob", "bob@example.org", "123", "bob"), InvalidParameters),
+            (new("b@b", "bob@example.org", "secret-word", "bob"), InvalidParameters),
+            (new("bob", "bob", "secret-word", "bob"), InvalidParameters),
         ];
         foreach (var (request, code) in refused)
         {
@@ -54,7 +58,8 @@ public class AccountTests : RunningServer
         var (ann, _) = await Register("ann");
         Assert.True((await ann.SendRecoveryMail("ann@example.org")).Value);
         string? file = null;
-        Assert.True(SpinWait.SpinUntil(() => (file = Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).FirstOrDefault()) is not null, 30_000));
+        Assert.True(SpinWait.SpinUntil(() =>
+            (file = Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).FirstOrDefault()) is not null, 30_000));
         var link = new Uri(Regex.Match(MimeMessage.Load(file!).TextBody!, @"http\S+").Value);
         var query = HttpUtility.ParseQueryString(link.Query);
         using var browser = new HttpClient();

@@ -61,7 +61,8 @@ public class RoomTests : RunningServer
         bob.SetProperties(new() { ["pc0"] = 2 }, new() { ["pc0"] = 0 });
         Assert.Single(await bob.Refusals());
 
-        await AssertRefused(bob, new() { ["r1"] = false }, new() { ["pc0"] = 2 }, new() { ["pc1"] = 1 }, new() { ["aic"] = 1 }, new() { ["n"] = "mine" },
+        await AssertRefused(bob, new() { ["r1"] = false }, new() { ["pc0"] = 2 }, new() { ["pc1"] = 1 }, new() { ["aic"] = 1 },
+            new() { ["n"] = "mine" },
             new() { ["r2"] = "yes" }, new() { ["junk"] = 1 }, new() { ["ipid0"] = "x" }, new() { ["c0"] = "forged" }, new() { ["i2"] = 3 });
         await AssertRefused(ann, new() { ["aic"] = 5 }, new() { ["l"] = new byte[1] }, new() { ["c0"] = new string('x', 5000) });
         bob.StartGame(FirstSave);
@@ -152,7 +153,8 @@ public class RoomTests : RunningServer
 
     private static async Task<string> Create(Peer owner, string password = "")
     {
-        owner.CreateRoom($"{owner.Id}_1", 3, new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0, ["p"] = password });
+        owner.CreateRoom($"{owner.Id}_1", 3,
+            new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0, ["p"] = password });
         return (await owner.Next<RoomJoined>()).Name;
     }
 

@@ -58,7 +58,8 @@ public sealed class SessionManager : SingleInstance<SessionManager>
         WhileAlive(() => online.OnCreateOrJoinToRoomFailed += OnJoinedError, () => online.OnCreateOrJoinToRoomFailed -= OnJoinedError);
     }
 
-    private bool logIn() => sessionSocialLogin ? Online.LoginViaSocial() : Online.LoginToMultiplayer(sessionUsernameOrEmail, sessionPassword);
+    private bool logIn() =>
+        sessionSocialLogin ? Online.LoginViaSocial() : Online.LoginToMultiplayer(sessionUsernameOrEmail, sessionPassword);
 
     private void onSignUpFailed(MultiplayerHelper sender, string errorMessage) => ResetSessionData();
 

@@ -67,17 +67,21 @@ public sealed class AccountClient(Uri? server) : IDisposable
 
         try
         {
-            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, $"/accounts/{operation}")) { Content = JsonContent.Create(body) };
+            using var request =
+                new HttpRequestMessage(HttpMethod.Post, new Uri(server, $"/accounts/{operation}")) { Content = JsonContent.Create(body) };
             request.Headers.Authorization = sessionToken is null ? null : new("Bearer", sessionToken);
             using var response = await http.SendAsync(request).ConfigureAwait(false);
             return response.StatusCode switch
             {
                 HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden => Failed(AccountErrorCode.NotSignedIn, "You are not signed in."),
-                HttpStatusCode.TooManyRequests => Failed(AccountErrorCode.TooManyRequests, "Too many attempts. Wait a minute and try again."),
-                _ => await response.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<T>>().ConfigureAwait(false) ?? throw new JsonException(),
+                HttpStatusCode.TooManyRequests =>
+                    Failed(AccountErrorCode.TooManyRequests, "Too many attempts. Wait a minute and try again."),
+                _ => await response.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<T>>()
+                    .ConfigureAwait(false) ?? throw new JsonException(),
             };
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or JsonException or ObjectDisposedException)
+        catch (Exception error) when (
+            error is HttpRequestException or OperationCanceledException or JsonException or ObjectDisposedException)
         {
             return Failed(AccountErrorCode.ServiceUnavailable, "The server cannot be reached.");
         }

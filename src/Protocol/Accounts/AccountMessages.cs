@@ -36,7 +36,8 @@ public sealed record SocialIdentity(string Id, string FullName);
 
 /// <summary>What any signed-in player may know of an account. It never holds an e-mail address.</summary>
 public sealed record PlayerProfile(
-    string AccountId, string? Username, string? DisplayName, DateTime Created, DateTime? LastLogin, Statistic[] Statistics, SocialIdentity? Social = null);
+    string AccountId, string? Username, string? DisplayName, DateTime Created, DateTime? LastLogin, Statistic[] Statistics,
+    SocialIdentity? Social = null);
 
 /// <summary>An account as its owner sees it.</summary>
 public sealed record OwnAccount(PlayerProfile Profile, string? Email, Dictionary<string, string> UserData);

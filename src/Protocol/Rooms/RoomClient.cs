@@ -16,7 +16,8 @@ public abstract class RoomClient() : HubClient(Path,
     /// <summary>The first <see cref="LobbyListed"/> is the answer. Entering a room leaves the lobby.</summary>
     public bool JoinLobby() => Send(new JoinLobby());
 
-    public bool CreateRoom(string name, int maxPlayers, Dictionary<string, object?> properties) => Send(new CreateRoom(name, maxPlayers, properties));
+    public bool CreateRoom(string name, int maxPlayers, Dictionary<string, object?> properties) =>
+        Send(new CreateRoom(name, maxPlayers, properties));
 
     public bool JoinRoom(string name, string? password = null) => Send(new JoinRoom(name, password));
 
@@ -74,7 +75,11 @@ public abstract class RoomClient() : HubClient(Path,
                 CurrentRoom = new(joined);
                 break;
             case (WebCallReply reply, _):
-                message = reply with { Parameters = reply.Parameters?.ToDictionary(entry => entry.Key, entry => WithTextKeys(entry.Value)) };
+                message = reply with
+                {
+                    Parameters =
+                    reply.Parameters?.ToDictionary(entry => entry.Key, entry => WithTextKeys(entry.Value))
+                };
                 break;
             case (ActorJoined or ActorLeft or RoomChanged or PropertiesChanged or RoomEvent or ActorsKicked or GameStarted or RemovedFromRoom, null):
                 // Sent before the server heard that the room was left.

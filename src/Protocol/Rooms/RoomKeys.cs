@@ -7,11 +7,13 @@ public static class RoomKeys
     public const string Board = "pb", BoardSource = "ms", BoardName = "pbn", SingleGameData = "sgd";
 
     public const string Color = "pc", InGameId = "i", Ready = "r", RestartRequested = "arr", Restarted = "rg", SavedMap = "smgr";
-    public const string ComputerCount = "aic", ComputerList = "aiai", ComputerName = "aipn", ComputerType = "aipt", ComputerInGameId = "aipi";
+    public const string ComputerCount = "aic", ComputerList = "aiai", ComputerName = "aipn", ComputerType = "aipt",
+        ComputerInGameId = "aipi";
     public const string Kicked = "ka", ActorBeforeKick = "oai", InvitationCount = "ic", Invited = "ipid";
 
     public const string Game = "l", GameEnded = "ge", GamePhase = "gp", Round = "grn", GameNumber = "gcgn", LastMove = "glm";
-    public const string ControllerExpected = "cae", ComputerExpected = "aae", Turn = "t", TurnName = "tn", Humans = "ha", KeepTimeLimit = "kotl";
+    public const string ControllerExpected = "cae", ComputerExpected = "aae", Turn = "t", TurnName = "tn", Humans = "ha",
+        KeepTimeLimit = "kotl";
 
     public const string ChatText = "c", ChatActor = "ca", ChatName = "cn", ChatTime = "ct", ChatUser = "cui", ChatLastSeen = "clt";
 

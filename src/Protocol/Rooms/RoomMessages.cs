@@ -4,7 +4,10 @@ namespace Orvane.Protocol;
 
 public enum RoomEventCode { GameStarts = 10, MadeActions = 11, ChatMsg = 20 }
 
-public enum JoinError { NotAllowed = -3, WrongPassword = 32700, GameDoesNotExist = 32758, GameClosed = 32764, GameFull = 32765, GameExists = 32766 }
+public enum JoinError
+{
+    NotAllowed = -3, WrongPassword = 32700, GameDoesNotExist = 32758, GameClosed = 32764, GameFull = 32765, GameExists = 32766,
+}
 
 public sealed record RoomListing(string Name, int PlayerCount, int MaxPlayers, Dictionary<string, object?> Properties);
 
@@ -40,7 +43,8 @@ public sealed record RequestRefused(string Request, string Reason);
 /// <param name="SenderSeat">The in-game id that the sender was given at the start, or -1.</param>
 /// <param name="KickedSeats">The in-game ids of the kicked players, whom anybody may turn into computer players.</param>
 /// <param name="Batch">The number of a move batch; 0 for other events.</param>
-public sealed record RoomEvent(RoomEventCode Code, string Content, int Sender, int SenderSeat, bool SenderIsMaster, int[] KickedSeats, long Batch);
+public sealed record RoomEvent(RoomEventCode Code, string Content, int Sender, int SenderSeat, bool SenderIsMaster,
+    int[] KickedSeats, long Batch);
 
 /// <summary>The sender's batch is on the server's disk.</summary>
 public sealed record BatchStored(long Batch);

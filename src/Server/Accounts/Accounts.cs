@@ -6,7 +6,8 @@ using static Orvane.Protocol.AccountErrorCode;
 namespace Orvane.Server;
 
 /// <summary>Registration, sign-in and the names of an account.</summary>
-internal sealed class Accounts(UserManager<Account> users, Players players, Tokens tokens, Mailer mailer, ServerSettings settings, IServer host, TimeProvider clock)
+internal sealed class Accounts(UserManager<Account> users, Players players, Tokens tokens, Mailer mailer, ServerSettings settings,
+    IServer host, TimeProvider clock)
 {
     public const int LongestPassword = 100;
 
@@ -26,7 +27,9 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
 
     public async Task<SignedIn> LogIn(Credentials request)
     {
-        var account = request.Email is { Length: > 0 } email ? await users.FindByEmailAsync(email) : await users.FindByNameAsync(request.Username ?? "");
+        var account = request.Email is { Length: > 0 } email
+            ? await users.FindByEmailAsync(email)
+            : await users.FindByNameAsync(request.Username ?? "");
         if (account is not null && await users.IsLockedOutAsync(account))
         {
             throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
@@ -91,7 +94,8 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     {
         var named = !string.IsNullOrEmpty(request.Username);
         Require(!named || request.Username!.Length is >= 3 and <= 20 && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
-        Require(request.Email is { Length: <= 254 } && System.Net.Mail.MailAddress.TryCreate(request.Email, out var parsed) && parsed.Address == request.Email, "EmailRule");
+        Require(request.Email is { Length: <= 254 } && System.Net.Mail.MailAddress.TryCreate(request.Email, out var parsed)
+            && parsed.Address == request.Email, "EmailRule");
         Require(request.Password is { Length: >= 6 and <= LongestPassword }, "PasswordRule");
         if (await users.FindByEmailAsync(request.Email) is not null)
         {

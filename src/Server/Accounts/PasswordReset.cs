@@ -9,7 +9,8 @@ internal static class PasswordReset
 {
     private const string Path = "/reset";
 
-    public static string Link(string site, Account account, string token) => $"{site.TrimEnd('/')}{Path}?account={account.Id}&token={Uri.EscapeDataString(token)}";
+    public static string Link(string site, Account account, string token) =>
+        $"{site.TrimEnd('/')}{Path}?account={account.Id}&token={Uri.EscapeDataString(token)}";
 
     public static void Map(WebApplication app)
     {
@@ -26,12 +27,14 @@ internal static class PasswordReset
         app.MapPost(Path, Reset).DisableAntiforgery().RequireRateLimiting(GameServer.SignInLimit);
     }
 
-    private static async Task<IResult> Reset([FromForm] string account, [FromForm] string token, [FromForm] string password, UserManager<Account> users)
+    private static async Task<IResult> Reset([FromForm] string account, [FromForm] string token, [FromForm] string password,
+        UserManager<Account> users)
     {
         if (password.Length > Accounts.LongestPassword || await users.FindByIdAsync(account) is not { } owner
             || !(await users.ResetPasswordAsync(owner, token, password)).Succeeded)
         {
-            return Page("<p>This link has been used or has expired, or the password is not 6 to 100 characters long.</p>", StatusCodes.Status400BadRequest);
+            return Page("<p>This link has been used or has expired, or the password is not 6 to 100 characters long.</p>",
+                StatusCodes.Status400BadRequest);
         }
 
         await users.SetLockoutEndDateAsync(owner, null);

@@ -46,7 +46,8 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
         return added > 0 ? true : throw new AccountRefusal(AccountErrorCode.GroupExists, "The group exists already.");
     }
 
-    public bool Call(FunctionCall call) => call.Name == "SetInitVersionNumber" && call.Parameters?.GetValueOrDefault(InitVersion) is { } version
+    public bool Call(FunctionCall call) =>
+        call.Name == "SetInitVersionNumber" && call.Parameters?.GetValueOrDefault(InitVersion) is { } version
         ? UpdateUserData(new() { [InitVersion] = version })
         : throw AccountRefusal.Invalid("UnknownRequest");
 
@@ -66,7 +67,8 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
 
     public Account Find(PlayerQuery query)
     {
-        var (id, email, name, user) = (query.AccountId, query.Email?.ToUpperInvariant(), query.DisplayName?.ToUpperInvariant(), query.Username?.ToUpperInvariant());
+        var (id, email, name, user) =
+            (query.AccountId, query.Email?.ToUpperInvariant(), query.DisplayName?.ToUpperInvariant(), query.Username?.ToUpperInvariant());
         return db.Users.FirstOrDefault(account => account.Id == id
                 || email != null && account.NormalizedEmail == email
                 || name != null && account.NormalizedDisplayName == name
@@ -77,7 +79,8 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
     public PlayerProfile[] Friends()
     {
         var id = Self.Id;
-        return [.. db.Users.Where(account => db.Friendships.Any(link => link.AccountId == id && link.FriendId == account.Id)).AsEnumerable().Select(account => account.ToProfile())];
+        return [.. db.Users.Where(account => db.Friendships.Any(link => link.AccountId == id && link.FriendId == account.Id)).AsEnumerable()
+            .Select(account => account.ToProfile())];
     }
 
     public bool AddFriend(PlayerQuery query)
@@ -95,7 +98,8 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
 
     public bool RemoveFriend(string friend)
     {
-        db.Remove(db.Friendships.Find(Self.Id, friend) ?? throw new AccountRefusal(AccountErrorCode.AccountNotFound, "That player is not your friend."));
+        db.Remove(db.Friendships.Find(Self.Id, friend) ?? throw new AccountRefusal(AccountErrorCode.AccountNotFound,
+            "That player is not your friend."));
         return Saved();
     }
 

@@ -12,14 +12,17 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
 
     public string Issue(Account account, Service service)
     {
-        Claim[] claims = [new(ClaimTypes.NameIdentifier, account.Id), new(ServiceClaim, service.ToString()), new(StampClaim, account.SecurityStamp!)];
+        Claim[] claims =
+            [new(ClaimTypes.NameIdentifier, account.Id), new(ServiceClaim, service.ToString()), new(StampClaim, account.SecurityStamp!)];
         var life = service == Service.Account ? TimeSpan.FromDays(30) : TimeSpan.FromMinutes(10);
         var scheme = IdentityConstants.BearerScheme;
-        return options.Get(scheme).BearerTokenProtector.Protect(new(new(new ClaimsIdentity(claims, scheme)), new() { ExpiresUtc = clock.GetUtcNow() + life }, scheme));
+        return options.Get(scheme).BearerTokenProtector.Protect(
+            new(new(new ClaimsIdentity(claims, scheme)), new() { ExpiresUtc = clock.GetUtcNow() + life }, scheme));
     }
 
     public bool Admits(ClaimsPrincipal user, Service service) =>
-        user.HasClaim(ServiceClaim, service.ToString()) && db.Users.Find(user.AccountId()) is { SecurityStamp: { } stamp } && user.HasClaim(StampClaim, stamp);
+        user.HasClaim(ServiceClaim, service.ToString()) && db.Users.Find(user.AccountId()) is { SecurityStamp: { } stamp }
+            && user.HasClaim(StampClaim, stamp);
 }
 
 internal static class Principals

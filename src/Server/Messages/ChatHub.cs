@@ -13,7 +13,8 @@ internal sealed class ChatHub(ChatLog chat) : FlushingHub
         {
             await Groups.AddToGroupAsync(Context.ConnectionId, Channel);
             await Clients.Caller.SendAsync(nameof(ChatSubscribed), new ChatSubscribed());
-            await Clients.Caller.SendAsync(nameof(ChatLines), new ChatLines(chat.Latest(Math.Clamp(request.HistoryLength, 0, ChatLog.Kept))));
+            await Clients.Caller.SendAsync(nameof(ChatLines),
+                new ChatLines(chat.Latest(Math.Clamp(request.HistoryLength, 0, ChatLog.Kept))));
         }
     }
 

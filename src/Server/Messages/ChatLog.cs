@@ -8,9 +8,11 @@ internal sealed class ChatLog(Store store, TimeProvider clock) : IDisposable
     public const int Kept = 200;
 
     private readonly PartitionedRateLimiter<string> pace = PartitionedRateLimiter.Create<string, string>(account =>
-        RateLimitPartition.GetTokenBucketLimiter(account, _ => new() { TokenLimit = 12, TokensPerPeriod = 1, ReplenishmentPeriod = TimeSpan.FromSeconds(1) }));
+        RateLimitPartition.GetTokenBucketLimiter(account,
+            _ => new() { TokenLimit = 12, TokensPerPeriod = 1, ReplenishmentPeriod = TimeSpan.FromSeconds(1) }));
 
-    public bool Admits(string accountId, string? text) => text is { Length: > 0 and <= Limits.ChatLength } && pace.AttemptAcquire(accountId).IsAcquired;
+    public bool Admits(string accountId, string? text) =>
+        text is { Length: > 0 and <= Limits.ChatLength } && pace.AttemptAcquire(accountId).IsAcquired;
 
     public ChatLine? Add(string accountId, string text)
     {

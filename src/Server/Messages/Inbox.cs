@@ -44,7 +44,8 @@ internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> pus
         Deliver(accountId, kind, room.DisplayName, byMail: !unread);
     }
 
-    public Table List(string accountId) => store.Read(db => db.Notifications.AsNoTracking().Where(row => row.AccountId == accountId).ToList())
+    public Table List(string accountId) =>
+        store.Read(db => db.Notifications.AsNoTracking().Where(row => row.AccountId == accountId).ToList())
         .ToDictionary(EntryId, object? (row) => new Table
         {
             ["n"] = row.RoomName,

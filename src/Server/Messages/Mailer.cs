@@ -40,7 +40,8 @@ internal sealed class Mailer(ServerSettings settings, ILogger<Mailer> log)
 
     private async Task Keep(MimeMessage mail)
     {
-        var file = Path.Combine(Directory.CreateDirectory(Path.Combine(settings.DataFolder, "outbox")).FullName, $"{Guid.CreateVersion7():N}");
+        var file = Path.Combine(Directory.CreateDirectory(Path.Combine(settings.DataFolder, "outbox")).FullName,
+            $"{Guid.CreateVersion7():N}");
         await mail.WriteToAsync(file);
         File.Move(file, $"{file}.eml");
     }

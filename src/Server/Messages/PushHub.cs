@@ -4,7 +4,8 @@ namespace Orvane.Server;
 internal sealed class PushHub : FlushingHub
 {
     public Task ListenForPush(ListenForPush request) =>
-        request.DeviceToken is { Length: >= PushClient.TokenLength and <= Limits.NameLength } && Context.Items.TryAdd(nameof(ListenForPush), null)
+        request.DeviceToken is { Length: >= PushClient.TokenLength and <= Limits.NameLength }
+            && Context.Items.TryAdd(nameof(ListenForPush), null)
             ? Groups.AddToGroupAsync(Context.ConnectionId, request.DeviceToken)
             : Task.CompletedTask;
 }

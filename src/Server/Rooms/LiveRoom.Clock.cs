@@ -42,7 +42,8 @@ internal sealed partial class LiveRoom
     [
         .. Enumerable.Range(0, state.Properties.Get(Humans, 0))
             .TakeWhile(place => state.Properties.Get(Humans + place, -1) == state.Properties.Get(Humans + 0, 0))
-            .Select(place => state.Actor(state.Properties.Get(Turn + place, -1))).OfType<Member>().Where(member => !member.IsOut).Distinct(),
+            .Select(place => state.Actor(state.Properties.Get(Turn + place, -1))).OfType<Member>()
+            .Where(member => !member.IsOut).Distinct(),
     ];
 
     private void KickLatePlayers()
@@ -57,7 +58,8 @@ internal sealed partial class LiveRoom
         // The game goes on only when somebody comes in and hands the seats to computers.
         if (present.Count == 0)
         {
-            state.Members.FindAll(member => !member.IsOut).ForEach(member => services.Inbox.Notify(member.UserId, NotificationKind.Turn, state));
+            state.Members.FindAll(member => !member.IsOut)
+                .ForEach(member => services.Inbox.Notify(member.UserId, NotificationKind.Turn, state));
         }
     }
 }

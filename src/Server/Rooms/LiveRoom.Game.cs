@@ -12,14 +12,16 @@ internal sealed partial class LiveRoom
         Member? replaced;
         try
         {
-            Refusal.Unless(request.Expected?.All(entry => Equals(state.Properties.GetValueOrDefault(entry.Key), entry.Value)) != false, "Somebody was quicker.");
+            Refusal.Unless(request.Expected?.All(entry => Equals(state.Properties.GetValueOrDefault(entry.Key), entry.Value)) != false,
+                "Somebody was quicker.");
             replaced = PropertyRules.CheckWrite(state, writer, writer.Number == master, changes);
         }
         catch (Refusal) when (request.Expected is null && changes.Count <= Limits.PropertiesPerRoom)
         {
             // The writer shows an unchecked write at once, and must be put right.
             changes.Remove(Game);
-            present[writer.Number].Send(new PropertiesChanged(0, changes.ToDictionary(entry => entry.Key, entry => state.Properties.GetValueOrDefault(entry.Key))));
+            present[writer.Number].Send(
+                new PropertiesChanged(0, changes.ToDictionary(entry => entry.Key, entry => state.Properties.GetValueOrDefault(entry.Key))));
             throw;
         }
 
@@ -70,7 +72,8 @@ internal sealed partial class LiveRoom
         Refusal.Unless(state.IsStarted && content is { Length: > 0 and <= Limits.BatchLength }, "Bad batch.");
 
         // Counted for each sender, so that nobody can use up the room of the others.
-        Refusal.Unless(state.NewerBatches.Where(batch => batch.Sender == sender.Number).Sum(batch => batch.Content.Length + 1000) < MostNewerBatchText / Limits.Seats,
+        Refusal.Unless(state.NewerBatches.Where(batch => batch.Sender == sender.Number)
+            .Sum(batch => batch.Content.Length + 1000) < MostNewerBatchText / Limits.Seats,
             "Too many batches are waiting to be stored.");
         var batch = Stamp(sender, RoomEventCode.MadeActions, content, ++state.LastBatch);
         state.NewerBatches.Add(batch);
@@ -100,7 +103,8 @@ internal sealed partial class LiveRoom
             account.Finished++;
             account.Won += winners.Contains(member.Seat) ? 1 : 0;
         }));
-        finishers.FindAll(member => !present.ContainsKey(member.Number)).ForEach(member => services.Inbox.Notify(member.UserId, NotificationKind.EndGame, state));
+        finishers.FindAll(member => !present.ContainsKey(member.Number))
+            .ForEach(member => services.Inbox.Notify(member.UserId, NotificationKind.EndGame, state));
     }
 
     private IReadOnlyList<int>? ReadWinners(byte[] game)

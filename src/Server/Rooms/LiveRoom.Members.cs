@@ -10,11 +10,13 @@ internal sealed partial class LiveRoom
         lock (gate)
         {
             var member = state.MemberOf(session.UserId);
-            Refusal.Unless(state.LastActor == 0 || state.Members.Any(other => !other.IsOut), "The game does not exist.", JoinError.GameDoesNotExist);
+            Refusal.Unless(state.LastActor == 0
+                || state.Members.Any(other => !other.IsOut), "The game does not exist.", JoinError.GameDoesNotExist);
             Refusal.Unless(member is null ? state.IsOpen && !state.IsStarted : !member.IsOut, "The game is closed.", JoinError.GameClosed);
             if (member is null)
             {
-                Refusal.Unless(knowsPassword || state.Invitations.Any(sent => sent.UserId == session.UserId), "Wrong password.", JoinError.WrongPassword);
+                Refusal.Unless(knowsPassword
+                    || state.Invitations.Any(sent => sent.UserId == session.UserId), "Wrong password.", JoinError.WrongPassword);
                 Refusal.Unless(state.HasFreeSeat, "The game is full.", JoinError.GameFull);
                 state.Members.Add(member = new() { Number = ++state.LastActor, UserId = session.UserId });
                 state.Invitations.RemoveAll(sent => sent.UserId == session.UserId);
@@ -23,7 +25,8 @@ internal sealed partial class LiveRoom
             var properties = new Table(state.Properties);
             if (state.IsStarted)
             {
-                properties[RoomKeys.Game] = services.Store.Read(db => db.Rooms.Where(row => row.Id == state.Name).Select(row => row.Game).First());
+                properties[RoomKeys.Game] =
+                    services.Store.Read(db => db.Rooms.Where(row => row.Id == state.Name).Select(row => row.Game).First());
             }
 
             member.NickName = nickName;
@@ -32,7 +35,8 @@ internal sealed partial class LiveRoom
             (present[member.Number], session.Room, session.InLobby) = (session, this, false);
             master = master == 0 ? member.Number : master;
             Tell(new ActorJoined(Describe(member)), except: member);
-            session.Send(new RoomJoined(state.Name, state.MaxPlayers, state.IsOpen, member.Number, master, [.. state.Members.Select(Describe)],
+            session.Send(
+                new RoomJoined(state.Name, state.MaxPlayers, state.IsOpen, member.Number, master, [.. state.Members.Select(Describe)],
                 properties, [.. state.NewerBatches], state.LastBatch));
             services.Changed(this);
         }
@@ -49,7 +53,8 @@ internal sealed partial class LiveRoom
         if (forGood)
         {
             Table freed = new() { [RoomKeys.Ready + member.Number] = null };
-            foreach (var color in Enumerable.Range(0, Limits.Seats).Select(index => RoomKeys.Color + index).Where(key => state.Properties.Get(key, 0) == member.Number))
+            foreach (var color in Enumerable.Range(0, Limits.Seats).Select(index => RoomKeys.Color + index)
+                .Where(key => state.Properties.Get(key, 0) == member.Number))
             {
                 freed[color] = 0;
             }
@@ -65,7 +70,8 @@ internal sealed partial class LiveRoom
 
     public void SetOpen(Member member, bool open)
     {
-        Refusal.Unless(!open && state.IsStarted || member == state.Members[0] && !state.IsStarted, "Only the owner opens and closes a room.");
+        Refusal.Unless(!open && state.IsStarted
+            || member == state.Members[0] && !state.IsStarted, "Only the owner opens and closes a room.");
         state.IsOpen = open;
         Commit();
         Tell(new RoomChanged(open, master));
@@ -73,7 +79,8 @@ internal sealed partial class LiveRoom
 
     public void SetMaster(Member member, int next)
     {
-        Refusal.Unless(member.Number == master && present.ContainsKey(next), "Only the master hands over, and only to somebody who is here.");
+        Refusal.Unless(member.Number == master
+            && present.ContainsKey(next), "Only the master hands over, and only to somebody who is here.");
         master = next;
         Tell(new RoomChanged(state.IsOpen, master));
     }
@@ -81,8 +88,10 @@ internal sealed partial class LiveRoom
     public void Invite(Member member, string userId)
     {
         Refusal.Unless(member == state.Members[0] && !state.IsStarted, "Only the owner invites, before the start.");
-        Refusal.Unless(state.MemberOf(userId) is null && services.Store.Read(db => db.Users.Any(account => account.Id == userId)), "No such player.");
-        Refusal.Unless(state.Invitations.Count < MostInvitations && state.Invitations.All(sent => sent.UserId != userId), "Invited already.");
+        Refusal.Unless(state.MemberOf(userId) is null
+            && services.Store.Read(db => db.Users.Any(account => account.Id == userId)), "No such player.");
+        Refusal.Unless(state.Invitations.Count < MostInvitations
+            && state.Invitations.All(sent => sent.UserId != userId), "Invited already.");
         state.Invitations.Add(new(userId, member.UserId, member.NickName));
         Commit();
         services.Inbox.Notify(userId, NotificationKind.Invitation, state, member.NickName);

@@ -26,7 +26,8 @@ internal static partial class PropertyRules
         (Group.Game, typeof(byte[]), [Game]),
         (Group.Game, typeof(bool), [GameEnded, KeepTimeLimit]),
         (Group.Game, typeof(long), [LastMove]),
-        (Group.Game, typeof(int), [GamePhase, Round, GameNumber, ControllerExpected, ComputerExpected, Turn, Turn + "#", Humans, Humans + "#"]),
+        (Group.Game, typeof(int),
+            [GamePhase, Round, GameNumber, ControllerExpected, ComputerExpected, Turn, Turn + "#", Humans, Humans + "#"]),
         (Group.Game, typeof(string), [TurnName, TurnName + "#"]),
         (Group.Chat, typeof(string), [ChatText + "#", ChatName + "#", ChatUser + "#"]),
         (Group.Chat, typeof(int), [ChatActor + "#"]),
@@ -36,7 +37,8 @@ internal static partial class PropertyRules
     public static void CheckCreation(Table properties)
     {
         CheckEach(properties, (group, _, _, value) => group == Group.Setting || group is Group.Color or Group.Computer && value is 0);
-        Refusal.Unless(properties.Get(DisplayName, "").Length is > 0 and <= Limits.NameLength && properties.Get(TimeLimit, 0) is >= 0 and <= 30, "Bad settings.");
+        Refusal.Unless(properties.Get(DisplayName, "").Length is > 0 and <= Limits.NameLength
+            && properties.Get(TimeLimit, 0) is >= 0 and <= 30, "Bad settings.");
     }
 
     /// <summary>Checks an ordinary write, and gives the member whose seat it hands to a computer, if any.</summary>
@@ -57,7 +59,8 @@ internal static partial class PropertyRules
             Group.Chat => isMaster,
             _ => false,
         });
-        Refusal.Unless(room.Properties.Count + changes.Keys.Count(key => !room.Properties.ContainsKey(key)) <= Limits.PropertiesPerRoom, "Too many properties.");
+        Refusal.Unless(room.Properties.Count + changes.Keys.Count(key => !room.Properties.ContainsKey(key)) <= Limits.PropertiesPerRoom,
+            "Too many properties.");
         return replaced;
 
         bool MayGive(int actor) => actor == 0 || actor == writer.Number || editsSeats && actor > ComputerActorBase;
@@ -66,19 +69,22 @@ internal static partial class PropertyRules
     public static void CheckStart(RoomState room, Member starter, Table changes)
     {
         Refusal.Unless(!room.IsStarted, "The game has started already.");
-        Refusal.Unless(room.SeatsTaken >= 2 && room.Members.All(member => room.Properties.Get(Ready + member.Number, false)), "Not everybody is ready.");
+        Refusal.Unless(room.SeatsTaken >= 2
+            && room.Members.All(member => room.Properties.Get(Ready + member.Number, false)), "Not everybody is ready.");
         Refusal.Unless(starter == room.Members[0] || room.SeatsTaken >= room.MaxPlayers, "Only the owner starts a room that is not full.");
         CheckEach(changes, (group, key, _, value) => value is not null && group switch
         {
             Group.Color => room.Properties.Get(key, 0) is var holder && (holder == 0 || value.Equals(holder)),
-            Group.Computer => key.StartsWith(ComputerName, StringComparison.Ordinal) || key.StartsWith(ComputerInGameId, StringComparison.Ordinal),
+            Group.Computer =>
+                key.StartsWith(ComputerName, StringComparison.Ordinal) || key.StartsWith(ComputerInGameId, StringComparison.Ordinal),
             Group.Own => key.StartsWith(RestartRequested, StringComparison.Ordinal) && value is false,
             Group.Restart => value is false,
             _ => group is Group.InGameId or Group.Game,
         });
         Refusal.Unless(
             changes.ContainsKey(Game) && changes.Get(GamePhase, 0) > 0
-            && room.Members.All(member => changes.Get(Color + changes.Get(InGameId + member.Number, -1), 0) == member.Number), "The seats or the game are missing.");
+            && room.Members.All(member => changes.Get(Color + changes.Get(InGameId + member.Number, -1), 0) == member.Number),
+            "The seats or the game are missing.");
     }
 
     private static bool FitsReplacement(RoomState room, Member replaced, Table changes, string key, object? value)
@@ -93,7 +99,8 @@ internal static partial class PropertyRules
             [ComputerInGameId + id] = replaced.Seat,
             [Color + replaced.Seat] = ComputerActorBase + id,
         };
-        return id is > 0 and < ComputerActorBase && !room.Properties.ContainsKey(ComputerType + id) && due.All(entry => entry.Value!.Equals(changes.GetValueOrDefault(entry.Key)))
+        return id is > 0 and < ComputerActorBase && !room.Properties.ContainsKey(ComputerType + id)
+            && due.All(entry => entry.Value!.Equals(changes.GetValueOrDefault(entry.Key)))
             && (due.ContainsKey(key) || value is not null && (key == ComputerName + id || key == ComputerType + id));
     }
 
@@ -110,7 +117,8 @@ internal static partial class PropertyRules
         }
     }
 
-    private static int HighestNumber(Group group) => group switch { Group.Color or Group.Game => Limits.Seats - 1, Group.Chat => 7, _ => int.MaxValue };
+    private static int HighestNumber(Group group) =>
+        group switch { Group.Color or Group.Game => Limits.Seats - 1, Group.Chat => 7, _ => int.MaxValue };
 
     // Clients count up to these.
     private static bool InRange(string key, object value) => (key, value) switch

@@ -5,7 +5,8 @@ internal sealed class Refusal(string reason, JoinError code = JoinError.NotAllow
 {
     public JoinError Code { get; } = code;
 
-    public static void Unless([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool allowed, string reason, JoinError code = JoinError.NotAllowed)
+    public static void Unless([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool allowed, string reason,
+        JoinError code = JoinError.NotAllowed)
     {
         if (!allowed)
         {

@@ -48,9 +48,11 @@ internal sealed class RoomDirectory
     public void Create(Session session, CreateRoom request)
     {
         Refusal.Unless(session.Room is null, "Already in a room.");
-        Refusal.Unless(request.Name.Length <= Limits.NameLength && request.Name.StartsWith($"{session.UserId}_", StringComparison.Ordinal), "Bad room name.");
+        Refusal.Unless(request.Name.Length <= Limits.NameLength
+            && request.Name.StartsWith($"{session.UserId}_", StringComparison.Ordinal), "Bad room name.");
         Refusal.Unless(request.MaxPlayers is >= 2 and <= Limits.Seats, "Bad number of seats.");
-        Refusal.Unless(Rooms.Count(room => room.Snapshot.MemberOf(session.UserId) is { IsOut: false }) < MostRoomsPerAccount, "Too many games.");
+        Refusal.Unless(Rooms.Count(room =>
+            room.Snapshot.MemberOf(session.UserId) is { IsOut: false }) < MostRoomsPerAccount, "Too many games.");
         PropertyRules.CheckCreation(request.Properties);
 
         var state = new RoomState { Name = request.Name, MaxPlayers = request.MaxPlayers };
@@ -73,13 +75,16 @@ internal sealed class RoomDirectory
         Refusal.Unless(session.Room is null, "Already in a room.");
         var room = Find(request.Name) ?? throw new Refusal("The game does not exist.", JoinError.GameDoesNotExist);
         room.Join(session, NameOf(session), room.Snapshot.PasswordHash is not { } hash
-            || request.Password is { Length: <= Limits.PropertyTextLength } password && hasher.VerifyHashedPassword(request.Name, hash, password) != PasswordVerificationResult.Failed);
+            || request.Password is { Length: <= Limits.PropertyTextLength } password
+            && hasher.VerifyHashedPassword(request.Name, hash, password) != PasswordVerificationResult.Failed);
     }
 
     public LobbyListed Lobby() => new(
     [
-        .. Rooms.Where(room => room.IsOccupied).Select(room => room.Snapshot).Where(room => room.IsOpen).OrderBy(room => room.Name).Take(MostListed)
-            .Select(room => new RoomListing(room.Name, room.Members.Count, room.MaxPlayers, room.Properties.Where(entry => ListedKeys.Contains(entry.Key)).ToDictionary())),
+        .. Rooms.Where(room => room.IsOccupied).Select(room => room.Snapshot).Where(room => room.IsOpen)
+            .OrderBy(room => room.Name).Take(MostListed)
+            .Select(room => new RoomListing(room.Name, room.Members.Count, room.MaxPlayers,
+                room.Properties.Where(entry => ListedKeys.Contains(entry.Key)).ToDictionary())),
     ]);
 
     public void PublishLobby()

@@ -3,7 +3,8 @@ using Microsoft.AspNetCore.SignalR;
 namespace Orvane.Server;
 
 /// <summary>The lobby, the rooms and the named calls. Each method is named after the request that it serves.</summary>
-internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ILogger<RoomHub> log) : FlushingHub
+internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ILogger<RoomHub> log)
+    : FlushingHub
 {
     // What a request takes from a session's allowance. Passwords are dear, so that they cannot be guessed quickly.
     private const int Light = 1, Query = 4, WithPassword = 100;
@@ -37,7 +38,8 @@ internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog c
 
     public Task CreateRoom(CreateRoom request) => Serve(request, WithPassword, () => directory.Create(Session, request));
 
-    public Task JoinRoom(JoinRoom request) => Serve(request, request.Password is null ? Query : WithPassword, () => directory.Join(Session, request));
+    public Task JoinRoom(JoinRoom request) =>
+        Serve(request, request.Password is null ? Query : WithPassword, () => directory.Join(Session, request));
 
     public Task LeaveRoom(LeaveRoom request) => InRoom(request, (room, member) => room.Leave(member, request.ForGood));
 
@@ -47,7 +49,8 @@ internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog c
 
     public Task SetProperties(SetProperties request) => InRoom(request, (room, member) => room.SetProperties(member, request));
 
-    public Task SetActorProperties(SetActorProperties request) => InRoom(request, (room, member) => room.SetActorProperties(member, request.Changes));
+    public Task SetActorProperties(SetActorProperties request) =>
+        InRoom(request, (room, member) => room.SetActorProperties(member, request.Changes));
 
     public Task StartGame(StartGame request) => InRoom(request, (room, member) => room.Start(member, request.Changes));
 

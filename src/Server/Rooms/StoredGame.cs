@@ -41,7 +41,9 @@ internal static class StoredGame
         var chunk = new byte[1 << 16];
         while (zipped.Read(chunk) is > 0 and var count)
         {
-            text.Write(chunk, 0, text.Length + count <= Limits.UnpackedGameBytes ? count : throw new InvalidDataException("The game is too large."));
+            text.Write(chunk, 0, text.Length + count <= Limits.UnpackedGameBytes
+                ? count
+                : throw new InvalidDataException("The game is too large."));
         }
 
         var record = NrbfDecoder.Decode(new MemoryStream(Convert.FromBase64String(Encoding.ASCII.GetString(text.ToArray()))));

@@ -22,7 +22,9 @@ internal sealed class WebCalls(RoomDirectory directory, Inbox inbox, ChatLog cha
         }
         catch (Refusal refusal)
         {
-            return new(call.Name, 1, refusal.Message, call.Name == "InviteToRoom" ? new() { [parameters.GetValueOrDefault("ptiid") ?? ""] = false } : null);
+            return new(call.Name, 1, refusal.Message, call.Name == "InviteToRoom"
+                ? new() { [parameters.GetValueOrDefault("ptiid") ?? ""] = false }
+                : null);
         }
     }
 
@@ -38,7 +40,8 @@ internal sealed class WebCalls(RoomDirectory directory, Inbox inbox, ChatLog cha
                     .OrderByDescending(room => room.Invitations.Any(sent => sent.UserId == me)).Take(RoomDirectory.MostListed), me);
             case "GetInvitations":
                 return Rooms.SelectMany(room => room.Invitations.Where(sent => sent.UserId == me).Select(sent => (room.Name, sent)))
-                    .ToDictionary(entry => entry.Name, object? (entry) => new Table { ["isid"] = entry.sent.SenderId, ["isn"] = entry.sent.SenderName });
+                    .ToDictionary(entry => entry.Name, object? (entry) =>
+                        new Table { ["isid"] = entry.sent.SenderId, ["isn"] = entry.sent.SenderName });
             case "InviteToRoom":
                 var invited = parameters.GetValueOrDefault("ptiid") ?? "";
                 OwnRoom().Serve(session, (room, member) => room.Invite(member, invited));
@@ -48,7 +51,8 @@ internal sealed class WebCalls(RoomDirectory directory, Inbox inbox, ChatLog cha
                 return null;
             case "GetKickedActorsInGame":
                 return OwnRoom().Snapshot is { IsOver: false } playing
-                    ? playing.Members.Where(member => member.AwaitsReplacement).ToDictionary(member => $"{member.Number}", object? (member) => member.Number)
+                    ? playing.Members.Where(member => member.AwaitsReplacement)
+                    .ToDictionary(member => $"{member.Number}", object? (member) => member.Number)
                     : null;
             case "SendNotif":
                 OwnRoom().Serve(session, (room, _) => room.Remind(Number("ActorNr"), (NotificationKind)Number("NotType")));
@@ -59,20 +63,24 @@ internal sealed class WebCalls(RoomDirectory directory, Inbox inbox, ChatLog cha
                 inbox.MarkRead(me, parameters.Keys);
                 return null;
             case "SaveUserToLastUsers":
-                store.Write(db => db.Users.Where(account => account.Id == me).ExecuteUpdate(set => set.SetProperty(account => account.LastSeen, clock.GetUtcNow().ToUnixTimeMilliseconds())));
+                store.Write(db => db.Users.Where(account => account.Id == me)
+                    .ExecuteUpdate(set => set.SetProperty(account => account.LastSeen, clock.GetUtcNow().ToUnixTimeMilliseconds())));
                 return null;
             case "GetLastUsers":
-                return store.Read(db => db.Users.Where(account => account.LastSeen > 0 && account.Id != me).OrderByDescending(account => account.LastSeen).Take(RecentPlayers).ToList())
+                return store.Read(db => db.Users.Where(account => account.LastSeen > 0 && account.Id != me)
+                    .OrderByDescending(account => account.LastSeen).Take(RecentPlayers).ToList())
                     .ToDictionary(account => account.Id, object? (account) => Recent(account));
             case "GetGlobalChatHistory":
-                return chat.Latest(ChatLog.Kept).ToDictionary(line => $"{line.Time}", object? (line) => new Table { ["n"] = line.SenderName, ["m"] = line.Text, ["u"] = line.UserId });
+                return chat.Latest(ChatLog.Kept).ToDictionary(line => $"{line.Time}", object? (line) =>
+                    new Table { ["n"] = line.SenderName, ["m"] = line.Text, ["u"] = line.UserId });
             default:
                 throw new Refusal("No such call.");
         }
 
         LiveRoom OwnRoom() => session.Room is { } room && room.Snapshot.Name == roomName ? room : throw new Refusal("Not in that room.");
 
-        int Number(string key) => int.TryParse(parameters.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var number) ? number : -1;
+        int Number(string key) =>
+            int.TryParse(parameters.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var number) ? number : -1;
     }
 
     private static Table Listed(IEnumerable<RoomState> rooms, string userId) => rooms.ToDictionary(room => room.Name, object? (room) =>
@@ -100,12 +108,22 @@ internal sealed class WebCalls(RoomDirectory directory, Inbox inbox, ChatLog cha
     private static Table Recent(Account account)
     {
         var profile = account.ToProfile();
-        var title = new Table { ["Created"] = Date(profile.Created), ["LastLogin"] = Date(profile.LastLogin), ["DisplayName"] = profile.DisplayName };
+        var title = new Table
+        {
+            ["Created"] = Date(profile.Created),
+            ["LastLogin"] = Date(profile.LastLogin),
+            ["DisplayName"] = profile.DisplayName
+        };
         var payload = new Table
         {
             ["AccountInfo"] = new Table { ["AccountId"] = profile.AccountId, ["Username"] = profile.Username, ["TitleInfo"] = title },
             ["PlayerStatistics"] = profile.Statistics
-                .Select(object (figure) => new Table { ["StatisticName"] = figure.StatisticName, ["Value"] = figure.Value, ["Version"] = figure.Version }).ToArray(),
+                .Select(object (figure) => new Table
+                {
+                    ["StatisticName"] = figure.StatisticName,
+                    ["Value"] = figure.Value,
+                    ["Version"] = figure.Version
+                }).ToArray(),
         };
         return new() { ["to"] = account.LastSeen, ["ud"] = new Table { ["InfoResultPayload"] = payload } };
 

@@ -16,7 +16,8 @@ internal sealed class Database(DbContextOptions<Database> options) : IdentityUse
     public DbSet<ChatRecord> Chat => Set<ChatRecord>();
 }
 
-[Index(nameof(NormalizedDisplayName), IsUnique = true), Index(nameof(NormalizedEmail), IsUnique = true, Name = "UniqueEmail"), Index(nameof(LastSeen))]
+[Index(nameof(NormalizedDisplayName), IsUnique = true), Index(nameof(NormalizedEmail), IsUnique = true, Name = "UniqueEmail"),
+    Index(nameof(LastSeen))]
 internal sealed class Account : IdentityUser
 {
     public string? DisplayName { get; set; }
@@ -60,6 +61,7 @@ internal sealed record RoomRecord(string Id, byte[] State, byte[]? Game);
 
 /// <summary>An account has at most one notification of a kind for a room: the latest.</summary>
 [PrimaryKey(nameof(AccountId), nameof(RoomId), nameof(Kind))]
-internal sealed record Notification(string AccountId, string RoomId, NotificationKind Kind, string RoomName, string SenderName, long Time, bool Read);
+internal sealed record Notification(string AccountId, string RoomId, NotificationKind Kind, string RoomName, string SenderName,
+    long Time, bool Read);
 
 internal sealed record ChatRecord(long Id, string SenderName, string Text, string UserId, long Time);

@@ -21,7 +21,8 @@ internal sealed class Reports(ServerSettings settings)
         {
             var folder = Directory.CreateDirectory(Path.Combine(settings.DataFolder, "reports"));
             var number = 1 + folder.EnumerateFiles("*.json")
-                .Select(file => int.TryParse(Path.GetFileNameWithoutExtension(file.Name), out var taken) ? taken : 0).DefaultIfEmpty().Max();
+                .Select(file => int.TryParse(Path.GetFileNameWithoutExtension(file.Name), out var taken) ? taken : 0)
+                .DefaultIfEmpty().Max();
             using var file = File.Create(PathOf(number));
             JsonSerializer.Serialize(file, Fields.ToDictionary(field => field, field => form[field].ToString()), Readable);
             file.Flush(flushToDisk: true);

@@ -16,7 +16,8 @@ internal static class WebEndpoints
         var web = app.MapGroup("").DisableAntiforgery().RequireRateLimiting(GameServer.AccountLimit);
         web.MapPost("/assets/Common/VersionSupport/version.php", (IFormCollection form) => Exactly(VersionFor(form["clientVersion"])));
         web.MapPost("/assets/Common/Crosspromo/promo.php", () => Exactly(new { PromotionsList = Array.Empty<object>() }));
-        web.MapGet("/assets/Gildmoor/Localization Gildmoor - ForImport.csv", () => Results.Text(BuiltInTexts.Table, "text/csv; charset=utf-8"));
+        web.MapGet("/assets/Gildmoor/Localization Gildmoor - ForImport.csv",
+            () => Results.Text(BuiltInTexts.Table, "text/csv; charset=utf-8"));
         web.MapPost("/feedback/ci/index.php/report/send", (IFormCollection form, Reports reports) => $"{reports.Keep(form)}")
             .RequireRateLimiting(GameServer.ReportLimit);
     }
@@ -29,7 +30,9 @@ internal static class WebEndpoints
         CurrentVersion = $"{Current}",
         ClientVersion = clientVersion ?? "",
         LastCompatibleVersion = "1.0.0",
-        ClientVersionState = !Version.TryParse(clientVersion, out var client) ? Unknown : client < Current ? Old : client > Current ? Unpublished : Latest,
+        ClientVersionState = !Version.TryParse(clientVersion, out var client) ? Unknown : client < Current ? Old : client > Current
+            ? Unpublished
+            : Latest,
         OnlineMultiplayerState = OnlinePlayAvailable,
         UpdateDescription = "",
     };

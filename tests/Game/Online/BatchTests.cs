@@ -4,6 +4,7 @@ using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
 using Orvane.Shell;
+using Orvane.Simulation;
 using Orvane.Tool;
 
 namespace Orvane.Tests;
@@ -54,7 +55,8 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
     {
         var bob = StartGameWith(1)[0];
         PlayUntilTurnOf(SeatOf(bob), bob);
-        var (room, expected, own, turn) = (Online.GetCurrentRoomID(), Campaign, Local.Seat, RoomPlay.NextBatch(Campaign, new(SeatOf(bob), false, []), random)!);
+        var (room, expected, own, turn) =
+            (Online.GetCurrentRoomID(), Campaign, Local.Seat, RoomPlay.NextBatch(Campaign, new(SeatOf(bob), false, []), random)!);
         Assert.All(turn.Moves, move => expected.CurrentGame.MakeMove(move.Action!, out _));
         Online.LeaveRoom(abandonRoom: false);
         Next<ActorLeft>(bob);
@@ -107,26 +109,60 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
 
         while (!RoomPlay.IsDue(Campaign.CurrentGame, Local with { IsMaster = false }))
         {
-            if (RoomPlay.NextBatch(Campaign, new(SeatOf(bob), false, []), random) is { } turn) bob.RaiseEvent(RoomEventCode.MadeActions, Text(turn));
+            if (RoomPlay.NextBatch(Campaign, new(SeatOf(bob), false, []), random) is { } turn)
+                bob.RaiseEvent(RoomEventCode.MadeActions, Text(turn));
             Flush(bob);
         }
 
-        var (shown, before, tooLarge) = (CampaignModel.CampaignModelInstance, Campaign.ToJson(), RoomPlay.NextBatch(Campaign, Local, random)!);
+        var (shown, before, tooLarge) =
+            (CampaignModel.CampaignModelInstance, Campaign.ToJson(), RoomPlay.NextBatch(Campaign, Local, random)!);
         tooLarge.PlayersMarkedToSurrender = new int[Limits.BatchLength / 2];
         Assert.True(Online.SendPlayerTurnInfo(tooLarge));
         Until(() => CampaignModel.CampaignModelInstance != shown);
         Assert.Equal(before, CampaignModel.CampaignModelInstance!.ToJson());
     }
 
+    [Fact]
+    public async Task A_campaign_counts_once_and_only_when_its_stored_game_is_really_over()
+    {
+        var (ann, driver) = (Other(), new RandomDriver(SampleGames.Campaign(2, seed: 4), seed: 4));
+        driver.PlayTo(RandomDriver.GamesInCampaign);
+        var running = Packed();
+        driver.PlayToEnd();
+        var seat = driver.Campaign.GetPlayersInCampaignWinOrder()[0].PlayerId;
+
+        ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign });
+        Next<RoomJoined>(ann);
+        ann.SetProperties(new() { ["aic"] = 1, ["r1"] = true });
+        ann.StartGame(new() { ["l"] = running, ["gp"] = 8, ["gcgn"] = 13, ["ge"] = true, ["i1"] = seat, [$"pc{seat}"] = 1 });
+        Next<GameStarted>(ann);
+        var account = new AccountClient(Server.Address);
+        await account.Register(new(null, $"{NewName()}@example.org", BareClient.Password, null));
+        Assert.Equal("0 0 0", await Figures());
+
+        ann.SetProperties(new() { ["l"] = Packed(), ["ge"] = false });
+        ann.SetProperties(new() { ["l"] = Packed() });
+        ann.LeaveRoom(forGood: true);
+        await ann.Disconnect();
+        Assert.Equal("1 1 0", await Figures());
+
+        byte[] Packed() => StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(driver.Campaign));
+
+        async Task<string> Figures() =>
+            string.Join(' ', (await account.Find(new(AccountId: ann.AccountId))).Value!.Statistics.Select(figure => figure.Value));
+    }
+
     private static int SeatOf(BareClient other) => Online.GetPlayerInGameIdFromActorNumber(other.CurrentRoom!.LocalActor);
 
     private static string Text(PlayerTurnInfo turn) => GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn);
 
-    private static string Text(params BaseAction[] actions) => Text(new PlayerTurnInfo([.. actions.Select(action => new MoveInfo(null, action))]));
+    private static string Text(params BaseAction[] actions) =>
+        Text(new PlayerTurnInfo([.. actions.Select(action => new MoveInfo(null, action))]));
 
     private void PlayUntilTurnOf(int seat, BareClient other)
     {
-        while (Campaign.CurrentGame.GetFirstExpectedAction() is not SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } step || step.OwnerPlayerID != seat)
+        while (Campaign.CurrentGame.GetFirstExpectedAction() is not SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } step
+            || step.OwnerPlayerID != seat)
         {
             var moves = RoomPlay.MovesMade(Campaign);
             if (RoomPlay.NextBatch(Campaign, Local, random) is { } own) Assert.True(Online.SendPlayerTurnInfo(own));

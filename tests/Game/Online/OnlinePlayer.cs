@@ -58,12 +58,14 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
     {
         if (signingIn) return;
         Thread.Sleep(200);
-        signingIn = SessionManager.Instance.RenewSession(rejoinToRoom: true) || SessionManager.Instance.StartSession(name, BareClient.Password, false);
+        signingIn = SessionManager.Instance.RenewSession(rejoinToRoom: true)
+            || SessionManager.Instance.StartSession(name, BareClient.Password, false);
     }
 
     private void Enter()
     {
-        if (online.GetSavedGamesInfo().Concat(online.GetOpenRoomsList()).FirstOrDefault() is { } room) online.JoinToRoom(room.RoomName, "gorse");
+        if (online.GetSavedGamesInfo().Concat(online.GetOpenRoomsList()).FirstOrDefault() is { } room)
+            online.JoinToRoom(room.RoomName, "gorse");
         else if (name == Owner) online.CreateRoom(RoomPlay.SingleGame(seats: 4, password: "gorse"));
     }
 
@@ -76,18 +78,25 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
 
     private void Move(CampaignModel campaign)
     {
-        var (game, isMaster, moves) = (campaign.CurrentGame, online.IsLocalPlayerTemporaryOrNormalMasterClient(), RoomPlay.MovesMade(campaign));
+        var (game, isMaster, moves) =
+            (campaign.CurrentGame, online.IsLocalPlayerTemporaryOrNormalMasterClient(), RoomPlay.MovesMade(campaign));
         if ((moves, isMaster) != reported)
         {
             reported = (moves, isMaster);
             Console.WriteLine($"at {moves} {game.RoundNumber} {isMaster}");
             if (game.GamePhaseType == GamePhaseType.Finished)
-                Console.WriteLine($"end {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))} {game.GetWinners().Contains(online.GetLocalPlayerInGameId())}");
+                Console.WriteLine(
+                    $"end {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))} {game.GetWinners().Contains(online.GetLocalPlayerInGameId())}");
         }
 
-        var turn = isMaster && game is { GamePhaseType: GamePhaseType.MainGameplay, ActivePlayer: { PlayerType: not PlayerType.Human } computer }
+        var turn = isMaster
+            && game is { GamePhaseType: GamePhaseType.MainGameplay, ActivePlayer: { PlayerType: not PlayerType.Human } computer }
             ? new AIAlgorithmer(campaign).getMove(computer.CampaignPlayerInfoID, out _, 0)
-            : RoomPlay.NextBatch(campaign, new(online.GetLocalPlayerInGameId(), isMaster && (game.ActivePlayer is null || game.GamePhaseType != GamePhaseType.MainGameplay), []), random);
-        if (turn is not null) waiting = online.SendPlayerTurnInfo(turn) ? true : throw new InvalidOperationException($"A sound batch was refused: {turn.ToJson()}");
+            : RoomPlay.NextBatch(campaign, new(online.GetLocalPlayerInGameId(), isMaster
+                && (game.ActivePlayer is null || game.GamePhaseType != GamePhaseType.MainGameplay), []), random);
+        if (turn is not null)
+            waiting = online.SendPlayerTurnInfo(turn)
+                ? true
+                : throw new InvalidOperationException($"A sound batch was refused: {turn.ToJson()}");
     }
 }

@@ -52,7 +52,8 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         Online.NotificationsHelper.OnNewNotificationRecived += (_, notification) => announced.Add(notification.GetMessage());
         Backend.BackendPushNotifications.OnNewPushNotificationRecived += (_, body) => pushed.Add(body);
         Online.FriendsHelper.AddFriend("", bob.AccountId, "", "");
-        Until(() => Online.FriendsHelper.GetFriendsOfLocalPlayer() is [{ IsOnline: true }] && Online.NotificationsHelper.NotificationsListInitialized
+        Until(() => Online.FriendsHelper.GetFriendsOfLocalPlayer() is [{ IsOnline: true }]
+            && Online.NotificationsHelper.NotificationsListInitialized
             && Backend is { PushNotifications: true, BackendPushNotifications.IsRegisteredForPushNotifications: true });
 
         var room = PrivateRoomOf(bob);
@@ -64,7 +65,8 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         Assert.Equal(["You are invited to play in Heath", "You are invited to play in Heath"], announced.Concat(pushed));
 
         Assert.True(Online.SignOut());
-        Assert.Equal((0, 0, false), (Backend.Friends.Count, Online.NotificationsHelper.GetNotifications().Count, SessionManager.Instance.IsSessionToRenew));
+        Assert.Equal((0, 0, false),
+            (Backend.Friends.Count, Online.NotificationsHelper.GetNotifications().Count, SessionManager.Instance.IsSessionToRenew));
         SignUp();
         Until(() => Backend.BackendPushNotifications.IsRegisteredForPushNotifications);
         Assert.Empty(Online.GetInvitationsList());
@@ -122,7 +124,8 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         Online.LeaveRoom(abandonRoom: true);
         Enter(() => Online.JoinToRoom(room));
         Online.GetRoomChatHistory(out var history);
-        Assert.Equal(Enumerable.Range(2, 8).Select(number => ($"**** {number}", true)), history.Select(message => (message.Message, message.IsSenderLocal)));
+        Assert.Equal(Enumerable.Range(2, 8).Select(number => ($"**** {number}", true)),
+            history.Select(message => (message.Message, message.IsSenderLocal)));
 
         // After a new sign-in the message comes both with the channel's history and from the archive.
         Until(() => Online.SendGlobalChatMessage("darn it"));
@@ -155,7 +158,8 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         SocialLoginHelper.Instance.Network = new WillingNetwork();
         Assert.True(Online.LoginViaSocial());
         Until(() => errors.Count == 2);
-        Assert.Equal(["That did not work. A password has 6 to 100 characters.", LanguageManager.GetLocalized("AccountErrorNoSocialLogin")], errors);
+        Assert.Equal(
+            ["That did not work. A password has 6 to 100 characters.", LanguageManager.GetLocalized("AccountErrorNoSocialLogin")], errors);
         Assert.Equal(("Ann", null), (SocialLoginHelper.Instance.FirstName, SocialLoginHelper.Instance.Email));
     }
 
@@ -168,7 +172,8 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         CrosspromotionManager.Instance.OnCrosspromotionInfoDownloaded += list => promoted = list.PromotionsList.Count == 0;
         _ = LocalizationDownloader.Instance;
 
-        Until(() => reply != "" && promoted && GameVersionManager.Instance.IsDataFromServer && File.Exists(LocalizationDownloader.DownloadedLocalizationFilePath));
+        Until(() => reply != "" && promoted && GameVersionManager.Instance.IsDataFromServer
+            && File.Exists(LocalizationDownloader.DownloadedLocalizationFilePath));
         Assert.Equal(ClientVersionState.LatestVersion, GameVersionManager.Instance.GameClientVersionState);
         Assert.Contains("Thistledown", File.ReadAllText(Path.Combine(Server.Folder, "reports", $"{reply}.json")));
     }

@@ -13,7 +13,8 @@ public sealed class RoomModelTests
     public void Every_move_of_a_campaign_is_open_to_exactly_one_sender(int seed)
     {
         var driver = new RandomDriver(SampleGames.Campaign(3, seed), seed);
-        BatchSender[] senders = [new(-1, true, []), .. driver.Campaign.CampaignPlayers.Select(player => new BatchSender(player.ID, false, []))];
+        BatchSender[] senders =
+            [new(-1, true, []), .. driver.Campaign.CampaignPlayers.Select(player => new BatchSender(player.ID, false, []))];
         driver.OnMoving += action => Assert.True(senders.Count(sender => sender.MayMake(action, driver.Game)) == 1, action.ToJson());
         driver.PlayToEnd();
     }
@@ -61,7 +62,8 @@ public sealed class RoomModelTests
         var batch = GameDataManager.GetFormattedStringFromPlayerTurnInfo(new([.. made.Select(action => new MoveInfo(null, action))]));
         Assert.All(GameDataManager.GetPlayerTurnInfoFromFormatedString(batch)!.Moves,
             move => Assert.Equal(ActionStatus.OK, peer.CurrentGame.MakeMove(move.Action!, out _)));
-        Assert.Equal(upForSender, sender.CurrentGame.TimelineModel.ToJson().Contains(nameof(TriggerBlowOutCandleForOtherPlayerWhenTimesUpEAR)));
+        Assert.Equal(upForSender,
+            sender.CurrentGame.TimelineModel.ToJson().Contains(nameof(TriggerBlowOutCandleForOtherPlayerWhenTimesUpEAR)));
         Assert.Equal(sender.CurrentGame.TimelineModel.ToJson(), peer.CurrentGame.TimelineModel.ToJson());
         Assert.True(peer.CurrentGame.CandleManager.TimeLimitPassed());
     }

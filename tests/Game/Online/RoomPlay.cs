@@ -10,8 +10,15 @@ internal static class RoomPlay
     public static Dictionary<string, object?> SingleGame(int seats, string password = "")
     {
         var data = new NewGameData { GameModeType = GameModeType.SingleGame, NewSingleGameData = new() };
-        data.BoardAndIslandsBuildingsIDs = BoardRandomizer.GetRandomBoardBuildingsIDs(data.CampaignChest, data.NewSingleGameData, 4, new Random(1));
-        return new NewRoomData { RoomDisplayName = "Moor", MaxPlayersNumber = seats, PrivacySettings = RoomPrivacySettigs.Private, Password = password }
+        data.BoardAndIslandsBuildingsIDs =
+            BoardRandomizer.GetRandomBoardBuildingsIDs(data.CampaignChest, data.NewSingleGameData, 4, new Random(1));
+        return new NewRoomData
+        {
+            RoomDisplayName = "Moor",
+            MaxPlayersNumber = seats,
+            PrivacySettings = RoomPrivacySettigs.Private,
+            Password = password
+        }
             .GetRoomCreationParameters(data);
     }
 
@@ -23,7 +30,8 @@ internal static class RoomPlay
             var (driver, turn, stuck) = (new RandomDriver(campaign.GetCopy(), random.Next()), new PlayerTurnInfo(), false);
             while (!stuck && !driver.IsOver && IsDue(driver.Game, sender))
             {
-                var action = Enumerable.Range(0, 50).Select(_ => driver.ChooseMove()).FirstOrDefault(move => move is not null && sender.MayMake(move, driver.Game));
+                var action = Enumerable.Range(0, 50).Select(_ => driver.ChooseMove())
+                    .FirstOrDefault(move => move is not null && sender.MayMake(move, driver.Game));
                 stuck = action is null || driver.Game.MakeMove(action, out _) != ActionStatus.OK;
                 turn.Moves = [.. turn.Moves, new(null, action)];
             }

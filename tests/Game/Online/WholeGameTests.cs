@@ -76,7 +76,12 @@ public sealed class WholeGameTests : IDisposable
     {
         string[] arguments = [typeof(OnlinePlayer).Assembly.Location, nameof(OnlinePlayer), $"{server.Address}", name];
         var player = players[name] = Process.Start(
-            new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true })!;
+            new ProcessStartInfo("dotnet", arguments)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true
+            })!;
         player.OutputDataReceived += (_, line) => lines.Enqueue((name, (line.Data ?? "").Split(' ')));
         player.ErrorDataReceived += (_, line) => lines.Enqueue((name, [line.Data is null ? "" : "crash", line.Data ?? ""]));
         player.BeginOutputReadLine();
@@ -89,7 +94,9 @@ public sealed class WholeGameTests : IDisposable
         {
             var hopeless = clock.Elapsed.TotalSeconds > seconds || Said("crash").Count > 0;
             Thread.Sleep(250);
-            if (hopeless) Assert.Fail($"Waited in vain for {what}.\n{string.Join('\n', lines.TakeLast(40).Select(line => $"{line.Name}: {string.Join(' ', line.Words)}"))}");
+            if (hopeless)
+                Assert.Fail(
+                    $"Waited in vain for {what}.\n{string.Join('\n', lines.TakeLast(40).Select(line => $"{line.Name}: {string.Join(' ', line.Words)}"))}");
         }
     }
 }

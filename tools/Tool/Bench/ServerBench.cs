@@ -70,12 +70,14 @@ internal sealed class ServerBench : IBenchSuite
             table => table[0].CurrentRoom is not null);
         InTurns(tables, table => Array.ForEach(table[1..], guest => guest.JoinRoom(table[0].CurrentRoom!.Name)),
             table => table.All(client => client.CurrentRoom is not null));
-        InTurns(tables, table => Array.ForEach(table, client => client.SetProperties(new() { [RoomKeys.Ready + client.CurrentRoom!.LocalActor] = true })),
+        InTurns(tables, table =>
+            Array.ForEach(table, client => client.SetProperties(new() { [RoomKeys.Ready + client.CurrentRoom!.LocalActor] = true })),
             table => table[0].CurrentRoom!.Properties.Keys.Count(key => key.StartsWith(RoomKeys.Ready)) == Seats);
 
         Dictionary<string, object?> start = new() { [RoomKeys.Game] = game, [RoomKeys.GamePhase] = (int)GamePhaseType.MainGameplay };
         for (var seat = 0; seat < Seats; seat++) (start[RoomKeys.Color + seat], start[RoomKeys.InGameId + (seat + 1)]) = (seat + 1, seat);
-        InTurns(tables, table => table[0].StartGame(start), table => table.All(client => client.CurrentRoom!.Properties.ContainsKey(RoomKeys.Game)));
+        InTurns(tables, table => table[0].StartGame(start),
+            table => table.All(client => client.CurrentRoom!.Properties.ContainsKey(RoomKeys.Game)));
     }
 
     private void InTurns(BareClient[][] tables, Action<BareClient[]> act, Func<BareClient[], bool> done)

@@ -53,8 +53,9 @@ public sealed partial class BackendIntegration
     }
 
     /// <summary>The handler gets the account's id and its profile, which is none after a failure.</summary>
-    public bool SendGetPlayerCombinedInfoRequest(string backendID, Action<BackendIntegration, string, PlayerProfile?> handler) => ifLoggedIn(() =>
-        send(service.Find(new(AccountId: backendID)), profile => handler(this, backendID, profile), _ => handler(this, backendID, null)));
+    public bool SendGetPlayerCombinedInfoRequest(string backendID, Action<BackendIntegration, string, PlayerProfile?> handler) =>
+        ifLoggedIn(() => send(service.Find(new(AccountId: backendID)),
+            profile => handler(this, backendID, profile), _ => handler(this, backendID, null)));
 
     private bool ifLoggedIn(Action request)
     {

@@ -5,8 +5,10 @@ namespace Orvane.OnlineMultiplayer;
 // What the server keeps for the account. A flag changes only when the server's copy has been read back.
 public sealed partial class BackendIntegration
 {
-    private const string emailKey = "Email", languageKey = "Language", InitializedKey = "Initialized", InitializedVersionKey = "InitVersion";
-    private const string emailNotificationsKey = "EmailNotification", pushNotificationsKey = "PushNotification", newsSubscriptionKey = "EmailNewsEnabled";
+    private const string emailKey = "Email", languageKey = "Language", InitializedKey = "Initialized",
+        InitializedVersionKey = "InitVersion";
+    private const string emailNotificationsKey = "EmailNotification", pushNotificationsKey = "PushNotification",
+        newsSubscriptionKey = "EmailNewsEnabled";
     private const int currentVersion = 1;
 
     private int initializedVersionNumberSavedOnServer;
@@ -47,7 +49,8 @@ public sealed partial class BackendIntegration
     }
 
     private void updateUserData(Dictionary<string, string> changes) => send(service.UpdateUserData(changes),
-        _ => send(service.GetAccount(), account => processUserData(account.UserData)), error => OnBackendSetUserDataFailed?.Invoke(this, error));
+        _ => send(service.GetAccount(), account => processUserData(account.UserData)),
+            error => OnBackendSetUserDataFailed?.Invoke(this, error));
 
     private void processUserData(Dictionary<string, string> data)
     {
@@ -70,7 +73,8 @@ public sealed partial class BackendIntegration
         else if (!data.ContainsKey(pushNotificationsKey)) SetPushNotifications(true);
 
         if (!int.TryParse(data.GetValueOrDefault(InitializedVersionKey, "0"), out initializedVersionNumberSavedOnServer)) return;
-        if (initializedVersionNumberSavedOnServer < currentVersion || !data.ContainsKey(InitializedKey)) initializeSharedGroupDataForVersion();
+        if (initializedVersionNumberSavedOnServer < currentVersion || !data.ContainsKey(InitializedKey))
+            initializeSharedGroupDataForVersion();
     }
 
     private void initializeSharedGroupDataForVersion()

@@ -45,13 +45,15 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
     public void LoginViaSocial(string accesToken) => logIn(service.LogInWithSocialToken(accesToken));
 
     public void RegisterEmailBackendAccountWithUsername(string? username, string email, string password, string displayName) =>
-        send(service.Register(new(username, email, password, displayName)), onSignedIn, error => OnBackendRegisterAccountFailed?.Invoke(this, error));
+        send(service.Register(new(username, email, password, displayName)), onSignedIn,
+            error => OnBackendRegisterAccountFailed?.Invoke(this, error));
 
     public void RegisterEmailBackendAccountWithEmailOnly(string email, string password, string displayName) =>
         RegisterEmailBackendAccountWithUsername(null, email, password, displayName);
 
     public void SetupAccountDetails(string username, string email, string password) =>
-        report(service.AddCredentials(new(username, email, password, null)), takeAccountInfo, () => OnBackendSetupAccountDetailsResultRecived);
+        report(service.AddCredentials(new(username, email, password, null)), takeAccountInfo,
+            () => OnBackendSetupAccountDetailsResultRecived);
 
     public void LinkSocialToAccount(string accesToken) =>
         report(service.LinkSocialToken(accesToken), takeAccountInfo, () => OnBackendLinkSocialToAccountResultRecived);
@@ -78,7 +80,8 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
 
     private static string getErrorMessageForError(AccountError error) => error.Code switch
     {
-        AccountErrorCode.InvalidParameters => string.Join(' ', (error.Details ?? []).Prepend("LKey_Invalid input parameters.").Select(LanguageManager.GetLocalized)),
+        AccountErrorCode.InvalidParameters =>
+            string.Join(' ', (error.Details ?? []).Prepend("LKey_Invalid input parameters.").Select(LanguageManager.GetLocalized)),
         AccountErrorCode.EmailAddressNotAvailable => LanguageManager.GetLocalized("LKey_EmailAddressNotAvailableKey"),
         AccountErrorCode.UsernameNotAvailable => LanguageManager.GetLocalized("LKey_Username Not Available"),
         AccountErrorCode.DisplayNameNotAvailable => LanguageManager.GetLocalized("LKey_Display Name Not Available"),
@@ -96,12 +99,15 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
     private void send<T>(Task<AccountReply<T>> request, Action<T>? success = null, Action<string>? failure = null) =>
         After(Wait.Until(() => request.IsCompleted), () =>
         {
-            var reply = request.IsCompletedSuccessfully ? request.Result : new(default, new(AccountErrorCode.ServiceUnavailable, "The request failed."));
+            var reply = request.IsCompletedSuccessfully
+                ? request.Result
+                : new(default, new(AccountErrorCode.ServiceUnavailable, "The request failed."));
             if (reply is { Error: null, Value: { } value }) success?.Invoke(value);
             else (failure ?? Log.Warning)(getErrorMessageForError(reply.Error ?? new(AccountErrorCode.ServiceUnavailable, "")));
         });
 
-    private void report<T>(Task<AccountReply<T>> request, Action<T>? take, Func<OnBackendAccountOperationResultRecived?> listeners) => send(request, value =>
+    private void report<T>(Task<AccountReply<T>> request, Action<T>? take, Func<OnBackendAccountOperationResultRecived?> listeners) =>
+        send(request, value =>
     {
         take?.Invoke(value);
         listeners()?.Invoke(this, true, "");
@@ -134,7 +140,8 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
     private void takeAccountInfo(OwnAccount account)
     {
         var profile = account.Profile;
-        string?[] names = [profile.DisplayName, profile.Username, Social.IsLoggedIn ? Social.FirstName : null, DisplayName, profile.Social?.FullName];
+        string?[] names =
+            [profile.DisplayName, profile.Username, Social.IsLoggedIn ? Social.FirstName : null, DisplayName, profile.Social?.FullName];
         DisplayName = names.FirstOrDefault(name => !string.IsNullOrWhiteSpace(name)) ?? "";
         (userSocialInfo, Username, Email) = (profile.Social, profile.Username ?? "", account.Email ?? "");
     }

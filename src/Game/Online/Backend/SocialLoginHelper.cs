@@ -55,7 +55,8 @@ public sealed class SocialLoginHelper : SingleInstance<SocialLoginHelper>
         read("first_name", name => FirstName = name, () => OnUserFirstNameRecived);
         read("email", address => Email = address, () => OnUserEmailRecived);
 
-        void read(string field, Action<string> keep, Func<Action<SocialLoginHelper, string>?> listeners) => Network!.Get($"/me?fields={field}", (error, result) =>
+        void read(string field, Action<string> keep, Func<Action<SocialLoginHelper, string>?> listeners) =>
+            Network!.Get($"/me?fields={field}", (error, result) =>
         {
             if (!string.IsNullOrEmpty(error) || !result.TryGetValue(field, out var value))
             {

@@ -40,7 +40,8 @@ public sealed class GlobalChatClient
     public void Dispatch()
     {
         client.Dispatch();
-        if (archiveWanted && !(SessionManager.IsInstanceActive && SessionManager.Instance.IsSessionRenewing)) archiveWanted = !askForArchive();
+        if (archiveWanted && !(SessionManager.IsInstanceActive && SessionManager.Instance.IsSessionRenewing))
+            archiveWanted = !askForArchive();
     }
 
     public bool SendMessageToGlobalChat(string text) => globalChatSubscribed && client.Publish(text);
@@ -77,7 +78,8 @@ public sealed class GlobalChatClient
     {
         List<ChatMessageInfo> batch = [.. lines.Where(received.Add).Select(line => new ChatMessageInfo
         {
-            SenderName = line.SenderName, Message = line.Text, UserID = line.UserId, Time = line.Time, IsSenderLocal = line.UserId == localUserId,
+            SenderName = line.SenderName, Message = line.Text, UserID = line.UserId, Time = line.Time,
+                IsSenderLocal = line.UserId == localUserId,
         })];
         if (batch.Count == 0) return;
 

@@ -42,7 +42,8 @@ public sealed class RoomChatProfanityHelper
     ];
 
     private ChatMessageInfo withSeat(int actor, ChatMessageInfo message) =>
-        client.CurrentRoom is { } room && room.Actors.TryGetValue(actor, out var sender) && new MultiplayerPlayerInfo(sender, room, false) is var seat
+        client.CurrentRoom is { } room && room.Actors.TryGetValue(actor, out var sender)
+            && new MultiplayerPlayerInfo(sender, room, false) is var seat
             ? message with { IsSenderLocal = seat.IsLocal, SenderColor = seat.PlayerColor, UserID = seat.BackendID }
             : message.GetCopy();
 
@@ -59,9 +60,11 @@ public sealed class RoomChatProfanityHelper
 
     private void OnCustomEvent(RoomEvent raised)
     {
-        if (raised.Code != RoomEventCode.ChatMsg || client.CurrentRoom is not { } room || !room.Actors.TryGetValue(raised.Sender, out var sender)) return;
+        if (raised.Code != RoomEventCode.ChatMsg || client.CurrentRoom is not { } room
+            || !room.Actors.TryGetValue(raised.Sender, out var sender)) return;
 
-        var message = withSeat(sender.Number, new() { SenderName = sender.NickName, Message = raised.Content, Time = GlobalConsts.NowTimeInMilliseconds });
+        var message = withSeat(sender.Number,
+            new() { SenderName = sender.NickName, Message = raised.Content, Time = GlobalConsts.NowTimeInMilliseconds });
         if (room.Master == room.LocalActor) addNewMessageToRoomChatHistory(room, sender.Number, message);
         filter.Check([message], hideUnfiltered: false, () =>
         {

@@ -23,7 +23,8 @@ public sealed partial class MultiplayerHelper
 
     public bool SendAccountRecoveryEmail(string email) => when(IsReachable, () => Backend.SendAccountRecoveryEmail(email));
 
-    public bool SendChangeDisplayNameRequest(string newDisplayName) => when(IsReachable, () => Backend.SendChangeDisplayNameRequest(newDisplayName));
+    public bool SendChangeDisplayNameRequest(string newDisplayName) =>
+        when(IsReachable, () => Backend.SendChangeDisplayNameRequest(newDisplayName));
 
     /// <summary>Success is reported as a sign-in.</summary>
     public bool SignUpNewUser(string username, string email, string password, string displayName) => when(IsReachable && !IsConnected, () =>
@@ -50,12 +51,19 @@ public sealed partial class MultiplayerHelper
         SessionManager.Instance.ResetSessionData();
     });
 
-    private bool useSocialLogin() => Social.IsLoggedIn ? when(true, () => OnUserLoggedToSocial(true, Social.AccesToken, null)) : Social.LogIn();
+    private bool useSocialLogin()
+    {
+        if (!Social.IsLoggedIn) return Social.LogIn();
+        OnUserLoggedToSocial(true, Social.AccesToken, null);
+        return true;
+    }
 
     private void OnUserLoggedToSocial(bool success, string? accessToken, string? errorMessage)
     {
-        if (success && accessToken is not null) (IsConnected ? Backend.LinkSocialToAccount : (Action<string>)Backend.LoginViaSocial)(accessToken);
-        else (IsConnected ? OnUserLinkSocialAccountOperationResultRecived : OnUserLoginOperationResultRecived)?.Invoke(this, false, errorMessage ?? "");
+        var listeners = IsConnected ? OnUserLinkSocialAccountOperationResultRecived : OnUserLoginOperationResultRecived;
+        if (!success || accessToken is null) listeners?.Invoke(this, false, errorMessage ?? "");
+        else if (IsConnected) Backend.LinkSocialToAccount(accessToken);
+        else Backend.LoginViaSocial(accessToken);
     }
 
     // All three live as long as the application, so nobody has to unsubscribe.
@@ -65,10 +73,12 @@ public sealed partial class MultiplayerHelper
         Backend.OnNetworkChatAuthenticationTokenRecived += (_, userId, token) => openChat(userId, token);
         Backend.OnBackendLoginProcessFailed += (_, error) => reportLogin(false, error);
         Backend.OnBackendRegisterAccountFailed += (_, error) => OnSignUpNewUserFailed?.Invoke(this, error);
-        Backend.OnBackendSendAccountRecoveryEmailResultRecived += (_, ok, error) => OnSendAccountRecoveryEmailResultRecived?.Invoke(this, ok, error);
+        Backend.OnBackendSendAccountRecoveryEmailResultRecived += (_, ok, error) =>
+            OnSendAccountRecoveryEmailResultRecived?.Invoke(this, ok, error);
         Backend.OnBackendSetupAccountDetailsResultRecived += (_, ok, error) => OnSetupAccountDetailsResultRecived?.Invoke(this, ok, error);
         Backend.OnChangeDisplayNameResultRecived += (_, ok, error) => OnChangeDisplayName?.Invoke(this, ok, error);
-        Backend.OnBackendLinkSocialToAccountResultRecived += (_, ok, error) => OnUserLinkSocialAccountOperationResultRecived?.Invoke(this, ok, error);
+        Backend.OnBackendLinkSocialToAccountResultRecived += (_, ok, error) =>
+            OnUserLinkSocialAccountOperationResultRecived?.Invoke(this, ok, error);
         Social.OnUserLoggedToSocial += (_, ok, token, error) => OnUserLoggedToSocial(ok, token, error);
     }
 }

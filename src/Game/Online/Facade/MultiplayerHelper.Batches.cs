@@ -8,7 +8,9 @@ public sealed partial class MultiplayerHelper
     /// <summary>A batch that the room's game has accepted, with its sender's in-game id.</summary>
     public event Action<MultiplayerHelper, int, PlayerTurnInfo>? OnOtherPlayerMadeActions;
 
-    /// <summary>False when the batch is not the local player's to make, or does not fit the room's game, which then stays as it was.</summary>
+    /// <summary>
+    /// False when the batch is not the local player's to make, or does not fit the room's game, which then stays as it was.
+    /// </summary>
     public bool SendPlayerTurnInfo(PlayerTurnInfo? turn)
     {
         if (turn is null || !IsConnectedAndInRoom) return false;
@@ -68,7 +70,8 @@ public sealed partial class MultiplayerHelper
     private (PlayerTurnInfo Turn, ModelOperationResult Mode)? applyBatch(RoomEvent batch)
     {
         var status = ActionStatus.NullParam;
-        if (batch.Content.Length <= Limits.BatchLength && GameDataManager.GetPlayerTurnInfoFromFormatedString(batch.Content) is { Moves.Count: > 0 } turn)
+        if (batch.Content.Length <= Limits.BatchLength
+            && GameDataManager.GetPlayerTurnInfoFromFormatedString(batch.Content) is { Moves.Count: > 0 } turn)
         {
             var mode = onlineGameModelManager.Receive(turn, BatchSender.Of(batch), out status, out var ownMovesLost);
             if (ownMovesLost) returnToRoomsGame();

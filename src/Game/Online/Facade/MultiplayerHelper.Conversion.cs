@@ -21,7 +21,8 @@ public sealed partial class MultiplayerHelper
     private void convertPlayerToAI(int playerId)
     {
         var type = GetPlayerTypeFromPlayerInGameid(playerId);
-        if (type is PlayerType.Human or PlayerType.Invalid || GetMultiplayerPlayerInfoFromPlayerInGameId(playerId) is not { IsAI: false } seat) return;
+        if (type is PlayerType.Human or PlayerType.Invalid
+            || GetMultiplayerPlayerInfoFromPlayerInGameId(playerId) is not { IsAI: false } seat) return;
 
         var changes = getRoomPropertiesForAddingNewAIPlayer(seat with { ActorID = getNextAIActorID(), PlayerType = type });
         changes[RoomKeys.InGameId + seat.ActorID] = -1;

@@ -39,14 +39,16 @@ public sealed partial class MultiplayerHelper
     public bool IsLocalPlayerInvitedToRoomInLobby(string roomId) => GetInvitationsList().Any(sent => sent.RoomGameInfo.RoomName == roomId);
 
     public bool InvitePlayerToCurrentRoom(string? backendId) =>
-        !string.IsNullOrEmpty(backendId) && IsEditingSeats && !WasPlayerInvitedToCurrentRoom(backendId) && !IsMultiplayerUserInRoom(backendId)
+        !string.IsNullOrEmpty(backendId) && IsEditingSeats && !WasPlayerInvitedToCurrentRoom(backendId)
+            && !IsMultiplayerUserInRoom(backendId)
         && unansweredInvitations.Add(backendId) && callAboutRoom(InvitePlayerToRoomServerHandlerName, ("ptiid", backendId));
 
     public bool WasPlayerInvitedToCurrentRoom(string? backendId) => !string.IsNullOrEmpty(backendId)
         && Enumerable.Range(0, read(RoomKeys.InvitationCount, 0)).Any(place => read(RoomKeys.Invited + place, "") == backendId);
 
     public bool RejectInvitation(string? roomId) =>
-        !string.IsNullOrEmpty(roomId) && networkGameClient.WebCall(RejectInvitationServerHandlerName, new() { [GameIDRequestParameterName] = roomId });
+        !string.IsNullOrEmpty(roomId)
+            && networkGameClient.WebCall(RejectInvitationServerHandlerName, new() { [GameIDRequestParameterName] = roomId });
 
     public bool IsMultiplayerUserInRoom(string? backendId) => GetActorIDFromBackendUserID(backendId) != -1;
 

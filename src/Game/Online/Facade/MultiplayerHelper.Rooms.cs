@@ -48,7 +48,8 @@ public sealed partial class MultiplayerHelper
         var id = $"{Backend.BackendId}_{DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}";
         return entering = networkGameClient.Entering(networkGameClient.CreateRoom(id, seats, properties));
 
-        bool take<T>(string key, Func<T, bool> isSet) => parameters.GetValueOrDefault(key) is T value && isSet(value) && properties.TryAdd(key, value);
+        bool take<T>(string key, Func<T, bool> isSet) =>
+            parameters.GetValueOrDefault(key) is T value && isSet(value) && properties.TryAdd(key, value);
     }
 
     /// <summary>An account that has a seat in the room gets it back. It needs no password, and nor does an invited one.</summary>
@@ -72,7 +73,8 @@ public sealed partial class MultiplayerHelper
     public bool IsOnlyOneHumanInClosedRoom() => CurrentRoom is { IsOpen: false, Actors.Count: < 2 };
 
     public RoomGameInfo? GetCurrentRoomGameInfo() => CurrentRoom is { } room
-        ? withFilteredName(new RoomGameInfo().SetupFromNetworkRoomInfo(new(room.Name, room.Actors.Count, room.MaxPlayers, room.Properties), true))
+        ? withFilteredName(new RoomGameInfo()
+            .SetupFromNetworkRoomInfo(new(room.Name, room.Actors.Count, room.MaxPlayers, room.Properties), true))
         : null;
 
     public string? GetDisplayNameOfCurrentGame() => GetCurrentRoomGameInfo()?.DisplayRoomName;
@@ -80,7 +82,8 @@ public sealed partial class MultiplayerHelper
     /// <summary>Only the marker of a private room.</summary>
     public string GetPasswordOfCurrentGame() => read(RoomKeys.Password, "");
 
-    public CharacterSelectionSettings GetCharacterSelectionSettingsOfCurrentRoom() => (CharacterSelectionSettings)read(RoomKeys.CharacterSelection, 0);
+    public CharacterSelectionSettings GetCharacterSelectionSettingsOfCurrentRoom() =>
+        (CharacterSelectionSettings)read(RoomKeys.CharacterSelection, 0);
 
     public int GetMaxAmountOfPlayersInRoom() => CurrentRoom?.MaxPlayers ?? 0;
 
@@ -150,8 +153,10 @@ public sealed partial class MultiplayerHelper
     /// <summary>Takes the player out of a game that the room no longer has, and says why.</summary>
     private void interruptPlay(Action<SceneLoader> load, string reasonKey)
     {
-        if (!LoadsScenes || !SceneLoader.Instance.IsInGameplayScene() || CampaignModel.CampaignModelInstance?.GameNetworkMode != GameNetworkMode.Online) return;
+        if (!LoadsScenes || !SceneLoader.Instance.IsInGameplayScene()
+            || CampaignModel.CampaignModelInstance?.GameNetworkMode != GameNetworkMode.Online) return;
         load(SceneLoader.Instance);
-        After(Wait.While(() => SceneLoader.Instance.IsSceneLoading), () => PopUpWindowWithMessage.Instance.ShowAndLocalize(reasonKey, "LKey_Online Game Notice"));
+        After(Wait.While(() => SceneLoader.Instance.IsSceneLoading),
+            () => PopUpWindowWithMessage.Instance.ShowAndLocalize(reasonKey, "LKey_Online Game Notice"));
     }
 }

@@ -57,10 +57,12 @@ public sealed partial class MultiplayerHelper
 
         (table[RoomKeys.Turn], table[RoomKeys.TurnName]) = (actorOf(active), active.CampaignPlayer.Name);
         var humans = model.PlayersInOrder(humansOnly: true);
-        if (mode < ModelOperationResult.UpdateTimeLimitRecomended || humans is not [var first, ..] || actorOf(first.Player) == -1) return table;
+        if (mode < ModelOperationResult.UpdateTimeLimitRecomended || humans is not [var first, ..] || actorOf(first.Player) == -1)
+            return table;
 
         table[RoomKeys.Humans] = humans.Count;
-        if (mode != ModelOperationResult.NewConcurentGamePhase && game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder)
+        if (mode != ModelOperationResult.NewConcurentGamePhase
+            && game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder)
             table[RoomKeys.KeepTimeLimit] = true;
         foreach (var (place, (player, group)) in humans.Index())
         {

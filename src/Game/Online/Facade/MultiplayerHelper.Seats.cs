@@ -35,7 +35,8 @@ public sealed partial class MultiplayerHelper
 
     public int GetLocalPlayerInGameId() => read(InGameId + LocalActor, -1);
 
-    public int GetPlayerInGameIdFromActorNumber(int actorNumber) => getMultiplayerPlayerInfoFromActorNumber(actorNumber)?.PlayerInGameID ?? -1;
+    public int GetPlayerInGameIdFromActorNumber(int actorNumber) =>
+        getMultiplayerPlayerInfoFromActorNumber(actorNumber)?.PlayerInGameID ?? -1;
 
     public MultiplayerPlayerInfo? GetMultiplayerPlayerInfoFromPlayerInGameId(int playerId) =>
         GetMultiplayerPlayersInfoList().FindLast(seat => seat.PlayerInGameID == playerId);
@@ -44,7 +45,8 @@ public sealed partial class MultiplayerHelper
 
     public bool IsPlayerWithGivenGameIdOnLine(int playerId) => GetMultiplayerPlayerInfoFromPlayerInGameId(playerId) is { IsActive: true };
 
-    public bool IsPlayerWithGivenActorIDOnline(int actorNumber) => CurrentRoom?.Actors.GetValueOrDefault(actorNumber) is { IsInactive: false };
+    public bool IsPlayerWithGivenActorIDOnline(int actorNumber) =>
+        CurrentRoom?.Actors.GetValueOrDefault(actorNumber) is { IsInactive: false };
 
     public int GetActorIDFromBackendUserID(string? backendId) =>
         CurrentRoom?.Actors.Values.LastOrDefault(actor => actor.UserId == backendId)?.Number ?? -1;
@@ -83,7 +85,8 @@ public sealed partial class MultiplayerHelper
             || !GetAvailablePlayerColorsFlagsArray().ElementAtOrDefault((int)charterType - 1)) return false;
 
         // Every colour is expected as it was seen, so that a second quick choice cannot leave the seat with two.
-        var expected = Enumerable.Range(0, Limits.Seats).Select(index => RoomKeys.Color + index).ToDictionary(key => key, object? (key) => read(key, 0));
+        var expected = Enumerable.Range(0, Limits.Seats).Select(index => RoomKeys.Color + index)
+            .ToDictionary(key => key, object? (key) => read(key, 0));
         PropertyTable changes = new() { [colorKey(charterType)] = seat.ActorID };
         if (seat.PlayerColor != CharterType.Invalid) changes[colorKey(seat.PlayerColor)] = 0;
         return networkGameClient.SetProperties(changes, expected);
@@ -103,14 +106,16 @@ public sealed partial class MultiplayerHelper
 
         PropertyTable expected = new() { [ComputerCount] = computers.Count, [ComputerList + place] = id };
         PropertyTable changes = new() { [ComputerName + id] = null, [ComputerType + id] = null, [ComputerInGameId + id] = null };
-        if (getMultiplayerPlayerInfoFromActorNumber(actorNumber) is { PlayerColor: not CharterType.Invalid and var color }) changes[colorKey(color)] = 0;
+        if (getMultiplayerPlayerInfoFromActorNumber(actorNumber) is { PlayerColor: not CharterType.Invalid and var color })
+            changes[colorKey(color)] = 0;
         computers.RemoveAt(place);
         for (; place < computers.Count; place++) changes[ComputerList + place] = computers[place] - AIPlayerBaseActorID;
         (changes[ComputerList + place], changes[ComputerCount]) = (null, computers.Count);
         return networkGameClient.SetProperties(changes, expected);
     }
 
-    public bool SetSavedMapGameNumberForLocalPlayer(int gameNumber) => networkGameClient.SetProperties(new() { [SavedMap + LocalActor] = gameNumber });
+    public bool SetSavedMapGameNumberForLocalPlayer(int gameNumber) =>
+        networkGameClient.SetProperties(new() { [SavedMap + LocalActor] = gameNumber });
 
     public int GetSavedMapGameNumberForLocalPlayer() => read(SavedMap + LocalActor, 0);
 

@@ -15,7 +15,8 @@ public sealed partial class MultiplayerHelper
 
     public bool AreAllPlayersReadyToPlay() => IsConnectedAndInRoom && GetMultiplayerPlayersInfoList().All(seat => seat.Ready);
 
-    public bool CanGameBeStarted() => !IsGameStarted() && GetAmountOfPlayerInRoom() is >= 2 and <= Limits.Seats && AreAllPlayersReadyToPlay();
+    public bool CanGameBeStarted() =>
+        !IsGameStarted() && GetAmountOfPlayerInRoom() is >= 2 and <= Limits.Seats && AreAllPlayersReadyToPlay();
 
     public bool HasGameBeenRestarted() => read(RoomKeys.Restarted, false);
 
@@ -32,7 +33,8 @@ public sealed partial class MultiplayerHelper
 
     public bool StartGame() => IsLocalPlayerRoomOwner() && starGameInCurrentRoom();
 
-    private bool setLocalPlayerReadyToPlayStatus(bool ready) => networkGameClient.SetProperties(new() { [RoomKeys.Ready + LocalActor] = ready });
+    private bool setLocalPlayerReadyToPlayStatus(bool ready) =>
+        networkGameClient.SetProperties(new() { [RoomKeys.Ready + LocalActor] = ready });
 
     // The seats and the first save are one write, so that of two starters exactly one wins and nothing is left half done.
     private bool starGameInCurrentRoom()
@@ -70,7 +72,8 @@ public sealed partial class MultiplayerHelper
             }
             else
             {
-                (changes[RoomKeys.RestartRequested + seat.ActorID], changes[RoomKeys.InGameId + seat.ActorID]) = (false, seat.PlayerInGameID);
+                (changes[RoomKeys.RestartRequested + seat.ActorID], changes[RoomKeys.InGameId + seat.ActorID]) =
+                    (false, seat.PlayerInGameID);
             }
         }
 
@@ -81,7 +84,8 @@ public sealed partial class MultiplayerHelper
     private NewGameData describeNewGame(List<MultiplayerPlayerInfo> seats)
     {
         var (room, data) = (GetCurrentRoomGameInfo()!, NewGameDataHelper.CreateNewGameDataObject());
-        (data.GameNetworkMode, data.GameModeType, data.VillageName) = (GameNetworkMode.Online, room.GameMode, room.DisplayRoomName.ToSafeName());
+        (data.GameNetworkMode, data.GameModeType, data.VillageName) =
+            (GameNetworkMode.Online, room.GameMode, room.DisplayRoomName.ToSafeName());
         data.PlayersData = seats.ConvertAll(seat => new NewPlayerData(seat.Nickname.ToSafeName(), seat.PlayerColor, seat.PlayerType));
         if (room.GameMode == GameModeType.SingleGame)
         {

@@ -34,7 +34,8 @@ public sealed partial class MultiplayerHelper : SingleInstance<MultiplayerHelper
         client.OnJoinToRoom += OnJoinToRoom;
         client.OnJoinToRoomFailed += OnJoinToRoomFailed;
         client.OnRemovedFromRoom += onRemovedFromRoom;
-        client.OnOtherPlayerJoinToRoom += actor => OnOtherPlayerJoined?.Invoke(this, GetCurrentRoomID(), getMultiplayerPlayerInfoFromActorNumber(actor));
+        client.OnOtherPlayerJoinToRoom += actor =>
+            OnOtherPlayerJoined?.Invoke(this, GetCurrentRoomID(), getMultiplayerPlayerInfoFromActorNumber(actor));
         client.OnOtherPlayerLeaveRoom += OnOtherPlayerLeaveRoom;
         client.OnPropertiesUpdated += checkMasterClient;
         client.OnCustomEvent += OnCustomEvent;
@@ -73,7 +74,8 @@ public sealed partial class MultiplayerHelper : SingleInstance<MultiplayerHelper
 
     private Room? CurrentRoom => networkGameClient.CurrentRoom;
 
-    public static List<string> GetPublicPlayerStatisticsNames() => [WonGamesStatisticName, FinishedGamesStatisticName, AbandonedGamesStatisticName];
+    public static List<string> GetPublicPlayerStatisticsNames() =>
+        [WonGamesStatisticName, FinishedGamesStatisticName, AbandonedGamesStatisticName];
 
     /// <summary>Holds back everything that arrives, while a scene loads.</summary>
     public void SetBackgroundService(bool background) => networkServicer?.SetBackgroundService(background);

@@ -46,7 +46,8 @@ public sealed class OnlineGameModelManager
 
     /// <summary>Plays another peer's batch.</summary>
     /// <param name="ownMovesLost">A local batch no longer fits behind it, so every peer will drop that one.</param>
-    public ModelOperationResult Receive(PlayerTurnInfo playerTurnInfo, BatchSender sender, out ActionStatus actionStatus, out bool ownMovesLost)
+    public ModelOperationResult Receive(PlayerTurnInfo playerTurnInfo, BatchSender sender, out ActionStatus actionStatus,
+        out bool ownMovesLost)
     {
         var (after, result) = play(agreed, playerTurnInfo, sender, out actionStatus);
         agreed = after ?? agreed;

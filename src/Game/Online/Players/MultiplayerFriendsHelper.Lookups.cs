@@ -4,7 +4,8 @@ namespace Orvane.OnlineMultiplayer;
 
 public delegate void OnGetMultiplayerUserInfoHandler(string backendId, MultiplayerUserInfo userInfo);
 
-public delegate void OnFindMultiplayerUserRequestResultHandler(MultiplayerFriendsHelper sender, bool success, string backendId, string errorMessage);
+public delegate void OnFindMultiplayerUserRequestResultHandler(MultiplayerFriendsHelper sender, bool success, string backendId,
+    string errorMessage);
 
 // Asking about one account.
 public sealed partial class MultiplayerFriendsHelper
@@ -51,7 +52,8 @@ public sealed partial class MultiplayerFriendsHelper
 
         void onFound(PlayerProfile? account, string errorMessage)
         {
-            if (findUserResultHandlers.Remove(query, out var handlers)) handlers?.Invoke(this, account is not null, account?.AccountId ?? "", errorMessage);
+            if (findUserResultHandlers.Remove(query, out var handlers))
+                handlers?.Invoke(this, account is not null, account?.AccountId ?? "", errorMessage);
         }
     }
 

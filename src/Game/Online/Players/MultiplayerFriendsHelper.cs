@@ -101,7 +101,8 @@ public sealed partial class MultiplayerFriendsHelper : Component
 
     private void refreshNetworkDataOfKnownUsers(bool force)
     {
-        if ((force || !networkFindFriendsRequestSent) && getKnownUserIDs() is [_, ..] ids) networkFindFriendsRequestSent = client.FindFriends(ids);
+        if ((force || !networkFindFriendsRequestSent) && getKnownUserIDs() is [_, ..] ids)
+            networkFindFriendsRequestSent = client.FindFriends(ids);
     }
 
     private void OnNetworkFriendsInfoUpdated(FriendStatus[] entries)

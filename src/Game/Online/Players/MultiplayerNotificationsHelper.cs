@@ -37,7 +37,8 @@ public sealed class MultiplayerNotificationsHelper : Component
     {
         var unread = notificationsList.Where(entry => !entry.Read).Select(entry => entry.GetNotificationEntryID()).Distinct();
         markedUpTo = lastOriginTime;
-        return IsAnyNotificationNotRead() && client.WebCall(RoomGameClient.SetReadNotificationsServerHandlerName, unread.ToDictionary(id => id, _ => "1"));
+        return IsAnyNotificationNotRead()
+            && client.WebCall(RoomGameClient.SetReadNotificationsServerHandlerName, unread.ToDictionary(id => id, _ => "1"));
     }
 
     internal void Refresh() => client.WebCall(RoomGameClient.GetNotificationServerHandlerName);

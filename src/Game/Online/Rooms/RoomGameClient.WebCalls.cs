@@ -56,7 +56,9 @@ public sealed partial class RoomGameClient
             date("Created"), date("LastLogin"), statistics));
 
         DateTime date(string key) =>
-            DateTime.TryParse(title.Get(key, ""), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time) ? time : default;
+            DateTime.TryParse(title.Get(key, ""), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time)
+                ? time
+                : default;
     }
 
     // The next account to sign in must see nothing of this one's.
@@ -89,11 +91,13 @@ public sealed partial class RoomGameClient
                 readRooms(rooms => (OpenSavedGames, OpenSavedGamesListInitialized) = (rooms, true), OnOpenSavedGamesListUpdate);
                 break;
             case GetPlayersInvitationsListServerHandlerName:
-                Invitations = tables.ConvertAll(entry => new InvitationToRoomBasicInfo(entry.Key, entry.Table.Get("isn", ""), entry.Table.Get("isid", "")));
+                Invitations = tables.ConvertAll(entry =>
+                    new InvitationToRoomBasicInfo(entry.Key, entry.Table.Get("isn", ""), entry.Table.Get("isid", "")));
                 OnInvitationsListUpdate?.Invoke();
                 break;
             case GetLastActiveUsersServerHandlerName:
-                LastActiveUsers = [.. tables.OrderByDescending(entry => entry.Table.Get("to", 0L)).Select(entry => readRecentPlayer(entry.Table))];
+                LastActiveUsers =
+                    [.. tables.OrderByDescending(entry => entry.Table.Get("to", 0L)).Select(entry => readRecentPlayer(entry.Table))];
                 OnLastActiveUsersIDsListRecived?.Invoke();
                 break;
             case GetNotificationServerHandlerName:
@@ -105,7 +109,8 @@ public sealed partial class RoomGameClient
                 break;
             case GetGlobalChatHistoryServerHandlerName:
                 OnGlobalChatHistoryRecived?.Invoke([.. tables.Select(entry => new ChatLine(
-                    entry.Table.Get("n", ""), entry.Table.Get("m", ""), entry.Table.Get("u", ""), long.TryParse(entry.Key, out var time) ? time : 0))]);
+                    entry.Table.Get("n", ""), entry.Table.Get("m", ""), entry.Table.Get("u", ""),
+                    long.TryParse(entry.Key, out var time) ? time : 0))]);
                 break;
         }
 
