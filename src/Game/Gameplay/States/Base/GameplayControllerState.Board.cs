@@ -45,7 +45,8 @@ public abstract partial class GameplayControllerState
 
         void onButtonDown(ButtonType button)
         {
-            if (button == ButtonType.Confirm && boardView.GetAllBuildingSlotViews().Find(view => view.Selected) is { } selected)
+            if (button == ButtonType.Confirm && !parent.IsCovered && focusManager.IsFocusInGameplay()
+                && boardView.GetAllBuildingSlotViews().Find(view => view.Selected) is { } selected)
             {
                 handler(selected);
             }
