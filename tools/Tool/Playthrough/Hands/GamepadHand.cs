@@ -75,7 +75,8 @@ internal sealed class GamepadHand : Hand
         Strike($"{button}", () => Tap(button));
     }
 
-    private static PadButton? ShortcutOf(Control control) => !IsShown || Controller.IsCovered ? null
+    private static PadButton? ShortcutOf(Control control) => !IsShown ? null
+        : Controller.IsCovered ? PopUp == null && control == Menu?.backButton ? PadButton.Back : null
         : control == Character.BackButton ? PadButton.Back
         : control == Character.ConfirmBigTurnButton ? PadButton.SpecialAction02
         : control == Character.MaximizeWindowButton || control == Window?.View.Frame?.CloseButton ? PadButton.SpecialAction01
