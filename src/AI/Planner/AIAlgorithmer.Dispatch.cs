@@ -63,12 +63,11 @@ public sealed partial class AIAlgorithmer
         ConfirmEndTurn or ConfirmMinorEndTurn when IsInAnyOrder => new SimpleActionWithOwnerId(ear.Type, playerId),
         ConfirmMinorEndTurn => GetAIActionConfirmMinorEndTurn(ear, CampaignModel0),
         TriggerEndGameDecisions or TriggerSelectCapacityAndWhatToKeepActions or TriggerGlobalIncome or PrepareGlobalIncome
-            or PlayAnotherTurn
-            or ConfirmEndTurn or TriggerPrivatIncome or DisableOpponentPersonasUntilIncomeTriggered or SetupObjectiveCardsMat
-            or SetupAdvancementCardsMat or SelectNewPlayersOrder or TriggerPlayersInReverseOrderSetupPhase or TriggerStartGame
-            or TriggerEndGame or ShowGuidePostWinner or SetupPerils or ResolveGuidepostTiebreaks or PlaceRandomMinionsOnCharters
-            or ReturnJustSentWorker or ReturnAllWorkers or SetupAdvancementCardFromDiscardedPile or FillAdvancementCardsMat
-            or SetupConstructBuildingsInInactiveCharters or SetEqualScoring or DetermineCampaignWinner
+            or PlayAnotherTurn or ConfirmEndTurn or TriggerPrivatIncome or DisableOpponentPersonasUntilIncomeTriggered
+            or SetupObjectiveCardsMat or SetupAdvancementCardsMat or SelectNewPlayersOrder or TriggerPlayersInReverseOrderSetupPhase
+            or TriggerStartGame or TriggerEndGame or ShowGuidePostWinner or SetupPerils or ResolveGuidepostTiebreaks
+            or PlaceRandomMinionsOnCharters or ReturnJustSentWorker or ReturnAllWorkers or SetupAdvancementCardFromDiscardedPile
+            or FillAdvancementCardsMat or SetupConstructBuildingsInInactiveCharters or SetEqualScoring or DetermineCampaignWinner
             or TriggerControllerPreparationPhase =>
             new SimpleAction(ear.Type),
         _ => null,

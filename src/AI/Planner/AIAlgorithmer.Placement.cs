@@ -16,9 +16,10 @@ public sealed partial class AIAlgorithmer
 
         var started = Stopwatch.GetTimestamp();
         var tree = useNewMonteCarloAlgorythm ? getAIMove_monte() : getAIMove_regular();
+        var elapsed = (int)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (tree?.bestNextVertex is null)
         {
-            DebugLogger.LogWarning($"AI WARNING: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0}ms  <<<<<<<<< {playerId}");
+            DebugLogger.LogWarning($"AI WARNING: {elapsed}ms  <<<<<<<<< {playerId}");
             return null;
         }
         if (ear is SimpleEAR && TriggerPrivatIncomePersona(tree))
@@ -30,8 +31,7 @@ public sealed partial class AIAlgorithmer
         if (useNewMonteCarloAlgorythm) tree = ChangeOrderToSendMinionFirsts(tree);
         var move = tree.BestPath().First();
         if (!move.IsReturnAll) Position.Player.baseBonus.AssignOrdinarygMinion(move, Player.Workers);
-        DebugLogger.Log(
-            $"AI: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0}ms >>>>> {tree.getInfo()}  <<<<<<<<< {playerId} _{Game.RoundNumber}");
+        DebugLogger.Log($"AI: {elapsed}ms >>>>> {tree.getInfo()}  <<<<<<<<< {playerId} _{Game.RoundNumber}");
         if (new AIPlanConversion(CampaignModel0, Position, move).ConvertToMoveInfo() is { } actions) return actions;
 
         // The caller will try again, but has a turn to play should every attempt fail.

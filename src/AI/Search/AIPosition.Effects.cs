@@ -30,9 +30,8 @@ internal sealed partial class AIPosition
         switch (effect)
         {
             case ClaimObjectiveExtraBonus: return performe_claimObjective(step);
-            case BuildForFreeExtraBonus
-                or BuildForResourcesExtraBonus:
-                return performe_buildBuilding(effect == BuildForFreeExtraBonus, step);
+            case BuildForFreeExtraBonus: return performe_buildBuilding(isFree: true, step);
+            case BuildForResourcesExtraBonus: return performe_buildBuilding(isFree: false, step);
             case OpenCrateExtraBonus: return performe_openCrate(step);
             case QuotaExtraBonus: return performe_quota(step);
             case PutTokenAtIncomeBuildingExtraBonus: return performe_incomeBuilding(slotOf(step.Move));

@@ -57,10 +57,11 @@ internal sealed partial class AIPosition
     AIBoardArea MyCharter => Game.Areas[Player.playerId];
 
     /// <summary>The same player in a later state of the game, to make single choices in.</summary>
-    public AIPosition In(CampaignModel later) =>
-        new(later, later.CurrentGame.GetPlayerWithId(Player.playerId) ?? playerInfo, weights, aiLevel,
-            0)
-        { theEndIsComming = theEndIsComming };
+    public AIPosition In(CampaignModel later)
+    {
+        var player = later.CurrentGame.GetPlayerWithId(Player.playerId) ?? playerInfo;
+        return new(later, player, weights, aiLevel, 0) { theEndIsComming = theEndIsComming };
+    }
 
     public int calculateHeuristic(AIVertex? vertex, int searchTreeLevel) => weights.calculateHeuristic(
         Game, Player, vertex, searchTreeLevel, theEndIsComming, AIHeuristicHelper.IsLastGameOrSingleGame(campaign),

@@ -4,7 +4,7 @@ public static partial class Extensions
 {
     public static string FromDictionaryToJson(this FieldDictionary dict) => dict.ToString();
 
-    public static string ToJson(this IJsonCustomSerializable value) => value.toDict().FromDictionaryToJson();
+    public static string ToJson(this IJsonCustomSerializable value) => FieldDictionary.TextOf(value);
 
     public static FieldDictionary AddClassKey(this FieldDictionary dict, IJsonCustomSerializable owner) =>
         dict.Put(LogicConsts.ClassKey, owner.GetType());
@@ -44,7 +44,7 @@ public static partial class Extensions
     public static string FromListToJson<T>(this IReadOnlyList<T> list) => $"[{string.Join(',', list.Select(PlainText))}]";
 
     public static string FromCustomListToJson<T>(this IReadOnlyList<T> list) where T : IJsonCustomSerializable? =>
-        FieldDictionary.Append(new(), WriteList(list)).ToString();
+        FieldDictionary.TextOf(list);
 
     public static string addQuota(string text) => $"\"{text.Replace("\"", "")}\"";
 
@@ -59,11 +59,8 @@ public static partial class Extensions
         if (list.Count == 0) return "[]";
         if (!typeof(T).IsAssignableTo(typeof(IJsonCustomSerializable))) return list.FromListToJson();
 
-        // Finishing each element at once lets its tree die young; keeping a whole campaign's alive costs more than the copying.
-        var items = new List<object>(list.Count);
-        for (var i = 0; i < list.Count; i++)
-            if (list[i] is IJsonCustomSerializable item) items.Add(item.ToJson());
-        return items.ToArray();
+        // A dictionary that is kept must not change with the list; one on its way into a text can leave the elements for later.
+        return FieldDictionary.IsWritingText ? list : FieldDictionary.TextOf(list);
     }
 
     static string? PlainText<T>(T value) => value switch

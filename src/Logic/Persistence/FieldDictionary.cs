@@ -6,18 +6,23 @@ namespace Orvane.Logic;
 /// <remarks>Nested objects stay trees while writing and slices while reading, so no text is copied once per level.</remarks>
 public sealed class FieldDictionary
 {
-    // Written is a finished text, a class name, a nested dictionary or an array of these; null means the value is in Stored.
+    // Written is a finished text, a class name, a nested dictionary or a list; null means the value is in Stored.
     readonly record struct Entry(ReadOnlyMemory<char> Key, object? Written, TextSlice Stored);
 
     // Above this many fields a set finds repeated keys faster than a scan does.
     const int ScanLimit = 32;
+    const int UsualCount = 6;
 
     [ThreadStatic]
     static StringBuilder? scratch;
 
+    /// <summary>True while this thread turns an object into text, so that no dictionary made meanwhile outlives the call.</summary>
+    [field: ThreadStatic]
+    internal static bool IsWritingText { get; private set; }
+
     readonly List<Entry> entries;
 
-    public FieldDictionary() => entries = [];
+    public FieldDictionary() => entries = new(UsualCount);
 
     /// <summary>Starts with the class name of <paramref name="owner"/>.</summary>
     public FieldDictionary(IJsonCustomSerializable owner) : this() => this.AddClassKey(owner);
@@ -50,7 +55,22 @@ public sealed class FieldDictionary
 
     public bool ContainsKey(string key) => IndexOf(key) >= 0;
 
-    public override string ToString() => Append((scratch ??= new()).Clear(), this).ToString();
+    public override string ToString() => TextOf(this);
+
+    /// <summary>Writes into one buffer, element by element, so that each element's dictionary dies young.</summary>
+    internal static string TextOf(object value)
+    {
+        var (text, wasWriting) = (scratch ?? new(), IsWritingText);
+        (scratch, IsWritingText) = (null, true);
+        try
+        {
+            return Append(text.Clear(), value).ToString();
+        }
+        finally
+        {
+            (scratch, IsWritingText) = (text, wasWriting);
+        }
+    }
 
     internal FieldDictionary Put(string key, object value)
     {
@@ -69,7 +89,7 @@ public sealed class FieldDictionary
     internal TextSlice Require(string key) =>
         TryGet(key, out var value) ? value : throw new FormatException($"The key '{key}' is missing.");
 
-    internal static StringBuilder Append(StringBuilder text, object value)
+    static StringBuilder Append(StringBuilder text, object value)
     {
         switch (value)
         {
@@ -85,16 +105,19 @@ public sealed class FieldDictionary
                     else Append(text, entry.Written);
                 }
                 return text.Append('}');
-            case object[] items:
-                text.Append('[');
-                for (var i = 0; i < items.Length; i++) Append(i == 0 ? text : text.Append(','), items[i]);
-                return text.Append(']');
+            case Type type:
+                return text.Append('"').Append(type.FullName).Append('"');
+            case IJsonCustomSerializable persistent:
+                return Append(text, persistent.toDict());
             default:
-                return text.Append('"').Append(((Type)value).FullName).Append('"');
+                var (items, start) = ((IReadOnlyList<object?>)value, text.Append('[').Length);
+                for (var i = 0; i < items.Count; i++)
+                    if (items[i] is { } item) Append(text.Length == start ? text : text.Append(','), item);
+                return text.Append(']');
         }
     }
 
-    static TextSlice ValueOf(Entry entry) => entry.Written is null ? entry.Stored : TextSlice.Of(Append(new(), entry.Written).ToString());
+    static TextSlice ValueOf(Entry entry) => entry.Written is null ? entry.Stored : TextSlice.Of(TextOf(entry.Written));
 
     int IndexOf(ReadOnlySpan<char> key)
     {

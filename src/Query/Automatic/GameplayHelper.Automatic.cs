@@ -111,6 +111,6 @@ public sealed partial class GameplayHelper
     static bool IsMinorEndTurn(MoveInfo move) => move.Expected.IsSimpleEARofType(Kind.ConfirmMinorEndTurn);
 
     bool MayPreferToLeave(GamePlayerInfo? player, ResourceType type) => player?.GetPersonaCards(Chest).Exists(card =>
-        card is ResourceDependingEndGamePersonaCard persona
-        && persona.ScoringOwnershipType is ScoringOwnershipType.Least or ScoringOwnershipType.None && (persona.ResourceMask & type) != 0) == true;
+        card is ResourceDependingEndGamePersonaCard persona && (persona.ResourceMask & type) != 0
+        && persona.ScoringOwnershipType is ScoringOwnershipType.Least or ScoringOwnershipType.None) == true;
 }

@@ -33,7 +33,7 @@ public sealed partial class GameplayHelper
             case SimpleEAR { Type: Kind.GetTopObjectiveCard }:
                 return Game.ObjectivesMat.CardsOnPile.Count > 0;
             case SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat } pick and not SelectCardToUseEAR
-                when !CardsOnMat().Concat(Game.AdvancementMat.RevealedCards.Select(CardWithId)).Any(card => pick.IsTypeCorrect(card?.GetType())):
+                when !CardsOnOffer().Any(card => pick.IsTypeCorrect(card?.GetType())):
                 whatsLacking.CardType = CardsOnMat().Any() ? pick.CardTypes.LastOrDefault() : null;
                 actionType = AutomaticallyGeneratedActionType.SKIPPED_NO_CARDS;
                 return false;
@@ -43,6 +43,8 @@ public sealed partial class GameplayHelper
     }
 
     public bool CanPlayerKeepAnyResource(int playerId) => PlayerWithId(playerId)?.Goods.GetCount() > 0;
+
+    IEnumerable<BaseCard?> CardsOnOffer() => Game.AdvancementMat.RevealedCards.Select(CardWithId).Concat(CardsOnMat());
 
     bool IsInSupply(ResourceType type) => Chest.GeneralSupplies.IsResourceAvailable(type, Campaign);
 

@@ -26,6 +26,19 @@ public sealed class TextFormTests
     }
 
     [Fact]
+    public void A_kept_dictionary_does_not_follow_later_changes_to_its_lists()
+    {
+        var resources = new ResourcesCollection(ResourceType.Gold | ResourceType.ClayGood);
+        resources.Add(ResourceType.Gold, 3);
+        Assert.Equal(GoldAndClay, resources.ToJson());
+        var dict = new FieldDictionary().AddList<ResourcesCollection?>("key", [null, resources, null, resources]);
+
+        resources.Add(ResourceType.Gold, 1);
+
+        Assert.Equal($$"""{"key":[{{GoldAndClay}},{{GoldAndClay}}]}""", dict.FromDictionaryToJson());
+    }
+
+    [Fact]
     public void Single_values_have_their_own_forms_and_read_back()
     {
         var text = new FieldDictionary()

@@ -36,9 +36,8 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
         }
         catch (Exception exception)
         {
-            var heading = exception is SoakFailure ? ">>.<< error" : ">>.<< Exception";
-            var failure =
-                $"{heading} w funkcji playAIvsAI dla gry {currentGameDetails()}: {(exception is SoakFailure ? exception.Message : exception)}";
+            var (heading, reason) = exception is SoakFailure ? ("error", exception.Message) : ("Exception", exception.ToString());
+            var failure = $">>.<< {heading} w funkcji playAIvsAI dla gry {currentGameDetails()}: {reason}";
             DebugLogger.Log(failure);
             save(currentSlot + DivergedSlots, campaignModel0.ToJson());
             return failure;

@@ -9,7 +9,7 @@ public sealed partial class GuidepostState : GameplayControllerState
 
     private GuidepostWindow guidepostWindow => window<GuidepostWindow>();
     private GuidepostDecisionWindow decisionWindow => window<GuidepostDecisionWindow>();
-    private GuidepostCard? guidepostCard => LiveGame.Card(game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId) as GuidepostCard;
+    private GuidepostCard? guidepostCard => Live.Card(game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId) as GuidepostCard;
 
     public static bool IsState(ExpectedActionResult? current) => current
         is SimpleEAR { Type: ShowGuidePostWinner } or SelectGuidepostOptionEAR or ResolveGuidepostTiebreaksEAR
@@ -88,7 +88,7 @@ public sealed partial class GuidepostState : GameplayControllerState
     }
 
     private static GuidepostResolutionCard? resolutionOf(ResolveGuidepostDecisionEAR outcome) =>
-        LiveGame.Card(outcome.GuidepostResolutionCardId) as GuidepostResolutionCard;
+        Live.Card(outcome.GuidepostResolutionCardId) as GuidepostResolutionCard;
 
     private void setUpResolution(ResolveGuidepostDecisionEAR outcome)
     {
@@ -101,7 +101,7 @@ public sealed partial class GuidepostState : GameplayControllerState
 
     private void setSelectScoringMultiplierState(SelectScoringMultiplierEAR ear)
     {
-        bool isEqualScoring(int cardId) => LiveGame.Card(cardId) is ScoringCard { ScoringCardType: ScoringCardType.Equal };
+        bool isEqualScoring(int cardId) => Live.Card(cardId) is ScoringCard { ScoringCardType: ScoringCardType.Equal };
 
         var option = game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves).Select(move => move.Action)
             .OfType<SelectGuidepostOptionAction>().FirstOrDefault()?.SelectedGuidepostOption;

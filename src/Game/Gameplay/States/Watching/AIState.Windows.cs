@@ -49,7 +49,7 @@ public sealed partial class AIState
     }
 
     private IEnumerator? animateResolution(ResolveGuidepostDecisionEAR ear) =>
-        guidepostCard is not { } card || LiveGame.Card(ear.GuidepostResolutionCardId) is not GuidepostResolutionCard resolution ? null
+        guidepostCard is not { } card || Live.Card(ear.GuidepostResolutionCardId) is not GuidepostResolutionCard resolution ? null
         : card.Id == MapGuidepostId ? show<GuidepostWindowWithMapController>(map => map.Setup(card, resolution, ResetWaitFlag))
         : show<GuidepostDecisionWindow>(decision => decision.SetupAsResolution(
             resolution.KingInfluenceType == GuidepostOption.HappyKing, game.GetPlayerWithId(ear.WhoDeciededId), card, resolution,
@@ -58,7 +58,7 @@ public sealed partial class AIState
     private void presentWinner(WindowWithFullScreenImage ending)
     {
         var (music, cardId) = (viewControllersManager.MusicLooper, game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId);
-        ending.Setup(LiveGame.CharterOf(campaignModel.GetPlayersInCampaignWinOrder()[0].PlayerId), cardId, ResetWaitFlag);
+        ending.Setup(Live.CharterOf(campaignModel.GetPlayersInCampaignWinOrder()[0].PlayerId), cardId, ResetWaitFlag);
         music.FadeOut(0.1f);
         FxSingleton.Instance.PlayFx(
             cardId == KingEndingId ? SoundType.CampaignWonAsKing : SoundType.CampaignWonAsPuppet, _ => music.OrNull()?.FadeIn(2));
