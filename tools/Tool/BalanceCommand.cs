@@ -15,7 +15,8 @@ internal sealed class BalanceCommand : IToolCommand
         {
             var folder = Directory.CreateDirectory(parsed.GetValue(output) ?? Path.Combine(Repository.Root, "artifacts", "balance"));
             using var host = Headless.Start();
-            var tool = new SituationRandomizer { Folder = folder.FullName, random = parsed.GetValue(seed) is { } start ? new(start) : new() };
+            var random = parsed.GetValue(seed) is { } start ? new Random(start) : new();
+            var tool = new SituationRandomizer { Folder = folder.FullName, random = random };
             Console.WriteLine($"With all cards:    {Figures(tool.calculateForAll())}");
             Console.Write("With random hands: ");
             Console.WriteLine(Figures(tool.randomize()));

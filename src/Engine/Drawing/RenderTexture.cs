@@ -61,7 +61,8 @@ public sealed class RenderTexture : IDisposable
     /// <summary>Encodes pixels in the order of <see cref="ReadPixels"/>, with or without an alpha channel.</summary>
     public static byte[] EncodePng(Color[] pixels, Vector2 size, bool withAlpha)
     {
-        using var bitmap = new SKBitmap((int)size.X, (int)size.Y, SKColorType.Bgra8888, withAlpha ? SKAlphaType.Unpremul : SKAlphaType.Opaque);
+        using var bitmap =
+            new SKBitmap((int)size.X, (int)size.Y, SKColorType.Bgra8888, withAlpha ? SKAlphaType.Unpremul : SKAlphaType.Opaque);
         var target = MemoryMarshal.Cast<byte, SKColor>(bitmap.GetPixelSpan());
         for (var i = 0; i < target.Length; i++)
         {

@@ -74,24 +74,19 @@ public sealed partial class GameplayController
         LoadingPopUpWindow.Instance.Show();
         List<int> humans = [.. campaignModel.CampaignPlayers.Where(player => player.PlayerType == PlayerType.Human).Select(p => p.ID)];
         humans.ForEach(id => Game.MakeMove(new ConvertPlayerTypeAction(id, PlayerType.AIHard), out _));
+        var status = ActionStatus.OK;
         while (Game.GamePhaseType == GamePhaseType.MainGameplay && gameplayHelper.CanAnyAIMakeItsMovesNow(out var playerId))
         {
             var planner = createPlanner(campaignModel);
             var planning = Task.Run(() => planTurn(planner, playerId));
             yield return planning;
-            var (moves, status) = planning.Result;
+            (var moves, status) = planning.Result;
             for (var i = 0; i < moves.Count && status == ActionStatus.OK; i++)
             {
                 status = Game.MakeMove(moves[i], out _);
             }
 
             // A refused move counts too: the same turn would be planned again for ever.
-            if (status != ActionStatus.OK)
-            {
-                DebugLogger.LogError($"Błąd w trakcie AutoPlay. Status: {status}");
-                PopUpWindowWithMessage.ShowUnkownErrorPopUp();
-            }
-
             if (status != ActionStatus.OK || moves.Count == 0)
             {
                 break;
@@ -101,7 +96,15 @@ public sealed partial class GameplayController
         humans.ForEach(id => Game.MakeMove(new ConvertPlayerTypeAction(id, PlayerType.Human), out _));
         GameDataManager.MakeAutoSave();
         LoadingPopUpWindow.Instance.Close();
-        SceneLoader.Instance.LoadAutosavedGame(false);
+        var loader = SceneLoader.Instance;
+        loader.LoadAutosavedGame(false);
+        if (status != ActionStatus.OK)
+        {
+            DebugLogger.LogError($"Błąd w trakcie AutoPlay. Status: {status}");
+
+            // A message shown now would go with this scene.
+            loader.After(Wait.While(() => loader.IsSceneLoading), PopUpWindowWithMessage.ShowUnkownErrorPopUp);
+        }
     }
 
     /// <summary>Unlike the usual planning, this gives the status of the last attempt, not that of the last failure.</summary>

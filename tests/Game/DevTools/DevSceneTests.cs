@@ -7,6 +7,7 @@ using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Query;
 using Orvane.Shell;
+using Orvane.Simulation;
 using Orvane.Tool;
 using SkiaSharp;
 
@@ -20,12 +21,12 @@ public sealed class DevSceneTests : GameScreenTest
     [Theory, MemberData(nameof(Names))]
     public void EverySceneOpensAndShowsSomething(string name)
     {
+        Host.ScreenSize = new(480, 270);
         Load(name);
         Host.Run(0.7f);
         using var picture = Host.Capture();
         Assert.True(picture.ReadPixels().Distinct().Take(20).Count() == 20);
         Assert.DoesNotContain(Host.LogEntries, entry => entry.Level == LogLevel.Error);
-        Host.SavePng($"/tmp/devtools/{name}.png"); //TMP
     }
 
     [Fact]
@@ -67,12 +68,16 @@ public sealed class DevSceneTests : GameScreenTest
     public void TheHooksMakeSetUpMovesAndAddGoods()
     {
         Load("gameplay-hooks");
+        var driver = new RandomDriver(GameScreen.Campaign, seed: 1);
+        Assert.True(driver.PlayUntilExpected(SimpleEAROrActionType.SetupObjectiveCardsMat));
         Click("Set-up moves");
+        Assert.NotEmpty(GameScreen.Game.ObjectivesMat.Objectives);
         var before = Holdings();
         Click("Add goods");
         Assert.Equal(before.Select(held => (held.Goods + 6, held.Money + 1)), Holdings());
 
-        static (int Goods, int Money)[] Holdings() => [.. GameScreen.Game.Players.Select(player => (player.Goods.GetCount(), player.Money))];
+        static (int Goods, int Money)[] Holdings() =>
+            [.. GameScreen.Game.Players.Select(player => (player.Goods.GetCount(), player.Money))];
     }
 
     [Theory]
@@ -95,7 +100,8 @@ public sealed class DevSceneTests : GameScreenTest
             controller.OnAutoPlayClicked();
         }
 
-        Await(() => !controller.Exists());
+        Await(() => !controller.Exists() && !SceneLoader.Instance.IsSceneLoading);
+        Host.Step(2);
         Assert.Equal(refused ? 1 : 0, plannings);
         Assert.Equal(refused, MessageShows("LKey_UnkownError"));
         Assert.Equal(refused, GameScreen.Game.GamePhaseType == GamePhaseType.MainGameplay);
@@ -147,7 +153,6 @@ public sealed class DevSceneTests : GameScreenTest
         DebugLogger.SavingLogsOn = false;
         Click("Show Logs");
         Assert.Equal("line 99", Lines()[^1]);
-        Host.SavePng("/tmp/devtools/log2.png"); //TMP
         Click("EngineTests");
         Assert.Equal(["mine"], Lines());
 
@@ -223,7 +228,8 @@ public sealed class DevSceneTests : GameScreenTest
         var slots = GameplayHelper.Instance.Campaign.Board.GetTopSlots().ToList();
         Assert.Equal((42, buildings + 6), (slots.Count, slots.Count(top => top.Slot.Building != null)));
         Assert.Equal(slots.Select(top => top.Slot.BuildingId).Where(id => id > 0).Order(),
-            view.getAllBuildingViews().Where(shown => shown.Node.IsActiveInScene).Select(shown => shown.BuildingId).Where(id => id > 0).Order());
+            view.getAllBuildingViews().Where(shown => shown.Node.IsActiveInScene)
+                .Select(shown => shown.BuildingId).Where(id => id > 0).Order());
     }
 
     private string DataPath(string name) => Path.Combine(Host.DataFolder, name);

@@ -16,7 +16,8 @@ internal static class DevKit
     /// <summary>Runs the action when the scene starts, before the start steps of whatever follows it.</summary>
     public static Component AtStart(Action action) => new Steps(action, null);
 
-    public static Label Readout(Func<string> text) => Kit.Text().Verbatim().Do(label => label.Having(new Steps(null, () => label.Text = text())));
+    public static Label Readout(Func<string> text) =>
+        Kit.Text().Verbatim().Do(label => label.Having(new Steps(null, () => label.Text = text())));
 
     private sealed class Steps(Action? start, Action? update) : Component
     {

@@ -35,7 +35,8 @@ public static partial class DevScenes
     {
         var element = Kit.Swatch(Color.White).Size(200).Anchor(Align.BottomLeft, 800, 120).Named("Element");
         var button = Kit.SecondaryButton(null).Named("Animate").Do(self => self.CaptionLabel().Text = "Animate");
-        return Kit.Group(DevKit.Camera(), Kit.Canvas(0, element), DevKit.Panel(button), new LayoutAnimationTest(element.Animated(), button));
+        return Kit.Group(DevKit.Camera(), Kit.Canvas(0, element), DevKit.Panel(button),
+            new LayoutAnimationTest(element.Animated(), button));
     }
 
     [Template(Prefix + "stress-world")]
@@ -86,7 +87,8 @@ public static partial class DevScenes
     private static Func<SceneObject>[] Buildings =>
         [.. JsonCreator.GetAllBuildings().Select(Func<SceneObject> (building) => () => Building(building.ID))];
 
-    private static Rig Building(int id) => new Rig { Data = BuildingView.GetMainAnimationForBuilding(id) }.Do(rig => rig.Play(0, loop: true));
+    private static Rig Building(int id) =>
+        new Rig { Data = BuildingView.GetMainAnimationForBuilding(id) }.Do(rig => rig.Play(0, loop: true));
 
     // A crate opens only for a human whose turn it is.
     private static Component Waiting(OpenCrateAnimation crate) => DevKit.AtStart(() =>

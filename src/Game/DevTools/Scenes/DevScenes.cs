@@ -15,7 +15,8 @@ public static partial class DevScenes
     /// <summary>A folder for that scene alone, so that it never meets the player's saves and preferences.</summary>
     public static string DataFolderOf(string name, string? dataFolder) => Path.Combine(
         dataFolder ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Gildmoor"),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Gildmoor"),
         "dev-scenes", name);
 
     [Template(Prefix + "soak")]
@@ -46,6 +47,9 @@ public static partial class DevScenes
     [Template(Prefix + "gameplay-hooks")]
     private static Node GameplayHooks()
     {
+        var campaign = new CampaignModel(NewGameDataHelper.CreateQuickGameData());
+        campaign.SetThisInstanceAsCurrent();
+        campaign.StartNewGame();
         var game = Templates.Build(PlatformSceneManagerBase.gameplaySceneName)!;
         var controller = game.GetInChildren<GameplayController>(includeInactive: true)!;
         return Kit.Group(game, DevKit.Panel(

@@ -46,8 +46,8 @@ public sealed class UITest : Component
 
     public void onBuildingScaleChanged(float value) => board.BoardView.getAllBuildingViews().ForEach(view => view.Scaled(value));
 
-    public void onValueChanged() =>
-        board.BoardCanvas.OnCameraDimensionChanged(board.MainCamera, board.CameraController.Node.WorldPosition, board.CameraScroll.CameraSize);
+    public void onValueChanged() => board.BoardCanvas.OnCameraDimensionChanged(
+        board.MainCamera, board.CameraController.Node.WorldPosition, board.CameraScroll.CameraSize);
 
     protected override void OnStarted()
     {
@@ -68,7 +68,8 @@ public sealed class UITest : Component
     protected override void OnQuitting() => save();
 
     private static TestingSlider createSlider(string name) =>
-        name == Names[0] ? new(name, 0, 20, BoardCanvas.fadeThreshold) : name.Contains("Scale") ? new(name, 0, 2, 1) : new(name, -100, 100, 0);
+        name == Names[0] ? new(name, 0, 20, BoardCanvas.fadeThreshold)
+        : name.Contains("Scale") ? new(name, 0, 2, 1) : new(name, -100, 100, 0);
 
     private void save() => File.WriteAllLines(FilePath, sliders.Select(slider => slider.Value.ToString(CultureInfo.InvariantCulture)));
 }
