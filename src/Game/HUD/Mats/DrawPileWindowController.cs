@@ -15,8 +15,9 @@ public sealed class DrawPileWindowController : PileWindowController
 
     public event Action<CardView, BaseCard>? OnTakeClicked;
 
-    private static bool OffersCards =>
-        Live.Game?.GetFirstExpectedAction() is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Pile } and not SelectCardToUseEAR;
+    public enum DrawPileContext { NONE, TAKE }
+
+    private static bool OffersCards => getCurrentContext() == DrawPileContext.TAKE;
 
     public static DrawPileWindowController Create() =>
         new(Kit.PrimaryButton("LKey_Mat Take"), Kit.Label("LKey_Mat No Treasure", TextStyle.Strong).Tinted(Theme.BadText).Centered().Width(240));
@@ -29,6 +30,10 @@ public sealed class DrawPileWindowController : PileWindowController
     }
 
     protected override IEnumerable<int> PileOf(GameModel game) => game.AdvancementMat.CardsOnPile;
+
+    private static DrawPileContext getCurrentContext() => Live.Game?.GetFirstExpectedAction()
+        is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Pile } and not SelectCardToUseEAR
+        ? DrawPileContext.TAKE : DrawPileContext.NONE;
 
     private void decideButtonsVisibilityAndInteractability()
     {

@@ -3,7 +3,7 @@ using static Orvane.Services.SpritesManager;
 namespace Orvane.HUD;
 
 /// <summary>One move, or one bumped worker, in a cloud of the timeline.</summary>
-public sealed partial class TimelineIconView : Component, IHoverHandler, IClickHandler
+public sealed partial class TimelineIconView : Component, IHoverHandler, IClickHandler, ISubmitHandler
 {
     private const float defaultWidth = 36;
     private const float animationDuration = 0.5f;
@@ -86,6 +86,8 @@ public sealed partial class TimelineIconView : Component, IHoverHandler, IClickH
     }
 
     public void OnPointerClick(Pointer pointer) => OnButtonClicked();
+
+    public void OnSubmit() => OnButtonClicked();
 
     public void OnButtonClicked() => OnTimelineIconClicked?.Invoke(this);
 

@@ -46,7 +46,7 @@ public sealed class CampaignPlayerInfoView : BaseMinimizedView
         if (Live.PlayerOf(charterType) is { } player)
         {
             summary.Setup(player);
-            totalPointsCountText.Text = $"{PlayersInfoView.ScoreOf(player)?.GetTotalPoints().ToString() ?? "???"}";
+            totalPointsCountText.Text = PlayersInfoView.ScoreOf(player) is { } score ? $"{score.GetTotalPoints()}" : "???";
         }
     }
 }

@@ -27,6 +27,8 @@ public sealed class QuotaRowView : Component
 
     public QuotaRowViewData? RowData { get; private set; }
     public bool IsCostFullfiled => RowData?.IsCostFullfiled != false;
+    public bool HasReputationBonus => RowData?.CanGetReputation == true;
+    public bool HasPlus1VP => RowData?.HasPlus1VP == true;
 
     public bool Selected
     {

@@ -28,6 +28,16 @@ public sealed class QuotaWindowView : BaseMinimizedView
         rows.ForEach(row => row.SetAsInteractable(interactable));
     }
 
+    public int GetSelectedRowIndex() => CurrentlySelected?.RowData?.RowIndexInModel ?? -1;
+
+    public int GetSelectedCostCount() => CurrentlySelected?.GetSelectedCost() ?? -1;
+
+    public string GetSelectedKey() => CurrentlySelected?.RowData?.NameKey ?? "";
+
+    public bool HasCurrentlySelectedAdditionalBonus() => CurrentlySelected?.HasPlus1VP == true;
+
+    public bool HasCurrentltySelectedReputationBonus() => CurrentlySelected?.HasReputationBonus == true;
+
     public void SelectNext() => Step(rows);
 
     public void SelectPrevious() => Step(rows.AsEnumerable().Reverse());
