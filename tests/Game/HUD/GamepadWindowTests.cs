@@ -54,7 +54,8 @@ public sealed class GamepadWindowTests : StateTest
 
     [Fact]
     public void AProgressSpaceIsPicked() =>
-        AssertAnswers(WakeAt(step => step is MoveProgressTokenEAR { RangeStart: <= 1, RangeEnd: >= 1 } and not { RangeStart: 1, RangeEnd: 1 }),
+        AssertAnswers(
+            WakeAt(step => step is MoveProgressTokenEAR { RangeStart: <= 1, RangeEnd: >= 1 } and not { RangeStart: 1, RangeEnd: 1 }),
             DPadRight, Confirm);
 
     [Fact]

@@ -7,7 +7,8 @@ public sealed class DrawPileWindowController : PileWindowController
     private readonly Label cantTakeTreasureText;
 
     private DrawPileWindowController(ButtonWithCustomInteractability take, Label notice)
-        : base(CardRowView.ForPile("LKey_Draw Pile", "LKey_Advancement Cards", CardsScrollView.Create(), CardDescriptionView.Create(notice, take)))
+        : base(CardRowView.ForPile(
+            "LKey_Draw Pile", "LKey_Advancement Cards", CardsScrollView.Create(), CardDescriptionView.Create(notice, take)))
     {
         (takeButton, cantTakeTreasureText) = (take.Hidden().OnClick(Take), notice.Hidden());
         View.OnCardClicked += _ => decideButtonsVisibilityAndInteractability();
@@ -20,7 +21,8 @@ public sealed class DrawPileWindowController : PileWindowController
     private static bool OffersCards => getCurrentContext() == DrawPileContext.TAKE;
 
     public static DrawPileWindowController Create() =>
-        new(Kit.PrimaryButton("LKey_Mat Take"), Kit.Label("LKey_Mat No Treasure", TextStyle.Strong).Tinted(Theme.BadText).Centered().Width(240));
+        new(Kit.PrimaryButton("LKey_Mat Take"),
+            Kit.Label("LKey_Mat No Treasure", TextStyle.Strong).Tinted(Theme.BadText).Centered().Width(240));
 
     public override void Refresh(bool animating = true)
     {

@@ -10,7 +10,8 @@ public sealed class TotalObjectivesScoredPanelView : Component
 
     public void Setup(IEnumerable<(CharterType Charter, int Count)> scores)
     {
-        totalObjectivesScored.Sync(scores.Where(score => score.Count > 0), this, () => new(), (entry, score) => entry.Setup(score.Charter, score.Count));
+        totalObjectivesScored.Sync(scores.Where(score => score.Count > 0), this, () => new(), (entry, score) =>
+            entry.Setup(score.Charter, score.Count));
         Node.Active = totalObjectivesScored.Count > 0;
     }
 }

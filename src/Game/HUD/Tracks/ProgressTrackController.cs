@@ -62,7 +62,8 @@ public sealed class ProgressTrackController : ViewController<ProgressTrackView>
         }
     }
 
-    public void SetAvaibleMoveRange(MoveProgressTokenEAR move) => View.SetSlotsAsAvailableToClick(CurrentIndex, move.RangeStart, move.RangeEnd);
+    public void SetAvaibleMoveRange(MoveProgressTokenEAR move) =>
+        View.SetSlotsAsAvailableToClick(CurrentIndex, move.RangeStart, move.RangeEnd);
 
     private static ProgressTrackContext getCurrentContext() =>
         ExpectedMove is null or { RangeStart: 1, RangeEnd: 1 } ? ProgressTrackContext.NONE : ProgressTrackContext.MOVE_PROGRESS;

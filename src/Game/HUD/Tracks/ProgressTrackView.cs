@@ -10,9 +10,11 @@ public sealed class ProgressTrackView : BaseMinimizedView
 
     public ProgressTrackView()
     {
-        scroll.Content.AlignItems(Align.Bottom).Gap(20).Pad(new Edges(Theme.GapWide, Theme.GapWide, Theme.GapWide, Theme.Margin + Theme.Gap));
+        scroll.Content.AlignItems(Align.Bottom).Gap(20)
+            .Pad(new Edges(Theme.GapWide, Theme.GapWide, Theme.GapWide, Theme.Margin + Theme.Gap));
         buildWindow("LKey_Progress Window", "LKey_Progress Track", 1100, scroll,
-            Kit.Inset(Kit.Row(Kit.Icon("ic_Progress", Theme.IconLarge), progressText, Kit.Heading("LKey_Spaces Left").OneLine(), turnsRemaining)
+            Kit.Inset(
+                Kit.Row(Kit.Icon("ic_Progress", Theme.IconLarge), progressText, Kit.Heading("LKey_Spaces Left").OneLine(), turnsRemaining)
                 .Gap(Theme.GapWide)));
     }
 

@@ -20,7 +20,8 @@ public sealed class QuotaWindowView : BaseMinimizedView
     public bool Interactable { get; private set; }
 
     public void Setup(IEnumerable<QuotaRowViewData> rowsData, bool canPlayerGetReputation) => rows.Sync(
-        rowsData, scroll.Content, () => new QuotaRowView().Do(row => row.OnRowClicked += onRowClicked), (row, data) => row.Setup(data, canPlayerGetReputation));
+        rowsData, scroll.Content, () => new QuotaRowView().Do(row => row.OnRowClicked += onRowClicked), (row, data) =>
+            row.Setup(data, canPlayerGetReputation));
 
     public void SetInteractable(bool interactable)
     {

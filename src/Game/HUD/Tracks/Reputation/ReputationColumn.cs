@@ -17,7 +17,8 @@ public sealed class ReputationColumn : Component
     {
         vpContent = Kit.Row(Kit.Icon("ic_VP", Theme.IconSmall), vpSpriteNumber).Gap(Theme.GapSmall).Anchor(Align.Top, 0, -12);
         column = Kit.Swatch(Color.White).Height(0)
-            .With(vpContent, Kit.Row(Kit.Icon("ic_Reputation", Theme.IconSmall), reputationCount).Gap(Theme.GapSmall).Anchor(Align.Bottom, 0, 12));
+            .With(vpContent,
+                Kit.Row(Kit.Icon("ic_Reputation", Theme.IconSmall), reputationCount).Gap(Theme.GapSmall).Anchor(Align.Bottom, 0, 12));
         Kit.Column(charterIcon, column).Width(Width).Anchor(Align.Bottom).Add(this);
     }
 
@@ -27,7 +28,8 @@ public sealed class ReputationColumn : Component
     public int Reputation { get; private set; }
     public bool IsAnimating => this.Animated().IsAnimating;
 
-    public static Color GetColotForPlace(int place) => Color.Rgb(place switch { 1 => 0xEFD050, 2 => 0xB0B2AE, 3 => 0xBF8D6B, _ => 0xFFFFFF });
+    public static Color GetColotForPlace(int place) =>
+        Color.Rgb(place switch { 1 => 0xEFD050, 2 => 0xB0B2AE, 3 => 0xBF8D6B, _ => 0xFFFFFF });
 
     public void Setup(CharterType charterType, int reputation, int vp, int place)
     {

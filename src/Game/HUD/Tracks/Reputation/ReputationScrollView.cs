@@ -14,7 +14,8 @@ public sealed class ReputationScrollView : Component
     public ReputationScrollView()
     {
         scroll.Content.AlignItems(Align.Bottom).Gap(Theme.GapSmall).Height(OpenHeight);
-        MinimizeButton = Kit.IconButton("btn_down", ButtonStyle.Tile, Theme.Target).OnClick(Toggle).Having(new TooltipTrigger("LKey_Reputation Show Track"));
+        MinimizeButton = Kit.IconButton("btn_down", ButtonStyle.Tile, Theme.Target).OnClick(Toggle)
+            .Having(new TooltipTrigger("LKey_Reputation Show Track"));
         Kit.Group(scroll).Height(0).Having(group, this);
     }
 
