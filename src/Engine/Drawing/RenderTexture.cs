@@ -1,19 +1,29 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Engine;
 
 /// <summary>Pixels that a camera or the whole screen is drawn into.</summary>
-public sealed class RenderTexture(int width, int height) : IDisposable
+public sealed class RenderTexture : IDisposable
 {
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Bgra8888));
+    private readonly SKBitmap memory;
+    private readonly SKSurface surface;
 
     static RenderTexture() => App.OnStop(Published.Clear);
+
+    public RenderTexture(int width, int height)
+    {
+        memory = new(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Bgra8888, SKAlphaType.Premul);
+        memory.Erase(SKColors.Empty);
+        surface = SKSurface.Create(memory.Info, memory.GetPixels(), memory.RowBytes);
+        Size = new(memory.Width, memory.Height);
+    }
 
     /// <summary>Textures offered to any graphic under a name.</summary>
     public static Dictionary<string, RenderTexture> Published { get; } = [];
 
-    public Vector2 Size { get; } = new(Math.Max(width, 1), Math.Max(height, 1));
+    public Vector2 Size { get; }
 
     /// <summary>The screen as it would be drawn now.</summary>
     public static RenderTexture CaptureScreen()
@@ -40,11 +50,38 @@ public sealed class RenderTexture(int width, int height) : IDisposable
         return Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
     }
 
+    /// <summary>All the pixels, row by row from the top.</summary>
+    public Color[] ReadPixels()
+    {
+        using var image = Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return Array.ConvertAll(bitmap.Pixels, color => Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha));
+    }
+
+    /// <summary>Encodes pixels in the order of <see cref="ReadPixels"/>, with or without an alpha channel.</summary>
+    public static byte[] EncodePng(Color[] pixels, Vector2 size, bool withAlpha)
+    {
+        using var bitmap =
+            new SKBitmap((int)size.X, (int)size.Y, SKColorType.Bgra8888, withAlpha ? SKAlphaType.Unpremul : SKAlphaType.Opaque);
+        var target = MemoryMarshal.Cast<byte, SKColor>(bitmap.GetPixelSpan());
+        for (var i = 0; i < target.Length; i++)
+        {
+            target[i] = pixels[i].ToSkia();
+        }
+
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] ToJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
-    public void Dispose() => surface.Dispose();
+    public void Dispose()
+    {
+        surface.Dispose();
+        memory.Dispose();
+    }
 
     internal SKImage Snapshot() => surface.Snapshot();
 
