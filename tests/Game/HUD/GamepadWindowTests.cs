@@ -75,18 +75,24 @@ public sealed class GamepadWindowTests : StateTest
     public void GloryIsPlaced()
     {
         var before = WakeAt(step => step is DistributeGloryPointsEAR { GloryCount: > 0 });
+        Host.Run(20);
+        Pad(SpecialAction02);
+        Screen.Settle();
         var points = ((DistributeGloryPointsEAR)Live.LocalStep!).GloryCount;
         Pad([Confirm, .. Enumerable.Repeat(DPadDown, 5), DPadRight, .. Enumerable.Repeat(Confirm, points)]);
         AssertAnswers(before, SpecialAction02);
     }
 
     [Fact]
-    public void ASecondConfirmLeadsToACharactersName()
+    public void ASecondConfirmLeadsToACharactersNameWhereBackUndoesNothing()
     {
-        WakeAt(step => step is SelectAnyCardEAR { From: AdvancementCards_Mat }
+        var before = WakeAt(step => step is SelectAnyCardEAR { From: AdvancementCards_Mat }
             && Live.Card(Live.Game!.AdvancementMat.CardsOnMat[0]) is AssistantAdvancementCard);
         Pad(Confirm, Confirm);
         Assert.NotNull(Stop?.Get<TextField>());
+
+        Pad(Confirm, Back);
+        Assert.Equal(before, Position);
     }
 
     [Fact]

@@ -131,6 +131,29 @@ public sealed class MatAndTrackTests : IDisposable
     }
 
     [Fact]
+    public void ExtraGloryHasRoomForTheOverflowButOnlyOnceTheOtherRowsAreFull()
+    {
+        PlayUntil(2, Waits<DistributeGloryPointsEAR>(_ => true));
+        var (glory, step) = (Live.LocalPlayer!.CampaignPlayer.PlayerGloryInfo, (DistributeGloryPointsEAR)Live.LocalStep!);
+        step.GloryCount = glory.MaxMaxPossibleCapacityWithoutExtra() - glory.GetTotalCount() + 12;
+        var window = Open(host, AddGloryWindowController.Create());
+        var extra = window.Categories[^1];
+        Add(host, extra, window, "LKey_Glory Add");
+        Assert.Equal((15, 0), (extra.Node.GetAllInChildren<GloryIcon>().Count, extra.AddedCount));
+
+        foreach (var row in window.Categories.SkipLast(1))
+        {
+            while (row.CanAddAnotherGlory())
+            {
+                row.AddAnotherGlory();
+            }
+        }
+
+        Press(window, "LKey_Glory Add");
+        Assert.Equal(1, window.GetGloryList()[GloryType.Extra.ToIndex()]);
+    }
+
+    [Fact]
     public void AFullCapacityRowTakesNoMore()
     {
         var game = PlayUntil(2, Waits<SelectCapacityEAR>(_ => true)).Game;
@@ -151,7 +174,7 @@ public sealed class MatAndTrackTests : IDisposable
         [
             timeline, AdvancementMatController.Create(), ObjectiveMatController.Create(), ProgressTrackController.Create(),
             QuotaWindowController.Create(), ReputationTrackController.Create(), AddGloryWindowController.Create(),
-                AddCapacityWindowController.Create(),
+            AddCapacityWindowController.Create(),
         ];
         Scenes.Add(Kit.Canvas(0, views));
         var game = driver.Game;

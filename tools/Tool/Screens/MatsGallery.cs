@@ -42,9 +42,7 @@ internal sealed class MatsGallery : IGallery
         Window<ReputationTrackController>("reputation", 6,
             game => game.ReputationTrack.GetTotalTokensPlaced() > 5 && Waits<SimpleEAR>(step => step.Type == Kind.GetReputation)(game),
             (_, window) => window.View.Strip.MinimizeButton.Submit()),
-        Window<AddGloryWindowController>("glory", 2,
-            game => Live.Campaign?.CurrentGameIndex > 3 && Waits<DistributeGloryPointsEAR>(_ => true)(game),
-            (host, window) => Add(host, window.Categories.First(row => !row.Full), window, "LKey_Glory Add")),
+        new("mats-glory", Glory),
         Window<AddCapacityWindowController>("capacity", 2, Waits<SelectCapacityEAR>(_ => true),
             (host, window) => Add(host, window.Categories[2], window, "LKey_Capacity Add")),
         new("mats-timeline", host => HudStage.Show(host, PlayUntil(6, game => game.GamePhaseType == GamePhaseType.MainGameplay
@@ -88,6 +86,17 @@ internal sealed class MatsGallery : IGallery
             var window = HudStage.Show<T>(host, PlayUntil(players, state).Campaign);
             operate?.Invoke(host, window);
         });
+
+    private static void Glory(HeadlessHost host)
+    {
+        var driver = PlayUntil(2, game => Live.Campaign?.CurrentGameIndex > 3 && Waits<DistributeGloryPointsEAR>(_ => true)(game));
+        HudStage.Show(host, driver.Campaign);
+        var window = GameScreen.Views.Require<AddGloryWindowController>();
+        host.Run(20);
+        host.Click(GameScreen.Character.ConfirmBigTurnButton);
+        host.Run(1.5f);
+        Add(host, window.Categories.First(row => !row.Full), window, "LKey_Glory Add");
+    }
 
     // The three tooltips never show together in play, so they stand on a bare ground here.
     private static void Tooltips(HeadlessHost host)

@@ -31,7 +31,7 @@ public sealed partial class TimelineController : ViewController<TimelineView>
         {
             var isShared = game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder || TimelineSets.IsPreparing(game)
                 || game.GamePhaseType == GamePhaseType.EndGameDecisions
-                    || lastEAR is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGameDecisions };
+                || lastEAR is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGameDecisions };
             SetCharter(isShared ? CharterType.Invalid : Live.CharterOf(Live.PlayerInTurnId));
             if (timelineModel != null)
             {

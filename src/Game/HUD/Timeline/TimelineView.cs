@@ -41,9 +41,8 @@ public sealed partial class TimelineView : BaseMinimizedView
         pointer.Scale = Vector2.One;
         var slides = animating && pointerTarget != null;
         pointerTarget = icon.Node;
-        Tween.Value(pointer, pointer.Position = slides ? pointer.Position : default, default, pointerAnimationDuration, at =>
-            pointer.Position = at,
-            EaseType.easeInOutQuad);
+        pointer.Position = slides ? pointer.Position : default;
+        Tween.Value(pointer, pointer.Position, default, pointerAnimationDuration, at => pointer.Position = at, EaseType.easeInOutQuad);
     }
 
     protected override void OnUpdate()

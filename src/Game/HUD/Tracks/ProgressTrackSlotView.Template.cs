@@ -17,9 +17,8 @@ public sealed partial class ProgressTrackSlotView
             ? Kit.Button<Button>(ButtonStyle.Tile with { Radius = Box.Round, Outline = Theme.Ink })
                 .OnClick(() => OnSlotClicked?.Invoke(this))
             : Kit.Swatch(Theme.BarLine, Box.Round);
-        iconsContent = face.Size(size)
-            .With(backgroundFiller, mainIcon = Sign(null), lastroundIcon = Sign("ic_last_round"), guidePostIcon =
-                Sign("ic_guidepost"), glow).Node;
+        (mainIcon, lastroundIcon, guidePostIcon) = (Sign(null), Sign("ic_last_round"), Sign("ic_guidepost"));
+        iconsContent = face.Size(size).With(backgroundFiller, mainIcon, lastroundIcon, guidePostIcon, glow).Node;
         Kit.Column(iconsContent, elevator).Gap(0).Add(this);
     }
 

@@ -8,7 +8,7 @@ public sealed class BuildingCapsule : PlayerInfoCapsule
     private readonly CampaignPlayerInfoDescription description;
 
     public BuildingCapsule(CampaignPlayerInfoDescription description)
-        : base("ic_building", "LKey_Record Buildings", 620, description.SetDefaultBuildingsInformation)
+        : base("ic_building", "LKey_Record Buildings", WideDetails, description.SetDefaultBuildingsInformation)
     {
         this.description = description;
         details.With(buildingsContainer.Fill((Theme.Gap, Theme.GapSmall)));

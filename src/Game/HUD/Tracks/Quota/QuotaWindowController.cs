@@ -60,8 +60,8 @@ public sealed class QuotaWindowController : ViewController<QuotaWindowView>
 
     // Until the visit is made, one influence is still needed for the quota space itself.
     private static bool canPlayerGetReputationNow(GameModel game) => game.ReputationTrack.GetSpacesLeft() > 0
-        && game.GetPlayerWithId(Live.LocalPlayerId)?.InfluenceTokens > (game.IsBeforeChooseBuildingAction()
-            || !game.IsAfterChooseBuildingAction() ? 1 : 0);
+        && game.GetPlayerWithId(Live.LocalPlayerId)?.InfluenceTokens
+            > (game.IsBeforeChooseBuildingAction() || !game.IsAfterChooseBuildingAction() ? 1 : 0);
 
     private static QuotaContext getCurrentContext() =>
         Live.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.PutQuota } ? QuotaContext.USE_QUOTA : QuotaContext.NONE;

@@ -1,8 +1,8 @@
 namespace Orvane.HUD;
 
 /// <summary>The open-ended row for the glory that no other row has room for. It shows only once there is some.</summary>
-public sealed class ExtraGloryCategoryButton() : GloryCategoryButton(
-    GloryType.Extra, "ic_glory", "LKey_Glory", "LKey_GloryExtra Description")
+public sealed class ExtraGloryCategoryButton()
+    : GloryCategoryButton(GloryType.Extra, "ic_glory", "LKey_Glory", "LKey_GloryExtra Description")
 {
     private const int SizeStep = 5, SmallestSize = 10;
 
