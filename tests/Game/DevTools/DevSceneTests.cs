@@ -35,6 +35,8 @@ public sealed class DevSceneTests : GameScreenTest
         var test = Load<TestScene>("soak");
         Click("Continue slot 0");
         Assert.False(test.isRunning);
+        Click("Example turns");
+        Assert.Equal(GamePhaseType.MainGameplay, GameScreen.Game.GamePhaseType);
         foreach (var start in new[] { "Play", "Continue slot 0" })
         {
             Click(start);
@@ -126,6 +128,8 @@ public sealed class DevSceneTests : GameScreenTest
         Assert.Equal([-1, .. JsonCreator.GetAllBuildings().Select(building => building.ID).Order()], rows.Select(row => int.Parse(row[0])));
         Assert.Equal(int.Parse(rows[0][2]), rows.Skip(1).Max(row => int.Parse(row[2])));
         Assert.True(rows.DistinctBy(row => row[2]).Count() > 3);
+        Click("This building");
+        Assert.Contains(Host.LogEntries, entry => entry.Message.StartsWith("Full bonus info: ") && entry.Message.Contains("PumpkinGood"));
     }
 
     [Theory]
