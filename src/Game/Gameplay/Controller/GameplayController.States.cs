@@ -51,11 +51,13 @@ public sealed partial class GameplayController
         currentCoroutine?.Stop();
         if (gameplayHelper.CanAnyAIMakeItsMovesNow(out var aiPlayerId))
         {
+            turnTimeCounter.StopCounter();
             setNewState(new AIState());
             requestAiMovesIfAvailable(aiPlayerId);
         }
         else if (gameplayHelper.CanLocalPlayerMakeItsMovesNow())
         {
+            startTimerIfNeeded();
             currentCoroutine = StartRoutine(proceedDecideCurrentState());
         }
         else
