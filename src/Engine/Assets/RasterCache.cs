@@ -12,8 +12,11 @@ internal static class RasterCache
     private static readonly BlockingCollection<Action> Jobs = [];
     private static readonly Lazy<Thread[]> Workers = new(() => [StartWorker(), StartWorker()]);
     private static long frame;
+    private static int unfinished;
 
     public static long Bytes { get; private set; }
+
+    public static bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
     public static void Add(List<Entry> owner, int step, SKImage image)
     {
@@ -58,6 +61,7 @@ internal static class RasterCache
     public static void RunInBackground(Action job)
     {
         _ = Workers.Value;
+        Interlocked.Increment(ref unfinished);
         Jobs.Add(job);
     }
 
@@ -68,6 +72,7 @@ internal static class RasterCache
             foreach (var job in Jobs.GetConsumingEnumerable())
             {
                 job();
+                Interlocked.Decrement(ref unfinished);
             }
         })
         { IsBackground = true, Name = "Rasteriser" };

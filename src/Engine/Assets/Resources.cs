@@ -34,6 +34,9 @@ public static class Resources
     /// <summary>Whether art is rasterised on the spot, so that a picture is complete the first time it is drawn.</summary>
     public static bool Synchronous { get; set; } = true;
 
+    /// <summary>Whether art that has been asked for is still being rasterised.</summary>
+    public static bool IsLoading => RasterCache.IsBusy;
+
     public static IReadOnlyCollection<string> Paths => paths;
 
     /// <summary>The paths that were asked for in vain.</summary>

@@ -12,8 +12,12 @@ public sealed partial class Painter
         Shader = SKShader.CreateLinearGradient(new(0, 0), new(1, 0), [SKColors.Black, SKColors.Empty], SKShaderTileMode.Clamp),
     };
 
+    // The open clips that are more than an upright rectangle, and that only Skia can follow.
+    private int shapedClips;
+
     internal void BeginClip(Clip clip)
     {
+        shapedClips += IsShaped(clip) ? 1 : 0;
         var area = clip.Area.ToSkia();
         Canvas.Save();
         rounded.SetRect(area, clip.Radius, clip.Radius);
@@ -26,6 +30,7 @@ public sealed partial class Painter
 
     internal void EndClip(Clip clip)
     {
+        shapedClips -= IsShaped(clip) ? 1 : 0;
         if (clip.Softness != default)
         {
             var (area, soft, space) = (clip.Area, clip.Softness, Matrix);
@@ -38,6 +43,8 @@ public sealed partial class Painter
 
         Canvas.Restore();
     }
+
+    private bool IsShaped(Clip clip) => clip.Radius > 0 || clip.Softness != default || Matrix is not { M12: 0, M21: 0 };
 
     /// <summary>Erases a unit square, fully at x = 0 and not at all at x = 1.</summary>
     private void FadeEdge(Matrix3x2 square)

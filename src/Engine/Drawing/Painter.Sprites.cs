@@ -48,15 +48,43 @@ public sealed partial class Painter
         DrawImage(image, rect);
     }
 
-    internal void DrawImage(SKImage image, Rect rect) => DrawImage(image, new(0, 0, image.Width, image.Height), rect);
+    internal void DrawImage(SKImage image, Rect rect)
+    {
+        if (image.Width > 2 * rect.Width * PixelScale || !TryBlit(image, rect with { Y = rect.Top, Height = -rect.Height }))
+        {
+            DrawImage(image, new(0, 0, image.Width, image.Height), rect);
+        }
+    }
+
+    /// <summary>Draws a part of a rig, whose space has y down.</summary>
+    internal void DrawPart(SKImage image, SKRect bounds)
+    {
+        if (!TryBlit(image, new(bounds.Left, bounds.Top, bounds.Width, bounds.Height)))
+        {
+            Canvas.DrawImage(image, bounds, Smooth, ImageBrush());
+        }
+    }
 
     /// <summary>The shared paint for images, set up with the tint.</summary>
-    internal SKPaint ImageBrush()
+    private SKPaint ImageBrush()
     {
         var tint = Tint.ToSkia();
         imagePaint.Color = SKColors.White.WithAlpha(tint.Alpha);
         imagePaint.ColorFilter = TintFilter(tint.WithAlpha(255));
         return imagePaint;
+    }
+
+    /// <param name="rect">Its origin is where the picture's top left corner goes.</param>
+    private bool TryBlit(SKImage image, Rect rect)
+    {
+        if (Direct is not { } target || Pixels.Of(image) is not { } picture)
+        {
+            return false;
+        }
+
+        var toRect = new Matrix3x2(rect.Width / picture.Width, 0, 0, rect.Height / picture.Height, rect.X, rect.Y);
+        Blitter.Draw(picture, toRect * Matrix, Tint, target, Canvas.DeviceClipBounds);
+        return true;
     }
 
     private void DrawImage(SKImage image, SKRect source, Rect rect)

@@ -32,15 +32,33 @@ public sealed partial class Painter
 
     internal SKCanvas Canvas { get; set; } = null!;
 
-    public void FillRect(Rect rect, Color color, float radius = 0) => RoundRect(rect, radius, Brush(color));
+    /// <summary>The canvas's memory, where <see cref="Blitter"/> may write to it.</summary>
+    internal Pixels? Memory { get; set; }
+
+    private Pixels? Direct => shapedClips == 0 ? Memory : null;
+
+    /// <summary>The same, while the present space is neither turned nor stretched.</summary>
+    private Pixels? Upright => Matrix is { M12: 0, M21: 0 } m && MathF.Abs(MathF.Abs(m.M11 / m.M22) - 1) < 1e-3f ? Direct : null;
+
+    public void FillRect(Rect rect, Color color, float radius = 0) => RoundRect(rect, radius, color, 0);
 
     /// <summary>An outline that lies inside the rectangle.</summary>
     public void StrokeRect(Rect rect, Color color, float width, float radius = 0) =>
-        RoundRect(rect.Inset(width / 2), radius - width / 2, Brush(color, width));
+        RoundRect(rect.Inset(width / 2), radius - width / 2, color, width);
 
     public void FillOval(Rect rect, Color color) => Canvas.DrawOval(rect.ToSkia(), Brush(color));
 
-    public void StrokeOval(Rect rect, Color color, float width) => Canvas.DrawOval(rect.ToSkia(), Brush(color, width));
+    public void StrokeOval(Rect rect, Color color, float width)
+    {
+        if (Upright is { } target && width > 0 && 8 * width < MathF.Min(rect.Width, rect.Height))
+        {
+            Blitter.DrawRing(rect.Transformed(Matrix), width * PixelScale, color * Tint, target, Canvas.DeviceClipBounds);
+        }
+        else
+        {
+            Canvas.DrawOval(rect.ToSkia(), Brush(color, width));
+        }
+    }
 
     public void FillCircle(Vector2 center, float radius, Color color) => Canvas.DrawCircle(center.X, center.Y, radius, Brush(color));
 
@@ -74,12 +92,23 @@ public sealed partial class Painter
         return paint;
     }
 
-    private void RoundRect(Rect rect, float radius, SKPaint brush)
+    private void RoundRect(Rect rect, float radius, Color color, float stroke)
     {
-        radius = MathF.Max(0, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2));
-        if (rect.Width > 0 && rect.Height > 0)
+        if (rect.Width <= 0 || rect.Height <= 0)
         {
-            Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, brush);
+            return;
+        }
+
+        radius = MathF.Max(0, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2));
+        if (Upright is { } target)
+        {
+            var scale = PixelScale;
+            var (reach, corner) = (stroke * scale / 2, (radius + stroke / 2) * scale);
+            Blitter.DrawBox(rect.Transformed(Matrix).Inset(-reach), corner, 2 * reach, color * Tint, target, Canvas.DeviceClipBounds);
+        }
+        else
+        {
+            Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, Brush(color, stroke));
         }
     }
 }

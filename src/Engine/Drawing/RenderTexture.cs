@@ -4,16 +4,25 @@ using SkiaSharp;
 namespace Orvane.Engine;
 
 /// <summary>Pixels that a camera or the whole screen is drawn into.</summary>
-public sealed class RenderTexture(int width, int height) : IDisposable
+public sealed class RenderTexture : IDisposable
 {
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Bgra8888));
+    private readonly SKBitmap memory;
+    private readonly SKSurface surface;
 
     static RenderTexture() => App.OnStop(Published.Clear);
+
+    public RenderTexture(int width, int height)
+    {
+        memory = new(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Bgra8888, SKAlphaType.Premul);
+        memory.Erase(SKColors.Empty);
+        surface = SKSurface.Create(memory.Info, memory.GetPixels(), memory.RowBytes);
+        Size = new(memory.Width, memory.Height);
+    }
 
     /// <summary>Textures offered to any graphic under a name.</summary>
     public static Dictionary<string, RenderTexture> Published { get; } = [];
 
-    public Vector2 Size { get; } = new(Math.Max(width, 1), Math.Max(height, 1));
+    public Vector2 Size { get; }
 
     /// <summary>The screen as it would be drawn now.</summary>
     public static RenderTexture CaptureScreen()
@@ -44,7 +53,11 @@ public sealed class RenderTexture(int width, int height) : IDisposable
 
     public byte[] ToJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
-    public void Dispose() => surface.Dispose();
+    public void Dispose()
+    {
+        surface.Dispose();
+        memory.Dispose();
+    }
 
     internal SKImage Snapshot() => surface.Snapshot();
 

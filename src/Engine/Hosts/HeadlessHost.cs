@@ -81,6 +81,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         try
         {
             App.Stop();
+            CloseWindow();
             if (ownsFolder)
             {
                 Directory.Delete(DataFolder, recursive: true);
@@ -93,10 +94,6 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         }
 
         ThrowFaults();
-    }
-
-    void IHost.Present()
-    {
     }
 
     void IHost.Quit() => QuitRequested = true;

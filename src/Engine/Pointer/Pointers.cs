@@ -19,6 +19,11 @@ public static class Pointers
     /// <summary>The frontmost node that stops the pointer at a screen point, in the interface or the world.</summary>
     public static Node? HitTest(Vector2 screenPoint)
     {
+        if (!Screen.Rect.Contains(screenPoint))
+        {
+            return null;
+        }
+
         Candidates.Collect(Camera.Main, Rect.Around(screenPoint, new(0.1f)), pointer: true);
         for (var i = Candidates.Items.Length - 1; i >= 0; i--)
         {

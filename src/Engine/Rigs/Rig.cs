@@ -94,7 +94,7 @@ public sealed class Rig : Graphic, ILayoutContent
         if (Data != null)
         {
             painter.Matrix = Placement(Data) * painter.Matrix;
-            Data.Draw(painter.Canvas, Pose(Data), Skin, painter.ImageBrush());
+            Data.Draw(painter, Pose(Data), Skin);
         }
     }
 

@@ -7,9 +7,6 @@ namespace Orvane.Engine;
 /// <summary>A cut-out figure: parts, the bones they follow, skins and animations. docs/assets.md gives the file's form.</summary>
 public sealed partial class RigData
 {
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
-    private static readonly SKPaint Paint = new();
-
     private readonly List<Bone> bones = [new("root", -1, Vector2.Zero, 1)];
     private readonly List<Part> parts = [];
     private readonly List<RigAnimation> animations = [];
@@ -42,8 +39,10 @@ public sealed partial class RigData
         Pose(FindAnimation(animation), time, poses);
         using var image = SvgRaster.Paint(ViewBox.Size, scale, canvas =>
         {
-            canvas.Translate(-ViewBox.Left, -ViewBox.Top);
-            Draw(canvas, poses, skin, Paint);
+            var (painter, total) = (new Painter { Canvas = canvas }, canvas.TotalMatrix);
+            var stretch = Matrix3x2.CreateScale(total.ScaleX, total.ScaleY);
+            painter.Begin(Matrix3x2.CreateTranslation(-ViewBox.Left, -ViewBox.Top) * stretch, Color.White);
+            Draw(painter, poses, skin);
         });
         SvgRaster.Save(image, file);
     }
@@ -64,30 +63,20 @@ public sealed partial class RigData
 
     internal Vector2 BonePoint(int bone, ReadOnlySpan<BonePose> poses) => Vector2.Transform(bones[bone].Pivot, poses[bone].Matrix);
 
-    /// <summary>Draws on a canvas that is set to the file's coordinates.</summary>
-    internal void Draw(SKCanvas canvas, ReadOnlySpan<BonePose> poses, string? skin, SKPaint paint)
+    /// <summary>Draws with a painter that is set to the file's coordinates.</summary>
+    internal void Draw(Painter painter, ReadOnlySpan<BonePose> poses, string? skin)
     {
-        var total = canvas.TotalMatrix;
-        var scale = Math.Max(new Vector2(total.ScaleX, total.SkewY).Length(), new Vector2(total.SkewX, total.ScaleY).Length());
+        var (space, scale, tint) = (painter.Matrix, painter.PixelScale, painter.Tint);
         var worn = skin is not null && Skins.Contains(skin) ? skin : Skins is [var first, ..] ? first : "";
-        var color = paint.ColorF;
         foreach (var part in parts)
         {
             var pose = poses[part.Bone];
-            if (pose.Alpha <= 0 || (part.Skins.Length > 0 && !part.Skins.Contains(worn)) || part.Art.GetImage(scale) is not { } image)
+            if (pose.Alpha > 0 && (part.Skins.Length == 0 || part.Skins.Contains(worn)) && part.Art.GetImage(scale) is { } image)
             {
-                continue;
+                painter.Begin(pose.Matrix * space, tint.WithAlpha(tint.A * pose.Alpha));
+                painter.DrawPart(image, part.Art.Bounds);
             }
-
-            var m = pose.Matrix;
-            canvas.Save();
-            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-            paint.ColorF = color.WithAlpha(color.Alpha * pose.Alpha);
-            canvas.DrawImage(image, part.Art.Bounds, Sampling, paint);
-            canvas.Restore();
         }
-
-        paint.ColorF = color;
     }
 
     private sealed record Bone(string Name, int Parent, Vector2 Pivot, float Alpha);

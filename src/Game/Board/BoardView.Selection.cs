@@ -45,13 +45,13 @@ public sealed partial class BoardView
 
     public void SetMinionsOfCurrentPlayerAsAvailableToTakeOrDiscard(bool take)
     {
-        var player = LiveGame.Game is { } game ? game.ActivePlayer ?? game.CurrentPlayerInTurn : null;
+        var player = Live.Game is { } game ? game.ActivePlayer ?? game.CurrentPlayerInTurn : null;
         slotsOf(player?.CampaignPlayer.CharterType).ForEach(slot => slot.SetMinionAsAvailableToTakeOrDiscard(take, animating: true));
     }
 
     public void SetAllWorkersOfCurrentPlayerAsAvailableToTakeOrDiscard(bool take)
     {
-        if (LiveGame.Game?.CurrentPlayerInTurn.CampaignPlayer.ID is { } playerId)
+        if (Live.Game?.CurrentPlayerInTurn.CampaignPlayer.ID is { } playerId)
         {
             GetAllBuildingSlotViews().ForEach(slot => slot.SetAllWorkersAsAvaibleToTakeOrDiscard(playerId, take, animating: true));
         }

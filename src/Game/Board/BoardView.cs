@@ -36,7 +36,7 @@ public sealed partial class BoardView : Component
         }
 
         BoardCanvas.Refresh(forceRefresh: false);
-        var inTurn = LiveGame.Game?.CurrentPlayerInTurn.CampaignPlayer.CharterType;
+        var inTurn = Live.Game?.CurrentPlayerInTurn.CampaignPlayer.CharterType;
         SetGildmoorSkin(inTurn is null or CharterType.Invalid ? CharterType.GrainCharter : inTurn.Value);
         RefreshSkyIslandsOrderInLayer();
     }
@@ -98,7 +98,7 @@ public sealed partial class BoardView : Component
 
     /// <summary>While sky islands are placed, those of the other charters stay secret.</summary>
     internal static bool HidesIslandsOf(CharterType charter) => GameplayHelper.Instance is { IsGameSet: true } query
-        && query.IsCurrentlySelectSkyIslandPhase() && LiveGame.CharterOf(query.GetLocalPlayerId()) != charter;
+        && query.IsCurrentlySelectSkyIslandPhase() && Live.CharterOf(query.GetLocalPlayerId()) != charter;
 
     protected override void OnEnabled() => WhileEnabled(
         () => cameraScroll.OnCameraDimensionChanged += OnCameraDimensionChanged,

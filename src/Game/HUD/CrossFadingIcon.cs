@@ -20,8 +20,8 @@ public sealed class CrossFadingIcon : Component
 
         iconParity = !iconParity;
         var (incoming, outgoing) = iconParity ? (firstIcon, secondIcon) : (secondIcon, firstIcon);
-        incoming.Sprite = sprite;
+        (incoming.Sprite, incoming.Alpha) = (sprite, 0);
         this.Animated().CancelAnimations();
-        this.Animated().Animate(duration, () => (incoming.Animated().Alpha, outgoing.Animated().Alpha) = (1, 0));
+        this.Animated().Animate(duration, () => (incoming.Animated().Alpha, outgoing.Animated().Alpha) = (sprite == null ? 0 : 1, 0));
     }
 }

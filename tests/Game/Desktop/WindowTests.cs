@@ -15,12 +15,13 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [LinuxTheory]
-    [InlineData(true, "OpenGL")]
-    [InlineData(false, "the CPU renderer")]
-    public void ClicksKeysAndResizingReachTheWindowAndShowOnTheDisplay(bool displayHasGl, string drawing)
+    [InlineData(true, true, "OpenGL")]
+    [InlineData(true, false, "the CPU renderer")]
+    [InlineData(false, true, "the CPU renderer")]
+    public void ClicksKeysAndResizingReachTheWindowAndShowOnTheDisplay(bool displayHasGl, bool anyGl, string drawing)
     {
         using var display = new VirtualDisplay(800, 600, displayHasGl);
-        using (var host = new DesktopHost(new("Window test") { Size = (800, 600), DataFolder = folder }))
+        using (var host = new DesktopHost(new("Window test") { Size = (800, 600), DataFolder = folder, AnyOpenGl = anyGl }))
         {
             var (face, button) = (new Box { Color = Color.Rgb(0xFF0000) }, new Button());
             var field = new TextField { Display = new Label() };

@@ -76,6 +76,7 @@ public sealed class BuildingCostTests : StateTest
         Assert.Equal(ActionStatus.OK, Game.MakeMove(new SelectCardAction(other), out _));
         Open(Campaign);
         Assert.Equal(1, Logged("The automatic answer"));
+        Assert.Equal(Services.LanguageManager.GetLocalized("LKey_Turn Cannot Be Finished"), Hint);
         Assert.True(Character.BackButton.CustomInteractable);
 
         Click(Character.BackButton);

@@ -90,6 +90,7 @@ public sealed class CandleTests : StateTest
         Assert.False(Controller.turnTimeCounter.IsTimerRunning);
 
         Screen.RunUntil(() => !Candle.IsFlameBurning);
+        Host.Run(2);
         Assert.IsType<PopupWindowWithIlustrationController>(ScreenPlayer.Front);
         Screen.RunUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
         Assert.Equal(0, Logged("Błąd"));

@@ -33,8 +33,8 @@ public sealed class ScratchSurvey : StateTest
         Directory.CreateDirectory("/tmp/review9/s");
         List<string> lines = [];
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var seed = 1;
-        for (; watch.Elapsed.TotalSeconds < 45; seed++)
+        var seed = 13;
+        for (; watch.Elapsed.TotalSeconds < 70; seed++)
         {
             var c = seed % 12 == 0 ? SampleGames.Campaign(2 + seed / 12 % 5, seed) : SampleGames.SingleGame(2 + seed % 5, seed, seed % 2 == 0 ? null : SampleGames.RandomSettings(seed));
             for (var gameNo = 0; gameNo < (seed % 12 == 0 ? 12 : 1); gameNo++)
@@ -78,6 +78,22 @@ public sealed class ScratchSurvey : StateTest
         Open(c);
         Host.SavePng("/tmp/review9/pile.png");
         File.WriteAllText("/tmp/review9/peek.txt", Step!.ToJson() + string.Join(",", c.CurrentGame.AdvancementMat.CardsOnPile));
+    }
+
+    public static TheoryData<string> Hards => [.. Directory.GetFiles("/tmp/review9", "hard-*")];
+
+    [Theory]
+    [MemberData(nameof(Hards))]
+    public void Hard(string f)
+    {
+        Host.FrameTime = 0.1f;
+        var c = CampaignModel.fromJson(File.ReadAllText(f))!;
+        Open(c);
+        Host.SavePng(f.Replace("hard-", "pic-") + ".png");
+        var round = c.CurrentGame.RoundNumber;
+        Click(GameScreen.Character.BackButton);
+        Assert.True(GameScreen.IsTurnStart(c.CurrentGame), ScreenPlayer.Situation);
+        Player.PlayUntil(() => c.CurrentGame.RoundNumber > round || c.CurrentGame.GamePhaseType != GamePhaseType.MainGameplay);
     }
 
     public static TheoryData<string> Files => [.. Directory.Exists("/tmp/review9/s") ? Directory.GetFiles("/tmp/review9/s").Select(f => Path.GetFileName(f)).Where(f => System.Text.RegularExpressions.Regex.IsMatch(f, Environment.GetEnvironmentVariable("ONLY") ?? "")) : ["x"]];

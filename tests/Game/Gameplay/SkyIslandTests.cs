@@ -70,7 +70,7 @@ public sealed class SkyIslandTests : StateTest
     public void An_island_dragged_from_the_board_to_the_bin_goes_back_into_the_hand()
     {
         Drag(Entry(0).Node.WorldCenter, At(plots[0]));
-        var bin = Views.Node.GetAllInChildren<RemoveSkyIslandAreaController>().Single();
+        var bin = Views.Node.GetAllInChildren<RemoveSkyIslandAreaController>(includeInactive: true).Single();
 
         Host.MoveMouse(At(plots[0]));
         Input.Inject.Press(MouseButton.Left);

@@ -105,7 +105,7 @@ public sealed class DecisionWindowTests : IDisposable
     public void ACardStaysSelectedOnlyWhileItsViewShowsIt()
     {
         var window = Open(host, SelectCardFromListWindow.Create);
-        List<PersonaCard> personas = [.. LiveGame.Campaign!.CampaignChest.Cards.OfType<PersonaCard>().Take(2)];
+        List<PersonaCard> personas = [.. Live.Campaign!.CampaignChest.Cards.OfType<PersonaCard>().Take(2)];
         window.OnSelectPersona += id => heard.Add($"{id}");
         window.Setup([personas[0]]);
         host.Step(2);
@@ -129,7 +129,7 @@ public sealed class DecisionWindowTests : IDisposable
         host.Click(button);
         Pick<SabotageCharterIcon>(host, window);
         host.Click(button);
-        Assert.Equal([$"{LiveGame.Campaign!.CampaignPlayers[0].CharterType}"], heard);
+        Assert.Equal([$"{Live.Campaign!.CampaignPlayers[0].CharterType}"], heard);
     }
 
     [Fact]
@@ -262,7 +262,7 @@ public sealed class DecisionWindowTests : IDisposable
         window.OnWorkerSelected += type =>
         {
             heard.Add($"picked {window.SelectWorkerMode}");
-            LiveGame.Game!.MakeMove(new SelectWorkerAction(type), out _);
+            Live.Game!.MakeMove(new SelectWorkerAction(type), out _);
             window.Refresh();
         };
         window.OnWorkerReleased += type => heard.Add($"released {type}");

@@ -26,7 +26,7 @@ public sealed class MatAndTrackTests : IDisposable
         window.Refresh();
         Press(window, "LKey_Mat Take");
 
-        mat.SetMat([LiveGame.Campaign!.CampaignChest.Cards.First(card => card.ToCardType() == cards[0].CardModel.ToCardType() && card?.Id != picked)!.Id, -1, -1, -1, -1]);
+        mat.SetMat([Live.Campaign!.CampaignChest.Cards.First(card => card.ToCardType() == cards[0].CardModel.ToCardType() && card?.Id != picked)!.Id, -1, -1, -1, -1]);
         window.Refresh();
         Press(window, "LKey_Mat Take");
         cards[1].Submit();
@@ -59,7 +59,7 @@ public sealed class MatAndTrackTests : IDisposable
         var mat = PlayUntil(2, game => game.RoundNumber > 1 && game.ObjectivesMat.CardsOnPile.Count > 1).Game.ObjectivesMat;
         mat.RevealCardsFromPile(2);
         var window = Open(host, ObjectiveMatController.Create());
-        window.AddCardWithAnimation(LiveGame.Cards(mat.RevealedCards));
+        window.AddCardWithAnimation(Live.Cards(mat.RevealedCards));
         host.Run(2);
 
         var cards = window.View.CardsScrollView.Cards;
@@ -73,7 +73,7 @@ public sealed class MatAndTrackTests : IDisposable
         var mat = PlayUntil(2, game => game.Players.All(player => game.ObjectivesMat.HowManyObjectivesPlayerScored(player.CampaignPlayerInfoID) > 0))
             .Game.ObjectivesMat;
         var window = Open(host, ObjectiveMatController.Create());
-        mat.Objectives.ToList().ForEach(objective => objective.UnmarkAsScoredByPlayer(LiveGame.PlayerInTurnId));
+        mat.Objectives.ToList().ForEach(objective => objective.UnmarkAsScoredByPlayer(Live.PlayerInTurnId));
         window.Refresh();
 
         Assert.Single(window.Node.GetAllInChildren<TotalObjectivesScored>());
@@ -103,8 +103,8 @@ public sealed class MatAndTrackTests : IDisposable
     [Fact]
     public void TheReputationButtonFollowsTheOwnerOfTheStep()
     {
-        var game = PlayUntil(6, game => Waits<SimpleEAR>(step => step.Type == Kind.GetReputation && step.OwnerPlayerID != LiveGame.PlayerInTurnId)(game)
-            && LiveGame.StepInTurn != null && game.ReputationTrack.CanAnyTokenBePlaced()
+        var game = PlayUntil(6, game => Waits<SimpleEAR>(step => step.Type == Kind.GetReputation && step.OwnerPlayerID != Live.PlayerInTurnId)(game)
+            && Live.StepInTurn != null && game.ReputationTrack.CanAnyTokenBePlaced()
             && game.ActivePlayer?.InfluenceTokens > 0 != game.CurrentPlayerInTurn.InfluenceTokens > 0).Game;
         var buy = Open(host, ReputationTrackController.Create()).Node.Find("LKey_Reputation Buy")!.Require<ButtonWithCustomInteractability>();
 
@@ -115,7 +115,7 @@ public sealed class MatAndTrackTests : IDisposable
     public void GloryAddsUpToItsCountAndIsUndoneLastFirst()
     {
         PlayUntil(2, Waits<DistributeGloryPointsEAR>(step => step.GloryCount > 1));
-        ((DistributeGloryPointsEAR)LiveGame.LocalStep!).GloryCount = 2;
+        ((DistributeGloryPointsEAR)Live.LocalStep!).GloryCount = 2;
         var window = Open(host, AddGloryWindowController.Create());
         Array.ForEach([1, 0, 2], row => Add(host, window.Categories[row], window, "LKey_Glory Add"));
         Assert.Equal([1, 1, 0], window.GetGloryList().Take(3));
@@ -140,7 +140,7 @@ public sealed class MatAndTrackTests : IDisposable
     [Fact]
     public void TheViewsFollowAGameWithoutChangingIt()
     {
-        var driver = PlayUntil(4, game => LiveGame.Campaign?.CurrentGameIndex == 6 && game.RoundNumber > 4);
+        var driver = PlayUntil(4, game => Live.Campaign?.CurrentGameIndex == 6 && game.RoundNumber > 4);
         var timeline = TimelineController.Create();
         ViewController[] views =
         [

@@ -35,7 +35,7 @@ public sealed class LobbyTests : WidgetFixture
 
         guest.TakeSeat(0);
         stage.Click("AIEasy").Until(() => Online.GetAmountOfPlayerInRoom() == 3).Click("LKey_Start Game").Until(IsPlaying);
-        guest.Next<GameStarted>();
+        Assert.Equal([RoomEventCode.ChatMsg, RoomEventCode.GameStarts], [guest.Next<RoomEvent>().Code, guest.Next<RoomEvent>().Code]);
         Assert.Equal(3, Online.GetMultiplayerPlayersInfoList().Count(seat => seat.PlayerInGameID >= 0));
         Assert.NotNull(Scenes.Find<ChatAndNotificationsController>());
         Assert.False(LobbyStage.IsLoading);

@@ -11,8 +11,10 @@ internal sealed class BenchCommand : IToolCommand
         var suites = Implementations.Of<IBenchSuite>();
         var name = new Argument<string>("suite") { Description = "What to measure." };
         name.AcceptOnlyFromAmong([.. suites.Select(suite => suite.Name).Distinct()]);
-        var command = new Command("bench", "Prints a table of figures beside their targets.") { name };
-        command.SetAction(parsed => Print(suites.Where(suite => suite.Name == parsed.GetValue(name))));
+        var only = new Option<string>("--only") { Description = "Only one part: of frames, board, engine or game.", DefaultValueFactory = _ => "" };
+        var command = new Command("bench", "Prints a table of figures beside their targets.") { name, only };
+        command.SetAction(parsed => Print(suites.Where(suite => suite.Name == parsed.GetValue(name)
+            && suite.GetType().Name.StartsWith(parsed.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase))));
         return command;
     }
 

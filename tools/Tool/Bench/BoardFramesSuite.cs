@@ -3,19 +3,33 @@ using Orvane.Engine;
 
 namespace Orvane.Tool;
 
-/// <summary>A late board with slots on offer, at 1920×1080, while the camera pans.</summary>
+/// <summary>The game screen over a full late board with slots on offer, at 1920×1080, while the camera moves.</summary>
 internal sealed class BoardFramesSuite : IBenchSuite
 {
     public string Name => "frames";
 
-    public IEnumerable<Figure> Measure() => EngineFramesSuite.InWindows((host, software) =>
+    public IEnumerable<Figure> Measure() =>
+    [
+        .. FrameClock.InWindows("Full board and HUD, panning", 16, host => Sway(host, () => CameraScroll.DefaultCameraSize)),
+        .. FrameClock.InWindows("Full board and HUD, zooming", null, host => Sway(host, () => 11 + 5 * MathF.Sin(2 * Time.Now))),
+    ];
+
+    private static void Sway(HeadlessHost host, Func<float> size)
     {
-        var stage = BoardGallery.Offer(BoardGallery.Show(BoardGallery.Crowded()));
-        var (milliseconds, _) = EngineFramesSuite.Time(() =>
+        host.FrameTime = 0.1f;
+        new GameScreen(host, BoardGallery.Crowded()).Settle();
+        host.FrameTime = 1 / 60f;
+        var camera = GameScreen.Views.CameraController.CameraScroll;
+        camera.StartRoutine(Move());
+
+        System.Collections.IEnumerator Move()
         {
-            stage.CameraScroll.SetCameraPosition(new(8 * MathF.Sin(Time.Now), 4 * MathF.Cos(Time.Now)));
-            host.RunFrame();
-        });
-        return [new($"Late board, panning: a frame drawn with {host.Drawing}", milliseconds, "ms", software ? null : 16)];
-    });
+            while (true)
+            {
+                camera.SetCameraSize(size());
+                camera.SetCameraPosition(new(8 * MathF.Sin(Time.Now), 4 * MathF.Cos(Time.Now)));
+                yield return null;
+            }
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Orvane.Engine;
 
@@ -15,62 +14,15 @@ internal sealed class EngineFramesSuite : IBenchSuite
         {
             BuildScene();
             host.MoveMouse(new Vector2(900, 500));
-            var (milliseconds, bytes) = Time(() => host.Step());
+            var (milliseconds, _, bytes) = FrameClock.Median(host);
             yield return new("Engine scene: update without drawing", milliseconds, "ms", 0.3);
             yield return new("Engine scene: allocated in an idle update", bytes, "B", 0);
         }
 
-        var drawn = InWindows((host, software) =>
-        {
-            BuildScene();
-            var (milliseconds, bytes) = Time(host.RunFrame);
-            return
-            [
-                new($"Engine scene: a frame drawn with {host.Drawing}", milliseconds, "ms", software ? null : 12),
-                new($"Engine scene: allocated in an idle frame with {host.Drawing}", bytes, "B", 0),
-            ];
-        });
-        foreach (var figure in drawn)
+        foreach (var figure in FrameClock.InWindows("Engine scene", target: 12, _ => BuildScene(), mayAllocate: false))
         {
             yield return figure;
         }
-    }
-
-    /// <summary>Measures in an uncapped window, first with OpenGL and then with the CPU renderer.</summary>
-    public static List<Figure> InWindows(Func<DesktopHost, bool, Figure[]> measure)
-    {
-        Resources.Source = Headless.Content;
-        var needsDisplay = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        using var display = needsDisplay ? new VirtualDisplay(1920, 1080) : null;
-        var folder = Directory.CreateTempSubdirectory("gildmoor-bench-");
-        List<Figure> figures = [];
-        foreach (var software in (bool[])[false, true])
-        {
-            using var host = new DesktopHost(new("Gildmoor") { Size = (1920, 1080), Software = software, DataFolder = folder.FullName });
-            (App.VerticalSync, App.TargetFrameRate) = (false, 0);
-            figures.AddRange(measure(host, software));
-        }
-
-        folder.Delete(recursive: true);
-        return figures;
-    }
-
-    /// <summary>The medians of two seconds of frames, after two more for the compiler and the rasteriser.</summary>
-    public static (double Milliseconds, double Bytes) Time(Action frame)
-    {
-        List<(double Milliseconds, double Bytes)> frames = [];
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 4 || frames.Count == 0;)
-        {
-            var (start, allocated) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
-            frame();
-            if (start.TotalSeconds > 2)
-            {
-                frames.Add(((clock.Elapsed - start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
-            }
-        }
-
-        double Median(IEnumerable<double> values) => values.Order().ElementAt(frames.Count / 2);
-        return (Median(frames.Select(sample => sample.Milliseconds)), Median(frames.Select(sample => sample.Bytes)));
     }
 
     private static void BuildScene()

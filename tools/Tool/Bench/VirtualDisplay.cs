@@ -19,12 +19,17 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>What is on the display, as 0xRRGGBB, counted from the top left.</summary>
-    public int PixelAt(int x, int y)
+    public int PixelAt(int x, int y) => PixelsAt([(x, y)])[0];
+
+    public int[] PixelsAt(IEnumerable<(int X, int Y)> points)
     {
         // The file is an X window dump: a big-endian header, a colour table, then rows of pixels.
-        var dump = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"));
-        int Field(int index) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
-        return BitConverter.ToInt32(dump, Field(0) + (12 * Field(19)) + (y * Field(12)) + (4 * x)) & 0xFFFFFF;
+        using var dump = File.OpenHandle(Path.Combine(folder, "Xvfb_screen0"), share: FileShare.ReadWrite);
+        var word = new byte[4];
+        int Read(int offset) => RandomAccess.Read(dump, word, offset) == word.Length ? BitConverter.ToInt32(word) : 0;
+        int Field(int index) => System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(Read(4 * index));
+        var (start, pitch) = (Field(0) + (12 * Field(19)), Field(12));
+        return [.. points.Select(point => Read(start + (point.Y * pitch) + (4 * point.X)) & 0xFFFFFF)];
     }
 
     public void Dispose()

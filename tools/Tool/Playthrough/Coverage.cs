@@ -6,7 +6,7 @@ namespace Orvane.Tool.Playthroughs;
 /// <summary>What some runs have reached between them.</summary>
 internal sealed class Coverage
 {
-    private readonly HashSet<Type> types = [];
+    private readonly HashSet<Type> types = [], drawn = [];
     private readonly SortedSet<string> steps = [];
     private readonly SortedDictionary<string, int> strays = [];
     private readonly OrderedDictionary<string, (string FirstPlace, int Times)> remarks = [];
@@ -21,6 +21,8 @@ internal sealed class Coverage
         steps.Add(Table.NameOf(step));
         types.Add(step?.GetType() ?? typeof(void));
     }
+
+    public bool IsFirstSight(object? window) => window != null && drawn.Add(window.GetType());
 
     public void Count(string stray) => strays[stray] = strays.GetValueOrDefault(stray) + 1;
 

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Orvane.Logic;
 using static Orvane.Tool.SoakCommand;
 
 namespace Orvane.Tool.Playthroughs;
@@ -44,7 +43,6 @@ internal sealed class PlaythroughCommand : IToolCommand
 
     private static int Run(IEnumerable<PlaythroughOptions> runs)
     {
-        DebugLogger.DebugModeOn = false;
         var (coverage, failures) = (new Coverage(), 0);
         foreach (var options in runs)
         {

@@ -11,6 +11,10 @@ internal sealed partial class Stage
 {
     private const float HintDelay = 2.6f;
 
+    // No server is set; and a player may decline the very gain that was to pay a cost, which leaves them to undo.
+    private static readonly string[] HarmlessWarnings =
+        ["WWW ", "Pobieranie pliku", $"The automatic answer to {typeof(ResourcesEAR)} was refused: {ActionStatus.NotEnoughResources}"];
+
     private readonly HashSet<string> inspected = [];
     private string? loggedError;
 
@@ -33,7 +37,7 @@ internal sealed partial class Stage
         string Around(string text) => text[Math.Max(0, at - 160)..Math.Min(text.Length, at + 160)];
     }
 
-    /// <summary>Reads the screen. A situation is drawn, and its hint awaited, only when it is met for the first time.</summary>
+    /// <summary>Reads the screen. A hint is awaited only in a new situation, and a window drawn only the first time that any run meets it.</summary>
     public void Inspect()
     {
         var situation = Table.Situation;
@@ -46,7 +50,14 @@ internal sealed partial class Stage
         {
             Wait(HintDelay);
             Rest();
-            (Options.KeepsPictures ? () => Host.SavePng(Path.Combine(Folder, $"{situation}.png")) : (Action)(() => Host.Capture().Dispose()))();
+            if (Options.KeepsPictures)
+            {
+                Host.SavePng(Path.Combine(Folder, $"{situation}.png"));
+            }
+            else if (Table.IsShown && Coverage.IsFirstSight(Table.Front))
+            {
+                Host.Capture().Dispose();
+            }
         }
 
         foreach (var fault in ScreenAudit.FaultsOnScreen())
@@ -63,8 +74,9 @@ internal sealed partial class Stage
     /// <summary>Records something that a player could get past, but should not have to.</summary>
     public void Note(string remark)
     {
-        if (Coverage.Remark(remark, $"{Options.Name}, {Table.Situation}") is { } number && Options.KeepsPictures)
+        if (Coverage.Remark(remark, $"{Options.Name}, {Table.Situation}") is { } number && Options.Folder != null)
         {
+            File.WriteAllLines(Path.Combine(Folder, $"remark-{number}.txt"), [.. Host.LogEntries.Select(entry => $"{entry}"), remark]);
             Host.SavePng(Path.Combine(Folder, $"remark-{number}.png"));
         }
     }
@@ -86,10 +98,8 @@ internal sealed partial class Stage
         return report;
     }
 
-    // With no server set, its absence is the one thing that the game may warn of.
-    private void OnLogged(LogEntry entry) =>
-        loggedError ??= entry.Level == LogLevel.Info || entry.Exception != null || entry.Message.StartsWith("WWW ")
-            || entry.Message.StartsWith("Pobieranie pliku") ? null : entry.Message;
+    private void OnLogged(LogEntry entry) => loggedError ??=
+        entry.Level == LogLevel.Info || entry.Exception != null || HarmlessWarnings.Any(entry.Message.StartsWith) ? null : entry.Message;
 }
 
 /// <summary>A check of the play-through failed.</summary>

@@ -12,7 +12,7 @@ namespace Orvane.Tool.Playthroughs;
 internal sealed partial class Stage : IDisposable
 {
     // Long frames make the waiting cheap; gestures are made at the real rate.
-    private const float IdleFrame = 0.1f, GestureFrame = 1 / 60f, LongestWait = 900;
+    private const float IdleFrame = 0.25f, GestureFrame = 1 / 60f, LongestWait = 900;
 
     private readonly (TimeProvider Clock, Random Chance) before = (Randomizer.Clock, Randomizer.Chance);
     private AIHelper? planner;
@@ -60,6 +60,12 @@ internal sealed partial class Stage : IDisposable
         for (var start = Time.RealNow; !condition(); Wait(IdleFrame))
         {
             Require(Time.RealNow - start < LongestWait, "The game has stopped advancing by itself.");
+
+            // A mouse left on the timeline would hold the game up, and one left anywhere is looked for in every frame.
+            if (Time.RealNow - start > 1 && Options.Input == InputKind.Mouse)
+            {
+                Input.Inject.MoveMouse(new(-1));
+            }
         }
     }
 

@@ -16,7 +16,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
 
     private readonly Dictionary<object, int> tries = [];
     private (int Game, int Moves) position, furthest;
-    private int triesHere, triesSinceFurthest;
+    private int triesHere, idleTries, triesSinceFurthest;
 
     private static bool AsksForSlot => Front is null or SelectWorkerController or SelectSkyIslandWindowController or ConstructBuildingController
         && Step is not SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && Controller.IsWaitingForPlayer;
@@ -47,6 +47,11 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
         {
             Press(Try(offers, Appeal));
         }
+        else if (++idleTries % 8 == 0 && Controller.IsWaitingForPlayer)
+        {
+            stage.Note($"met a dead end in {Situation}, and undid");
+            hand.Press(Character.BackButton);
+        }
     }
 
     // The Commons and the port lead to most of the game's windows, and are seldom affordable.
@@ -56,8 +61,9 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
     {
         _ when control == Window?.View.Frame?.CloseButton => Window == State?.WhichViewControllerShouldBeActiveNow() || !Controller.IsWaitingForPlayer ? 0.02 : 3,
         _ when control.Node.Get<WorkerSlotView>() is { } worker => worker.WorkerCount > 0 ? 30 : 0.1,
-        _ when control.Node.Get<CardView>() is { Selected: true } => 0.05,
-        _ when control.Node.Get<ControlSkin>()?.Style == ButtonStyle.Primary => 8,
+        { Node.Name: "Backdrop" or "LKey_Glory Reset" } => 0.001,
+        _ when control.Node.Get<CardView>() is { Selected: true } || control.Node.Get<ControlSkin>() is { Chosen: true } => 0.05,
+        _ when control.Node.Get<ControlSkin>()?.Style == ButtonStyle.Primary => 12,
         _ => 1,
     };
 
@@ -83,7 +89,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
     private T Try<T>(List<T> offers, Func<T, double> appealOf) where T : notnull
     {
         // Pressing again is in order where each press adds one, so a tried offer only fades.
-        var choice = stage.Pick(offers, offer => appealOf(offer) / Math.Pow(1 + tries.GetValueOrDefault(offer), 2));
+        var choice = stage.Pick(offers, offer => appealOf(offer) / Math.Pow(1 + tries.GetValueOrDefault(offer), 1.5));
         tries[choice] = tries.GetValueOrDefault(choice) + 1;
         return choice;
     }
@@ -94,6 +100,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
         if (now != position)
         {
             tries.Clear();
+            idleTries = 0;
         }
 
         triesHere = now == position ? triesHere + 1 : 0;

@@ -50,7 +50,7 @@ internal sealed class DecisionsGallery : IGallery
         {
             window.OnAnimationFinished += window.WaitAndProceed;
             window.ShowNewPlayerText = true;
-            window.PlayAnimation(LiveGame.Game!.Players[0].CampaignPlayer.CharterType);
+            window.PlayAnimation(Live.Game!.Players[0].CampaignPlayer.CharterType);
             host.Run(1.1f);
         }),
         Of("companion", CompanionWindowController.Create, (window, game) => window.Setup(new AskCompanionEAR(null, Me(game), 337))),

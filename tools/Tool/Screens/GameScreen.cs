@@ -23,6 +23,9 @@ internal sealed class GameScreen
         host.Step(2);
     }
 
+    /// <summary>Whether the clock stands still while a computer player plans.</summary>
+    public bool WaitsForPlanning { get; init; } = true;
+
     public static CampaignModel Campaign => CampaignModel.CampaignModelInstance!;
     public static GameModel Game => Campaign.CurrentGame;
     public static ViewControllersManager Views => Scenes.Find<ViewControllersManager>()!;
@@ -41,13 +44,11 @@ internal sealed class GameScreen
     public static bool IsTurnStart(GameModel game) =>
         game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn };
 
-    /// <summary>
-    /// Runs until something holds, dismissing what other players' moves show. The clock stands still while a computer player plans.
-    /// </summary>
+    /// <summary>Runs until something holds, dismissing what other players' moves show.</summary>
     public void RunUntil(Func<bool> condition, float seconds = 120) => host.RunUntil(
         () =>
         {
-            Scenes.Find<AIHelper>()?.Planning?.Wait();
+            (WaitsForPlanning ? Scenes.Find<AIHelper>() : null)?.Planning?.Wait();
             (Controller.AIOrNotLocalPlayerProceedingItsTurn ? WayOn(Views.CurrentActiveViewController) : null)?.Submit();
             return condition();
         }, seconds);

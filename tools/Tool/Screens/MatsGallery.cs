@@ -20,7 +20,7 @@ internal sealed class MatsGallery : IGallery
         {
             var mat = GameplayHelper.Instance.Game.AdvancementMat;
             mat.RevealCardsFromPile(2);
-            window.AddCardWithAnimation(LiveGame.Cards(mat.RevealedCards), mat);
+            window.AddCardWithAnimation(Live.Cards(mat.RevealedCards), mat);
             host.Run(2);
         }),
         Window("draw-pile", 2, Round(3), DrawPileWindowController.Create, (host, window) => host.Click(window.View.CardsScrollView.Cards[0])),
@@ -37,7 +37,7 @@ internal sealed class MatsGallery : IGallery
         Window("quota-choice", 2, Waits<SimpleEAR>(step => step.Type == Kind.PutQuota), QuotaWindowController.Create, (_, window) => window.View.SelectNext()),
         Window("reputation", 6, game => game.ReputationTrack.GetTotalTokensPlaced() > 5 && Waits<SimpleEAR>(step => step.Type == Kind.GetReputation)(game),
             ReputationTrackController.Create, (_, window) => window.View.Strip.MinimizeButton.Submit()),
-        Window("glory", 2, game => LiveGame.Campaign?.CurrentGameIndex > 3 && Waits<DistributeGloryPointsEAR>(_ => true)(game), AddGloryWindowController.Create,
+        Window("glory", 2, game => Live.Campaign?.CurrentGameIndex > 3 && Waits<DistributeGloryPointsEAR>(_ => true)(game), AddGloryWindowController.Create,
             (host, window) => Add(host, window.Categories.First(row => !row.Full), window, "LKey_Glory Add")),
         Window("capacity", 2, Waits<SelectCapacityEAR>(_ => true), AddCapacityWindowController.Create,
             (host, window) => Add(host, window.Categories[2], window, "LKey_Capacity Add")),
@@ -71,7 +71,7 @@ internal sealed class MatsGallery : IGallery
         host.Click(window.Node.Find(buttonKey) ?? throw new InvalidOperationException($"There is no button {buttonKey}."));
     }
 
-    private static Func<GameModel, bool> Round(int round) => game => LiveGame.Campaign?.CurrentGameIndex > 5 && game.RoundNumber >= round;
+    private static Func<GameModel, bool> Round(int round) => game => Live.Campaign?.CurrentGameIndex > 5 && game.RoundNumber >= round;
 
     private static Page Window<T>(string name, int players, Func<GameModel, bool> state, Func<T> create, Action<HeadlessHost, T>? operate = null)
         where T : ViewController => new($"mats-{name}", host =>
@@ -98,16 +98,16 @@ internal sealed class MatsGallery : IGallery
 
     private static void Tooltips(HeadlessHost host)
     {
-        var driver = PlayUntil(6, game => Round(4)(game) && LiveGame.Card(game.GetFirstExpectedAction()?.Source) is AssistantAdvancementCard);
+        var driver = PlayUntil(6, game => Round(4)(game) && Live.Card(game.GetFirstExpectedAction()?.Source) is AssistantAdvancementCard);
         var timeline = ShowBars(host, driver);
         var (building, minion) = (BuildingTooltip.Create(), MinionTooltip.Create());
         Scenes.Add(Kit.Canvas(1, building, minion));
         var address = new BuildingSlotFullID(BoardAreaType.Commons, 0, 0);
-        building.Setup(driver.Campaign.Board.GetTopSlot(address)?.Building, address, LiveGame.PlayerInTurnId);
-        minion.Setup(WorkerType.ChefMinionWorker, LiveGame.PlayerInTurnId);
+        building.Setup(driver.Campaign.Board.GetTopSlot(address)?.Building, address, Live.PlayerInTurnId);
+        minion.Setup(WorkerType.ChefMinionWorker, Live.PlayerInTurnId);
         host.Run(2);
         host.MoveMouse(Screen.Size / 2);
-        var current = timeline.Clouds.SelectMany(cloud => cloud.Icons).First(icon => icon.IsSameAction(LiveGame.LocalStep));
+        var current = timeline.Clouds.SelectMany(cloud => cloud.Icons).First(icon => icon.IsSameAction(Live.LocalStep));
         current.OnButtonClicked();
         building.Show(Screen.Size * 0.8f);
         minion.Show(Screen.Size * new System.Numerics.Vector2(0.1f, 0.8f));

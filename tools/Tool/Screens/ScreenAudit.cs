@@ -13,12 +13,13 @@ internal static class ScreenAudit
     public static IEnumerable<string> FaultsOnScreen() => Scenes.FindAll<Component>()
         .Select(component => Fault(component) is { } fault && IsShown(component) ? $"{fault}: {component.Node.Path}" : null).OfType<string>();
 
+    // A figure that can be clicked may walk off the screen.
     private static string? Fault(Component component) => component switch
     {
         Label label when label.Text.Contains("LKey_") => $"raw key \"{label.Text}\"",
         Label { Text.Length: > 0 } label when label.Overflows || LeavesTheScreen(label) => $"clipped text \"{label.Text}\"",
         Image { Sprite: null, Node.Width: > 0 } => "missing image",
-        Control when IsUnclipped(component.Node) && !Screen.Rect.Inset(-Slack).Contains(component.Node.ScreenRect) => "control off screen",
+        Control when component.Node.Get<Rig>() == null && IsUnclipped(component.Node) && !Screen.Rect.Inset(-Slack).Contains(component.Node.ScreenRect) => "control off screen",
         LayoutGroup when Spills(component.Node) => "content does not fit",
         _ => null,
     };

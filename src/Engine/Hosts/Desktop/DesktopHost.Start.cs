@@ -8,7 +8,7 @@ public sealed unsafe partial class DesktopHost
 {
     private const int IconSide = 128;
 
-    private static void StartVideo(string title)
+    internal static void StartVideo(string title)
     {
         SDL_SetAppMetadata(title, App.Version, title);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
@@ -36,12 +36,12 @@ public sealed unsafe partial class DesktopHost
         }
     }
 
-    private static IWindowSurface OpenWindow(DesktopOptions options)
+    internal static IWindowSurface OpenWindow(DesktopOptions options)
     {
         const SDL_WindowFlags Flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var (width, height) = options.Size ?? SuitableSize();
-        var opened = (options.Software ? null : GlSurface.TryCreate(options.Title, width, height, Flags))
+        var opened = (options.Software ? null : GlSurface.TryCreate(options.Title, width, height, Flags, options.AnyOpenGl))
             ?? (IWindowSurface?)CpuSurface.TryCreate(options.Title, width, height, Flags)
             ?? throw new HostException($"The window cannot be opened. {SDL_GetError()}");
         if (options.Icon != null && Resources.Sprite(options.Icon) is { } icon && icon.GetImage(IconSide / icon.Size.X) is { } image)

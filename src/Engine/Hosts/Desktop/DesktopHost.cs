@@ -78,14 +78,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         input.FollowTextField(ScreenSize);
     }
 
-    public void Present()
-    {
-        if (ScreenSize is { X: > 0, Y: > 0 } && !minimised && surface.Begin((int)ScreenSize.X, (int)ScreenSize.Y) is { } canvas)
-        {
-            Renderer.Draw(canvas);
-            surface.Present();
-        }
-    }
+    public void Present() => surface.Show(minimised ? default : ScreenSize);
 
     public void Quit() => IsQuitting = true;
 

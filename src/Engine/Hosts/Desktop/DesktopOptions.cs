@@ -11,6 +11,9 @@ public sealed record DesktopOptions(string Title)
 
     public bool Software { get; init; }
 
+    /// <summary>Takes OpenGL even where it is only emulated on the processor, and our own drawing there is faster.</summary>
+    public bool AnyOpenGl { get; init; }
+
     /// <summary>The resource path of the window's icon.</summary>
     public string? Icon { get; init; }
 }

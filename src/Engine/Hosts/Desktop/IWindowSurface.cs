@@ -17,4 +17,14 @@ internal unsafe interface IWindowSurface : IDisposable
     SKCanvas? Begin(int width, int height);
 
     void Present();
+
+    /// <summary>Draws the scene and presents it.</summary>
+    void Show(System.Numerics.Vector2 size)
+    {
+        if (size is { X: > 0, Y: > 0 } && Begin((int)size.X, (int)size.Y) is { } canvas)
+        {
+            Renderer.Draw(canvas);
+            Present();
+        }
+    }
 }

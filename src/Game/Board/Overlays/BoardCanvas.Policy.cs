@@ -33,7 +33,7 @@ public sealed partial class BoardCanvas
 
     private bool shouldRefresh()
     {
-        if (LiveGame.Game is not { } game)
+        if (Live.Game is not { } game)
         {
             return false;
         }

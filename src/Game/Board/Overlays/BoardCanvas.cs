@@ -57,7 +57,7 @@ public sealed partial class BoardCanvas : Component
                 return;
             }
 
-            lastDoneActionRefreshed = (ExpectedActionResult?)LiveGame.Game?.GetLastDoneMoveInfo()?.Expected.GetCopy();
+            lastDoneActionRefreshed = (ExpectedActionResult?)Live.Game?.GetLastDoneMoveInfo()?.Expected.GetCopy();
         }
 
         buildingSlotViewsUI.ForEach(plate => plate.Refresh(BoardView.HidesIslandsOf(plate.BuildingSlotFullID?.CharterIndex.ToCharterType() ?? default)));

@@ -22,7 +22,7 @@ public sealed partial class BuildingSlotViewUI
 
         (ContainsUnskippableCost, costThatCannotBeDisabled, BuildingSlotFullID) = (false, [], slot.BuildingSlotFullId);
         BuildingSlotModel = refreshOnlyBottom ? slot.BottomSlotModel : slot.TopSlotModel;
-        currentPlayerId = LiveGame.Game?.CurrentPlayerInTurn.CampaignPlayer.ID ?? currentPlayerId;
+        currentPlayerId = Live.Game?.CurrentPlayerInTurn.CampaignPlayer.ID ?? currentPlayerId;
         if (BuildingSlotModel?.Building is not { } building || currentPlayerId == LogicConsts.InvalidId)
         {
             Node.Active = false;
@@ -41,7 +41,7 @@ public sealed partial class BuildingSlotViewUI
             showPlain(building, query);
         }
 
-        setupIncomeBonusIfExists(building, LiveGame.Game);
+        setupIncomeBonusIfExists(building, Live.Game);
         Node.Active = costRow.Active || bonusRow.Active || incomeRow.Node.Active;
     }
 
@@ -116,7 +116,7 @@ public sealed partial class BuildingSlotViewUI
         action.GetCostAndBonusLists(out var cost, out var definite, out var potential);
         removeIgnoredEARs(query, cost, definite, potential);
         costThatCannotBeDisabled = [.. cost.OfType<SelectCardToUseEAR>().Reverse()];
-        if (query.BuildingCostCanBeIgnoredCached && LiveGame.CharterOf(currentPlayerId).ToIndex() == slot.BuildingSlotFullId.CharterIndex)
+        if (query.BuildingCostCanBeIgnoredCached && Live.CharterOf(currentPlayerId).ToIndex() == slot.BuildingSlotFullId.CharterIndex)
         {
             cost.RemoveAll(ear => ear is not SelectCardToUseEAR);
         }

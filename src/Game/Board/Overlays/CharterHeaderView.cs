@@ -47,6 +47,6 @@ public sealed class CharterHeaderView : Component
     public void onButtonClicked() => OnCharterHeaderClicked?.Invoke(this);
 
     private static bool shouldDiceBeVisible(CharterType charter, CampaignChest chest) =>
-        LiveGame.Game?.ActivePlayer?.GetPersonaCards(chest).OfType<MerchantPersonaCard>().FirstOrDefault()?.GetDiceRollResult(chest)
+        Live.Game?.ActivePlayer?.GetPersonaCards(chest).OfType<MerchantPersonaCard>().FirstOrDefault()?.GetDiceRollResult(chest)
             == (int)charter;
 }

@@ -54,7 +54,7 @@ public sealed partial class BuildingWorkerSlotsView
             }
 
             Node.Scale = new(AnimatableWorkerInGameplay.ScaleOf(worker.Type));
-            Piece.Setup(worker.Type, LiveGame.CharterOf(Owner));
+            Piece.Setup(worker.Type, Live.CharterOf(Owner));
         }
     }
 }

@@ -73,14 +73,15 @@ public sealed partial class BuildingWorkerSlotsView : Component
     }, bumpWorker);
 
     public void SetMinionAsAvailableToTakeOrDiscard(bool take, bool animating, Vector2 positionOffset = default) =>
-        offer(minionSlot, take, animating, positionOffset);
+        SetWorkerAnimationAsAvailableToTakeOrDiscard(minionSlot, take, animating, positionOffset);
 
     public void SetAllWorkersAsAvailableToDiscard(int playerId, bool take, bool animating)
     {
         var places = placesOf(playerId).ToList();
         foreach (var (index, place) in places.Index())
         {
-            offer(place, take, animating, new(0, (((places.Count - 1) / 2f) - index) * availavleMinionScale));
+            var height = (((places.Count - 1) / 2f) - index) * availavleMinionScale;
+            SetWorkerAnimationAsAvailableToTakeOrDiscard(place, take, animating, new(0, height));
         }
     }
 
@@ -130,7 +131,7 @@ public sealed partial class BuildingWorkerSlotsView : Component
     private (WorldSprite Sprite, BlinkingGraphics Blinker) glowOf(Place place) =>
         place == minionSlot ? (minionGlow, blinkingMinionGlow) : (workerGlow, blinkingWorkerGlow);
 
-    private void offer(Place place, bool take, bool animating, Vector2 offset)
+    private void SetWorkerAnimationAsAvailableToTakeOrDiscard(Place place, bool take, bool animating, Vector2 offset)
     {
         if (place.IsTaken)
         {

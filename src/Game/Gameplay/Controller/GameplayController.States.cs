@@ -80,6 +80,7 @@ public sealed partial class GameplayController
         {
             setNewState(chosen);
             CharacterPanel.Refresh(false);
+            Hints.ShowMessage(IsAtDeadEnd ? LanguageManager.GetLocalized("LKey_Turn Cannot Be Finished") : "");
         }
     }
 

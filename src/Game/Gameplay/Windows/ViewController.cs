@@ -127,7 +127,7 @@ public abstract class ViewController : Component, IAnimatable
 
     protected virtual void onControllerButtonDown(ButtonType buttonType)
     {
-        if (buttonType == ButtonType.SpecialAction01 && State == ViewState.OPENED)
+        if (buttonType == ButtonType.SpecialAction01 && State == ViewState.OPENED && Scenes.Find<GameplayController>()?.IsCovered != true)
         {
             view.ClickOnMinimizeButton();
         }

@@ -23,7 +23,7 @@ public partial class CardView
         // The node asks for its size instead of having one, so that a card can grow into a row.
         var node = Kit.Group(face.Size(CardWidth, CardHeight).Anchor(Align.Center)).Named(GetType().Name);
         node.Having(new LayoutElement { PreferredWidth = CardWidth, PreferredHeight = CardHeight, MinHeight = CardHeight }, this);
-        node.Add(new Button { Target = background }).Operable().OnClick(OnCardButtonClicked);
+        node.Add(new Button { Target = background }).Operable().OnClick(onPressed);
     }
 
     protected static SpritesManager Sprites => SpritesManager.Instance;

@@ -68,11 +68,7 @@ public partial class CardView : Component
 
     public void SetBackgroundActive(bool active) => background.SetActive(active);
 
-    public void SetChangeNameAvailable(bool available)
-    {
-        inputField?.SetActive(available);
-        this.Selectable().SelectableDown = available ? inputField?.Selectable() : null;
-    }
+    public void SetChangeNameAvailable(bool available) => inputField?.SetActive(available);
 
     public bool IsNameSet() => GetSetName().Length > 0;
 
@@ -137,6 +133,17 @@ public partial class CardView : Component
         }
 
         return card as T;
+    }
+
+    // Down leads from a card to the window's buttons, so the gamepad comes to the name by confirming the selected card again.
+    private void onPressed()
+    {
+        if (Selected && inputField is { IsLive: true } field && ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER)
+        {
+            After(Wait.EndOfFrame, () => field.Focus());
+        }
+
+        OnCardButtonClicked();
     }
 
     private void reveal()

@@ -46,7 +46,7 @@ public sealed class OpenCrateWindowCardDescription : CardDescriptionView
         switch (cardModel)
         {
             case RuleChronicleCardWithCardList list:
-                var listed = LiveGame.Cards(list.GetCardIds());
+                var listed = Live.Cards(list.GetCardIds());
                 showRule(list, listed.Exists(card => card is BuildingAdvancementCard) ? null : newTypeOfCardKey, iconOf(listed.FirstOrDefault() ?? list));
                 showCardsButton.SetActive(!showUnblockedCards);
                 break;

@@ -106,7 +106,7 @@ public sealed class OpenCrateWindowController : ViewController<OpenCrateWindowVi
             View.LightRefresh(Live.Helper.GetCardsThatPlayerGetsFromChest(includeDone: true));
         }
 
-        var card = LiveGame.Card((View.CurrentSelectedCard ?? cardView).CardId);
+        var card = Live.Card((View.CurrentSelectedCard ?? cardView).CardId);
         View.cardDescription.Setup(card, showUnblockedCards: !revealNext, IsActivePlayerHuman);
         if (IsActivePlayerHuman && drawnAtRandom)
         {
@@ -120,7 +120,7 @@ public sealed class OpenCrateWindowController : ViewController<OpenCrateWindowVi
     {
         if (View.CurrentSelectedCard?.CardModel is RuleChronicleCardWithCardList card)
         {
-            View.ShowUnblockedCards(LiveGame.Cards(card.GetCardIds().Order()));
+            View.ShowUnblockedCards(Live.Cards(card.GetCardIds().Order()));
             View.cardDescription.Setup(card, showUnblockedCards: true, IsActivePlayerHuman);
         }
     }

@@ -22,7 +22,7 @@ public sealed class GuidepostModule : Component
         guidepostIcon.Sprite = SpritesManager.Instance.GetGuidepostIcon(guidepostType);
         var rows = guidepostScoringInfo.GroupBy(info => info.Place).OrderBy(place => place.Key).Select(place =>
             new GuidepostPlayerContentData(
-                [.. place.Select(info => LiveGame.CharterOf(info.PlayerId))], place.Key, place.First().WinDeterminantValue));
+                [.. place.Select(info => Live.CharterOf(info.PlayerId))], place.Key, place.First().WinDeterminantValue));
         guidepostPlayersContent.Sync(
             rows, container, () => new(), (view, row) => view.Setup(row.CharterTypes, row.GuidepostNumber, row.Place));
     }

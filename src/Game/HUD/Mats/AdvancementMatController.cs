@@ -20,7 +20,7 @@ public sealed partial class AdvancementMatController : ViewController<Advancemen
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Campaign is { } campaign)
+        if (Live.Campaign is { } campaign)
         {
             View.Setup(campaign.CurrentGame.AdvancementMat, campaign.CampaignChest);
         }
@@ -34,7 +34,7 @@ public sealed partial class AdvancementMatController : ViewController<Advancemen
         View.AddCardsWithAnimation(cards);
     }
 
-    private static (UseCardContext Context, IReadOnlyList<Type> Accepted) getCurrentContext() => LiveGame.StepInTurn switch
+    private static (UseCardContext Context, IReadOnlyList<Type> Accepted) getCurrentContext() => Live.StepInTurn switch
     {
         SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat or SelectCardSourceType.AdvancementCards_Pile } pick
             and not SelectCardToUseEAR => (UseCardContext.TAKE, pick.CardTypes),
@@ -50,10 +50,10 @@ public sealed partial class AdvancementMatController : ViewController<Advancemen
         var (context, accepted) = getCurrentContext();
         var takes = context is UseCardContext.TAKE or UseCardContext.REVEAL_OR_TAKE;
         takeButton.SetActive(takes);
-        revealButton.SetActive(context == UseCardContext.REVEAL_OR_TAKE).CustomInteractable = LiveGame.Game?.AdvancementMat.CardsOnPile.Count > 0;
+        revealButton.SetActive(context == UseCardContext.REVEAL_OR_TAKE).CustomInteractable = Live.Game?.AdvancementMat.CardsOnPile.Count > 0;
         returnButton.SetActive(context == UseCardContext.RETURN).CustomInteractable =
-            View.CurrentSelectedCardView is { } card && LiveGame.Game?.AdvancementMat.CardExistsOnRevealed(card.CardId) == true;
-        if (takes && LiveGame.Game is { } game)
+            View.CurrentSelectedCardView is { } card && Live.Game?.AdvancementMat.CardExistsOnRevealed(card.CardId) == true;
+        if (takes && Live.Game is { } game)
         {
             MarkCardsToTake(game, [.. accepted.Select(CardKinds.ToCardType)]);
         }
@@ -62,7 +62,7 @@ public sealed partial class AdvancementMatController : ViewController<Advancemen
     // A card taken on the way to a building has to leave the player able to pay for that building.
     private void MarkCardsToTake(GameModel game, List<CardType> kinds)
     {
-        var (query, playerId, byBuildingCost) = (GameplayHelper.Instance, LiveGame.LocalPlayerId, false);
+        var (query, playerId, byBuildingCost) = (GameplayHelper.Instance, Live.LocalPlayerId, false);
         if (!game.ShouldBuildingCostBeIgnored(playerId, game.SelectedCharterID) && game.IsBeforeChooseBuildingAction())
         {
             query.CanPlayerGoToTheBuilding(

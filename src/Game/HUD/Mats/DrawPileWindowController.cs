@@ -16,7 +16,7 @@ public sealed class DrawPileWindowController : PileWindowController
     public event Action<CardView, BaseCard>? OnTakeClicked;
 
     private static bool OffersCards =>
-        LiveGame.Game?.GetFirstExpectedAction() is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Pile } and not SelectCardToUseEAR;
+        Live.Game?.GetFirstExpectedAction() is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Pile } and not SelectCardToUseEAR;
 
     public static DrawPileWindowController Create() =>
         new(Kit.PrimaryButton("LKey_Mat Take"), Kit.Label("LKey_Mat No Treasure", TextStyle.Strong).Tinted(Theme.BadText).Centered().Width(240));

@@ -18,7 +18,7 @@ public sealed partial class ObjectiveMatController : ViewController<ObjectiveMat
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Game is { } game)
+        if (Live.Game is { } game)
         {
             View.Setup(game);
         }
@@ -30,11 +30,11 @@ public sealed partial class ObjectiveMatController : ViewController<ObjectiveMat
 
     private void decideButtonsVisibilityAndInteractability()
     {
-        var (step, cardId) = (LiveGame.StepInTurn, View.CurrentSelectedCardView?.CardId ?? -1);
-        var isRevealed = LiveGame.Game?.ObjectivesMat.CardExistsOnRevealed(cardId) == true;
+        var (step, cardId) = (Live.StepInTurn, View.CurrentSelectedCardView?.CardId ?? -1);
+        var isRevealed = Live.Game?.ObjectivesMat.CardExistsOnRevealed(cardId) == true;
         var scores = step is SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective, CardTypes.Count: > 0 };
         scoreButton.SetActive(scores).CustomInteractable =
-            scores && GameplayHelper.Instance.CanPlayerScoreObjective(LiveGame.PlayerInTurnId, cardId) == ActionStatus.OK;
+            scores && GameplayHelper.Instance.CanPlayerScoreObjective(Live.PlayerInTurnId, cardId) == ActionStatus.OK;
         getButton.SetActive(step is SelectAnyCardEAR { From: SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard } and not SelectCardToUseEAR)
             .CustomInteractable = isRevealed;
         returnButton.SetActive(step is ReturnCardToPileEAR { MatType: MatType.ObjectiveCardsMat }).CustomInteractable = isRevealed;

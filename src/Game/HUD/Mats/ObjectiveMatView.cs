@@ -22,14 +22,14 @@ public sealed class ObjectiveMatView : CardMatView
         var owners = byOwner.Select(group => group.Key).Where(owner => owner != Nobody).ToList();
         ((ObjectiveCardsScroll)CardsScrollView).Refresh(
         [
-            .. mat.RevealedCards.Concat(byOwner[Nobody].Reverse()).Select(id => (LiveGame.Card(id), Nobody)),
-            .. owners.SelectMany(owner => byOwner[owner].Select(id => (LiveGame.Card(id), owner))),
+            .. mat.RevealedCards.Concat(byOwner[Nobody].Reverse()).Select(id => (Live.Card(id), Nobody)),
+            .. owners.SelectMany(owner => byOwner[owner].Select(id => (Live.Card(id), owner))),
         ]);
         CardsScrollView.Cards.ForEach(card => card.IsActive = mat.RevealedCards.Count == 0 || mat.CardExistsOnRevealed(card.CardId));
         ArrangeSeparators(mat.RevealedCards.Count, headsMat: owners.Count > 0);
         privateSeparators.Sync(owners, CardsScrollView.CardsContainer, CardsScrollSeparatorPrivateObjective.Create, (separator, owner) =>
         {
-            separator.Setup(LiveGame.CharterOf(owner), mat.HowManyPrivateObjectivesPlayerScored(owner), mat.HowManyPrivateObjectivesPlayerHas(owner));
+            separator.Setup(Live.CharterOf(owner), mat.HowManyPrivateObjectivesPlayerScored(owner), mat.HowManyPrivateObjectivesPlayerHas(owner));
             PlaceBefore(separator, CardsScrollView.Cards.Find(card => (card as ObjectiveCardView)?.OwnerId == owner));
         });
         DrawPile.SetCount(mat.CardsOnPile.Count);
@@ -39,5 +39,5 @@ public sealed class ObjectiveMatView : CardMatView
     }
 
     protected override void Describe(BaseCard card) => ((ObjectivesMatCardDescriptionView)Description).Setup(
-        card, LiveGame.Campaign?.GetCampaignplayerInfoWithId((CurrentSelectedCardView as ObjectiveCardView)?.OwnerId ?? Nobody));
+        card, Live.Campaign?.GetCampaignplayerInfoWithId((CurrentSelectedCardView as ObjectiveCardView)?.OwnerId ?? Nobody));
 }

@@ -13,9 +13,9 @@ public abstract class PileWindowController(CardRowView view) : ViewController<Ca
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Game is { } game)
+        if (Live.Game is { } game)
         {
-            View.CardsScrollView.Setup(LiveGame.Cards(PileOf(game)), sortById: true);
+            View.CardsScrollView.Setup(Live.Cards(PileOf(game)), sortById: true);
             View.ResetCurrentSelectedCard();
         }
     }

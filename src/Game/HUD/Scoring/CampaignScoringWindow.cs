@@ -20,7 +20,7 @@ public sealed class CampaignScoringWindow : ScoringWindowBase
         columnsContainer.Refresh();
         avatarsPanel.Refresh(campaign.GetPlayersInCampaignWinOrder());
         List<ScoringCard> held =
-            [.. LiveGame.Cards(campaign.CurrentGame.Players.Select(player => player.CampaignPlayer.ScoringCardId)).OfType<ScoringCard>()];
+            [.. Live.Cards(campaign.CurrentGame.Players.Select(player => player.CampaignPlayer.ScoringCardId)).OfType<ScoringCard>()];
         pointsSummary.Setup(held.Count > 0 ? held : [.. ScoringMultipliers.AllCards]);
     }
 }

@@ -28,7 +28,7 @@ public sealed class ChooseCampaignScoringWindow : ViewController
             return;
         }
 
-        charterIcon.Sprite = CharterIcons.Of(LiveGame.CharterOf(decision.OwnerPlayerID));
+        charterIcon.Sprite = CharterIcons.Of(Live.CharterOf(decision.OwnerPlayerID));
         var cards = ScoringMultipliers.AllCards.Where(card => card.ScoringCardType == ScoringCardType.Individual);
         scoringCardsViews.Sync(cards, scoringCardsContent, () => new ScoringCardView().Do(made => made.OnScoringCardClicked += select),
             (cardView, card) =>

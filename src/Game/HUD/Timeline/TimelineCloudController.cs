@@ -49,7 +49,7 @@ public sealed class TimelineCloudController : Component
         if (cloudType is not (SimpleEAR { Type: Kind.ConfirmEndTurn or Kind.SelectWorkerOrReturn } or GetPerilAfterStandardActionEAR))
         {
             basicBuildingBonus ??=
-                GameplayHelper.Instance.GetFullBonusInfoFromBuildingOnly(LiveGame.Game?.SelectedCharterID, LiveGame.PlayerInTurnId, withCost: true);
+                GameplayHelper.Instance.GetFullBonusInfoFromBuildingOnly(Live.Game?.SelectedCharterID, Live.PlayerInTurnId, withCost: true);
         }
 
         var count = 0;
@@ -98,9 +98,9 @@ public sealed class TimelineCloudController : Component
 
     private void RefreshHeader(MoveSetInfoType setType, ExpectedActionResult first, CharterType forcedHeader)
     {
-        var charter = forcedHeader == CharterType.Invalid ? LiveGame.CharterOf(first.OwnerPlayerID) : forcedHeader;
+        var charter = forcedHeader == CharterType.Invalid ? Live.CharterOf(first.OwnerPlayerID) : forcedHeader;
         var isAside = forcedHeader == CharterType.Invalid && setType is MoveSetInfoType.PlayersMovesInAnyOrder or MoveSetInfoType.SmallTurn
-            && LiveGame.Game?.GamePhaseType is GamePhaseType.PreparationInReversePlayersOrder or GamePhaseType.MainGameplay;
+            && Live.Game?.GamePhaseType is GamePhaseType.PreparationInReversePlayersOrder or GamePhaseType.MainGameplay;
         if (isAside)
         {
             otherPlayersTurnHeader.Setup(first.Source, charter);

@@ -18,11 +18,11 @@ public sealed partial class TimelineController : ViewController<TimelineView>
 
     public void SetCharter(CharterType charter) => View.SetCharterIcon(charter);
 
-    public override void Refresh(bool animating = true) => Setup(LiveGame.Game?.TimelineModel);
+    public override void Refresh(bool animating = true) => Setup(Live.Game?.TimelineModel);
 
     public void Setup(TimelineModel? timelineModel, IReadOnlyList<BaseResult>? resultsList = null, bool forceRefresh = false)
     {
-        if (!Node.IsActiveInScene || LiveGame.Game is not { } game)
+        if (!Node.IsActiveInScene || Live.Game is not { } game)
         {
             return;
         }
@@ -31,7 +31,7 @@ public sealed partial class TimelineController : ViewController<TimelineView>
         {
             var isShared = game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder || TimelineSets.IsPreparing(game)
                 || game.GamePhaseType == GamePhaseType.EndGameDecisions || lastEAR is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGameDecisions };
-            SetCharter(isShared ? CharterType.Invalid : LiveGame.CharterOf(LiveGame.PlayerInTurnId));
+            SetCharter(isShared ? CharterType.Invalid : Live.CharterOf(Live.PlayerInTurnId));
             if (timelineModel != null)
             {
                 RefreshClouds(timelineModel, game);
@@ -87,7 +87,7 @@ public sealed partial class TimelineController : ViewController<TimelineView>
 
     private void setCurrentActionPointerPosition()
     {
-        var step = LiveGame.LocalStep;
+        var step = Live.LocalStep;
         var icon = timelineClouds.SelectMany(cloud => cloud.Icons)
             .FirstOrDefault(icon => icon.IsSameAction(step) && icon.MoveInfo is { Action: null } or { IsDone: false });
         if (icon == null)
@@ -109,7 +109,7 @@ public sealed partial class TimelineController : ViewController<TimelineView>
         if ((!forceShow && GlobalPrefs.SkipTooltips) || icon.MoveInfo is not { } move
             || (GameplayHelper.Instance.GetPlayerType(move.OwnerId) != PlayerType.Human && GlobalPrefs.AIFastForwardEnabled
                 && ViewMode != TimelineViewMode.REPLAY)
-            || LiveGame.Card(move.Expected.Source) is not ({ } card and not (BuildingAdvancementCard or ItemAdvancementCard)))
+            || Live.Card(move.Expected.Source) is not ({ } card and not (BuildingAdvancementCard or ItemAdvancementCard)))
         {
             return;
         }

@@ -31,13 +31,13 @@ public sealed partial class TimelineIconView : Component, IHoverHandler, IClickH
             return;
         }
 
-        var sprites = SpritesManager.Instance.GetSpritesForMoveInfo(newMoveInfo, LiveGame.Campaign);
+        var sprites = SpritesManager.Instance.GetSpritesForMoveInfo(newMoveInfo, Live.Campaign);
         mainIcon.FadeTo(sprites.FirstOrDefault(), animationDuration);
         additionalIcon.ShowOrHide(sprites.Count > 1 ? sprites[1] : IsPayment(step) ? Kit.Sprite("ic_ArrowDown") : null);
         additionalIcon02.ShowOrHide(sprites.ElementAtOrDefault(2));
         quantity = query.GetQuantityForMoveInfo(newMoveInfo) is not -1 and var count ? count : 1;
         SetAsAdditionalBonus(false);
-        var charter = LiveGame.CharterOf(step switch
+        var charter = Live.CharterOf(step switch
         {
             SimpleEAR { Type: SimpleEAROrActionType.ShowGuidePostWinner } => query.GetGuidepostDecider(),
             SimpleEAR { Type: SimpleEAROrActionType.RegainBody } => step.OwnerPlayerID,
@@ -50,7 +50,7 @@ public sealed partial class TimelineIconView : Component, IHoverHandler, IClickH
     {
         var worker = workerMovedEffect.Worker;
         (MoveInfo, Node.Active) = (null, true);
-        mainIcon.FadeTo(SpritesManager.Instance.GetSpriteForWorkerType(worker.Type, LiveGame.CharterOf(worker.OwnerPlayerID), true), animationDuration);
+        mainIcon.FadeTo(SpritesManager.Instance.GetSpriteForWorkerType(worker.Type, Live.CharterOf(worker.OwnerPlayerID), true), animationDuration);
         additionalIcon.SetActive(true).ShowIcon("ic_Bump");
         additionalIcon02.Hidden();
         charterIcon.Hidden();

@@ -23,7 +23,7 @@ public sealed class TimelineOtherTurnHeaderView : Component
         {
             WorkerSourceResults worker => sprites.GetSpriteForWorkerType(worker.WorkerType, charter, true),
             { IsPartOfAnIncome: IsPartOfAnIncome.PartOfAnIncome } => Kit.Sprite("ic_Income"),
-            _ => LiveGame.Card(sor) is PersonaCard ? sprites.GetCardIconSpriteSmall(CardType.PersonaCard) : null,
+            _ => Live.Card(sor) is PersonaCard ? sprites.GetCardIconSpriteSmall(CardType.PersonaCard) : null,
         };
         Setup(charter, reason, reason != null || sor is OtherSourceResult { OtherSourceResultType: OtherSourceResultType.Glory });
     }

@@ -40,7 +40,7 @@ public static class TimelineSets
     private static ExpectedActionResult? FirstStep(MovesSetInfo set) => set.Moves.FirstOrDefault()?.Expected;
 
     private static bool BelongsToThisTurn(MovesSetInfo set) =>
-        set.MoveSetInfoType == MoveSetInfoType.SmallTurn || FirstStep(set)?.OwnerPlayerID == LiveGame.PlayerInTurnId
+        set.MoveSetInfoType == MoveSetInfoType.SmallTurn || FirstStep(set)?.OwnerPlayerID == Live.PlayerInTurnId
         || FirstStep(set) is SimpleEAR { Type: Kind.TriggerEndGameDecisions or Kind.ShowGuidePostWinner }
             or TriggerSelectCapacityAndWhatToKeepActionsEAR;
 
@@ -50,7 +50,7 @@ public static class TimelineSets
         var isEnding = game.GamePhaseType == GamePhaseType.EndGameDecisions;
         return set.Moves.All(GameplayHelper.Instance.ShouldMoveInfoBeIgnored) ? []
             : !announcesWinner && set.MoveSetInfoType != MoveSetInfoType.PlayersMovesInAnyOrder ? [(set, CharterType.Invalid)]
-            : SplitByPlayer(set).Where(part => !isEnding || announcesWinner || part.Moves[0].OwnerId == LiveGame.LocalPlayerId)
-                .Select(part => (part, isEnding ? CharterType.Invalid : LiveGame.CharterOf(part.Moves[0].OwnerId)));
+            : SplitByPlayer(set).Where(part => !isEnding || announcesWinner || part.Moves[0].OwnerId == Live.LocalPlayerId)
+                .Select(part => (part, isEnding ? CharterType.Invalid : Live.CharterOf(part.Moves[0].OwnerId)));
     }
 }

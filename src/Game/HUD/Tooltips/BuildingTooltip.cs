@@ -15,7 +15,7 @@ public sealed partial class BuildingTooltip : FadingTooltip
 
     public void Setup(Building? building, BuildingSlotFullID buildingSlotFullID, int ownerId)
     {
-        if (building == null || ownerId is -1 or LogicConsts.ControllerId || LiveGame.Campaign is not { } campaign)
+        if (building == null || ownerId is -1 or LogicConsts.ControllerId || Live.Campaign is not { } campaign)
         {
             return;
         }

@@ -31,7 +31,7 @@ public sealed class BuildingTooltipBonusList : Component
 
     /// <summary>A free choice of minion, spelt out as one step for each kind that is in play.</summary>
     internal static IEnumerable<ExpectedActionResult> MinionsOffered(ExpectedActionResult ear) =>
-        ear is TakeAnyResourceEAR choice && choice.AnyResourceType.ContainsMinion() && LiveGame.Campaign is { } campaign
+        ear is TakeAnyResourceEAR choice && choice.AnyResourceType.ContainsMinion() && Live.Campaign is { } campaign
             ? EnumsLogic.GetMinionList().Where(campaign.RulesManager.IsMinionUnblocked).Select(minion => new ResourcesEAR(
                 ear.Source?.GetCopy(), true, new(minion.ToResourceType(), 1), ResourcesActionType.Take, ear.OwnerPlayerID, DiscardType.Temporary))
             : [];

@@ -12,6 +12,6 @@ public sealed class BuildingTooltipIncomeContainer : Component
     {
         var players = buildingSlot?.InfluenceTokensPlayersIds ?? [];
         caption.SetKey(players.Count > 0 ? "LKey_Tooltip Income Holders" : "LKey_Tooltip No Income Holders");
-        charterIcons.Sync(players, this, () => Kit.Icon(null, Theme.IconSmall), (icon, id) => icon.ShowCharter(LiveGame.CharterOf(id)));
+        charterIcons.Sync(players, this, () => Kit.Icon(null, Theme.IconSmall), (icon, id) => icon.ShowCharter(Live.CharterOf(id)));
     }
 }

@@ -18,7 +18,7 @@ public sealed class BuildingTooltipSourceAndBenefitView : Component
 
     public void Setup(ExpectedActionResult ear, bool withSource)
     {
-        var card = LiveGame.Card(ear.Source);
+        var card = Live.Card(ear.Source);
         Arrange(withSource && (card != null || ear.Source is not CardSourceOfResult), !withSource || !detailedDescriptionAndNoBonus).Setup(ear);
         if (withSource && card != null)
         {
@@ -29,7 +29,7 @@ public sealed class BuildingTooltipSourceAndBenefitView : Component
         }
         else if (withSource)
         {
-            sourceIcon.Sprite = SpritesManager.Instance.GetSpritesForExpectedAction(ear, LiveGame.Campaign).FirstOrDefault();
+            sourceIcon.Sprite = SpritesManager.Instance.GetSpritesForExpectedAction(ear, Live.Campaign).FirstOrDefault();
             sourceName.Text = LocalizationHelper.GetLocalizedResourceNameForEAR(ear);
         }
     }

@@ -19,12 +19,12 @@ public sealed class MinionTooltip : FadingTooltip
 
     public void Setup(WorkerType workerType, int ownerId)
     {
-        if (LiveGame.Campaign == null)
+        if (Live.Campaign == null)
         {
             return;
         }
 
-        if (LiveGame.CharterOf(ownerId) is not CharterType.Invalid and var charter)
+        if (Live.CharterOf(ownerId) is not CharterType.Invalid and var charter)
         {
             charterIcon.ShowCharter(charter);
         }

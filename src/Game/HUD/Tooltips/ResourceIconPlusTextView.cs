@@ -15,7 +15,7 @@ public sealed class ResourceIconPlusTextView : Component
             return;
         }
 
-        var campaign = LiveGame.Campaign;
+        var campaign = Live.Campaign;
         resourceIcon.Sprite = SpritesManager.Instance.GetSpritesForExpectedAction(ear, campaign).FirstOrDefault() ?? resourceIcon.Sprite;
         resourceName.Text = LocalizationHelper.GetLocalizedResourceNameForEAR(ear);
         if (ear is ResourcesEAR { ActionType: ResourcesActionType.Take, Bonus.ResourceType: var kind }

@@ -17,7 +17,7 @@ public sealed class ProgressTrackController : ViewController<ProgressTrackView>
         base.Open(animating);
         After(Wait.While(() => View.GetMainWindowScale() < 0.2f), () =>
         {
-            View.ScrollToIndex(LiveGame.Game?.ProgressTrack.CurrentProgressIndex - 3 ?? 0);
+            View.ScrollToIndex(Live.Game?.ProgressTrack.CurrentProgressIndex - 3 ?? 0);
             SelectDefaultSelectable();
         });
     }
@@ -25,7 +25,7 @@ public sealed class ProgressTrackController : ViewController<ProgressTrackView>
     public override void Refresh(bool animating = true)
     {
         View.ResetSlots();
-        if (LiveGame.Game is not { ProgressTrack: var track } game)
+        if (Live.Game is not { ProgressTrack: var track } game)
         {
             return;
         }

@@ -22,7 +22,7 @@ public sealed partial class ProgressTrackSlotView : Component
     public void Refresh(SimpleEAROrActionType actionType, int index, int spacesCount)
     {
         var hasAction = actionType == SimpleEAROrActionType.TriggerGlobalIncome
-            ? LiveGame.Campaign is { } campaign && campaign.RulesManager.IncomeUnblocked(campaign)
+            ? Live.Campaign is { } campaign && campaign.RulesManager.IncomeUnblocked(campaign)
             : (int)actionType != -1;
         mainIcon.ShowOrHide(hasAction ? SpritesManager.Instance.GetProgressTrackSlotIcon(actionType) : null);
         lastroundIcon.SetActive(!hasAction && index + 1 == spacesCount);
@@ -54,7 +54,7 @@ public sealed partial class ProgressTrackSlotView : Component
     public static void ShowToken(IReadOnlyList<ProgressTrackSlotView> slots, int currentIndex, bool animating)
     {
         var start = 0;
-        if (LiveGame.Campaign is { } campaign)
+        if (Live.Campaign is { } campaign)
         {
             ProgressTrack.GetStartProgressTrackIndexForPlayersCount(campaign.CampaignPlayers.Count, out start);
         }

@@ -35,7 +35,7 @@ public sealed class ReputationTrackUpperPanelView : Component
 
     public void Refresh(ReputationTrack? reputationTrack)
     {
-        if (reputationTrack == null || LiveGame.Game is not { } game)
+        if (reputationTrack == null || Live.Game is not { } game)
         {
             return;
         }

@@ -16,14 +16,18 @@ public class FocusArea : Component
     public virtual bool Enter()
     {
         IsInFocus = true;
-        return (LastSelected ?? FirstSelectable ?? Navigation.First(this))?.EnterFromAny(DOWN, LEFT, RIGHT, UP) == true;
+        return enter(LastSelected) || enter(FirstSelectable ?? Navigation.First(this));
+
+        static bool enter(SelectableComponent? stop) => stop?.EnterFromAny(DOWN, LEFT, RIGHT, UP) == true;
     }
 
     public virtual void Exit()
     {
-        if (ControllerInputManager.IsInputManagerInstanceActive)
+        // A selection that a window or a pop-up has taken meanwhile would lead out of the area for ever after.
+        if (ControllerInputManager.IsInputManagerInstanceActive
+            && ControllerInputManager.Instance.CurrentSelectedComponent is { } selected && selected.Node.IsInside(this))
         {
-            LastSelected = ControllerInputManager.Instance.CurrentSelectedComponent;
+            LastSelected = selected;
         }
 
         IsInFocus = false;

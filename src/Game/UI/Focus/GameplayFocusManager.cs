@@ -11,6 +11,7 @@ public sealed class GameplayFocusManager : FocusManager
     private const float TunedFrameTime = 1 / 60f;
 
     private Routine? holdTimer;
+    private FocusArea? gameArea;
 
     public WindowsFocusArea? WindowsArea { get; set; }
     public BoardFocusArea? BoardArea { get; set; }
@@ -24,9 +25,15 @@ public sealed class GameplayFocusManager : FocusManager
 
     private CameraController? BoardCamera => ViewControllersManager?.CameraController;
 
-    public void SwitchToBoardArea() => switchToArea(BoardArea);
+    // Pop-ups and menus take the gamepad's selection, but not its buttons.
+    private bool IsCovered => ViewControllersManager?.GameplayController.IsCovered == true;
 
-    public void SwitchToWindowsArea() => switchToArea(WindowsArea);
+    public void SwitchToBoardArea() => switchToArea(gameArea = BoardArea);
+
+    public void SwitchToWindowsArea() => switchToArea(gameArea = WindowsArea);
+
+    /// <summary>Returns to the board or the windows, whichever the game last asked in.</summary>
+    public void SwitchBackToGame() => switchToArea(gameArea ?? WindowsArea);
 
     public void SwitchToPlayersPanelArea() => switchToArea(PlayersPanelArea);
 
@@ -55,8 +62,21 @@ public sealed class GameplayFocusManager : FocusManager
         }
     }
 
+    protected override void onNavigationDirectionSelected(NavigationDirection direction)
+    {
+        if (!IsCovered)
+        {
+            base.onNavigationDirectionSelected(direction);
+        }
+    }
+
     protected override void onButtonDown(ButtonType button)
     {
+        if (IsCovered)
+        {
+            return;
+        }
+
         base.onButtonDown(button);
         holdTimer?.Stop();
         if (button == focusButton)

@@ -6,7 +6,7 @@ public sealed partial class SwitchFocusArea
     public SwitchFocusArea(GameplayFocusManager manager)
     {
         gameplayFocusManager = manager;
-        backToGameButton = Kit.PrimaryButton("LKey_Focus Game").OnClick(manager.SwitchToWindowsArea);
+        backToGameButton = Kit.PrimaryButton("LKey_Focus Game").OnClick(manager.SwitchBackToGame);
         upperPanelButton = Kit.SecondaryButton("LKey_Focus Upper Panel").OnClick(manager.SwitchToUpperPanelArea);
         playersPanelButton = Kit.SecondaryButton("LKey_Focus Players").OnClick(manager.SwitchToPlayersPanelArea);
         actionPanelButton = Kit.SecondaryButton("LKey_Focus Actions").OnClick(manager.SwitchToCharacterPanelArea);

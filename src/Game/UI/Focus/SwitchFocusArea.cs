@@ -30,7 +30,7 @@ public sealed partial class SwitchFocusArea : FocusArea
     {
         if (button == ButtonType.Back)
         {
-            gameplayFocusManager.SwitchToWindowsArea();
+            gameplayFocusManager.SwitchBackToGame();
         }
     }
 

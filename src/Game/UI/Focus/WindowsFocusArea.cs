@@ -12,4 +12,15 @@ public sealed class WindowsFocusArea : FocusArea
         window?.SelectDefaultSelectable();
         return window != null;
     }
+
+    // A window may open after the focus has come, or rebuild the control that held it; the gamepad would be left with nothing.
+    protected override void OnLateUpdate()
+    {
+        if (IsInFocus && ControllerInputManager.Instance is { CurrentControllType: ControllType.CONTROLLER } input
+            && ViewControllersManager is { CurrentActiveViewController: { State: ViewState.OPENED, IsChangingState: false } window } views
+            && !(input.CurrentSelectedComponent is { IsLive: true } stop && stop.Node.IsInside(window)) && !views.GameplayController.IsCovered)
+        {
+            window.SelectDefaultSelectable();
+        }
+    }
 }

@@ -77,7 +77,7 @@ internal sealed class GamepadHand : Hand
 
     private static PadButton? ShortcutOf(Control control) => !IsShown || Controller.IsCovered ? null
         : control == Character.BackButton ? PadButton.Back
-        : control == Character.ConfirmBigTurnButton || control == Character.ConfirmSmallTurnButton ? PadButton.SpecialAction02
+        : control == Character.ConfirmBigTurnButton ? PadButton.SpecialAction02
         : control == Character.MaximizeWindowButton || control == Window?.View.Frame?.CloseButton ? PadButton.SpecialAction01
         : null;
 
@@ -127,13 +127,14 @@ internal sealed class GamepadHand : Hand
     {
         if (!IsShown || Controller.IsCovered)
         {
+            Stage.Note($"the gamepad cannot reach {control.Node.Name} from {Pad.CurrentSelectedComponent?.Node.Name ?? "nowhere"}");
             return false;
         }
 
         var area = control.Node.GetInParents<FocusArea>();
         if (area == null && Focus.IsFocusInGameplay())
         {
-            if (Selected?.Node.IsInside(Front ?? control) == true)
+            if (Selected?.Node.IsInside(Front ?? control) == true || Focus.CurrentFocusArea == Focus.BoardArea || !Controller.IsWaitingForPlayer)
             {
                 return false;
             }
@@ -162,7 +163,7 @@ internal sealed class GamepadHand : Hand
             Tap(Arrows[direction.Value]);
         }
 
-        Tap(PadButton.Confirm);
+        Tap(direction == null ? PadButton.Back : PadButton.Confirm);
         Stage.Wait(0.6f);
         return IsShown;
     }

@@ -7,7 +7,7 @@ public abstract partial class GameplayControllerState
     private const int WonAsKingCardId = 413;
 
     protected GuidepostCard? guidepostCard =>
-        LiveGame.Card(game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId) as GuidepostCard;
+        Live.Card(game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId) as GuidepostCard;
 
     protected BoardCanvas boardCanvas => viewControllersManager.BoardCanvas;
 
@@ -49,7 +49,8 @@ public abstract partial class GameplayControllerState
 
         void onButtonDown(ButtonType button)
         {
-            if (button == ButtonType.Confirm && boardView.GetAllBuildingSlotViews().Find(view => view.Selected) is { } selected)
+            if (button == ButtonType.Confirm && !parent.IsCovered && focusManager.IsFocusInGameplay()
+                && boardView.GetAllBuildingSlotViews().Find(view => view.Selected) is { } selected)
             {
                 handler(selected);
             }
@@ -65,7 +66,7 @@ public abstract partial class GameplayControllerState
     }
 
     protected SelectCardFromListWindow listOf(SelectCardFromListEAR ear) =>
-        window<SelectCardFromListWindow>().Do(list => list.Setup(LiveGame.Cards(ear.CardList)));
+        window<SelectCardFromListWindow>().Do(list => list.Setup(Live.Cards(ear.CardList)));
 
     /// <summary>Undoes one move, which then must not be sent to the other players either.</summary>
     protected ActionStatus takeBackMove(int playerId)

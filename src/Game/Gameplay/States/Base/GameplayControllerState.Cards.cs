@@ -100,7 +100,7 @@ public abstract partial class GameplayControllerState
             return;
         }
 
-        advancementCardsController.AddCardWithAnimation(LiveGame.Cards(mat.RevealedCards), mat);
+        advancementCardsController.AddCardWithAnimation(Live.Cards(mat.RevealedCards), mat);
         if (gameplayHelper.ShouldActionBeProceededAutomatically(localStep))
         {
             decideNextState();

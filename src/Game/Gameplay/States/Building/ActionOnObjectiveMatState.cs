@@ -53,7 +53,7 @@ public sealed class ActionOnObjectiveMatState : UseBuildingState
     {
         if (makeMove(new SimpleAction(SimpleEAROrActionType.RevealCardsFromPile), out _) == ActionStatus.OK)
         {
-            objectiveMatController.AddCardWithAnimation(LiveGame.Cards(game.ObjectivesMat.RevealedCards));
+            objectiveMatController.AddCardWithAnimation(Live.Cards(game.ObjectivesMat.RevealedCards));
         }
     }
 }

@@ -82,7 +82,7 @@ public sealed class OpenCrateState : UseBuildingState
             return;
         }
 
-        var card = step is GetCardFromCampaignChestEAR given ? LiveGame.Card(given.CardId) : null;
+        var card = step is GetCardFromCampaignChestEAR given ? Live.Card(given.CardId) : null;
         GlobalPrefs.HasPlayerSeenNewPersonaCards &= card is not PersonaCard;
         GlobalPrefs.HasPlayerSeenNewAdvancementCards &= card is not AdvancementCard && step is not GetRandomCardFromListEAR;
     }

@@ -15,7 +15,7 @@ public sealed class CampaignEndState : GameplayControllerState
 
     public static bool IsState(ExpectedActionResult? current) => current is SimpleEAR { Type: DetermineCampaignWinner }
         || (current is SimpleEAR { Type: TriggerEndGame } && Live.Game?.Guidepost is { } guidepost
-            && LiveGame.Card(guidepost.CurrentGuidepostCardId)
+            && Live.Card(guidepost.CurrentGuidepostCardId)
                 is GuidepostCard { GuidepostBonusType: GuidepostBonusType.DetermineCampaignWinner });
 
     public override bool RefreshState()

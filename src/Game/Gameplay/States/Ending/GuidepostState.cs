@@ -85,7 +85,7 @@ public sealed partial class GuidepostState : GameplayControllerState
     }
 
     private static GuidepostResolutionCard? resolutionOf(ResolveGuidepostDecisionEAR outcome) =>
-        LiveGame.Card(outcome.GuidepostResolutionCardId) as GuidepostResolutionCard;
+        Live.Card(outcome.GuidepostResolutionCardId) as GuidepostResolutionCard;
 
     private void setUpResolution(ResolveGuidepostDecisionEAR outcome)
     {
@@ -98,7 +98,7 @@ public sealed partial class GuidepostState : GameplayControllerState
 
     private void setSelectScoringMultiplierState(SelectScoringMultiplierEAR ear)
     {
-        bool isEqualScoring(int cardId) => LiveGame.Card(cardId) is ScoringCard { ScoringCardType: ScoringCardType.Equal };
+        bool isEqualScoring(int cardId) => Live.Card(cardId) is ScoringCard { ScoringCardType: ScoringCardType.Equal };
 
         var option = game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves).Select(move => move.Action)
             .OfType<SelectGuidepostOptionAction>().FirstOrDefault()?.SelectedGuidepostOption;

@@ -96,7 +96,7 @@ public sealed partial class AIState
         if (selectedSlotContentView is { } slot)
         {
             waitFlag = true;
-            slot.AddWorker(game.SelectedWorkerType, LiveGame.CharterOf(playerId),
+            slot.AddWorker(game.SelectedWorkerType, Live.CharterOf(playerId),
                 cameraController.MainCamera.WorldToScreen(centre?.WorldPosition ?? default),
                 _ => ResetWaitFlag(), cameraController.GetNormalizedCameraSize(), wasWorkerBumped);
             yield return Wait.While(() => waitFlag);

@@ -47,7 +47,7 @@ public sealed partial class AIState
     }
 
     private IEnumerator? animateResolution(ResolveGuidepostDecisionEAR ear) =>
-        guidepostCard is not { } card || LiveGame.Card(ear.GuidepostResolutionCardId) is not GuidepostResolutionCard resolution ? null
+        guidepostCard is not { } card || Live.Card(ear.GuidepostResolutionCardId) is not GuidepostResolutionCard resolution ? null
         : card.Id == GuidepostWithMapId ? show<GuidepostWindowWithMapController>(map => map.Setup(card, resolution, ResetWaitFlag))
         : show<GuidepostDecisionWindow>(decision => decision.SetupAsResolution(
             resolution.KingInfluenceType == GuidepostOption.HappyKing, game.GetPlayerWithId(ear.WhoDeciededId), card, resolution,

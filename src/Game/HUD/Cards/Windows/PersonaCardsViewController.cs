@@ -57,7 +57,7 @@ public sealed class PersonaCardsViewController : ViewController<PersonaCardsView
 
     private static int getPlayerId() =>
         Live.LocalStep is { OwnerPlayerID: var owner } && Live.Helper.GetPlayerType(owner) == PlayerType.Human
-        ? owner : Live.Helper.GetLocalPlayerId();
+        ? owner : Live.LocalPlayerId;
 
     private static UsePersonaContext getCurrentContext() => Live.LocalStep switch
     {
@@ -68,7 +68,7 @@ public sealed class PersonaCardsViewController : ViewController<PersonaCardsView
 
     private static BaseAction takeAction(GameModel game, int cardId) =>
         game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
-        ? new SelectAnyCardWithOwnerIdAction(Live.Helper.GetLocalPlayerId(), cardId) : new SelectCardAction(cardId);
+        ? new SelectAnyCardWithOwnerIdAction(Live.LocalPlayerId, cardId) : new SelectCardAction(cardId);
 
     private void showActingPlayer()
     {

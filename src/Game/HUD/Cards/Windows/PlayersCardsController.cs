@@ -45,7 +45,7 @@ public sealed partial class PlayersCardsController : ViewController<PlayerCardsV
 
     public override void Refresh(bool animating = true)
     {
-        if (Live.Campaign is { HasGame: true } campaign)
+        if (Live.Campaign is { } campaign)
         {
             View.Setup(campaign.CurrentGame.Players, campaign, getCurrentContext().Context);
         }

@@ -13,7 +13,7 @@ public sealed class PlayersPanelController() : ViewController<PlayersPanelView>(
 
     public override void Refresh(bool animating = true)
     {
-        var actingId = Live.Game?.GetFirstExpectedAction()?.OwnerPlayerID ?? Live.Helper.GetLocalPlayerId();
+        var actingId = Live.Game?.GetFirstExpectedAction()?.OwnerPlayerID ?? Live.LocalPlayerId;
         playerPanels.Sync(Live.Game?.Players ?? [], View.Content, () => new(this), (element, player) =>
         {
             element.Refresh(player);

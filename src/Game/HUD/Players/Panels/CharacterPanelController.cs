@@ -25,7 +25,7 @@ public sealed partial class CharacterPanelController : ViewController
             return;
         }
 
-        var actingId = (Live.LocalStep ?? game.GetFirstExpectedAction())?.OwnerPlayerID ?? Live.Helper.GetLocalPlayerId();
+        var actingId = (Live.LocalStep ?? game.GetFirstExpectedAction())?.OwnerPlayerID ?? Live.LocalPlayerId;
         var charter = game.GetPlayerWithId(actingId)?.Charter ?? CharterType.Invalid;
         if (charter != CharacterAnimation.CharterType)
         {

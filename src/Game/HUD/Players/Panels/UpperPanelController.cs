@@ -11,7 +11,7 @@ public sealed partial class UpperPanelController : ViewController
 
     public override void Refresh(bool animating = true)
     {
-        if (Live.Campaign is { HasGame: true, CurrentGame: var game } campaign)
+        if (Live.Campaign is { CurrentGame: var game } campaign)
         {
             advancementMatView.Refresh(game.AdvancementMat, campaign.CampaignChest);
             progressTrackView.Refresh(game.ProgressTrack, animating);
@@ -47,7 +47,7 @@ public sealed partial class UpperPanelController : ViewController
 
     private void refreshBadges(bool playing)
     {
-        var localId = Live.Helper.GetLocalPlayerId();
+        var localId = Live.LocalPlayerId;
         objectiveMatBadge.SetActive(playing && Live.LocalStep?.OwnerPlayerID == localId && Live.Helper.CanPlayerScoreAnyObjective(localId));
         advancementMatBadge.SetActive(playing && !GlobalPrefs.HasPlayerSeenNewAdvancementCards);
         personaPanelBadge.SetActive(playing && !GlobalPrefs.HasPlayerSeenNewPersonaCards);

@@ -44,7 +44,7 @@ public sealed class QuotaRowCostCounterView : Component
 
     private void refreshSelection()
     {
-        var charter = IsSelected ? LiveGame.CharterOf(LiveGame.PlayerInTurnId) : Owner;
+        var charter = IsSelected ? Live.CharterOf(Live.PlayerInTurnId) : Owner;
         charterIcon.Animated().CancelAnimations();
         charterIcon.Color = charter == CharterType.Invalid ? emptyColor : Color.White;
         charterIcon.Sprite = charter == CharterType.Invalid ? Kit.Sprite("img_circle_empty") : SpritesManager.Instance.GetCharterIconSprite(charter, true);

@@ -27,14 +27,14 @@ public sealed record QuotaRowViewData(int RowIndexInModel, ResourceType Bonus, I
 
     public static IEnumerable<QuotaRowViewData> RowsOf(CampaignModel campaign)
     {
-        var (query, track, playerId) = (GameplayHelper.Instance, campaign.CurrentGame.QuotaTrack, LiveGame.PlayerInTurnId);
+        var (query, track, playerId) = (GameplayHelper.Instance, campaign.CurrentGame.QuotaTrack, Live.PlayerInTurnId);
         var added = PointsIn(query.GetFullBonusInfoForBuildingAction(new(BoardAreaType.CloudPort, 0, 0), playerId));
         var potential = PointsIn(query.GetFullBonusInfo(new MoveInfo(new SimpleEAR(
             SourceOfResult.GetOtherSource_Rules(IsPartOfAnIncome.NotPartOfAnIncome), false, SimpleEAROrActionType.GetReputation, playerId))));
         return from row in Enumerable.Range(0, QuotaTrack.MAX_ROWS).Where(track.IsRowAvaibleRulesWise)
                from alike in Enumerable.Range(0, QuotaTrack.GetColumnsCountForRowIndex(row)).GroupBy(QuotaTrack.GetBonusForColumnIndex)
                let costs = alike.Select(column => new QuotaCost(
-                   QuotaTrack.GetCostForColumnIndex(column), LiveGame.CharterOf(track.GetOwner(row, column)), CanPay(campaign, row, column)))
+                   QuotaTrack.GetCostForColumnIndex(column), Live.CharterOf(track.GetOwner(row, column)), CanPay(campaign, row, column)))
                let data = new QuotaRowViewData(row, alike.Key, [.. costs], added, 0)
                select data.CanGetReputation ? data with { PotentialPointsCount = potential } : data;
     }

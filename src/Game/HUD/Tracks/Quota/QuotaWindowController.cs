@@ -41,7 +41,7 @@ public sealed class QuotaWindowController : ViewController<QuotaWindowView>
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Campaign is { } campaign)
+        if (Live.Campaign is { } campaign)
         {
             View.Setup(QuotaRowViewData.RowsOf(campaign), canPlayerGetReputationNow(campaign.CurrentGame));
         }
@@ -58,11 +58,11 @@ public sealed class QuotaWindowController : ViewController<QuotaWindowView>
 
     // Until the visit is made, one influence is still needed for the quota space itself.
     private static bool canPlayerGetReputationNow(GameModel game) => game.ReputationTrack.GetSpacesLeft() > 0
-        && game.GetPlayerWithId(LiveGame.LocalPlayerId)?.InfluenceTokens > (game.IsBeforeChooseBuildingAction() || !game.IsAfterChooseBuildingAction() ? 1 : 0);
+        && game.GetPlayerWithId(Live.LocalPlayerId)?.InfluenceTokens > (game.IsBeforeChooseBuildingAction() || !game.IsAfterChooseBuildingAction() ? 1 : 0);
 
     private void decideButtonsActivityAndInteractability()
     {
-        View.SetInteractable(buttonsContent.Active = LiveGame.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.PutQuota });
+        View.SetInteractable(buttonsContent.Active = Live.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.PutQuota });
         var row = View.CurrentlySelected;
         changeCostButton.CustomInteractable = row?.CanSelectNext() == true;
         payButton.CustomInteractable = row?.RowData?.Costs.Any(space => space.IsFullfiled && space.Cost == row.GetSelectedCost()) == true;

@@ -13,7 +13,7 @@ public sealed class ReputationTrackController : ViewController<ReputationTrackVi
         View.ButtonsContent.With(skipButton.OnClick(() => OnSkipClicked?.Invoke()), buyButton.OnClick(() => OnBuyClicked?.Invoke()));
         View.DefaultControl = buyButton;
         View.Strip.OnMinimizedButtonClicked += (strip, minimized) =>
-            strip.ScrollToIndex(minimized ? -1 : Math.Max(0, LiveGame.Game?.ReputationTrack.GetFirstFreeIndex() - 3 ?? 0));
+            strip.ScrollToIndex(minimized ? -1 : Math.Max(0, Live.Game?.ReputationTrack.GetFirstFreeIndex() - 3 ?? 0));
     }
 
     public event Action? OnSkipClicked;
@@ -34,15 +34,15 @@ public sealed class ReputationTrackController : ViewController<ReputationTrackVi
     public override void Refresh(bool animating = true)
     {
         // The flow refreshes every window after a move; that must not cut the podium's own animation short.
-        if (LiveGame.Campaign is { } campaign)
+        if (Live.Campaign is { } campaign)
         {
             View.Setup(campaign.CurrentGame.ReputationTrack, campaign.CampaignPlayers, animating || View.IsAnimating());
         }
 
-        var step = !animating && LiveGame.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.GetReputation } offered ? offered : null;
+        var step = !animating && Live.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.GetReputation } offered ? offered : null;
         View.ButtonsContent.Active = step != null || (View.ButtonsContent.Active && State == ViewState.OPENED && View.IsAnimating());
         skipButton.CustomInteractable = step != null;
-        buyButton.CustomInteractable = step != null && LiveGame.Game is { } game
+        buyButton.CustomInteractable = step != null && Live.Game is { } game
             && game.GetPlayerWithId(step.OwnerPlayerID)?.InfluenceTokens > 0 && game.ReputationTrack.CanAnyTokenBePlaced();
         View.Strip.MinimizeButton.SetActive(!(Node.GetInParents<Canvas>()?.ReferenceResolution.Y < minScreenHeightToShowReputationTrackView));
     }

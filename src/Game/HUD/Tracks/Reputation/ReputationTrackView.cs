@@ -30,7 +30,7 @@ public sealed class ReputationTrackView : BaseMinimizedView
         columns.Sync(players, columnsContainer, () => new(), (column, player) => column.Setup(
             player.CharterType, track.GetInfluenceTokensOfPlayer(player.ID), track.GetPlaceOfPlayer(player.ID),
             Step * (ranking.IndexOf(player) - ((players.Count - 1) / 2f)), animating));
-        Strip.Setup(track.Track.Skip(track.GetStartIndex()).Select(LiveGame.CharterOf));
+        Strip.Setup(track.Track.Skip(track.GetStartIndex()).Select(Live.CharterOf));
         remainingReputationCount.SetNumber(track.GetSpacesLeft());
     }
 }

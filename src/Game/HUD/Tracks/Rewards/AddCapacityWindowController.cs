@@ -5,7 +5,7 @@ public sealed partial class AddCapacityWindowController : CategoryWindowControll
 {
     public int CapacityAdded => Added;
 
-    protected override int PointsToPlace => (LiveGame.LocalStep as SelectCapacityEAR)?.CapacityCount ?? 0;
+    protected override int PointsToPlace => (Live.LocalStep as SelectCapacityEAR)?.CapacityCount ?? 0;
 
     public bool CanAddCapacity() => Remaining > 0;
 
@@ -23,7 +23,7 @@ public sealed partial class AddCapacityWindowController : CategoryWindowControll
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Campaign?.GetCampaignplayerInfoWithId(LiveGame.LocalStep?.OwnerPlayerID ?? -1)?.PlayerCapacityInfo is { } capacity)
+        if (Live.Campaign?.GetCampaignplayerInfoWithId(Live.LocalStep?.OwnerPlayerID ?? -1)?.PlayerCapacityInfo is { } capacity)
         {
             foreach (var category in Categories)
             {

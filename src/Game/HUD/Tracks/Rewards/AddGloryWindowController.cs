@@ -8,9 +8,9 @@ public sealed partial class AddGloryWindowController : CategoryWindowController<
 
     private readonly Stack<GloryCategoryButton> lastAdded = [];
 
-    protected override int PointsToPlace => (LiveGame.LocalStep as DistributeGloryPointsEAR)?.GloryCount ?? 0;
+    protected override int PointsToPlace => (Live.LocalStep as DistributeGloryPointsEAR)?.GloryCount ?? 0;
 
-    private static PlayerGloryInfo? Glory => LiveGame.Campaign?.GetCampaignplayerInfoWithId(LiveGame.LocalPlayerId)?.PlayerGloryInfo;
+    private static PlayerGloryInfo? Glory => Live.Campaign?.GetCampaignplayerInfoWithId(Live.LocalPlayerId)?.PlayerGloryInfo;
 
     /// <summary>The extra row takes glory only when every other is full.</summary>
     private bool IsSelectionOpen => CurrentSelected is { } row

@@ -27,12 +27,12 @@ public sealed class CompanionWindowController : ViewController
 
     public void Setup(AskCompanionEAR? askCompanionEAR)
     {
-        if (askCompanionEAR == null || LiveGame.Card(askCompanionEAR.CompanionCardId) is not CompanionCard card)
+        if (askCompanionEAR == null || Live.Card(askCompanionEAR.CompanionCardId) is not CompanionCard card)
         {
             return;
         }
 
-        var charter = LiveGame.CharterOf(askCompanionEAR.OwnerPlayerID);
+        var charter = Live.CharterOf(askCompanionEAR.OwnerPlayerID);
         charterIcon.Sprite = SpritesManager.Instance.GetCharterIconSprite(charter, true);
         companionCardView.Setup(card, canChangeCardName: true);
         companionCardView.SetCharterType(charter);

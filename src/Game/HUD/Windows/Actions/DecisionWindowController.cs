@@ -20,7 +20,7 @@ public sealed class DecisionWindowController : ViewController<DecisionWindowView
 
     public void Setup(ExpectedActionResult? ear, bool skipButtonVisible, bool confirmButtonVisible, bool declineButtonVisible)
     {
-        if (ear != null && LiveGame.Campaign != null)
+        if (ear != null && Live.Campaign != null)
         {
             var name = ear.GetType().Name;
             DebugLogger.Log($"Decision type: {name}");

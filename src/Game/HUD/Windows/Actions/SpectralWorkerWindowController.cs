@@ -42,7 +42,7 @@ public sealed class SpectralWorkerWindowController : ViewController
 
     public void SetupAsBodyLost(int playerId)
     {
-        if (LiveGame.Campaign?.GetCampaignplayerInfoWithId(playerId) is not { Name: var name, CharterType: var charter })
+        if (Live.Campaign?.GetCampaignplayerInfoWithId(playerId) is not { Name: var name, CharterType: var charter })
         {
             return;
         }

@@ -29,10 +29,10 @@ public sealed partial class RegainBodyWindow : ViewController
 
     public enum RegainBodyWindowContext { DEFAULT, REGAIN }
 
-    private static GamePlayerInfo? LocalPlayer => LiveGame.Game?.GetPlayerWithId(LiveGame.LocalPlayerId);
+    private static GamePlayerInfo? LocalPlayer => Live.Game?.GetPlayerWithId(Live.LocalPlayerId);
 
     private static RegainBodyWindowContext Context =>
-        LiveGame.Game?.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.RegainBody }
+        Live.Game?.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.RegainBody }
             ? RegainBodyWindowContext.REGAIN : RegainBodyWindowContext.DEFAULT;
 
     public override void SelectDefaultSelectable() => goldButton.Focus();
@@ -46,12 +46,12 @@ public sealed partial class RegainBodyWindow : ViewController
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Campaign == null)
+        if (Live.Campaign == null)
         {
             return;
         }
 
-        cardsScroll.Setup(LiveGame.Cards(RegainBodyAction.GetAcceptedCardsList()), sortById: true);
+        cardsScroll.Setup(Live.Cards(RegainBodyAction.GetAcceptedCardsList()), sortById: true);
         (goldSeparator.Node.SiblingIndex, goldButton.Node.SiblingIndex, cardsSeparator.Node.SiblingIndex) = (0, 1, 2);
         foreach (var card in cardsScroll.Cards)
         {
@@ -77,7 +77,7 @@ public sealed partial class RegainBodyWindow : ViewController
             card.Selected = card.CardId == option;
         }
 
-        if (LiveGame.Campaign is { } campaign && LocalPlayer is { } player)
+        if (Live.Campaign is { } campaign && LocalPlayer is { } player)
         {
             refreshTexts(campaign, player);
         }

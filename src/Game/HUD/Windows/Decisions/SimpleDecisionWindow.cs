@@ -28,7 +28,7 @@ public sealed partial class SimpleDecisionWindow : ViewController
         }
 
         setHeader(selectBonusEAR.Source is not CardSourceOfResult source ? "LKey_StartingBonus"
-            : LiveGame.Card(source.CardId) is PersonaCard ? PersonaKey : "LKey_GuestAdvancementCard");
+            : Live.Card(source.CardId) is PersonaCard ? PersonaKey : "LKey_GuestAdvancementCard");
         if (selectBonusEAR.Bonuses.Count != 2)
         {
             DebugLogger.LogError("To okno nie jest przystosowane od obslugi innej liczby bonusow niz 2");
@@ -42,9 +42,9 @@ public sealed partial class SimpleDecisionWindow : ViewController
 
     public void SetupAsReturnJustSentWorker(ExpectedActionResult? expectedActionResult)
     {
-        if (expectedActionResult != null && LiveGame.Campaign != null)
+        if (expectedActionResult != null && Live.Campaign != null)
         {
-            askAboutWorker(LiveGame.Campaign.CurrentGame.SelectedWorkerType, expectedActionResult.OwnerPlayerID, "LKey_Retrieve");
+            askAboutWorker(Live.Campaign.CurrentGame.SelectedWorkerType, expectedActionResult.OwnerPlayerID, "LKey_Retrieve");
         }
     }
 
@@ -71,13 +71,13 @@ public sealed partial class SimpleDecisionWindow : ViewController
 
     private static void showBonus(DecisionOption option, ExpectedActionResult bonus)
     {
-        var icons = SpritesManager.Instance.GetSpritesForExpectedAction(bonus, LiveGame.Campaign);
+        var icons = SpritesManager.Instance.GetSpritesForExpectedAction(bonus, Live.Campaign);
         option.Show(LocalizationHelper.GetLocalizedResourceNameForEAR(bonus), icons.ElementAtOrDefault(0), icons.ElementAtOrDefault(1));
     }
 
     private void askAboutWorker(WorkerType type, int ownerId, string actionKey)
     {
-        if (LiveGame.Campaign?.GetCampaignplayerInfoWithId(ownerId) is { } owner)
+        if (Live.Campaign?.GetCampaignplayerInfoWithId(ownerId) is { } owner)
         {
             askWhether(PersonaKey, LanguageManager.GetLocalized(actionKey),
                 SpritesManager.Instance.GetSpriteForWorkerType(type, owner.CharterType, false), Kit.Sprite("ic_Bump"));

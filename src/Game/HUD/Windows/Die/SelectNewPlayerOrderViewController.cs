@@ -21,7 +21,7 @@ public sealed class SelectNewPlayerOrderViewController : ViewController<SelectNe
     public bool IsAnimationPlaying => View.IsAnimationPlaying;
 
     private static CampaignPlayerInfo? FirstPlayer =>
-        LiveGame.Game?.Players is [var first, ..] ? first.CampaignPlayer : null;
+        Live.Game?.Players is [var first, ..] ? first.CampaignPlayer : null;
 
     public static SelectNewPlayerOrderViewController Create() => new();
 

@@ -34,7 +34,7 @@ public sealed class IncomeSlotView : Component
     {
         if (bonus != null)
         {
-            icon.Sprite = SpritesManager.Instance.GetSpritesForExpectedAction(bonus, LiveGame.Campaign).FirstOrDefault();
+            icon.Sprite = SpritesManager.Instance.GetSpritesForExpectedAction(bonus, Live.Campaign).FirstOrDefault();
             icon.Node.Require<TooltipTrigger>().SetMessage(LocalizationHelper.GetLocalizedResourceNameForEAR(bonus));
         }
     }

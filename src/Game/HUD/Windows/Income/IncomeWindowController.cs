@@ -20,7 +20,7 @@ public sealed class IncomeWindowController : ViewController<IncomeWindowView>
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Game is { } game)
+        if (Live.Game is { } game)
         {
             playersIncomes.Sync(game.Players, incomeViewsContainer, () => new PlayerIncomeView(), (row, player) =>
             {

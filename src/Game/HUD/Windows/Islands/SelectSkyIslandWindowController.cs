@@ -30,7 +30,7 @@ public sealed partial class SelectSkyIslandWindowController : ChooseSlotViewCont
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Campaign is not { } campaign || campaign.GetCampaignplayerInfoWithId(PlayerId) is not { } player)
+        if (Live.Campaign is not { } campaign || campaign.GetCampaignplayerInfoWithId(PlayerId) is not { } player)
         {
             return;
         }

@@ -16,7 +16,7 @@ public sealed partial class SelectMinionWindowController : ViewController<Select
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Campaign is not { CurrentGame: var game } campaign)
+        if (Live.Campaign is not { CurrentGame: var game } campaign)
         {
             return;
         }
@@ -41,7 +41,7 @@ public sealed partial class SelectMinionWindowController : ViewController<Select
         DiscardAnyResourceEAR ear when ear.AnyResourceType.ContainsMinion() => MinionWindowContext.Pay,
         TakeAnyResourceEAR ear when ear.AnyResourceType.ContainsMinion() => MinionWindowContext.Get,
         var first when keepsMinion(first)
-            || keepsMinion(game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(LiveGame.LocalPlayerId))
+            || keepsMinion(game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(Live.LocalPlayerId))
             => MinionWindowContext.Keep,
         _ => MinionWindowContext.Invalid,
     };
@@ -50,11 +50,11 @@ public sealed partial class SelectMinionWindowController : ViewController<Select
         ear is SelectResourceOrCardToKeepEAR { ResourceTypeOrCard: CapacityValueType.Minion };
 
     private static GamePlayerInfo? holder(GameModel game, MinionWindowContext context) => context == MinionWindowContext.Keep
-        ? game.GetPlayerWithId(LiveGame.LocalPlayerId) : game.ActivePlayer ?? game.CurrentPlayerInTurn;
+        ? game.GetPlayerWithId(Live.LocalPlayerId) : game.ActivePlayer ?? game.CurrentPlayerInTurn;
 
     private void refreshSelection()
     {
-        if (LiveGame.Game is not { } game || getCurrentContext(game) is MinionWindowContext.Invalid)
+        if (Live.Game is not { } game || getCurrentContext(game) is MinionWindowContext.Invalid)
         {
             return;
         }

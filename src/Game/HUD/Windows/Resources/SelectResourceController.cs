@@ -20,7 +20,7 @@ public sealed partial class SelectResourceController : ViewController<SelectReso
             : accepted.ContainsPeril() ? AnyResourceType.AnyPeril : AnyResourceType.NoType;
         var needed = lackingForChosenBuilding(ear);
         show(family == AnyResourceType.NoType ? [] : family.GetResourceTypesList(), (button, kind) => button.Setup(kind,
-            accepted.HasFlag(kind) && LiveGame.Campaign?.CampaignChest.GeneralSupplies.IsResourceAvailable(kind, LiveGame.Campaign) == true
+            accepted.HasFlag(kind) && Live.Campaign?.CampaignChest.GeneralSupplies.IsResourceAvailable(kind, Live.Campaign) == true
             && (needed.Count == 0 || needed.Exists(lacking => lacking == kind || !lacking.IsGood()))));
     }
 
@@ -31,7 +31,7 @@ public sealed partial class SelectResourceController : ViewController<SelectReso
 
     public void Setup(SelectResourceOrCardToKeepEAR? ear)
     {
-        if (ear != null && LiveGame.Game?.GetPlayerWithId(LiveGame.LocalPlayerId) is { Goods: var goods })
+        if (ear != null && Live.Game?.GetPlayerWithId(Live.LocalPlayerId) is { Goods: var goods })
         {
             show(AnyResourceType.AnyGood.GetResourceTypesList(),
                 (button, kind) => button.Setup(kind, goods.Get(kind), goods.Get(kind) > 0));
@@ -51,14 +51,14 @@ public sealed partial class SelectResourceController : ViewController<SelectReso
 
     /// <summary>What a worker's gift must be for its owner to afford the building it was sent to; empty when anything will do.</summary>
     private static List<ResourceType> lackingForChosenBuilding(TakeAnyResourceEAR ear) =>
-        LiveGame.Campaign is { CurrentGame: { ActivePlayer: { } player } game } campaign && ear.Source is WorkerSourceResults
+        Live.Campaign is { CurrentGame: { ActivePlayer: { } player } game } campaign && ear.Source is WorkerSourceResults
         && player == game.CurrentPlayerInTurn && player.CampaignPlayerInfoID == ear.OwnerPlayerID && !game.ShouldBuildingCostBeIgnored()
         && campaign.Board.GetTopSlot(game.SelectedCharterID)?.Building?.GetCost(ear.OwnerPlayerID) is { Count: > 0 } cost
         && player.CanFulfillCost(cost, out var lacking, out _, campaign, out var lacksAnyGood) != ActionStatus.OK && !lacksAnyGood
             ? lacking.GetCurrentlyPresentResourceTypes() : [];
 
-    private static SelectResourceContext getCurrentContext() => LiveGame.Game == null ? SelectResourceContext.NONE
-        : GameModel.IsExpectedActionACost(LiveGame.StepInTurn) ? SelectResourceContext.COST : SelectResourceContext.GAIN;
+    private static SelectResourceContext getCurrentContext() => Live.Game == null ? SelectResourceContext.NONE
+        : GameModel.IsExpectedActionACost(Live.StepInTurn) ? SelectResourceContext.COST : SelectResourceContext.GAIN;
 
     private static GamePlayerInfo? payingPlayer(GameModel? game) => game?.GetFirstExpectedAction() switch
     {
@@ -86,7 +86,7 @@ public sealed partial class SelectResourceController : ViewController<SelectReso
     {
         header.Text = ViewQueries.ResourceWindowTitle("LKey_Resources");
         var isCost = getCurrentContext() == SelectResourceContext.COST;
-        var payer = payingPlayer(LiveGame.Game);
+        var payer = payingPlayer(Live.Game);
         prompt.SetKey(isCost ? "LKey_ChooseResourceToPay" : "LKey_ChooseOneResource");
         foreach (var button in ResourceButtons)
         {

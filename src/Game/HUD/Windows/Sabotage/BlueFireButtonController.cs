@@ -23,7 +23,7 @@ public sealed partial class BlueFireButtonController : Component
 
     private void onClick(OnBoardButton _)
     {
-        if (LiveGame.Campaign?.RulesManager.GetCampaignAndTemporaryRules().CandleMode != RuleVariantCandleModeType.CandleAvailable)
+        if (Live.Campaign?.RulesManager.GetCampaignAndTemporaryRules().CandleMode != RuleVariantCandleModeType.CandleAvailable)
         {
             return;
         }

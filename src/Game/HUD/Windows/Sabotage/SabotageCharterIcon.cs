@@ -19,7 +19,7 @@ public sealed class SabotageCharterIcon : Component
     {
         CharterType = charterType;
         charterIcon.Sprite = SpritesManager.Instance.GetCharterIconSprite(charterType, true);
-        playerName.Text = LiveGame.Campaign?.CampaignPlayers.FirstOrDefault(seat => seat.CharterType == charterType)?.Name ?? "";
+        playerName.Text = Live.Campaign?.CampaignPlayers.FirstOrDefault(seat => seat.CharterType == charterType)?.Name ?? "";
     }
 
     public void SetSelected(bool selected) => button.Skin().Chosen = selected;

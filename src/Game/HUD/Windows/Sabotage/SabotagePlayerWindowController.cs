@@ -6,11 +6,11 @@ public sealed partial class SabotagePlayerWindowController : ViewController<Sabo
     public event Action<CharterType>? OnSabotageButtonClicked;
 
     private bool CanSabotage => View.CurrentSelectedCharterType != CharterType.Invalid
-        && LiveGame.Game?.CanFlameBeBlownOut() == true;
+        && Live.Game?.CanFlameBeBlownOut() == true;
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Campaign is { } campaign)
+        if (Live.Campaign is { } campaign)
         {
             View.Setup(campaign.CampaignPlayers.Select(player => player.CharterType));
         }

@@ -39,7 +39,7 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
 
     public override void Refresh(bool animating = true)
     {
-        if (LiveGame.Campaign is not { CurrentGame: var game } campaign)
+        if (Live.Campaign is not { CurrentGame: var game } campaign)
         {
             return;
         }
@@ -144,7 +144,7 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
         OnWorkerSlotHovered?.Invoke(type);
         if (GameplayHelper.Instance.IsGameSet)
         {
-            minionTooltip.Setup(type, LiveGame.LocalPlayerId);
+            minionTooltip.Setup(type, Live.LocalPlayerId);
             minionTooltip.Show((View.GetWorkerSlot(type)?.Node ?? Node).WorldPosition);
         }
     }

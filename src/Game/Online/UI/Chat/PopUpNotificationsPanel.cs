@@ -12,7 +12,7 @@ public sealed class PopUpNotificationsPanel : Component
     private readonly Queue<Hashtable> notificationsToDisplay = [];
     private bool displayerLoopRunning;
 
-    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.Top, 0, -Theme.BarHeight);
+    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.TopRight, -Theme.GapWide, -Theme.BarHeight);
 
     public void RequestShowNotification(Hashtable? parameters)
     {

@@ -1,0 +1,161 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Orvane.Engine;
+
+/// <summary>
+/// Blends pictures and boxes into a target in memory, eight pixels at a time. Skia's general pipeline takes several times as long for the same
+/// result, and many times as long with a tint.
+/// </summary>
+internal static unsafe partial class Blitter
+{
+    private const int Lanes = 8;
+    private const int One = 1 << 16;
+
+    /// <summary>Where it is off, Skia draws everything.</summary>
+    public static bool IsEnabled { get; set; } = Avx2.IsSupported;
+
+    /// <param name="toTarget">From the picture's pixels to the target's.</param>
+    /// <param name="area">The pixels of the target that may be touched.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Draw(Pixels picture, Matrix3x2 toTarget, Color tint, Pixels target, SKRectI area)
+    {
+        var covered = new Rect(0, 0, picture.Width, picture.Height).Transformed(toTarget);
+        var (top, bottom) = ((int)MathF.Max(area.Top, covered.Y), (int)MathF.Min(area.Bottom, covered.Top + 1));
+        if (!Matrix3x2.Invert(toTarget, out var back))
+        {
+            return;
+        }
+
+        var (blueRed, greenAlpha) = Spread(tint);
+        var step = new Vector2(back.M11, back.M12);
+        for (var y = top; y < bottom; y++)
+        {
+            var origin = Vector2.Transform(new(0.5f, y + 0.5f), back);
+            var (from, to) = ((float)area.Left, (float)area.Right);
+            var (left, right) = step.Y == 0 ? picture.InkAround((int)MathF.Floor(origin.Y - 0.5f)) : (0, picture.Width);
+            Narrow(ref from, ref to, origin.X, step.X, left, right);
+            Narrow(ref from, ref to, origin.Y, step.Y, 0, picture.Height);
+            if (from < to)
+            {
+                var first = (int)MathF.Ceiling(from);
+                var at = origin + first * step - new Vector2(0.5f);
+                Blend(picture, at, step, blueRed, greenAlpha, target.Row(y) + first, (int)MathF.Ceiling(to) - first);
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<ushort> BlueRed, Vector256<ushort> GreenAlpha) Spread(Color color)
+    {
+        var alpha = 255 * Maths.Clamp01(color.A);
+        int Channel(float value) => (int)(alpha * Maths.Clamp01(value) + 0.5f);
+        return (Vector256.Create(Channel(color.B) | Channel(color.R) << 16).AsUInt16(), Vector256.Create(Channel(color.G) | Channel(1) << 16).AsUInt16());
+    }
+
+    /// <summary>Keeps of a run of columns those whose coordinate in the picture lies between two bounds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Narrow(ref float from, ref float to, float origin, float step, float least, float most)
+    {
+        if (step == 0 || least >= most)
+        {
+            to = origin >= least && origin < most ? to : from;
+            return;
+        }
+
+        var (one, other) = ((least - origin) / step, (most - origin) / step);
+        (from, to) = (MathF.Max(from, MathF.Min(one, other)), MathF.Min(to, MathF.Max(one, other)));
+    }
+
+    // A pixel is worked on as two pairs of 16-bit lanes, blue with red and green with alpha. Weights run from 0 to 256.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Blend(
+        Pixels picture, Vector2 at, Vector2 step, Vector256<ushort> blueRed, Vector256<ushort> greenAlpha, int* target, int count)
+    {
+        var lane = Vector256<int>.Indices;
+        var (du, dv) = ((int)MathF.Round(step.X * One), (int)MathF.Round(step.Y * One));
+        var (u, v) = (Vector256.Create((int)(at.X * One)) + lane * du, Vector256.Create((int)(at.Y * One)) + lane * dv);
+        var (lastU, lastV) = (Vector256.Create((picture.Width - 1) * One - 1), Vector256.Create((picture.Height - 1) * One - 1));
+        var source = picture.Address;
+        var end = picture.Row(picture.Height - 1) + picture.Width;
+        var pitch = picture.Pitch;
+        for (; count > 0; count -= Lanes, target += Lanes, u += Vector256.Create(du * Lanes), v += Vector256.Create(dv * Lanes))
+        {
+            var (x, y) = (Avx2.Min(Avx2.Max(u, default), lastU), Avx2.Min(Avx2.Max(v, default), lastV));
+            var index = (y >> 16) * pitch + (x >> 16);
+            Neighbours(source, end, index, out var a, out var b);
+            Neighbours(source + pitch, end, index, out var c, out var d);
+            if ((a | b | c | d) == Vector256<int>.Zero)
+            {
+                continue;
+            }
+
+            var (across, down) = (Twice(((x & Vector256.Create(One - 1)) + Vector256.Create(128)) >> 8),
+                Twice(((y & Vector256.Create(One - 1)) + Vector256.Create(128)) >> 8));
+            var low = Part(Mix(Mix(Low(a), Low(b), across), Mix(Low(c), Low(d), across), down), blueRed);
+            var high = Part(Mix(Mix(High(a), High(b), across), Mix(High(c), High(d), across), down), greenAlpha);
+            Over(low, high, target, count);
+        }
+    }
+
+    /// <summary>Lays eight pixels, or the first <paramref name="count"/> of them, over the target's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Over(Vector256<ushort> low, Vector256<ushort> high, int* target, int count)
+    {
+        var inside = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count));
+        var under = count >= Lanes ? Vector256.Load(target) : Avx2.MaskLoad(target, inside);
+        var through = Vector256.Create((ushort)255) - Twice(high.AsInt32() >>> 16);
+        var blended = Avx2.AddSaturate((low | high << 8).AsByte(), (Part(Low(under), through) | Part(High(under), through) << 8).AsByte());
+        if (count >= Lanes)
+        {
+            blended.AsInt32().Store(target);
+        }
+        else
+        {
+            Avx2.MaskStore(target, inside, blended.AsInt32());
+        }
+    }
+
+    /// <summary>So many 255ths of each value, rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Part(Vector256<ushort> values, Vector256<ushort> share) =>
+        Avx2.MultiplyHigh(values * share + Vector256.Create((ushort)128), Vector256.Create((ushort)257));
+
+    /// <summary>The pixels at eight places, and those to their right.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Neighbours(int* source, int* end, Vector256<int> index, out Vector256<int> here, out Vector256<int> next)
+    {
+        // Mostly all lie within two loads, which are far cheaper than gathering.
+        var start = Math.Min(index[0], index[Lanes - 1]);
+        var offset = index - Vector256.Create(start);
+        if (source + start + 2 * Lanes < end && Vector256.LessThanAll(offset.AsUInt32(), Vector256.Create(2u * Lanes)))
+        {
+            var late = Vector256.GreaterThan(offset, Vector256.Create(Lanes - 1));
+            here = Vector256.ConditionalSelect(late, Pick(source + start + Lanes, offset), Pick(source + start, offset));
+            next = Vector256.ConditionalSelect(late, Pick(source + start + Lanes + 1, offset), Pick(source + start + 1, offset));
+            return;
+        }
+
+        here = Avx2.GatherVector256(source, index, sizeof(int));
+        next = Avx2.GatherVector256(source + 1, index, sizeof(int));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Pick(int* eight, Vector256<int> lanes) => Avx2.PermuteVar8x32(Vector256.Load(eight), lanes);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Low(Vector256<int> pixels) => pixels.AsUInt16() & Vector256.Create((ushort)255);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> High(Vector256<int> pixels) => pixels.AsUInt16() >>> 8;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Twice(Vector256<int> weights) => (weights | weights << 16).AsUInt16();
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Mix(Vector256<ushort> from, Vector256<ushort> to, Vector256<ushort> weight) =>
+        ((from << 8) + (to - from) * weight + Vector256.Create((ushort)128)) >>> 8;
+}

@@ -1,0 +1,45 @@
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Tool.Playthroughs;
+
+namespace Orvane.Tests;
+
+public sealed class PlaythroughTests
+{
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 20)];
+
+    [Fact]
+    public void ACampaignIsPlayedFromTheFirstLaunchToItsWinner()
+    {
+        var reached = Play(new(PlayMode.Campaign, InputKind.Mouse, 5) { Seats = 2 });
+
+        Assert.True(reached.Reached<OpenCrateState>() && reached.Reached<GuidepostState>() && reached.Reached<CampaignScoringWindow>());
+    }
+
+    [Theory, Trait("Category", "Long")]
+    [InlineData(1, 3, 1)]
+    [InlineData(2, 4, 2)]
+    [InlineData(3, 5, 1)]
+    [InlineData(4, 6, 1)]
+    public void CampaignsEndAtEveryTable(int seed, int seats, int humans) =>
+        Assert.True(Play(new(PlayMode.Campaign, InputKind.Mouse, seed) { Seats = seats, Humans = humans }).Reached<CampaignScoringWindow>());
+
+    [Theory, Trait("Category", "Long"), MemberData(nameof(Seeds))]
+    public void SingleGamesEndWhateverTheirSettings(int seed) =>
+        Assert.True(Play(new(PlayMode.Single, InputKind.Mouse, seed)).Reached<ScoringWindowController>());
+
+    [Theory, Trait("Category", "Long")]
+    [InlineData(PlayMode.Tutorial, InputKind.Mouse)]
+    [InlineData(PlayMode.Tutorial, InputKind.Gamepad)]
+    [InlineData(PlayMode.Single, InputKind.Touch)]
+    [InlineData(PlayMode.Single, InputKind.Gamepad)]
+    public void OneDeviceIsEnough(PlayMode mode, InputKind input) => Assert.True(Play(new(mode, input, 1)).Reached<ScoringWindowController>());
+
+    private static Coverage Play(PlaythroughOptions options)
+    {
+        var coverage = new Coverage();
+        var failure = Playthrough.Run(options, coverage);
+        Assert.True(failure == null, failure);
+        return coverage;
+    }
+}
