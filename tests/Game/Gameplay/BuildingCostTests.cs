@@ -13,7 +13,7 @@ namespace Orvane.Tests;
 /// <summary>A penniless player with a robot, and a building in their charter that costs gold.</summary>
 public sealed class BuildingCostTests : StateTest
 {
-    private const int GoldBuildingId = 121, WaiverId = 245;
+    private const int GoldBuildingId = 121, TokenBuildingId = 120, WaiverId = 245;
 
     private readonly GamePlayerInfo player;
     private readonly BuildingSlotFullID plot;
@@ -63,6 +63,45 @@ public sealed class BuildingCostTests : StateTest
         Player.PlayUntil(() => Step is not SelectAnyCardEAR);
 
         AssertUsedForFree();
+    }
+
+    [Fact]
+    public void A_waiver_opens_no_building_in_another_charter()
+    {
+        player.NonPersonaCardsWithBonusIDs = [WaiverId + 1];
+        player.Goods.Clear();
+        Click(Tray(WorkerType.BigBaseWorker));
+        Assert.Equal(ActionStatus.OK, Game.MakeMove(new SelectCardToUseAction(WaiverId + 1), out _));
+        Assert.Equal(ActionStatus.OK, Game.MakeMove(new SimpleAction(SimpleEAROrActionType.IgnoreBuildingCost), out _));
+
+        Send(Views.BoardView.GetAllNonEmptyBuildingSlotViews().First(view => ActionStatus.NotEnoughResources
+            == GameplayHelper.Instance.CanPlayerGoToTheBuilding(player, view.BuildingSlotFullId, WorkerType.BigBaseWorker)));
+
+        Assert.True(IsTurnStart(Game));
+    }
+
+    [Fact]
+    public void The_robot_fetches_no_waiver_for_influence_that_is_spent_for_good()
+    {
+        (Building.TopSlotModel!.BuildingId, player.InfluenceTokens, player.Money) = (TokenBuildingId, 0, 20);
+
+        Assert.NotEqual(ActionStatus.OK, GameplayHelper.Instance.CanPlayerGoToTheBuilding(player, plot, WorkerType.RobotMinionWorker));
+    }
+
+    [Theory]
+    [InlineData(0, ActionStatus.NotEnoughInfluenceTokens)]
+    [InlineData(1, ActionStatus.OK)]
+    public void The_toll_of_another_charter_comes_on_top_of_the_cost(int spareTokens, ActionStatus verdict)
+    {
+        Campaign.RulesManager.TemporaryRules.CostOfSendWorkerToOtherCharter =
+            RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken;
+        var abroad = new BuildingSlotFullID(BoardAreaType.Players, Game.Players[1].Charter.ToIndex(), 1);
+        var slot = Campaign.Board.GetTopSlot(abroad)!;
+        (slot.BuildingId, player.Money) = (TokenBuildingId, 20);
+        player.InfluenceTokens = spareTokens + slot.Building!.GetCost(player.CampaignPlayerInfoID).OfType<ResourcesEAR>()
+            .Where(cost => cost.Bonus.ResourceType == ResourceType.InfluenceToken).Sum(cost => cost.Bonus.Quantity);
+
+        Assert.Equal(verdict, GameplayHelper.Instance.CanPlayerGoToTheBuilding(player, abroad, WorkerType.BigBaseWorker));
     }
 
     [Fact]

@@ -42,7 +42,8 @@ internal sealed class CarefulPlayer(CampaignModel campaign, int seed)
     {
         var made = Game.MakeMove(action, out _) == ActionStatus.OK;
         if (made && action is SelectCardAction pick and not SelectCardToUseAction && query.IsSkipCostCard(pick.CardId)
-            && Game.IsBeforeChooseBuildingAction() && query.ShouldPlayerPlayIgnoreBuildingCostCard(Game.CurrentPlayerInTurn.CampaignPlayerInfoID))
+            && Game.IsBeforeChooseBuildingAction()
+            && query.ShouldPlayerPlayIgnoreBuildingCostCard(Game.CurrentPlayerInTurn.CampaignPlayerInfoID))
         {
             Game.MakeMove(new SelectCardToUseAction(pick.CardId), out _);
         }
@@ -63,7 +64,8 @@ internal sealed class CarefulPlayer(CampaignModel campaign, int seed)
             foreach (var kind in kinds.ToList()) yield return new ResourcesAction(new ResourcesWithQuantity(kind, 1));
         }
 
-        if (Game.GamePhaseType == GamePhaseType.MainGameplay && Game.ActivePlayer is { } player && random.Next(3) == 0)
+        if (Game.GamePhaseType == GamePhaseType.MainGameplay && Game.ActivePlayer is { } player && random.Next(3) == 0
+            && step is not DiscardAnyAdvancementCardEAR)
         {
             foreach (var cardId in player.NonPersonaCardsWithBonusIDs.Concat(player.PersonaCardsIDs))
                 yield return new SelectCardToUseAction(cardId);
@@ -88,13 +90,14 @@ internal sealed class CarefulPlayer(CampaignModel campaign, int seed)
 
         var check = query.CanPlayerProceedAction(step, action);
         var isOnTheWay = Game.IsBeforeChooseBuildingAction() && !Game.ShouldBuildingCostBeIgnored(id, Game.SelectedCharterID);
-        return (check == ActionStatus.OK || (check == ActionStatus.NotEnoughResources && Game.ShouldBuildingCostBeIgnored()))
+        return check == ActionStatus.OK
             && (action, campaign.CampaignChest.GetCardWithId((action as SelectCardAction)?.CardId ?? LogicConsts.InvalidId)) switch
             {
                 (SelectCardToUseAction, ItemAdvancementCard item) => query.CanPlayerUseItemCardNow(player, item)
                     && (!Game.IsBeforeChooseBuildingAction()
                         || query.CheckIfPlayerCanProceedActionAfterPayingACost(player, item.Cost, Game.SelectedCharterID)),
-                (not SelectCardToUseAction, AdvancementCard card) when isOnTheWay && step is SelectAnyCardEAR => MayTake(player, card),
+                (not SelectCardToUseAction, AdvancementCard card) 
+                    when isOnTheWay && step is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat } => MayTake(player, card),
                 _ => true,
             };
     }

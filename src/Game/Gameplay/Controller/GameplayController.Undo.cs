@@ -9,7 +9,8 @@ public sealed partial class GameplayController
     private bool IsAnyOrderSet => Game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder;
 
     /// <summary>The turn has run into a step that cannot be answered, perhaps behind a move that is normally final.</summary>
-    private bool IsAtDeadEnd => !IsOnlineGame && Game is { GamePhaseType: GamePhaseType.MainGameplay, SelectedWorkerType: > WorkerType.NoType }
+    private bool IsAtDeadEnd => !IsOnlineGame
+        && Game is { GamePhaseType: GamePhaseType.MainGameplay, SelectedWorkerType: > WorkerType.NoType }
         && LocalStep is { } step && Game.ActivePlayer is { } player && player == Game.CurrentPlayerInTurn
         && (wasAutomaticMoveRefused || (!gameplayHelper.ShouldActionBeProceededAutomatically(step) && cannotPay(player, step)));
 
