@@ -96,8 +96,9 @@ internal sealed class CarefulPlayer(CampaignModel campaign, int seed)
                 (SelectCardToUseAction, ItemAdvancementCard item) => query.CanPlayerUseItemCardNow(player, item)
                     && (!Game.IsBeforeChooseBuildingAction()
                         || query.CheckIfPlayerCanProceedActionAfterPayingACost(player, item.Cost, Game.SelectedCharterID)),
-                (not SelectCardToUseAction, AdvancementCard card) 
-                    when isOnTheWay && step is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat } => MayTake(player, card),
+                (not SelectCardToUseAction, AdvancementCard card)
+                    when isOnTheWay && step is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat } =>
+                    MayTake(player, card),
                 _ => true,
             };
     }
