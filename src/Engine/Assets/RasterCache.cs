@@ -10,7 +10,8 @@ internal static class RasterCache
 
     private static readonly List<Entry> Entries = [];
     private static readonly BlockingCollection<Action> Jobs = [];
-    private static readonly Lazy<Thread[]> Workers = new(() => [StartWorker(), StartWorker()]);
+    private static readonly Lazy<Thread[]> Workers =
+        new(() => [.. Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount / 2, 2, 4)).Select(_ => StartWorker())]);
     private static long frame;
     private static int unfinished;
 

@@ -20,8 +20,8 @@ internal sealed unsafe class Pixels(SKPixmap map)
     /// <summary>None for what lies on the graphics card, is still encoded, has another format or is too small to interpolate.</summary>
     public static Pixels? Of(SKImage image) => Known.GetValue(image, static owner => From(((SKImage)owner).PeekPixels()));
 
-    /// <summary>Only for a surface whose memory never moves, as it may when a snapshot is taken of one that Skia allocated.</summary>
-    public static Pixels? Of(SKSurface surface) => Known.GetValue(surface, static owner => From(((SKSurface)owner).PeekPixels()));
+    /// <summary>Only for a target whose memory never moves, as it may when a snapshot is taken of one that Skia allocated.</summary>
+    public static Pixels? Of(SKCanvas canvas) => Known.GetValue(canvas, static owner => From(((SKCanvas)owner).Surface?.PeekPixels()));
 
     public int* Row(int y) => Address + (long)y * Pitch;
 
