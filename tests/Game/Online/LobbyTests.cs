@@ -118,7 +118,7 @@ public sealed class LobbyTests : WidgetFixture
         stage.See("77");
         card.ShowCentered(new(null, new PlayerProfile("gone", "B", "B", default, null, [])));
         Assert.False(LobbyStage.Shows("77"));
-        stage.Click("LKey_Add Friend").See("That did not work");
+        stage.Click("LKey_Add Friend").See("Reason:");
     }
 
     [Fact]

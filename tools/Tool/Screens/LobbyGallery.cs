@@ -20,18 +20,18 @@ internal sealed class LobbyGallery : IGallery
         Walk("account", stage => stage.SignUp().Click("LKey_Online Account")),
         Walk("account-set-up", stage => stage.SignUp().Do(_ => Scenes.Find<MainMenuNavigator>()!.swtichToWindow(
             Scenes.FindAll<SetupAccountWindow>(includeInactive: true).Single(), Scenes.Find<MultiplayerOpenAndSavedRoomsWindow>()))),
-        Walk("lobby-empty", stage => stage.SignUp()),
+        Walk("lobby-empty", stage => stage.SignUp().See("No room is open")),
         Walk("lobby-full", stage => Busy(stage).Click("Badger Hollow")),
         Walk("lobby-password", stage => Busy(stage).Click("Family only", "LKey_JoinKey")),
         Walk("lobby-saved", Saved),
         Walk("new-room", stage => stage.SignUp().Click("LKey_New Room", "Private")),
         Walk("room-empty", stage => stage.SignUp().Click("LKey_New Room", "LKey_Confirm").In<SingleGameBasicSettingsCreate>()
-            .Do(_ => Scenes.Find<SingleGameBasicSettingsCreate>()!.confirmButton!.Submit()).Click("WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>()),
-        Walk("room-full", stage => Crowd(stage).Click("LKey_Invite Or Add", "AIHard")),
+            .Do(_ => Scenes.Find<SingleGameBasicSettingsCreate>()!.confirmButton!.Submit()).Click("WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>().See("Start game")),
+        Walk("room-full", stage => Crowd(stage).Click("LKey_Invite Or Add", "AIHard").See("5/6")),
         Walk("room-guest", stage => Busy(stage).Click("Badger Hollow", "LKey_JoinKey").In<MultiplayerRoomWindow>()),
         Walk("player", stage => Crowd(stage).Click("Bramble")),
         Walk("search", stage => stage.SignUp().OpenCampaign().Click("btn_search").Type("Player", "Nobody", submit: true).See("Nobody was found")),
-        Walk("chat-empty", stage => stage.SignUp().Click("btn_chat")),
+        Walk("chat-empty", stage => stage.SignUp().See("No room is open").Click("btn_chat")),
         Walk("chat-room", stage => Crowd(stage).Click("btn_chat").Type("Message", "Welcome, all!", submit: true).See("Welcome, all!")),
         Walk("chat-everyone", stage => Busy(stage).Click("btn_chat").See("Anyone for")),
         Walk("notices", stage => Busy(stage).Click("LKey_Online Account", "LKey_Sign Out").GoOnline()
@@ -78,6 +78,6 @@ internal sealed class LobbyGallery : IGallery
         SceneLoader.Instance.LoadMainMenu(WindowToLoad.Lobby);
         stage.Until(() => !SceneLoader.Instance.IsSceneLoading);
         MultiplayerHelper.Instance.LeaveRoom(false);
-        stage.In<MultiplayerOpenAndSavedRoomsWindow>().OpenCampaign().Click("LKey_Back", "Rowan's Village 2");
+        stage.See("Campaigns").OpenCampaign().Click("LKey_Back", "Rowan's Village 2");
     }
 }

@@ -22,10 +22,11 @@ public sealed class SavedRoomListElement : RoomListElement
             { GameIsEnded: true, ActorRequestedRestart: false } => (TurnNotifState.GameFinished, Localized("LKey_GameEndedKey")),
             { IsGameStarted: false } => (TurnNotifState.GameNotStarted, Localized("LKey_NotStartedGameKey")),
             { IsLocalPlayerMoveExpected: true } => (TurnNotifState.LocalPlayersTurn, Localized("LKey_It's your turn!")),
+            { CurrentPlayerNick: "" } => (TurnNotifState.OtherPlayersTurn, Localized("LKey_Under Way")),
             var room => (TurnNotifState.OtherPlayersTurn, room.CurrentPlayerNick),
         };
         turnNotificationLabel.Tinted(state == TurnNotifState.LocalPlayersTurn ? Theme.BadText : Theme.Ink).SetPlain(text);
-        turnLabelObject.SetActive(state == TurnNotifState.OtherPlayersTurn);
+        turnLabelObject.SetActive(state == TurnNotifState.OtherPlayersTurn && RoomGameInfo.CurrentPlayerNick != "");
         localPlayersTurnWarningObject.SetActive(state == TurnNotifState.LocalPlayersTurn);
         lastMoveTimeLabel.SetActive(state != TurnNotifState.GameNotStarted && RoomGameInfo.LastMoveTimestamp > 0).Text =
             LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Last Move", GlobalConsts.GetTimeLeftString(RoomGameInfo.LastMoveTimestamp));

@@ -6,13 +6,13 @@ public sealed class PopUpNotificationsPanel : Component
     private const int MaxNotificationsCountOnScreen = 4;
     private const float DisplayerLoopWaitTime = 0.75f, spacingBetweenNotificationViews = 8;
 
-    private static readonly Vector2 StartPosition = new(0, PopUpNotificationView.ToastHeight + Theme.BarHeight);
+    private static readonly Vector2 StartPosition = new(0, Theme.BarHeight);
 
     private readonly PopUpNotificationView?[] notificationViews = new PopUpNotificationView?[MaxNotificationsCountOnScreen];
     private readonly Queue<Hashtable> notificationsToDisplay = [];
     private bool displayerLoopRunning;
 
-    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.TopRight, -Theme.GapWide, -Theme.BarHeight);
+    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.Top, 0, -Theme.BarHeight);
 
     public void RequestShowNotification(Hashtable? parameters)
     {
