@@ -59,6 +59,8 @@ public sealed partial class GameplayController
             menu.OnRestartGameClicked += OnStartAgainButtonClicked;
             menu.OnSurrenderClicked += OnSurrenderButtonClicked;
             menu.OnSaveBoardClicked += OnSaveCurrentBoardButtonClicked;
+            menu.OnTestResourcesAddClicked += OnTestResourceAddClicked;
+            menu.OnAutoPlayClicked += OnAutoPlayClicked;
             menu.OnExitToMenuClicked += ExitToMenu;
             menu.OnHelpClicked += OnMainHelpButtonClicked;
             menu.OnSettingsClicked += OnSettingsButonClicked;
