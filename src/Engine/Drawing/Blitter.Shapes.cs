@@ -75,9 +75,16 @@ internal static unsafe partial class Blitter
     {
         var share = Twice(Avx.ConvertToVector256Int32(Unit(cover) * 255));
         var (low, high) = (Part(blueRed, share), Part(greenAlpha, share));
+        if (count > Lanes && high[1] == 255)
+        {
+            new Span<int>(target, count).Fill((low | high << 8).AsInt32()[0]);
+            return;
+        }
+
+        var (colour, through) = (low | high << 8, Through(high));
         for (count = share == default ? 0 : count; count > 0; count -= Lanes, target += Lanes)
         {
-            Over(low, high, target, count);
+            Over(colour, through, target, count);
         }
     }
 }

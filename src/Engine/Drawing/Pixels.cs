@@ -23,6 +23,7 @@ internal sealed unsafe class Pixels(SKPixmap map)
     /// <summary>Only for a target whose memory never moves, as it may when a snapshot is taken of one that Skia allocated.</summary>
     public static Pixels? Of(SKCanvas canvas) => Known.GetValue(canvas, static owner => From(((SKCanvas)owner).Surface?.PeekPixels()));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int* Row(int y) => Address + (long)y * Pitch;
 
     /// <summary>The columns in which a sample between this row and the next may find anything but clear pixels.</summary>

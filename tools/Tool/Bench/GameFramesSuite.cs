@@ -73,6 +73,11 @@ internal sealed class GameFramesSuite : IBenchSuite
         return child.ExitCode == 0 ? JsonSerializer.Deserialize<Figure[]>(figures)! : throw new InvalidOperationException(complaints.Result);
     }
 
-    private static Process Start(params string[] arguments) =>
-        Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+    // Without a sound device the music is never synthesised, which would flatter the memory figures.
+    private static Process Start(params string[] arguments) => Process.Start(new ProcessStartInfo("dotnet", arguments)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+    })!;
 }
