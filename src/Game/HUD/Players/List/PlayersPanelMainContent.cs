@@ -34,8 +34,7 @@ public sealed class PlayersPanelMainContent : Component
         {
             ResourceType.VP => pointsIcon,
             ResourceType.Gold => goldIcon,
-            ResourceType.InfluenceToken =>
-            influenceIcon,
-            _ => null
+            ResourceType.InfluenceToken => influenceIcon,
+            _ => null,
         });
 }
