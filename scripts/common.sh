@@ -35,12 +35,14 @@ build() {
   output=$(dotnet build "$root/$1" -c Release -v:quiet -clp:NoSummary 2>&1) || { echo "$output" >&2; exit 1; }
 }
 
-# Builds a project down to machine code, which halves the time it takes to start and to show anything for the first time.
+# Builds a project down to machine code, so that it starts sooner and does not stutter the first time it shows something.
 # Where the SDK cannot get the compiler for that, the plain build serves.
 precompile() {
-  [ -d "$root/artifacts/publish" ] || echo "Building for the first time; this takes a minute." >&2
-  if dotnet publish "$root/$1" -c Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true >/dev/null 2>&1; then
-    programs=$root/artifacts/publish
+  local folder=$root/artifacts/precompiled
+  [ -d "$folder" ] || echo "Building for the first time; this takes a minute." >&2
+  if dotnet publish "$root/$1" -c Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+    --artifacts-path "$folder" >/dev/null 2>&1; then
+    programs=$folder/publish
   else
     build "$1"
   fi

@@ -34,18 +34,20 @@ internal sealed class PlainSvg
         drawing.Draw(root, root.Attribute("stroke-linecap") != null, root.Attribute("stroke-linejoin") != null);
     }
 
-    private static bool IsPlain(XAttribute attribute) => (attribute.Parent!.Name.LocalName, attribute.Name.LocalName, attribute.Value) switch
-    {
-        (_, "id" or "xmlns", _) or ("svg", "viewBox", _) or ("svg", "stroke-linecap" or "stroke-linejoin", "round") => true,
-        ("path", "d", _) or ("path", "fill", "none") or ("use", "href", ['#', ..]) => true,
-        ("path", "fill" or "stroke", ['#', _, _, _, _, _, _]) or ("stop", "stop-color", ['#', _, _, _, _, _, _]) => true,
-        ("path", "fill", var value) => Reference(value) != null,
-        ("g", "clip-path", var value) => Reference(value) != null,
-        ("g" or "use", "transform", var value) => Transform(value) != null,
-        ("path", "fill-opacity" or "stroke-opacity" or "stroke-width" or "stroke-dasharray", _) or ("g", "opacity", _)
-            or ("stop", "offset" or "stop-opacity", _) or ("linearGradient", "x2" or "y2", _) => !attribute.Value.AsSpan().ContainsAnyExcept("0123456789. "),
-        _ => attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal),
-    };
+    private static bool IsPlain(XAttribute attribute) =>
+        (attribute.Parent!.Name.LocalName, attribute.Name.LocalName, attribute.Value) switch
+        {
+            (_, "id" or "xmlns", _) or ("svg", "viewBox", _) or ("svg", "stroke-linecap" or "stroke-linejoin", "round") => true,
+            ("path", "d", _) or ("path", "fill", "none") or ("use", "href", ['#', ..]) => true,
+            ("path", "fill" or "stroke", ['#', _, _, _, _, _, _]) or ("stop", "stop-color", ['#', _, _, _, _, _, _]) => true,
+            ("path", "fill", var value) => Reference(value) != null,
+            ("g", "clip-path", var value) => Reference(value) != null,
+            ("g" or "use", "transform", var value) => Transform(value) != null,
+            ("path", "fill-opacity" or "stroke-opacity" or "stroke-width" or "stroke-dasharray", _) or ("g", "opacity", _)
+                or ("stop", "offset" or "stop-opacity", _) or ("linearGradient", "x2" or "y2", _) =>
+                    !attribute.Value.AsSpan().ContainsAnyExcept("0123456789. "),
+            _ => attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal),
+        };
 
     private static string? Text(XElement element, string attribute) => element.Attribute(attribute)?.Value;
 
@@ -54,10 +56,12 @@ internal sealed class PlainSvg
 
     private static string? Reference(string? value) => value is ['u', 'r', 'l', '(', '#', .. var id, ')'] ? id : null;
 
-    private static SKColor Colour(string text, float opacity) => SKColor.Parse(text).WithAlpha((byte)MathF.Round(255 * Maths.Clamp01(opacity)));
+    private static SKColor Colour(string text, float opacity) =>
+        SKColor.Parse(text).WithAlpha((byte)MathF.Round(255 * Maths.Clamp01(opacity)));
 
     private static SKMatrix? Transform(string? value) =>
-        value?.Split('(', ')') is not [var kind, var list, ""] ? null : (kind, Array.ConvertAll(SvgReader.Words(list), SvgReader.Number)) switch
+        value?.Split('(', ')') is not [var kind, var list, ""] ? null
+        : (kind, Array.ConvertAll(SvgReader.Words(list), SvgReader.Number)) switch
         {
             ("translate", [var x, var y]) => SKMatrix.CreateTranslation(x, y),
             ("matrix", [var a, var b, var c, var d, var x, var y]) => new SKMatrix(a, c, x, b, d, y, 0, 0, 1),
@@ -67,7 +71,8 @@ internal sealed class PlainSvg
     /// <summary>The gradient stretched over a shape's bounds.</summary>
     private static SKShader Gradient(XElement gradient, SKRect bounds)
     {
-        SKColor[] colours = [.. gradient.Elements().Select(stop => Colour(Text(stop, "stop-color") ?? "#000", Number(stop, "stop-opacity", 1)))];
+        SKColor[] colours = [.. gradient.Elements().Select(stop =>
+            Colour(Text(stop, "stop-color") ?? "#000", Number(stop, "stop-opacity", 1)))];
         float[] offsets = [.. gradient.Elements().Select(stop => Number(stop, "offset", 0))];
         var space = SKMatrix.CreateScaleTranslation(bounds.Width, bounds.Height, bounds.Left, bounds.Top);
         var end = new SKPoint(Number(gradient, "x2", 1), Number(gradient, "y2", 0));
@@ -132,9 +137,12 @@ internal sealed class PlainSvg
 
         if (Text(element, "stroke") is { } stroke && Number(element, "stroke-width", 1) is > 0 and var width)
         {
-            using var dashes = SvgReader.Numbers(element, "stroke-dasharray") is [_, ..] pattern ? SKPathEffect.CreateDash([.. pattern, .. pattern], 0) : null;
-            (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.PathEffect) = (Colour(stroke, Number(element, "stroke-opacity", 1)), true, width, dashes);
-            (paint.StrokeCap, paint.StrokeJoin) = (roundCaps ? SKStrokeCap.Round : SKStrokeCap.Butt, roundJoins ? SKStrokeJoin.Round : SKStrokeJoin.Miter);
+            using var dashes = SvgReader.Numbers(element, "stroke-dasharray") is [_, ..] pattern
+                ? SKPathEffect.CreateDash([.. pattern, .. pattern], 0) : null;
+            (paint.Color, paint.IsStroke, paint.StrokeWidth, paint.PathEffect) =
+                (Colour(stroke, Number(element, "stroke-opacity", 1)), true, width, dashes);
+            (paint.StrokeCap, paint.StrokeJoin) =
+                (roundCaps ? SKStrokeCap.Round : SKStrokeCap.Butt, roundJoins ? SKStrokeJoin.Round : SKStrokeJoin.Miter);
             canvas.DrawPath(path, paint);
         }
     }

@@ -34,7 +34,9 @@ internal static class SvgReader
         : (Numbers(root, "width"), Numbers(root, "height")) is ([> 0 and var w], [> 0 and var h]) ? SKRect.Create(w, h)
         : throw new FormatException("The root has no viewBox.");
 
-    /// <summary>Records what lies in <paramref name="area"/>, whose top left corner becomes the origin. The element may be changed.</summary>
+    /// <summary>
+    /// Records what lies in <paramref name="area"/>, whose top left corner becomes the origin. The element may be changed.
+    /// </summary>
     public static SKPicture Record(XElement root, SKRect area)
     {
         // The recording's tree gives it tight bounds.

@@ -7,8 +7,8 @@ using SkiaSharp;
 namespace Orvane.Engine;
 
 /// <summary>
-/// Blends pictures and boxes into a target in memory, eight pixels at a time. Skia's general pipeline takes several times as long for the same
-/// result, and many times as long with a tint.
+/// Blends pictures and boxes into a target in memory, eight pixels at a time. Skia's general pipeline takes several times as long for the
+/// same result, and many times as long with a tint.
 /// </summary>
 internal static unsafe partial class Blitter
 {
@@ -53,7 +53,8 @@ internal static unsafe partial class Blitter
     {
         var alpha = 255 * Maths.Clamp01(color.A);
         int Channel(float value) => (int)(alpha * Maths.Clamp01(value) + 0.5f);
-        return (Vector256.Create(Channel(color.B) | Channel(color.R) << 16).AsUInt16(), Vector256.Create(Channel(color.G) | Channel(1) << 16).AsUInt16());
+        return (Vector256.Create(Channel(color.B) | Channel(color.R) << 16).AsUInt16(),
+            Vector256.Create(Channel(color.G) | Channel(1) << 16).AsUInt16());
     }
 
     /// <summary>Keeps of a run of columns those whose coordinate in the picture lies between two bounds.</summary>
@@ -122,7 +123,8 @@ internal static unsafe partial class Blitter
 
     /// <summary>How much of what lies under a colour still shows.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<ushort> Through(Vector256<ushort> greenAlpha) => Vector256.Create((ushort)255) - Twice(greenAlpha.AsInt32() >>> 16);
+    private static Vector256<ushort> Through(Vector256<ushort> greenAlpha) =>
+        Vector256.Create((ushort)255) - Twice(greenAlpha.AsInt32() >>> 16);
 
     /// <summary>So many 255ths of each value, rounded.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -36,7 +36,7 @@ public sealed partial class Painter
     internal SKCanvas Canvas
     {
         get;
-        set => (field, memory) = (value, Blitter.IsEnabled ? Pixels.Of(value) : null);
+        set => (field, memory) = (value, Blitter.IsEnabled && value.Surface is { } surface ? Pixels.Of(surface) : null);
     } = null!;
 
     /// <summary>The canvas's memory, where <see cref="Blitter"/> may write to it.</summary>

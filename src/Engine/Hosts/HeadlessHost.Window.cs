@@ -6,8 +6,8 @@ public sealed partial class HeadlessHost
     private AudioDevice? audio;
 
     /// <summary>
-    /// Draws every frame from now on in a real window and plays the sound, just as the desktop host does, so that scripted play can be timed.
-    /// Returns what draws it, in words.
+    /// Draws every frame from now on in a real window and plays the sound, just as the desktop host does, so that scripted play can be
+    /// timed. Returns what draws it, in words.
     /// </summary>
     public string ShowInWindow(DesktopOptions options)
     {

@@ -70,7 +70,8 @@ internal sealed class GameFramesSuite : IBenchSuite
         using var child = Start(typeof(GameFramesSuite).Assembly.Location, TimedPlayCommand.Verb, part, folder);
         var (complaints, figures) = (child.StandardError.ReadToEndAsync(), child.StandardOutput.ReadToEnd());
         child.WaitForExit();
-        return child.ExitCode == 0 ? JsonSerializer.Deserialize<Figure[]>(figures)! : throw new InvalidOperationException(complaints.Result);
+        return child.ExitCode == 0 ? JsonSerializer.Deserialize<Figure[]>(figures)!
+            : throw new InvalidOperationException(complaints.Result);
     }
 
     // Without a sound device the music is never synthesised, which would flatter the memory figures.
