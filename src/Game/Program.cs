@@ -1,3 +1,5 @@
+using Orvane.DevTools;
+
 namespace Orvane;
 
 internal static class Program
@@ -21,14 +23,15 @@ internal static class Program
         try
         {
             Resources.Source = Headless.Content;
+            var dataFolder = Settings.DataDir.IsSet ? Settings.DataDir.Value : null;
             using var host = new DesktopHost(new DesktopOptions("Gildmoor")
             {
-                DataFolder = Settings.DataDir.IsSet ? Settings.DataDir.Value : null,
+                DataFolder = Settings.DevScene.IsSet ? DevScenes.DataFolderOf(Settings.DevScene, dataFolder) : dataFolder,
                 Size = Settings.WindowSize,
                 Software = Settings.Software.IsSet,
                 Icon = "Icon",
             });
-            Scenes.Load("Menu");
+            Scenes.Load(Settings.DevScene.IsSet ? DevScenes.PathOf(Settings.DevScene) : "Menu");
             host.Run();
             return 0;
         }

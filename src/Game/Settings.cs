@@ -15,6 +15,8 @@ public static class Settings
 
     public static Setting RulesLog { get; } = Add("rules-log", "", "print what the rules do, move by move", isSwitch: true);
 
+    public static Setting DevScene { get; } = Add("dev-scene", "", "open this developer scene, on a data folder of its own");
+
     public static Setting Server { get; } = Add("server", "", "the address of the online server; with none, nothing leaves this machine");
 
     public static Setting AllowPlainHttp { get; } =
@@ -82,6 +84,8 @@ public static class Settings
         }
 
         return Size.IsSet && WindowSize is null ? "--size takes a width and a height, such as 1280x720."
+            : DevScene.IsSet && !DevTools.DevScenes.Names.Contains(DevScene.Value)
+                ? $"--dev-scene takes one of {string.Join(", ", DevTools.DevScenes.Names)}."
             : Server.IsSet && !(Uri.TryCreate(Server, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
                 ? "--server takes an http or https address."
             : Server.IsSet && ServerAddress is null ? "--server needs https for another machine, unless --allow-plain-http is given."

@@ -54,7 +54,7 @@ public sealed class FullBonusInfo(
         _ => null,
     };
 
-    static string listToString(List<ExpectedActionResult> steps) => string.Concat(steps.Select(step => step switch
+    public static string listToString(List<ExpectedActionResult> steps) => string.Concat(steps.Select(step => step switch
     {
         SimpleEAR simple => $"({step.GetType()} : {simple.Type}), ",
         ResourcesEAR { Bonus: var bonus } resources =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Engine;
@@ -47,6 +48,29 @@ public sealed class RenderTexture : IDisposable
         using var pixels = surface.PeekPixels();
         var color = pixels.GetPixelColor((int)point.X, (int)Size.Y - 1 - (int)point.Y);
         return Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    /// <summary>All the pixels, row by row from the top.</summary>
+    public Color[] ReadPixels()
+    {
+        using var image = Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return Array.ConvertAll(bitmap.Pixels, color => Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha));
+    }
+
+    /// <summary>Encodes pixels in the order of <see cref="ReadPixels"/>, with or without an alpha channel.</summary>
+    public static byte[] EncodePng(Color[] pixels, Vector2 size, bool withAlpha)
+    {
+        using var bitmap =
+            new SKBitmap((int)size.X, (int)size.Y, SKColorType.Bgra8888, withAlpha ? SKAlphaType.Unpremul : SKAlphaType.Opaque);
+        var target = MemoryMarshal.Cast<byte, SKColor>(bitmap.GetPixelSpan());
+        for (var i = 0; i < target.Length; i++)
+        {
+            target[i] = pixels[i].ToSkia();
+        }
+
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
     }
 
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);

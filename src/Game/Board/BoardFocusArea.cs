@@ -27,7 +27,8 @@ public sealed class BoardFocusArea : FocusArea
 
     // Far out the camera cannot centre on a header, so the search must set out from the header itself.
     private Vector2? SelectedHeaderPosition =>
-        ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<CharterHeaderView>() is { } header ? worldPositionOf(header) : null;
+        ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<CharterHeaderView>() is { } header
+            ? worldPositionOf(header) : null;
 
     public override bool Enter()
     {
@@ -58,7 +59,8 @@ public sealed class BoardFocusArea : FocusArea
         refreshSlotViews();
         var step = ControllerInputManager.Instance.NavigationDirectionVector * startSelectionLength;
         var selected = SelectedSlot;
-        var target = (selected?.Node.WorldPosition ?? SelectedHeaderPosition ?? getScreenCenter()) + step;
+        var origin = selected?.Node.WorldPosition ?? SelectedHeaderPosition ?? getScreenCenter();
+        var target = origin + step;
         var slot = getSlotClosestToPosition(target, startSelectionRadius);
         for (var i = 1; i <= FurtherSteps && (slot == null || slot == selected); i++)
         {
@@ -67,6 +69,13 @@ public sealed class BoardFocusArea : FocusArea
         }
 
         slot = slot == selected ? null : slot;
+
+        // With few slots on offer, one that lies askew of all the others would never be reached.
+        if (slot == null && closest(availableSlots.Where(isAhead), each => each.Node.WorldPosition, origin, float.MaxValue) is { } askew)
+        {
+            (slot, target) = (askew, origin + step);
+        }
+
         var reach = slot == null ? float.MaxValue : MathF.Min(HeaderRadius, Vector2.Distance(slot.Node.WorldPosition, target));
         if (getHeaderClosestToPosition(target, reach) is { } header)
         {
@@ -77,6 +86,8 @@ public sealed class BoardFocusArea : FocusArea
         {
             moveCameraIfNeeded(slot.Node.WorldPosition);
         }
+
+        bool isAhead(BuildingSlotContentView each) => Vector2.Dot(each.Node.WorldPosition - origin, step) > startSelectionLength;
     }
 
     public void OnCameraMoved(Vector2 moveAmount)

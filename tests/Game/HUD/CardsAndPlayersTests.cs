@@ -34,8 +34,7 @@ public sealed class CardsAndPlayersTests : IDisposable
         ViewController[] views =
         [
             UpperPanelController.Create(), PlayersPanelController.Create(), CharacterPanelController.Create(),
-                PlayersCardsController.Create(),
-            PersonaCardsViewController.Create(), CampaignPlayerInfoWindowController.Create(),
+            PlayersCardsController.Create(), PersonaCardsViewController.Create(), CampaignPlayerInfoWindowController.Create(),
             PlayerBuildingsWindowController.Create().Do(window => window.SetCharterType(InTurn.Charter)),
         ];
         foreach (var view in views)
@@ -113,6 +112,25 @@ public sealed class CardsAndPlayersTests : IDisposable
 
         scroll.Refresh([], sortById: true);
         Assert.Empty(scroll.CardsContainer.Children);
+    }
+
+    [Fact]
+    public void AReusedCardShowsNothingOfTheCardBefore()
+    {
+        var (reused, fresh) = (CardsScrollView.Create(), CardsScrollView.Create());
+        KitGallery.Show(reused, fresh);
+        foreach (var card in Cards<BaseCard>().OrderBy(CardKinds.ToOrderedNumber))
+        {
+            reused.Cards.OfType<CardWithCostView>().FirstOrDefault()?.SetCost(InTurn);
+            reused.Refresh([card], sortById: false);
+            fresh.destroyAll();
+            fresh.Refresh([card], sortById: false);
+            Assert.Equal(Look(fresh), Look(reused));
+            host.Step();
+        }
+
+        static IEnumerable<string> Look(CardsScrollView scroll) => scroll.Cards[0].Node.GetAllInChildren<Graphic>()
+            .Select(graphic => $"{(graphic as Image)?.Sprite?.Name}{(graphic as Label)?.Text} {graphic.Color}");
     }
 
     [Fact]

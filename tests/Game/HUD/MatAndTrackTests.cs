@@ -26,7 +26,8 @@ public sealed class MatAndTrackTests : IDisposable
         window.Refresh();
         Press(window, "LKey_Mat Take");
 
-        mat.SetMat([Live.Campaign!.CampaignChest.Cards.First(card => card.ToCardType() == cards[0].CardModel.ToCardType() && card?.Id != picked)!.Id, -1, -1, -1, -1]);
+        mat.SetMat([Live.Campaign!.CampaignChest.Cards.First(card =>
+            card.ToCardType() == cards[0].CardModel.ToCardType() && card?.Id != picked)!.Id, -1, -1, -1, -1]);
         window.Refresh();
         Press(window, "LKey_Mat Take");
         cards[1].Submit();
@@ -54,6 +55,22 @@ public sealed class MatAndTrackTests : IDisposable
     }
 
     [Fact]
+    public void TheTabbedMatReportsEachSelectionOnceAndForgetsItOnAnotherTab()
+    {
+        var (view, heard) = (ShowTabbedMat(host), new List<CardView?>());
+        view.OnCardSelected += heard.Add;
+        var card = view.Node.Require<CardView>();
+        card.Submit();
+        card.Submit();
+        Press(view, "LKey_Discard Pile");
+        Press(view, "LKey_Discard Pile");
+
+        Assert.Equal([card, null], heard);
+        Assert.Equal(Live.Game!.AdvancementMat.DiscardedCards.Order(), view.Node.GetAllInChildren<CardView>().Select(Id).Order());
+        static int Id(CardView shown) => shown.CardId;
+    }
+
+    [Fact]
     public void RevealedCardsFlyInOnceAndEndFaceUp()
     {
         var mat = PlayUntil(2, game => game.RoundNumber > 1 && game.ObjectivesMat.CardsOnPile.Count > 1).Game.ObjectivesMat;
@@ -70,7 +87,8 @@ public sealed class MatAndTrackTests : IDisposable
     [Fact]
     public void AnUndoneScoreLeavesTheObjectivesWindow()
     {
-        var mat = PlayUntil(2, game => game.Players.All(player => game.ObjectivesMat.HowManyObjectivesPlayerScored(player.CampaignPlayerInfoID) > 0))
+        var mat = PlayUntil(2, game =>
+            game.Players.All(player => game.ObjectivesMat.HowManyObjectivesPlayerScored(player.CampaignPlayerInfoID) > 0))
             .Game.ObjectivesMat;
         var window = Open(host, ObjectiveMatController.Create());
         mat.Objectives.ToList().ForEach(objective => objective.UnmarkAsScoredByPlayer(Live.PlayerInTurnId));
@@ -82,7 +100,8 @@ public sealed class MatAndTrackTests : IDisposable
     [Fact]
     public void TheGamepadReachesEveryPayableQuotaRowAndPaysALegalSpace()
     {
-        var game = PlayUntil(2, game => Waits<SimpleEAR>(step => step.Type == Kind.PutQuota)(game) && !game.QuotaTrack.IsSlotEmpty(1, 0)).Game;
+        var game =
+            PlayUntil(2, game => Waits<SimpleEAR>(step => step.Type == Kind.PutQuota)(game) && !game.QuotaTrack.IsSlotEmpty(1, 0)).Game;
         var window = Open(host, QuotaWindowController.Create());
         var payable = window.View.Rows.Where(row => row.IsCostFullfiled).ToList();
         var paid = new List<(int Row, int Column)>();
@@ -103,10 +122,12 @@ public sealed class MatAndTrackTests : IDisposable
     [Fact]
     public void TheReputationButtonFollowsTheOwnerOfTheStep()
     {
-        var game = PlayUntil(6, game => Waits<SimpleEAR>(step => step.Type == Kind.GetReputation && step.OwnerPlayerID != Live.PlayerInTurnId)(game)
+        var game = PlayUntil(6, game =>
+            Waits<SimpleEAR>(step => step.Type == Kind.GetReputation && step.OwnerPlayerID != Live.PlayerInTurnId)(game)
             && Live.StepInTurn != null && game.ReputationTrack.CanAnyTokenBePlaced()
             && game.ActivePlayer?.InfluenceTokens > 0 != game.CurrentPlayerInTurn.InfluenceTokens > 0).Game;
-        var buy = Open(host, ReputationTrackController.Create()).Node.Find("LKey_Reputation Buy")!.Require<ButtonWithCustomInteractability>();
+        var buy =
+            Open(host, ReputationTrackController.Create()).Node.Find("LKey_Reputation Buy")!.Require<ButtonWithCustomInteractability>();
 
         Assert.Equal(game.ActivePlayer?.InfluenceTokens > 0, buy.CustomInteractable);
     }
@@ -123,6 +144,29 @@ public sealed class MatAndTrackTests : IDisposable
 
         window.RemoveLastAddedStar();
         Assert.Equal([1, 0, 0], window.GetGloryList().Take(3));
+    }
+
+    [Fact]
+    public void ExtraGloryHasRoomForTheOverflowButOnlyOnceTheOtherRowsAreFull()
+    {
+        PlayUntil(2, Waits<DistributeGloryPointsEAR>(_ => true));
+        var (glory, step) = (Live.LocalPlayer!.CampaignPlayer.PlayerGloryInfo, (DistributeGloryPointsEAR)Live.LocalStep!);
+        step.GloryCount = glory.MaxMaxPossibleCapacityWithoutExtra() - glory.GetTotalCount() + 12;
+        var window = Open(host, AddGloryWindowController.Create());
+        var extra = window.Categories[^1];
+        Add(host, extra, window, "LKey_Glory Add");
+        Assert.Equal((15, 0), (extra.Node.GetAllInChildren<GloryIcon>().Count, extra.AddedCount));
+
+        foreach (var row in window.Categories.SkipLast(1))
+        {
+            while (row.CanAddAnotherGlory())
+            {
+                row.AddAnotherGlory();
+            }
+        }
+
+        Press(window, "LKey_Glory Add");
+        Assert.Equal(1, window.GetGloryList()[GloryType.Extra.ToIndex()]);
     }
 
     [Fact]
@@ -145,7 +189,8 @@ public sealed class MatAndTrackTests : IDisposable
         ViewController[] views =
         [
             timeline, AdvancementMatController.Create(), ObjectiveMatController.Create(), ProgressTrackController.Create(),
-            QuotaWindowController.Create(), ReputationTrackController.Create(), AddGloryWindowController.Create(), AddCapacityWindowController.Create(),
+            QuotaWindowController.Create(), ReputationTrackController.Create(), AddGloryWindowController.Create(),
+            AddCapacityWindowController.Create(),
         ];
         Scenes.Add(Kit.Canvas(0, views));
         var game = driver.Game;
@@ -168,9 +213,11 @@ public sealed class MatAndTrackTests : IDisposable
     public void ASharedSetIsCutIntoRunsOfOnePlayerWithGloryApart()
     {
         static SimpleEAR Step(int owner) => new(null, false, Kind.GetReputation, owner);
-        var set = new MovesSetInfo([Step(0), Step(0), new DistributeGloryPointsEAR(null, 1, 2), Step(1), Step(1), Step(0)], MoveSetInfoType.PlayersMovesInAnyOrder);
+        var set = new MovesSetInfo([Step(0), Step(0), new DistributeGloryPointsEAR(null, 1, 2), Step(1), Step(1), Step(0)],
+            MoveSetInfoType.PlayersMovesInAnyOrder);
 
-        Assert.Equal([(0, 2), (1, 1), (1, 2), (0, 1)], TimelineSets.SplitByPlayer(set).Select(part => (part.Moves[0].OwnerId, part.Moves.Count)));
+        Assert.Equal(
+            [(0, 2), (1, 1), (1, 2), (0, 1)], TimelineSets.SplitByPlayer(set).Select(part => (part.Moves[0].OwnerId, part.Moves.Count)));
     }
 
     private void Press(SceneObject window, string key)

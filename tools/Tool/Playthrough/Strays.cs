@@ -16,7 +16,7 @@ internal sealed class Strays(Stage stage, Hand hand)
 
     private (string Name, double Chance, Action Do)[] All => field ??=
     [
-        ("undid", 0.03, () => hand.Press(Character.BackButton)),
+        ("undid", 0.03, () => PressIfAny(Character.BackButton)),
         ("looked into a window", 0.025, LookAround),
         ("minimized", 0.015, () => PressIfAny(Window?.View.Frame?.CloseButton)),
         ("played a card", 0.05, PlayCard),

@@ -24,7 +24,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
     public void Act()
     {
         KeepCount();
-        if (triesHere > 0 && triesHere % TriesBeforeUndo == 0 && PopUp == null)
+        if (triesHere > 0 && triesHere % TriesBeforeUndo == 0 && !Controller.IsCovered)
         {
             stage.Note($"found no answer to {Situation}, and undid");
             hand.Press(Character.BackButton);

@@ -18,13 +18,13 @@ internal sealed class CardsGallery : IGallery
         .. Enumerable.Range(0, SheetCount).Select(sheet => new Page($"cards-faces-{sheet + 1:00}", _ => Faces(sheet))),
         .. new[] { 2, 6 }.SelectMany(players => new Page[]
         {
-            new($"hud-panels-{players}", _ => Hud(players)),
-            new($"hud-cards-{players}", host => PickCard(host, Hud(players, PlayersCardsController.Create()))),
-            new($"hud-personas-{players}", host => PickCard(host, Hud(players, PersonaCardsViewController.Create()))),
+            new($"hud-panels-{players}", host => HudStage.Show(host, MidCampaign(players))),
+            new($"hud-cards-{players}", host => PickCard(HudStage.Show<PlayersCardsController>(host, MidCampaign(players)))),
+            new($"hud-personas-{players}", host => PickCard(HudStage.Show<PersonaCardsViewController>(host, MidCampaign(players)))),
         }),
-        new("hud-buildings", host =>
-            PickCard(host, Hud(2, new PlayerBuildingsWindowController().Do(window => window.SetCharterType(CharterType.WoodCharter))))),
-        new("hud-record", _ => Hud(2, new CampaignPlayerInfoWindowController())),
+        new("hud-buildings", host => PickCard(HudStage.Show<PlayerBuildingsWindowController>(
+            host, MidCampaign(2), window => window.SetCharterType(CharterType.WoodCharter)))),
+        new("hud-record", host => HudStage.Show<CampaignPlayerInfoWindowController>(host, MidCampaign(2))),
         Record<GloryCapsule>("glory"), Record<CapacityCapsule>("capacity"), Record<BuildingCapsule>("buildings"),
         Record<PersonaCapsule>("personas"), Record<WinsCapsule>("wins"),
     ];
@@ -49,30 +49,19 @@ internal sealed class CardsGallery : IGallery
         }
     }
 
-    private static ViewController? Hud(int players, ViewController? window = null)
+    private static CampaignModel MidCampaign(int players)
     {
         var campaign = SampleGames.Campaign(players, seed: 3);
         var driver = new RandomDriver(campaign, 3);
         driver.PlayTo(players == 2 ? 3 : 9, 6);
         driver.PlayUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }
             && game.CurrentPlayerInTurn.GetAllNonPersonaCardsCount() >= 3);
-        campaign.CampaignPlayers[0].Name = "Wilhelmina Featherstonehaugh";
         if (players > 2)
         {
             Enrich(campaign);
         }
 
-        GameplayHelper.CreateGameplayHelper(campaign);
-        ViewController[] panels = [UpperPanelController.Create(), PlayersPanelController.Create(), CharacterPanelController.Create()];
-        KitGallery.Show([Kit.Bar(Align.Bottom), .. panels, window]);
-        foreach (var panel in panels)
-        {
-            panel.Refresh(false);
-            panel.Open(false);
-        }
-
-        window?.Open(false);
-        return window;
+        return campaign;
     }
 
     // Random play leaves supplies small; the layouts have to hold the largest.
@@ -93,16 +82,8 @@ internal sealed class CardsGallery : IGallery
         }
     }
 
-    private static void PickCard(HeadlessHost host, ViewController? window)
-    {
-        host.Run(0.5f);
-        window?.Node.GetInChildren<CardView>()?.OnCardButtonClicked();
-    }
+    private static void PickCard(ViewController window) => window.Node.GetInChildren<CardView>()?.OnCardButtonClicked();
 
     private static Page Record<T>(string name) where T : PlayerInfoCapsule => new($"hud-record-{name}", host =>
-    {
-        var window = Hud(6, new CampaignPlayerInfoWindowController());
-        host.Run(0.5f);
-        window?.Node.GetInChildren<T>()?.Open();
-    });
+        HudStage.Show<CampaignPlayerInfoWindowController>(host, MidCampaign(6)).Node.Require<T>().Open());
 }

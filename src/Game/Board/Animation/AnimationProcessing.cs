@@ -18,14 +18,24 @@ public static class AnimationProcessing
         }
 
         rig.Track?.Time = 0;
-        (rig.Playing ? requester : null)?.After(Wait.EndOfFrame, () =>
+        if (requester?.Node.IsActiveInScene == false)
+        {
+            // A building under a sky island has no frame to wait for.
+            stop();
+        }
+        else if (rig.Playing)
+        {
+            requester?.After(Wait.EndOfFrame, stop);
+        }
+
+        void stop()
         {
             if (rig is { IsDestroyed: false, TimeScale: 0 })
             {
                 rig.Playing = false;
                 rig.Node.Active &= !hideWhenNotAnimating;
             }
-        });
+        }
     }
 
     /// <summary>Leaves a rig of the interface standing half a second into its animation.</summary>

@@ -24,4 +24,17 @@ public static class SoakCampaigns
         campaign.StartNewGame();
         return campaign;
     }
+
+    /// <summary>The current campaign from now on, played through its set-up and the first placement.</summary>
+    public static CampaignModel StartPastSetUp(int seed)
+    {
+        var campaign = startDefaultCampaignModel(seed);
+        using var stop = new CancellationTokenSource();
+        var runner = new SoakRunner(campaign, 0, new SoakOptions(App.DataFolder).WithoutChecks());
+        runner.OnTurnPlanned += (_, _) => stop.Cancel();
+        if (runner.playAIvsAI(stop.Token) is { } failure) throw new InvalidOperationException(failure);
+        campaign.SetThisInstanceAsCurrent();
+        GameplayHelper.CreateGameplayHelper(campaign);
+        return campaign;
+    }
 }

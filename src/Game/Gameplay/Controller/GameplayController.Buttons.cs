@@ -59,6 +59,8 @@ public sealed partial class GameplayController
             menu.OnRestartGameClicked += OnStartAgainButtonClicked;
             menu.OnSurrenderClicked += OnSurrenderButtonClicked;
             menu.OnSaveBoardClicked += OnSaveCurrentBoardButtonClicked;
+            menu.OnTestResourcesAddClicked += OnTestResourceAddClicked;
+            menu.OnAutoPlayClicked += OnAutoPlayClicked;
             menu.OnExitToMenuClicked += ExitToMenu;
             menu.OnHelpClicked += OnMainHelpButtonClicked;
             menu.OnSettingsClicked += OnSettingsButonClicked;
@@ -91,7 +93,7 @@ public sealed partial class GameplayController
     }
 
     private bool shouldBackButtonBeInteractable() => CurrentState is not AIState && LocalStep?.OwnerPlayerID == LocalPlayerId
-        && (gameplayHelper.CanUndoLastMakeMove(LocalPlayerId) || CurrentState?.ShouldBackButtonBeInteractable() == true);
+        && (gameplayHelper.CanUndoLastMakeMove(LocalPlayerId) || IsAtDeadEnd || CurrentState?.ShouldBackButtonBeInteractable() == true);
 
     private void onMaximizeWindowButtonClicked(CharacterPanelController characterPanelController)
     {

@@ -101,16 +101,11 @@ public sealed partial class GameplayController : Component
 
     protected override void OnDestroyed() => makeActionsOnExit();
 
-    /// <summary>A game for a scene that was opened without one: a human and two easy computer players.</summary>
+    /// <summary>A game for a scene that was opened without one.</summary>
     private static CampaignModel startQuickGame()
     {
         GlobalPrefs.TotalTurnTime = 0;
-        var charters = Enum.GetValues<CharterType>()[1..];
-        new Random(DateTime.Now.Millisecond).Shuffle(charters);
-        var data = NewGameDataHelper.CreateNewGameDataObject();
-        data.PlayersData = [.. charters.Take(3).Select((charter, seat) =>
-            new NewPlayerData($"P_{seat}", charter, seat == 0 ? PlayerType.Human : PlayerType.AIEasy))];
-        var campaign = new CampaignModel(data);
+        var campaign = new CampaignModel(NewGameDataHelper.CreateQuickGameData());
         campaign.SetThisInstanceAsCurrent();
         campaign.StartNewGame();
         return campaign;
@@ -121,6 +116,7 @@ public sealed partial class GameplayController : Component
         campaignModel = CampaignModel.CampaignModelInstance ?? startQuickGame();
         GameplayHelper.CreateGameplayHelper(campaignModel);
         gameplayHelper = GameplayHelper.Instance;
+        applyDeveloperSwitch();
         GlobalPrefs.HasPlayerSeenNewAdvancementCards = GlobalPrefs.HasPlayerSeenNewPersonaCards = true;
         turnTimeCounter.OpenGame(campaignModel);
         Log.Info("Start game state: ");
@@ -135,14 +131,26 @@ public sealed partial class GameplayController : Component
 
         var replays = IsOnlineGame && !ReloadedWithError;
         ReloadedWithError = false;
-        (replays ? (Action)PlayReplay : decideCurrentState)();
+        if (replays)
+        {
+            PlayReplay();
+        }
+        else
+        {
+            decideCurrentState();
+        }
     }
 
-    private void setInBackground(bool background) => ((isInBackground = background) ? (Action)makeActionsOnExit : startTimerIfNeeded)();
+    private void setInBackground(bool background)
+    {
+        isInBackground = background;
+        makeActionsOnExit();
+        startTimerIfNeeded();
+    }
 
     private void startTimerIfNeeded()
     {
-        if (HasStarted && HasCandle && Game.CandleManager.IsFlameBurning && LocalStep?.OwnerPlayerID == LocalPlayerId
+        if (HasStarted && !isInBackground && HasCandle && Game.CandleManager.IsFlameBurning && LocalStep?.OwnerPlayerID == LocalPlayerId
             && gameplayHelper.GetPlayerType(LocalPlayerId) == PlayerType.Human)
         {
             turnTimeCounter.StartCounter();

@@ -86,7 +86,16 @@ public sealed partial class ViewControllersManager : Component
         GameplayControllerOnViewControllerStartedOpening?.Invoke(window);
     }
 
-    private void OnViewControllerStartedClosing(ViewController window) => GameplayControllerOnViewControllerStartedClosing?.Invoke(window);
+    private void OnViewControllerStartedClosing(ViewController window)
+    {
+        // A question that was asked over an open window hands back to it, or the flow would never close that one again.
+        if (window == CurrentActiveViewController)
+        {
+            CurrentActiveViewController = Windows.LastOrDefault(other => other != window && other.State == ViewState.OPENED) ?? window;
+        }
+
+        GameplayControllerOnViewControllerStartedClosing?.Invoke(window);
+    }
 
     private void onHintRefreshRequested() => HintController.Refresh(false);
 

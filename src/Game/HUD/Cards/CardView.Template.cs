@@ -49,9 +49,15 @@ public partial class CardView
     {
         var field = inputField = Kit.Field("LKey_Name Character").Width(PictureWidth).Anchor(Align.Bottom).Hidden();
         var editNameIcon = Kit.Icon("btn_edit", 20).Tinted(Theme.InkMuted).Anchor(Align.Right, -Theme.GapSmall);
-        picture.With(field.With(editNameIcon));
+        picture.With(field.With(editNameIcon).Having(new CardSelector(this)));
         field.Selectable().SelectableUp = this.Selectable();
         field.Changed += name => editNameIcon.SetActive(name.Length == 0);
         field.OnInputFieldSubmit += _ => OnCardNameChanged?.Invoke(this, field.Text);
+    }
+
+    /// <summary>The name field covers much of the card, so a click on it picks the card too.</summary>
+    private sealed class CardSelector(CardView card) : Component, IClickHandler
+    {
+        public void OnPointerClick(Pointer pointer) => card.OnCardButtonClicked();
     }
 }

@@ -138,7 +138,8 @@ public partial class CardView : Component
     // Down leads from a card to the window's buttons, so the gamepad comes to the name by confirming the selected card again.
     private void onPressed()
     {
-        if (Selected && inputField is { IsLive: true } field && ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER)
+        if (Selected && inputField is { IsLive: true } field
+            && ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER)
         {
             After(Wait.EndOfFrame, () => field.Focus());
         }

@@ -19,7 +19,7 @@ public sealed class OpenCrateAnimation : Component
     {
         var hint = Kit.Title("LKey_Crate Click To Open").OnDark().Anchor(Align.Center, 0, -400).Having(clickToContinueText).Hidden();
         var crate = Kit.Group(crateBottom, cardsContainer, crateFront).Size(780, 720).Anchor(Align.Center);
-        backgroundButton = new Node("Crate").Fill().Add<Button>().OnClick(open);
+        backgroundButton = new Node("Crate").Fill().Add<Button>().OnClick(onBackgroundButtonClicked);
         backgroundButton.Selectable();
         this.Fill().Having(new CanvasGroup { Alpha = 0 }, new NavigationScope()).With(backgroundButton, sparkles, crate, hint).Hidden();
     }
@@ -79,7 +79,7 @@ public sealed class OpenCrateAnimation : Component
         crateFront.Play(animation, loop);
     }
 
-    private void open()
+    internal void onBackgroundButtonClicked()
     {
         if (interactable && OpenCrateWindowController.IsActivePlayerHuman)
         {

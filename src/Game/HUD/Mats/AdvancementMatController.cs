@@ -50,7 +50,8 @@ public sealed partial class AdvancementMatController : ViewController<Advancemen
         var (context, accepted) = getCurrentContext();
         var takes = context is UseCardContext.TAKE or UseCardContext.REVEAL_OR_TAKE;
         takeButton.SetActive(takes);
-        revealButton.SetActive(context == UseCardContext.REVEAL_OR_TAKE).CustomInteractable = Live.Game?.AdvancementMat.CardsOnPile.Count > 0;
+        revealButton.SetActive(context == UseCardContext.REVEAL_OR_TAKE).CustomInteractable =
+            Live.Game?.AdvancementMat.CardsOnPile.Count > 0;
         returnButton.SetActive(context == UseCardContext.RETURN).CustomInteractable =
             View.CurrentSelectedCardView is { } card && Live.Game?.AdvancementMat.CardExistsOnRevealed(card.CardId) == true;
         if (takes && Live.Game is { } game)
@@ -66,7 +67,8 @@ public sealed partial class AdvancementMatController : ViewController<Advancemen
         if (!game.ShouldBuildingCostBeIgnored(playerId, game.SelectedCharterID) && game.IsBeforeChooseBuildingAction())
         {
             query.CanPlayerGoToTheBuilding(
-                game.GetPlayerWithId(playerId), game.SelectedCharterID, game.SelectedWorkerType, out var onlyWaivers, isBeforeChooseBuilding: false);
+                game.GetPlayerWithId(playerId), game.SelectedCharterID, game.SelectedWorkerType, out var onlyWaivers,
+                    isBeforeChooseBuilding: false);
             if (!onlyWaivers && query.IsAnyCardLackingToFullfillCurrentSelectedBuilding(playerId, out var lacking))
             {
                 kinds = [lacking.ToCardType()];

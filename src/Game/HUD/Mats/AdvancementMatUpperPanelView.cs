@@ -5,7 +5,8 @@ public sealed class AdvancementMatUpperPanelView : Component
 {
     private const int Places = AdvancementCardsMat.MAX_CARDS_ON_ADVANCEMENT_CARDS_MAT;
 
-    private readonly AdvancementMatUpperPanelCardView[] cards = [.. Enumerable.Range(0, Places).Select(_ => new AdvancementMatUpperPanelCardView())];
+    private readonly AdvancementMatUpperPanelCardView[] cards =
+        [.. Enumerable.Range(0, Places).Select(_ => new AdvancementMatUpperPanelCardView())];
     private readonly SpriteNumber cardsInPileCount = SpriteNumber.Create(Digits.Small);
 
     private AdvancementMatUpperPanelView() =>

@@ -5,7 +5,8 @@ public sealed class AdvancementMatView : CardMatView
 {
     public AdvancementMatView(params IEnumerable<SceneObject> actions)
         : base(CardsScrollView.Create(useSeparators: false), CardDescriptionView.Create(actions), CardType.AdvancementCard) =>
-        buildWindow("LKey_Advancement Mat", "LKey_Advancement Cards", 1300, Kit.Row(DrawPile, DiscardPile, CardsScrollView), Description, Flights);
+        buildWindow(
+            "LKey_Advancement Mat", "LKey_Advancement Cards", 1300, Kit.Row(DrawPile, DiscardPile, CardsScrollView), Description, Flights);
 
     public DiscardPileView DiscardPile { get; } = new();
 

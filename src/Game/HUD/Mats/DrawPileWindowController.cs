@@ -7,7 +7,8 @@ public sealed class DrawPileWindowController : PileWindowController
     private readonly Label cantTakeTreasureText;
 
     private DrawPileWindowController(ButtonWithCustomInteractability take, Label notice)
-        : base(CardRowView.ForPile("LKey_Draw Pile", "LKey_Advancement Cards", CardsScrollView.Create(), CardDescriptionView.Create(notice, take)))
+        : base(CardRowView.ForPile(
+            "LKey_Draw Pile", "LKey_Advancement Cards", CardsScrollView.Create(), CardDescriptionView.Create(notice, take)))
     {
         (takeButton, cantTakeTreasureText) = (take.Hidden().OnClick(Take), notice.Hidden());
         View.OnCardClicked += _ => decideButtonsVisibilityAndInteractability();
@@ -15,11 +16,13 @@ public sealed class DrawPileWindowController : PileWindowController
 
     public event Action<CardView, BaseCard>? OnTakeClicked;
 
-    private static bool OffersCards =>
-        Live.Game?.GetFirstExpectedAction() is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Pile } and not SelectCardToUseEAR;
+    public enum DrawPileContext { NONE, TAKE }
+
+    private static bool OffersCards => getCurrentContext() == DrawPileContext.TAKE;
 
     public static DrawPileWindowController Create() =>
-        new(Kit.PrimaryButton("LKey_Mat Take"), Kit.Label("LKey_Mat No Treasure", TextStyle.Strong).Tinted(Theme.BadText).Centered().Width(240));
+        new(Kit.PrimaryButton("LKey_Mat Take"),
+            Kit.Label("LKey_Mat No Treasure", TextStyle.Strong).Tinted(Theme.BadText).Centered().Width(240));
 
     public override void Refresh(bool animating = true)
     {
@@ -29,6 +32,10 @@ public sealed class DrawPileWindowController : PileWindowController
     }
 
     protected override IEnumerable<int> PileOf(GameModel game) => game.AdvancementMat.CardsOnPile;
+
+    private static DrawPileContext getCurrentContext() => Live.Game?.GetFirstExpectedAction()
+        is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Pile } and not SelectCardToUseEAR
+        ? DrawPileContext.TAKE : DrawPileContext.NONE;
 
     private void decideButtonsVisibilityAndInteractability()
     {

@@ -24,5 +24,6 @@ public sealed partial class ObjectiveMatController
     public IEnumerable<ViewController> PileWindows => [DrawPileWindow];
 
     public static ObjectiveMatController Create() =>
-        new([.. new[] { "LKey_Mat Score", "LKey_Mat Take", "LKey_Mat Return", "LKey_Mat Reveal" }.Select(key => Kit.PrimaryButton(key).Hidden())]);
+        new([.. new[] { "LKey_Mat Score", "LKey_Mat Take", "LKey_Mat Return", "LKey_Mat Reveal" }
+            .Select(key => Kit.PrimaryButton(key).Hidden())]);
 }

@@ -8,6 +8,8 @@ public sealed partial class ObjectiveMatController : ViewController<ObjectiveMat
     public event Action<int>? OnReturnCardClicked;
     public event Action? OnRevealClicked;
 
+    public enum UseCardContext { NONE, SCORE, SELECT_CARD, RETURN_CARD_TO_PILE, REVEAL }
+
     public override void SelectDefaultSelectable() => View.SelectDefaultSelectable();
 
     public override void Open(bool animating = true)
@@ -28,17 +30,25 @@ public sealed partial class ObjectiveMatController : ViewController<ObjectiveMat
 
     public void AddCardWithAnimation(IReadOnlyList<BaseCard> cards) => View.AddCardsWithAnimation(cards);
 
+    private static UseCardContext getCurrentContext() => Live.StepInTurn switch
+    {
+        SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective, CardTypes.Count: > 0 } => UseCardContext.SCORE,
+        SelectAnyCardEAR { From: SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard } and not SelectCardToUseEAR =>
+            UseCardContext.SELECT_CARD,
+        ReturnCardToPileEAR { MatType: MatType.ObjectiveCardsMat } => UseCardContext.RETURN_CARD_TO_PILE,
+        RevealCardsFromPileEAR { MatType: MatType.ObjectiveCardsMat } => UseCardContext.REVEAL,
+        _ => UseCardContext.NONE,
+    };
+
     private void decideButtonsVisibilityAndInteractability()
     {
-        var (step, cardId) = (Live.StepInTurn, View.CurrentSelectedCardView?.CardId ?? -1);
+        var (context, cardId) = (getCurrentContext(), View.CurrentSelectedCardView?.CardId ?? LogicConsts.InvalidId);
         var isRevealed = Live.Game?.ObjectivesMat.CardExistsOnRevealed(cardId) == true;
-        var scores = step is SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective, CardTypes.Count: > 0 };
-        scoreButton.SetActive(scores).CustomInteractable =
-            scores && GameplayHelper.Instance.CanPlayerScoreObjective(Live.PlayerInTurnId, cardId) == ActionStatus.OK;
-        getButton.SetActive(step is SelectAnyCardEAR { From: SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard } and not SelectCardToUseEAR)
-            .CustomInteractable = isRevealed;
-        returnButton.SetActive(step is ReturnCardToPileEAR { MatType: MatType.ObjectiveCardsMat }).CustomInteractable = isRevealed;
-        revealButton.SetActive(step is RevealCardsFromPileEAR { MatType: MatType.ObjectiveCardsMat });
+        scoreButton.SetActive(context == UseCardContext.SCORE).CustomInteractable =
+            context == UseCardContext.SCORE && Live.Helper.CanPlayerScoreObjective(Live.PlayerInTurnId, cardId) == ActionStatus.OK;
+        getButton.SetActive(context == UseCardContext.SELECT_CARD).CustomInteractable = isRevealed;
+        returnButton.SetActive(context == UseCardContext.RETURN_CARD_TO_PILE).CustomInteractable = isRevealed;
+        revealButton.SetActive(context == UseCardContext.REVEAL);
     }
 
     private void Answer(Action<int>? listeners)

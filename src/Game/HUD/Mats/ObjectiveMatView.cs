@@ -29,12 +29,14 @@ public sealed class ObjectiveMatView : CardMatView
         ArrangeSeparators(mat.RevealedCards.Count, headsMat: owners.Count > 0);
         privateSeparators.Sync(owners, CardsScrollView.CardsContainer, CardsScrollSeparatorPrivateObjective.Create, (separator, owner) =>
         {
-            separator.Setup(Live.CharterOf(owner), mat.HowManyPrivateObjectivesPlayerScored(owner), mat.HowManyPrivateObjectivesPlayerHas(owner));
+            separator.Setup(
+                Live.CharterOf(owner), mat.HowManyPrivateObjectivesPlayerScored(owner), mat.HowManyPrivateObjectivesPlayerHas(owner));
             PlaceBefore(separator, CardsScrollView.Cards.Find(card => (card as ObjectiveCardView)?.OwnerId == owner));
         });
         DrawPile.SetCount(mat.CardsOnPile.Count);
         totalObjectivesScoredPanel.Setup(
-            game.Players.Select(player => (player.CampaignPlayer.CharterType, mat.HowManyObjectivesPlayerScored(player.CampaignPlayerInfoID))));
+            game.Players.Select(player =>
+                (player.CampaignPlayer.CharterType, mat.HowManyObjectivesPlayerScored(player.CampaignPlayerInfoID))));
         DescribeSelection();
     }
 

@@ -11,7 +11,8 @@ internal static class Folding
     public static void Fold(this SceneObject item, float width, bool animating, float duration, Action? afterAnimation = null) =>
         Run(item, animating, duration, handle => handle.GroupAlpha = 0, handle => handle.Width = width, afterAnimation);
 
-    private static void Run(SceneObject item, bool animating, float duration, Action<LayoutAnimator> first, Action<LayoutAnimator> then, Action? done)
+    private static void Run(
+        SceneObject item, bool animating, float duration, Action<LayoutAnimator> first, Action<LayoutAnimator> then, Action? done)
     {
         var handle = item.Animated();
         handle.CancelAnimations();

@@ -30,7 +30,8 @@ public sealed partial class TimelineController : ViewController<TimelineView>
         if (shouldRefresh(game.GetFirstExpectedAction()) || forceRefresh)
         {
             var isShared = game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder || TimelineSets.IsPreparing(game)
-                || game.GamePhaseType == GamePhaseType.EndGameDecisions || lastEAR is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGameDecisions };
+                || game.GamePhaseType == GamePhaseType.EndGameDecisions
+                || lastEAR is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGameDecisions };
             SetCharter(isShared ? CharterType.Invalid : Live.CharterOf(Live.PlayerInTurnId));
             if (timelineModel != null)
             {

@@ -3,7 +3,7 @@ using static Orvane.Services.SpritesManager;
 namespace Orvane.HUD;
 
 /// <summary>One move, or one bumped worker, in a cloud of the timeline.</summary>
-public sealed partial class TimelineIconView : Component, IHoverHandler, IClickHandler
+public sealed partial class TimelineIconView : Component, IHoverHandler, IClickHandler, ISubmitHandler
 {
     private const float defaultWidth = 36;
     private const float animationDuration = 0.5f;
@@ -50,7 +50,8 @@ public sealed partial class TimelineIconView : Component, IHoverHandler, IClickH
     {
         var worker = workerMovedEffect.Worker;
         (MoveInfo, Node.Active) = (null, true);
-        mainIcon.FadeTo(SpritesManager.Instance.GetSpriteForWorkerType(worker.Type, Live.CharterOf(worker.OwnerPlayerID), true), animationDuration);
+        mainIcon.FadeTo(
+            SpritesManager.Instance.GetSpriteForWorkerType(worker.Type, Live.CharterOf(worker.OwnerPlayerID), true), animationDuration);
         additionalIcon.SetActive(true).ShowIcon("ic_Bump");
         additionalIcon02.Hidden();
         charterIcon.Hidden();
@@ -71,7 +72,8 @@ public sealed partial class TimelineIconView : Component, IHoverHandler, IClickH
 
     public bool IconEquals(MoveInfo move) => MoveInfo != null && TimelineSets.AreOfAKind(MoveInfo.Expected, move.Expected);
 
-    public bool IconEquals(ExpectedActionResult ear) => MoveInfo?.Expected is { } own && own.GetType() == ear.GetType() && own.IsContentEqual(ear);
+    public bool IconEquals(ExpectedActionResult ear) =>
+        MoveInfo?.Expected is { } own && own.GetType() == ear.GetType() && own.IsContentEqual(ear);
 
     public void OnPointerEnter(Pointer pointer)
     {
@@ -86,6 +88,8 @@ public sealed partial class TimelineIconView : Component, IHoverHandler, IClickH
     }
 
     public void OnPointerClick(Pointer pointer) => OnButtonClicked();
+
+    public void OnSubmit() => OnButtonClicked();
 
     public void OnButtonClicked() => OnTimelineIconClicked?.Invoke(this);
 

@@ -33,7 +33,7 @@ public static class TimelineSets
             runs[^1].Add(runs is [_, .., []] ? move.GetCopy() : new(move.Expected, move.Action));
         }
 
-        return runs.SelectMany<List<MoveInfo>, List<MoveInfo>>(run => run is [{ Expected: DistributeGloryPointsEAR }, _, ..] ? [run[..1], run[1..]] : [run])
+        return runs.SelectMany(run => run is [{ Expected: DistributeGloryPointsEAR }, _, ..] ? [run[..1], run[1..]] : new[] { run })
             .Select(moves => new MovesSetInfo(moves, MoveSetInfoType.Normal));
     }
 

@@ -7,7 +7,8 @@ public sealed partial class TimelineView : BaseMinimizedView
 
     private Node? pointerTarget;
 
-    public Box CurrentActionPointer { get; } = Kit.Glow(Theme.CornerSmall).Anchor(Align.Center).Size(Theme.Target + Theme.GapSmall).Hidden();
+    public Box CurrentActionPointer { get; } =
+        Kit.Glow(Theme.CornerSmall).Anchor(Align.Center).Size(Theme.Target + Theme.GapSmall).Hidden();
 
     public Node MainContent => scrollRect.Content;
 
@@ -40,8 +41,8 @@ public sealed partial class TimelineView : BaseMinimizedView
         pointer.Scale = Vector2.One;
         var slides = animating && pointerTarget != null;
         pointerTarget = icon.Node;
-        Tween.Value(pointer, pointer.Position = slides ? pointer.Position : default, default, pointerAnimationDuration, at => pointer.Position = at,
-            EaseType.easeInOutQuad);
+        pointer.Position = slides ? pointer.Position : default;
+        Tween.Value(pointer, pointer.Position, default, pointerAnimationDuration, at => pointer.Position = at, EaseType.easeInOutQuad);
     }
 
     protected override void OnUpdate()

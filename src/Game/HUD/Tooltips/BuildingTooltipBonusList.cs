@@ -33,7 +33,8 @@ public sealed class BuildingTooltipBonusList : Component
     internal static IEnumerable<ExpectedActionResult> MinionsOffered(ExpectedActionResult ear) =>
         ear is TakeAnyResourceEAR choice && choice.AnyResourceType.ContainsMinion() && Live.Campaign is { } campaign
             ? EnumsLogic.GetMinionList().Where(campaign.RulesManager.IsMinionUnblocked).Select(minion => new ResourcesEAR(
-                ear.Source?.GetCopy(), true, new(minion.ToResourceType(), 1), ResourcesActionType.Take, ear.OwnerPlayerID, DiscardType.Temporary))
+                ear.Source?.GetCopy(), true, new(minion.ToResourceType(), 1), ResourcesActionType.Take, ear.OwnerPlayerID,
+                    DiscardType.Temporary))
             : [];
 
     private BuildingTooltipSourceAndBenefitView AddRow() => Node.AddChild(new BuildingTooltipSourceAndBenefitView()).Do(bonuses.Add);

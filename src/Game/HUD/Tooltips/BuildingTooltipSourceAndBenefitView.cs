@@ -19,7 +19,8 @@ public sealed class BuildingTooltipSourceAndBenefitView : Component
     public void Setup(ExpectedActionResult ear, bool withSource)
     {
         var card = Live.Card(ear.Source);
-        Arrange(withSource && (card != null || ear.Source is not CardSourceOfResult), !withSource || !detailedDescriptionAndNoBonus).Setup(ear);
+        Arrange(withSource && (card != null || ear.Source is not CardSourceOfResult), !withSource || !detailedDescriptionAndNoBonus)
+            .Setup(ear);
         if (withSource && card != null)
         {
             sourceIcon.ShowCardKind(card.ToCardType());

@@ -1,8 +1,8 @@
 namespace Orvane.HUD;
 
 /// <summary>Looks a resource's icon up again whenever its image is shown, so that it follows the player's choice of icons.</summary>
-public sealed class PreferredResourceIconSetter(ResourceType resourceType, bool flatIcon = true, bool permanentLoss = false, bool cardCost = false)
-    : Component
+public sealed class PreferredResourceIconSetter(
+    ResourceType resourceType, bool flatIcon = true, bool permanentLoss = false, bool cardCost = false) : Component
 {
     private (ResourceType Type, bool Flat, bool Loss, bool CardCost) icon = (resourceType, flatIcon, permanentLoss, cardCost);
 

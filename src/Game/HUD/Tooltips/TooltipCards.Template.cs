@@ -11,7 +11,8 @@ public sealed partial class TooltipCards
 
     private TooltipCards()
     {
-        var words = Kit.Column(cardName, cardDescription, Kit.SpacerTall(), Kit.Row(cardIcon, cardNumber).AlignItems(Align.Right)).Width(320);
+        var words =
+            Kit.Column(cardName, cardDescription, Kit.SpacerTall(), Kit.Row(cardIcon, cardNumber).AlignItems(Align.Right)).Width(320);
         Kit.Bubble(Kit.Row(cardContainer, words).Gap(Theme.GapWide).StretchItems()).Anchor(Align.Bottom)
             .Having(canvasGroup, this).Node.Add<Button>().OnClick(OnClicked);
     }

@@ -14,10 +14,11 @@ public sealed partial class ProgressTrackSlotView
     {
         Image Sign(string? name) => Kit.Icon(name, size * 0.72f).Anchor(Align.Center).Hidden();
         SceneObject face = clickable
-            ? Kit.Button<Button>(ButtonStyle.Tile with { Radius = Box.Round, Outline = Theme.Ink }).OnClick(() => OnSlotClicked?.Invoke(this))
+            ? Kit.Button<Button>(ButtonStyle.Tile with { Radius = Box.Round, Outline = Theme.Ink })
+                .OnClick(() => OnSlotClicked?.Invoke(this))
             : Kit.Swatch(Theme.BarLine, Box.Round);
-        iconsContent = face.Size(size)
-            .With(backgroundFiller, mainIcon = Sign(null), lastroundIcon = Sign("ic_last_round"), guidePostIcon = Sign("ic_guidepost"), glow).Node;
+        (mainIcon, lastroundIcon, guidePostIcon) = (Sign(null), Sign("ic_last_round"), Sign("ic_guidepost"));
+        iconsContent = face.Size(size).With(backgroundFiller, mainIcon, lastroundIcon, guidePostIcon, glow).Node;
         Kit.Column(iconsContent, elevator).Gap(0).Add(this);
     }
 

@@ -51,7 +51,8 @@ public sealed partial class ProgressTrackUpperPanelView : Component
         }
 
         var target = scrollRectEnsureVisible.GetNormalizedPosition(slot).X;
-        Tween.Value(this, scrollRect.HorizontalPosition, target, animationDuration, onHorizontalNormalizedPosUpdated, EaseType.easeInOutQuad);
+        Tween.Value(
+            this, scrollRect.HorizontalPosition, target, animationDuration, onHorizontalNormalizedPosUpdated, EaseType.easeInOutQuad);
     }
 
     private void onHorizontalNormalizedPosUpdated(float position) => scrollRect.HorizontalPosition = position;

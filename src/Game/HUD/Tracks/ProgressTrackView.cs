@@ -10,9 +10,11 @@ public sealed class ProgressTrackView : BaseMinimizedView
 
     public ProgressTrackView()
     {
-        scroll.Content.AlignItems(Align.Bottom).Gap(20).Pad(new Edges(Theme.GapWide, Theme.GapWide, Theme.GapWide, Theme.Margin + Theme.Gap));
+        scroll.Content.AlignItems(Align.Bottom).Gap(20)
+            .Pad(new Edges(Theme.GapWide, Theme.GapWide, Theme.GapWide, Theme.Margin + Theme.Gap));
         buildWindow("LKey_Progress Window", "LKey_Progress Track", 1100, scroll,
-            Kit.Inset(Kit.Row(Kit.Icon("ic_Progress", Theme.IconLarge), progressText, Kit.Heading("LKey_Spaces Left").OneLine(), turnsRemaining)
+            Kit.Inset(
+                Kit.Row(Kit.Icon("ic_Progress", Theme.IconLarge), progressText, Kit.Heading("LKey_Spaces Left").OneLine(), turnsRemaining)
                 .Gap(Theme.GapWide)));
     }
 
@@ -32,19 +34,30 @@ public sealed class ProgressTrackView : BaseMinimizedView
         ProgressTrackSlotView.ShowToken(slots, currentIndex, animating);
         Navigation.Link(slots.Where(slot => slot.Node.Active).Select(slot => slot.Stop));
         turnsRemaining.SetNumber(spaces.Count - currentIndex - 1);
-        DefaultControl = slots.ElementAtOrDefault(currentIndex)?.Stop;
     }
 
     public void SetSlotsAsAvailableToClick(int currentIndex, int rangeStart, int rangeEnd)
     {
-        progressText.SetKey(rangeStart > rangeEnd ? "LKey_Progress Window Text" : "LKey_Progress Window Choose");
-        foreach (var (index, slot) in slots.Index())
+        progressText.SetKey("LKey_Progress Window Choose");
+        for (var index = 0; index < slots.Count; index++)
         {
-            slot.SetAsInteractable(index >= currentIndex + rangeStart && index <= currentIndex + rangeEnd);
+            SetSlotAsInteractable(index, index >= currentIndex + rangeStart && index <= currentIndex + rangeEnd);
         }
     }
 
-    public void ResetSlots() => SetSlotsAsAvailableToClick(0, 1, 0);
+    public void SetSlotAsInteractable(int index, bool interactable) => slots.ElementAtOrDefault(index)?.SetAsInteractable(interactable);
+
+    public void ResetAllSlotsInteractability() => slots.ForEach(slot => slot.SetAsInteractable(false));
+
+    /// <summary>Leaves the track only to be looked at.</summary>
+    public void ResetSlots()
+    {
+        progressText.SetKey("LKey_Progress Window Text");
+        ResetAllSlotsInteractability();
+    }
+
+    /// <summary>Gives the token's space the gamepad's selection, if it can take it.</summary>
+    public bool SelectCurrentSlot() => slots.Find(slot => slot.CurrentState == ProgressTrackSlotState.CURRENT)?.Stop.Focus() == true;
 
     public void ScrollToIndex(int index)
     {

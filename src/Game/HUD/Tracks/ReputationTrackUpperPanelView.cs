@@ -61,7 +61,8 @@ public sealed class ReputationTrackUpperPanelView : Component
 
     private bool Fits(float width)
     {
-        var row = Row?.Node ?? Node.Parent ?? Node;
-        return (row.PreferredSize.X + width - Node.Width) * (Node.GetInParents<Canvas>()?.ScaleFactor ?? 1) <= Screen.Width;
+        // The row is stretched to the bar, so what counts is the width that its content asks for.
+        var needed = (Row?.Node ?? Node.Parent)?.Get<LayoutGroup>()?.Measure(0).Preferred ?? Node.Width;
+        return (needed + width - Node.Width) * (Node.GetInParents<Canvas>()?.ScaleFactor ?? 1) <= Screen.Width;
     }
 }

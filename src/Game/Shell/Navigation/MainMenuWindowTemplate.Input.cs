@@ -60,7 +60,7 @@ public partial class MainMenuWindowTemplate
 
     protected override void OnLateUpdate() => wasTyping = Control.Selected is TextField;
 
-    private void takeGamepadFocus()
+    internal void takeGamepadFocus()
     {
         bool hasFocus() =>
             ControllerInputManager.Instance.CurrentSelectedComponent is { } stop && stop.Node.IsInside(this) && stop.IsActive();

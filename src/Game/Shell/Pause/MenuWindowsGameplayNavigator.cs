@@ -66,6 +66,15 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
 
     public override void SwitchToDefaultScreenFromWindow(MainMenuWindowTemplate? window = null) => Close();
 
+    // The game goes on behind the menu, and a window that opens there takes the selection.
+    protected override void OnLateUpdate()
+    {
+        if (IsOpen && currentlyOpenedWindow is { IsLive: true } window && !PopUpWindow.Visible.Any())
+        {
+            window.takeGamepadFocus();
+        }
+    }
+
     private void fade(bool open)
     {
         mainCanvasGroup.Interactable = mainCanvasGroup.BlocksPointer = open;

@@ -21,6 +21,17 @@ public abstract partial class PopUpWindow
         WhileEnabled(() => input.OnButtonDown += onControllerButtonDown, () => input.OnButtonDown -= onControllerButtonDown);
     }
 
+    // The game goes on behind a pop-up, and a window that opens there takes the selection.
+    protected override void OnLateUpdate()
+    {
+        if (IsVisbile && popUpCanvasGroup.Interactable && ControllerInputManager.Instance.CurrentSelectedComponent is { } taken
+            && !taken.Node.IsInside(this) && Visible.Last() == this)
+        {
+            takeFocus();
+            focusDefaultControl();
+        }
+    }
+
     /// <summary>The gamepad's back button counts as a click beside the front pop-up.</summary>
     protected virtual void onControllerButtonDown(ButtonType button)
     {

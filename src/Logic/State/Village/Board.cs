@@ -1,7 +1,7 @@
 namespace Orvane.Logic;
 
 /// <summary>The village: the commons, the cloud port and the six charters. It outlives each game of a campaign.</summary>
-public sealed class Board : IPersistent<Board>, ICampaignModelReferenceSetter
+public sealed partial class Board : IPersistent<Board>, ICampaignModelReferenceSetter
 {
     // Where each charter shows its basic building when nobody plays it.
     static readonly int[] basicBuildingSlots = [0, 3, 2, 0, 1, 0];

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Collections.Immutable;
 using Orvane.BoardScene;
 using Orvane.Engine;
 using Orvane.UI;
@@ -10,7 +10,7 @@ namespace Orvane.Tool.Playthroughs;
 /// <summary>The gamepad. It walks the selection to a control with the D-pad, or uses the control's own button.</summary>
 internal sealed class GamepadHand : Hand
 {
-    private const int MostSteps = 80;
+    private const int MostPlans = 8;
 
     private static readonly Dictionary<NavigationDirection, PadButton> Arrows =
         new() { [UP] = PadButton.DPadUp, [DOWN] = PadButton.DPadDown, [LEFT] = PadButton.DPadLeft, [RIGHT] = PadButton.DPadRight };
@@ -75,50 +75,54 @@ internal sealed class GamepadHand : Hand
         Strike($"{button}", () => Tap(button));
     }
 
-    private static PadButton? ShortcutOf(Control control) => !IsShown || Controller.IsCovered ? null
+    private static PadButton? ShortcutOf(Control control) => !IsShown ? null
+        : Controller.IsCovered ? PopUp == null && control == Menu?.backButton ? PadButton.Back : null
         : control == Character.BackButton ? PadButton.Back
         : control == Character.ConfirmBigTurnButton ? PadButton.SpecialAction02
         : control == Character.MaximizeWindowButton || control == Window?.View.Frame?.CloseButton ? PadButton.SpecialAction01
         : null;
 
-    /// <summary>The first step of the shortest way, as far as the links between the stops tell.</summary>
-    private static NavigationDirection? FirstStep(SelectableComponent from, SelectableComponent to)
+    /// <summary>The shortest way, as far as the links between the stops tell.</summary>
+    private static ImmutableList<(NavigationDirection Direction, SelectableComponent Stop)> Way(SelectableComponent from, SelectableComponent to)
     {
-        var (seen, open) = (new HashSet<SelectableComponent> { from }, new Queue<(SelectableComponent Stop, NavigationDirection? First)>([(from, null)]));
-        while (open.TryDequeue(out var here))
+        var ways = new Dictionary<SelectableComponent, ImmutableList<(NavigationDirection, SelectableComponent)>> { [from] = [] };
+        for (var open = new Queue<SelectableComponent>([from]); !ways.ContainsKey(to) && open.TryDequeue(out var here);)
         {
-            if (here.Stop == to)
+            foreach (var direction in Arrows.Keys.Where(direction => here is not SelectableSlider || direction is UP or DOWN))
             {
-                return here.First;
-            }
-
-            foreach (var direction in Arrows.Keys.Where(direction => here.Stop is not SelectableSlider || direction is UP or DOWN))
-            {
-                var next = here.Stop.getSelectableComponentForDirection(direction);
+                var next = here.getSelectableComponentForDirection(direction);
                 for (var skipped = 0; next?.IsActive() == false && skipped < 10; skipped++)
                 {
                     next = next.getSelectableComponentForDirection(direction);
                 }
 
-                if (next?.IsActive() == true && seen.Add(next))
+                if (next?.IsActive() == true && ways.TryAdd(next, ways[here].Add((direction, next))))
                 {
-                    open.Enqueue((next, here.First ?? direction));
+                    open.Enqueue(next);
                 }
             }
         }
 
-        return null;
+        return ways.GetValueOrDefault(to, []);
     }
 
-    private bool WalkTo(SelectableComponent stop)
+    // A list that scrolls under the selection changes the links, so a step that leads elsewhere starts a new plan.
+    private bool WalkTo(SelectableComponent goal)
     {
-        for (var steps = 0; steps < MostSteps && Selected is { } here && here != stop && FirstStep(here, stop) is { } direction; steps++)
+        for (var plans = 0; plans < MostPlans && Selected is { } here && Way(here, goal) is [_, ..] way; plans++)
         {
-            Tap(Arrows[direction]);
-            Stage.Wait(0.2f);
+            foreach (var (direction, stop) in way)
+            {
+                Tap(Arrows[direction]);
+                Stage.Wait(0.2f);
+                if (Selected != stop)
+                {
+                    break;
+                }
+            }
         }
 
-        return Selected == stop;
+        return Selected == goal;
     }
 
     private void ReturnToGame() => _ = Focus.IsFocusInGameplay() || Controller.IsCovered || ChooseArea(null);

@@ -4,7 +4,8 @@ namespace Orvane.HUD;
 public sealed class ObjectiveCardPlayerSlot : Component
 {
     private readonly Image charterIcon = Kit.Picture().Fill();
-    private readonly Image tick = Kit.Icon("ic_checkgreen", 18).Anchor(Align.Bottom, 0, -10);
+    private readonly Box tick = Kit.Swatch(Theme.Paper, Box.Round).Size(18).Anchor(Align.Bottom, 0, -11)
+        .With(Kit.Icon("ic_checkgreen", 14).Anchor(Align.Center));
     private readonly Box glow = Kit.Swatch(Theme.Gold, Box.Round).Do(box => box.Outline = Theme.Paper).Fill(-Theme.GapSmall);
 
     public ObjectiveCardPlayerSlot() => Kit.Group(glow, charterIcon, tick).Size(26).Add(this);

@@ -4,8 +4,8 @@ namespace Orvane.HUD;
 
 public sealed partial class PlayersCardsController
 {
-    private const string cantConstructOthersBuildingsKey = "Cant Construct Others Buildings", cantOpenOthersCrates =
-        "Cant Open Others Crates";
+    private const string cantConstructOthersBuildingsKey = "Cant Construct Others Buildings";
+    private const string cantOpenOthersCrates = "Cant Open Others Crates";
 
     private static (UseCardContext Context, Type CardClass) getCurrentContext()
     {

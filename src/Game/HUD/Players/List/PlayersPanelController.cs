@@ -4,6 +4,7 @@ namespace Orvane.HUD;
 public sealed class PlayersPanelController() : ViewController<PlayersPanelView>(new())
 {
     private readonly List<PlayersPanelElement> playerPanels = [];
+    private int shownActingId = LogicConsts.InvalidId;
 
     public IReadOnlyList<PlayersPanelElement> Elements => playerPanels;
 
@@ -19,6 +20,11 @@ public sealed class PlayersPanelController() : ViewController<PlayersPanelView>(
             element.Refresh(player);
             element.SetAsCurrentPlayer(player.CampaignPlayerInfoID == actingId);
         });
+        if (actingId != shownActingId && playerPanels.Find(element => element.PlayerID == actingId) is { } acting)
+        {
+            shownActingId = actingId;
+            View.ScrollTo(acting);
+        }
     }
 
     public void AddGold(int playerId, Vector2 worldPosition) =>

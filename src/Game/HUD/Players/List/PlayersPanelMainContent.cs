@@ -23,6 +23,7 @@ public sealed class PlayersPanelMainContent : Component
     public void Refresh(GamePlayerInfo player)
     {
         workersContent.Setup(player);
+        workersContent.RefreshBaseWorkers(player);
         goldCount.Text = $"{player.Money + player.CampaignPlayer.Money}";
         influenceIcon.Sprite = SpritesManager.Instance.GetSpriteForResourceType(ResourceType.InfluenceToken, true);
         influenceCount.Tinted(player.InfluenceTokens < 1 ? Theme.BadText : Theme.Ink).Text =
@@ -34,8 +35,7 @@ public sealed class PlayersPanelMainContent : Component
         {
             ResourceType.VP => pointsIcon,
             ResourceType.Gold => goldIcon,
-            ResourceType.InfluenceToken =>
-            influenceIcon,
-            _ => null
+            ResourceType.InfluenceToken => influenceIcon,
+            _ => null,
         });
 }

@@ -16,8 +16,8 @@ public sealed partial class CharacterPanelController
         CharacterButton = CharacterAnimation.Figure.Add(new Button());
         CharacterAnimation.OnCharacterShowed += onCharacterShowed;
         ConfirmBigTurnButton.Width(ConfirmWidth).With(bigTurnConfirmButtonEffects.Hidden()).OnClick(confirm);
-        MaximizeWindowButton.Width(ConfirmWidth).Hidden().OnClick(() => OnMaximizeWindowButtonClicked?.Invoke(this)).Animated().GroupAlpha =
-            0;
+        MaximizeWindowButton.Width(ConfirmWidth).Hidden().OnClick(() => OnMaximizeWindowButtonClicked?.Invoke(this));
+        MaximizeWindowButton.Animated().GroupAlpha = 0;
         view.With(
             CharacterAnimation.Anchor(Align.BottomRight, 0, Theme.BarHeight),
             Kit.Row(personaButton, itemButton, treasureButton).Anchor(Align.BottomRight, -Theme.Margin, 344),

@@ -52,6 +52,8 @@ public sealed partial class CharacterPanelController : ViewController
         base.onControllerButtonDown(buttonType);
         var target = buttonType switch
         {
+            // In a text field, Back only ends the edit.
+            ButtonType.Back when ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<TextField>() != null => null,
             ButtonType.Back => BackButton.Node.Active ? BackButton : MaximizeWindowButton,
             ButtonType.SpecialAction01 => MaximizeWindowButton,
             ButtonType.SpecialAction02 => ConfirmBigTurnButton,

@@ -8,7 +8,7 @@ public sealed class BuildingCapsule : PlayerInfoCapsule
     private readonly CampaignPlayerInfoDescription description;
 
     public BuildingCapsule(CampaignPlayerInfoDescription description)
-        : base("ic_building", "LKey_Record Buildings", 620, description.SetDefaultBuildingsInformation)
+        : base("ic_building", "LKey_Record Buildings", WideDetails, description.SetDefaultBuildingsInformation)
     {
         this.description = description;
         details.With(buildingsContainer.Fill((Theme.Gap, Theme.GapSmall)));
@@ -21,11 +21,9 @@ public sealed class BuildingCapsule : PlayerInfoCapsule
             return;
         }
 
-        var slots = campaign.Board.PlayersCharters[player.Charter.ToIndex()].Slots
-            .SelectMany(slot => new[] { (Slot: slot, IsIsland: false), (Slot: slot.CloudIsland, IsIsland: true) })
-            .Concat(player.CampaignPlayer.Islands.Select(island => (Slot: island, IsIsland: true)))
-            .SelectMany(entry => entry.Slot is { HasBuilding: true } built
-                ? [(Slot: built, entry.IsIsland)] : Array.Empty<(BuildingSlot Slot, bool IsIsland)>());
+        var board = campaign.Board.PlayersCharters[player.Charter.ToIndex()].Slots;
+        var slots = board.SelectMany(slot => built(slot, isIsland: false).Concat(built(slot.CloudIsland, isIsland: true)))
+            .Concat(player.CampaignPlayer.Islands.SelectMany(island => built(island, isIsland: true)));
         buildings.Sync(slots, buildingsContainer.Content, () => BuildingInWindowView.Create().Do(view => view.OnBuildingClicked += select),
             (view, entry) => view.Setup(entry.Slot, entry.IsIsland));
         var hasIslands = campaign.RulesManager.GetCampaignAndTemporaryRules()
@@ -39,6 +37,9 @@ public sealed class BuildingCapsule : PlayerInfoCapsule
         base.Compress();
         buildings.ForEach(view => view.SetSelected(false));
     }
+
+    private static (BuildingSlot Slot, bool IsIsland)[] built(BuildingSlot? slot, bool isIsland) =>
+        slot is { HasBuilding: true } ? [(slot, isIsland)] : [];
 
     private void select(BuildingInWindowView clicked)
     {

@@ -5,8 +5,8 @@ public sealed class CampaignPlayerInfoPointsSummaryView : Component
 {
     private const string defaultBuildingsScoring = "1-20";
 
-    private readonly Label gloryPoints = Kit.Number(), capacityPoints = Kit.Number(), usedPersonasPoints = Kit.Number(), victoriesPoints =
-        Kit.Number();
+    private readonly Label gloryPoints = Kit.Number(), capacityPoints = Kit.Number();
+    private readonly Label usedPersonasPoints = Kit.Number(), victoriesPoints = Kit.Number();
 
     private CampaignPlayerInfoPointsSummaryView(Node layout) => layout.With(
         line("ic_glory", "LKey_Glory", gloryPoints),

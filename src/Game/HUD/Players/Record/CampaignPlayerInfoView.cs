@@ -15,7 +15,7 @@ public sealed class CampaignPlayerInfoView : BaseMinimizedView
     public CampaignPlayerInfoView()
     {
         var total = Kit.Row(Kit.Label("LKey_Campaign Total", TextStyle.Strong).Grow(), Kit.Icon("ic_VPCampaign"), totalPointsCountText);
-        var scoring = Kit.Inset(Kit.Caption("LKey_Points For Each"), summary, Kit.SpacerTall(), Kit.Divider(), total).Width(260).Grow(0);
+        var scoring = Kit.Inset(Kit.Caption("LKey_Points For Each"), summary, Kit.SpacerTall(), Kit.Divider(), total).Width(248).Grow(0);
         buildWindow("LKey_Campaign Player Info Para", "LKey_Campaign Player Info Para", null,
             Tabs.MaxWidth(NarrowestBody),
             Kit.Row(elementsContainer, scoring).Gap(Theme.GapWide).StretchItems(),
@@ -46,7 +46,7 @@ public sealed class CampaignPlayerInfoView : BaseMinimizedView
         if (Live.PlayerOf(charterType) is { } player)
         {
             summary.Setup(player);
-            totalPointsCountText.Text = $"{PlayersInfoView.ScoreOf(player)?.GetTotalPoints().ToString() ?? "???"}";
+            totalPointsCountText.Text = PlayersInfoView.ScoreOf(player) is { } score ? $"{score.GetTotalPoints()}" : "???";
         }
     }
 }

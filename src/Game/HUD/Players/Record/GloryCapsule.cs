@@ -13,7 +13,8 @@ public sealed class GloryCapsule : PlayerInfoCapsule
     private readonly Dictionary<GloryType, CapsuleTally> rows = Categories.ToDictionary(row => row.Type, row => stars(row.Icon, 24));
     private readonly CapsuleTally extra = stars("ic_glory", 20);
 
-    public GloryCapsule(CampaignPlayerInfoDescription description) : base("ic_glory", "LKey_Glory", 620, description.SetGloryInformation) =>
+    public GloryCapsule(CampaignPlayerInfoDescription description)
+        : base("ic_glory", "LKey_Glory", WideDetails, description.SetGloryInformation) =>
         details.With(Kit.Grid(2, rows.Values).Do(grid => grid.Require<GridLayout>().CellSize = new(292, 0)), extra);
 
     public override void Setup(GamePlayerInfo player, CampaignScoringInfo? score)

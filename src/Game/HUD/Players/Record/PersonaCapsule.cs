@@ -6,7 +6,7 @@ public sealed class PersonaCapsule : PlayerInfoCapsule
     private readonly CardsScrollView personas = CardsScrollView.Create(useSeparators: false);
 
     public PersonaCapsule(CampaignPlayerInfoDescription description)
-        : base("ic_persona", "LKey_Record Personas", 620, description.SetDefaultPersonasInformation)
+        : base("ic_persona", "LKey_Record Personas", WideDetails, description.SetDefaultPersonasInformation)
     {
         details.With(personas.Fill((Theme.Gap, Theme.GapSmall)));
         personas.OnCardClicked += (_, card) => description.Setup(card.CardModel);

@@ -4,6 +4,10 @@ namespace Orvane.HUD;
 public abstract class PlayerInfoCapsule : Component
 {
     public const float CapsuleHeight = 280;
+
+    /// <summary>The most that still leaves the window clear of the players.</summary>
+    protected const float WideDetails = 604;
+
     private const float compressedWith = 85, fadeDuration = 0.25f, resizeDuration = 0.5f, ResizeDelay = 0.2f;
 
     private readonly Label sumText = Kit.Number(), pointsSum = Kit.Number();

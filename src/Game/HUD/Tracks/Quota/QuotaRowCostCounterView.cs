@@ -14,7 +14,8 @@ public sealed class QuotaRowCostCounterView : Component
 
     public QuotaRowCostCounterView(int cost)
     {
-        number = Kit.Row(SpriteNumber.Create(numberSmallHeight).Do(digits => digits.SetNumber(cost)), Kit.Text("×", TextStyle.Strong)).Gap(0);
+        number = Kit.Row(SpriteNumber.Create(numberSmallHeight).Do(digits => digits.SetNumber(cost)), Kit.Text("×", TextStyle.Strong))
+            .Gap(0);
         Kit.Row(number, charterIcon).Gap(12).Add(this);
     }
 
@@ -47,7 +48,8 @@ public sealed class QuotaRowCostCounterView : Component
         var charter = IsSelected ? Live.CharterOf(Live.PlayerInTurnId) : Owner;
         charterIcon.Animated().CancelAnimations();
         charterIcon.Color = charter == CharterType.Invalid ? emptyColor : Color.White;
-        charterIcon.Sprite = charter == CharterType.Invalid ? Kit.Sprite("img_circle_empty") : SpritesManager.Instance.GetCharterIconSprite(charter, true);
+        charterIcon.Sprite =
+            charter == CharterType.Invalid ? Kit.Sprite("img_circle_empty") : SpritesManager.Instance.GetCharterIconSprite(charter, true);
         number.Scaled(IsSelected ? numberBigHeight / numberSmallHeight : 1);
         if (IsSelected)
         {
@@ -56,5 +58,6 @@ public sealed class QuotaRowCostCounterView : Component
     }
 
     private void Blink(bool down) =>
-        charterIcon.Animated().Animate(animationCycleDuration / 2, () => charterIcon.Animated().Alpha = down ? minAlpha : 1, () => Blink(!down));
+        charterIcon.Animated()
+            .Animate(animationCycleDuration / 2, () => charterIcon.Animated().Alpha = down ? minAlpha : 1, () => Blink(!down));
 }

@@ -19,7 +19,8 @@ public sealed class QuotaRowView : Component
     {
         var spaces = Kit.Row(costs.Select(counter => Kit.Stack(counter).Width(104)));
         var reward = Kit.Row(Kit.Icon("ic_VP"), pointsSpriteNumber, reputationContent).AlignItems(Align.Left).Width(160);
-        button = Kit.Tile(costIcon, resourceName, spaces, Kit.Arrow(), reward).With(divider).Having(this).OnClick(() => OnRowClicked?.Invoke(this));
+        button = Kit.Tile(costIcon, resourceName, spaces, Kit.Arrow(), reward).With(divider).Having(this)
+            .OnClick(() => OnRowClicked?.Invoke(this));
         button.Content().Pad((Theme.GapWide, Theme.GapSmall)).Gap(Theme.GapWide);
     }
 
@@ -27,6 +28,8 @@ public sealed class QuotaRowView : Component
 
     public QuotaRowViewData? RowData { get; private set; }
     public bool IsCostFullfiled => RowData?.IsCostFullfiled != false;
+    public bool HasReputationBonus => RowData?.CanGetReputation == true;
+    public bool HasPlus1VP => RowData?.HasPlus1VP == true;
 
     public bool Selected
     {
@@ -77,5 +80,6 @@ public sealed class QuotaRowView : Component
     private int Next(int after) => Enumerable.Range(after + 1, costs.Length).Select(index => index % costs.Length)
         .FirstOrDefault(index => costs[index] is { Node.Active: true, IsAvailable: true }, after);
 
-    private void Select(int position) => Array.ForEach(costs, counter => counter.IsSelected = counter == costs.ElementAtOrDefault(position));
+    private void Select(int position) =>
+        Array.ForEach(costs, counter => counter.IsSelected = counter == costs.ElementAtOrDefault(position));
 }

@@ -4,7 +4,8 @@ namespace Orvane.HUD;
 public sealed record QuotaCost(int Cost, CharterType WhoScored, bool IsFullfiled);
 
 /// <summary>The spaces of one row of the quota track that give the same reward.</summary>
-public sealed record QuotaRowViewData(int RowIndexInModel, ResourceType Bonus, IReadOnlyList<QuotaCost> Costs, int AddedPoints, int PotentialPointsCount)
+public sealed record QuotaRowViewData(
+    int RowIndexInModel, ResourceType Bonus, IReadOnlyList<QuotaCost> Costs, int AddedPoints, int PotentialPointsCount)
 {
     /// <summary>Goods may stand in for coins that its holder lacks.</summary>
     private const int GoodsForGoldCardId = 255;
@@ -30,7 +31,8 @@ public sealed record QuotaRowViewData(int RowIndexInModel, ResourceType Bonus, I
         var (query, track, playerId) = (GameplayHelper.Instance, campaign.CurrentGame.QuotaTrack, Live.PlayerInTurnId);
         var added = PointsIn(query.GetFullBonusInfoForBuildingAction(new(BoardAreaType.CloudPort, 0, 0), playerId));
         var potential = PointsIn(query.GetFullBonusInfo(new MoveInfo(new SimpleEAR(
-            SourceOfResult.GetOtherSource_Rules(IsPartOfAnIncome.NotPartOfAnIncome), false, SimpleEAROrActionType.GetReputation, playerId))));
+            SourceOfResult.GetOtherSource_Rules(IsPartOfAnIncome.NotPartOfAnIncome), false, SimpleEAROrActionType.GetReputation,
+                playerId))));
         return from row in Enumerable.Range(0, QuotaTrack.MAX_ROWS).Where(track.IsRowAvaibleRulesWise)
                from alike in Enumerable.Range(0, QuotaTrack.GetColumnsCountForRowIndex(row)).GroupBy(QuotaTrack.GetBonusForColumnIndex)
                let costs = alike.Select(column => new QuotaCost(
@@ -40,13 +42,15 @@ public sealed record QuotaRowViewData(int RowIndexInModel, ResourceType Bonus, I
     }
 
     private static int PointsIn(FullBonusInfo? preview) => preview?.DefiniteActions.Concat(preview.PotentialActions).OfType<ResourcesEAR>()
-        .Where(step => step is { ActionType: ResourcesActionType.Take, Bonus.ResourceType: ResourceType.VP }).Sum(step => step.Bonus.Quantity) ?? 0;
+        .Where(step => step is { ActionType: ResourcesActionType.Take, Bonus.ResourceType: ResourceType.VP })
+            .Sum(step => step.Bonus.Quantity) ?? 0;
 
     private static bool CanPay(CampaignModel campaign, int row, int column)
     {
         var (track, player) = (campaign.CurrentGame.QuotaTrack, campaign.CurrentGame.CurrentPlayerInTurn);
         return track.CanTokenBePlaced(new(column, row)) == ActionStatus.OK
-            && (player.CanFulfillCost(track.GetCostForRowAndColumnIndex(row, column, player.CampaignPlayerInfoID), out var lacking, out _, campaign)
+            && (player.CanFulfillCost(
+                track.GetCostForRowAndColumnIndex(row, column, player.CampaignPlayerInfoID), out var lacking, out _, campaign)
                     == ActionStatus.OK
                 || (player.HasCardWithId(GoodsForGoldCardId) && lacking.Get(ResourceType.Gold) is > 0 and var gold
                     && gold == lacking.GetCount() && player.Goods.GetCount(EnumsLogic.Goods) >= gold));

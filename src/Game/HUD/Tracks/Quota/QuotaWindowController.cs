@@ -24,6 +24,8 @@ public sealed class QuotaWindowController : ViewController<QuotaWindowView>
     /// <summary>Carries the row and the column of the track.</summary>
     public event Action<int, int>? OnPayClicked;
 
+    public enum QuotaContext { NONE, USE_QUOTA }
+
     public static QuotaWindowController Create() => new();
 
     public override void Open(bool animating = true)
@@ -58,17 +60,25 @@ public sealed class QuotaWindowController : ViewController<QuotaWindowView>
 
     // Until the visit is made, one influence is still needed for the quota space itself.
     private static bool canPlayerGetReputationNow(GameModel game) => game.ReputationTrack.GetSpacesLeft() > 0
-        && game.GetPlayerWithId(Live.LocalPlayerId)?.InfluenceTokens > (game.IsBeforeChooseBuildingAction() || !game.IsAfterChooseBuildingAction() ? 1 : 0);
+        && game.GetPlayerWithId(Live.LocalPlayerId)?.InfluenceTokens
+            > (game.IsBeforeChooseBuildingAction() || !game.IsAfterChooseBuildingAction() ? 1 : 0);
+
+    private static QuotaContext getCurrentContext() =>
+        Live.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.PutQuota } ? QuotaContext.USE_QUOTA : QuotaContext.NONE;
+
+    private int getSelectedColumn() => QuotaTrack.GetColumnIndexForCostInfo(
+        View.HasCurrentlySelectedAdditionalBonus(), View.HasCurrentltySelectedReputationBonus(), View.GetSelectedCostCount());
 
     private void decideButtonsActivityAndInteractability()
     {
-        View.SetInteractable(buttonsContent.Active = Live.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.PutQuota });
-        var row = View.CurrentlySelected;
+        View.SetInteractable(buttonsContent.Active = getCurrentContext() == QuotaContext.USE_QUOTA);
+        var (row, cost) = (View.CurrentlySelected, View.GetSelectedCostCount());
         changeCostButton.CustomInteractable = row?.CanSelectNext() == true;
-        payButton.CustomInteractable = row?.RowData?.Costs.Any(space => space.IsFullfiled && space.Cost == row.GetSelectedCost()) == true;
-        payButton.CaptionLabel().Text = row?.RowData is { } data
-            ? LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Pay On Quota", LanguageManager.GetLocalized(data.NameKey), row.GetSelectedCost())
-            : LanguageManager.GetLocalized("LKey_Quota Pick Row");
+        payButton.CustomInteractable = row?.RowData?.Costs.Any(space => space.IsFullfiled && space.Cost == cost) == true;
+        payButton.CaptionLabel().Text = row == null
+            ? LanguageManager.GetLocalized("LKey_Quota Pick Row")
+            : LocalizationHelper.GetLocalizedStringWithFormatParams(
+                "LKey_Pay On Quota", LanguageManager.GetLocalized(View.GetSelectedKey()), cost);
     }
 
     private void onDirectionSelected(NavigationDirection direction)
@@ -88,10 +98,9 @@ public sealed class QuotaWindowController : ViewController<QuotaWindowView>
 
     private void Pay()
     {
-        if (View.CurrentlySelected is { RowData: { } data } row
-            && QuotaTrack.GetColumnIndexForCostInfo(data.HasPlus1VP, data.CanGetReputation, row.GetSelectedCost()) is not -1 and var column)
+        if ((View.GetSelectedRowIndex(), getSelectedColumn()) is (not -1 and var row, not -1 and var column))
         {
-            OnPayClicked?.Invoke(data.RowIndexInModel, column);
+            OnPayClicked?.Invoke(row, column);
         }
     }
 }

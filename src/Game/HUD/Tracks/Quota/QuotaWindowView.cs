@@ -20,13 +20,24 @@ public sealed class QuotaWindowView : BaseMinimizedView
     public bool Interactable { get; private set; }
 
     public void Setup(IEnumerable<QuotaRowViewData> rowsData, bool canPlayerGetReputation) => rows.Sync(
-        rowsData, scroll.Content, () => new QuotaRowView().Do(row => row.OnRowClicked += onRowClicked), (row, data) => row.Setup(data, canPlayerGetReputation));
+        rowsData, scroll.Content, () => new QuotaRowView().Do(row => row.OnRowClicked += onRowClicked), (row, data) =>
+            row.Setup(data, canPlayerGetReputation));
 
     public void SetInteractable(bool interactable)
     {
         Interactable = interactable;
         rows.ForEach(row => row.SetAsInteractable(interactable));
     }
+
+    public int GetSelectedRowIndex() => CurrentlySelected?.RowData?.RowIndexInModel ?? -1;
+
+    public int GetSelectedCostCount() => CurrentlySelected?.GetSelectedCost() ?? -1;
+
+    public string GetSelectedKey() => CurrentlySelected?.RowData?.NameKey ?? "";
+
+    public bool HasCurrentlySelectedAdditionalBonus() => CurrentlySelected?.HasPlus1VP == true;
+
+    public bool HasCurrentltySelectedReputationBonus() => CurrentlySelected?.HasReputationBonus == true;
 
     public void SelectNext() => Step(rows);
 

@@ -6,7 +6,7 @@ public sealed class ReputationScrollView : Component
     private const float animationDuration = 0.25f;
     private const float OpenHeight = 120;
 
-    private readonly List<Node> scrollElements = [];
+    private readonly List<ReputationScrollElementView> scrollElements = [];
     private readonly ScrollView scroll = Kit.ScrollRow().Fill();
     private readonly CanvasGroup group = new() { Alpha = 0, BlocksPointer = false };
     private bool minimized = true;
@@ -14,7 +14,8 @@ public sealed class ReputationScrollView : Component
     public ReputationScrollView()
     {
         scroll.Content.AlignItems(Align.Bottom).Gap(Theme.GapSmall).Height(OpenHeight);
-        MinimizeButton = Kit.IconButton("btn_down", ButtonStyle.Tile, Theme.Target).OnClick(Toggle).Having(new TooltipTrigger("LKey_Reputation Show Track"));
+        MinimizeButton = Kit.IconButton("btn_down", ButtonStyle.Tile, Theme.Target).OnClick(Toggle)
+            .Having(new TooltipTrigger("LKey_Reputation Show Track"));
         Kit.Group(scroll).Height(0).Having(group, this);
     }
 
@@ -23,13 +24,11 @@ public sealed class ReputationScrollView : Component
     /// <summary>Opens and closes the strip; the window places it.</summary>
     public Button MinimizeButton { get; }
 
-    public void Setup(IEnumerable<CharterType> charters) => scrollElements.Sync(
-        charters.Index(), scroll.Content, () => Kit.Column(Kit.Icon(null, Theme.Target)), (element, space) =>
+    public void Setup(IEnumerable<CharterType> charters) =>
+        scrollElements.Sync(charters.Index(), scroll.Content, () => new(), (element, space) =>
         {
-            var isFree = space.Item == CharterType.Invalid;
-            var icon = element.Pad(new Edges(0, 0, 0, ZigZag.HeightAt(space.Index))).Require<Image>();
-            icon.Sprite = isFree ? Kit.Sprite("ic_Reputation") : SpritesManager.Instance.GetCharterIconSprite(space.Item, true);
-            icon.Alpha = isFree ? Theme.Faded : 1;
+            element.Setup(space.Item);
+            element.SetElevatorHeight(ZigZag.HeightAt(space.Index));
         });
 
     public void ScrollToIndex(int index)

@@ -10,7 +10,8 @@ public sealed class ReputationTrackController : ViewController<ReputationTrackVi
 
     private ReputationTrackController() : base(new())
     {
-        View.ButtonsContent.With(skipButton.OnClick(() => OnSkipClicked?.Invoke()), buyButton.OnClick(() => OnBuyClicked?.Invoke()));
+        View.Description.ButtonsContent.With(
+            skipButton.OnClick(() => OnSkipClicked?.Invoke()), buyButton.OnClick(() => OnBuyClicked?.Invoke()));
         View.DefaultControl = buyButton;
         View.Strip.OnMinimizedButtonClicked += (strip, minimized) =>
             strip.ScrollToIndex(minimized ? -1 : Math.Max(0, Live.Game?.ReputationTrack.GetFirstFreeIndex() - 3 ?? 0));
@@ -18,6 +19,8 @@ public sealed class ReputationTrackController : ViewController<ReputationTrackVi
 
     public event Action? OnSkipClicked;
     public event Action? OnBuyClicked;
+
+    public enum ReputationTrackContext { BROWSE, GET_REPUTATION }
 
     public override bool ShouldAnimateOnRefresh => false;
 
@@ -39,11 +42,26 @@ public sealed class ReputationTrackController : ViewController<ReputationTrackVi
             View.Setup(campaign.CurrentGame.ReputationTrack, campaign.CampaignPlayers, animating || View.IsAnimating());
         }
 
-        var step = !animating && Live.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.GetReputation } offered ? offered : null;
-        View.ButtonsContent.Active = step != null || (View.ButtonsContent.Active && State == ViewState.OPENED && View.IsAnimating());
-        skipButton.CustomInteractable = step != null;
-        buyButton.CustomInteractable = step != null && Live.Game is { } game
+        decideButtonsActivityAndInteractability(animating ? ReputationTrackContext.BROWSE : getCurrentContext());
+        var isScreenLow = Node.GetInParents<Canvas>()?.ReferenceResolution.Y < minScreenHeightToShowReputationTrackView;
+        View.Strip.MinimizeButton.SetActive(!isScreenLow);
+        if (animating && State == ViewState.OPENED)
+        {
+            // An undo refreshes with animation, and leaves a step to answer.
+            After(Wait.While(View.IsAnimating), () => decideButtonsActivityAndInteractability(getCurrentContext()));
+        }
+    }
+
+    private static ReputationTrackContext getCurrentContext() => Live.StepInTurn is SimpleEAR { Type: SimpleEAROrActionType.GetReputation }
+        ? ReputationTrackContext.GET_REPUTATION : ReputationTrackContext.BROWSE;
+
+    private void decideButtonsActivityAndInteractability(ReputationTrackContext context)
+    {
+        var asks = context == ReputationTrackContext.GET_REPUTATION;
+        var showsStepTaken = View.Description.ButtonsContent.Active && State == ViewState.OPENED && View.IsAnimating();
+        View.Description.SetButtonsVisible(asks || showsStepTaken);
+        skipButton.CustomInteractable = asks;
+        buyButton.CustomInteractable = asks && Live.Game is { } game && Live.StepInTurn is { } step
             && game.GetPlayerWithId(step.OwnerPlayerID)?.InfluenceTokens > 0 && game.ReputationTrack.CanAnyTokenBePlaced();
-        View.Strip.MinimizeButton.SetActive(!(Node.GetInParents<Canvas>()?.ReferenceResolution.Y < minScreenHeightToShowReputationTrackView));
     }
 }

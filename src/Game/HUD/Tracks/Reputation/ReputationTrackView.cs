@@ -3,34 +3,45 @@ namespace Orvane.HUD;
 /// <summary>The players side by side on a podium, the most reputable first.</summary>
 public sealed class ReputationTrackView : BaseMinimizedView
 {
+    private const float spacing = Theme.GapWide;
+
+    // By place; the last serves everybody who is not among the first three.
+    private static readonly float[] columnHeights = [144, 116, 88, 52];
+
     private readonly List<ReputationColumn> columns = [];
     private readonly Node columnsContainer = Kit.Group().Height(204);
-    private readonly SpriteNumber remainingReputationCount = SpriteNumber.Create();
 
-    public ReputationTrackView()
-    {
-        var words = Kit.Column(
-            Kit.Row(Kit.Heading("LKey_Spaces Left").OneLine(), remainingReputationCount).AlignItems(Align.Left),
-            Kit.Label("LKey_Reputation Window Text").MaxWidth(440)).Gap(Theme.GapSmall).Grow();
-        buildWindow("LKey_Reputation", "LKey_Reputation", 1000,
-            Kit.Column(columnsContainer.With(Strip.MinimizeButton.Anchor(Align.BottomRight)), Strip).Gap(0),
-            Kit.Inset(Kit.Row(words, ButtonsContent).Gap(Theme.GapWide)));
-    }
+    public ReputationTrackView() => buildWindow("LKey_Reputation", "LKey_Reputation", 1000,
+        Kit.Column(columnsContainer.With(Strip.MinimizeButton.Anchor(Align.BottomRight)), Strip).Gap(0), Description);
 
     public ReputationScrollView Strip { get; } = new();
-    public Node ButtonsContent { get; } = Kit.Actions().Hidden();
+    public ReputationTrackDescriptionView Description { get; } = new();
     public IReadOnlyList<ReputationColumn> Columns => columns;
 
     public bool IsAnimating() => columns.Exists(column => column.IsAnimating);
 
     public void Setup(ReputationTrack track, IReadOnlyList<CampaignPlayerInfo> players, bool animating)
     {
-        const float Step = ReputationColumn.Width + Theme.GapWide;
-        var ranking = players.OrderByDescending(player => track.GetInfluenceTokensOfPlayer(player.ID)).ToList();
-        columns.Sync(players, columnsContainer, () => new(), (column, player) => column.Setup(
-            player.CharterType, track.GetInfluenceTokensOfPlayer(player.ID), track.GetPlaceOfPlayer(player.ID),
-            Step * (ranking.IndexOf(player) - ((players.Count - 1) / 2f)), animating));
+        columns.Sync(players, columnsContainer, () => new(), (column, player) =>
+        {
+            var (tokens, place) = (track.GetInfluenceTokensOfPlayer(player.ID), track.GetPlaceOfPlayer(player.ID));
+            var height = place >= 1 && place <= columnHeights.Length ? columnHeights[place - 1] : columnHeights[^1];
+            if (animating)
+            {
+                column.RefreshWithAnimation(player.CharterType, tokens, ReputationTrack.GetPointsForPlace(place), place, height);
+            }
+            else
+            {
+                column.Setup(player.CharterType, tokens, ReputationTrack.GetPointsForPlace(place), place);
+                column.SetColumnHeight(height);
+            }
+        });
+        foreach (var (rank, column) in columns.OrderByDescending(column => column.Reputation).Index())
+        {
+            column.MoveTo((ReputationColumn.Width + spacing) * (rank - ((columns.Count - 1) / 2f)), animating);
+        }
+
         Strip.Setup(track.Track.Skip(track.GetStartIndex()).Select(Live.CharterOf));
-        remainingReputationCount.SetNumber(track.GetSpacesLeft());
+        Description.SetRemainingReputationTokens(track.GetSpacesLeft());
     }
 }

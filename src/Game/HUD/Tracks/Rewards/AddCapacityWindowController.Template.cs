@@ -12,7 +12,8 @@ public sealed partial class AddCapacityWindowController
             new(CapacityValueType.Money, "ic_Gold", "LKey_Gold_Plural", "LKey_Capacity Coins Description"),
             new(CapacityValueType.Good, "ic_AnyResource", "LKey_Goods", "LKey_Capcity Resources Description"),
             new(CapacityValueType.Minion, "ic_AnyMinion", "LKey_Minions", "LKey_Capacity Minions Description"),
-            new(CapacityValueType.AdvancementCard, "ic_card_AdvancementCard", "LKey_Advancement Cards", "LKey_Capacity Advancement Cards Description"),
+            new(CapacityValueType.AdvancementCard, "ic_card_AdvancementCard", "LKey_Advancement Cards",
+                "LKey_Capacity Advancement Cards Description"),
         ],
         "LKey_All In This Category Capacity Added",
         "LKey_Please confirm") =>

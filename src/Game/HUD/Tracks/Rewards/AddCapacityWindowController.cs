@@ -6,6 +6,10 @@ public sealed partial class AddCapacityWindowController : CategoryWindowControll
     public int CapacityAdded => Added;
 
     protected override int PointsToPlace => (Live.LocalStep as SelectCapacityEAR)?.CapacityCount ?? 0;
+    protected override int PointsHeld => Capacity?.GetTotalCapacity() ?? 0;
+
+    private static PlayerCapacityInfo? Capacity =>
+        Live.Campaign?.GetCampaignplayerInfoWithId(Live.LocalStep?.OwnerPlayerID ?? LogicConsts.InvalidId)?.PlayerCapacityInfo;
 
     public bool CanAddCapacity() => Remaining > 0;
 
@@ -15,25 +19,25 @@ public sealed partial class AddCapacityWindowController : CategoryWindowControll
     {
         foreach (var category in Categories)
         {
-            category.Add(-category.AddedCount);
+            category.ResetButton();
         }
 
         DeselectAll();
     }
 
-    public override void Refresh(bool animating = true)
+    protected override void StartOver()
     {
-        if (Live.Campaign?.GetCampaignplayerInfoWithId(Live.LocalStep?.OwnerPlayerID ?? -1)?.PlayerCapacityInfo is { } capacity)
+        if (Capacity is not { } capacity)
         {
-            foreach (var category in Categories)
-            {
-                category.Setup(capacity.GetCurrentCapacityForType(category.Type), capacity.MaxCapacity);
-            }
-
-            sumText.Text = $"{capacity.GetTotalCapacity()}";
+            return;
         }
 
-        DeselectAll();
+        sumText.Text = $"{PointsHeld}";
+        foreach (var category in Categories)
+        {
+            category.SetMaxCount(capacity.MaxCapacity);
+            category.Setup(capacity.GetCurrentCapacityForType(category.Type));
+        }
     }
 
     protected override void RefreshTexts()
@@ -42,19 +46,20 @@ public sealed partial class AddCapacityWindowController : CategoryWindowControll
         addButton.CustomInteractable = row is { Full: false } && CanAddCapacity();
         descriptionText.Text = row == null
             ? LanguageManager.GetLocalized("LKey_Capacity Information")
-            : LocalizationHelper.GetLocalizedStringWithFormatParams(row.DescriptionKey, row.CountInView);
+            : LocalizationHelper.GetLocalizedStringWithFormatParams(row.DescriptionKey, row.CurrentCapacityCountInView);
         warning.SetActive(row?.Type is CapacityValueType.Minion or CapacityValueType.AdvancementCard);
     }
 
     private void OnAddClicked()
     {
-        if (CanAddCapacity() && CurrentSelected is { } category)
-        {
-            AddTo(category);
-        }
-        else
+        if (!CanAddCapacity() || CurrentSelected is not { } category)
         {
             Refuse(CanAddCapacity() ? "LKey_SelectCapacityEAR" : "LKey_Capacity Added");
+        }
+        else if (EnsureRoomIn(category))
+        {
+            category.AddCapacity();
+            ShowChoice();
         }
     }
 }

@@ -20,17 +20,19 @@ public sealed partial class AddGloryWindowController
             new(GloryType.Capacity, "ic_capacity", "LKey_Capacity", "LKey_GloryCapacity Description"),
             new(GloryType.AdvancementCard, "ic_card_AdvancementCard", "LKey_Advancement Cards", "LKey_GloryAdvancementCard Description"),
             new(GloryType.Persona, "ic_card_PersonaCard", "LKey_PersonaCard_Plural", "LKey_GloryPersonaCard Description"),
-            new(GloryType.Extra, "ic_glory", "LKey_Glory", "LKey_GloryExtra Description"),
+            new ExtraGloryCategoryButton(),
         ],
         "LKey_MaxGloryInThisCategoryReached",
         "LKey_AllGloryDistributed")
     {
         const float RowsWidth = 572;
         var words = Kit.Column(descriptionTitle, descriptionText).Gap(Theme.GapSmall).Grow();
-        var counts = Kit.Column(Kit.Row(Kit.Icon("ic_glory"), totalGloryText), remainingDescriptionText).Gap(0).Width(180).AlignItems(Align.Center);
+        var counts =
+            Kit.Column(Kit.Row(Kit.Icon("ic_glory"), totalGloryText), remainingDescriptionText).Gap(0).Width(180).AlignItems(Align.Center);
         view.buildWindow("LKey_Glory", viewSpecificRuleLocalizationKey = "LKey_Glory", 1212,
             Kit.Row(Categories.Chunk(5).Select(rows => Kit.Column(rows).Width(RowsWidth))).Gap(Theme.GapWide).AlignItems(Align.Top),
-            Kit.Inset(Kit.Row(words, counts, resetButton.OnClick(() => Refresh()), addButton.OnClick(OnAddClicked)).Gap(Theme.GapWide).Height(88)));
+            Kit.Inset(Kit.Row(words, counts, resetButton.OnClick(OnResetClicked), addButton.OnClick(OnAddClicked))
+                .Gap(Theme.GapWide).Height(88)));
     }
 
     public static AddGloryWindowController Create() => new();

@@ -3,12 +3,10 @@ namespace Orvane.HUD;
 /// <summary>The window in which a player places the glory that a game has earned them.</summary>
 public sealed partial class AddGloryWindowController : CategoryWindowController<GloryCategoryButton>
 {
-    private const int ExtraStep = 5;
-    private const int SmallestExtraRow = 10;
-
     private readonly Stack<GloryCategoryButton> lastAdded = [];
 
     protected override int PointsToPlace => (Live.LocalStep as DistributeGloryPointsEAR)?.GloryCount ?? 0;
+    protected override int PointsHeld => Glory?.GetTotalCount() ?? 0;
 
     private static PlayerGloryInfo? Glory => Live.Campaign?.GetCampaignplayerInfoWithId(Live.LocalPlayerId)?.PlayerGloryInfo;
 
@@ -26,36 +24,31 @@ public sealed partial class AddGloryWindowController : CategoryWindowController<
     {
         if (lastAdded.TryPop(out var category))
         {
-            category.Add(-1);
+            category.RemoveOneGlory();
         }
 
         ShowChoice();
     }
 
-    public override void Refresh(bool animating = true)
+    protected override void StartOver()
     {
         lastAdded.Clear();
         if (Glory is { } glory)
         {
-            var overflow = PointsToPlace + glory.GetTotalCount() - glory.MaxMaxPossibleCapacityWithoutExtra();
             foreach (var category in Categories)
             {
-                var (row, isExtra) = (category.Type.ToIndex(), category.Type == GloryType.Extra);
-                category.SetActive(!isExtra || overflow > 0 || glory.Stars[row] > 0).Setup(
-                    glory.Stars[row], isExtra ? Math.Max(SmallestExtraRow, ((overflow / ExtraStep) + 1) * ExtraStep) : glory.GetMaxRowCapacity(row));
+                category.Setup(glory, PointsToPlace);
             }
         }
-
-        ShowChoice();
     }
 
     protected override void RefreshTexts()
     {
         var row = CurrentSelected;
         resetButton.CustomInteractable = CanRemoveAnyStar();
-        addButton.CustomInteractable = CanAddAnyGlory() && IsSelectionOpen && row is { Full: false };
+        addButton.CustomInteractable = CanAddAnyGlory() && IsSelectionOpen && row?.CanAddAnotherGlory() == true;
         remainingDescriptionText.Text = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_RemainingGlory", Remaining);
-        totalGloryText.Text = $"{Added + (Glory?.GetTotalCount() ?? 0)}";
+        totalGloryText.Text = $"{Added + PointsHeld}";
         descriptionTitle.Text = LanguageManager.GetLocalized(row?.TitleKey ?? "LKey_Glory");
         descriptionText.Text = row is null or { Type: GloryType.Extra }
             ? LanguageManager.GetLocalized(row?.DescriptionKey ?? "LKey_Glory Unselected")
@@ -68,14 +61,17 @@ public sealed partial class AddGloryWindowController : CategoryWindowController<
         {
             Refuse("LKey_NoGloryLeft");
         }
-        else if (CanAddAnyGlory() && IsSelectionOpen && CurrentSelected is { } category)
+        else if (CanAddAnyGlory() && IsSelectionOpen && CurrentSelected is { } category && EnsureRoomIn(category))
         {
-            if (!category.Full)
-            {
-                lastAdded.Push(category);
-            }
-
-            AddTo(category);
+            category.AddAnotherGlory();
+            lastAdded.Push(category);
+            ShowChoice();
         }
+    }
+
+    private void OnResetClicked()
+    {
+        StartOver();
+        ShowChoice();
     }
 }

@@ -5,6 +5,7 @@ public abstract class CategoryWindowController<TCategory> : ViewController where
 {
     private readonly string fullKey;
     private readonly string doneKey;
+    private (int PlayerId, int Held, int ToPlace) question;
 
     /// <param name="fullKey">The refusal for a full row.</param>
     /// <param name="doneKey">The hint once every point is placed.</param>
@@ -21,11 +22,27 @@ public abstract class CategoryWindowController<TCategory> : ViewController where
     protected int Remaining => PointsToPlace - Added;
     protected abstract int PointsToPlace { get; }
 
+    /// <summary>How many points the player has from earlier choices.</summary>
+    protected abstract int PointsHeld { get; }
+
     public override void Open(bool animating = true)
     {
-        CurrentSelected?.Selected = false;
         Refresh();
         base.Open(animating);
+    }
+
+    /// <summary>An open window keeps the choice while the same question stands, because other players' moves refresh it too.</summary>
+    public override void Refresh(bool animating = true)
+    {
+        var asked = (Live.LocalPlayerId, PointsHeld, PointsToPlace);
+        if (State == ViewState.CLOSED || asked != question)
+        {
+            question = asked;
+            CurrentSelected?.Selected = false;
+            StartOver();
+        }
+
+        ShowChoice();
     }
 
     public void DeselectAll()
@@ -33,6 +50,9 @@ public abstract class CategoryWindowController<TCategory> : ViewController where
         CurrentSelected?.Selected = false;
         ShowChoice();
     }
+
+    /// <summary>Fills the rows with what the player holds, and nothing added.</summary>
+    protected abstract void StartOver();
 
     protected abstract void RefreshTexts();
 
@@ -61,24 +81,21 @@ public abstract class CategoryWindowController<TCategory> : ViewController where
         }
     }
 
-    /// <summary>Adds a point to the row, unless it is full.</summary>
-    protected void AddTo(TCategory category)
+    /// <summary>Whether the row takes another point; a full one is refused with a hint.</summary>
+    protected bool EnsureRoomIn(TCategory category)
     {
         if (category.Full)
         {
             Refuse(fullKey);
-            return;
         }
 
-        category.Add(1);
-        ShowChoice();
+        return !category.Full;
     }
 
     private void OnCategoryClicked(TCategory category)
     {
-        if (category.Full)
+        if (!EnsureRoomIn(category))
         {
-            Refuse(fullKey);
             return;
         }
 

@@ -1,0 +1,132 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Tool;
+using Orvane.UI;
+using static Orvane.Engine.PadButton;
+using static Orvane.Logic.SelectCardSourceType;
+using Kind = Orvane.Logic.SimpleEAROrActionType;
+
+namespace Orvane.Tests;
+
+/// <summary>The card, mat and track windows on the real game screen, answered by the gamepad alone.</summary>
+public sealed class GamepadWindowTests : StateTest
+{
+    private static readonly Dictionary<string, Func<ExpectedActionResult?, bool>> CardSteps = new()
+    {
+        ["take from the mat"] = step => step is SelectAnyCardEAR { From: AdvancementCards_Mat },
+        ["take from the pile"] = step => step is SelectAnyCardEAR { From: AdvancementCards_Pile },
+        ["give up a persona"] = step => step is SimpleEAR { Type: Kind.DiscardPersonaToArchive },
+        ["score"] = step => step is SelectCardToUseEAR { From: ObjectiveCardsMat_ClaimObjective },
+        ["reveal objectives"] = step => step is RevealCardsFromPileEAR { MatType: MatType.ObjectiveCardsMat },
+        ["take an objective"] = step => step is SelectAnyCardEAR { From: ObjectiveCardsMat_GetObjectiveCard },
+        ["construct"] = step => Plays<BuildingAdvancementCard>(step),
+        ["open a crate"] = step => Plays<CrateAdvancementCard>(step),
+        ["discard"] = step => step is DiscardAnyAdvancementCardEAR,
+        ["keep"] = step => step is SelectResourceOrCardToKeepEAR { ResourceTypeOrCard: CapacityValueType.AdvancementCard },
+        ["take a persona"] = step => step is SelectAnyCardEAR pick && pick.CardTypes.Contains(typeof(PersonaCard)),
+    };
+
+    public static TheoryData<string> CardDecisions => [.. CardSteps.Keys];
+
+    private static Node? Stop => ControllerInputManager.Instance.CurrentSelectedComponent?.Node;
+
+    [Theory]
+    [MemberData(nameof(CardDecisions))]
+    public void ACardIsPickedAndAnswered(string decision)
+    {
+        var before = WakeAt(CardSteps[decision]);
+        var details = ScreenPlayer.Front!.Node.Require<CardDescriptionView>();
+        for (var tried = 0; tried < 40 && !IsOffered(); tried++)
+        {
+            Pad(tried % 2 == 0 ? Confirm : DPadRight);
+        }
+
+        Assert.True(IsOffered(), $"{ScreenPlayer.Situation} offers nothing at {Stop?.Path}");
+        Pad(DPadDown, Confirm);
+        Assert.NotEqual(before, Position);
+
+        bool IsOffered() => details.Node.GetAllInChildren<ButtonWithCustomInteractability>().Any(button => button.CustomInteractable);
+    }
+
+    [Fact]
+    public void TheQuotaIsPaid() => AssertAnswers(WakeAt(step => step is SimpleEAR { Type: Kind.PutQuota }), DPadDown, Confirm);
+
+    [Fact]
+    public void AProgressSpaceIsPicked() =>
+        AssertAnswers(
+            WakeAt(step => step is MoveProgressTokenEAR { RangeStart: <= 1, RangeEnd: >= 1 } and not { RangeStart: 1, RangeEnd: 1 }),
+            DPadRight, Confirm);
+
+    [Fact]
+    public void ReputationIsDeclined() => AssertAnswers(
+        WakeAt(step => step is SimpleEAR { Type: Kind.GetReputation } && Live.Game?.ActivePlayer?.InfluenceTokens > 0), DPadLeft, Confirm);
+
+    [Fact]
+    public void CapacityIsAddedAndOutlastsARefreshByTheFlow()
+    {
+        var before = WakeAt(step => step is SelectCapacityEAR { CapacityCount: 1 });
+        Pad(Confirm, DPadDown, DPadDown, Confirm);
+        GameScreen.Controller.CurrentState!.RefreshState();
+        AssertAnswers(before, SpecialAction02);
+    }
+
+    [Fact]
+    public void GloryIsPlaced()
+    {
+        var before = WakeAt(step => step is DistributeGloryPointsEAR { GloryCount: > 0 });
+        Host.Run(20);
+        Pad(SpecialAction02);
+        Screen.Settle();
+        var points = ((DistributeGloryPointsEAR)Live.LocalStep!).GloryCount;
+        Pad([Confirm, .. Enumerable.Repeat(DPadDown, 5), DPadRight, .. Enumerable.Repeat(Confirm, points)]);
+        AssertAnswers(before, SpecialAction02);
+    }
+
+    [Fact]
+    public void ASecondConfirmLeadsToACharactersNameWhereBackUndoesNothing()
+    {
+        var before = WakeAt(step => step is SelectAnyCardEAR { From: AdvancementCards_Mat }
+            && Live.Card(Live.Game!.AdvancementMat.CardsOnMat[0]) is AssistantAdvancementCard);
+        Pad(Confirm, Confirm);
+        Assert.NotNull(Stop?.Get<TextField>());
+
+        Pad(Confirm, Back);
+        Assert.Equal(before, Position);
+    }
+
+    [Fact]
+    public void TheTimelineCanBeEntered()
+    {
+        Open();
+        Pad(LeftStickPressed);
+        GameScreen.Views.GameplayFocusManager.SwitchToTimelineArea();
+        Assert.NotNull(Stop?.Get<TimelineIconView>());
+    }
+
+    private static bool Plays<TCard>(ExpectedActionResult? step) =>
+        step is SelectCardToUseEAR { From: PlayerCards } use && use.CardTypes.Contains(typeof(TCard));
+
+    /// <summary>Opens the game at the step, with the gamepad in use, and returns the position.</summary>
+    private string WakeAt(Func<ExpectedActionResult?, bool> wanted)
+    {
+        OpenAt(step => wanted(step) && !StoryAndTutorialState.IsState(step));
+        Pad(LeftStickPressed);
+        Assert.True(Stop?.IsInside(ScreenPlayer.Front!), $"The selection in {ScreenPlayer.Situation} is at {Stop?.Path}");
+        return Position;
+    }
+
+    private void AssertAnswers(string before, params PadButton[] presses)
+    {
+        Assert.Equal(before, Position);
+        Pad(presses);
+        Assert.NotEqual(before, Position);
+    }
+
+    private void Pad(params PadButton[] presses) => Array.ForEach(presses, button =>
+    {
+        Host.Press(button);
+        Host.Run(0.2f);
+    });
+}
