@@ -41,7 +41,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
         }
         else if (AsksForSlot && Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available) is [_, ..] slots)
         {
-            hand.Press(Try(slots, Appeal));
+            hand.PressOnBoard(Try(slots, Appeal));
         }
         else if (Offers() is [_, ..] offers)
         {

@@ -45,9 +45,9 @@ internal sealed class GamepadHand : Hand
         return true;
     }
 
-    public override void Press(BuildingSlotContentView slot)
+    public override void PressOnBoard(Component thing)
     {
-        if (!slot.Available)
+        if (thing is not BuildingSlotContentView { Available: true } slot)
         {
             return;
         }
