@@ -38,17 +38,13 @@ public sealed partial class GameplayHelper
             if (Status == ActionStatus.OK
                 || (Status == ActionStatus.PlayerCannotClaimAnyObjective && NothingIsLacking
                     && query.CanPlayerClaimAnyObjectiveAfterSendingWorker(player, worker))
-                || MinionHelps(worker, address.CharterIndex.ToCharterType())
+                || MinionHelps(worker, address.CharterIndex.ToCharterType(), slot)
                 || (!LacksCardToPlay && AlchemistHelps())
                 || (GainsTokenByBumping(slot) && StrikeOff(ResourceType.InfluenceToken, 1)))
                 return ActionStatus.OK;
 
             if (!CanBeWaived || !query.Game.ShouldBuildingCostBeIgnored(PlayerId, address)) return Status;
-            var spendsTokensForGood = slot.Building is { } building
-                && building.Bonus.Concat(building.GetCost(PlayerId)).Any(step => step is ResourcesEAR { IsPermanentInfluenceCost: true });
-            return spendsTokensForGood && resources.Get(ResourceType.InfluenceToken) > 0
-                ? ActionStatus.NotEnoughInfluenceTokens
-                : ActionStatus.OK;
+            return LacksTokensSpentForGood(slot) ? ActionStatus.NotEnoughInfluenceTokens : ActionStatus.OK;
         }
 
         /// <summary>For a worker already on its way: whether only waiving the cost is left.</summary>
@@ -57,7 +53,11 @@ public sealed partial class GameplayHelper
                 ? !AlchemistHelps()
                 : !GainsTokenByBumping(slot));
 
-        bool MinionHelps(WorkerType worker, CharterType charter)
+        // No treasure waives these.
+        bool LacksTokensSpentForGood(BuildingSlot slot) => resources.Get(ResourceType.InfluenceToken) > 0 && slot.Building is { } building
+            && building.Bonus.Concat(building.GetCost(PlayerId)).Any(step => step is ResourcesEAR { IsPermanentInfluenceCost: true });
+
+        bool MinionHelps(WorkerType worker, CharterType charter, BuildingSlot slot)
         {
             switch (worker)
             {
@@ -75,7 +75,7 @@ public sealed partial class GameplayHelper
                     CardToTake = cardClass;
                     return true;
                 case WorkerType.RobotMinionWorker:
-                    return NeedsSkipCostCard = CanBeWaived && query.CardsOnMat().Any(WaivesBuildingCost);
+                    return NeedsSkipCostCard = CanBeWaived && !LacksTokensSpentForGood(slot) && query.CardsOnMat().Any(WaivesBuildingCost);
                 default:
                     return false;
             }

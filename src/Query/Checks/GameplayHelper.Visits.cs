@@ -26,7 +26,7 @@ public sealed partial class GameplayHelper
         }
 
         var cost = building.GetCost(playerId).AddRange(building.Bonus.Where(bonus => bonus.IsSimpleEARofType(Kind.PutQuota)));
-        var shortfall = new Shortfall(this, player, cost);
+        var shortfall = new Shortfall(this, AfterToll(player, address), cost);
         var status = shortfall.AfterHelp(address, slot, worker);
         (cardTypeThatMustBeTaken, onlyIgnoreBuildingCostCardsCanBeTaken) = (shortfall.CardToTake, shortfall.NeedsSkipCostCard);
         if (status != ActionStatus.OK)
@@ -70,6 +70,17 @@ public sealed partial class GameplayHelper
         ActionStatus.PlayerHasNoBuildingCard => typeof(BuildingAdvancementCard),
         _ => null,
     };
+
+    // The token that a first visit leaves on another charter cannot pay for the building as well.
+    GamePlayerInfo AfterToll(GamePlayerInfo player, BuildingSlotFullID address)
+    {
+        if (Campaign.RulesManager.GetCampaignAndTemporaryRules().CostOfSendWorkerToOtherCharter
+                != RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken
+            || CostOfFirstSentWorkerToOtherCharterRE.UnpaidCharter(Campaign.Board, address, player) is null) return player;
+        var payer = player.GetCopy();
+        payer.InfluenceTokens--;
+        return payer;
+    }
 
     bool HasRoomToBuild(GamePlayerInfo player) => Enumerable.Range(0, DefaultSlotsInCharterNumber).Any(index => Game.CanPlayerBuildOnSlot(
         player.CampaignPlayerInfoID, new(BoardAreaType.Players, player.CampaignPlayer.CharterType.ToIndex(), index)) == ActionStatus.OK);

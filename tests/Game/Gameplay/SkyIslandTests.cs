@@ -66,6 +66,26 @@ public sealed class SkyIslandTests : StateTest
         Assert.Equal(playerId, Assert.IsType<SimpleEAR>(Step).OwnerPlayerID);
     }
 
+    [Fact]
+    public void An_island_dragged_from_the_board_to_the_bin_goes_back_into_the_hand()
+    {
+        Drag(Entry(0).Node.WorldCenter, At(plots[0]));
+        var bin = Views.Node.GetAllInChildren<RemoveSkyIslandAreaController>(includeInactive: true).Single();
+
+        Host.MoveMouse(At(plots[0]));
+        Input.Inject.Press(MouseButton.Left);
+        Array.ForEach([0, 30, 60], by => Host.MoveMouse(At(plots[0]) + new Vector2(by, 0)));
+        Host.Run(1);
+        Host.Hover(bin);
+        Input.Inject.Release(MouseButton.Left);
+        Screen.Settle();
+
+        Assert.Empty(Laid);
+        Assert.False(bin.IsLive);
+        Drag(Entry(0).Node.WorldCenter, At(plots[1]));
+        Assert.Equal([(0, 1)], Laid);
+    }
+
     private static CloudIslandViewUI Entry(int index) =>
         Views.Require<SelectSkyIslandWindowController>().View.Frame!.Body.GetAllInChildren<CloudIslandViewUI>().ElementAt(index);
 

@@ -22,6 +22,13 @@ public abstract class StateTest : GameScreenTest
         Screen.Settle();
     }
 
+    protected void Send(BoardScene.BuildingSlotContentView building)
+    {
+        Screen.Click(building);
+        Host.Run(2);
+        Screen.Settle();
+    }
+
     protected void Press(string captionKey) => Click(ScreenPlayer.Front!.Node.GetAllInChildren<Label>()
         .Where(label => label.IsLive && label.Text == LanguageManager.GetLocalized(captionKey))
         .Select(label => label.Node.GetInParents<Button>()).OfType<Button>().Single());

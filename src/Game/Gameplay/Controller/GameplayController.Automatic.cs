@@ -91,6 +91,11 @@ public sealed partial class GameplayController
     {
         wasAutomaticMoveRefused = true;
         Log.Warning($"The automatic answer to {ear.GetTypeName()} was refused: {status}");
+        if (IsAtDeadEnd)
+        {
+            return;
+        }
+
         if (CurrentState != null && gameplayHelper.GetPlayerType(ear.OwnerPlayerID) == PlayerType.Human)
         {
             CurrentState.OnIllegalMoveTried(status);

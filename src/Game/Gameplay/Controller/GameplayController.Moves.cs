@@ -56,7 +56,7 @@ public sealed partial class GameplayController
             : ear.OwnerPlayerID == LogicConsts.ControllerId ? OK
             : gameplayHelper.CanPlayerProceedAction(ear, baseAction);
         var overrulesCheck = check != OK && aiMove && !ProceedingReplay;
-        var status = check == OK || overrulesCheck || (check == NotEnoughResources && Game.ShouldBuildingCostBeIgnored())
+        var status = check == OK || overrulesCheck || (check == NotEnoughResources && isCostWaived(ear, baseAction))
             ? applyMove(ear, baseAction, out results, makeAutoSave) : check;
         if (status == OK && overrulesCheck)
         {
@@ -75,6 +75,10 @@ public sealed partial class GameplayController
     // A turn being shown may hold the local player's own moves, and one more among them would derail it.
     private bool mayLocalPlayerAnswer(ExpectedActionResult ear) => !AIOrNotLocalPlayerProceedingItsTurn && !isLeaving
         && (ear.OwnerPlayerID == LogicConsts.ControllerId || (ear.OwnerPlayerID == LocalPlayerId && isHuman(ear.OwnerPlayerID)));
+
+    // A waiver holds only in the player's own charter. Anywhere else the worker would arrive and be unable to pay.
+    private bool isCostWaived(ExpectedActionResult ear, BaseAction action) => action is ChooseBuildingAction choice
+        ? Game.ShouldBuildingCostBeIgnored(ear.OwnerPlayerID, choice.Where) : Game.ShouldBuildingCostBeIgnored();
 
     private bool isHuman(int playerId) => gameplayHelper.GetPlayerType(playerId) == PlayerType.Human;
 

@@ -51,11 +51,13 @@ public sealed partial class GameplayController
         currentCoroutine?.Stop();
         if (gameplayHelper.CanAnyAIMakeItsMovesNow(out var aiPlayerId))
         {
+            turnTimeCounter.StopCounter();
             setNewState(new AIState());
             requestAiMovesIfAvailable(aiPlayerId);
         }
         else if (gameplayHelper.CanLocalPlayerMakeItsMovesNow())
         {
+            startTimerIfNeeded();
             currentCoroutine = StartRoutine(proceedDecideCurrentState());
         }
         else
@@ -78,6 +80,7 @@ public sealed partial class GameplayController
         {
             setNewState(chosen);
             CharacterPanel.Refresh(false);
+            Hints.ShowMessage(IsAtDeadEnd ? LanguageManager.GetLocalized("LKey_Turn Cannot Be Finished") : "");
         }
     }
 

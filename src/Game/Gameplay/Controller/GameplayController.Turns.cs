@@ -149,7 +149,9 @@ public sealed partial class GameplayController
 
             if (animates)
             {
-                yield return animateAIOrNotLocalPlayerTurnAction(new MoveInfo(ear as ExpectedActionResult, action));
+                // The candle of a computer player whose time is up answers a step of its own, which did not exist before the move.
+                var answered = action.SimpleType == BlowOutCandle ? Game.GetLastDoneMoveInfo()?.Expected : ear as ExpectedActionResult;
+                yield return animateAIOrNotLocalPlayerTurnAction(new MoveInfo(answered, action));
                 if (action.SimpleType == TriggerEndGame && IsOnlineGame)
                 {
                     reloadSceneIfNeeded(withError: false);

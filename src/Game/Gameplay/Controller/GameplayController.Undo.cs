@@ -8,6 +8,12 @@ public sealed partial class GameplayController
 
     private bool IsAnyOrderSet => Game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder;
 
+    /// <summary>The turn has run into a step that cannot be answered, perhaps behind a move that is normally final.</summary>
+    private bool IsAtDeadEnd => !IsOnlineGame
+        && Game is { GamePhaseType: GamePhaseType.MainGameplay, SelectedWorkerType: > WorkerType.NoType }
+        && LocalStep is { } step && Game.ActivePlayer is { } player && player == Game.CurrentPlayerInTurn
+        && (wasAutomaticMoveRefused || (!gameplayHelper.ShouldActionBeProceededAutomatically(step) && cannotPay(player, step)));
+
     /// <summary>Goes back to the player's last real decision, past all that the game answered by itself since.</summary>
     /// <param name="playerId">-1 for whoever moved last.</param>
     public bool UndoMove(int playerId)
@@ -23,14 +29,9 @@ public sealed partial class GameplayController
                 ? LocalPlayerId : Game.GetLastDoneMoveInfo()?.OwnerId ?? LocalPlayerId;
         }
 
-        if (!undoLastMoveOf(playerId))
+        if (!(IsAtDeadEnd ? undoWholeTurn() : undoToLastDecision(playerId)))
         {
             return false;
-        }
-
-        while ((IsAnyOrderSet ? Game.GetLastDoneMoveInfo(playerId) : Game.GetLastDoneMoveInfo()) is { OwnerId: var owner }
-            && canAutomaticallyUndoCurrentMove(owner) && undoLastMoveOf(owner))
-        {
         }
 
         // The move that was being shown is gone.
@@ -52,10 +53,15 @@ public sealed partial class GameplayController
     /// <summary>Shows again all that has happened since the local player's last turn.</summary>
     public void PlayReplay()
     {
-        if (AIOrNotLocalPlayerProceedingItsTurn || !Game.ShouldStartAgainBeAvailable() || LocalPlayerId == LogicConsts.InvalidId
+        if (AIOrNotLocalPlayerProceedingItsTurn)
+        {
+            return;
+        }
+
+        if (!Game.ShouldStartAgainBeAvailable() || LocalPlayerId == LogicConsts.InvalidId
             || Game.GamePhaseType is not (GamePhaseType.BeforeGameStarts or GamePhaseType.MainGameplay or GamePhaseType.EndGameDecisions))
         {
-            (AIOrNotLocalPlayerProceedingItsTurn ? null : (Action)onAIOrNotLocalPlayerFinishedTurn)?.Invoke();
+            onAIOrNotLocalPlayerFinishedTurn();
             return;
         }
 
@@ -77,6 +83,38 @@ public sealed partial class GameplayController
         {
             reloadSceneIfNeeded(withError: true);
         }
+    }
+
+    private bool cannotPay(GamePlayerInfo player, ExpectedActionResult step) =>
+        (GameModel.IsExpectedActionACost(step) || step is SimpleEAR { Type: SimpleEAROrActionType.PutQuota })
+        && step is not SelectCardToUseEAR { IgnoreCardCost: true } && player.CanFulfillCost([step], campaignModel) != ActionStatus.OK;
+
+    private bool undoWholeTurn()
+    {
+        while (Game.GetFirstExpectedAction() is not SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn })
+        {
+            if (Game.UndoLastMakeMove(LogicConsts.InvalidId, out _) != ActionStatus.OK)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool undoToLastDecision(int playerId)
+    {
+        if (!undoLastMoveOf(playerId))
+        {
+            return false;
+        }
+
+        while ((IsAnyOrderSet ? Game.GetLastDoneMoveInfo(playerId) : Game.GetLastDoneMoveInfo()) is { OwnerId: var owner }
+            && canAutomaticallyUndoCurrentMove(owner) && undoLastMoveOf(owner))
+        {
+        }
+
+        return true;
     }
 
     private bool undoLastMoveOf(int playerId)

@@ -131,14 +131,26 @@ public sealed partial class GameplayController : Component
 
         var replays = IsOnlineGame && !ReloadedWithError;
         ReloadedWithError = false;
-        (replays ? (Action)PlayReplay : decideCurrentState)();
+        if (replays)
+        {
+            PlayReplay();
+        }
+        else
+        {
+            decideCurrentState();
+        }
     }
 
-    private void setInBackground(bool background) => ((isInBackground = background) ? (Action)makeActionsOnExit : startTimerIfNeeded)();
+    private void setInBackground(bool background)
+    {
+        isInBackground = background;
+        makeActionsOnExit();
+        startTimerIfNeeded();
+    }
 
     private void startTimerIfNeeded()
     {
-        if (HasStarted && HasCandle && Game.CandleManager.IsFlameBurning && LocalStep?.OwnerPlayerID == LocalPlayerId
+        if (HasStarted && !isInBackground && HasCandle && Game.CandleManager.IsFlameBurning && LocalStep?.OwnerPlayerID == LocalPlayerId
             && gameplayHelper.GetPlayerType(LocalPlayerId) == PlayerType.Human)
         {
             turnTimeCounter.StartCounter();

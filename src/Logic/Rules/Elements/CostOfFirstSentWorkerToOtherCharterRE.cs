@@ -48,7 +48,7 @@ public sealed class CostOfFirstSentWorkerToOtherCharterRE : BaseRulesElement
         keys.AddRange(Key.Board, Key.BuildingFullSlotID, Key.CurrentPlayerID, Key.OwnerPlayerInfo, Key.CurrentGameModel);
     }
 
-    static PlayersCharter? UnpaidCharter(Board board, BuildingSlotFullID slot, GamePlayerInfo player) =>
+    public static PlayersCharter? UnpaidCharter(Board board, BuildingSlotFullID slot, GamePlayerInfo player) =>
         board.OtherCharterAt(slot, player) is { } charter && charter.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID) == 0
             ? charter : null;
 

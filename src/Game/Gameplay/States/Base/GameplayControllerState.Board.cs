@@ -3,7 +3,11 @@ namespace Orvane.Gameplay;
 // What several states do with the board, the camera and the windows.
 public abstract partial class GameplayControllerState
 {
-    private const float ZoomTime = 0.75f;
+    protected const int GuidepostWithMapId = 405;
+    private const int WonAsKingCardId = 413;
+
+    protected GuidepostCard? guidepostCard =>
+        Live.Card(game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId) as GuidepostCard;
 
     protected BoardCanvas boardCanvas => viewControllersManager.BoardCanvas;
 
@@ -20,7 +24,7 @@ public abstract partial class GameplayControllerState
         if (position != null)
         {
             cameraController.MoveCameraToPosition(position.Value);
-            cameraController.AnimateCameraSize(cameraSize ?? CameraScroll.DefaultCameraSize, ZoomTime);
+            cameraController.AnimateCameraSize(cameraSize ?? CameraScroll.DefaultCameraSize, CameraZoomDuration);
         }
     }
 
@@ -98,6 +102,15 @@ public abstract partial class GameplayControllerState
         var music = viewControllersManager.MusicLooper;
         music.FadeOut(fadeOutTime);
         FxSingleton.Instance.PlayFx(soundType, _ => music.OrNull()?.FadeIn(2));
+    }
+
+    /// <summary>Sets the picture of the campaign's winner up, without opening it, and sounds their fanfare.</summary>
+    protected WindowWithFullScreenImage presentWinner(Action onContinueClicked)
+    {
+        var (ending, cardId) = (window<WindowWithFullScreenImage>(), guidepostCard?.Id ?? LogicConsts.InvalidId);
+        ending.Setup(charterOf(campaignModel.GetPlayersInCampaignWinOrder()[0].PlayerId), cardId, onContinueClicked);
+        playOverMusic(cardId == WonAsKingCardId ? SoundType.CampaignWonAsKing : SoundType.CampaignWonAsPuppet, 0.1f);
+        return ending;
     }
 
     protected void playResultSound(int playerId) => play(gameplayHelper.IsPlayerAWinner(playerId) ? SoundType.GameWon : SoundType.GameEnd);

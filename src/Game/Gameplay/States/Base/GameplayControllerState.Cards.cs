@@ -19,7 +19,7 @@ public abstract partial class GameplayControllerState
 
         if (ear is SelectAnyCardEAR && name != "" && name != baseCard.CardName)
         {
-            var status = makeMove(new SetNameForACharacterCardAction(name, baseCard.Id, playerInTurnId), out _);
+            var status = makeMove(new SetNameForACharacterCardAction(name, baseCard.Id, ear.OwnerPlayerID), out _);
             Log.Info($"Set name: {name}, status: {status}");
         }
 

@@ -167,7 +167,8 @@ public abstract partial class GameplayControllerState
             window<GainGoldWindow>().Do(amount => amount.Setup(gold)),
         ResourcesEAR { ActionType: ResourcesActionType.Take } => window<SimpleDecisionWindow>().Do(decision => decision.Setup(ear)),
         ShowStoryCardEAR story => refreshShowStoryCardState(story),
-        BlowOutCandleEAR candle when candle.OwnerPlayerID == playerInTurnId && candle.OwnerPlayerID == localPlayerId =>
+        // Not only in its owner's turn: one that is still waiting when the last round ends comes up in nobody's.
+        BlowOutCandleEAR candle when candle.OwnerPlayerID == localPlayerId =>
             window<PopupWindowWithIlustrationController>().Do(
                 popup => popup.SetupAsCandleBlownOut(candle, onCandleBlownOutContinueClicked)),
         _ => null,

@@ -7,8 +7,6 @@ namespace Orvane.Gameplay;
 /// <summary>The end of the last game: its scores, the winner, the campaign's scores, and farewell.</summary>
 public sealed class CampaignEndState : GameplayControllerState
 {
-    private const int WonAsKingCardId = 413;
-
     private CampaignEndStateContext currentContext;
 
     public enum CampaignEndStateContext { GAME_SCORING, WINNER_SCREEN, CAMPAIGN_SCORING, POPUP_WINDOW }
@@ -27,7 +25,7 @@ public sealed class CampaignEndState : GameplayControllerState
         Action? present = (step, currentContext) switch
         {
             (DetermineCampaignWinner, GAME_SCORING) => showGameScoring,
-            (DetermineCampaignWinner or TriggerEndGame, WINNER_SCREEN) => showWinner,
+            (DetermineCampaignWinner or TriggerEndGame, WINNER_SCREEN) => () => show(presentWinner(onWinnerSeen)),
             (TriggerEndGame, CAMPAIGN_SCORING) => () => show(window<CampaignScoringWindow>()),
             (TriggerEndGame, POPUP_WINDOW) => showFinishedPopup,
             _ => null,
@@ -88,14 +86,6 @@ public sealed class CampaignEndState : GameplayControllerState
         closeActiveWindowUnless(scoring);
         scoring.Open(animating: false);
         playResultSound(localPlayerId);
-    }
-
-    private void showWinner()
-    {
-        var (ending, cardId) = (window<WindowWithFullScreenImage>(), game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId);
-        ending.Setup(charterOf(campaignModel.GetPlayersInCampaignWinOrder()[0].PlayerId), cardId, onWinnerSeen);
-        show(ending);
-        playOverMusic(cardId == WonAsKingCardId ? SoundType.CampaignWonAsKing : SoundType.CampaignWonAsPuppet, 0.1f);
     }
 
     private void onWinnerSeen()

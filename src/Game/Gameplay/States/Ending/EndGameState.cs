@@ -92,8 +92,8 @@ public sealed class EndGameState : GameplayControllerState
     {
         if (localStep is SimpleEAR { Type: ConfirmMinorEndTurn })
         {
-            makeMove(new SimpleAction(ConfirmMinorEndTurn), out _);
-            decideNextState();
+            // All confirm at once here, so the move has to name its owner.
+            base.onEndTurnClicked(characterPanelController);
         }
         else if (localStep is not DistributeGloryPointsEAR ear)
         {

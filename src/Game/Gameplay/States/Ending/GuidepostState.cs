@@ -5,11 +5,8 @@ namespace Orvane.Gameplay;
 /// <summary>The guidepost is resolved: its winner, their decision, and what comes of it.</summary>
 public sealed partial class GuidepostState : GameplayControllerState
 {
-    private const int GuidepostWithMapId = 405;
-
     private GuidepostWindow guidepostWindow => window<GuidepostWindow>();
     private GuidepostDecisionWindow decisionWindow => window<GuidepostDecisionWindow>();
-    private GuidepostCard? guidepostCard => Live.Card(game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId) as GuidepostCard;
 
     public static bool IsState(ExpectedActionResult? current) => current
         is SimpleEAR { Type: ShowGuidePostWinner } or SelectGuidepostOptionEAR or ResolveGuidepostTiebreaksEAR

@@ -5,8 +5,6 @@ namespace Orvane.Gameplay;
 // The moves of other players that are shown in a window, which the local player reads and dismisses.
 public sealed partial class AIState
 {
-    private const int MapGuidepostId = 405, KingEndingId = 413;
-
     /// <summary>A crate is emptied a card a move, and is shown once for them all.</summary>
     private bool hasShownCrate;
 
@@ -24,7 +22,7 @@ public sealed partial class AIState
         SimpleEAR { Type: TriggerEndGameDecisions } => show<PopupWindowController>(popup => popup.SetAsLastRoundIsOver(ResetWaitFlag)),
         SimpleEAR { Type: ShowGuidePostWinner } => show<GuidepostWindow>(guidepost => guidepost.SetupAsGuidepostSummary(ResetWaitFlag)),
         ResolveGuidepostTiebreaksEAR tiebreaks => animateTiebreaks(tiebreaks),
-        SimpleEAR { Type: DetermineCampaignWinner } => show<WindowWithFullScreenImage>(presentWinner),
+        SimpleEAR { Type: DetermineCampaignWinner } => show((ViewController)presentWinner(ResetWaitFlag)),
         _ => null,
     };
 
@@ -50,19 +48,10 @@ public sealed partial class AIState
 
     private IEnumerator? animateResolution(ResolveGuidepostDecisionEAR ear) =>
         guidepostCard is not { } card || Live.Card(ear.GuidepostResolutionCardId) is not GuidepostResolutionCard resolution ? null
-        : card.Id == MapGuidepostId ? show<GuidepostWindowWithMapController>(map => map.Setup(card, resolution, ResetWaitFlag))
+        : card.Id == GuidepostWithMapId ? show<GuidepostWindowWithMapController>(map => map.Setup(card, resolution, ResetWaitFlag))
         : show<GuidepostDecisionWindow>(decision => decision.SetupAsResolution(
             resolution.KingInfluenceType == GuidepostOption.HappyKing, game.GetPlayerWithId(ear.WhoDeciededId), card, resolution,
                 ResetWaitFlag));
-
-    private void presentWinner(WindowWithFullScreenImage ending)
-    {
-        var (music, cardId) = (viewControllersManager.MusicLooper, game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId);
-        ending.Setup(Live.CharterOf(campaignModel.GetPlayersInCampaignWinOrder()[0].PlayerId), cardId, ResetWaitFlag);
-        music.FadeOut(0.1f);
-        FxSingleton.Instance.PlayFx(
-            cardId == KingEndingId ? SoundType.CampaignWonAsKing : SoundType.CampaignWonAsPuppet, _ => music.OrNull()?.FadeIn(2));
-    }
 
     private IEnumerator animateShowStoryCard(ShowStoryCardEAR ear)
     {

@@ -15,8 +15,6 @@ public sealed partial class AIState : GameplayControllerState
 
     private ExpectedActionResult? OthersDecision => localStep is { } ear && ear.OwnerPlayerID != localPlayerId ? ear : null;
 
-    private GuidepostCard? guidepostCard => Live.Card(game.Guidepost?.CurrentGuidepostCardId ?? LogicConsts.InvalidId) as GuidepostCard;
-
     public override bool RefreshState()
     {
         var previousOwner = lastPlayerId;

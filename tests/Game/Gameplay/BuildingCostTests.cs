@@ -1,0 +1,136 @@
+using Orvane.BoardScene;
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Query;
+using Orvane.Simulation;
+using Orvane.Tool;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+/// <summary>A penniless player with a robot, and a building in their charter that costs gold.</summary>
+public sealed class BuildingCostTests : StateTest
+{
+    private const int GoldBuildingId = 121, TokenBuildingId = 120, WaiverId = 245;
+
+    private readonly GamePlayerInfo player;
+    private readonly BuildingSlotFullID plot;
+
+    public BuildingCostTests()
+    {
+        var driver = new RandomDriver(SampleGames.SingleGame(3, seed: 1), 1);
+        driver.PlayTo(1);
+        player = driver.Game.CurrentPlayerInTurn;
+        (player.Money, player.PersonaCardsIDs, player.NonPersonaCardsWithBonusIDs) = (0, [], []);
+        player.Workers.Add(WorkerType.RobotMinionWorker, 1);
+        plot = new(BoardAreaType.Players, player.Charter.ToIndex(), 1);
+        var slot = driver.Campaign.Board.GetTopSlot(plot)!;
+        (slot.BuildingId, slot.PerilToken, slot.WorkersMinions) = (GoldBuildingId, ResourceType.NoType, []);
+        driver.Game.AdvancementMat.SetMat([WaiverId, .. driver.Game.AdvancementMat.CardsOnMat.Skip(1)]);
+        Open(driver.Campaign);
+    }
+
+    private BuildingSlotContentView Building => Views.BoardView.GetSlot(plot)!;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_treasure_in_hand_waives_the_cost(bool dragged)
+    {
+        player.NonPersonaCardsWithBonusIDs = [WaiverId + 1];
+        if (dragged)
+        {
+            Host.Drag(Tray(WorkerType.BigBaseWorker).Node.WorldCenter, Views.CameraMain.WorldToScreen(Building.Node.WorldPosition), 20);
+        }
+        else
+        {
+            Click(Tray(WorkerType.BigBaseWorker));
+            Assert.True(Building.TreasureIconVisible);
+            Send(Building);
+        }
+
+        Assert.False(Character.SpeechBubble.IsShowingErrorMessage);
+        AssertUsedForFree();
+    }
+
+    [Fact]
+    public void A_treasure_that_the_robot_fetches_is_played_at_once()
+    {
+        Click(Tray(WorkerType.RobotMinionWorker));
+        Send(Building);
+        Player.PlayUntil(() => Step is not SelectAnyCardEAR);
+
+        AssertUsedForFree();
+    }
+
+    [Fact]
+    public void A_waiver_opens_no_building_in_another_charter()
+    {
+        player.NonPersonaCardsWithBonusIDs = [WaiverId + 1];
+        player.Goods.Clear();
+        Click(Tray(WorkerType.BigBaseWorker));
+        Assert.Equal(ActionStatus.OK, Game.MakeMove(new SelectCardToUseAction(WaiverId + 1), out _));
+        Assert.Equal(ActionStatus.OK, Game.MakeMove(new SimpleAction(SimpleEAROrActionType.IgnoreBuildingCost), out _));
+
+        Send(Views.BoardView.GetAllNonEmptyBuildingSlotViews().First(view => ActionStatus.NotEnoughResources
+            == GameplayHelper.Instance.CanPlayerGoToTheBuilding(player, view.BuildingSlotFullId, WorkerType.BigBaseWorker)));
+
+        Assert.True(IsTurnStart(Game));
+    }
+
+    [Fact]
+    public void The_robot_fetches_no_waiver_for_influence_that_is_spent_for_good()
+    {
+        (Building.TopSlotModel!.BuildingId, player.InfluenceTokens, player.Money) = (TokenBuildingId, 0, 20);
+
+        Assert.NotEqual(ActionStatus.OK, GameplayHelper.Instance.CanPlayerGoToTheBuilding(player, plot, WorkerType.RobotMinionWorker));
+    }
+
+    [Theory]
+    [InlineData(0, ActionStatus.NotEnoughInfluenceTokens)]
+    [InlineData(1, ActionStatus.OK)]
+    public void The_toll_of_another_charter_comes_on_top_of_the_cost(int spareTokens, ActionStatus verdict)
+    {
+        Campaign.RulesManager.TemporaryRules.CostOfSendWorkerToOtherCharter =
+            RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken;
+        var abroad = new BuildingSlotFullID(BoardAreaType.Players, Game.Players[1].Charter.ToIndex(), 1);
+        var slot = Campaign.Board.GetTopSlot(abroad)!;
+        (slot.BuildingId, player.Money) = (TokenBuildingId, 20);
+        player.InfluenceTokens = spareTokens + slot.Building!.GetCost(player.CampaignPlayerInfoID).OfType<ResourcesEAR>()
+            .Where(cost => cost.Bonus.ResourceType == ResourceType.InfluenceToken).Sum(cost => cost.Bonus.Quantity);
+
+        Assert.Equal(verdict, GameplayHelper.Instance.CanPlayerGoToTheBuilding(player, abroad, WorkerType.BigBaseWorker));
+    }
+
+    [Fact]
+    public void A_turn_that_cannot_be_finished_is_undone_even_past_a_card_that_was_taken()
+    {
+        player.Money = 20;
+        Click(Tray(WorkerType.RobotMinionWorker));
+        Send(Building);
+        player.Money = 0;
+        var other = Game.AdvancementMat.GetCardsOnMatAsList().First(id => !GameplayHelper.Instance.IsSkipCostCard(id));
+        Assert.Equal(ActionStatus.OK, Game.MakeMove(new SelectCardAction(other), out _));
+        Open(Campaign);
+        Assert.Equal(1, Logged("The automatic answer"));
+        Assert.Equal(Services.LanguageManager.GetLocalized("LKey_Turn Cannot Be Finished"), Hint);
+        Assert.True(Character.BackButton.CustomInteractable);
+
+        Click(Character.BackButton);
+
+        Assert.True(IsTurnStart(Game) && Game.CurrentPlayerInTurn == player && Game.AdvancementMat.CardExistsOnMat(other));
+        Assert.IsType<SelectWorkerController>(ScreenPlayer.Front);
+    }
+
+    private static WorkerSlotView Tray(WorkerType worker) => Views.Require<SelectWorkerController>().View.GetWorkerSlot(worker)!;
+
+    private void AssertUsedForFree()
+    {
+        Screen.Settle();
+        Player.PlayUntil(() => Controller.CurrentState is ConfirmEndTurnState);
+        Assert.Equal((plot, 0), (Game.SelectedCharterID, Logged("The automatic answer")));
+        Assert.DoesNotContain(player.NonPersonaCardsWithBonusIDs, GameplayHelper.Instance.IsSkipCostCard);
+    }
+}

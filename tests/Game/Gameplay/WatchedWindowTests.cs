@@ -1,0 +1,45 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Simulation;
+using Orvane.Tool;
+using static Orvane.Logic.SimpleEAROrActionType;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+public sealed class WatchedWindowTests : StateTest
+{
+    private static readonly Dictionary<string, (Type Window, Func<ExpectedActionResult?, bool> Matches)> Steps = new()
+    {
+        ["last round"] = (typeof(PopupWindowController), step => step is SimpleEAR { Type: TriggerEndGameDecisions }),
+        ["winner"] = (typeof(GuidepostWindow), step => step is SimpleEAR { Type: ShowGuidePostWinner }),
+        ["tie"] = (typeof(GuidepostWindow), step => step is ResolveGuidepostTiebreaksEAR),
+        ["resolution"] = (typeof(GuidepostDecisionWindow), step => step is ResolveGuidepostDecisionEAR),
+        ["map"] = (typeof(GuidepostWindowWithMapController),
+            step => step is ResolveGuidepostDecisionEAR && Game.Guidepost!.CurrentGuidepostCardId == 405),
+        ["ghost"] = (typeof(PopupWindowWithChosenSpectralPlayer), step => step is MakePlayerAGhostEAR),
+        ["ending"] = (typeof(WindowWithFullScreenImage), step => step is SimpleEAR { Type: DetermineCampaignWinner }),
+    };
+
+    public static TheoryData<string> StepNames => [.. Steps.Keys];
+
+    [Theory]
+    [MemberData(nameof(StepNames))]
+    public void A_move_made_elsewhere_is_shown_in_its_window_until_the_player_goes_on(string name)
+    {
+        var (window, matches) = Steps[name];
+        OpenAt(matches);
+        var turn = new PlayerTurnInfo([new MoveInfo(null, Answers.To(Step!, Game, new(1)).First())]);
+
+        Controller.onAIOrNotLocalPlayerHasMadeMove(Scenes.Find<AIHelper>()!, Step!.OwnerPlayerID, turn, ActionStatus.OK);
+        Host.Run(12);
+
+        Assert.IsType(window, ScreenPlayer.Front);
+        Assert.True(Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        ClickButton(ScreenPlayer.Front!, "LKey_Continue");
+        Host.Run(2);
+        Assert.False(Controller.AIOrNotLocalPlayerProceedingItsTurn);
+    }
+}
