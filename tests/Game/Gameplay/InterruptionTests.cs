@@ -37,6 +37,20 @@ public sealed class InterruptionTests : StateTest
     }
 
     [Fact]
+    public void OneButtonMinimizesAWindowAndTheNextPressBringsItBack()
+    {
+        OpenAt(step => step is SimpleEAR { Type: SimpleEAROrActionType.PutQuota });
+        Host.Press(PadButton.LeftStickPressed);
+
+        foreach (var state in (ViewState[])[ViewState.CLOSED, ViewState.OPENED])
+        {
+            Host.Press(PadButton.SpecialAction01);
+            Host.Run(1);
+            Assert.Equal(state, Views.Require<QuotaWindowController>().State);
+        }
+    }
+
+    [Fact]
     public void ThePauseMenuKeepsTheGamepadFromTheGame()
     {
         Open();

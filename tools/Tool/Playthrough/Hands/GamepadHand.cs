@@ -64,7 +64,7 @@ internal sealed class GamepadHand : Hand
             Strike($"the slot {reached.BuildingSlotFullId}", () => Tap(PadButton.Confirm));
         }
 
-        static BuildingSlotContentView? SelectedSlot() => Views.BoardView.GetAllBuildingSlotViews().Find(each => each is { Selected: true, Available: true });
+        static BuildingSlotContentView? SelectedSlot() => LitSlots.Find(each => each.Selected);
     }
 
     public override void Escape() => Tap(PadButton.Back);

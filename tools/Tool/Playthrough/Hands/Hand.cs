@@ -20,7 +20,7 @@ internal abstract class Hand(Stage stage)
     public abstract void PressOnBoard(Component thing);
 
     /// <summary>Drags a piece to one of the slots that light up for it. False when the device cannot drag.</summary>
-    public virtual bool Carry(Control piece, Func<List<BuildingSlotContentView>> targets) => false;
+    public virtual bool Carry(Control piece, Func<List<BuildingSlotContentView>, BuildingSlotContentView> choose) => false;
 
     public abstract void Escape();
 

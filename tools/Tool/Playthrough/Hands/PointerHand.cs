@@ -44,7 +44,7 @@ internal sealed class PointerHand(Stage stage) : Hand(stage)
         }
     }
 
-    public override bool Carry(Control piece, Func<List<BuildingSlotContentView>> targets)
+    public override bool Carry(Control piece, Func<List<BuildingSlotContentView>, BuildingSlotContentView> choose)
     {
         if (PointOn(piece) is not { } from)
         {
@@ -54,7 +54,10 @@ internal sealed class PointerHand(Stage stage) : Hand(stage)
         Log.Info($"Play-through: drags {piece.Node.Path}");
         Down(from);
         var lifted = Slide(from, from + new Vector2(0, Screen.Height / 4));
-        Up(Slide(lifted, targets().Select(PointOnBoard).OfType<Vector2>().ToList() is [_, ..] points ? Stage.Pick(points) : lifted));
+
+        // When the slot is out of sight, the piece is dropped on the bar, which takes it back.
+        var target = Table.LitSlots is [_, ..] slots ? PointOnBoard(choose(slots)) : null;
+        Up(Slide(lifted, target ?? new(Screen.Width / 2, 4)));
         return true;
     }
 
