@@ -2,5 +2,5 @@
 # Builds and opens the game. See --help for the options.
 source "$(dirname "$0")/scripts/common.sh"
 need_packages "${drawing_packages[@]}" "${window_packages[@]}"
-build src/Game
+precompile src/Game
 launch Gildmoor "$@"

@@ -2,6 +2,7 @@
 set -euo pipefail
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+programs=$root/artifacts/bin
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 drawing_packages=(libfontconfig1 fonts-wqy-microhei)
@@ -34,7 +35,20 @@ build() {
   output=$(dotnet build "$root/$1" -c Release -v:quiet -clp:NoSummary 2>&1) || { echo "$output" >&2; exit 1; }
 }
 
+# Builds a project down to machine code, so that it starts sooner and does not stutter the first time it shows something.
+# Where the SDK cannot get the compiler for that, the plain build serves.
+precompile() {
+  local folder=$root/artifacts/precompiled
+  [ -d "$folder" ] || echo "Building for the first time; this takes a minute." >&2
+  if dotnet publish "$root/$1" -c Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+    --artifacts-path "$folder" >/dev/null 2>&1; then
+    programs=$folder/publish
+  else
+    build "$1"
+  fi
+}
+
 # Replaces the shell with a built program.
 launch() {
-  exec dotnet "$root/artifacts/bin/$1/release/$1.dll" "${@:2}"
+  exec dotnet "$programs/$1/release/$1.dll" "${@:2}"
 }

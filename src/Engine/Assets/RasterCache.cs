@@ -6,15 +6,19 @@ namespace Orvane.Engine;
 /// <summary>Keeps rasterised art within a memory bound, dropping what has gone unseen the longest.</summary>
 internal static class RasterCache
 {
-    public const long Limit = 256 << 20;
+    private const long LeastLimit = 96 << 20;
+    private const int ScreensKept = 16;
 
     private static readonly List<Entry> Entries = [];
     private static readonly BlockingCollection<Action> Jobs = [];
-    private static readonly Lazy<Thread[]> Workers = new(() => [StartWorker(), StartWorker()]);
+    private static readonly Lazy<Thread[]> Workers =
+        new(() => [.. Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount / 2, 2, 4)).Select(_ => StartWorker())]);
     private static long frame;
     private static int unfinished;
 
     public static long Bytes { get; private set; }
+
+    public static long Limit => Math.Max(LeastLimit, ScreensKept * 4 * (long)(Screen.Width * Screen.Height));
 
     public static bool IsBusy => Volatile.Read(ref unfinished) > 0;
 

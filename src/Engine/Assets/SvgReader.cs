@@ -34,8 +34,28 @@ internal static class SvgReader
         : (Numbers(root, "width"), Numbers(root, "height")) is ([> 0 and var w], [> 0 and var h]) ? SKRect.Create(w, h)
         : throw new FormatException("The root has no viewBox.");
 
-    /// <summary>Records what lies in <paramref name="area"/>, whose top left corner becomes the origin. The element is changed.</summary>
+    /// <summary>
+    /// Records what lies in <paramref name="area"/>, whose top left corner becomes the origin. The element may be changed.
+    /// </summary>
     public static SKPicture Record(XElement root, SKRect area)
+    {
+        // The recording's tree gives it tight bounds.
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(area.Size), useRTree: true);
+        if (PlainSvg.CanDraw(root))
+        {
+            canvas.Translate(-area.Left, -area.Top);
+            PlainSvg.Draw(root, canvas);
+        }
+        else
+        {
+            DrawByLibrary(root, area, canvas);
+        }
+
+        return recorder.EndRecording();
+    }
+
+    private static void DrawByLibrary(XElement root, SKRect area, SKCanvas canvas)
     {
         foreach (var element in root.DescendantsAndSelf().Where(element => element.Name.Namespace == XNamespace.None))
         {
@@ -46,12 +66,7 @@ internal static class SvgReader
         root.SetAttributeValue("width", area.Width);
         root.SetAttributeValue("height", area.Height);
         using var document = new SKSvg();
-        var picture = document.FromSvg(root.ToString(SaveOptions.DisableFormatting))
-            ?? throw new FormatException("It is not an SVG document.");
-
-        // The document owns its picture; a second recording outlives it, and its tree gives tight bounds.
-        using var recorder = new SKPictureRecorder();
-        picture.Playback(recorder.BeginRecording(SKRect.Create(area.Size), useRTree: true));
-        return recorder.EndRecording();
+        (document.FromSvg(root.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("It is not an SVG document."))
+            .Playback(canvas);
     }
 }

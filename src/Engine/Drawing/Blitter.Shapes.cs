@@ -26,7 +26,8 @@ internal static unsafe partial class Blitter
                     - (stroke > 0 ? InBox(dx, dy, half.X - stroke, half.Y - stroke, MathF.Max(radius - stroke, 0)) : default);
 
                 // Between the corners and the sides, the whole row is alike.
-                var count = Math.Min(x >= box.X + rim ? Math.Max(((int)MathF.Min(box.Right - rim, right) - x) & -Lanes, Lanes) : Lanes, right - x);
+                var count = Math.Min(
+                    x >= box.X + rim ? Math.Max(((int)MathF.Min(box.Right - rim, right) - x) & -Lanes, Lanes) : Lanes, right - x);
                 Fill(cover, blueRed, greenAlpha, target.Row(y) + x, count);
                 x += count;
             }
@@ -48,7 +49,8 @@ internal static unsafe partial class Blitter
                 var u = (Vector256<float>.Indices + Vector256.Create(x + 0.51f - centre.X)) * (1 / half.X);
                 var (size, slopeU, slopeV) = (Vector256.Sqrt(u * u + v * v), u * (1 / half.X), v * (1 / half.Y));
                 var away = Vector256.Abs((size - Vector256<float>.One) * size / Vector256.Sqrt(slopeU * slopeU + slopeV * slopeV));
-                Fill(Unit(Vector256.Create(stroke / 2 + 0.5f) - away) * MathF.Min(stroke, 1), blueRed, greenAlpha, target.Row(y) + x, Math.Min(Lanes, right - x));
+                Fill(Unit(Vector256.Create(stroke / 2 + 0.5f) - away) * MathF.Min(stroke, 1), blueRed, greenAlpha, target.Row(y) + x,
+                    Math.Min(Lanes, right - x));
                 x += Math.Max(Lanes, Lanes + (int)(MathF.Abs(size[Lanes - 1] - 1) * MathF.Min(half.X, half.Y) - stroke) - 2);
             }
         }
@@ -75,9 +77,16 @@ internal static unsafe partial class Blitter
     {
         var share = Twice(Avx.ConvertToVector256Int32(Unit(cover) * 255));
         var (low, high) = (Part(blueRed, share), Part(greenAlpha, share));
+        if (count > Lanes && high[1] == 255)
+        {
+            new Span<int>(target, count).Fill((low | high << 8).AsInt32()[0]);
+            return;
+        }
+
+        var (colour, through) = (low | high << 8, Through(high));
         for (count = share == default ? 0 : count; count > 0; count -= Lanes, target += Lanes)
         {
-            Over(low, high, target, count);
+            Over(colour, through, target, count);
         }
     }
 }

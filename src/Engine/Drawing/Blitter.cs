@@ -7,8 +7,8 @@ using SkiaSharp;
 namespace Orvane.Engine;
 
 /// <summary>
-/// Blends pictures and boxes into a target in memory, eight pixels at a time. Skia's general pipeline takes several times as long for the same
-/// result, and many times as long with a tint.
+/// Blends pictures and boxes into a target in memory, eight pixels at a time. Skia's general pipeline takes several times as long for the
+/// same result, and many times as long with a tint.
 /// </summary>
 internal static unsafe partial class Blitter
 {
@@ -53,7 +53,8 @@ internal static unsafe partial class Blitter
     {
         var alpha = 255 * Maths.Clamp01(color.A);
         int Channel(float value) => (int)(alpha * Maths.Clamp01(value) + 0.5f);
-        return (Vector256.Create(Channel(color.B) | Channel(color.R) << 16).AsUInt16(), Vector256.Create(Channel(color.G) | Channel(1) << 16).AsUInt16());
+        return (Vector256.Create(Channel(color.B) | Channel(color.R) << 16).AsUInt16(),
+            Vector256.Create(Channel(color.G) | Channel(1) << 16).AsUInt16());
     }
 
     /// <summary>Keeps of a run of columns those whose coordinate in the picture lies between two bounds.</summary>
@@ -97,27 +98,33 @@ internal static unsafe partial class Blitter
                 Twice(((y & Vector256.Create(One - 1)) + Vector256.Create(128)) >> 8));
             var low = Part(Mix(Mix(Low(a), Low(b), across), Mix(Low(c), Low(d), across), down), blueRed);
             var high = Part(Mix(Mix(High(a), High(b), across), Mix(High(c), High(d), across), down), greenAlpha);
-            Over(low, high, target, count);
+            Over(low | high << 8, Through(high), target, count);
         }
     }
 
     /// <summary>Lays eight pixels, or the first <paramref name="count"/> of them, over the target's.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Over(Vector256<ushort> low, Vector256<ushort> high, int* target, int count)
+    private static void Over(Vector256<ushort> colour, Vector256<ushort> through, int* target, int count)
     {
-        var inside = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count));
-        var under = count >= Lanes ? Vector256.Load(target) : Avx2.MaskLoad(target, inside);
-        var through = Vector256.Create((ushort)255) - Twice(high.AsInt32() >>> 16);
-        var blended = Avx2.AddSaturate((low | high << 8).AsByte(), (Part(Low(under), through) | Part(High(under), through) << 8).AsByte());
         if (count >= Lanes)
         {
-            blended.AsInt32().Store(target);
+            Over(colour, through, Vector256.Load(target)).Store(target);
         }
         else
         {
-            Avx2.MaskStore(target, inside, blended.AsInt32());
+            var inside = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count));
+            Avx2.MaskStore(target, inside, Over(colour, through, Avx2.MaskLoad(target, inside)));
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Over(Vector256<ushort> colour, Vector256<ushort> through, Vector256<int> under) =>
+        Avx2.AddSaturate(colour.AsByte(), (Part(Low(under), through) | Part(High(under), through) << 8).AsByte()).AsInt32();
+
+    /// <summary>How much of what lies under a colour still shows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Through(Vector256<ushort> greenAlpha) =>
+        Vector256.Create((ushort)255) - Twice(greenAlpha.AsInt32() >>> 16);
 
     /// <summary>So many 255ths of each value, rounded.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

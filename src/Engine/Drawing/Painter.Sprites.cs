@@ -56,7 +56,7 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Draws a part of a rig, whose space has y down.</summary>
+    /// <summary>Draws a picture in a space with y down, such as a rig's.</summary>
     internal void DrawPart(SKImage image, SKRect bounds)
     {
         if (!TryBlit(image, new(bounds.Left, bounds.Top, bounds.Width, bounds.Height)))

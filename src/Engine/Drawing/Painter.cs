@@ -7,10 +7,13 @@ namespace Orvane.Engine;
 public sealed partial class Painter
 {
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private Pixels? memory;
 
     internal Painter()
     {
     }
+
+    internal Painter(SKCanvas canvas) => Canvas = canvas;
 
     /// <summary>The graphic's colour times its state tint and the alpha of its groups.</summary>
     public Color Tint { get; set; }
@@ -30,12 +33,14 @@ public sealed partial class Painter
         }
     }
 
-    internal SKCanvas Canvas { get; set; } = null!;
+    internal SKCanvas Canvas
+    {
+        get;
+        set => (field, memory) = (value, Blitter.IsEnabled && value.Surface is { } surface ? Pixels.Of(surface) : null);
+    } = null!;
 
     /// <summary>The canvas's memory, where <see cref="Blitter"/> may write to it.</summary>
-    internal Pixels? Memory { get; set; }
-
-    private Pixels? Direct => shapedClips == 0 ? Memory : null;
+    private Pixels? Direct => shapedClips == 0 ? memory : null;
 
     /// <summary>The same, while the present space is neither turned nor stretched.</summary>
     private Pixels? Upright => Matrix is { M12: 0, M21: 0 } m && MathF.Abs(MathF.Abs(m.M11 / m.M22) - 1) < 1e-3f ? Direct : null;

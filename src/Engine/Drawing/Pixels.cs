@@ -20,9 +20,10 @@ internal sealed unsafe class Pixels(SKPixmap map)
     /// <summary>None for what lies on the graphics card, is still encoded, has another format or is too small to interpolate.</summary>
     public static Pixels? Of(SKImage image) => Known.GetValue(image, static owner => From(((SKImage)owner).PeekPixels()));
 
-    /// <summary>Only for a surface whose memory never moves, as it may when a snapshot is taken of one that Skia allocated.</summary>
+    /// <summary>Only for a target whose memory never moves, as it may when a snapshot is taken of one that Skia allocated.</summary>
     public static Pixels? Of(SKSurface surface) => Known.GetValue(surface, static owner => From(((SKSurface)owner).PeekPixels()));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int* Row(int y) => Address + (long)y * Pitch;
 
     /// <summary>The columns in which a sample between this row and the next may find anything but clear pixels.</summary>
@@ -37,7 +38,11 @@ internal sealed unsafe class Pixels(SKPixmap map)
     {
         using (map)
         {
-            return map is { ColorType: SKColorType.Bgra8888, AlphaType: not SKAlphaType.Unpremul, Width: > 1 and < 16384, Height: > 1 and < 16384 }
+            return map is
+            {
+                ColorType: SKColorType.Bgra8888, AlphaType: not SKAlphaType.Unpremul, Width: > 1 and < 16384,
+                Height: > 1 and < 16384
+            }
                 ? new(map) : null;
         }
     }
@@ -45,6 +50,7 @@ internal sealed unsafe class Pixels(SKPixmap map)
     private (int, int) FindInk(int y)
     {
         var row = new ReadOnlySpan<int>(Row(y), Width);
-        return row.IndexOfAnyExcept(0) is >= 0 and var first ? (Math.Max(first - 1, 0), Math.Min(row.LastIndexOfAnyExcept(0) + 2, Width)) : (Width, 0);
+        return row.IndexOfAnyExcept(0) is >= 0 and var first
+            ? (Math.Max(first - 1, 0), Math.Min(row.LastIndexOfAnyExcept(0) + 2, Width)) : (Width, 0);
     }
 }

@@ -33,7 +33,6 @@ public static class Renderer
             list.Collect(camera, new(Vector2.Zero, size), screenCanvases);
             flip = new(1, 0, 0, -1, 0, size.Y);
             painter.Canvas = canvas;
-            painter.Memory = Blitter.IsEnabled && canvas.Surface is { } surface ? Pixels.Of(surface) : null;
             foreach (ref readonly var item in list.Items)
             {
                 ClipTo(item.Clip);

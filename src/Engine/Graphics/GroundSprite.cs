@@ -51,7 +51,14 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
     private static SKImage? Fit(SKImage source, SKSizeI size)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
-        surface?.Canvas.DrawImage(source, SKRect.Create(size), new SKSamplingOptions(SKFilterMode.Linear), Copy);
+        if (surface != null)
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            var painter = new Painter(surface.Canvas);
+            painter.Begin(Matrix3x2.Identity, Color.White);
+            painter.DrawPart(source, SKRect.Create(size));
+        }
+
         return surface?.Snapshot();
     }
 

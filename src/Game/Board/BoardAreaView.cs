@@ -37,7 +37,8 @@ public class BoardAreaView : Component
     public void SetInterfaceScale(bool colorblindIconVisible, float interfaceScale) =>
         slotViews.ForEach(slot => slot.SetInterfaceScale(colorblindIconVisible, interfaceScale));
 
-    private void bind(BoardArea area, int charterIndex, Action<BuildingSlotContentView, BuildingSlot, BuildingSlotFullID, CharterType> setUp)
+    private void bind(BoardArea area, int charterIndex, Action<BuildingSlotContentView, BuildingSlot, BuildingSlotFullID,
+        CharterType> setUp)
     {
         foreach (var (index, (view, slot)) in slotViews.Zip(area.Slots).Index())
         {

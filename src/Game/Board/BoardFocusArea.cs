@@ -27,7 +27,8 @@ public sealed class BoardFocusArea : FocusArea
 
     // Far out the camera cannot centre on a header, so the search must set out from the header itself.
     private Vector2? SelectedHeaderPosition =>
-        ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<CharterHeaderView>() is { } header ? worldPositionOf(header) : null;
+        ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<CharterHeaderView>() is { } header
+            ? worldPositionOf(header) : null;
 
     public override bool Enter()
     {

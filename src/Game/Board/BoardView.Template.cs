@@ -7,8 +7,10 @@ public sealed partial class BoardView
     private const float ShadeAlpha = 0.2f;
 
     // In charter-index order.
-    private static readonly Vector2[] charterCenters = [new(-7.6f, 10.2f), new(15, 0), new(-15, 0), new(7.6f, 10.2f), new(-7.6f, -10.2f), new(7.6f, -10.2f)];
-    private static readonly Vector2[] CharterPlots = [new(-2.3f, 3.4f), new(2.3f, 3.4f), new(4.6f, 0), new(2.3f, -3.4f), new(-2.3f, -3.4f), new(-4.6f, 0)];
+    private static readonly Vector2[] charterCenters =
+        [new(-7.6f, 10.2f), new(15, 0), new(-15, 0), new(7.6f, 10.2f), new(-7.6f, -10.2f), new(7.6f, -10.2f)];
+    private static readonly Vector2[] CharterPlots =
+        [new(-2.3f, 3.4f), new(2.3f, 3.4f), new(4.6f, 0), new(2.3f, -3.4f), new(-2.3f, -3.4f), new(-4.6f, 0)];
     private static readonly Vector2[] CommonsPlots = [new(-4.2f, 2.6f), new(0, 0), new(4.2f, 2.6f), new(-4.2f, -2.6f), new(4.2f, -2.6f)];
     private static readonly Vector2 cloudPortCenter = new(19, 11);
 
@@ -65,9 +67,12 @@ public sealed partial class BoardView
                 "Ground" => ground.AddChild(new GroundSprite(Resources.Sprite(path)) { SortOrder = -1 }),
                 "Mist" => mist.AddChild(new Rig { Data = Resources.Rig(path), SortOrder = 1 }).Do(rig => rig.Play(0, loop: true).Scatter()),
                 _ => decorations.AddChild(new Rig { Data = Resources.Rig(path) }).Do(rig =>
-                    rig.Node.Add(new OnBoardAnimation(rig, Enum.Parse<AnimationType>(kind)) { DisableSceneObjectWhenNotAnimating = false })),
+                    rig.Node.Add(new OnBoardAnimation(
+                        rig, Enum.Parse<AnimationType>(kind))
+                    { DisableSceneObjectWhenNotAnimating = false })),
             };
-            item.At(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture)).SortLayer = BoardLayers.Ground;
+            item.At(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture)).SortLayer =
+                BoardLayers.Ground;
         }
     }
 }

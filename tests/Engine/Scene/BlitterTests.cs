@@ -38,6 +38,8 @@ public sealed class BlitterTests
             .Select(point => (One: direct.PixelAt(point), Other: general.PixelAt(point)))
             .Select(pair => new Vector3(pair.One.R - pair.Other.R, pair.One.G - pair.Other.G, pair.One.B - pair.Other.B).Length()).ToList();
         Assert.InRange(errors.Average(), 0, 0.004f);
-        Assert.InRange(errors.Count(error => error > 0.25f), 0, 20);
+
+        // Edges are smoothed a little differently, but none may be a whole pixel out.
+        Assert.InRange(errors.Max(), 0, 0.5f);
     }
 }

@@ -93,7 +93,7 @@ public sealed class DrawingTests : StageTest
     [Fact]
     public void AnIdleFrameAllocatesNothingEvenOnAScreenOfNoSize()
     {
-        Put(new Button().With(new Label { Text = "idle" }), 0, 0, 50, 50).After(Wait.Seconds(99), () => { });
+        Put(new Button().With(new Label { Text = "idle" }), 10, 10, 50, 50).After(Wait.Seconds(99), () => { });
         Host.Step(5);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Host.Step(5);

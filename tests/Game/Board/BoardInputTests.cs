@@ -161,6 +161,33 @@ public sealed class BoardInputTests : BoardTest
         Assert.Equal(shown, HeadlessHost.CanReach(Stage.BoardCanvas.CharterHeadersManager.AllHeaders[0]));
     }
 
+    [Fact]
+    public void AFlightEndsOnItsLastKeyFrameAndFollowingLooksAhead()
+    {
+        var scroll = Stage.CameraScroll;
+        scroll.KeyFrames = [new(-12, 0), new(-11, 1), new(4, 8), new(4, -8)];
+        scroll.StartAnimation();
+        Host.RunUntil(() => scroll.State == CameraState.none, 10);
+        Assert.Equal(new(4, -8), Camera.Node.WorldPosition);
+
+        scroll.TargetObject = Hall.Node;
+        scroll.StartFollowing();
+        Host.RunUntil(() => Vector2.Distance(new(3, 0), Camera.Node.WorldPosition) < 0.05f, 10);
+    }
+
+    [Theory]
+    [InlineData(0, 80, CameraScroll.SwipeType.UP)]
+    [InlineData(-80, 30, CameraScroll.SwipeType.LEFT)]
+    [InlineData(60, 60, CameraScroll.SwipeType.NONE)]
+    [InlineData(19, 0, CameraScroll.SwipeType.NONE)]
+    public void ASwipeCountsNearAnAxisAndFromTwentyPixels(float x, float y, CameraScroll.SwipeType expected)
+    {
+        var seen = CameraScroll.SwipeType.NONE;
+        Stage.CameraScroll.OnSwipeDetected += (type, _) => seen = type;
+        Host.Swipe(Screen.Rect.Center, Screen.Rect.Center + new Vector2(x, y));
+        Assert.Equal(expected, seen);
+    }
+
     private GameplayFocusManager WakePad(float size)
     {
         var focus = new GameplayFocusManager();

@@ -12,7 +12,8 @@ namespace Orvane.Tests;
 
 public sealed class BoardViewTests : BoardTest
 {
-    [Theory, InlineData(BigBaseWorker, SmallBaseWorker), InlineData(SmallBaseWorker, SmallBaseWorker), InlineData(BigBaseWorker, GhostBaseWorker)]
+    [Theory, InlineData(BigBaseWorker, SmallBaseWorker), InlineData(SmallBaseWorker, SmallBaseWorker),
+        InlineData(BigBaseWorker, GhostBaseWorker)]
     public void ThreeWorkersAllShowAndCanBePicked(WorkerType second, WorkerType third)
     {
         Stand(new(BigBaseWorker, 0), new(second, 1), new(third, 2));
@@ -117,6 +118,30 @@ public sealed class BoardViewTests : BoardTest
         using var copied = Host.Capture();
         var cross = Enumerable.Range(0, 1080).SelectMany(i => (Vector2[])[new(i, 500), new(i + 840, 900), new(700, i)]).ToList();
         Assert.InRange(cross.Count(point => MathF.Abs(scaled.PixelAt(point).G - copied.PixelAt(point).G) > 0.15f), 0, cross.Count / 50);
+    }
+
+    [Fact]
+    public void AnIslandFliesToItsSlotAndReportsOnce()
+    {
+        var (slot, landings) = (Slots[3], 0);
+        slot.OnPlaceIslandComplete += () => landings++;
+        slot.PlaceCloudIslandWithAnimation(Hall.SlotModel!, slot.CharterType, new(9, -9), 2);
+        Host.Run(1);
+        var island = slot.Node.Find("cloud_island")!;
+        Assert.Equal((1, true, Vector2.One), (landings, island.IsActiveInScene, island.WorldScale));
+        Assert.True(Vector2.Distance(slot.Node.WorldPosition, island.WorldPosition) < 0.01f);
+    }
+
+    [Fact]
+    public void TheConstructionSequenceClearsItsSlotsAndRaisesThemAgain()
+    {
+        var steps = View.GetAllNonEmptyBuildingSlotViews().ConvertAll(slot =>
+            new AnimateConstructionValue(slot, slot.SlotModel!.BuildingId));
+        Scenes.Add(new AnimateConstructions(Stage.CameraController, () => Campaign) { Values = steps }).Animate();
+        Assert.All(steps, step => Assert.Equal(LogicConsts.InvalidId, step.Slot.BuildingView.BuildingId));
+        Host.Run(8);
+        Assert.All(steps, step => Assert.Equal(step.BuildingId, step.Slot.BuildingView.BuildingId));
+        Assert.Equal(CameraScroll.MaxCameraSize, Camera.Size);
     }
 
     private void Stand(params Worker[] workers)

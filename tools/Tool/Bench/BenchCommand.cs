@@ -11,10 +11,10 @@ internal sealed class BenchCommand : IToolCommand
         var suites = Implementations.Of<IBenchSuite>();
         var name = new Argument<string>("suite") { Description = "What to measure." };
         name.AcceptOnlyFromAmong([.. suites.Select(suite => suite.Name).Distinct()]);
-        var only = new Option<string>("--only") { Description = "Only one part: of frames, board, engine or game.", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only") { Description = "One part of frames: board, engine or game." };
         var command = new Command("bench", "Prints a table of figures beside their targets.") { name, only };
         command.SetAction(parsed => Print(suites.Where(suite => suite.Name == parsed.GetValue(name)
-            && suite.GetType().Name.StartsWith(parsed.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase))));
+            && suite.GetType().Name.StartsWith(parsed.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))));
         return command;
     }
 

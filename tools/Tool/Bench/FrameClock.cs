@@ -56,7 +56,8 @@ internal static class FrameClock
             }
         }
 
-        return (frames.Percentile(0.5, one => one.Wall), frames.Percentile(0.5, one => one.Thread), frames.Percentile(0.5, one => one.Bytes));
+        return (frames.Percentile(0.5, one => one.Wall), frames.Percentile(0.5, one => one.Thread),
+            frames.Percentile(0.5, one => one.Bytes));
     }
 
     public static double Percentile<T>(this List<T> samples, double share, Func<T, double> value) =>

@@ -70,9 +70,15 @@ internal sealed class GameFramesSuite : IBenchSuite
         using var child = Start(typeof(GameFramesSuite).Assembly.Location, TimedPlayCommand.Verb, part, folder);
         var (complaints, figures) = (child.StandardError.ReadToEndAsync(), child.StandardOutput.ReadToEnd());
         child.WaitForExit();
-        return child.ExitCode == 0 ? JsonSerializer.Deserialize<Figure[]>(figures)! : throw new InvalidOperationException(complaints.Result);
+        return child.ExitCode == 0 ? JsonSerializer.Deserialize<Figure[]>(figures)!
+            : throw new InvalidOperationException(complaints.Result);
     }
 
-    private static Process Start(params string[] arguments) =>
-        Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+    // Without a sound device the music is never synthesised, which would flatter the memory figures.
+    private static Process Start(params string[] arguments) => Process.Start(new ProcessStartInfo("dotnet", arguments)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+    })!;
 }

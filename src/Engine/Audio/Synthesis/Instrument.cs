@@ -9,7 +9,8 @@ internal abstract class Instrument
     {
         ["harp"] = StruckInstrument.Plucked(ring: 3.2, brightness: 1.9, place: 0.31),
         ["lute"] = StruckInstrument.Plucked(ring: 1.6, brightness: 1.25, place: 0.17),
-        ["bell"] = new StruckInstrument(2.8, [(0.5, 0.3, 1), (1, 1, 0.9), (1.19, 0.35, 0.6), (1.5, 0.2, 0.5), (2, 0.5, 0.45), (3.01, 0.2, 0.25)]),
+        ["bell"] = new StruckInstrument(
+            2.8, [(0.5, 0.3, 1), (1, 1, 0.9), (1.19, 0.35, 0.6), (1.5, 0.2, 0.5), (2, 0.5, 0.45), (3.01, 0.2, 0.25)]),
         ["chime"] = new StruckInstrument(1.1, [(1, 1, 1), (2.76, 0.22, 0.35), (5.4, 0.06, 0.15)]),
         ["marimba"] = new StruckInstrument(0.5, [(1, 1, 1), (3.93, 0.25, 0.25), (9.2, 0.05, 0.1)]),
         ["coin"] = new StruckInstrument(0.35, [(1, 1, 1), (1.007, 0.5, 0.8), (1.72, 0.6, 0.7), (2.33, 0.4, 0.5), (3.6, 0.2, 0.3)]),
@@ -21,7 +22,8 @@ internal abstract class Instrument
         ["paper"] = new NoiseInstrument(),
     };
 
-    public static Instrument Named(string name) => byName.GetValueOrDefault(name) ?? throw new FormatException($"Unknown instrument '{name}'.");
+    public static Instrument Named(string name) =>
+        byName.GetValueOrDefault(name) ?? throw new FormatException($"Unknown instrument '{name}'.");
 
     /// <summary>How long a tone sounds, its dying away included.</summary>
     public abstract double Length(Tone tone);

@@ -24,7 +24,8 @@ public sealed class BoardAnimationManager(IReadOnlyList<Node> onBoardAnimationCo
             }
         }
 
-        foreach (var view in buildingViews.Where(view => view.Node.Active && !disabledViews.Contains(view) && !currentlyAnimatingViews.Contains(view)))
+        foreach (var view in buildingViews.Where(view =>
+            view.Node.Active && !disabledViews.Contains(view) && !currentlyAnimatingViews.Contains(view)))
         {
             disabledViews.Add(view);
             view.OnMainAnimationCompleted += OnBoardAnimationCompleted;

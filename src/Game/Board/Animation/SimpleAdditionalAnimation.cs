@@ -15,10 +15,12 @@ public abstract partial class SimpleAdditionalAnimation
     protected Rig? animation { get => field.OrNull(); private set; }
 
     public static string ToAssetName(AdditionalAnimationType type, AdditionalAnimationColor color) =>
-        $"anim_{EnumsViewsLogic.ToBoneName(type)}{(color == AdditionalAnimationColor.NoColor ? "" : $"_{color}".ToLowerInvariant())}_SkeletonData";
+        $"anim_{EnumsViewsLogic.ToBoneName(type)}"
+        + $"{(color == AdditionalAnimationColor.NoColor ? "" : $"_{color}".ToLowerInvariant())}_SkeletonData";
 
     /// <summary>None for a bone that marks nothing. The caller attaches the rig with <see cref="SetAnimation"/>.</summary>
-    public static T? BoneNameToSimpleAdditionalAnimation<T>(string boneName, CharterType charterType) where T : SimpleAdditionalAnimation, new()
+    public static T? BoneNameToSimpleAdditionalAnimation<T>(string boneName, CharterType charterType)
+        where T : SimpleAdditionalAnimation, new()
     {
         var type = EnumsViewsLogic.BoneNameToAdditionalAnimationType(boneName);
         return type == AdditionalAnimationType.InvalidType ? null : GetSimpleAnimationObject<T>(

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Orvane.BoardScene;
 
 /// <summary>Where a building and its two columns of pieces stand on their plot.</summary>
-public sealed record BuildingData(float PosX = 0, float PosY = 0, float Scale = 1, float LeftColumnOffset = -1.1f, float RightColumnOffset = 1);
+public sealed record BuildingData(float PosX = 0, float PosY = 0, float Scale = 1, float LeftColumnOffset = -1.1f,
+    float RightColumnOffset = 1);
 
 /// <summary>The placement table, by building id.</summary>
 public sealed class BuildingSlotCustomValuesData

@@ -107,7 +107,8 @@ public sealed partial class CameraScroll
         }
     }
 
-    private void keepUnder(Vector2 screenPoint, Vector2 worldPoint) => moveByPlayer(Position + worldPoint - camera.ScreenToWorld(screenPoint));
+    private void keepUnder(Vector2 screenPoint, Vector2 worldPoint) =>
+        moveByPlayer(Position + worldPoint - camera.ScreenToWorld(screenPoint));
 
     private void detectSwipe()
     {

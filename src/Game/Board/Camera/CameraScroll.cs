@@ -132,7 +132,8 @@ public sealed partial class CameraScroll(Camera camera) : Component
         var (low, high) = middleCameraRange;
         var next = CameraSize > high ? BoardZoomState.ZoomOut
             : CameraSize < low ? BoardZoomState.ZoomIn
-            : (boardZoomState == BoardZoomState.ZoomIn && CameraSize == low) || (boardZoomState == BoardZoomState.ZoomOut && CameraSize == high)
+            : (boardZoomState == BoardZoomState.ZoomIn && CameraSize == low)
+                || (boardZoomState == BoardZoomState.ZoomOut && CameraSize == high)
                 ? boardZoomState : BoardZoomState.ZoomMiddle;
         if (next != boardZoomState)
         {

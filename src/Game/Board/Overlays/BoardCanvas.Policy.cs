@@ -29,7 +29,8 @@ public sealed partial class BoardCanvas
     private static bool shouldRefreshAfterAction(ExpectedActionResult done) =>
         done is SimpleEAR simple ? !IdleSteps.Contains(simple.Type) : ChangingSteps.Contains(done.GetType());
 
-    private static bool shouldRefreshBeforeAction(ExpectedActionResult? next) => next is ConstructBuildingEAR or SimpleEAR { Type: ChooseBuilding };
+    private static bool shouldRefreshBeforeAction(ExpectedActionResult? next) =>
+        next is ConstructBuildingEAR or SimpleEAR { Type: ChooseBuilding };
 
     private bool shouldRefresh()
     {

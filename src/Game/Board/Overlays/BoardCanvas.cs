@@ -30,7 +30,8 @@ public sealed partial class BoardCanvas : Component
     public CharterHeadersManager CharterHeadersManager { get; }
     public IReadOnlyList<BuildingSlotViewUI> Overlays => buildingSlotViewsUI;
 
-    public void Setup(IEnumerable<BuildingSlotContentView> buildingSlotViews, int playerId, Board board) => bind(buildingSlotViews, (plate, slot) =>
+    public void Setup(IEnumerable<BuildingSlotContentView> buildingSlotViews, int playerId, Board board) =>
+        bind(buildingSlotViews, (plate, slot) =>
     {
         plate.Setup(slot, slot.BuildingSlotFullId, playerId, board);
         plate.SetActive(slot.SlotModel?.Building != null).SetupContainerForCantEnterIcon(cantEnterContainer);
@@ -60,7 +61,8 @@ public sealed partial class BoardCanvas : Component
             lastDoneActionRefreshed = (ExpectedActionResult?)Live.Game?.GetLastDoneMoveInfo()?.Expected.GetCopy();
         }
 
-        buildingSlotViewsUI.ForEach(plate => plate.Refresh(BoardView.HidesIslandsOf(plate.BuildingSlotFullID?.CharterIndex.ToCharterType() ?? default)));
+        buildingSlotViewsUI.ForEach(plate =>
+            plate.Refresh(BoardView.HidesIslandsOf(plate.BuildingSlotFullID?.CharterIndex.ToCharterType() ?? default)));
         CharterHeadersManager.SetupCharters();
         OnCameraSizeChanged(cameraScroll.MainCamera, cameraScroll.CameraSize);
     }
@@ -90,7 +92,8 @@ public sealed partial class BoardCanvas : Component
         {
             state = visible ? State.FADE_IN : State.FADE_OUT;
             layer.CancelAnimations();
-            layer.Animate(FadeDuration, () => layer.GroupAlpha = visible ? 1 : 0, () => state = visible ? State.VISIBLE : State.NOT_VISIBLE);
+            layer.Animate(FadeDuration, () => layer.GroupAlpha = visible ? 1 : 0, () =>
+                state = visible ? State.VISIBLE : State.NOT_VISIBLE);
         }
 
         foreach (var plate in buildingSlotViewsUI)
@@ -106,7 +109,8 @@ public sealed partial class BoardCanvas : Component
         WhileEnabled(
             () => cameraScroll.OnCameraDimensionChanged += OnCameraDimensionChanged,
             () => cameraScroll.OnCameraDimensionChanged -= OnCameraDimensionChanged);
-        var isHandheld = PlatformVerifier.IsCurrentPlatformAnyAndroidPlatform() || PlatformVerifier.IsCurrentPlatform(PlatformVerifier.PlatformType.iOS);
+        var isHandheld = PlatformVerifier.IsCurrentPlatformAnyAndroidPlatform()
+            || PlatformVerifier.IsCurrentPlatform(PlatformVerifier.PlatformType.iOS);
         fadeThreshold = isHandheld && CameraScroll.ScreenDiagonal <= minimalInchesOnDiagonal ? minimalFadePoint : defaultFadePoint;
     }
 

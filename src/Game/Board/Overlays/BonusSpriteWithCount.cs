@@ -19,9 +19,11 @@ public sealed partial class BuildingSlotViewUI
 
         private string? MainName => Sprites.ElementAtOrDefault(0)?.Name;
 
-        public static BonusSpriteWithCount GetBonusIconFromEAR(ExpectedActionResult ear, bool potential = false) => of(spritesOf(ear), ear, potential);
+        public static BonusSpriteWithCount GetBonusIconFromEAR(ExpectedActionResult ear, bool potential = false) =>
+            of(spritesOf(ear), ear, potential);
 
-        public static List<BonusSpriteWithCount> GetBonusIconsFromEAR(ExpectedActionResult ear, bool potential = false, bool isBonusAvailable = true)
+        public static List<BonusSpriteWithCount> GetBonusIconsFromEAR(
+            ExpectedActionResult ear, bool potential = false, bool isBonusAvailable = true)
         {
             List<BonusSpriteWithCount> icons = ear is SelectCardToUseEAR
                 ? [.. spritesOf(ear).Select(sprite => of([sprite], ear, false))] : [GetBonusIconFromEAR(ear, potential)];
@@ -49,7 +51,8 @@ public sealed partial class BuildingSlotViewUI
         }
 
         /// <summary>The merged entries of steps that are certain and available.</summary>
-        public static List<BonusSpriteWithCount> Merge(IEnumerable<ExpectedActionResult> ears) => Merge(ears.SelectMany(ear => GetBonusIconsFromEAR(ear)));
+        public static List<BonusSpriteWithCount> Merge(IEnumerable<ExpectedActionResult> ears) =>
+            Merge(ears.SelectMany(ear => GetBonusIconsFromEAR(ear)));
 
         public void SetEar(ExpectedActionResult ear, bool potential)
         {
@@ -77,7 +80,8 @@ public sealed partial class BuildingSlotViewUI
 
         public override int GetHashCode() => MainName?.GetHashCode() ?? 0;
 
-        private static List<Sprite?> spritesOf(ExpectedActionResult ear) => [.. SpritesManager.Instance.GetSpritesForExpectedAction(ear, CampaignModel.CampaignModelInstance)];
+        private static List<Sprite?> spritesOf(ExpectedActionResult ear) =>
+            [.. SpritesManager.Instance.GetSpritesForExpectedAction(ear, CampaignModel.CampaignModelInstance)];
 
         private static BonusSpriteWithCount of(IReadOnlyList<Sprite?> sprites, ExpectedActionResult ear, bool potential)
         {

@@ -18,7 +18,8 @@ public sealed class BuildingSlotUIResource(Image icon, Image additionalIcon, Spr
         Setup(entry.Sprites, entry.DefinitiveCount, entry.PotentialCount, entry.DefaultColor, entry.BonusAvailable);
 
     public void Setup(
-        IReadOnlyList<Sprite?>? iconSprites, int baseCout, int bonusCount, NumberSpriteColor defaultColor = default, bool bonusAvailable = true)
+        IReadOnlyList<Sprite?>? iconSprites, int baseCout, int bonusCount, NumberSpriteColor defaultColor = default, bool bonusAvailable =
+            true)
     {
         icon.Sprite = iconSprites?.ElementAtOrDefault(0);
         icon.Alpha = bonusAvailable ? 1 : disabledAlpha;

@@ -52,7 +52,8 @@ public sealed partial class BuildingSlotViewUI
             return;
         }
 
-        var building = campaignModel.CampaignChest.GetBuildingWithId(campaignModel.Board.GetTopSlot(slot.BuildingSlotFullId)?.BuildingId ?? slot.BuildingId);
+        var building = campaignModel.CampaignChest.GetBuildingWithId(
+            campaignModel.Board.GetTopSlot(slot.BuildingSlotFullId)?.BuildingId ?? slot.BuildingId);
         Node.Active = building != null;
         if (building != null)
         {

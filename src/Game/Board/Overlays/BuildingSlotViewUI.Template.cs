@@ -24,7 +24,8 @@ public sealed partial class BuildingSlotViewUI
         incomeRow = BuildingSlotUIRowView.Create(iconSize, Kit.Icon("ic_Income", iconSize));
         incomeGainedIcon = Kit.Icon("ic_checkgreen", iconSize).Hidden();
         GraphicFader = BoardArt.FaderUI(new Box { Color = Theme.InkMuted, Radius = Box.Round, BlocksPointer = false }.Fill(), 0.27f);
-        scaledContent = Kit.Pill(costRow, treasureCost, incomeGainedIcon, bonusRow, incomeRow, GraphicFader).Pad((Theme.Gap, Theme.GapSmall));
+        scaledContent = Kit.Pill(costRow, treasureCost, incomeGainedIcon, bonusRow, incomeRow, GraphicFader)
+            .Pad((Theme.Gap, Theme.GapSmall));
         buildingPointsContent = Kit.Pill(Kit.Icon("ic_VP", Theme.IconSmall), buildingPoints).Floating().Hidden();
 
         Image arrow() => Kit.Icon("btn_right", iconSize * 0.62f).Tinted(Theme.Ink);
@@ -37,7 +38,9 @@ public sealed partial class BuildingSlotViewUI
     public static BuildingSlotViewUI Create() => new BuildingSlotViewUI(Theme.IconSmall + Theme.GapSmall).Do(view =>
         view.With(view.scaledContent.With(view.gamepadButtonIcon), view.buildingPointsContent, view.scrollIcon, view.cantEnterIcon));
 
-    /// <summary>The plate alone, shrunk to a card's width if need be, for a card or a tile; fill it with <see cref="SetupJustBasicCostAndBonus"/>.</summary>
+    /// <summary>
+    /// The plate alone, shrunk to a card's width if need be, for a card or a tile; fill it with <see cref="SetupJustBasicCostAndBonus"/>.
+    /// </summary>
     public static BuildingSlotViewUI CreateForCard(float iconSize = Theme.IconSmall, bool withPoints = false)
     {
         var view = new BuildingSlotViewUI(iconSize);

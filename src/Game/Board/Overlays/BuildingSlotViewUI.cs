@@ -49,7 +49,8 @@ public sealed partial class BuildingSlotViewUI : Component
         }
     }
 
-    public void SetBuildingPointsVisible(bool visible) => buildingPointsContent.SetActive(visible && BuildingSlotModel?.Building?.Points >= 1);
+    public void SetBuildingPointsVisible(bool visible) =>
+        buildingPointsContent.SetActive(visible && BuildingSlotModel?.Building?.Points >= 1);
 
     public void SetTreasureIconVisible(bool visible)
     {
@@ -90,7 +91,8 @@ public sealed partial class BuildingSlotViewUI : Component
 
     private void onSetAsNotAvable(BuildingSlotContentView slot) => (Node.Active ? GraphicFader : null)?.Show();
 
-    private void showCantEnterIcon(BuildingSlotContentView slot) => (slot.BuildingView.BuildingId == LogicConsts.InvalidId ? null : cantEnterIcon)?.Show();
+    private void showCantEnterIcon(BuildingSlotContentView slot) =>
+        (slot.BuildingView.BuildingId == LogicConsts.InvalidId ? null : cantEnterIcon)?.Show();
 
     private void hideCantEnterIcon(BuildingSlotContentView slot) => cantEnterIcon.Hide();
 

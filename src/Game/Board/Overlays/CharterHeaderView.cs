@@ -13,7 +13,8 @@ public sealed class CharterHeaderView : Component
     private CharterHeaderView(CharterType charterType)
     {
         CharterType = charterType;
-        guidepostContent = Kit.Pill(Kit.Icon("ic_InfluenceToken", Theme.IconSmall), charterTokensContainer).Anchor(Align.Bottom, 0, -38).Hidden().Node;
+        guidepostContent = Kit.Pill(Kit.Icon("ic_InfluenceToken", Theme.IconSmall), charterTokensContainer).Anchor(Align.Bottom, 0, -38)
+            .Hidden().Node;
         var button = Kit.Button<Button>(ButtonStyle.Secondary, charterIcon, charterNameText, diceContent).OnClick(onButtonClicked);
         button.Having(this).With(guidepostContent).Named($"{charterType} Header").Selectable().LinksByPosition = false;
     }
@@ -40,7 +41,8 @@ public sealed class CharterHeaderView : Component
         {
             charterTokens.Sync(
                 campaign.CampaignPlayers.Where(player => charter.GetInfluenceTokensOfPlayer(player.ID) > 0), charterTokensContainer,
-                () => Kit.Icon(size: Theme.IconSmall), (token, player) => token.Sprite = SpritesManager.Instance.GetCharterIconSprite(player.CharterType, true));
+                () => Kit.Icon(size: Theme.IconSmall), (token, player) =>
+                    token.Sprite = SpritesManager.Instance.GetCharterIconSprite(player.CharterType, true));
         }
     }
 

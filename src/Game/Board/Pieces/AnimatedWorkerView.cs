@@ -35,7 +35,8 @@ public sealed class AnimatedWorkerView(Rig workerAnimation, Node colorblindIconC
         (WorkerType, OwnerCharterType) = (workerType, charterType);
         if (changed)
         {
-            var name = isMinion ? workerType.ToResourceType().ToString() : workerType == WorkerType.GhostBaseWorker ? "worker_ghost" : "worker";
+            var name = isMinion ? workerType.ToResourceType().ToString() : workerType == WorkerType.GhostBaseWorker
+                ? "worker_ghost" : "worker";
             workerAnimation.Data = Resources.Rig($"Other Animations/Workers/{name}_SkeletonData");
             setupAnimations();
         }
@@ -76,7 +77,8 @@ public sealed class AnimatedWorkerView(Rig workerAnimation, Node colorblindIconC
     }
 
     private void setColorBlindIcon() =>
-        colorblindIcon.Sprite = SpritesManager.Instance.GetSprite(SpritesManager.Instance.GetColorblindSpriteNameForCharterType(OwnerCharterType), "Gameplay");
+        colorblindIcon.Sprite = SpritesManager.Instance.GetSprite(
+            SpritesManager.Instance.GetColorblindSpriteNameForCharterType(OwnerCharterType), "Gameplay");
 
     private void refreshColorBlindIcon()
     {

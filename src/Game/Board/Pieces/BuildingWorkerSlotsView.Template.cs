@@ -25,14 +25,17 @@ public sealed partial class BuildingWorkerSlotsView
         minionSlot.Piece.With(blinkingMinionGlow);
         perilContent = Kit.Group(blinkingPerilGlow, perilToken);
         perilSlot = new PerilSlot(perilToken, perilContent).With(perilContent).At(0.2f, 1.35f).Hidden();
-        leftColumn = Kit.Group(secondarySmallWorkerSlot.Node, secondaryBigWorkerSlot.Node, baseWorkerSlot.Node).At(usual.LeftColumnOffset, 0);
+        leftColumn = Kit.Group(secondarySmallWorkerSlot.Node, secondaryBigWorkerSlot.Node, baseWorkerSlot.Node)
+            .At(usual.LeftColumnOffset, 0);
         rightColumn = Kit.Group(perilSlot, minionSlot.Node).At(usual.RightColumnOffset, 0);
         this.With(blinkingWorkerGlow, leftColumn, rightColumn);
     }
 
-    private static WorldSprite halo(float size) => BoardArt.Sprite("glow", BoardLayers.ShadeOverlay, -1).Do(glow => glow.DrawSize = new(size));
+    private static WorldSprite halo(float size) =>
+        BoardArt.Sprite("glow", BoardLayers.ShadeOverlay, -1).Do(glow => glow.DrawSize = new(size));
 
-    private static BlinkingGraphics blinker(WorldSprite glow) => glow.Hidden().Node.Add(new BlinkingGraphics { alphaRange = new(0.35f, 1) });
+    private static BlinkingGraphics blinker(WorldSprite glow) =>
+        glow.Hidden().Node.Add(new BlinkingGraphics { alphaRange = new(0.35f, 1) });
 
     /// <summary>Where one piece stands, and whose it is.</summary>
     private sealed class Place

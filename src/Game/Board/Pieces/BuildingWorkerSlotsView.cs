@@ -97,7 +97,8 @@ public sealed partial class BuildingWorkerSlotsView : Component
 
     public void ReturnMinion(bool animating) => returnWorkerAnimation(minionSlot, animating);
 
-    public void ReturnAllWorkers(bool animating) => Array.ForEach([minionSlot, .. WorkerPlaces], place => returnWorkerAnimation(place, animating));
+    public void ReturnAllWorkers(bool animating) =>
+        Array.ForEach([minionSlot, .. WorkerPlaces], place => returnWorkerAnimation(place, animating));
 
     public void ReturnPeril(bool animating)
     {
@@ -126,7 +127,8 @@ public sealed partial class BuildingWorkerSlotsView : Component
     private void lift(Node piece, Vector2 offset, bool animating) =>
         travel(piece, piece.Parent!.ToLocal(Node.WorldPosition + offset), availavleMinionScale, animating, minionAnimationDelay);
 
-    private IEnumerable<Place> placesOf(int playerId) => WorkerPlaces.Prepend(minionSlot).Where(place => place.IsTaken && place.Owner == playerId);
+    private IEnumerable<Place> placesOf(int playerId) =>
+        WorkerPlaces.Prepend(minionSlot).Where(place => place.IsTaken && place.Owner == playerId);
 
     private (WorldSprite Sprite, BlinkingGraphics Blinker) glowOf(Place place) =>
         place == minionSlot ? (minionGlow, blinkingMinionGlow) : (workerGlow, blinkingWorkerGlow);

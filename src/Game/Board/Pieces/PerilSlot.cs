@@ -3,7 +3,8 @@ namespace Orvane.BoardScene;
 /// <summary>The place of a slot's peril token.</summary>
 public sealed class PerilSlot(WorldSprite perilSprite, Node slotContent) : Component
 {
-    public void Setup(ResourceType resourceType) => perilSprite.Sprite = SpritesManager.Instance.GetSpriteForResourceType(resourceType, false, false, false);
+    public void Setup(ResourceType resourceType) =>
+        perilSprite.Sprite = SpritesManager.Instance.GetSpriteForResourceType(resourceType, false, false, false);
 
     public void SetSortingLayerName(string sortingLayerName) => perilSprite.SortLayer = sortingLayerName;
 

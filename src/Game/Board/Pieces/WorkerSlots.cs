@@ -6,7 +6,8 @@ public sealed class WorkerSlots(List<WorldSprite> workerSlots, WorldSprite? mini
     private static readonly string[] Colours = ["", "Violet", "Green", "Yellow", "Black", "Blue", "Red"];
     private static readonly string[] Minions = ["Butler", "Cat", "Chef", "Ghost", "Golem", "robot"];
 
-    public static string GetWorkerSpriteNameForCharterType(CharterType charterType) => "ic_Player_" + Colours.ElementAtOrDefault((int)charterType);
+    public static string GetWorkerSpriteNameForCharterType(CharterType charterType) =>
+        "ic_Player_" + Colours.ElementAtOrDefault((int)charterType);
 
     public static string RandomizeMinion() => "ic_Minion_" + Minions[Random.Shared.Next(Minions.Length)];
 
@@ -29,7 +30,8 @@ public sealed class WorkerSlots(List<WorldSprite> workerSlots, WorldSprite? mini
     }
 
     public void SetCharter(CharterType charterType) =>
-        workerSlots.ForEach(slot => slot.Sprite = SpritesManager.Instance.GetSpriteFromUIAtlas(GetWorkerSpriteNameForCharterType(charterType)));
+        workerSlots.ForEach(slot => slot.Sprite = SpritesManager.Instance.GetSpriteFromUIAtlas(
+            GetWorkerSpriteNameForCharterType(charterType)));
 
     public void SetMinionSprite(string spriteName) => minionSlot?.Sprite = SpritesManager.Instance.GetSpriteFromUIAtlas(spriteName);
 }

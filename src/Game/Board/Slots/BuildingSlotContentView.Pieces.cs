@@ -24,7 +24,8 @@ public sealed partial class BuildingSlotContentView
     public void SetAllWorkersAsAvaibleToTakeOrDiscard(int playerId, bool take, bool animating) =>
         onBothLevels((view, shown) => view.SetAllWorkersAsAvailableToTakeOrDiscard(playerId, take, animating && shown));
 
-    public void SetPerilAsAvailableToGet(bool animating) => onBothLevels((view, shown) => view.SetPerilAsAvailableToGet(animating && shown));
+    public void SetPerilAsAvailableToGet(bool animating) =>
+        onBothLevels((view, shown) => view.SetPerilAsAvailableToGet(animating && shown));
 
     public void ReturnMinion(bool animating) => onBothLevels((view, shown) => view.ReturnMinion(animating && shown));
 

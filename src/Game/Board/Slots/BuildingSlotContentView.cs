@@ -22,7 +22,8 @@ public sealed partial class BuildingSlotContentView : Component
 
     public BuildingView BuildingView => (ModelVisibleView ?? FirstActiveView ?? bottomSlotView).BuildingView;
 
-    private BuildingSlotView? ModelVisibleView => BottomSlotModel == null ? null : BottomSlotModel.HasCloudIsland ? topSlotView : bottomSlotView;
+    private BuildingSlotView? ModelVisibleView =>
+        BottomSlotModel == null ? null : BottomSlotModel.HasCloudIsland ? topSlotView : bottomSlotView;
 
     private BuildingSlotView? IslandVisibleView => BottomSlotModel == null ? null : IsSkyIslandVisible() ? topSlotView : bottomSlotView;
 
@@ -72,7 +73,8 @@ public sealed partial class BuildingSlotContentView : Component
 
     public bool IsSkyIslandVisible() => cloudIslandView.Node.Active;
 
-    public void PlaceCloudIslandWithAnimation(BuildingSlot buildingSlotModel, CharterType charterType, Vector2 startWorldPosition, float startScale)
+    public void PlaceCloudIslandWithAnimation(
+        BuildingSlot buildingSlotModel, CharterType charterType, Vector2 startWorldPosition, float startScale)
     {
         cloudIslandView.SetActive(true);
         topSlotView.SetActive(true).Scaled(startScale).Node.WorldPosition = startWorldPosition;
@@ -89,7 +91,8 @@ public sealed partial class BuildingSlotContentView : Component
         topSlotView.SetOrderInLayer(cloudIslandView.SortOrder);
     }
 
-    private static bool place(BuildingSlotView view, BuildingData data) => view.SetColumnOffsets(data.LeftColumnOffset, data.RightColumnOffset)
+    private static bool place(BuildingSlotView view, BuildingData data) =>
+        view.SetColumnOffsets(data.LeftColumnOffset, data.RightColumnOffset)
         && view.SetBuilgingScale(data.Scale) && view.SetBuildingCustomPosition(new(data.PosX, data.PosY));
 
     private BuildingSlotView showLevel(bool island)

@@ -60,7 +60,8 @@ public sealed partial class BuildingSlotView
         accept(scale is > 0.8f and < 1.5f, $"Invalid scale: {scale}", () => BuildingView.Node.Scale = ground.Scale = new(scale));
 
     public bool SetBuildingCustomPosition(Vector2 newPos) =>
-        accept(MathF.Abs(newPos.X) < 0.3f && MathF.Abs(newPos.Y) < 0.3f, $"Invalid pos: {newPos}", () => BuildingView.Node.Position = newPos);
+        accept(MathF.Abs(newPos.X) < 0.3f && MathF.Abs(newPos.Y) < 0.3f, $"Invalid pos: {newPos}", () =>
+            BuildingView.Node.Position = newPos);
 
     // Gold shows among an island's clouds too. It is painted, since forty tinted sprites would cost a frame's whole time.
     private static void paintHalo(Painter painter, Rect area) => painter.StrokeOval(HaloArea, Theme.Gold.WithAlpha(0.95f), 0.18f);

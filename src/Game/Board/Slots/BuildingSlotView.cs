@@ -127,7 +127,8 @@ public sealed partial class BuildingSlotView : Component
 
     public void RemoveWorker(WorkerType workerType) => WorkerSlots.RemoveWorker(workerType);
 
-    public void SetMinionAsAvailableToTakeDiscard(bool take, bool animating) => WorkerSlots.SetMinionAsAvailableToTakeOrDiscard(take, animating);
+    public void SetMinionAsAvailableToTakeDiscard(bool take, bool animating) =>
+        WorkerSlots.SetMinionAsAvailableToTakeOrDiscard(take, animating);
 
     public void SetAllWorkersAsAvailableToTakeOrDiscard(int playerId, bool take, bool animating) =>
         WorkerSlots.SetAllWorkersAsAvailableToDiscard(playerId, take, animating);
