@@ -55,6 +55,17 @@ public sealed class BoardInputTests : BoardTest
     }
 
     [Fact]
+    public void ASlotThatLiesAskewOfTheOnlyOtherIsReached()
+    {
+        WakePad(9);
+        var charter = Slots.FindAll(slot => slot.BuildingSlotFullId is { AreaType: Logic.BoardAreaType.Players, CharterIndex: 5 });
+        View.SetSlotsAsAvailableToSelect([charter[4].BuildingSlotFullId, charter[5].BuildingSlotFullId]);
+        Slots.ForEach(slot => slot.SetSelected(slot == charter[4]));
+        Host.Press(PadButton.DPadLeft);
+        Assert.True(charter[5].Selected);
+    }
+
+    [Fact]
     public void EnteringTheBoardSeesANewOfferAndLeavingItStopsListening()
     {
         WakePad(9);

@@ -17,6 +17,7 @@ public sealed class GamepadWindowTests : StateTest
     {
         ["take from the mat"] = step => step is SelectAnyCardEAR { From: AdvancementCards_Mat },
         ["take from the pile"] = step => step is SelectAnyCardEAR { From: AdvancementCards_Pile },
+        ["give up a persona"] = step => step is SimpleEAR { Type: Kind.DiscardPersonaToArchive },
         ["score"] = step => step is SelectCardToUseEAR { From: ObjectiveCardsMat_ClaimObjective },
         ["reveal objectives"] = step => step is RevealCardsFromPileEAR { MatType: MatType.ObjectiveCardsMat },
         ["take an objective"] = step => step is SelectAnyCardEAR { From: ObjectiveCardsMat_GetObjectiveCard },

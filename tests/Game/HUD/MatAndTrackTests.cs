@@ -55,6 +55,22 @@ public sealed class MatAndTrackTests : IDisposable
     }
 
     [Fact]
+    public void TheTabbedMatReportsEachSelectionOnceAndForgetsItOnAnotherTab()
+    {
+        var (view, heard) = (ShowTabbedMat(host), new List<CardView?>());
+        view.OnCardSelected += heard.Add;
+        var card = view.Node.Require<CardView>();
+        card.Submit();
+        card.Submit();
+        Press(view, "LKey_Discard Pile");
+        Press(view, "LKey_Discard Pile");
+
+        Assert.Equal([card, null], heard);
+        Assert.Equal(Live.Game!.AdvancementMat.DiscardedCards.Order(), view.Node.GetAllInChildren<CardView>().Select(Id).Order());
+        static int Id(CardView shown) => shown.CardId;
+    }
+
+    [Fact]
     public void RevealedCardsFlyInOnceAndEndFaceUp()
     {
         var mat = PlayUntil(2, game => game.RoundNumber > 1 && game.ObjectivesMat.CardsOnPile.Count > 1).Game.ObjectivesMat;

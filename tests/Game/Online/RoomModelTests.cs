@@ -5,6 +5,8 @@ using Orvane.Simulation;
 
 namespace Orvane.Tests;
 
+// Starting a campaign makes it the current one, which would take it from under a game screen in another test.
+[Collection(nameof(OnlineCollection))]
 public sealed class RoomModelTests
 {
     [Theory]

@@ -36,7 +36,7 @@ internal sealed class Coverage
 
     public string Report() => string.Join('\n', [
         Section<GameplayControllerState>("States"),
-        Section<ViewController>("Windows", type => !type.Name.EndsWith("PanelController") && type != typeof(HUD.TimelineController)),
+        Section<ViewController>("Windows", type => !type.Name.EndsWith("PanelController") && type != typeof(HUD.TimelineController) && type != typeof(Shell.ShowCardsRulebook)),
         $"Expected actions put to a human ({steps.Count}): {string.Join(", ", steps)}",
         $"  not put: {Names(Kinds<ExpectedActionResult>().Except(types))}",
         $"On the side: {string.Join(", ", strays.Select(stray => $"{stray.Key} {stray.Value}"))}",

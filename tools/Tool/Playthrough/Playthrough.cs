@@ -15,7 +15,6 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
     /// <summary>Null when the run passed; otherwise what went wrong, and where the picture, the log and the saves were left.</summary>
     public static string? Run(PlaythroughOptions options, Coverage coverage, Action<int>? onGameStarted = null)
     {
-        DebugLogger.DebugModeOn = false;
         using var stage = new Stage(options, coverage);
         try
         {

@@ -27,6 +27,9 @@ internal sealed class Strays(Stage stage, Hand hand)
         ("opened the rulebook", 0.003, () => PressIfAny(Window?.View.helpButton)),
         ("opened the settings", 0.002, ChangeSetting),
         ("replayed the round", 0.003, Replay),
+        ("looked at the flame", 0.005, LookAtFlame),
+        ("saved the layout", 0.001, () => ChooseInPause("LKey_Save Layout")),
+        ("started again", 0.003, () => _ = Campaign.CurrentGame.RoundNumber <= 2 && ChooseInPause("LKey_Start Again")),
         ("resized", 0.004, () => stage.Resize(stage.Pick(Screens))),
         ("quit to the menu", 0.004, () => ChooseInPause("LKey_Exit to main menu")),
     ];
@@ -59,8 +62,18 @@ internal sealed class Strays(Stage stage, Hand hand)
     private void LookAround()
     {
         if (PressOneOf([.. ControlsOf(Views.UpperPanelController).Where(button => button.Node.Name != "Pause"),
-            .. ControlsOf(Views.PlayersPanelController).Take(stage.Random.Next(4))]))
+            .. ControlsOf(Views.PlayersPanelController).Take(stage.Random.Next(4)), .. ControlsOf(Views.BoardCanvas)]))
         {
+            Browse();
+        }
+    }
+
+    private void LookAtFlame()
+    {
+        if (Views.BlueFireButtonController is { IsLive: true } flame)
+        {
+            hand.PressOnBoard(flame);
+            stage.Rest();
             Browse();
         }
     }
@@ -90,7 +103,7 @@ internal sealed class Strays(Stage stage, Hand hand)
         }
         else
         {
-            hand.Press(stage.Pick(Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => !slot.Available)));
+            hand.PressOnBoard(stage.Pick(Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => !slot.Available)));
         }
     }
 

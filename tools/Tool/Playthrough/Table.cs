@@ -21,6 +21,7 @@ internal static class Table
     public static CampaignModel Campaign => GameScreen.Campaign;
     public static ExpectedActionResult? Step => Live.LocalStep ?? Live.Game?.GetFirstExpectedAction();
     public static int MovesMade => Campaign.CurrentGame.TimelineModel.GetDoneActionsCount(inDoneActionsSetOnly: false);
+    public static List<BoardScene.BuildingSlotContentView> LitSlots => Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available);
     public static PopUpWindow? PopUp => PopUpWindow.Visible.LastOrDefault();
 
     /// <summary>The rulebook, the settings or another menu window that lies over the game.</summary>

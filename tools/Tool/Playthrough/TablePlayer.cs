@@ -1,3 +1,4 @@
+using Orvane.AI;
 using Orvane.BoardScene;
 using Orvane.Engine;
 using Orvane.Gameplay;
@@ -12,9 +13,11 @@ namespace Orvane.Tool.Playthroughs;
 /// <summary>Gets on with the game. It knows no window: it tries what is offered, the likely and the untried first.</summary>
 internal sealed class TablePlayer(Stage stage, Hand hand)
 {
-    private const int TriesBeforeUndo = 120, TriesBeforeFailure = 1000;
+    private const int TriesBeforeUndo = 120, TriesBeforeFailure = 1000, MediumStrength = 2;
+    private const double Advised = 2000;
 
     private readonly Dictionary<object, int> tries = [];
+    private List<BaseAction> advice = [];
     private (int Game, int Moves) position, furthest;
     private int triesHere, idleTries, triesSinceFurthest;
 
@@ -39,9 +42,9 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
         {
             hand.Press(back);
         }
-        else if (AsksForSlot && Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available) is [_, ..] slots)
+        else if (AsksForSlot && LitSlots is [_, ..] slots)
         {
-            hand.Press(Try(slots, Appeal));
+            hand.PressOnBoard(Try(slots, Appeal));
         }
         else if (Offers() is [_, ..] offers)
         {
@@ -55,10 +58,14 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
     }
 
     // The Commons and the port lead to most of the game's windows, and are seldom affordable.
-    private static double Appeal(BuildingSlotContentView slot) => slot.BuildingSlotFullId.AreaType is BoardAreaType.Commons or BoardAreaType.CloudPort ? 5 : 1;
+    private double Appeal(BuildingSlotContentView slot) =>
+        Advises<ChooseBuildingAction>(choice => choice.Where == slot.BuildingSlotFullId) ? Advised
+        : slot.BuildingSlotFullId.AreaType is BoardAreaType.Commons or BoardAreaType.CloudPort ? 5 : 1;
 
-    private static double Appeal(Control control) => control switch
+    private double Appeal(Control control) => control switch
     {
+        _ when IsAdvised(control) => Advised,
+        _ when control.Node.Get<PlayerTabElement>() is { } tab => tab.CharterType == Live.LocalPlayer?.Charter ? 1 : 0.01,
         _ when control == Window?.View.Frame?.CloseButton => Window == State?.WhichViewControllerShouldBeActiveNow() || !Controller.IsWaitingForPlayer ? 0.02 : 3,
         _ when control.Node.Get<WorkerSlotView>() is { } worker => worker.WorkerCount > 0 ? 30 : 0.1,
         { Node.Name: "Backdrop" or "LKey_Glory Reset" } => 0.001,
@@ -66,6 +73,25 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
         _ when control.Node.Get<ControlSkin>()?.Style == ButtonStyle.Primary => 12,
         _ => 1,
     };
+
+    private bool Advises<T>(Func<T, bool> fits) => advice.OfType<T>().Any(fits);
+
+    private bool IsAdvised(Control control) => control.Node.Get<WorkerSlotView>() is { } worker
+        ? Advises<SelectWorkerAction>(choice => choice.Type == worker.WorkerType)
+        : control.Node.Get<CardView>() is { Selected: false } card ? Advises<SelectCardAction>(choice => choice.CardId == card.CardId)
+        : Window is SelectWorkerController tray && control == tray.View.RetrieveAllButton
+            && advice is [{ SimpleType: SimpleEAROrActionType.ReturnAllWorkers }, ..];
+
+    /// <summary>Chance alone never saves up for a building or a crate, so most turns follow what a computer player would do.</summary>
+    private void TakeAdvice()
+    {
+        if (Step is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } turn && Controller.IsWaitingForPlayer)
+        {
+            advice = stage.Chance(0.8)
+                ? [.. new AIAlgorithmer(Campaign).getMove(turn.OwnerPlayerID, out _, MediumStrength).Moves.Select(move => move.Action).OfType<BaseAction>()]
+                : [];
+        }
+    }
 
     private static List<Control> Offers()
     {
@@ -78,7 +104,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
     {
         // Half of all workers and islands are dragged to the board rather than clicked there.
         if ((control.Node.Get<WorkerSlotView>() is { WorkerCount: > 0 } || control.Node.Get<CloudIslandViewUI>() != null) && stage.Chance(0.5)
-            && hand.Carry(control, () => Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available)))
+            && hand.Carry(control, slots => stage.Pick(slots, Appeal)))
         {
             return;
         }
@@ -101,6 +127,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
         {
             tries.Clear();
             idleTries = 0;
+            TakeAdvice();
         }
 
         triesHere = now == position ? triesHere + 1 : 0;

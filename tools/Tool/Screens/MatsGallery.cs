@@ -49,6 +49,7 @@ internal sealed class MatsGallery : IGallery
             && game.GetFirstExpectedAction() is { Source.IsPartOfAnIncome: IsPartOfAnIncome.PartOfAnIncome } and not ResourcesEAR
             && game.TimelineModel.ExpectedActionsSets.Count > 4).Campaign)),
         new("mats-tooltips", Tooltips),
+        new("mats-tabbed", host => ShowTabbedMat(host).SetTakeButtonActive(true)),
     ];
 
     /// <summary>Plays campaigns until one comes to the wanted state.</summary>
@@ -69,6 +70,17 @@ internal sealed class MatsGallery : IGallery
         window.Open(false);
         host.Run(0.2f);
         return window;
+    }
+
+    public static AdvancementCardsMatView ShowTabbedMat(HeadlessHost host)
+    {
+        var mat = PlayUntil(6, game => game.AdvancementMat is { DiscardedCards.Count: > 1, CardsOnPile.Count: > 0 }).Game.AdvancementMat;
+        var view = AdvancementCardsMatView.Create();
+        KitGallery.Show(view);
+        view.Setup([], Live.Cards(mat.CardsOnMat), Live.Cards(mat.DiscardedCards), Live.Cards(mat.CardsOnPile));
+        view.Open(false);
+        host.Run(0.2f);
+        return view;
     }
 
     public static void Add(HeadlessHost host, SceneObject row, SceneObject window, string buttonKey)

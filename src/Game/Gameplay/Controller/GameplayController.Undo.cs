@@ -77,7 +77,9 @@ public sealed partial class GameplayController
             return;
         }
 
-        if (!revertToPlayersLastTurnAndPlayReplay(LocalPlayerId))
+        // At one of the game's own steps there is no last turn to stop at, and the whole game would be shown again.
+        var watcherId = LocalPlayerId == LogicConsts.ControllerId ? Game.CurrentPlayerInTurn.CampaignPlayerInfoID : LocalPlayerId;
+        if (!revertToPlayersLastTurnAndPlayReplay(watcherId))
         {
             reloadSceneIfNeeded(withError: true);
         }

@@ -44,7 +44,7 @@ public sealed class ProgressTrackController : ViewController<ProgressTrackView>
 
     public override void Refresh(bool animating = true)
     {
-        View.ResetAllSlotsInteractability();
+        View.ResetSlots();
         if (Live.Game?.ProgressTrack is not { } track)
         {
             return;

@@ -47,10 +47,13 @@ public sealed class ProgressTrackView : BaseMinimizedView
 
     public void SetSlotAsInteractable(int index, bool interactable) => slots.ElementAtOrDefault(index)?.SetAsInteractable(interactable);
 
-    public void ResetAllSlotsInteractability()
+    public void ResetAllSlotsInteractability() => slots.ForEach(slot => slot.SetAsInteractable(false));
+
+    /// <summary>Leaves the track only to be looked at.</summary>
+    public void ResetSlots()
     {
         progressText.SetKey("LKey_Progress Window Text");
-        slots.ForEach(slot => slot.SetAsInteractable(false));
+        ResetAllSlotsInteractability();
     }
 
     /// <summary>Gives the token's space the gamepad's selection, if it can take it.</summary>

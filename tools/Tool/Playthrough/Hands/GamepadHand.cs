@@ -45,9 +45,9 @@ internal sealed class GamepadHand : Hand
         return true;
     }
 
-    public override void Press(BuildingSlotContentView slot)
+    public override void PressOnBoard(Component thing)
     {
-        if (!slot.Available)
+        if (thing is not BuildingSlotContentView { Available: true } slot)
         {
             return;
         }
@@ -64,7 +64,7 @@ internal sealed class GamepadHand : Hand
             Strike($"the slot {reached.BuildingSlotFullId}", () => Tap(PadButton.Confirm));
         }
 
-        static BuildingSlotContentView? SelectedSlot() => Views.BoardView.GetAllBuildingSlotViews().Find(each => each is { Selected: true, Available: true });
+        static BuildingSlotContentView? SelectedSlot() => LitSlots.Find(each => each.Selected);
     }
 
     public override void Escape() => Tap(PadButton.Back);

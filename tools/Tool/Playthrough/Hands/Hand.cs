@@ -16,10 +16,11 @@ internal abstract class Hand(Stage stage)
     /// <summary>False when the control cannot be reached.</summary>
     public abstract bool Press(Control control);
 
-    public abstract void Press(BuildingSlotContentView slot);
+    /// <summary>Presses a slot, or something else that stands on the board.</summary>
+    public abstract void PressOnBoard(Component thing);
 
     /// <summary>Drags a piece to one of the slots that light up for it. False when the device cannot drag.</summary>
-    public virtual bool Carry(Control piece, Func<List<BuildingSlotContentView>> targets) => false;
+    public virtual bool Carry(Control piece, Func<List<BuildingSlotContentView>, BuildingSlotContentView> choose) => false;
 
     public abstract void Escape();
 

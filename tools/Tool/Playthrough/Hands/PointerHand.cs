@@ -31,20 +31,20 @@ internal sealed class PointerHand(Stage stage) : Hand(stage)
         return true;
     }
 
-    public override void Press(BuildingSlotContentView slot)
+    public override void PressOnBoard(Component thing)
     {
-        for (var drags = 0; PointOn(slot) == null && drags < MostDrags && PanTo(slot); drags++)
+        for (var drags = 0; PointOnBoard(thing) == null && drags < MostDrags && PanTo(thing); drags++)
         {
             Stage.Wait(0.2f);
         }
 
-        if (PointOn(slot) is { } point)
+        if (PointOnBoard(thing) is { } point)
         {
-            Strike($"the slot {slot.BuildingSlotFullId}", () => Click(point));
+            Strike(thing.Node.Path, () => Click(point));
         }
     }
 
-    public override bool Carry(Control piece, Func<List<BuildingSlotContentView>> targets)
+    public override bool Carry(Control piece, Func<List<BuildingSlotContentView>, BuildingSlotContentView> choose)
     {
         if (PointOn(piece) is not { } from)
         {
@@ -54,7 +54,10 @@ internal sealed class PointerHand(Stage stage) : Hand(stage)
         Log.Info($"Play-through: drags {piece.Node.Path}");
         Down(from);
         var lifted = Slide(from, from + new Vector2(0, Screen.Height / 4));
-        Up(Slide(lifted, targets().Select(PointOn).OfType<Vector2>().ToList() is [_, ..] points ? Stage.Pick(points) : lifted));
+
+        // When the slot is out of sight, the piece is dropped on the bar, which takes it back.
+        var target = Table.LitSlots is [_, ..] slots ? PointOnBoard(choose(slots)) : null;
+        Up(Slide(lifted, target ?? new(Screen.Width / 2, 4)));
         return true;
     }
 
@@ -87,9 +90,9 @@ internal sealed class PointerHand(Stage stage) : Hand(stage)
     private static Vector2? PointOn(Control control) => !control.IsLive ? null : FirstHit(
         Spots.Select(spot => control.Node.ScreenRect.Min + (spot * control.Node.ScreenRect.Size)), hit => hit?.GetInParents<Control>()?.Node == control.Node);
 
-    private static Vector2 PlaceOf(BuildingSlotContentView slot) => Table.Views.CameraMain.WorldToScreen(slot.Node.WorldPosition);
+    private static Vector2 PlaceOf(Component thing) => Table.Views.CameraMain.WorldToScreen(thing.Node.WorldPosition);
 
-    private static Vector2? PointOn(BuildingSlotContentView slot) => FirstHit([PlaceOf(slot)], hit => hit?.IsInside(slot) == true);
+    private static Vector2? PointOnBoard(Component thing) => FirstHit([PlaceOf(thing)], hit => hit?.IsInside(thing) == true);
 
     private bool ScrollTo(Control control)
     {
@@ -103,9 +106,9 @@ internal sealed class PointerHand(Stage stage) : Hand(stage)
         return Drag(from, from + way);
     }
 
-    private bool PanTo(BuildingSlotContentView slot) =>
+    private bool PanTo(Component thing) =>
         FirstHit(BoardSpots.Select(spot => spot * Screen.Size), hit => hit?.GetInParents<Canvas>() == null) is { } from
-        && Drag(from, Vector2.Clamp(from + (Stage.Pick(BoardSpots) * Screen.Size) - PlaceOf(slot), Vector2.Zero, Screen.Size));
+        && Drag(from, Vector2.Clamp(from + (Stage.Pick(BoardSpots) * Screen.Size) - PlaceOf(thing), Vector2.Zero, Screen.Size));
 
     private void Click(Vector2 point)
     {

@@ -23,6 +23,7 @@ public sealed class PlayersPanelMainContent : Component
     public void Refresh(GamePlayerInfo player)
     {
         workersContent.Setup(player);
+        workersContent.RefreshBaseWorkers(player);
         goldCount.Text = $"{player.Money + player.CampaignPlayer.Money}";
         influenceIcon.Sprite = SpritesManager.Instance.GetSpriteForResourceType(ResourceType.InfluenceToken, true);
         influenceCount.Tinted(player.InfluenceTokens < 1 ? Theme.BadText : Theme.Ink).Text =

@@ -23,6 +23,10 @@ public sealed class PlayersPanelWorkersContent : Component
     {
         minionCount.Text = $"{player.Workers.GetAvaibleMinionsNumber()}/{player.Workers.GetTotalNumberOfMinions()}";
         minionContent.Active = Live.Campaign?.RulesManager.AnyMinionUnblocked() == true;
+    }
+
+    public void RefreshBaseWorkers(GamePlayerInfo player)
+    {
         show(bigWorker, player.HasSpectralBasicWorker() ? WorkerType.GhostBaseWorker : WorkerType.BigBaseWorker);
         show(smallWorker, WorkerType.SmallBaseWorker);
 

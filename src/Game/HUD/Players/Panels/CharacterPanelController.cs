@@ -8,6 +8,7 @@ public sealed partial class CharacterPanelController : ViewController
 
     private ViewControllersManager? viewControllerManager;
     private bool showsMaximize;
+    private int swappedInFrame;
 
     public event Action<CharacterPanelController>? OnBackButtonClicked;
     public event Action<CharacterPanelController>? OnMaximizeWindowButtonClicked;
@@ -55,7 +56,9 @@ public sealed partial class CharacterPanelController : ViewController
             // In a text field, Back only ends the edit.
             ButtonType.Back when ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<TextField>() != null => null,
             ButtonType.Back => BackButton.Node.Active ? BackButton : MaximizeWindowButton,
-            ButtonType.SpecialAction01 => MaximizeWindowButton,
+
+            // The same button minimizes a window, and that press must not bring it straight back.
+            ButtonType.SpecialAction01 when swappedInFrame != Time.Frame => MaximizeWindowButton,
             ButtonType.SpecialAction02 => ConfirmBigTurnButton,
             ButtonType.RightBumper => CharacterButton,
             _ => null,
@@ -79,7 +82,7 @@ public sealed partial class CharacterPanelController : ViewController
     {
         if (showsMaximize != (OnShouldMaximizeButtonBeVisibleRequested?.Invoke() == true))
         {
-            showsMaximize = !showsMaximize;
+            (showsMaximize, swappedInFrame) = (!showsMaximize, Time.Frame);
             fade(MaximizeWindowButton, showsMaximize);
             fade(ConfirmBigTurnButton, !showsMaximize);
         }
