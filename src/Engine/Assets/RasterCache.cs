@@ -6,8 +6,8 @@ namespace Orvane.Engine;
 /// <summary>Keeps rasterised art within a memory bound, dropping what has gone unseen the longest.</summary>
 internal static class RasterCache
 {
-    private const long LeastLimit = 96 << 20;
-    private const int ScreensKept = 16;
+    private const long LeastLimit = 64 << 20;
+    private const int ScreensKept = 12;
 
     private static readonly List<Entry> Entries = [];
     private static readonly BlockingCollection<Action> Jobs = [];
@@ -41,7 +41,12 @@ internal static class RasterCache
     {
         if (Bytes > Limit)
         {
+            var before = Bytes;
             Trim(Limit * 3 / 4);
+            if (before - Bytes > Limit / 8)
+            {
+                ProcessMemory.ReturnNative();
+            }
         }
 
         frame++;

@@ -7,6 +7,8 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
 {
     public const int SampleRate = 44100;
 
+    private const float LongClipSeconds = 30;
+
     private Task<float[]>? samples;
 
     public string Name => name;
@@ -35,7 +37,14 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
     {
         try
         {
-            return render();
+            var rendered = render();
+            if (length > LongClipSeconds)
+            {
+                // Synthesis leaves as much garbage as it makes music, and the piece before this one is as large again.
+                ProcessMemory.CollectInBackground();
+            }
+
+            return rendered;
         }
         catch (Exception error)
         {

@@ -9,6 +9,8 @@ namespace Orvane.Engine;
 /// </summary>
 public sealed class GroundSprite(Sprite? sprite) : Graphic
 {
+    private const int FramesKeptUnseen = 60;
+
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     // One picture a frame, so that the end of a zoom does not stutter.
@@ -16,6 +18,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
 
     private (SKImage? Source, SKSizeI Size) wanted;
     private SKImage? fitted;
+    private int lastDrawnFrame;
 
     protected internal override Rect? Bounds => Area;
 
@@ -23,6 +26,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
 
     protected internal override void Draw(Painter painter)
     {
+        lastDrawnFrame = Time.Frame;
         var pixels = Area.Transformed(painter.Matrix);
         var size = new SKSizeI((int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
         var now = (Source: sprite?.GetImage(pixels.Width / sprite.Size.X), Size: size);
@@ -44,6 +48,14 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
 
         painter.Matrix = Matrix3x2.Identity;
         painter.Canvas.DrawImage(fitted, MathF.Round(pixels.X), MathF.Round(pixels.Y), SKSamplingOptions.Default, Copy);
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (Time.Frame - lastDrawnFrame > FramesKeptUnseen)
+        {
+            Forget();
+        }
     }
 
     protected override void OnDisabled() => Forget();

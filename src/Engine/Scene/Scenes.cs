@@ -24,10 +24,17 @@ public static class Scenes
     /// <summary>Replaces the current scene at once. From inside a step, use <see cref="LoadInBackground"/>.</summary>
     public static void Load(string name)
     {
+        var replacesOne = Root.Children.Count > 0;
         Root.DestroyNow();
         Root = Stage.AddChild(new Node(name));
         Root.MoveToFirst();
         Templates.Build(name)?.SetParent(Root);
+
+        // Only a window loads in the background; tests and tools need not wait for this.
+        if (replacesOne && !Resources.Synchronous)
+        {
+            ProcessMemory.Compact();
+        }
     }
 
     /// <summary>Replaces the current scene within the next few frames.</summary>

@@ -67,7 +67,9 @@ internal sealed class GameFramesSuite : IBenchSuite
 
     private static Figure[] Run(string part, string folder)
     {
-        using var child = Start(typeof(GameFramesSuite).Assembly.Location, TimedPlayCommand.Verb, part, folder);
+        var gameSettings = Path.ChangeExtension(typeof(Settings).Assembly.Location, "runtimeconfig.json");
+        using var child = Start(
+            "exec", "--runtimeconfig", gameSettings, typeof(GameFramesSuite).Assembly.Location, TimedPlayCommand.Verb, part, folder);
         var (complaints, figures) = (child.StandardError.ReadToEndAsync(), child.StandardOutput.ReadToEnd());
         child.WaitForExit();
         return child.ExitCode == 0 ? JsonSerializer.Deserialize<Figure[]>(figures)!

@@ -69,6 +69,7 @@ internal sealed class TimedPlayCommand : IToolCommand
         App.FrameEnded += () => (playing ? frames : null)?.Add((FrameClock.Wall - began.Wall, FrameClock.Thread - began.Thread));
         for (var game = 2; game <= RandomDriver.GamesInCampaign; game++)
         {
+            Resources.ReleaseUnused();
             var campaign = SaveDataHandler.LoadSerializableObjectFromFile<CampaignModel>(SaveOf(game))!;
             var screen = new GameScreen(host, campaign) { WaitsForPlanning = false };
             RunUntilDrawn(host, () => true);
@@ -82,8 +83,12 @@ internal sealed class TimedPlayCommand : IToolCommand
             megabytes.Add(Environment.WorkingSet / 1e6);
         }
 
+        var (wall, thread) = (FrameClock.Wall, FrameClock.Thread);
+        GameScreen.Controller.AutoSave();
         return
         [
+            new("An autosave in game 12", FrameClock.Wall - wall, "ms"),
+            new("  of the main thread's work", FrameClock.Thread - thread, "ms"),
             new($"Play, {frames.Count} frames and {saves} autosaves: the median", frames.Percentile(0.5, frame => frame.Wall), "ms"),
             new("  of the main thread's work", frames.Percentile(0.5, frame => frame.Thread), "ms"),
             new("Play: 99 of 100 frames within", frames.Percentile(0.99, frame => frame.Wall), "ms", 25),
