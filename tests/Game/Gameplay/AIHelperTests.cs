@@ -17,7 +17,7 @@ public sealed class AIHelperTests
         var (id, reports) =
             (campaign.CurrentGame.CurrentPlayerInTurn.CampaignPlayerInfoID, new List<(AIHelper, int, bool, ActionStatus, Thread)>());
         var (gone, helper) = (Request(), Request());
-        gone.Node.Destroy();
+        gone.Node.DestroyNow();
         helper.RequestMoveInfoForPlayer(id);
 
         Assert.Empty(reports);
