@@ -57,7 +57,9 @@ public sealed class CampaignModelTests
     {
         var data = Seats(PumpkinCharter, ClayCharter);
         data.VillageName = "Moor, {End}";
+        data.PlayersData[1].PlayerName = "\"Ann\" [of], {Dale}\\";
         var campaign = Start(data);
+        Assert.Equal(("Moor End", "Ann of Dale"), (campaign.VillageName, campaign.CampaignPlayers[1].Name));
         campaign.CampaignPlayers[1].GetAndRemoveCloudIsland(2);
         campaign.CampaignPlayers[1].SetScoringForGameNumber(0, new() { Place = 2, BaseVPs = 17 });
         var text = campaign.ToJson();
