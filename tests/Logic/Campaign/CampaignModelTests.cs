@@ -53,6 +53,32 @@ public sealed class CampaignModelTests
     }
 
     [Fact]
+    public void The_first_game_opens_with_the_story_then_founding_and_naming_then_the_call_to_play()
+    {
+        var data = Seats(ClayCharter, PumpkinCharter);
+        data.PlayersData[1].PlayerType = PlayerType.AIEasy;
+
+        var game = Start(data).CurrentGame;
+
+        Assert.Equal(GamePhaseType.BeforeGameStarts, game.GamePhaseType);
+        Assert.Equal([0, 5], game.Players.Select(player => player.CampaignPlayerInfoID));
+        Assert.Equal(
+            [
+                "Normal: 1500 1501 1502 1503 1504",
+                "PlayersMovesInAnyOrder: 0:ConstructBuildingEAR 0:ConfirmMinorEndTurn"
+                    + " 5:ConstructBuildingEAR 5:ConfirmMinorEndTurn 5:SetNameForACharterEAR",
+                "Normal: 1505",
+            ],
+            game.TimelineModel.ExpectedActionsSets.Take(3).Select(set => $"{set.MoveSetInfoType}: " + string.Join(' ', set.Moves.Select(
+                move => move.Expected switch
+                {
+                    ShowStoryCardEAR story => $"{story.CardId}",
+                    SimpleEAR step => $"{step.OwnerPlayerID}:{step.Type}",
+                    var other => $"{other!.OwnerPlayerID}:{other.GetType().Name}",
+                }))));
+    }
+
+    [Fact]
     public void Loaded_and_copied_campaigns_are_equal_linked_and_independent()
     {
         var data = Seats(PumpkinCharter, ClayCharter);
