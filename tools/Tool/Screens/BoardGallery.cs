@@ -99,7 +99,8 @@ internal sealed class BoardGallery : IGallery
         var effect = Scenes.Add(ConstructBuildingEffect.Create());
         Look(stage, site, 7).After(Wait.Seconds(0.65f), () => effect.Play(site));
         stage.BoardCanvas.SetPointsOnBuildingsVisible(true);
-        stage.BoardView.GetAllNonEmptyBuildingSlotViews()[0].SetCantEnterVisible(true);
+        stage.BoardView.GetAllNonEmptyBuildingSlotViews().MinBy(slot => Vector2.Distance(slot.Node.WorldPosition, site))!
+            .SetCantEnterVisible(true);
     }
 
     private static void Preview(CampaignModel campaign)
