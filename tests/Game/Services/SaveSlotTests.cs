@@ -77,8 +77,8 @@ public sealed class SaveSlotTests : IDisposable
         Run(() => SaveNew("Old"));
         var room = new FileInfo(Path.Combine(folder, "SAVE_00.gam")).Length;
         var start = new ProcessStartInfo(Environment.ProcessPath!,
-            [typeof(SaveSlotTests).Assembly.Location, nameof(SaveOnAFullDisk), folder, $"{room}"])
-        { RedirectStandardOutput = true };
+            [typeof(SaveSlotTests).Assembly.Location, nameof(SaveOnAFullDisk), folder, $"{room}"]);
+        start.RedirectStandardOutput = true;
         using (var saver = Process.Start(start)!)
         {
             Assert.Equal("failed", saver.StandardOutput.ReadToEnd().Trim());
