@@ -40,18 +40,25 @@ public sealed class MatAndTrackTests : IDisposable
     [Fact]
     public void TheGamepadTakesACardAndPicksAProgressSpace()
     {
-        var game = PlayUntil(2, Waits<SelectAnyCardEAR>(step => step.From == SelectCardSourceType.AdvancementCards_Mat)).Game;
+        var picked = PlayUntil(2, Waits<SelectAnyCardEAR>(step => step.From == SelectCardSourceType.AdvancementCards_Mat))
+            .Game.AdvancementMat.CardsOnMat[1];
         var (mat, answers) = (Open(host, AdvancementMatController.Create()), new List<int>());
         mat.OnTakeClicked += (_, card) => answers.Add(card.Id);
         host.Press(PadButton.DPadLeft);
         mat.SelectDefaultSelectable();
         Array.ForEach([PadButton.DPadRight, PadButton.Confirm, PadButton.DPadDown, PadButton.Confirm], host.Press);
         mat.Close(false);
+        var browsed = Open(host, ProgressTrackController.Create());
+        var tokenFocusedWhileBrowsing =
+            browsed.View.Slots.Single(slot => slot.CurrentState == ProgressTrackSlotState.CURRENT).Stop.Selectable().Selected;
+        browsed.Close(false);
 
+        var game = PlayUntil(6, Waits<MoveProgressTokenEAR>(step => step is { RangeStart: <= 1, RangeEnd: > 1 })).Game;
         Open(host, ProgressTrackController.Create()).OnSlotClicked += answers.Add;
         Array.ForEach([PadButton.DPadRight, PadButton.Confirm], host.Press);
 
-        Assert.Equal([game.AdvancementMat.CardsOnMat[1], game.ProgressTrack.CurrentProgressIndex + 1], answers);
+        Assert.False(tokenFocusedWhileBrowsing);
+        Assert.Equal([picked, game.ProgressTrack.CurrentProgressIndex + 1], answers);
     }
 
     [Fact]
