@@ -189,6 +189,24 @@ public sealed class CardsAndPlayersTests : IDisposable
         Assert.Equal(order.Select(good => good == ResourceType.WoodGood), icons.Select(icon => icon.Available));
     }
 
+    [Fact]
+    public void TheCharacterComesBackWhenTheApplicationRegainsFocus()
+    {
+        var (character, shown) = (new UICharacterAnimation(), 0);
+        character.OnCharacterShowed += () => shown++;
+        Scenes.Add(Kit.Canvas(0, character));
+        character.Setup(CharterType.WoodCharter);
+        host.Run(1);
+        App.NotifyFocused(true);
+        host.Run(1);
+        Assert.Equal(1, shown);
+
+        App.NotifyFocused(false);
+        App.NotifyFocused(true);
+        host.Run(1);
+        Assert.Equal((2, true), (shown, character.IsVisible));
+    }
+
     private static Button ActionOf(PlayersCardsController window) => window.View.Description.Node.GetAllInChildren<Button>().Single();
 
     private List<T> Cards<T>() =>
