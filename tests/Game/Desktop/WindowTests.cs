@@ -78,44 +78,51 @@ public sealed class WindowTests : IDisposable
         using (var host = new DesktopHost(new("Gildmoor") { Size = (1920, 1080), DataFolder = folder }))
         {
             Scenes.Load("Menu");
-            Press(host, () => Scenes.FindAll<LanguageToggle>().Find(option => option.Language == Language.English)?.Node.Require<Toggle>());
-            foreach (var name in (string[])["LKey_Confirm", "OK", "LKey_Campaign", "LKey_New Game", "OK", "WoodCharter", "LKey_Confirm", "LKey_Start Game"])
+            Press(host, () => Scenes.FindAll<LanguageToggle>()
+                .Find(option => option.Language == Language.English)?.Node.Require<Toggle>());
+            string[] menus = ["LKey_Confirm", "OK", "LKey_Campaign", "LKey_New Game", "OK", "WoodCharter", "LKey_Confirm", "LKey_Start Game"];
+            foreach (var name in menus)
             {
                 Press(host, () => (Table.PopUp?.Node ?? Scenes.Root).GetAllInChildren<Control>()
                     .Find(control => control.Node.Name == name && Table.IsOffered(control)));
             }
 
-            // Whatever leads on: the answer to a question, a lit plot, the green button, a worker, or the die, which is rolled by a press anywhere.
             for (var presses = 0; !HasEndedATurn(); presses++)
             {
                 Assert.True(presses < 300, $"The first turn did not end. {Table.Situation}");
                 Run(host, 0.3f);
-                if (Table.IsLoading || !Table.IsShown || Table.Controller.CurrentState is null or Gameplay.AIState)
+                if (!Table.IsLoading && Table.IsShown && Table.Controller.CurrentState is not (null or Gameplay.AIState))
                 {
-                    continue;
+                    Click(host, WhatLeadsOn());
                 }
-
-                var offers = (Table.Front?.Node ?? Table.Views.Node).GetAllInChildren<Control>().Where(Table.IsOffered)
-                    .Concat([Table.Character.ConfirmBigTurnButton, Table.Character.ConfirmSmallTurnButton]).Where(Table.IsOffered).ToList();
-                var primary = offers.Find(control => control.Node.Get<ControlSkin>()?.Style == ButtonStyle.Primary);
-                var worker = offers.Find(control => control.Node.Get<WorkerSlotView>() is { WorkerCount: > 0 });
-                var point = Table.PopUp is { ConfirmButton: { } ok } ? PointOn(ok)
-                    : Table.LitSlots.Select(slot => (Slot: slot, At: Table.Views.CameraMain.WorldToScreen(slot.Node.WorldPosition)))
-                        .FirstOrDefault(lit => Pointers.HitTest(lit.At)?.IsInside(lit.Slot) == true) is { Slot: not null } reachable ? reachable.At
-                    : primary != null ? PointOn(primary)
-                    : worker != null ? PointOn(worker)
-                    : Screen.Size / 2;
-                Drive(host, $"mousemove {point.X:0} {Screen.Height - point.Y:0} click 1", () => true);
             }
 
             Assert.True(File.Exists(Path.Combine(folder, "SAVE_00.gam")));
         }
 
         Assert.DoesNotContain(File.ReadLines(Path.Combine(folder, "game.log")), line => line.StartsWith("Error:"));
+    }
 
-        static bool HasEndedATurn() => Table.IsShown && !Table.IsLoading && GameScreen.Game is { GamePhaseType: GamePhaseType.MainGameplay } game
-            && game.TimelineModel.DoneActionsSets.SelectMany(set => set.Moves).Any(move => move.IsDone
-                && move.Expected is SimpleEAR { Type: SimpleEAROrActionType.ConfirmEndTurn } && game.GetPlayerWithId(move.OwnerId)?.PlayerType == PlayerType.Human);
+    private static bool HasEndedATurn() => Table.IsShown && !Table.IsLoading
+        && GameScreen.Game is { GamePhaseType: GamePhaseType.MainGameplay } game
+        && game.TimelineModel.DoneActionsSets.SelectMany(set => set.Moves).Any(move => move.IsDone
+            && move.Expected is SimpleEAR { Type: SimpleEAROrActionType.ConfirmEndTurn }
+            && game.GetPlayerWithId(move.OwnerId)?.PlayerType == PlayerType.Human);
+
+    /// <summary>The answer to a question, a lit plot, the green button, a worker, or the die, which a press anywhere rolls.</summary>
+    private static Vector2 WhatLeadsOn()
+    {
+        var offers = (Table.Front?.Node ?? Table.Views.Node).GetAllInChildren<Control>()
+            .Concat([Table.Character.ConfirmBigTurnButton, Table.Character.ConfirmSmallTurnButton]).Where(Table.IsOffered).ToList();
+        var primary = offers.Find(control => control.Node.Get<ControlSkin>()?.Style == ButtonStyle.Primary);
+        var worker = offers.Find(control => control.Node.Get<WorkerSlotView>() is { WorkerCount: > 0 });
+        var plot = Table.LitSlots.Select(slot => (Slot: slot, At: Table.Views.CameraMain.WorldToScreen(slot.Node.WorldPosition)))
+            .FirstOrDefault(lit => Pointers.HitTest(lit.At)?.IsInside(lit.Slot) == true);
+        return Table.PopUp is { ConfirmButton: { } ok } ? PointOn(ok)
+            : plot.Slot != null ? plot.At
+            : primary != null ? PointOn(primary)
+            : worker != null ? PointOn(worker)
+            : Screen.Size / 2;
     }
 
     private static void Press(DesktopHost host, Func<Control?> find)
@@ -127,10 +134,13 @@ public sealed class WindowTests : IDisposable
         }
 
         Run(host, 0.5f);
-        var point = PointOn(control);
-        Drive(host, $"mousemove {point.X:0} {Screen.Height - point.Y:0} click 1", () => true);
+        Click(host, PointOn(control));
         Run(host, 0.5f);
     }
+
+    // The screen counts from the bottom, the display from the top.
+    private static void Click(DesktopHost host, Vector2 point) =>
+        Drive(host, $"mousemove {point.X:0} {Screen.Height - point.Y:0} click 1", () => true);
 
     private static Vector2 PointOn(Control control) => control.Node.ScreenRect.Center;
 
