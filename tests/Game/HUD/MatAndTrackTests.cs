@@ -3,6 +3,7 @@ using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Query;
+using Orvane.Services;
 using Orvane.UI;
 using static Orvane.Tool.MatsGallery;
 using Kind = Orvane.Logic.SimpleEAROrActionType;
@@ -59,6 +60,27 @@ public sealed class MatAndTrackTests : IDisposable
 
         Assert.False(tokenFocusedWhileBrowsing);
         Assert.Equal([picked, game.ProgressTrack.CurrentProgressIndex + 1], answers);
+    }
+
+    [Fact]
+    public void AMatPlaceThatChangesTwiceFadesOnFromWhereTheFirstChangeLeftIt()
+    {
+        var place = new AdvancementMatUpperPanelCardView();
+        Scenes.Add(Kit.Canvas(1, place));
+        place.Setup(CardType.ItemAdvancementCard);
+        host.Run(1);
+        place.Setup(CardType.GuestAdvancementCard);
+        host.Run(0.3f);
+        var icons = place.Node.GetAllInChildren<Image>().FindAll(image => image.Node.Parent?.Get<CrossFadingIcon>() != null);
+        var midway = icons.ConvertAll(icon => icon.Alpha);
+
+        place.Setup(CardType.FriendAdvancementCard);
+        Assert.Equal(midway, icons.ConvertAll(icon => icon.Alpha));
+        Assert.All(midway, alpha => Assert.InRange(alpha, 0.1f, 0.9f));
+        host.Run(1);
+        Assert.Equal([1f, 0f], icons.OrderByDescending(icon => icon.Alpha).Select(icon => icon.Alpha));
+        Assert.Equal(SpritesManager.Instance.GetCardIconSpriteSmall(CardType.FriendAdvancementCard)?.Name,
+            icons.MaxBy(icon => icon.Alpha)?.Sprite?.Name);
     }
 
     [Fact]
