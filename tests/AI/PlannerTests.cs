@@ -65,6 +65,19 @@ public sealed class PlannerTests
         }
     }
 
+    // A quota is only ever put within a planned placement, so a step that no plan of this player reaches sends the planner back
+    // over the moves already made; it looks back once and gives up, without touching the live game.
+    [Fact]
+    public void AStepThatNoPlanReachesEndsThePlanningAfterOneLookBack()
+    {
+        var campaign = SampleGames.Campaign(4, 1, PlayerType.AIEasy);
+        Assert.True(new RandomDriver(campaign, 1).PlayUntilExpected(SimpleEAROrActionType.PutQuota));
+        var (text, owner) = (campaign.ToJson(), campaign.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID);
+
+        Assert.Empty(new AIAlgorithmer(campaign).getMove(owner, out var status).Moves);
+        Assert.Equal((ActionStatus.UnkownError, text), (status, campaign.ToJson()));
+    }
+
     [Fact]
     public void APlacementBegunBySomeoneElseIsFinished()
     {
