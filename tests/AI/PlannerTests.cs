@@ -118,6 +118,23 @@ public sealed class PlannerTests
         Assert.Equal(2054, table.Position().selectCardNow(pick));
     }
 
+    // A robot sent with the seer in hand chooses between revealing cards and taking one from the mat; an empty pile gives nothing.
+    [Theory]
+    [InlineData(new int[0], 1)]
+    [InlineData(new[] { 2054 }, 0)]
+    public void ACardIsTakenFromTheMatWhenThePileHasNoneToReveal(int[] pile, int chosen)
+    {
+        var table = new Table(PlayerType.AIMedium);
+        var id = table.Player.CampaignPlayerInfoID;
+        table.Game.AdvancementMat.SetPile(pile);
+        var choice = new SelectBonusEAR(null, id, [
+            new RevealCardsFromPileEAR(null, true, MatType.AdvancementCardsPile, 3),
+            new SelectAnyCardEAR(null, true, id, [typeof(TreasureAdvancementCard)], SelectCardSourceType.AdvancementCards_Mat),
+        ], EARPhase.Immediately);
+
+        Assert.Equal(chosen, Assert.IsType<SelectBonusAction>(AIAnswers.ChooseBonus(choice, table.Game)).WhichIndex);
+    }
+
     [Fact]
     public void APlayerWhoIsNotAskedGetsNoTurn()
     {
