@@ -118,21 +118,27 @@ public sealed class PlannerTests
         Assert.Equal(2054, table.Position().selectCardNow(pick));
     }
 
-    // A robot sent with the seer in hand chooses between revealing cards and taking one from the mat; an empty pile gives nothing.
+    // A robot sent with the seer in hand chooses between revealing cards and taking one from the mat. An empty pile gives nothing,
+    // and when the mat is empty as well the game skips the choice by itself.
     [Theory]
-    [InlineData(new int[0], 1)]
-    [InlineData(new[] { 2054 }, 0)]
-    public void ACardIsTakenFromTheMatWhenThePileHasNoneToReveal(int[] pile, int chosen)
+    [InlineData(new[] { 2054 }, true, 0, false)]
+    [InlineData(new int[0], true, 1, false)]
+    [InlineData(new int[0], false, 0, true)]
+    public void ACardIsTakenFromTheMatWhenThePileHasNoneToReveal(int[] pile, bool cardOnMat, int chosen, bool skipped)
     {
         var table = new Table(PlayerType.AIMedium);
         var id = table.Player.CampaignPlayerInfoID;
-        table.Game.AdvancementMat.SetPile(pile);
+        var mat = table.Game.AdvancementMat;
+        mat.SetPile(pile);
+        mat.ClearAndSetupMat();
+        if (cardOnMat) mat.PlaceCardOnMat(206);
         var choice = new SelectBonusEAR(null, id, [
             new RevealCardsFromPileEAR(null, true, MatType.AdvancementCardsPile, 3),
-            new SelectAnyCardEAR(null, true, id, [typeof(TreasureAdvancementCard)], SelectCardSourceType.AdvancementCards_Mat),
+            new SelectAnyCardEAR(null, true, id, [typeof(AdvancementCard)], SelectCardSourceType.AdvancementCards_Mat),
         ], EARPhase.Immediately);
 
-        Assert.Equal(chosen, Assert.IsType<SelectBonusAction>(AIAnswers.ChooseBonus(choice, table.Game)).WhichIndex);
+        var answer = Assert.IsType<SelectBonusAction>(AIAnswers.ChooseBonus(choice, table.Campaign));
+        Assert.Equal((chosen, skipped), (answer.WhichIndex, answer.Skip));
     }
 
     [Fact]
