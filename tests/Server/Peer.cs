@@ -29,6 +29,9 @@ public sealed class Peer(AccountClient account, string id) : RoomClient
 
     public Task<T> Next<T>() => Next<T>(this, heard);
 
+    /// <summary>Sends a request as a hostile client would, past every check of the client's own.</summary>
+    public bool SendRaw(object request) => Send(request);
+
     public Task<WebCallReply> Call(string name, params (string Key, string Value)[] parameters)
     {
         WebCall(name, parameters.ToDictionary());

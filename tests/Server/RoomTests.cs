@@ -2,7 +2,7 @@ using static Orvane.Protocol.RoomEventCode;
 
 namespace Orvane.Server.Tests;
 
-public class RoomTests : RunningServer
+public partial class RoomTests : RunningServer
 {
     private static Table FirstSave => new()
     {

@@ -48,6 +48,19 @@ public sealed class DeviceServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_platform_is_the_real_one_and_its_services_leave_the_thread_pool_alone()
+    {
+        ThreadPool.GetMaxThreads(out var workers, out var ports);
+        _ = new DefaultPlatformHelper();
+        ThreadPool.GetMaxThreads(out var workersAfter, out var portsAfter);
+        Assert.Equal((workers, ports), (workersAfter, portsAfter));
+
+        Assert.Equal((false, false, false, true), (PlatformVerifier.IsCurrentPlatformAnyAndroidPlatform(),
+            PlatformVerifier.IsMobilePlatform(), PlatformVerifier.IsCurrentPlatformAnyConsolePlatform(), PlatformVerifier.IsStandalonePlatform()));
+        Assert.Contains("utm_campaign=GooglePlay", PlatformVerifier.GetUTMLinkContent());
+    }
+
+    [Fact]
     public void The_first_permission_check_allows_both_features()
     {
         var platform = PlatformHelper.Instance.CurrentPlatform;

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using static Orvane.Protocol.RoomEventCode;
+
+namespace Orvane.Server.Tests;
+
+// A client that breaks the rules on purpose is refused, and the room plays on as if it had kept quiet.
+public partial class RoomTests
+{
+    [Fact]
+    public async Task OnlyPlayersOfAStartedGameRelayBatchesAndEachWithinItsSize()
+    {
+        var (ann, bob, room) = await Seated();
+        bob.RaiseEvent(MadeActions, "too early");
+        Assert.Single(await bob.Refusals());
+        await Start(ann, bob);
+
+        var stranger = await Connect("cid");
+        stranger.SendRaw(new RaiseEvent(MadeActions, "forged"));
+        stranger.SendRaw(new SetProperties(new() { ["l"] = new byte[] { 9 } }, null, 0));
+        Assert.Equal(2, (await stranger.Refusals()).Length);
+
+        bob.RaiseEvent((RoomEventCode)99, "unknown");
+        bob.RaiseEvent(MadeActions, "");
+        bob.RaiseEvent(MadeActions, new string('x', Limits.BatchLength + 1));
+        Assert.Equal(3, (await bob.Refusals()).Length);
+
+        // Batches wait on the server until a stored game holds them, so one sender may not fill its memory.
+        var largest = new string('x', Limits.BatchLength);
+        Enumerable.Range(0, 3).ToList().ForEach(_ => bob.RaiseEvent(MadeActions, largest));
+        Assert.Single(await bob.Refusals());
+        Assert.All([await ann.Next<RoomEvent>(), await ann.Next<RoomEvent>()],
+            relayed => Assert.Equal((2, false, Limits.BatchLength), (relayed.Sender, relayed.SenderIsMaster, relayed.Content.Length)));
+
+        ann.SetProperties(new() { ["l"] = new byte[] { 2 } });
+        Assert.Empty(await ann.Refusals());
+        bob.RaiseEvent(MadeActions, "after the save");
+        Assert.Empty(await bob.Refusals());
+        Assert.Equal("after the save", (await ann.Next<RoomEvent>()).Content);
+        Assert.Empty((await ann.Call("GetKickedActorsInGame", ("GameId", room))).Parameters ?? []);
+    }
+
+    [Fact]
+    public async Task AnAccountReadsAndChangesOnlyWhatIsItsOwnWhateverItsRequestsClaim()
+    {
+        var (ann, _, room) = await Seated();
+        var (cid, dan) = (await Connect("cid"), await Connect("dan"));
+        Assert.Equal(0, (await ann.Call("InviteToRoom", ("GameId", room), ("ptiid", cid.Id))).ResultCode);
+        var invited = (await cid.Call("GetNotifications")).Parameters!;
+
+        // From outside the room, nothing of it can be read or written.
+        dan.SendRaw(new SetProperties(new() { ["n"] = "mine" }, null, 0));
+        dan.SendRaw(new StartGame(FirstSave));
+        dan.SendRaw(new RaiseEvent(ChatMsg, "hello from outside"));
+        Assert.Equal(3, (await dan.Refusals()).Length);
+        foreach (var call in new[] { "InviteToRoom", "SendNotif", "GetKickedActorsInGame" })
+        {
+            var reply = await dan.Call(call, ("GameId", room), ("ptiid", dan.Id), ("ActorNr", "1"), ("NotType", "3"));
+            Assert.NotEqual(0, reply.ResultCode);
+        }
+
+        // A parameter that names another account counts for nothing.
+        await dan.Call("RejectInvitation", ("GameId", room), ("UserId", cid.Id));
+        await dan.Call("SetReadNotifications", [.. invited.Keys.Select(key => (key, cid.Id))]);
+        Assert.Empty((await dan.Call("GetInvitations", ("UserId", cid.Id))).Parameters!);
+        Assert.Empty((await dan.Call("GetNotifications", ("UserId", cid.Id))).Parameters!);
+        Assert.Single((await cid.Call("GetInvitations")).Parameters!);
+        Assert.All((await cid.Call("GetNotifications")).Parameters!.Values, note => Assert.Equal(false, ((Table)note!)["nor"]));
+
+        // Nothing that one player looks up of another holds an address.
+        await cid.Call("SaveUserToLastUsers");
+        Assert.True((await dan.Account.AddFriend(new(Email: "cid@example.org"))).Value);
+        object?[] lookUps =
+        [
+            await dan.Account.Find(new(Email: "cid@example.org")), await dan.Account.GetFriends(), await dan.Call("GetLastUsers"),
+            await dan.Call("GetOpenGameList"),
+        ];
+        Assert.Contains(cid.Id, JsonSerializer.Serialize(lookUps));
+        Assert.DoesNotContain("@example.org", JsonSerializer.Serialize(lookUps));
+        Assert.Equal("cid@example.org", (await cid.Account.GetAccount()).Value!.Email);
+    }
+
+    [Fact]
+    public async Task FloodsAndOversizedListsAreCutShortAndTheRoomChatsOn()
+    {
+        var (ann, bob, _) = await Seated();
+        for (var line = 0; line < 40; line++)
+        {
+            bob.RaiseEvent(ChatMsg, $"line {line}");
+        }
+
+        bob.RaiseEvent(ChatMsg, new string('x', Limits.ChatLength + 1));
+        Assert.InRange((await bob.Refusals()).Length, 20, 30);
+
+        ann.SetProperties(Enumerable.Range(0, Limits.PropertiesPerRoom + 1).ToDictionary(slot => $"ipid{slot}", object? (_) => "x"));
+        Assert.Single(await ann.Refusals());
+        ann.FindFriends([.. Enumerable.Range(0, 5000).Select(number => $"{number}")]);
+        Assert.Equal(500, (await ann.Next<FriendsFound>()).Friends.Length);
+
+        await Task.Delay(TimeSpan.FromSeconds(1.5));
+        bob.RaiseEvent(ChatMsg, "still here");
+        Assert.Empty(await bob.Refusals());
+        RoomEvent heard;
+        while ((heard = await ann.Next<RoomEvent>()).Content != "still here")
+        {
+            Assert.StartsWith("line ", heard.Content);
+        }
+    }
+}
