@@ -110,7 +110,8 @@ public sealed class PlannerTests
         var table = new Table(PlayerType.AIMedium);
         var (mat, id) = (table.Game.AdvancementMat, table.Player.CampaignPlayerInfoID);
         var pick = new SelectAnyCardEAR(null, true, id, [typeof(CrateAdvancementCard)], SelectCardSourceType.AdvancementCards_Mat);
-        mat.SetMat([206]);
+        mat.ClearAndSetupMat();
+        mat.PlaceCardOnMat(206);
         mat.PlaceCardOnTopOfPile(2054);
         mat.RevealCardsFromPile(1);
 
