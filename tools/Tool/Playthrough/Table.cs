@@ -22,6 +22,10 @@ internal static class Table
     public static ExpectedActionResult? Step => Live.LocalStep ?? Live.Game?.GetFirstExpectedAction();
     public static int MovesMade => Campaign.CurrentGame.TimelineModel.GetDoneActionsCount(inDoneActionsSetOnly: false);
     public static List<BoardScene.BuildingSlotContentView> LitSlots => Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available);
+    /// <summary>Online, whether the next step is another player's, so that this one can only wait.</summary>
+    public static bool IsOthersMove => IsShown && !IsLoading && Campaign.GameNetworkMode == GameNetworkMode.Online && PopUp == null
+        && Step is { } step && step.OwnerPlayerID != Live.LocalPlayerId;
+
     public static PopUpWindow? PopUp => PopUpWindow.Visible.LastOrDefault();
 
     /// <summary>The rulebook, the settings or another menu window that lies over the game.</summary>
