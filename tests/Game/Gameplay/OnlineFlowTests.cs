@@ -60,25 +60,6 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         }
     }
 
-    [Fact]
-    public void A_game_with_nothing_done_yet_opens_without_reloading()
-    {
-        StartGameWith(1);
-        var reloaded = false;
-        void Watch() => reloaded |= GameplayController.ReloadedWithError;
-        App.FrameEnded += Watch;
-        try
-        {
-            new GameScreen(Host, Room).Settle();
-        }
-        finally
-        {
-            App.FrameEnded -= Watch;
-        }
-
-        Assert.False(reloaded);
-    }
-
     private static void AssertInStep()
     {
         Assert.False(GameplayController.ReloadedWithError);

@@ -29,6 +29,11 @@ internal static class OnlinePlaythrough
         {
             foreach (var player in players.Values)
             {
+                player.Stop();
+            }
+
+            foreach (var player in players.Values)
+            {
                 player.Dispose();
             }
         }
@@ -134,6 +139,16 @@ internal static class OnlinePlaythrough
         }
 
         public void Hear(string line) => said.Enqueue(line);
+
+        /// <summary>Tells a player that is still playing to stop and leave what it has seen.</summary>
+        public void Stop()
+        {
+            if (!process.HasExited && !IsDone)
+            {
+                process.StandardInput.WriteLine();
+                process.WaitForExit(TimeSpan.FromSeconds(30));
+            }
+        }
 
         public void Dispose()
         {

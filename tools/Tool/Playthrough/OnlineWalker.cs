@@ -20,8 +20,10 @@ internal sealed class OnlineWalker(Stage stage, Hand hand) : MenuWalker(stage, h
 
     private static readonly string Greeting = $"Hello, {GuestName}!", Answer = $"Good evening, {HostName}.";
 
+    // A line from the run before the end means that the other player has failed, and this one is to leave what it has seen.
+    private readonly Task<string?> toldToStop = Task.Run(Console.ReadLine);
     private (int Game, int Moves) written = (-1, -1);
-    private bool hasLeft;
+    private bool hasLeft, isWatched;
 
     private static MultiplayerHelper Online => MultiplayerHelper.Instance;
     private bool IsHost => Stage.Options.Role == OnlineRole.Host;
@@ -32,6 +34,8 @@ internal sealed class OnlineWalker(Stage stage, Hand hand) : MenuWalker(stage, h
 
     public override void StartGame()
     {
+        _ = Stage.Watch(() => Stage.Require(!toldToStop.IsCompleted || !isWatched, "The other player failed."));
+        isWatched = true;
         PassFirstLaunch();
         SignUp();
         if (IsHost)
@@ -88,8 +92,9 @@ internal sealed class OnlineWalker(Stage stage, Hand hand) : MenuWalker(stage, h
     {
         Say($"reached game {Table.Campaign.CurrentGameIndex}");
         Say("done");
-        var (goOn, wall) = (Task.Run(Console.ReadLine), System.Diagnostics.Stopwatch.StartNew());
-        for (; !goOn.IsCompleted; Thread.Sleep(TimeSpan.FromSeconds(0.05)))
+        isWatched = false;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (; !toldToStop.IsCompleted; Thread.Sleep(TimeSpan.FromSeconds(0.05)))
         {
             Stage.Require(wall.Elapsed < TimeSpan.FromMinutes(3), "The run never let this player go.");
             Stage.Host.Step();
