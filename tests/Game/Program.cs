@@ -6,6 +6,7 @@ internal static class Program
     private static void Main(string[] args)
     {
         if (args is [nameof(OnlinePlayer), var server, var name]) OnlinePlayer.Run(server, name);
+        else if (args is [nameof(SaveSlotTests.SaveOnAFullDisk), var folder, var room]) SaveSlotTests.SaveOnAFullDisk(folder, long.Parse(room));
         else InterruptedSaveTests.SaveForEver(args);
     }
 }

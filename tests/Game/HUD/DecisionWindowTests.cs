@@ -39,6 +39,21 @@ public sealed class DecisionWindowTests : IDisposable
         Assert.Equal(["picked DRAG_AND_DROP", $"released {slot.WorkerType}"], heard);
     }
 
+    [Theory]
+    [InlineData(false, 10, 0, "DRAG_AND_DROP")]
+    [InlineData(false, 6, 7, "CLICK")]
+    [InlineData(true, 12, 4, "CLICK")]
+    [InlineData(true, 3, 6, "DRAG_AND_DROP")]
+    [InlineData(true, 40, 21, "DRAG_AND_DROP")]
+    [InlineData(true, 30, 15, "CLICK")]
+    public void OverAScrollingTrayOnlyAMostlyUpwardMoveDrags(bool scrolling, float right, float up, string mode)
+    {
+        var (_, slot) = OpenWorkers();
+        slot.IsScrollActive = () => scrolling;
+        host.Drag(slot.Node.WorldCenter, slot.Node.WorldCenter + new Vector2(right, up), 1);
+        Assert.Equal($"picked {mode}", heard[0]);
+    }
+
     [Fact]
     public void APressWithoutAClickPicksNothingUpLater()
     {

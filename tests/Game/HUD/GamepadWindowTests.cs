@@ -105,6 +105,25 @@ public sealed class GamepadWindowTests : StateTest
         Assert.NotNull(Stop?.Get<TimelineIconView>());
     }
 
+    [Theory]
+    [InlineData(1 / 24f)]
+    [InlineData(1 / 144f)]
+    public void TheRightStickPansTheBoardAsFastAtEveryFrameRate(float frameTime)
+    {
+        Open();
+        Pad(LeftStickPressed);
+        GameScreen.Views.GameplayFocusManager.SwitchToBoardArea();
+        var camera = GameScreen.Views.CameraController.Node;
+        var start = camera.WorldPosition.X;
+        Host.FrameTime = frameTime;
+        Input.Inject.MoveRightStick(new(-0.4f, 0));
+        Host.Run(1);
+        Input.Inject.MoveRightStick(default);
+
+        // Full deflection pans 12.5 units a second.
+        Assert.Equal(-5, camera.WorldPosition.X - start, 0.3f);
+    }
+
     private static bool Plays<TCard>(ExpectedActionResult? step) =>
         step is SelectCardToUseEAR { From: PlayerCards } use && use.CardTypes.Contains(typeof(TCard));
 

@@ -210,6 +210,21 @@ public sealed class MatAndTrackTests : IDisposable
     }
 
     [Fact]
+    public void ACloudReusedForAnotherSetKeepsNoHeaderOfTheLast()
+    {
+        PlayUntil(2, game => game.GamePhaseType == GamePhaseType.MainGameplay);
+        var cloud = new TimelineCloudController();
+        Scenes.Add(Kit.Canvas(0, cloud));
+        var set = new MovesSetInfo(new SimpleEAR(null, false, Kind.GetReputation, Live.PlayerInTurnId), MoveSetInfoType.Normal);
+        cloud.Refresh(set, CharterType.WoodCharter);
+        host.Run(1);
+        cloud.Refresh(set, CharterType.Invalid);
+        host.Run(1);
+
+        Assert.False(cloud.Node.Require<TimelineOtherTurnHeaderView>().IsActive);
+    }
+
+    [Fact]
     public void ASharedSetIsCutIntoRunsOfOnePlayerWithGloryApart()
     {
         static SimpleEAR Step(int owner) => new(null, false, Kind.GetReputation, owner);

@@ -49,8 +49,10 @@ public sealed class StoryWindowTests : IDisposable
         Play(game: 2);
         var window = Open<GuidepostWindow>(guidepost => guidepost.SetAsDefaultView());
         var plain = Texts(window);
+        var extraGlory = LanguageManager.GetLocalized("LKey_Guidepost Extra Glory");
+        Assert.DoesNotContain(extraGlory, plain);
         window.SetupAsGuidepostSummary(Hear("continue"));
-        Assert.NotEqual(plain, Texts(window));
+        Assert.Contains(extraGlory, Texts(window));
         window.SetAsDefaultView();
         Assert.Equal(plain, Texts(window));
     }

@@ -48,6 +48,19 @@ public sealed class DeviceServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_platform_is_the_real_one_and_its_services_leave_the_thread_pool_alone()
+    {
+        ThreadPool.GetMaxThreads(out var workers, out var ports);
+        _ = new DefaultPlatformHelper();
+        ThreadPool.GetMaxThreads(out var workersAfter, out var portsAfter);
+        Assert.Equal((workers, ports), (workersAfter, portsAfter));
+
+        Assert.Equal((false, false, false, true), (PlatformVerifier.IsCurrentPlatformAnyAndroidPlatform(),
+            PlatformVerifier.IsMobilePlatform(), PlatformVerifier.IsCurrentPlatformAnyConsolePlatform(), PlatformVerifier.IsStandalonePlatform()));
+        Assert.Contains("utm_campaign=GooglePlay", PlatformVerifier.GetUTMLinkContent());
+    }
+
+    [Fact]
     public void The_first_permission_check_allows_both_features()
     {
         var platform = PlatformHelper.Instance.CurrentPlatform;
@@ -73,6 +86,22 @@ public sealed class DeviceServiceTests : IDisposable
         AnalyticsHelper.LogEndGame(campaign);
         Assert.Contains(host.LogEntries, entry =>
             entry.Message.Contains("End_GameSingleGame") && entry.Message.Contains("Players_Count=4"));
+    }
+
+    [Fact]
+    public void A_report_whose_parameters_cannot_be_read_is_dropped_quietly()
+    {
+        AnalyticsHelper.LogMainMenuWindowEnter("Main Menu-Window", new UnreadableTable { ["Shown"] = 1 });
+        Assert.Contains(host.LogEntries, entry => entry.Message.Contains("A usage report failed"));
+    }
+
+    private sealed class UnreadableTable : System.Collections.Hashtable
+    {
+        public override object? this[object key]
+        {
+            get => throw new InvalidOperationException("The table is being changed.");
+            set => base[key] = value;
+        }
     }
 
     private sealed class BrokenFilter : PlatformHelperBase

@@ -25,10 +25,15 @@ public sealed class InterruptedSaveTests
 
     [Fact]
     [Trait("Category", "Long")]
-    public void Two_hundred_kills_always_leave_the_old_or_the_new_campaign() => Parallel.For(0, 4, seed =>
+    public void Two_hundred_kills_always_leave_the_old_or_the_new_campaign() => KillWhileSaving(runs: 4, kills: 50);
+
+    [Fact]
+    public void A_few_kills_leave_the_old_or_the_new_campaign() => KillWhileSaving(runs: 2, kills: 5);
+
+    private static void KillWhileSaving(int runs, int kills) => Parallel.For(0, runs, seed =>
     {
         var (folder, random) = (Directory.CreateTempSubdirectory("gildmoor-").FullName, new Random(seed));
-        for (var kill = 0; kill < 50; kill++)
+        for (var kill = 0; kill < kills; kill++)
         {
             var reported = SaveUntilKilled(folder, random.Next(60));
             using var host = Headless.Start(dataFolder: folder);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Orvane.Logic;
 using Orvane.Managers;
@@ -68,6 +69,58 @@ public sealed class SaveSlotTests : IDisposable
         });
         Run(() => Assert.Equal("Old", GameDataManager.GetAutosavedLocalCamapignModel()?.VillageName));
     }
+
+    [Fact]
+    public void A_full_disk_gives_an_error_and_keeps_the_old_save()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Run(() => SaveNew("Old"));
+        var room = new FileInfo(Path.Combine(folder, "SAVE_00.gam")).Length;
+        var start = new ProcessStartInfo(Environment.ProcessPath!,
+            [typeof(SaveSlotTests).Assembly.Location, nameof(SaveOnAFullDisk), folder, $"{room}"]);
+        start.RedirectStandardOutput = true;
+        using (var saver = Process.Start(start)!)
+        {
+            Assert.Equal("failed", saver.StandardOutput.ReadToEnd().Trim());
+            saver.WaitForExit();
+        }
+
+        Run(() => Assert.Equal("Old", GameDataManager.GetAutosavedLocalCamapignModel()?.VillageName));
+        Assert.Equal(["SAVE_00.gam", "savedGamesData.meta"], Directory.GetFiles(folder, "*.*").Select(Path.GetFileName).Order()
+            .Where(name => name!.EndsWith(".gam") || name.Contains(".meta")));
+    }
+
+    /// <summary>
+    /// The process that meets the full disk: no file of it may grow beyond the room given, and a larger campaign is saved.
+    /// </summary>
+    internal static void SaveOnAFullDisk(string folder, long room)
+    {
+        using var host = Headless.Start(dataFolder: folder);
+        var campaign = GameDataManager.GetAutosavedLocalCamapignModel()!;
+        campaign.SetThisInstanceAsCurrent();
+        campaign.VillageName = new string('N', 4096);
+
+        // Past the limit a write fails part way, as on a full disk, once the signal that would end the process is ignored.
+        const int FileSizeLimit = 1, FileSizeSignal = 25;
+        signal(FileSizeSignal, 1);
+        setrlimit(FileSizeLimit, [room, room]);
+        try
+        {
+            GameDataManager.MakeAutoSave();
+            Console.WriteLine("saved");
+        }
+        catch (Exception error) when (error is IOException or ArgumentOutOfRangeException)
+        {
+            // The runtime reports a file that may grow no further as an argument out of range.
+            Console.WriteLine("failed");
+        }
+    }
+
+    [DllImport("libc")]
+    private static extern nint signal(int number, nint handler);
+
+    [DllImport("libc")]
+    private static extern int setrlimit(int resource, long[] limits);
 
     [Fact]
     public void Own_layouts_are_kept_by_name_and_predefined_ones_can_be_played()

@@ -53,11 +53,39 @@ public sealed class CampaignModelTests
     }
 
     [Fact]
+    public void The_first_game_opens_with_the_story_then_founding_and_naming_then_the_call_to_play()
+    {
+        var data = Seats(ClayCharter, PumpkinCharter);
+        data.PlayersData[1].PlayerType = PlayerType.AIEasy;
+
+        var game = Start(data).CurrentGame;
+
+        Assert.Equal(GamePhaseType.BeforeGameStarts, game.GamePhaseType);
+        Assert.Equal([0, 5], game.Players.Select(player => player.CampaignPlayerInfoID));
+        Assert.Equal(
+            [
+                "Normal: 1500 1501 1502 1503 1504",
+                "PlayersMovesInAnyOrder: 0:ConstructBuildingEAR 0:ConfirmMinorEndTurn"
+                    + " 5:ConstructBuildingEAR 5:ConfirmMinorEndTurn 5:SetNameForACharterEAR",
+                "Normal: 1505",
+            ],
+            game.TimelineModel.ExpectedActionsSets.Take(3).Select(set => $"{set.MoveSetInfoType}: " + string.Join(' ', set.Moves.Select(
+                move => move.Expected switch
+                {
+                    ShowStoryCardEAR story => $"{story.CardId}",
+                    SimpleEAR step => $"{step.OwnerPlayerID}:{step.Type}",
+                    var other => $"{other!.OwnerPlayerID}:{other.GetType().Name}",
+                }))));
+    }
+
+    [Fact]
     public void Loaded_and_copied_campaigns_are_equal_linked_and_independent()
     {
         var data = Seats(PumpkinCharter, ClayCharter);
         data.VillageName = "Moor, {End}";
+        data.PlayersData[1].PlayerName = "\"Ann\" [of], {Dale}\\";
         var campaign = Start(data);
+        Assert.Equal(("Moor End", "Ann of Dale"), (campaign.VillageName, campaign.CampaignPlayers[1].Name));
         campaign.CampaignPlayers[1].GetAndRemoveCloudIsland(2);
         campaign.CampaignPlayers[1].SetScoringForGameNumber(0, new() { Place = 2, BaseVPs = 17 });
         var text = campaign.ToJson();

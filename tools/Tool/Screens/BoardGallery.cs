@@ -96,10 +96,11 @@ internal sealed class BoardGallery : IGallery
     private static void Construct(BoardStage stage)
     {
         var site = stage.BoardView.GetAllBuildingSlotViews().First(slot => slot.SlotModel?.HasBuilding == false).Node.WorldPosition;
+        var refused = stage.BoardView.GetAllNonEmptyBuildingSlotViews().MinBy(slot => Vector2.Distance(slot.Node.WorldPosition, site))!;
         var effect = Scenes.Add(ConstructBuildingEffect.Create());
-        Look(stage, site, 7).After(Wait.Seconds(0.65f), () => effect.Play(site));
+        Look(stage, (site + refused.Node.WorldPosition) / 2, 7).After(Wait.Seconds(0.65f), () => effect.Play(site));
         stage.BoardCanvas.SetPointsOnBuildingsVisible(true);
-        stage.BoardView.GetAllNonEmptyBuildingSlotViews()[0].SetCantEnterVisible(true);
+        refused.SetCantEnterVisible(true);
     }
 
     private static void Preview(CampaignModel campaign)

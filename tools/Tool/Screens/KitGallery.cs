@@ -20,7 +20,7 @@ internal sealed class KitGallery : IGallery
     private static void Controls(HeadlessHost host)
     {
         var buttons = Styles.SelectMany(style => Enum.GetNames<ControlState>().Select(state => Button(state, style))).ToList();
-        var dropdown = Kit.Dropdown("Pumpkin", "Wood", "Grain", "Coal", "Metal", "Clay", "Gold", "Glory");
+        var dropdown = Kit.Dropdown("Pumpkin", "Wood", "Grain", "Coal");
         var field = Kit.Field().Do(self => self.Text = "Thistledown");
         var tabs = new ToggleGroup();
         var left = Window("Controls", Kit.Grid(5, buttons),

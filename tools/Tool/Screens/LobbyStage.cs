@@ -22,7 +22,7 @@ internal sealed class LobbyStage : Component
         server = withServer ? new() : null;
         Settings.Server.Option = server?.Address.ToString();
 
-        GlobalPrefs.Language = Language.English;
+        GlobalPrefs.Language = LanguageManager.GetLanguageFromEngilshName(Localization.language);
         SaveDataHandler.SetInt(FirstPopUpDisplayer.firstLaunchAnnounceKey, 1);
         Scenes.Load("Menu");
         host.Run(0.6f);

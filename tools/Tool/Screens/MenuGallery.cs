@@ -50,7 +50,7 @@ internal sealed class MenuGallery : IGallery
 
     private static HeadlessHost Open(HeadlessHost host, bool welcomed = true)
     {
-        GlobalPrefs.Language = Language.English;
+        GlobalPrefs.Language = LanguageManager.GetLanguageFromEngilshName(Localization.language);
         SaveDataHandler.SetInt(FirstPopUpDisplayer.firstLaunchAnnounceKey, welcomed ? 1 : 0);
         Scenes.Load("Menu");
         host.Run(0.6f);

@@ -53,7 +53,7 @@ internal sealed class WidgetsGallery : IGallery
         var menus = new[] { "Goods", "Minions" }.Select(key =>
             FoldableMenu.Create(Kit.SecondaryButton(key), Kit.Tile(Kit.Label("Gold")), Kit.Tile(Kit.Label("Glory")),
                 Kit.Tile(Kit.Label("Quota")))).ToList();
-        var (dots, explained) = (PageIndicator.Create(), Kit.Icon("ic_Reputation").Having(new TooltipTrigger("Reputation")));
+        var (dots, explained) = (PageIndicator.Create(), Kit.Icon("ic_Reputation").Having(new TooltipTrigger("Reputation", TooltipTrigger.Pivot.Bottom)));
         Picker[] pickers = [HorizontalPicker.Create(Theme.Gap, dots).Height(260), ScrollablePicker.Create(spacing: 96).Height(410)];
         var left = Kit.Window("Income", tabs, Kit.Column(menus),
             Kit.Row(Kit.PrimaryButton("OK").Do(self => self.CustomInteractable = false),

@@ -11,7 +11,13 @@ public sealed class OpenCrateAnimationCardsScrollView : CardsScrollView
         Node.Children.ToList().ForEach(part => part.Hidden());
         ScrollRect.Enabled = ScrollRectEnsureVisible.Enabled = UseSeparators = false;
         (verticalPicker.minScaleOfElements, verticalPicker.maxScaleOfElements) = (1.1f, 1.8f);
-        verticalPicker.OnCurrentElementChanged += index => OnCurrentElementChaged?.Invoke(this, Cards[index]);
+        verticalPicker.OnCurrentElementChanged += index =>
+        {
+            if (Cards.HasIndex(index))
+            {
+                OnCurrentElementChaged?.Invoke(this, Cards[index]);
+            }
+        };
         this.Size(ListWidth, ListHeight).Anchor(Align.Center).With(verticalPicker.Fill()).Having(CanvasGroup);
     }
 

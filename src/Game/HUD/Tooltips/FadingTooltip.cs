@@ -32,8 +32,9 @@ public abstract class FadingTooltip : Component
     {
         if (panel.GetInParents<Canvas>()?.Node.WorldRect is { } canvas)
         {
-            var rect = panel.WorldRect;
-            panel.WorldPosition += Vector2.Max(canvas.Min - rect.Min, Vector2.Min(Vector2.Zero, canvas.Max - rect.Max));
+            // A tooltip that touches the screen's edge looks cut off, so it keeps a gap from it.
+            var (rect, gap) = (panel.WorldRect, Theme.Gap * panel.WorldScale);
+            panel.WorldPosition += Vector2.Max(canvas.Min + gap - rect.Min, Vector2.Min(Vector2.Zero, canvas.Max - gap - rect.Max));
         }
     }
 

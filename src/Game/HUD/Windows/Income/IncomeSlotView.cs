@@ -34,7 +34,12 @@ public sealed class IncomeSlotView : Component
     {
         if (bonus != null)
         {
-            icon.Sprite = SpritesManager.Instance.GetSpritesForExpectedAction(bonus, Live.Campaign).FirstOrDefault();
+            // A bonus without a picture of its own leaves the one shown before.
+            if (SpritesManager.Instance.GetSpritesForExpectedAction(bonus, Live.Campaign).FirstOrDefault() is { } sprite)
+            {
+                icon.Sprite = sprite;
+            }
+
             icon.Node.Require<TooltipTrigger>().SetMessage(LocalizationHelper.GetLocalizedResourceNameForEAR(bonus));
         }
     }

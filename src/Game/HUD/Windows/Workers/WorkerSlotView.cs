@@ -121,8 +121,11 @@ public sealed partial class WorkerSlotView : Component, IPressHandler, IHoverHan
     private void recogniseDrag()
     {
         var moved = Vector2.Abs(Input.MousePosition - pointerDownStartPosition);
-        var scrollsInstead = IsScrollActive?.Invoke() == true && moved.Y <= 20 && (moved.Y <= 5 || moved.Y <= moved.X);
-        if (pointerDown && Input.IsHeld(MouseButton.Left) && moved.Length() >= DragDistance && !scrollsInstead)
+        // Over a scrolling tray a mostly sideways move scrolls it, however far it goes.
+        var dragged = IsScrollActive?.Invoke() == true
+            ? moved.Y > 20 || (moved.Y > 5 && moved.Y > moved.X)
+            : moved.Length() >= DragDistance;
+        if (pointerDown && Input.IsHeld(MouseButton.Left) && dragged)
         {
             (pointerDown, draggedUntilFrame) = (false, int.MaxValue);
             OnWorkerSlotDragged?.Invoke(this, WorkerType);
