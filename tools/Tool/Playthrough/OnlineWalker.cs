@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using Orvane.Engine;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
@@ -12,7 +13,7 @@ namespace Orvane.Tool.Playthroughs;
 /// The way through the lobby of one of an online run's two players. The host opens a private room and invites the guest;
 /// the guest answers, and later leaves the game and comes back. They find each other by what the screen shows.
 /// </summary>
-internal sealed class OnlineWalker(Stage stage, Hand hand) : MenuWalker(stage, hand)
+internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(stage, hand)
 {
     public const string HostName = "Rowan", GuestName = "Bramble", RoomPassword = "acorn", Password = "secret-word";
 
@@ -84,7 +85,8 @@ internal sealed class OnlineWalker(Stage stage, Hand hand) : MenuWalker(stage, h
         var text = Table.Campaign.ToJson();
         var file = Path.Combine(Stage.TextsFolder, $"{now.CurrentGameIndex}-{now.MovesMade}.json");
         File.WriteAllText(file, text);
-        Say($"text {now.CurrentGameIndex} {now.MovesMade} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))}");
+        var shared = TimeKept().Replace(text, "");
+        Say($"text {now.CurrentGameIndex} {now.MovesMade} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(shared)))}");
     }
 
     /// <summary>Stays at the table until the run has heard both players arrive, so that neither leaves the other in the middle of a step.</summary>
@@ -103,6 +105,10 @@ internal sealed class OnlineWalker(Stage stage, Hand hand) : MenuWalker(stage, h
 
     /// <summary>A line for the run that started this process.</summary>
     public static void Say(string line) => Console.WriteLine(line);
+
+    // The time that each player has taken is kept by whichever machine watched it, by its own clock.
+    [GeneratedRegex("\"playersTotalTimeKey\":\\[[^\\]]*\\]")]
+    private static partial Regex TimeKept();
 
     private void SignUp()
     {
