@@ -12,25 +12,42 @@ public sealed class PopUpTests : WidgetFixture
     public void QueuedMessagesAreAnsweredInTurnEachInItsOwnLook(Device device)
     {
         var box = Instance;
-        (float, Color, string) look() =>
-            (box.Node.Require<WindowFrame>().Node.Width, box.ConfirmButton!.Skin().Style.Face, box.MessageLabel!.Text);
+        (float, ButtonStyle, string) look() =>
+            (box.Node.Require<WindowFrame>().Node.Width, box.ConfirmButton!.Skin().Style, box.MessageLabel!.Text);
         box.Show("First", yes => Events.Add($"first {yes}"), new Dictionary<string, object>
         {
             [WidthModeParamKey] = WidthMode.Wide,
-            [ConfirmButtonColorParamKey] = NegativeConfrimButtonColor,
+            [ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
         }, () => Events.Add("closed"));
         box.Show("Second", "Title", yes => Events.Add($"second {yes}"));
         Host.Run(0.5f);
-        Assert.Equal((930, NegativeConfrimButtonColor, "First"), look());
+        Assert.Equal((930, ButtonStyle.Danger, "First"), look());
 
         Press(box.ConfirmButton, device);
         Host.Run(1);
-        Assert.Equal((690, DefaultConfrimButtonColor, "Second"), look());
+        Assert.Equal((690, ButtonStyle.Primary, "Second"), look());
         Press(box.CancelButton, device);
         Host.Run(0.5f);
 
         Assert.Equal(["first True", "closed", "second False"], Events);
         Assert.False(box.IsVisbile);
+    }
+
+    [Fact]
+    public void ALoadingPopUpClosedWhileItsCanvasIsAwayCanBeShownAgain()
+    {
+        var loading = LoadingPopUpWindow.Instance;
+        loading.Show();
+        Host.Run(0.5f);
+        var canvas = loading.Node.Parent!;
+        canvas.Active = false;
+        loading.Close();
+        canvas.Active = true;
+        Assert.False(loading.IsVisbile);
+
+        loading.Show();
+        Host.Run(0.5f);
+        Assert.True(loading.IsVisbile && loading.Node.Require<CanvasGroup>().Alpha == 1);
     }
 
     [Fact]
