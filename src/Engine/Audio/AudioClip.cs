@@ -16,11 +16,11 @@ public sealed class AudioClip
     private Task<PcmSamples>? samples;
 
     public AudioClip(string name, float length, int channels, Func<float[]> render)
-        : this(name, length, channels, () => PcmSamples.From(render()), false)
+        : this(() => PcmSamples.From(render()), name, length, channels)
     {
     }
 
-    private AudioClip(string name, float length, int channels, Func<PcmSamples> render, bool _) =>
+    private AudioClip(Func<PcmSamples> render, string name, float length, int channels) =>
         (Name, Length, Channels, this.render) = (name, length, channels, render);
 
     public string Name { get; }
@@ -32,7 +32,7 @@ public sealed class AudioClip
 
     /// <summary>A clip whose samples are made as the mixer keeps them.</summary>
     internal static AudioClip OfPcm(string name, float length, int channels, Func<PcmSamples> render) =>
-        new(name, length, channels, render, false);
+        new(render, name, length, channels);
 
     /// <summary>None until they are ready.</summary>
     internal PcmSamples? Samples => samples is { IsCompleted: true } ready ? ready.Result : null;
@@ -68,7 +68,6 @@ public sealed class AudioClip
             return new([], 0);
         }
     }
-
 }
 
 /// <summary>A clip's samples, each worth <paramref name="Unit"/>.</summary>
