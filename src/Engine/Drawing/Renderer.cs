@@ -29,9 +29,13 @@ public static class Renderer
                 return;
             }
 
-            canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
             list.Collect(camera, new(Vector2.Zero, size), screenCanvases);
             flip = new(1, 0, 0, -1, 0, size.Y);
+            if (!CoveredByFirst(canvas))
+            {
+                canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
+            }
+
             painter.Canvas = canvas;
             foreach (ref readonly var item in list.Items)
             {
@@ -44,6 +48,18 @@ public static class Renderer
 
             ClipTo(-1);
             canvas.ResetMatrix();
+        }
+
+        /// <summary>Whether the back-most graphic paints over all of the canvas, so that a clear beneath it would not show.</summary>
+        private bool CoveredByFirst(SKCanvas canvas)
+        {
+            if (list.Items is not [var first, ..] || first.Clip >= 0 || first.Source is not Graphic graphic)
+            {
+                return false;
+            }
+
+            var color = graphic.Color * graphic.StateTint;
+            return graphic.Covers(first.Matrix * flip, color.WithAlpha(color.A * first.Alpha), canvas.DeviceClipBounds);
         }
 
         private void ClipTo(int clip)
