@@ -43,8 +43,10 @@ public abstract class Graphic : LayoutComponent
     /// <summary>Paints in the node's own space, y up. The painter already carries the colour, the tint and the groups' alpha.</summary>
     protected internal abstract void Draw(Painter painter);
 
-    /// <summary>Whether drawing with this transform to pixels and this tint sets every pixel of an area opaquely.</summary>
-    protected internal virtual bool Covers(Matrix3x2 toPixels, Color tint, SKRectI pixels) => false;
+    /// <summary>
+    /// The pixels that drawing with this transform to pixels and this tint sets opaquely, whatever lay beneath; empty where not known.
+    /// </summary>
+    protected internal virtual SKRectI OpaqueArea(Matrix3x2 toPixels, Color tint) => SKRectI.Empty;
 
     /// <summary>Whether a point of the node's own space is on the graphic.</summary>
     protected internal virtual bool Contains(Vector2 point) => Node.Rect.Contains(point);

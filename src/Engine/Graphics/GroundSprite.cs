@@ -64,13 +64,14 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
         DrawFitted(painter, pixels);
     }
 
-    protected internal override bool Covers(Matrix3x2 toPixels, Color tint, SKRectI pixels)
+    protected internal override SKRectI OpaqueArea(Matrix3x2 toPixels, Color tint)
     {
         // The copy is laid down as it is, so where it lies nothing beneath it shows.
         var area = Area.Transformed(toPixels);
         var size = SizeOn(area);
-        return CopiesFitted(tint, size) && SKRectI.Create((int)MathF.Round(area.X), (int)MathF.Round(area.Y), size.Width, size.Height)
-            .Contains(pixels);
+        return CopiesFitted(tint, size)
+            ? SKRectI.Create((int)MathF.Round(area.X), (int)MathF.Round(area.Y), size.Width, size.Height)
+            : SKRectI.Empty;
     }
 
     protected internal override void OnUpdate()
