@@ -42,7 +42,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         if (IsHost)
         {
             OpenRoom();
-            Befriend();
+            Befriend(GuestName);
             Invite();
             Chat(Greeting, Answer);
             AddComputer();
@@ -51,6 +51,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         else
         {
             Join();
+            Befriend(HostName);
             TakeSeat();
             Chat(Answer, Greeting);
         }
@@ -138,13 +139,13 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         Say("reached opened a private room");
     }
 
-    // The guest may not have signed up yet, so the search is made again until the guest is found.
-    private void Befriend()
+    // The other may not have signed up yet, so the search is made again until the other is found.
+    private void Befriend(string other)
     {
         Stage.WaitUntil(() =>
         {
             Click("btn_search");
-            Type("Player", GuestName, submit: true);
+            Type("Player", other, submit: true);
             Stage.WaitUntil(() => LobbyStage.Clickable("LKey_Add Friend") != null || LobbyStage.Shows("Nobody was found"));
             if (LobbyStage.Clickable("LKey_Add Friend") is { } add)
             {
@@ -156,7 +157,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
             Stage.Wait(1);
             return false;
         });
-        Stage.WaitUntil(() => Scenes.FindAll<UserListElement>().Any(row => row.PlayerName == GuestName));
+        Stage.WaitUntil(() => Scenes.FindAll<UserListElement>().Any(row => row.PlayerName == other && row.ListType == UserListPanel.ListType.FRIENDS));
         Say("reached befriended");
     }
 
@@ -175,7 +176,11 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         WaitFor<MultiplayerOpenAndSavedRoomsWindow>();
         Stage.WaitUntil(() => LobbyStage.Shows("You are invited"));
         Say("reached was invited");
-        Click("LKey_Open Rooms", RoomName, "LKey_JoinKey");
+
+        // The notice can come before the list of invitations, and a room that is not yet known to be an invitation asks for its password.
+        Click("LKey_Open Rooms");
+        Stage.WaitUntil(() => LobbyStage.Shows("You are invited", whole: true));
+        Click(RoomName, "LKey_JoinKey");
         WaitFor<MultiplayerRoomWindow>();
         Say("reached joined");
     }
