@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine;
+using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Shell;
@@ -76,8 +77,9 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     /// <summary>Tells the run the campaign's text at each new point of the game, so that it can hold the two players' side by side.</summary>
     public override void Look()
     {
+        // Where players move in any order, each has made its own moves first, and the tables agree only once all are made.
         var now = (Table.Campaign.CurrentGameIndex, Table.MovesMade);
-        if (now == written || !Table.IsShown)
+        if (now == written || !Table.IsShown || Table.Campaign.CurrentGame.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder)
         {
             return;
         }

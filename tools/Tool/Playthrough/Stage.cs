@@ -38,10 +38,11 @@ internal sealed partial class Stage : IDisposable
     public Random Random { get; }
     public HeadlessHost Host { get; }
 
-    private static bool IsAtRest => !Table.IsLoading && (Table.PopUp is { } popUp ? popUp.Node.Require<CanvasGroup>().Interactable
+    // Online, the other player's moves are looked at one by one, and the player may leave while they are made.
+    private static bool IsAtRest => !Table.IsLoading && (Table.IsOthersMove || (Table.PopUp is { } popUp ? popUp.Node.Require<CanvasGroup>().Interactable
         : !Table.IsShown || Table.Menu != null
             || ((Table.Controller.IsWaitingForPlayer || Table.Window is not (null or ConstructBuildingController))
-                && Table.Window?.IsChangingState != true && !Table.Views.CameraController.IsAnimating()));
+                && Table.Window?.IsChangingState != true && !Table.Views.CameraController.IsAnimating())));
 
     public bool Chance(double probability) => Random.NextDouble() < probability;
 
