@@ -24,7 +24,7 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
         try
         {
             var hand = Hand.For(stage);
-            new Playthrough(stage, hand, options.Mode == PlayMode.Online ? new OnlineWalker(stage, hand) : new(stage, hand)).Play(onGameStarted);
+            new Playthrough(stage, hand, options.Mode == PlayMode.Online ? new OnlineWalker(stage, hand) : new MenuWalker(stage, hand)).Play(onGameStarted);
             return null;
         }
         catch (Exception error)

@@ -9,7 +9,8 @@ public partial class CardView
     private readonly Label cardName = Kit.Text("", TextStyle.Small).Centered().Shrinking().Verbatim().Do(name => name.LineSpacing = 0.8f);
     private readonly Image overlayImage = Kit.Picture().Fill().Hidden();
     private readonly Box selectionImage = Kit.FocusRing().Fill(-4).Do(ring => (ring.OutlineWidth, ring.Radius) = (6, Theme.Corner + 4));
-    private readonly Box inactiveOverlay = Kit.Swatch(Theme.Shade, Theme.Corner).Fill();
+    // A card that cannot be picked fades towards the parchment, as a disabled control does, and stays legible.
+    private readonly Box inactiveOverlay = Kit.Swatch(Theme.Parchment.WithAlpha(0.6f), Theme.Corner).Fill();
     private readonly Box background = Kit.Swatch(Theme.InkMuted, Theme.Corner).Fill().Do(box => box.Shadow = 3);
     private VezuInputField? inputField;
 
@@ -52,7 +53,11 @@ public partial class CardView
         picture.With(field.With(editNameIcon).Having(new CardSelector(this)));
         field.Selectable().SelectableUp = this.Selectable();
         field.Changed += name => editNameIcon.SetActive(name.Length == 0);
-        field.OnInputFieldSubmit += _ => OnCardNameChanged?.Invoke(this, field.Text);
+        field.OnInputFieldSubmit += _ =>
+        {
+            DebugLogger.Log($"On card name changed: {field.Text}");
+            OnCardNameChanged?.Invoke(this, field.Text);
+        };
     }
 
     /// <summary>The name field covers much of the card, so a click on it picks the card too.</summary>
