@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine;
+using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
@@ -78,8 +79,10 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     public override void Look()
     {
         // Where players move in any order, each has made its own moves first, and the tables agree only once all are made.
+        // A move that the player may still undo has not been sent, and the other table may never see it.
         var now = (Table.Campaign.CurrentGameIndex, Table.MovesMade);
-        if (now == written || !Table.IsShown || Table.Campaign.CurrentGame.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder)
+        if (now == written || !Table.IsShown || Table.Campaign.CurrentGame is var game && (game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
+            || (game.GetLastDoneMoveInfo() is { } last && last.OwnerId == Live.LocalPlayerId && game.CanUndoMakeMove(last) == ActionStatus.OK)))
         {
             return;
         }
