@@ -1,5 +1,6 @@
 using Orvane.Engine;
 using Orvane.Gameplay;
+using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
@@ -100,6 +101,29 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         {
             App.FrameEnded -= PlayGuest;
         }
+    }
+
+    [Fact]
+    public void A_replay_while_the_player_still_holds_back_a_move_stays_in_step_with_the_room()
+    {
+        foreach (var guest in StartGameWith(2))
+        {
+            Send(guest, new([new(null, new ConvertPlayerTypeAction(SeatOf(guest), PlayerType.AIEasy))]));
+        }
+
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        var local = Online.GetLocalPlayerInGameId();
+        player.PlayUntil(() => Game.RoundNumber >= 2 && Live.LocalStep?.OwnerPlayerID == local
+            && Game.GetLastDoneMoveInfo() is { OwnerId: var owner } last && owner == local && Game.CanUndoMakeMove(last) == ActionStatus.OK);
+        var scene = Controller;
+
+        Controller.PlayReplay();
+        screen.Settle();
+        player.PlayUntil(() => Game.RoundNumber >= 3 && IsTurnStart(Game));
+
+        Assert.Same(scene, Controller);
+        AssertInStep();
     }
 
     private static void AssertInStep()

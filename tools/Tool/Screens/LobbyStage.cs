@@ -32,7 +32,8 @@ internal sealed class LobbyStage : Component
 
     public static bool IsLoading => PopUpWindow.Visible.Any(popUp => popUp is LoadingPopUpWindow);
 
-    public static bool Shows(string text) => Scenes.FindAll<Label>().Any(label => label.Text.Contains(text) && IsSeen(label.Node));
+    public static bool Shows(string text, bool whole = false) =>
+        Scenes.FindAll<Label>().Any(label => (whole ? label.Text == text : label.Text.Contains(text)) && IsSeen(label.Node));
 
     /// <summary>The control of this name, or with this text on it, that can be clicked now.</summary>
     public static Control? Clickable(string name) => Scenes.FindAll<Control>().LastOrDefault(control =>
