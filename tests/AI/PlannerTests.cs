@@ -65,6 +65,19 @@ public sealed class PlannerTests
         }
     }
 
+    // A quota is only ever put within a planned placement, so a step that no plan of this player reaches sends the planner back
+    // over the moves already made; it looks back once and gives up, without touching the live game.
+    [Fact]
+    public void AStepThatNoPlanReachesEndsThePlanningAfterOneLookBack()
+    {
+        var campaign = SampleGames.Campaign(4, 1, PlayerType.AIEasy);
+        Assert.True(new RandomDriver(campaign, 1).PlayUntilExpected(SimpleEAROrActionType.PutQuota));
+        var (text, owner) = (campaign.ToJson(), campaign.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID);
+
+        Assert.Empty(new AIAlgorithmer(campaign).getMove(owner, out var status).Moves);
+        Assert.Equal((ActionStatus.UnkownError, text), (status, campaign.ToJson()));
+    }
+
     [Fact]
     public void APlacementBegunBySomeoneElseIsFinished()
     {
@@ -97,12 +110,36 @@ public sealed class PlannerTests
         var table = new Table(PlayerType.AIMedium);
         var (mat, id) = (table.Game.AdvancementMat, table.Player.CampaignPlayerInfoID);
         var pick = new SelectAnyCardEAR(null, true, id, [typeof(CrateAdvancementCard)], SelectCardSourceType.AdvancementCards_Mat);
-        mat.SetMat([206]);
+        mat.ClearAndSetupMat();
+        mat.PlaceCardOnMat(206);
         mat.PlaceCardOnTopOfPile(2054);
         mat.RevealCardsFromPile(1);
 
         Assert.Null(AIAnswers.Automatic(pick, table.Campaign));
         Assert.Equal(2054, table.Position().selectCardNow(pick));
+    }
+
+    // A robot sent with the seer in hand chooses between revealing cards and taking one from the mat. An empty pile gives nothing,
+    // and when the mat is empty as well the game skips the choice by itself.
+    [Theory]
+    [InlineData(new[] { 2054 }, true, 0, false)]
+    [InlineData(new int[0], true, 1, false)]
+    [InlineData(new int[0], false, 0, true)]
+    public void ACardIsTakenFromTheMatWhenThePileHasNoneToReveal(int[] pile, bool cardOnMat, int chosen, bool skipped)
+    {
+        var table = new Table(PlayerType.AIMedium);
+        var id = table.Player.CampaignPlayerInfoID;
+        var mat = table.Game.AdvancementMat;
+        mat.SetPile(pile);
+        mat.ClearAndSetupMat();
+        if (cardOnMat) mat.PlaceCardOnMat(206);
+        var choice = new SelectBonusEAR(null, id, [
+            new RevealCardsFromPileEAR(null, true, MatType.AdvancementCardsPile, 3),
+            new SelectAnyCardEAR(null, true, id, [typeof(AdvancementCard)], SelectCardSourceType.AdvancementCards_Mat),
+        ], EARPhase.Immediately);
+
+        var answer = Assert.IsType<SelectBonusAction>(AIAnswers.ChooseBonus(choice, table.Campaign));
+        Assert.Equal((chosen, skipped), (answer.WhichIndex, answer.Skip));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed partial class AIAlgorithmer
         DiscardAnyAdvancementCardEAR => Pick(Position.selectWorstCardToTake()),
         DiscardAnyResourceEAR payment => getAIMove_discardAnyResourceEAR(payment),
         TakeAnyResourceEAR choice => getAIMove_takeAnyResource(choice.AnyResourceType),
-        SelectBonusEAR => new SelectBonusAction(0),
+        SelectBonusEAR choice => ChooseBonus(choice, CampaignModel0),
         SelectGuidepostOptionEAR => Automatic(ear, CampaignModel0) ?? getAIMove_selectGuidepostOption(),
         SelectResourceOrCardToKeepEAR keep => getAIMove_selectResourceOrCardToKeep(keep.ResourceTypeOrCard),
         DistributeGloryPointsEAR glory => getAIMove_distributeGloryPoints(glory.GloryCount),

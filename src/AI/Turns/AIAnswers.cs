@@ -18,6 +18,14 @@ internal static class AIAnswers
         ? new ReturnCardToPileAction(mat.RevealedCards.FirstOrDefault(InvalidId), ear.MatType, mat.RevealedCards.Count == 0)
         : null;
 
+    /// <summary>
+    /// What the game would answer when nothing can be had; else the first option, passing over a reveal from an empty pile, which
+    /// would give nothing in place of the card.
+    /// </summary>
+    public static BaseAction ChooseBonus(SelectBonusEAR choice, CampaignModel campaign) => Automatic(choice, campaign)
+        ?? new SelectBonusAction(choice.Bonuses.Index().FirstOrDefault(option => !option.Item.Any(step =>
+            step is RevealCardsFromPileEAR reveal && matOf(reveal.MatType, campaign.CurrentGame) is { CardsOnPile.Count: 0 })).Index);
+
     public static BaseAction? GetAction_RevealCardFromPileEAR(RevealCardsFromPileEAR ear, GameModel game) =>
         matOf(ear.MatType, game) is { } mat ? new SimpleAction(Kind.RevealCardsFromPile, mat.CardsOnPile.Count == 0) : null;
 

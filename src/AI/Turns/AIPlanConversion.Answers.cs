@@ -11,7 +11,7 @@ internal sealed partial class AIPlanConversion
         GetCardFromCampaignChestEAR => new SimpleAction(Kind.GetCardFromCampaignChest),
         ScoreObjectiveEAR => new SimpleAction(Kind.ScoreObjective),
         GetWorkerFromBoardEAR => new SimpleAction(Kind.AcceptWorkerFromBoard),
-        SelectBonusEAR => new SelectBonusAction(0),
+        SelectBonusEAR choice => ChooseBonus(choice, draft.Campaign),
         RevealCardsFromPileEAR reveal => GetAction_RevealCardFromPileEAR(reveal, draft.Game),
         ReturnCardToPileEAR putBack => GetAction_ReturnCardToPileEAR(putBack, draft.Game),
 

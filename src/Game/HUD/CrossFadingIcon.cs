@@ -20,8 +20,9 @@ public sealed class CrossFadingIcon : Component
 
         iconParity = !iconParity;
         var (incoming, outgoing) = iconParity ? (firstIcon, secondIcon) : (secondIcon, firstIcon);
-        (incoming.Sprite, incoming.Alpha) = (sprite, 0);
+        // A change during a fade goes on from where the fade has brought both images.
         this.Animated().CancelAnimations();
+        incoming.Sprite = sprite;
         this.Animated().Animate(duration, () => (incoming.Animated().Alpha, outgoing.Animated().Alpha) = (sprite == null ? 0 : 1, 0));
     }
 }

@@ -108,7 +108,10 @@ internal sealed partial class LiveRoom
         }
     }
 
-    /// <summary>A player may remind an absent one only of what is so.</summary>
+    /// <summary>
+    /// A player may remind an absent one only of what is so. The end of a game every absent player has heard already, from the
+    /// store of the game that is over.
+    /// </summary>
     public void Remind(int actor, NotificationKind kind)
     {
         Refusal.Unless(state.Actor(actor) is { IsOut: false } && kind switch
@@ -118,7 +121,7 @@ internal sealed partial class LiveRoom
             NotificationKind.GameCanBeStarted => !state.IsStarted,
             _ => false,
         }, "Nothing to tell.");
-        services.Inbox.Notify(state.Actor(actor)!.UserId, kind, state);
+        if (kind != NotificationKind.EndGame) services.Inbox.Notify(state.Actor(actor)!.UserId, kind, state);
     }
 
     private RoomActor Describe(Member member) =>

@@ -80,6 +80,14 @@ public sealed class BoardInputTests : BoardTest
         Assert.False(Slots[0].Selected);
     }
 
+    [Theory, InlineData(10, 1), InlineData(11, 0)]
+    public void APressThatMovesMoreThanTenPixelsIsADragNotAClick(float pixels, int clicks)
+    {
+        var point = Camera.WorldToScreen(Hall.Node.WorldPosition);
+        Host.Drag(point, point + new Vector2(0, pixels), 1);
+        Assert.Equal(clicks, Clicks.Count);
+    }
+
     [Fact]
     public void ADragPansAndGlidesWithoutClicking()
     {
@@ -149,6 +157,15 @@ public sealed class BoardInputTests : BoardTest
         Assert.Equal(TooltipState.Waiting, tooltip.State);
         Host.Click(Screen.Rect.Center);
         Assert.Equal((TooltipState.None, Hall.BuildingSlotFullId), (tooltip.State, Clicks.Single()));
+    }
+
+    [Theory, InlineData(12.4f, BoardCanvas.State.VISIBLE, false), InlineData(12.5f, BoardCanvas.State.VISIBLE, true),
+        InlineData(12.51f, BoardCanvas.State.NOT_VISIBLE, true)]
+    public void PlatesGiveWayToHeadersAsTheCameraPassesTwelveAndAHalf(float size, BoardCanvas.State plates, bool headers)
+    {
+        Stage.CameraScroll.SetCameraSize(size);
+        Host.Run(1);
+        Assert.Equal((plates, headers), (BoardCanvas.state, Stage.BoardCanvas.CharterHeadersManager.AreShown));
     }
 
     [Theory, InlineData(9, false), InlineData(15, true)]

@@ -88,6 +88,26 @@ public sealed class BoardViewTests : BoardTest
         Assert.Equal(expected, string.Join(' ', icon.Node.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).OfType<string>()));
     }
 
+    [Theory]
+    [InlineData(",a", "|a")]
+    [InlineData("a,", "a")]
+    [InlineData("a,,b", "a||b")]
+    [InlineData("", "")]
+    [InlineData("a,b\r", "a|b|")]
+    [InlineData("\"x,y\",z", "x,y|z")]
+    [InlineData("\"say \"\"hi\"\"\",\"\"", "say \"\"hi\"\"|\"\"")]
+    public void ATableLineSplitsAtCommasOutsideQuotes(string line, string fields) =>
+        Assert.Equal(fields, string.Join('|', CSVReader.SplitCsvLine(line)));
+
+    [Fact]
+    public void ATableHasASpareColumnAndRowAndHalvesDoubledQuotes()
+    {
+        var grid = CSVReader.SplitCsvGrid("1,2\n3,\"a\"\"b\"");
+        Assert.Equal((3, 3), (grid.GetLength(0), grid.GetLength(1)));
+        Assert.Equal("1|2||3|a\"b||||", string.Join('|', grid[0, 0], grid[1, 0], grid[2, 0], grid[0, 1], grid[1, 1], grid[2, 1],
+            grid[0, 2], grid[1, 2], grid[2, 2]));
+    }
+
     [Fact]
     public void ThePlacementTableSkipsBadIdsAndReadsPointsInAnyCulture()
     {

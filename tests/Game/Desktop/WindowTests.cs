@@ -1,7 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
 using Orvane.Engine;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Services;
+using Orvane.Shell;
 using Orvane.Tool;
+using Orvane.Tool.Playthroughs;
+using Orvane.UI;
 
 namespace Orvane.Tests;
 
@@ -64,6 +70,87 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(reason, Assert.Single(said));
     }
 
+    [LinuxFact]
+    public void TheGameIsLaunchedAndItsFirstTurnPlayedWithTheMouse()
+    {
+        using var display = new VirtualDisplay(1920, 1080);
+        Resources.Source = Headless.Content;
+        using (var host = new DesktopHost(new("Gildmoor") { Size = (1920, 1080), DataFolder = folder }))
+        {
+            Scenes.Load("Menu");
+            Press(host, () => Scenes.FindAll<LanguageToggle>()
+                .Find(option => option.Language == Language.English)?.Node.Require<Toggle>());
+            string[] menus = ["LKey_Confirm", "OK", "LKey_Campaign", "LKey_New Game", "OK", "WoodCharter", "LKey_Confirm", "LKey_Start Game"];
+            foreach (var name in menus)
+            {
+                Press(host, () => (Table.PopUp?.Node ?? Scenes.Root).GetAllInChildren<Control>()
+                    .Find(control => control.Node.Name == name && Table.IsOffered(control)));
+            }
+
+            for (var presses = 0; !HasEndedATurn(); presses++)
+            {
+                Assert.True(presses < 300, $"The first turn did not end. {Table.Situation}");
+                Run(host, 0.3f);
+                if (!Table.IsLoading && Table.IsShown && Table.Controller.CurrentState is not (null or Gameplay.AIState))
+                {
+                    Click(host, WhatLeadsOn());
+                }
+            }
+
+            Assert.True(File.Exists(Path.Combine(folder, "SAVE_00.gam")));
+        }
+
+        Assert.DoesNotContain(File.ReadLines(Path.Combine(folder, "game.log")), line => line.StartsWith("Error:"));
+    }
+
+    private static bool HasEndedATurn() => Table.IsShown && !Table.IsLoading
+        && GameScreen.Game is { GamePhaseType: GamePhaseType.MainGameplay } game
+        && game.TimelineModel.DoneActionsSets.SelectMany(set => set.Moves).Any(move => move.IsDone
+            && move.Expected is SimpleEAR { Type: SimpleEAROrActionType.ConfirmEndTurn }
+            && game.GetPlayerWithId(move.OwnerId)?.PlayerType == PlayerType.Human);
+
+    /// <summary>The answer to a question, a lit plot, the green button, a worker, or the die, which a press anywhere rolls.</summary>
+    private static Vector2 WhatLeadsOn()
+    {
+        var offers = (Table.Front?.Node ?? Table.Views.Node).GetAllInChildren<Control>()
+            .Concat([Table.Character.ConfirmBigTurnButton, Table.Character.ConfirmSmallTurnButton]).Where(Table.IsOffered).ToList();
+        var primary = offers.Find(control => control.Node.Get<ControlSkin>()?.Style == ButtonStyle.Primary);
+        var worker = offers.Find(control => control.Node.Get<WorkerSlotView>() is { WorkerCount: > 0 });
+        var plot = Table.LitSlots.Select(slot => (Slot: slot, At: Table.Views.CameraMain.WorldToScreen(slot.Node.WorldPosition)))
+            .FirstOrDefault(lit => Pointers.HitTest(lit.At)?.IsInside(lit.Slot) == true);
+        return Table.PopUp is { ConfirmButton: { } ok } ? PointOn(ok)
+            : plot.Slot != null ? plot.At
+            : primary != null ? PointOn(primary)
+            : worker != null ? PointOn(worker)
+            : Screen.Size / 2;
+    }
+
+    private static void Press(DesktopHost host, Func<Control?> find)
+    {
+        Control? control = null;
+        for (var clock = Stopwatch.StartNew(); (control = find()) == null || Table.IsLoading; host.RunFrame())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 60, "The menu did not come up.");
+        }
+
+        Run(host, 0.5f);
+        Click(host, PointOn(control));
+        Run(host, 0.5f);
+    }
+
+    // The screen counts from the bottom, the display from the top.
+    private static void Click(DesktopHost host, Vector2 point) =>
+        Drive(host, $"mousemove {point.X:0} {Screen.Height - point.Y:0} click 1", () => true);
+
+    private static Vector2 PointOn(Control control) => control.Node.ScreenRect.Center;
+
+    private static void Run(DesktopHost host, float seconds)
+    {
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < seconds; host.RunFrame())
+        {
+        }
+    }
+
     private static void Drive(DesktopHost host, string command, Func<bool> result)
     {
         using var tool = Process.Start("xdotool", command);
@@ -76,5 +163,10 @@ public sealed class WindowTests : IDisposable
     private sealed class LinuxTheoryAttribute : TheoryAttribute
     {
         public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs an X server.";
     }
 }

@@ -60,6 +60,48 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         }
     }
 
+    [Fact]
+    public void A_computer_turn_that_waits_behind_a_guests_turn_still_reaches_the_room()
+    {
+        var guests = StartGameWith(2);
+        var (guest, computer) = (guests[0], guests[1]);
+        Send(computer, new([new(null, new ConvertPlayerTypeAction(SeatOf(computer), PlayerType.AIEasy))]));
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        var (waited, planner) = (false, Scenes.Find<AIHelper>()!);
+        void PlayGuest()
+        {
+            Thread.Sleep(1);
+            guest.Dispatch();
+            if (Controller.AIOrNotLocalPlayerProceedingItsTurn && !waited && Room is var room
+                && RoomPlay.IsDue(room.CurrentGame, new(SeatOf(computer), true, []))
+                && room.CurrentGame.ActivePlayer?.CampaignPlayerInfoID == SeatOf(computer))
+            {
+                // Planned at once, as though the planning had finished while the guest's turn was being shown.
+                waited = true;
+                planner.DiscardPlanning();
+                var turn = RoomPlay.NextBatch(room, new(SeatOf(computer), true, []), random);
+                Controller.onAIOrNotLocalPlayerHasMadeMove(planner, SeatOf(computer), turn, ActionStatus.OK);
+            }
+            else if (Time.Frame % 10 == 0)
+            {
+                Answer(guest);
+            }
+        }
+
+        App.FrameEnded += PlayGuest;
+        try
+        {
+            player.PlayUntil(() => waited && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+            screen.Settle();
+            AssertInStep();
+        }
+        finally
+        {
+            App.FrameEnded -= PlayGuest;
+        }
+    }
+
     private static void AssertInStep()
     {
         Assert.False(GameplayController.ReloadedWithError);

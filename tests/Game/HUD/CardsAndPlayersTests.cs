@@ -4,6 +4,7 @@ using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Query;
+using Orvane.Services;
 using Orvane.Simulation;
 using Orvane.Tool;
 using Orvane.UI;
@@ -165,6 +166,45 @@ public sealed class CardsAndPlayersTests : IDisposable
         host.Run(0.7f);
         Assert.False(panel.IsAnimating());
         Assert.Empty(Scenes.FindAll<AnimatableResourceUI>());
+    }
+
+    [Fact]
+    public void TheAllGoodsObjectiveListsTheGoodsInTheirUsualOrderAndLightsThoseThePlayerHolds()
+    {
+        var player = Live.LocalPlayer!;
+        player.Goods.Clear();
+        player.Goods.Add(ResourceType.WoodGood, 1);
+        var scroll = CardsScrollView.Create();
+        KitGallery.Show(scroll);
+        scroll.Refresh([campaign.CampaignChest.GetCardWithId(217)], sortById: false);
+
+        var icons = scroll.Cards.Single().Node.GetAllInChildren<ObjectiveCardIconView>().Where(icon => icon.Node.Active).ToList();
+        ResourceType[] order =
+        [
+            ResourceType.ClayGood, ResourceType.PumpkinGood, ResourceType.WoodGood,
+            ResourceType.GrainGood, ResourceType.CoalGood, ResourceType.MetalGood,
+        ];
+        Assert.Equal(order.Select(good => SpritesManager.Instance.GetSpriteForResourceType(good, true)?.Name),
+            icons.Select(icon => icon.Node.GetAllInChildren<Image>()[0].Sprite?.Name));
+        Assert.Equal(order.Select(good => good == ResourceType.WoodGood), icons.Select(icon => icon.Available));
+    }
+
+    [Fact]
+    public void TheCharacterComesBackWhenTheApplicationRegainsFocus()
+    {
+        var (character, shown) = (new UICharacterAnimation(), 0);
+        character.OnCharacterShowed += () => shown++;
+        Scenes.Add(Kit.Canvas(0, character));
+        character.Setup(CharterType.WoodCharter);
+        host.Run(1);
+        App.NotifyFocused(true);
+        host.Run(1);
+        Assert.Equal(1, shown);
+
+        App.NotifyFocused(false);
+        App.NotifyFocused(true);
+        host.Run(1);
+        Assert.Equal((2, true), (shown, character.IsVisible));
     }
 
     private static Button ActionOf(PlayersCardsController window) => window.View.Description.Node.GetAllInChildren<Button>().Single();

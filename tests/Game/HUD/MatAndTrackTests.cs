@@ -3,6 +3,7 @@ using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Query;
+using Orvane.Services;
 using Orvane.UI;
 using static Orvane.Tool.MatsGallery;
 using Kind = Orvane.Logic.SimpleEAROrActionType;
@@ -40,18 +41,46 @@ public sealed class MatAndTrackTests : IDisposable
     [Fact]
     public void TheGamepadTakesACardAndPicksAProgressSpace()
     {
-        var game = PlayUntil(2, Waits<SelectAnyCardEAR>(step => step.From == SelectCardSourceType.AdvancementCards_Mat)).Game;
+        var picked = PlayUntil(2, Waits<SelectAnyCardEAR>(step => step.From == SelectCardSourceType.AdvancementCards_Mat))
+            .Game.AdvancementMat.CardsOnMat[1];
         var (mat, answers) = (Open(host, AdvancementMatController.Create()), new List<int>());
         mat.OnTakeClicked += (_, card) => answers.Add(card.Id);
         host.Press(PadButton.DPadLeft);
         mat.SelectDefaultSelectable();
         Array.ForEach([PadButton.DPadRight, PadButton.Confirm, PadButton.DPadDown, PadButton.Confirm], host.Press);
         mat.Close(false);
+        var browsed = Open(host, ProgressTrackController.Create());
+        var tokenFocusedWhileBrowsing =
+            browsed.View.Slots.Single(slot => slot.CurrentState == ProgressTrackSlotState.CURRENT).Stop.Selectable().Selected;
+        browsed.Close(false);
 
+        var game = PlayUntil(6, Waits<MoveProgressTokenEAR>(step => step is { RangeStart: <= 1, RangeEnd: > 1 })).Game;
         Open(host, ProgressTrackController.Create()).OnSlotClicked += answers.Add;
         Array.ForEach([PadButton.DPadRight, PadButton.Confirm], host.Press);
 
-        Assert.Equal([game.AdvancementMat.CardsOnMat[1], game.ProgressTrack.CurrentProgressIndex + 1], answers);
+        Assert.False(tokenFocusedWhileBrowsing);
+        Assert.Equal([picked, game.ProgressTrack.CurrentProgressIndex + 1], answers);
+    }
+
+    [Fact]
+    public void AMatPlaceThatChangesTwiceFadesOnFromWhereTheFirstChangeLeftIt()
+    {
+        var place = new AdvancementMatUpperPanelCardView();
+        Scenes.Add(Kit.Canvas(1, place));
+        place.Setup(CardType.ItemAdvancementCard);
+        host.Run(1);
+        place.Setup(CardType.GuestAdvancementCard);
+        host.Run(0.3f);
+        var icons = place.Node.GetAllInChildren<Image>().FindAll(image => image.Node.Parent?.Get<CrossFadingIcon>() != null);
+        var midway = icons.ConvertAll(icon => icon.Alpha);
+
+        place.Setup(CardType.FriendAdvancementCard);
+        Assert.Equal(midway, icons.ConvertAll(icon => icon.Alpha));
+        Assert.All(midway, alpha => Assert.InRange(alpha, 0.1f, 0.9f));
+        host.Run(1);
+        Assert.Equal([1f, 0f], icons.OrderByDescending(icon => icon.Alpha).Select(icon => icon.Alpha));
+        Assert.Equal(SpritesManager.Instance.GetCardIconSpriteSmall(CardType.FriendAdvancementCard)?.Name,
+            icons.MaxBy(icon => icon.Alpha)?.Sprite?.Name);
     }
 
     [Fact]

@@ -152,6 +152,62 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
             string.Join(' ', (await account.Find(new(AccountId: ann.AccountId))).Value!.Statistics.Select(figure => figure.Value));
     }
 
+    [Fact]
+    public async Task An_absent_player_hears_of_the_end_of_a_game_once()
+    {
+        var driver = new RandomDriver(SampleGames.SingleGame(2, seed: 5), seed: 5);
+        var running = Packed(driver.Campaign);
+        driver.PlayToEnd();
+
+        var (ann, name) = (Other(), NewName());
+        using var account = new AccountClient(Server.Address);
+        var bobId = (await account.Register(new(name, $"{name}@example.org", BareClient.Password, name))).Value!.Account.Profile.AccountId;
+        var bob = new BareClient(bobId);
+        bob.Connect(Server.Address, (await account.GetToken(Service.Rooms)).Value!);
+        Watch(bob);
+        List<string> pushed = [];
+        var device = new string('e', PushClient.TokenLength);
+        var push = new PushClient(device, message => pushed.AddRange(message is PushMessage(_, var body) ? [body] : []));
+        push.Connect(Server.Address, "");
+        Until(() =>
+        {
+            push.Dispatch();
+            return push.IsConnected;
+        });
+        await account.RegisterDevice(device);
+        await account.UpdateUserData(new() { ["PushNotification"] = "True" });
+
+        ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.SingleGame });
+        var room = Next<RoomJoined>(ann).Name;
+        bob.JoinRoom(room);
+        Next<RoomJoined>(bob);
+        ann.SetProperties(new() { ["r1"] = true });
+        bob.SetProperties(new() { ["r2"] = true });
+        Next<PropertiesChanged>(ann, changed => changed.Changes.ContainsKey("r2"));
+        ann.StartGame(new() { ["l"] = running, ["gp"] = (int)GamePhaseType.MainGameplay, ["i1"] = 0, ["pc0"] = 1, ["i2"] = 1, ["pc1"] = 2 });
+        Next<GameStarted>(ann);
+        bob.LeaveRoom(forGood: false);
+        Next<ActorLeft>(ann);
+
+        // The room tells the absent players of the end when it stores the game; the master's reminder must not repeat it.
+        ann.SetProperties(new() { ["l"] = Packed(driver.Campaign), ["gp"] = (int)GamePhaseType.Finished });
+        ann.WebCall("SendNotif", new() { ["GameId"] = room, ["ActorNr"] = "2", ["NotType"] = $"{(int)PushNotificationType.EndGame}" });
+        Assert.Equal(0, Next<WebCallReply>(ann).ResultCode);
+        var carol = Other();
+        carol.CreateRoom($"{carol.AccountId}_1", 2, new() { ["n"] = "Heath", ["gm"] = (int)GameModeType.Campaign });
+        carol.WebCall("InviteToRoom", new() { ["GameId"] = Next<RoomJoined>(carol).Name, ["ptiid"] = bobId });
+        Next<WebCallReply>(carol);
+        Until(() =>
+        {
+            push.Dispatch();
+            return pushed.Count >= 2 && pushed[^1].EndsWith("Heath", StringComparison.Ordinal);
+        });
+        Assert.Equal(["Moor", "Heath"], pushed.Select(body => body.Split(' ')[^1]));
+        await push.Disconnect();
+
+        static byte[] Packed(CampaignModel campaign) => StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign));
+    }
+
     private static int SeatOf(BareClient other) => Online.GetPlayerInGameIdFromActorNumber(other.CurrentRoom!.LocalActor);
 
     private static string Text(PlayerTurnInfo turn) => GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn);

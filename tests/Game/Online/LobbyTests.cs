@@ -53,6 +53,16 @@ public sealed class LobbyTests : WidgetFixture
     }
 
     [Fact]
+    public void AServerThatDoesNotAnswerIsSaidSoAndTheWayBackIsOpen()
+    {
+        var stage = new LobbyStage(Host).GoOnline().In<SignInWindow>();
+        stage.StopServer();
+        stage.Type("Email", "Rowan").Click("Privacy").Type("Password", "secret-word", submit: true).See("cannot be reached").Click("OK")
+            .In<SignInWindow>().Click("LKey_Back").In<MainMenu>().GoOnline().In<SignInWindow>();
+        Assert.False(LobbyStage.IsLoading);
+    }
+
+    [Fact]
     public void SigningOutForgetsTheSessionAndOnlyAGoodSignInIsRemembered()
     {
         var stage = new LobbyStage(Host).SignUp().Click("LKey_Online Account").Type("Display Name", "Rowan Ash").Click("LKey_Change Name")

@@ -63,9 +63,11 @@ public abstract class OnlineFixture : IDisposable
         return name;
     }
 
-    protected BareClient Other()
+    protected BareClient Other() => Watch(Task.Run(() => BareClient.SignUp(Server.Address, NewName())).Result);
+
+    /// <summary>Keeps what the other player is told, for <see cref="Next{T}"/>, once it has connected.</summary>
+    protected BareClient Watch(BareClient other)
     {
-        var other = Task.Run(() => BareClient.SignUp(Server.Address, NewName())).Result;
         other.Heard += (others[other] = []).Add;
         Until(() => other.IsConnected);
         return other;

@@ -88,6 +88,22 @@ public sealed class DeviceServiceTests : IDisposable
             entry.Message.Contains("End_GameSingleGame") && entry.Message.Contains("Players_Count=4"));
     }
 
+    [Fact]
+    public void A_report_whose_parameters_cannot_be_read_is_dropped_quietly()
+    {
+        AnalyticsHelper.LogMainMenuWindowEnter("Main Menu-Window", new UnreadableTable { ["Shown"] = 1 });
+        Assert.Contains(host.LogEntries, entry => entry.Message.Contains("A usage report failed"));
+    }
+
+    private sealed class UnreadableTable : System.Collections.Hashtable
+    {
+        public override object? this[object key]
+        {
+            get => throw new InvalidOperationException("The table is being changed.");
+            set => base[key] = value;
+        }
+    }
+
     private sealed class BrokenFilter : PlatformHelperBase
     {
         public override bool IsParentalControlEnabled() => false;

@@ -66,6 +66,16 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(("Tak", "Ann"), (keyed.Text, filled.Text));
     }
 
+    [Fact]
+    public void A_second_text_is_coloured_with_its_channels_cut_not_rounded()
+    {
+        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);
+        var label = Kit.Text();
+        var texts = label.Node.Add(new TwoStringLocalize { secondStringColor = new Color(0.5f, 1, 0, 0.999f) });
+        texts.SetKey("Yes", "No");
+        Assert.Equal("Yes<color=#7FFF00FE> No</color>", label.Text);
+    }
+
     [Theory]
     [InlineData("LKey_Start Game", "Start game", null, 0)]
     [InlineData("LKey_GardenDescription", "Garden description", null, 1)]

@@ -3,8 +3,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Orvane.Engine;
+using Orvane.Managers;
 using Orvane.Services;
 using Orvane.Shell;
+using Orvane.Simulation;
 
 namespace Orvane.Tests;
 
@@ -47,6 +49,20 @@ public sealed class WebFormTests : MenuFixture
             Assert.Equal(textLeft, field.Text);
             if (reply != null) Assert.Matches("^desc=It\\+rains&log=&game=gildmoor&auto=FALSE&(?!.*swordfish)", forms["send"]);
         });
+
+    [Fact]
+    public void AGameThatCannotBeContinuedIsReportedWithItsFile() => Serve(_ => "7"u8.ToArray(), _ =>
+    {
+        SavedGamesManager.Instance.SaveLocalCampaignModelOnSlot(SampleGames.Campaign(2, seed: 1), 0);
+        File.WriteAllText(SaveDataHandler.GetPathForFile("SAVE_00.gam"), "torn");
+        OpenMenu("LKey_Continue");
+        Await(() => forms.ContainsKey("send"));
+
+        var form = Uri.UnescapeDataString(forms["send"].Replace('+', ' '));
+        Assert.StartsWith("desc=[!Bład przy odczycie JSON, log bezpośrednio z pliku!] "
+            + "[Log wysłany automatycznie po nieudanym wczytaniu pliku]&log=torn&game=gildmoor&auto=TRUE&", form);
+        Assert.Equal("Menu", Scenes.CurrentName);
+    });
 
     [Fact]
     public void APromotionCanNeitherOverwriteASaveNorOpenAProgram()

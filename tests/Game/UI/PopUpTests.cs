@@ -34,6 +34,23 @@ public sealed class PopUpTests : WidgetFixture
     }
 
     [Fact]
+    public void ALoadingPopUpClosedWhileItsCanvasIsAwayCanBeShownAgain()
+    {
+        var loading = LoadingPopUpWindow.Instance;
+        loading.Show();
+        Host.Run(0.5f);
+        var canvas = loading.Node.Parent!;
+        canvas.Active = false;
+        loading.Close();
+        canvas.Active = true;
+        Assert.False(loading.IsVisbile);
+
+        loading.Show();
+        Host.Run(0.5f);
+        Assert.True(loading.IsVisbile && loading.Node.Require<CanvasGroup>().Alpha == 1);
+    }
+
+    [Fact]
     public void APopUpIsModalForTheGamepadAndGivesTheSelectionBack()
     {
         var opener = Show(Kit.PrimaryButton("OK").OnClick(() => Instance.Show("Sure?", yes => Events.Add($"{yes}"))));

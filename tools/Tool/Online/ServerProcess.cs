@@ -26,9 +26,7 @@ public sealed class ServerProcess : IDisposable
     /// <summary>Starts the server again after <see cref="Kill"/>, at the same address.</summary>
     public void Start()
     {
-        // The projects' outputs lie side by side, each in a folder of the same configuration.
-        var own = new DirectoryInfo(AppContext.BaseDirectory);
-        var program = Path.Combine(own.Parent!.Parent!.FullName, "Orvane.Server", own.Name, "Orvane.Server.dll");
+        var program = ProgramBeside("Orvane.Server");
         process = Process.Start(new ProcessStartInfo("dotnet", [program, "--urls", $"{Address}", "--data-dir", Folder])
         {
             RedirectStandardOutput = true,
@@ -39,6 +37,13 @@ public sealed class ServerProcess : IDisposable
         while (!line.StartsWith(Greeting, StringComparison.Ordinal));
         Address = new(line[Greeting.Length..]);
         _ = process.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
+    }
+
+    /// <summary>A program of this solution. The projects' outputs lie side by side, each in a folder of the same configuration.</summary>
+    public static string ProgramBeside(string name)
+    {
+        var own = new DirectoryInfo(AppContext.BaseDirectory);
+        return Path.Combine(own.Parent!.Parent!.FullName, name, own.Name, $"{name}.dll");
     }
 
     public void Kill()

@@ -10,8 +10,14 @@ internal sealed class Coverage
     private readonly SortedSet<string> steps = [];
     private readonly SortedDictionary<string, int> strays = [];
     private readonly OrderedDictionary<string, (string FirstPlace, int Times)> remarks = [];
+    private readonly List<string> milestones = [];
 
     public bool Reached<T>() => types.Contains(typeof(T));
+
+    /// <summary>What an online run has reached, in order.</summary>
+    public void Reach(string milestone) => milestones.Add(milestone);
+
+    public bool Reached(string milestone) => milestones.Contains(milestone);
 
     public void See(GameplayControllerState? state, ViewController? window) => types.UnionWith(
         [state?.GetType() ?? typeof(void), window?.GetType() ?? typeof(void)]);
@@ -34,7 +40,8 @@ internal sealed class Coverage
         return times == 0 ? remarks.Count : null;
     }
 
-    public string Report() => string.Join('\n', [
+    // An online run's players report what they reached themselves.
+    public string Report() => milestones.Count > 0 && types.Count == 0 ? $"Reached: {string.Join(", ", milestones)}" : string.Join('\n', [
         Section<GameplayControllerState>("States"),
         Section<ViewController>("Windows", type => !type.Name.EndsWith("PanelController") && type != typeof(HUD.TimelineController) && type != typeof(Shell.ShowCardsRulebook)),
         $"Expected actions put to a human ({steps.Count}): {string.Join(", ", steps)}",

@@ -47,6 +47,19 @@ internal class MenuWalker(Stage stage, Hand hand)
 
     public virtual void ContinueGame() => Press("LKey_Continue");
 
+    /// <summary>Whether the player means to leave the game now, to come back to it from the menu.</summary>
+    public virtual bool LeavesNow => false;
+
+    /// <summary>Ends the run, with the last game reached.</summary>
+    public virtual void Finish()
+    {
+    }
+
+    /// <summary>Takes note of the table, each time the player is about to act.</summary>
+    public virtual void Look()
+    {
+    }
+
     protected void PassFirstLaunch()
     {
         stage.Rest();
@@ -98,7 +111,7 @@ internal class MenuWalker(Stage stage, Hand hand)
         static Control Named(Node scope, string name) => scope.GetAllInChildren<Control>().First(control => control.Node.Name == name);
     }
 
-    private void Choose(Dropdown list, int option)
+    protected void Choose(Dropdown list, int option)
     {
         for (var presses = 0; list.Value != option; presses++)
         {

@@ -15,11 +15,16 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
     /// <summary>Null when the run passed; otherwise what went wrong, and where the picture, the log and the saves were left.</summary>
     public static string? Run(PlaythroughOptions options, Coverage coverage, Action<int>? onGameStarted = null)
     {
+        if (options is { Mode: PlayMode.Online, Role: null })
+        {
+            return OnlinePlaythrough.Run(options, coverage, onGameStarted);
+        }
+
         using var stage = new Stage(options, coverage);
         try
         {
             var hand = Hand.For(stage);
-            new Playthrough(stage, hand, new(stage, hand)).Play(onGameStarted);
+            new Playthrough(stage, hand, options.Mode == PlayMode.Online ? new OnlineWalker(stage, hand) : new MenuWalker(stage, hand)).Play(onGameStarted);
             return null;
         }
         catch (Exception error)
@@ -47,12 +52,27 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
 
             if (Table.Campaign.CurrentGameIndex > stage.Options.LastGame)
             {
+                menus.Finish();
                 return;
             }
 
             if (gameNumber != Table.Campaign.CurrentGameIndex)
             {
                 onGameStarted?.Invoke(gameNumber = Table.Campaign.CurrentGameIndex);
+            }
+
+            menus.Look();
+            if (menus.LeavesNow)
+            {
+                strays.QuitToMenu();
+                continue;
+            }
+
+            if (Table.IsOthersMove)
+            {
+                var moves = Table.MovesMade;
+                stage.WaitUntil(() => !Table.IsOthersMove || Table.MovesMade != moves);
+                continue;
             }
 
             isOver = Table.State is CampaignEndState or EndGameState && Table.Step is null or SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame }
@@ -67,6 +87,13 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
 
     private void Continue()
     {
+        // Online the game goes on without the player, so it is checked against the other player's instead.
+        if (stage.Options.Mode == PlayMode.Online)
+        {
+            menus.ContinueGame();
+            return;
+        }
+
         var left = Table.Campaign;
         var saved = left.ToJson();
 

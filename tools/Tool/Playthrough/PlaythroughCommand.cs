@@ -22,11 +22,16 @@ internal sealed class PlaythroughCommand : IToolCommand
         var calm = new Option<bool>("--calm") { Description = "Only make progress: no undoing, looking around or quitting." };
         var pictures = new Option<bool>("--pictures") { Description = "Keep a picture of each new situation." };
         var folder = new Option<string>("--out") { Description = "Where pictures and a failure's save go (default: a temporary folder)." };
+
+        // An online run starts one process for each of its two players with these.
+        var role = new Option<OnlineRole?>("--role") { Hidden = true };
+        var server = new Option<string>("--server") { Hidden = true };
         var command = new Command("playthrough", "Plays the real game in the headless host, by input events alone.")
         {
-            mode, input, seed, runs, seats, humans, strength, fromGame, toGame, calm, pictures, folder,
+            mode, input, seed, runs, seats, humans, strength, fromGame, toGame, calm, pictures, folder, role, server,
         };
-        command.SetAction(parsed => Run(Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(runs) ?? 1).Select(each =>
+        command.SetAction(parsed => (parsed.GetValue(role) is null ? Run : (Func<IEnumerable<PlaythroughOptions>, int>)RunPlayer)(
+            Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(runs) ?? 1).Select(each =>
             new PlaythroughOptions(parsed.GetValue(mode), parsed.GetValue(input), each)
             {
                 Seats = parsed.GetValue(seats),
@@ -37,6 +42,8 @@ internal sealed class PlaythroughCommand : IToolCommand
                 Calm = parsed.GetValue(calm),
                 KeepsPictures = parsed.GetValue(pictures),
                 Folder = parsed.GetValue(folder),
+                Role = parsed.GetValue(role),
+                Server = parsed.GetValue(server),
             })));
         return command;
     }
@@ -56,6 +63,16 @@ internal sealed class PlaythroughCommand : IToolCommand
         Console.WriteLine(coverage.Report());
         Console.WriteLine(failures == 0 ? "Passed." : $"Failed: {failures} of the runs.");
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>One player of an online run. What it reaches it reports line by line; <see cref="OnlinePlaythrough"/> reads them.</summary>
+    private static int RunPlayer(IEnumerable<PlaythroughOptions> runs)
+    {
+        var (options, coverage) = (runs.Single(), new Coverage());
+        var failure = Playthrough.Run(options, coverage, game => OnlineWalker.Say($"game {game}"));
+        Console.WriteLine(coverage.Report());
+        Console.WriteLine(failure == null ? "Passed." : $"FAILED.\n{failure}");
+        return failure == null ? 0 : 1;
     }
 
     private static Option<T> Choice<T>(string name, string description, T fallback) where T : struct, Enum =>

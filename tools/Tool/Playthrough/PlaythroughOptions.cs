@@ -2,9 +2,12 @@ using Orvane.Logic;
 
 namespace Orvane.Tool.Playthroughs;
 
-public enum PlayMode { Tutorial, Single, Campaign }
+public enum PlayMode { Tutorial, Single, Campaign, Online }
 
 public enum InputKind { Mouse, Touch, Gamepad }
+
+/// <summary>Who a game process is in an online run: the one who opens the room, or the one invited to it.</summary>
+public enum OnlineRole { Host, Guest }
 
 /// <summary>What one run plays, and how. The same options give the same run.</summary>
 internal sealed record PlaythroughOptions(PlayMode Mode, InputKind Input, int Seed)
@@ -20,9 +23,16 @@ internal sealed record PlaythroughOptions(PlayMode Mode, InputKind Input, int Se
     public bool KeepsPictures { get; init; }
     public string? Folder { get; init; }
 
-    public int SeatCount => Math.Max(Humans, Seats ?? LogicConsts.MinPlayersNumber + (Seed % 5));
-    public int LastGame => Mode == PlayMode.Tutorial ? 1 : ToGame ?? int.MaxValue;
-    public string Name => $"{Mode}-{Input}-{Seed}".ToLowerInvariant();
+    /// <summary>Set in each of an online run's game processes, never in the run itself.</summary>
+    public OnlineRole? Role { get; init; }
+    public string? Server { get; init; }
 
-    public override string ToString() => $"{Mode} by {Input}, seed {Seed}, {SeatCount} seats, {Humans} human".ToLowerInvariant();
+    public int SeatCount => Mode == PlayMode.Online ? Seats ?? 3 : Math.Max(Humans, Seats ?? LogicConsts.MinPlayersNumber + (Seed % 5));
+
+    /// <summary>An online run ends as soon as the second game is on both tables.</summary>
+    public int LastGame => Mode == PlayMode.Tutorial ? 1 : ToGame ?? (Mode == PlayMode.Online ? 1 : int.MaxValue);
+    public string Name => $"{Mode}-{Input}-{Seed}{(Role is { } role ? $"-{role}" : "")}".ToLowerInvariant();
+
+    public override string ToString() => (Mode == PlayMode.Online ? $"{Mode} by {Input}, seed {Seed}, {SeatCount} seats, 2 humans"
+        : $"{Mode} by {Input}, seed {Seed}, {SeatCount} seats, {Humans} human").ToLowerInvariant();
 }

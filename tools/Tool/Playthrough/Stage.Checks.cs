@@ -21,6 +21,9 @@ internal sealed partial class Stage
     private string Folder => field ??= Directory.CreateDirectory(
         Path.Combine(Options.Folder ?? Directory.CreateTempSubdirectory("gildmoor-playthrough-").FullName, Options.Name)).FullName;
 
+    /// <summary>Where an online run's player leaves the campaign's text at each point, to be held beside the other player's.</summary>
+    public string TextsFolder => field ??= Directory.CreateDirectory(Path.Combine(Folder, "texts")).FullName;
+
     public static void Require([DoesNotReturnIf(false)] bool condition, string otherwise)
     {
         if (!condition)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Orvane.Engine;
 using Orvane.Gameplay;
@@ -14,6 +15,9 @@ internal sealed partial class Stage : IDisposable
     // Long frames make the waiting cheap; gestures are made at the real rate.
     private const float IdleFrame = 0.25f, GestureFrame = 1 / 60f, LongestWait = 900;
 
+    // What the server and the other player do takes its real time; none of it as long as this.
+    private const float WallFrame = 0.05f, LongestWallWait = 120;
+
     private readonly (TimeProvider Clock, Random Chance) before = (Randomizer.Clock, Randomizer.Chance);
     private AIHelper? planner;
 
@@ -21,6 +25,7 @@ internal sealed partial class Stage : IDisposable
     {
         (Options, Coverage, Random, Host) = (options, coverage, new(options.Seed), Headless.Start());
         (Randomizer.Clock, Randomizer.Chance) = (new SteppedClock(options.Seed), new(options.Seed));
+        Settings.Server.Option = options.Server;
         Log.Written += OnLogged;
         App.FrameEnded += OnFrameEnded;
     }
@@ -55,11 +60,14 @@ internal sealed partial class Stage : IDisposable
         Host.FrameTime = GestureFrame;
     }
 
+    /// <summary>Online, whatever the player waits for comes from the server or the other player, unless it is the player's own move.</summary>
+    private bool IsAwaitingOthers => Options.Mode == PlayMode.Online && (!Table.IsShown || Table.IsLoading || Table.IsOthersMove);
+
     public void WaitUntil(Func<bool> condition)
     {
-        for (var start = Time.RealNow; !condition(); Wait(IdleFrame))
+        for (var (start, wall) = (Time.RealNow, Stopwatch.StartNew()); !condition(); WaitAFrame())
         {
-            Require(Time.RealNow - start < LongestWait, "The game has stopped advancing by itself.");
+            Require(Time.RealNow - start < LongestWait && wall.Elapsed.TotalSeconds < LongestWallWait, "The game has stopped advancing by itself.");
 
             // A mouse left on the timeline would hold the game up, and one left anywhere is looked for in every frame.
             if (Time.RealNow - start > 1 && Options.Input == InputKind.Mouse)
@@ -67,6 +75,21 @@ internal sealed partial class Stage : IDisposable
                 Input.Inject.MoveMouse(new(-1));
             }
         }
+    }
+
+    /// <summary>A long frame, or a real one when others are awaited.</summary>
+    private void WaitAFrame()
+    {
+        if (!IsAwaitingOthers)
+        {
+            Wait(IdleFrame);
+            return;
+        }
+
+        Thread.Sleep(TimeSpan.FromSeconds(WallFrame));
+        Host.FrameTime = WallFrame;
+        Host.Step();
+        Host.FrameTime = GestureFrame;
     }
 
     /// <summary>Waits until it is the player's move, and has been for long enough to see.</summary>
@@ -98,6 +121,7 @@ internal sealed partial class Stage : IDisposable
         Log.Written -= OnLogged;
         App.FrameEnded -= OnFrameEnded;
         (Randomizer.Clock, Randomizer.Chance) = before;
+        Settings.Server.Option = null;
         Host.Dispose();
     }
 

@@ -34,10 +34,14 @@ internal sealed class Strays(Stage stage, Hand hand)
         ("quit to the menu", 0.004, () => ChooseInPause("LKey_Exit to main menu")),
     ];
 
+    // Online there is no starting again, and leaving the game is planned.
+    private static readonly string[] NotOnline = ["started again", "quit to the menu"];
+
     public bool MaybeStray()
     {
         var roll = stage.Random.NextDouble();
-        if (Array.Find(All, stray => (roll -= stray.Chance) < 0) is not ({ } name, _, var act))
+        if (Array.Find(All, stray => (roll -= stray.Chance) < 0) is not ({ } name, _, var act)
+            || (stage.Options.Mode == PlayMode.Online && NotOnline.Contains(name)))
         {
             return false;
         }
@@ -46,6 +50,14 @@ internal sealed class Strays(Stage stage, Hand hand)
         stage.Coverage.Count(name);
         act();
         return true;
+    }
+
+    /// <summary>Leaves the game for the menu, or online for the lobby.</summary>
+    public void QuitToMenu()
+    {
+        Log.Info("Play-through: left the game");
+        Stage.Require(ChooseInPause("LKey_Exit to main menu"), "The game cannot be left.");
+        stage.Rest();
     }
 
     private static List<Control> ControlsOf(SceneObject? owner) => owner?.Node.GetAllInChildren<Control>() ?? [];

@@ -2,6 +2,7 @@ using Orvane.Engine;
 using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
+using Orvane.OnlineMultiplayer;
 using Orvane.Shell;
 using Orvane.UI;
 
@@ -22,6 +23,12 @@ internal static class Table
     public static ExpectedActionResult? Step => Live.LocalStep ?? Live.Game?.GetFirstExpectedAction();
     public static int MovesMade => Campaign.CurrentGame.TimelineModel.GetDoneActionsCount(inDoneActionsSetOnly: false);
     public static List<BoardScene.BuildingSlotContentView> LitSlots => Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available);
+    /// <summary>Online, whether the next step is another player's, so that this one can only wait.
+    /// A window that shows another's move is for this one to pass on. The master plays the computers.</summary>
+    public static bool IsOthersMove => IsShown && !IsLoading && Campaign.GameNetworkMode == GameNetworkMode.Online && PopUp == null && Window == null
+        && !Live.Helper.CanLocalPlayerMakeItsMovesNow()
+        && !(Live.Helper.CanAnyAIMakeItsMovesNow(out _) && MultiplayerHelper.Instance.IsLocalPlayerTemporaryOrNormalMasterClient());
+
     public static PopUpWindow? PopUp => PopUpWindow.Visible.LastOrDefault();
 
     /// <summary>The rulebook, the settings or another menu window that lies over the game.</summary>

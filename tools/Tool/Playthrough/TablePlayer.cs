@@ -18,6 +18,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
 
     private readonly Dictionary<object, int> tries = [];
     private List<BaseAction> advice = [];
+    private (int Game, int Round, int Seat) advisedTurn;
     private (int Game, int Moves) position, furthest;
     private int triesHere, idleTries, triesSinceFurthest;
 
@@ -85,11 +86,19 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
     /// <summary>Chance alone never saves up for a building or a crate, so most turns follow what a computer player would do.</summary>
     private void TakeAdvice()
     {
+        var game = Campaign.CurrentGame;
+        var thisTurn = (Campaign.CurrentGameIndex, game.RoundNumber, game.CurrentPlayerInTurnIndex);
         if (Step is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } turn && Controller.IsWaitingForPlayer)
         {
+            advisedTurn = thisTurn;
             advice = stage.Chance(0.8)
                 ? [.. new AIAlgorithmer(Campaign).getMove(turn.OwnerPlayerID, out _, MediumStrength).Moves.Select(move => move.Action).OfType<BaseAction>()]
                 : [];
+        }
+        else if (thisTurn != advisedTurn || game.GamePhaseType != GamePhaseType.MainGameplay)
+        {
+            // Advice for a turn that is over would keep pointing at the slot that it chose then.
+            advice = [];
         }
     }
 

@@ -35,6 +35,11 @@ internal sealed class LobbyStage : Component
     /// <summary>Whether a text is in sight; a key stands for its text in the language shown.</summary>
     public static bool Shows(string text) => Scenes.FindAll<Label>().Any(label => label.Text.Contains(Shown(text)) && IsSeen(label.Node));
 
+    /// <summary>The control of this name, or with this text (or key) on it, that can be clicked now.</summary>
+    public static Control? Clickable(string name) => Scenes.FindAll<Control>().LastOrDefault(control =>
+        (control.Node.Name == name || (control is not TextField && control.Node.GetAllInChildren<Label>().Any(label => label.Text == Shown(name))))
+        && control.AcceptsInput && IsSeen(control.Node) && HeadlessHost.CanReach(control));
+
     public OnlineGuest Guest(string username, string? displayName = null)
     {
         guests.Add(new(new(Settings.Server), username, displayName ?? username));
@@ -69,9 +74,7 @@ internal sealed class LobbyStage : Component
         foreach (var name in names)
         {
             Control? found = null;
-            Until(() => (found = Scenes.FindAll<Control>().LastOrDefault(control =>
-                (control.Node.Name == name || (control is not TextField && control.Node.GetAllInChildren<Label>().Any(label => label.Text == Shown(name))))
-                && control.AcceptsInput && IsSeen(control.Node) && HeadlessHost.CanReach(control))) != null, name);
+            Until(() => (found = Clickable(name)) != null, name);
             host.Click(found!);
             host.Run(0.6f);
         }

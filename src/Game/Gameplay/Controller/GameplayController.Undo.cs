@@ -171,10 +171,16 @@ public sealed partial class GameplayController
     private bool revertToPlayersLastTurnAndPlayReplay(int playerId)
     {
         clearScreen();
-        Game.RevertToPlayersLastTurn(playerId, out var moves);
-        if (moves.Count == 0)
+        if (Game.RevertToPlayersLastTurn(playerId, out var moves) != ActionStatus.OK)
         {
             return false;
+        }
+
+        // Nothing has been done since, as when a game has just begun: there is nothing to show again.
+        if (moves.Count == 0)
+        {
+            onAIOrNotLocalPlayerFinishedTurn();
+            return true;
         }
 
         (ProceedingReplay, skipReplay) = (true, false);

@@ -52,7 +52,11 @@ public partial class CardView
         picture.With(field.With(editNameIcon).Having(new CardSelector(this)));
         field.Selectable().SelectableUp = this.Selectable();
         field.Changed += name => editNameIcon.SetActive(name.Length == 0);
-        field.OnInputFieldSubmit += _ => OnCardNameChanged?.Invoke(this, field.Text);
+        field.OnInputFieldSubmit += _ =>
+        {
+            DebugLogger.Log($"On card name changed: {field.Text}");
+            OnCardNameChanged?.Invoke(this, field.Text);
+        };
     }
 
     /// <summary>The name field covers much of the card, so a click on it picks the card too.</summary>

@@ -124,12 +124,12 @@ public partial class CardView : Component
 
     protected override void OnDisabled() => showSelection(false, animating: false);
 
-    /// <summary>The card as the kind this face is made for; another kind is reported and gives none.</summary>
-    protected T? expect<T>(BaseCard? card) where T : BaseCard
+    /// <summary>The card as the kind this face is made for; another kind is reported with the warning and gives none.</summary>
+    protected static T? expect<T>(BaseCard? card, string warning) where T : BaseCard
     {
         if (card is not T)
         {
-            DebugLogger.LogWarning($"{GetType().Name} was given a card of another kind.");
+            DebugLogger.LogWarning(warning);
         }
 
         return card as T;

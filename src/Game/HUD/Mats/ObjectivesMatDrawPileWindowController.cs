@@ -2,7 +2,8 @@ namespace Orvane.HUD;
 
 /// <summary>Lists the objectives that have not come into play.</summary>
 public sealed class ObjectivesMatDrawPileWindowController() : PileWindowController(CardRowView.ForPile(
-    "LKey_Objective Pile", "LKey_Category Objective Scoring", CardsScrollView.Create(useSeparators: false), CardDescriptionView.Create()))
+    "LKey_Objective Pile", "LKey_Category Objective Scoring", CardsScrollView.Create(useSeparators: false),
+    CardDescriptionView.Create<ObjectivesMatCardDescriptionView>()))
 {
     public static ObjectivesMatDrawPileWindowController Create() => new();
 

@@ -20,7 +20,7 @@ public sealed class ProgressTrackController : ViewController<ProgressTrackView>
 
     public override void SelectDefaultSelectable()
     {
-        if (!View.SelectCurrentSlot())
+        if (getCurrentContext() != ProgressTrackContext.MOVE_PROGRESS || !View.SelectCurrentSlot())
         {
             base.SelectDefaultSelectable();
         }

@@ -2,7 +2,7 @@ namespace Orvane.Services;
 
 public static partial class AnalyticsHelper
 {
-    public static void LogStartGame(NewGameData? gameData)
+    public static void LogStartGame(NewGameData? gameData) => Guarded(() =>
     {
         if (gameData is not { PlayersData.Count: > 0 }) return;
         LogEvent(StartGameEventName, new()
@@ -15,7 +15,7 @@ public static partial class AnalyticsHelper
             [AIMediumPlayersCountParameterName] = (long)gameData.GetPlayerTypeCount(PlayerType.AIMedium),
             [AIHardPlayersCountParameterName] = (long)gameData.GetPlayerTypeCount(PlayerType.AIHard),
         });
-    }
+    });
 
     public static void LogStartGameInCampaign(CampaignModel? campaign) => Report(campaign, (model, parameters) =>
     {
@@ -47,12 +47,12 @@ public static partial class AnalyticsHelper
     public static void LogOpenCrosspromotionLink(string? gameName) =>
         Report(OpenCrossPromotionLinkEventName, CrosspromotionGameParameterName, gameName);
 
-    public static void LogMainMenuWindowEnter(string? windowName, IDictionary? showParameters = null)
+    public static void LogMainMenuWindowEnter(string? windowName, IDictionary? showParameters = null) => Guarded(() =>
     {
         if (string.IsNullOrEmpty(windowName)) return;
         var name = GetLegalAnalyticsName(MainMenuWindowEnterEventNamePrefix, windowName);
         LogEvent(name, GetParametersDictionaryFromHashtable(showParameters), AnalitycsProvider.Cloud);
-    }
+    });
 
     public static void LogLogin() => LogEvent(EventLoginName);
 

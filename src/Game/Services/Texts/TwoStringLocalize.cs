@@ -13,5 +13,5 @@ public sealed class TwoStringLocalize : Localize
     }
 
     protected override string Compose() =>
-        $"{base.Compose()}<color=#{secondStringColor.ToHex()}> {LanguageManager.GetLocalized(secondKey)}</color>";
+        $"{base.Compose()}<color=#{ImageProcessing.RGB2Hex(secondStringColor)}> {LanguageManager.GetLocalized(secondKey)}</color>";
 }

@@ -12,8 +12,7 @@ public sealed class DefaultSceneManager(Component requester, LoadingSceneView lo
 
     public override IEnumerator LoadNewGame(NewGameData newGameData, Action? callbackOnGameLoad, bool tutorialGame)
     {
-        setBackgroundPump(true);
-        yield return cover();
+        yield return cover(backgroundPump: true);
         if (!tutorialGame)
         {
             var campaign = new CampaignModel(newGameData);
@@ -51,8 +50,7 @@ public sealed class DefaultSceneManager(Component requester, LoadingSceneView lo
         }
 
         campaignModel.SetThisInstanceAsCurrent();
-        setBackgroundPump(true);
-        yield return cover();
+        yield return cover(backgroundPump: true);
         yield return load(gameplaySceneName);
         setBackgroundPump(false);
         yield return loadingSceneView.HideLoadingScreen();
@@ -115,9 +113,10 @@ public sealed class DefaultSceneManager(Component requester, LoadingSceneView lo
         }
     }
 
-    private IEnumerator cover()
+    private IEnumerator cover(bool backgroundPump = false)
     {
         refreshLocalizationFile();
+        if (backgroundPump) setBackgroundPump(true);
         return loadingSceneView.ShowLoadingScreen();
     }
 

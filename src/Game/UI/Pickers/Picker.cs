@@ -107,11 +107,16 @@ public abstract partial class Picker : Component, IDragHandler
     {
         if (index != CurrentElementID)
         {
-            CurrentElementID = getValidElementId(index);
+            var next = getValidElementId(index);
+            announce(CurrentElementID, next);
+            CurrentElementID = next;
             OnCurrentElementChanged?.Invoke(CurrentElementID);
             pageIndicator?.ActivePageId = CurrentElementID;
         }
     }
+
+    /// <summary>Called just before the current element changes.</summary>
+    protected virtual void announce(int previous, int next) { }
 
     protected void centerOnCurrent()
     {

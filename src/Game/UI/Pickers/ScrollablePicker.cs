@@ -86,6 +86,12 @@ public sealed class ScrollablePicker(ScrollablePicker.PickerType pickerType) : P
             : 0;
     }
 
+    protected override void announce(int previous, int next)
+    {
+        Log.Info($"Current element: {previous}");
+        Log.Info($"New element: {next}");
+    }
+
     protected override float scaleAt(float distance, float half) =>
         Maths.Lerp(minScaleOfElements, maxScaleOfElements, half / Math.Max(distance, half));
 }

@@ -28,7 +28,14 @@ public abstract partial class PopUpWindow : Component
     /// <summary>Closes without telling the listeners.</summary>
     public virtual void Close()
     {
-        if (IsVisbile && !proceedingHideAnimation)
+        // A pop-up whose scene is going away has no frames left to fade out in, and would stay visible for ever.
+        if (IsVisbile && !proceedingHideAnimation && !Node.IsActiveInScene)
+        {
+            (popUpCanvasGroup.Interactable, proceedingShowAnimation) = (false, false);
+            afterFadeOutWindowOperations();
+            hidden();
+        }
+        else if (IsVisbile && !proceedingHideAnimation)
         {
             proceedingHideAnimation = true;
             StartRoutine(close());
@@ -127,6 +134,11 @@ public abstract partial class PopUpWindow : Component
         yield return TweenUI.FadeOutCanvasGroup(popUpCanvasGroup, AnimationDuration, this);
         afterFadeOutWindowOperations();
         yield return Wait.EndOfFrame;
+        hidden();
+    }
+
+    private void hidden()
+    {
         (popUpCanvasGroup.BlocksPointer, popUpCanvasGroup.Alpha, IsVisbile, proceedingHideAnimation) = (false, 0, false, false);
         returnFocus();
         onHidden();

@@ -181,7 +181,7 @@ public sealed class EndGameState : GameplayControllerState
         else
         {
             // A reload reads the save, which is now behind the game in memory.
-            Scenes.Load(PlatformSceneManagerBase.gameplaySceneName);
+            SceneLoader.Instance.LoadNextGame();
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class BuildingCardView : CardWithCostView
     public override void Setup(BaseCard? card, bool canChangeCardName)
     {
         base.Setup(card, canChangeCardName);
-        if (expect<BuildingAdvancementCard>(card) is { } building)
+        if (expect<BuildingAdvancementCard>(card, "Próbujesz zainicjalizować kartę bunynku jakimś innym typem") is { } building)
         {
             buildingGraphic.Show(building.BuildingId);
             buildingSlotViewUI.SetupJustBasicCostAndBonus(building.BuildingId);

@@ -21,7 +21,7 @@ public sealed class AssistantCardView : CardView
     public override void Setup(BaseCard? card, bool canChangeCardName)
     {
         base.Setup(card, canChangeCardName);
-        if (expect<AssistantAdvancementCard>(card) is not { } assistant)
+        if (expect<AssistantAdvancementCard>(card, "Inicjalizujesz widok kary asystenta jakimś innym typem") is not { } assistant)
         {
             return;
         }

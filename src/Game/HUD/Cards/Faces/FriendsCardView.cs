@@ -16,7 +16,7 @@ public sealed class FriendsCardView : CardView
     public override void Setup(BaseCard? card, bool canChangeCardName)
     {
         base.Setup(card, canChangeCardName);
-        if (expect<FriendAdvancementCard>(card) is { } friend)
+        if (expect<FriendAdvancementCard>(card, "Próbujesz zainicjalizować widok karty przyjaciela jakimś innym typem") is { } friend)
         {
             characterImage.Sprite = cardSprite($"Img_FriendAdvancementCard_{friend.Id}");
             charterIcon.Sprite = Sprites.GetCharterIconSprite(friend.CharterType, true);

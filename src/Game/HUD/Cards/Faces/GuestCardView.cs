@@ -18,7 +18,7 @@ public sealed class GuestCardView : CardView
     public override void Setup(BaseCard? card, bool canChangeCardName)
     {
         base.Setup(card, canChangeCardName);
-        if (expect<GuestAdvancementCard>(card) is { } guest)
+        if (expect<GuestAdvancementCard>(card, "Próbujesz zainicjalizować widok karty gościa jakimś innym typem") is { } guest)
         {
             characterImage.Sprite = cardSprite($"Img_GuestAdvancementCard_{guest.Id}");
             footer.Active = guest.Bonus.Count >= 2;

@@ -17,7 +17,7 @@ public sealed class ItemCardView : CardWithCostView
     public override void Setup(BaseCard? card, bool canChangeCardName)
     {
         base.Setup(card, canChangeCardName);
-        if (expect<ItemAdvancementCard>(card) is { } item)
+        if (expect<ItemAdvancementCard>(card, "Próbujesz zainicjalizować widok karty itemu jakimś innym typem") is { } item)
         {
             itemIcon.Sprite = cardSprite($"Img_ ItemAdvancementCard_{item.Id}");
             bonus1.Show(item.Bonus.ElementAtOrDefault(0));

@@ -23,7 +23,7 @@ public sealed class PersonaCardView : CardView
     public override void Setup(BaseCard? card, bool canChangeCardName)
     {
         base.Setup(card, canChangeCardName);
-        if (expect<PersonaCard>(card) is not { } persona)
+        if (expect<PersonaCard>(card, "Próbujesz zainicjalizować widok karty person jakimś innym typem") is not { } persona)
         {
             return;
         }

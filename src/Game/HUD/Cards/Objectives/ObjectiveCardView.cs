@@ -6,6 +6,8 @@ public class ObjectiveCardView : CardView
     private const int AllGoodsCardId = 217;
     private const string Circle = "img_circle_full 1";
 
+    private static readonly IReadOnlyList<ResourceType> goods = AnyResourceType.AnyGood.GetResourceTypesList();
+
     private readonly List<ObjectiveCardIconView> icons;
     private readonly ObjectiveCardPlayerSlotsPanel playerSlotsPanel = new();
 
@@ -74,7 +76,7 @@ public class ObjectiveCardView : CardView
         foreach (var (index, icon) in icons.Index())
         {
             icon.SetActive(index >= icons.Count - count).Setup(CardId == AllGoodsCardId
-                ? [Sprites.GetSpriteForResourceType(EnumsLogic.GetGoodList()[index], true, false, false)]
+                ? [Sprites.GetSpriteForResourceType(goods[index], true, false, false)]
                 : [.. names.Select(uiSprite)]);
         }
     }
@@ -86,7 +88,7 @@ public class ObjectiveCardView : CardView
         foreach (var (index, icon) in ShownIcons.Index())
         {
             icon.Available = player == null || (CardId == AllGoodsCardId
-                ? player.CanTakeOrDiscardResources(new(EnumsLogic.GetGoodList()[index], 1), ResourcesActionType.Discard) == ActionStatus.OK
+                ? player.CanTakeOrDiscardResources(new(goods[index], 1), ResourcesActionType.Discard) == ActionStatus.OK
                 : index < count);
         }
     }

@@ -12,6 +12,7 @@ public sealed class UICharacterAnimation : Component
 
     private readonly Rig characterAnimation = new Rig().Size(FigureSize).Anchor(Align.BottomRight, FigureSize).Hidden();
     private float randomAnimationProbability, sleepProbability, startTime;
+    private bool lostFocus;
 
     public UICharacterAnimation() => Node.With(characterAnimation);
 
@@ -35,19 +36,37 @@ public sealed class UICharacterAnimation : Component
 
         (CharterType, sleepProbability, randomAnimationProbability, startTime) =
             (charterType, 0, baseRandomAnimationProbability, Time.RealNow);
-        slide(false, charterType == CharterType.Invalid ? () => Figure.Hidden() : () =>
-        {
-            Figure.Active = true;
-            characterAnimation.Data = Resources.Rig($"Characters/{charterType}_{AnimationType}_SkeletonData");
-            slide(true, () => OnCharacterShowed?.Invoke());
-            playAnimation(CharacterAnimationType.IDLE);
-        });
+        slide(false, charterType == CharterType.Invalid ? () => Figure.Hidden() : show);
     }
 
     public void PlayDisapprovalAnimation() => playAnimation(CharacterAnimationType.DISAPPROVAL);
 
+    /// <summary>Coming back to the application, the character is loaded afresh.</summary>
+    protected override void OnAppFocused(bool focused)
+    {
+        if (!focused || !lostFocus)
+        {
+            lostFocus = true;
+            return;
+        }
+
+        lostFocus = false;
+        if (CharterType != CharterType.Invalid)
+        {
+            show();
+        }
+    }
+
     protected override void OnUpdate() =>
         Figure.Scaled(Math.Clamp(maxHeightPercentage * Screen.Height / (defaultScale * 800), 0.3f, defaultScale));
+
+    private void show()
+    {
+        Figure.Active = true;
+        characterAnimation.Data = Resources.Rig($"Characters/{CharterType}_{AnimationType}_SkeletonData");
+        slide(true, () => OnCharacterShowed?.Invoke());
+        playAnimation(CharacterAnimationType.IDLE);
+    }
 
     private void slide(bool visible, Action? onComplete)
     {

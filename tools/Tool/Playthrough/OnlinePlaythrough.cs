@@ -1,0 +1,163 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Orvane.Tool.Playthroughs;
+
+/// <summary>
+/// An online run: a real server, and a game process for each of two players, who meet in the lobby and play a campaign
+/// into its second game. The campaign's text must be the same on both tables at every point that both reach.
+/// </summary>
+internal static class OnlinePlaythrough
+{
+    // Each player's own waits fail sooner; this is for a process that hangs.
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromMinutes(5);
+
+    public static string? Run(PlaythroughOptions options, Coverage coverage, Action<int>? onGameStarted)
+    {
+        var folder = options.Folder ?? Directory.CreateTempSubdirectory("gildmoor-playthrough-").FullName;
+        using var server = new ServerProcess();
+        var lines = new BlockingCollection<(OnlineRole Role, string? Line)>();
+        var players = Enum.GetValues<OnlineRole>().ToDictionary(role => role, role => Player.Start(
+            options with { Role = role, Server = $"{server.Address}", Folder = folder }, line => lines.Add((role, line))));
+        try
+        {
+            return Follow(players, lines, coverage, onGameStarted) is { } failure
+                ? $"{failure}\nThe seed is {options.Seed}. What each player left behind is in {folder}."
+                : null;
+        }
+        finally
+        {
+            foreach (var player in players.Values)
+            {
+                player.Stop();
+            }
+
+            foreach (var player in players.Values)
+            {
+                player.Dispose();
+            }
+        }
+    }
+
+    private static string? Follow(
+        Dictionary<OnlineRole, Player> players, BlockingCollection<(OnlineRole Role, string? Line)> lines, Coverage coverage, Action<int>? onGameStarted)
+    {
+        Dictionary<(string Game, string Moves), (OnlineRole Role, string Hash)> texts = [];
+        HashSet<string> games = [];
+        for (var running = players.Count; running > 0;)
+        {
+            if (!lines.TryTake(out var next, LongestSilence))
+            {
+                return "Neither player has said anything for five minutes.";
+            }
+
+            var (role, line) = next;
+            var player = players[role];
+            switch (line?.Split(' ', 2))
+            {
+                case null:
+                    running--;
+                    if (player.Process.WaitForExit(TimeSpan.FromSeconds(30)) && player.Process.ExitCode != 0)
+                    {
+                        return $"The {role.ToString().ToLowerInvariant()} failed:\n{player.Said}";
+                    }
+
+                    break;
+                case ["reached", var milestone]:
+                    coverage.Reach($"{role.ToString().ToLowerInvariant()} {milestone}");
+                    break;
+                case ["game", var game] when games.Add(game):
+                    onGameStarted?.Invoke(int.Parse(game));
+                    break;
+                case ["text", var point] when point.Split(' ') is [var game, var moves, var hash]:
+                    if (texts.TryGetValue((game, moves), out var other) && other.Role != role && other.Hash != hash)
+                    {
+                        return $"The players' campaigns differ in game {game} after {moves} moves: see texts/{game}-{moves}.json of each.";
+                    }
+
+                    texts.TryAdd((game, moves), (role, hash));
+                    break;
+                case ["done"]:
+                    player.IsDone = true;
+                    if (players.Values.All(each => each.IsDone))
+                    {
+                        Array.ForEach([.. players.Values], each => each.Process.StandardInput.WriteLine());
+                    }
+
+                    break;
+                default:
+                    player.Hear(line);
+                    break;
+            }
+        }
+
+        Console.WriteLine(string.Join('\n', players.Select(player => $"The {player.Key.ToString().ToLowerInvariant()}:\n{player.Value.Said}")));
+        foreach (var player in players.Values)
+        {
+            Directory.Delete(Path.Combine(player.Folder, "texts"), recursive: true);
+        }
+
+        return players.Values.All(each => each.IsDone) ? null : "A player stopped before the second game.";
+    }
+
+    /// <summary>One player's game process. It ends with the run.</summary>
+    private sealed class Player(Process process, string folder) : IDisposable
+    {
+        private readonly ConcurrentQueue<string> said = [];
+
+        public Process Process => process;
+        public string Folder => folder;
+        public bool IsDone { get; set; }
+        public string Said => string.Join('\n', said);
+
+        public static Player Start(PlaythroughOptions options, Action<string?> heard)
+        {
+            string[] arguments =
+            [
+                ServerProcess.ProgramBeside("Orvane.Tool"), "playthrough", "--mode", "online", "--input", $"{options.Input}".ToLowerInvariant(),
+                "--seed", $"{options.Seed}", "--seats", $"{options.SeatCount}", "--role", $"{options.Role}", "--server", options.Server!,
+                "--out", options.Folder!, .. options.Calm ? ["--calm"] : Array.Empty<string>(),
+                .. options.KeepsPictures ? ["--pictures"] : Array.Empty<string>(),
+            ];
+            var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            process.OutputDataReceived += (_, line) => heard(line.Data);
+            process.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data is { } text)
+                {
+                    heard($"error output: {text}");
+                }
+            };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            return new(process, Path.Combine(options.Folder!, options.Name));
+        }
+
+        public void Hear(string line) => said.Enqueue(line);
+
+        /// <summary>Tells a player that is still playing to stop and leave what it has seen.</summary>
+        public void Stop()
+        {
+            if (!process.HasExited && !IsDone)
+            {
+                process.StandardInput.WriteLine();
+                process.WaitForExit(TimeSpan.FromSeconds(30));
+            }
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+
+            process.Dispose();
+        }
+    }
+}

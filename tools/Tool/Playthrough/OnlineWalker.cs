@@ -1,0 +1,242 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
+using Orvane.Engine;
+using Orvane.Managers;
+using Orvane.OnlineMultiplayer;
+using Orvane.Shell;
+using Orvane.UI;
+
+namespace Orvane.Tool.Playthroughs;
+
+/// <summary>
+/// The way through the lobby of one of an online run's two players. The host opens a private room and invites the guest;
+/// the guest answers, and later leaves the game and comes back. They find each other by what the screen shows.
+/// </summary>
+internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(stage, hand)
+{
+    public const string HostName = "Rowan", GuestName = "Bramble", RoomPassword = "acorn", Password = "secret-word";
+
+    private const string RoomName = $"{HostName}'s Village";
+
+    private static readonly string Greeting = $"Hello, {GuestName}!", Answer = $"Good evening, {HostName}.";
+
+    // A line from the run before the end means that the other player has failed, and this one is to leave what it has seen.
+    private readonly Task<string?> toldToStop = Task.Run(Console.ReadLine);
+    private (int Game, int Moves) written = (-1, -1);
+    private bool hasLeft, isWatched;
+
+    private static MultiplayerHelper Online => MultiplayerHelper.Instance;
+    private bool IsHost => Stage.Options.Role == OnlineRole.Host;
+    private string Name => IsHost ? HostName : GuestName;
+
+    /// <summary>The guest leaves once, in the second round, while the others are to move.</summary>
+    public override bool LeavesNow => !IsHost && !hasLeft && Table.Campaign.CurrentGame.RoundNumber >= 2 && Table.IsOthersMove;
+
+    public override void StartGame()
+    {
+        _ = Stage.Watch(() => Stage.Require(!toldToStop.IsCompleted || !isWatched, "The other player failed."));
+        isWatched = true;
+        PassFirstLaunch();
+        SignUp();
+        if (IsHost)
+        {
+            OpenRoom();
+            Befriend();
+            Invite();
+            Chat(Greeting, Answer);
+            AddComputer();
+            Click("LKey_Start Game");
+        }
+        else
+        {
+            Join();
+            TakeSeat();
+            Chat(Answer, Greeting);
+        }
+
+        Stage.WaitUntil(() => Table.IsShown && !Table.IsLoading);
+        Say("reached started");
+    }
+
+    public override void ContinueGame()
+    {
+        Stage.Require(!Table.IsShown, "The game is still shown.");
+        hasLeft = true;
+        Say("reached left");
+        WaitFor<MultiplayerOpenAndSavedRoomsWindow>();
+        Click("LKey_Your Games");
+        Click(RoomName);
+        Click("LKey_JoinKey");
+        Stage.WaitUntil(() => Table.IsShown && !Table.IsLoading);
+        Say("reached returned");
+    }
+
+    /// <summary>Tells the run the campaign's text at each new point of the game, so that it can hold the two players' side by side.</summary>
+    public override void Look()
+    {
+        var now = (Table.Campaign.CurrentGameIndex, Table.MovesMade);
+        if (now == written || !Table.IsShown)
+        {
+            return;
+        }
+
+        written = now;
+        var text = Table.Campaign.ToJson();
+        var file = Path.Combine(Stage.TextsFolder, $"{now.CurrentGameIndex}-{now.MovesMade}.json");
+        File.WriteAllText(file, text);
+        var shared = TimeKept().Replace(text, "");
+        Say($"text {now.CurrentGameIndex} {now.MovesMade} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(shared)))}");
+    }
+
+    /// <summary>Stays at the table until the run has heard both players arrive, so that neither leaves the other in the middle of a step.</summary>
+    public override void Finish()
+    {
+        Say($"reached game {Table.Campaign.CurrentGameIndex}");
+        Say("done");
+        isWatched = false;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (; !toldToStop.IsCompleted; Thread.Sleep(TimeSpan.FromSeconds(0.05)))
+        {
+            Stage.Require(wall.Elapsed < TimeSpan.FromMinutes(3), "The run never let this player go.");
+            Stage.Host.Step();
+        }
+    }
+
+    /// <summary>A line for the run that started this process.</summary>
+    public static void Say(string line) => Console.WriteLine(line);
+
+    // The time that each player has taken is kept by whichever machine watched it, by its own clock.
+    [GeneratedRegex("\"playersTotalTimeKey\":\\[[^\\]]*\\]")]
+    private static partial Regex TimeKept();
+
+    private void SignUp()
+    {
+        // The answer to the version check folds the online section again.
+        Stage.WaitUntil(() => GameVersionManager.Instance.IsDataFromServer);
+        Click("LKey_Play Online", "LKey_Lobby", "LKey_Create Account");
+        WaitFor<SignUpWindow>();
+        Type("Email", $"{Name.ToLowerInvariant()}@example.org");
+        Type("Username", Name);
+        Type("Display Name", Name);
+        Type("Password", Password);
+        Click("Privacy", "LKey_Sign Up");
+        WaitFor<MultiplayerOpenAndSavedRoomsWindow>();
+        Say("reached signed up");
+    }
+
+    private void OpenRoom()
+    {
+        Click("LKey_New Room");
+        WaitFor<MultiplayerNewRoomSettingsWindow>();
+        Choose(Named<Dropdown>("Seats"), Stage.Options.SeatCount - 2);
+        Choose(Named<Dropdown>("Mode"), 0);
+        Click("Private");
+        Type("Password", RoomPassword);
+        Click("LKey_Confirm", "WoodCharter", "LKey_Confirm");
+        WaitFor<MultiplayerRoomWindow>();
+        Say("reached opened a private room");
+    }
+
+    // The guest may not have signed up yet, so the search is made again until the guest is found.
+    private void Befriend()
+    {
+        Stage.WaitUntil(() =>
+        {
+            Click("btn_search");
+            Type("Player", GuestName, submit: true);
+            Stage.WaitUntil(() => LobbyStage.Clickable("LKey_Add Friend") != null || LobbyStage.Shows("Nobody was found"));
+            if (LobbyStage.Clickable("LKey_Add Friend") is { } add)
+            {
+                Press(add);
+                return true;
+            }
+
+            Press(Table.PopUp!.CancelButton!);
+            Stage.Wait(1);
+            return false;
+        });
+        Stage.WaitUntil(() => Scenes.FindAll<UserListElement>().Any(row => row.PlayerName == GuestName));
+        Say("reached befriended");
+    }
+
+    private void Invite()
+    {
+        Click("LKey_Invite Or Add");
+        var row = Scenes.FindAll<UserListElement>().First(row => row.PlayerName == GuestName);
+        Press(row.Node.GetAllInChildren<Control>().First(control => control.Node.Name == "btn_plus"));
+        Say("reached invited");
+        Stage.WaitUntil(() => Online.GetMultiplayerPlayersInfoList().Any(seat => seat.Nickname == GuestName && seat.Ready));
+        Say("reached the guest took a seat");
+    }
+
+    private void Join()
+    {
+        WaitFor<MultiplayerOpenAndSavedRoomsWindow>();
+        Stage.WaitUntil(() => LobbyStage.Shows("You are invited"));
+        Say("reached was invited");
+        Click("LKey_Open Rooms", RoomName, "LKey_JoinKey");
+        WaitFor<MultiplayerRoomWindow>();
+        Say("reached joined");
+    }
+
+    private void TakeSeat()
+    {
+        Click("LKey_Take Seat");
+        Stage.WaitUntil(() => Table.PopUp is PopUpWindowPlayerColorSelection);
+        Press(Stage.Pick(Table.PopUp!.Node.GetAllInChildren<Control>().FindAll(control => control != Table.PopUp.CancelButton && Table.IsOffered(control))));
+        Stage.WaitUntil(() => Online.IsLocalPlayerReadyToPlay());
+    }
+
+    /// <summary>Says one thing and waits to hear the other, in whichever order they come.</summary>
+    private void Chat(string says, string hears)
+    {
+        Click("btn_chat");
+        Type("Message", says, submit: true);
+        Stage.WaitUntil(() => LobbyStage.Shows(hears));
+        Click("btn_close");
+        Say("reached chatted");
+    }
+
+    private void AddComputer()
+    {
+        Stage.WaitUntil(() => LobbyStage.Clickable("AIEasy") != null || LobbyStage.Clickable("LKey_Invite Or Add") != null);
+        if (LobbyStage.Clickable("AIEasy") == null)
+        {
+            Click("LKey_Invite Or Add");
+        }
+
+        Click("AIEasy");
+        Stage.WaitUntil(() => Online.GetAmountOfAIPlayersInRoom() == 1 && Online.CanGameBeStarted());
+        Say("reached added a computer");
+    }
+
+    private void WaitFor<T>() where T : MainMenuWindowTemplate =>
+        Stage.WaitUntil(() => Scenes.Find<MainMenuNavigator>()?.currentlyOpenedWindow is T && !LobbyStage.IsLoading);
+
+    /// <summary>Clicks each control, known by its name or a text on it, once it can be clicked.</summary>
+    private void Click(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            Control? found = null;
+            Stage.WaitUntil(() => (found = LobbyStage.Clickable(name)) != null && !LobbyStage.IsLoading);
+            Press(found!);
+        }
+    }
+
+    private void Type(string field, string text, bool submit = false)
+    {
+        Click(field);
+        Stage.Host.Press(Key.Control, Key.A);
+        Stage.Host.Type(text);
+        if (submit)
+        {
+            Stage.Host.Press(Key.Return);
+        }
+
+        Stage.Wait(0.3f);
+    }
+
+    private static T Named<T>(string name) where T : Control => Scenes.FindAll<T>().Single(control => control.Node.Name == name);
+}
