@@ -12,20 +12,20 @@ public sealed class PopUpTests : WidgetFixture
     public void QueuedMessagesAreAnsweredInTurnEachInItsOwnLook(Device device)
     {
         var box = Instance;
-        (float, Color, string) look() =>
-            (box.Node.Require<WindowFrame>().Node.Width, box.ConfirmButton!.Skin().Style.Face, box.MessageLabel!.Text);
+        (float, ButtonStyle, string) look() =>
+            (box.Node.Require<WindowFrame>().Node.Width, box.ConfirmButton!.Skin().Style, box.MessageLabel!.Text);
         box.Show("First", yes => Events.Add($"first {yes}"), new Dictionary<string, object>
         {
             [WidthModeParamKey] = WidthMode.Wide,
-            [ConfirmButtonColorParamKey] = NegativeConfrimButtonColor,
+            [ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
         }, () => Events.Add("closed"));
         box.Show("Second", "Title", yes => Events.Add($"second {yes}"));
         Host.Run(0.5f);
-        Assert.Equal((930, NegativeConfrimButtonColor, "First"), look());
+        Assert.Equal((930, ButtonStyle.Danger, "First"), look());
 
         Press(box.ConfirmButton, device);
         Host.Run(1);
-        Assert.Equal((690, DefaultConfrimButtonColor, "Second"), look());
+        Assert.Equal((690, ButtonStyle.Primary, "Second"), look());
         Press(box.CancelButton, device);
         Host.Run(0.5f);
 

@@ -5,6 +5,9 @@ public sealed class FounderRigs : IRecipeSet
 {
     private const string Atlas = "Atlases/Guidepost Alpha";
 
+    // Cut off at the waist, a bust would show its free hand as a sliver under the cut: it rests the hand at the hip instead.
+    private const double BustLift = 16;
+
     private static readonly Frame Standing = new(-90, -76, 180, 260), Bust = new(-90, -76, 180, 180);
 
     public IEnumerable<ArtFile> Files() => Cast.Founders.Zip(Charters, (person, charter) => Files(person, $"{charter.Name}Charter")).SelectMany(files => files);
@@ -40,11 +43,12 @@ public sealed class FounderRigs : IRecipeSet
 
     private static Rig Jointed(Person person, bool legs)
     {
-        Pt neck = (0, 32);
+        Pt neck = (0, 32), shoulder = legs ? (-28, 52) : (-25, 52 - BustLift);
         Figure Cropped(Figure figure) => legs ? figure : s => s.Clip(Rectangle(-120, -120, 240, 228), figure);
+        Figure freeArm = legs ? person.FreeArm : s => s.At(3, -BustLift, person.FreeArm);
         return new Rig().Bone("head", neck).Part(null, person.BackHair, parent: "head")
             .Part(null, s => _ = legs ? s.Dot(0, Person.Feet, 48, Shadow, 7).Draw(person.Legs) : s)
-            .Part("arm", person.FreeArm, (-28, 52)).Part(null, Cropped(person.Body)).Part(null, person.Head, parent: "head")
+            .Part("arm", freeArm, shoulder).Part(null, Cropped(person.Body)).Part(null, person.Head, parent: "head")
             .Part("eyes", person.Eyes, (0, 2), "head").Part("shut", person.ShutEyes, parent: "head", alpha: 0)
             .Part("mouth", person.Mouth(person.Mood), parent: "head").Part("frown", person.Mouth(-.7), parent: "head", alpha: 0)
             .Part("laugh", person.Mouth(1), parent: "head", alpha: 0).Part(null, person.Headwear, parent: "head")

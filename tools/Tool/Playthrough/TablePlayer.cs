@@ -17,7 +17,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
     private const double Advised = 2000;
 
     private readonly Dictionary<object, int> tries = [];
-    private List<BaseAction> advice = [];
+    private List<MoveInfo> advice = [];
     private (int Game, int Round, int Seat) advisedTurn;
     private (int Game, int Moves) position, furthest;
     private int triesHere, idleTries, triesSinceFurthest;
@@ -75,13 +75,18 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
         _ => 1,
     };
 
-    private bool Advises<T>(Func<T, bool> fits) => advice.OfType<T>().Any(fits);
+    private bool Advises<T>(Func<T, bool> fits) => advice.Select(move => move.Action).OfType<T>().Any(fits);
+
+    // A turn that has left the plan can meet a card that the plan picks at another step, where a click on it only selects it.
+    private bool AdvisesPicking(int cardId) =>
+        Step is { } step && advice.Any(move => move.Action is SelectCardAction pick && pick.CardId == cardId
+            && move.Expected.GetType() == step.GetType() && (move.Expected as SimpleEAR)?.Type == (step as SimpleEAR)?.Type);
 
     private bool IsAdvised(Control control) => control.Node.Get<WorkerSlotView>() is { } worker
         ? Advises<SelectWorkerAction>(choice => choice.Type == worker.WorkerType)
-        : control.Node.Get<CardView>() is { Selected: false } card ? Advises<SelectCardAction>(choice => choice.CardId == card.CardId)
+        : control.Node.Get<CardView>() is { Selected: false } card ? AdvisesPicking(card.CardId)
         : Window is SelectWorkerController tray && control == tray.View.RetrieveAllButton
-            && advice is [{ SimpleType: SimpleEAROrActionType.ReturnAllWorkers }, ..];
+            && advice is [{ Action.SimpleType: SimpleEAROrActionType.ReturnAllWorkers }, ..];
 
     /// <summary>Chance alone never saves up for a building or a crate, so most turns follow what a computer player would do.</summary>
     private void TakeAdvice()
@@ -92,7 +97,7 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
         {
             advisedTurn = thisTurn;
             advice = stage.Chance(0.8)
-                ? [.. new AIAlgorithmer(Campaign).getMove(turn.OwnerPlayerID, out _, MediumStrength).Moves.Select(move => move.Action).OfType<BaseAction>()]
+                ? [.. new AIAlgorithmer(Campaign).getMove(turn.OwnerPlayerID, out _, MediumStrength).Moves.Where(move => move.Action != null)]
                 : [];
         }
         else if (thisTurn != advisedTurn || game.GamePhaseType != GamePhaseType.MainGameplay)

@@ -9,7 +9,8 @@ public partial class CardView
     private readonly Label cardName = Kit.Text("", TextStyle.Small).Centered().Shrinking().Verbatim().Do(name => name.LineSpacing = 0.8f);
     private readonly Image overlayImage = Kit.Picture().Fill().Hidden();
     private readonly Box selectionImage = Kit.FocusRing().Fill(-4).Do(ring => (ring.OutlineWidth, ring.Radius) = (6, Theme.Corner + 4));
-    private readonly Box inactiveOverlay = Kit.Swatch(Theme.Shade, Theme.Corner).Fill();
+    // A card that cannot be picked fades towards the parchment, as a disabled control does, and stays legible.
+    private readonly Box inactiveOverlay = Kit.Swatch(Theme.Parchment.WithAlpha(0.6f), Theme.Corner).Fill();
     private readonly Box background = Kit.Swatch(Theme.InkMuted, Theme.Corner).Fill().Do(box => box.Shadow = 3);
     private VezuInputField? inputField;
 

@@ -36,8 +36,6 @@ public sealed class KingSummaryGuidepostModule : GuidepostDecisionWindowContentE
 /// <summary>What a resolution changes, with the multipliers when it sets one scoring for all.</summary>
 public sealed class GuidepostDecisionConsequencesModule : GuidepostDecisionWindowContentElement
 {
-    private const string blueHex = "#6884B6";
-
     private readonly Label consequencesText = Kit.Text();
     private readonly ScoringMultipliers multipliers = new();
     private readonly Node scoringContent;
@@ -49,7 +47,7 @@ public sealed class GuidepostDecisionConsequencesModule : GuidepostDecisionWindo
 
     public void Setup(string consequencesText, ScoringCard? scoringCard)
     {
-        Setup($"<color={blueHex}>{LanguageManager.GetLocalized("LKey_Consequences")}</color>: {consequencesText}");
+        Setup(Kit.Consequence(consequencesText));
         scoringContent.Active = true;
         multipliers.Show(scoringCard);
     }

@@ -37,7 +37,7 @@ public sealed class GuidepostWindowWithMapController : StoryWindow
 
             storyText.Text = text($"LKey_GuidepostResolution_{resolution.Id}_Description");
             consequencesContent.SetActive(resolution.TemporaryRules?.AdditionalGlory > 0);
-            consequencesText.Text = $"{text("LKey_HeadlineWithColon", text("LKey_Consequences"))} {text("LKey_AdditionalGlory1")}";
+            consequencesText.Text = Kit.Consequence(text("LKey_AdditionalGlory1"));
             showValues(Live.Game?.GetPlayersInWinOrder() ?? []);
         }
 

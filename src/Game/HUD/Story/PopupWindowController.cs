@@ -4,7 +4,7 @@ namespace Orvane.HUD;
 public sealed class PopupWindowController : StoryWindow
 {
     private const string continueKey = "LKey_Continue", backToMainMenuKey = "LKey_Exit to main menu";
-    private const string showScoringKey = "LKey_Show final scoring", blueHex = "#A6C3D9";
+    private const string showScoringKey = "LKey_Show final scoring";
 
     private readonly Image titleIcon = Kit.Icon(null, 96);
     private readonly Label descriptionBlue = Kit.StoryText(), descriptionBlack = Kit.Prose(), consequencesText = Kit.Text();
@@ -62,7 +62,7 @@ public sealed class PopupWindowController : StoryWindow
     {
         var storyKey = isKingAngry() ? "LKey_SelectPersona_Description_AngryKing" : "LKey_SelectPersona_Description_HappyKing";
         show("LKey_Choose Your Allegiance", null, storyKey, null, (continueKey, continueButton));
-        consequencesText.Text = $"<color={blueHex}>{text("LKey_Consequences")}: </color>{text("LKey_SelectPersona_Consequences")}";
+        consequencesText.Text = Kit.Consequence(text("LKey_SelectPersona_Consequences"));
         consequencesContent.SetActive(true);
     }
 

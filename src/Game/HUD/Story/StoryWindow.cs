@@ -34,13 +34,13 @@ public abstract class StoryWindow : ViewController
     protected static bool isKingAngry() => Live.Campaign is { } campaign
         && campaign.GetKingInfluenceCount(GuidepostOption.HappyKing) < campaign.GetKingInfluenceCount(GuidepostOption.AngryKing);
 
-    /// <summary>The window's height follows the content between its limits; beyond them the content scrolls.</summary>
+    /// <summary>The window's height follows the content up to its limit; beyond it the content scrolls.</summary>
     protected WindowFrame build(string? helpKey, SceneObject actions, params IEnumerable<SceneObject?> content)
     {
         scrollRect.Content.With(content);
         (viewSpecificRuleLocalizationKey, view.DefaultControl) = (helpKey, continueButton);
         var middle = Kit.Column(Kit.SpacerTall(), scrollRect, Kit.SpacerTall()).Gap(0);
-        return view.buildWindow(null, helpKey, WindowWidth, middle, actions).MinSize(0, 400).MaxHeight(820);
+        return view.buildWindow(null, helpKey, WindowWidth, middle, actions).MaxHeight(820);
     }
 
     protected WindowFrame build(params IEnumerable<SceneObject?> content) => build(helpKey: null, Kit.Actions(continueButton), content);

@@ -55,7 +55,7 @@ internal static class OnlineViews
         messageKey, confirmed => (confirmed ? onConfirmed : null)?.Invoke(), new Dictionary<string, object>
         {
             [PopUpWindowWithMessage.MessageAndTitleAlreadyLocalizedParamKey] = false,
-            [PopUpWindowWithMessage.ConfirmButtonColorParamKey] = PopUpWindowWithMessage.NegativeConfrimButtonColor,
+            [PopUpWindowWithMessage.ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
             [PopUpWindowWithMessage.ConfirmOptionLocalizationKeyParamKey] = confirmKey,
             [PopUpWindowWithMessage.TitleParamKey] = confirmKey,
         });

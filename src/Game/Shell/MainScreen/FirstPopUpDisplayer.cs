@@ -57,7 +57,6 @@ public sealed class FirstPopUpDisplayer : Component
             [MessageAndTitleAlreadyLocalizedParamKey] = false,
             [MessageAligmentParamKey] = Align.Left,
             [WidthModeParamKey] = WidthMode.Wide,
-            [ConfirmButtonColorParamKey] = Theme.Primary,
         });
 
     private void onMessageClosed(string key, bool confirm)

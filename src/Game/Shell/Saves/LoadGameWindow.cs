@@ -84,7 +84,7 @@ public sealed class LoadGameWindow : MainMenuWindowTemplate
         },
         new Dictionary<string, object>
         {
-            [ConfirmButtonColorParamKey] = NegativeConfrimButtonColor,
+            [ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
             [ConfirmOptionLocalizationKeyParamKey] = PopUpWindow.DefaultDeleteLocalizationKey,
         });
 }

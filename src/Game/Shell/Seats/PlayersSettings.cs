@@ -20,7 +20,6 @@ public sealed class PlayersSettings : MainMenuWindowTemplate
             emptySlotViews.Add(EmptySlot.Create("LKey_Free Seat").Height(PlayerSlot.RowHeight));
         }
 
-        emptySlotViews[^1].DividerImage.Hidden();
         buildWindow("LKey_Players", "", 1100, "LKey_Start Game", Kit.Prose("LKey_Seats Advice"),
             Kit.Column([.. playerSlotViews, .. emptySlotViews]));
         Actions?.AddChild(addPlayerButton.OnClick(OnAddPlayerClicked)).Node.SiblingIndex = 2;

@@ -15,7 +15,7 @@ public sealed partial class SingleGameAdvancedSettings : MainMenuWindowTemplate
         buildWindow("LKey_Game Rules", "LKey_Single Game Settings", 1560, null,
             Kit.Row(
                 Kit.Section("LKey_Advancement Cards", Cards.Select(createToggle)).Width(492),
-                Kit.Section("LKey_Minions", Kit.Grid(2, Minions.Select(createToggle))).Width(492),
+                Kit.Section("LKey_Minions", Kit.Grid(2, Minions.Select(createToggle)).AlignItems(Align.TopLeft)).Width(492),
                 Kit.Section("LKey_Village Modules", Village.Select(createToggle)).Width(492)).Gap(Theme.GapWide).StretchItems(),
             Kit.Section("LKey_Special Rules", SpecialRules.Select(createToggle)).Gap(0));
         Actions?.With(btnResetAll.OnClick(OnResetSettingsButtonClicked));

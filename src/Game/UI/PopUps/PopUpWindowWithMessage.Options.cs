@@ -11,7 +11,8 @@ public sealed partial class PopUpWindowWithMessage
 
     /// <summary>Takes an <see cref="Align"/>.</summary>
     public const string MessageAligmentParamKey = "MessageAligment";
-    public const string ConfirmButtonColorParamKey = "ConfrimButtonColor";
+    /// <summary>Takes a <see cref="ButtonStyle"/>; the confirm button is the primary one unless told otherwise.</summary>
+    public const string ConfirmButtonStyleParamKey = "ConfirmButtonStyle";
     public const string CancelButtonAvailablePramKey = "CancelButtonAvailable";
     public const string WidthModeParamKey = "WithMode";
     public const string BackgroundVisibleParamKey = "BackgroundVisibleKey";
@@ -21,10 +22,6 @@ public sealed partial class PopUpWindowWithMessage
     public const int WideModeWidth = 930;
 
     public enum WidthMode { Regular, Wide }
-
-    public static Color DefaultConfrimButtonColor => Color.Rgb(0x6884B6);
-    public static Color PositiveConfrimButtonColor => Color.Rgb(0x3AA835);
-    public static Color NegativeConfrimButtonColor => Color.Rgb(0xB73030);
 
     public static int GetWidthForWidthMode(WidthMode mode) => mode == WidthMode.Wide ? WideModeWidth : RegularModeWidth;
 
@@ -46,7 +43,7 @@ public sealed partial class PopUpWindowWithMessage
         cancel.SetActive(asks).CaptionLabel().SetKey(option(CancelOptionLocalizationKeyParamKey, DefaultCancelLocalizationKey));
         cancel.Node.SiblingIndex = option(SwitchButtonsParamKey, false) ? int.MaxValue : 0;
         confirm.CaptionLabel().SetKey(option(ConfirmOptionLocalizationKeyParamKey, DefaultConfirmLocalizationKey));
-        confirm.Skin().Style = ButtonStyle.Primary with { Face = option(ConfirmButtonColorParamKey, DefaultConfrimButtonColor) };
+        confirm.Skin().Style = option(ConfirmButtonStyleParamKey, ButtonStyle.Primary);
         DefaultControl = asks ? cancel : confirm;
 
         OnCloseWindowWithConfirmOption += onAnswer;

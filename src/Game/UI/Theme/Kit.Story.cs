@@ -4,6 +4,8 @@ public static partial class Kit
 {
     public const float SceneWidth = 880, SceneHeight = 360;
 
+    private const string HeadlineKey = "LKey_HeadlineWithColon";
+
     private static readonly TextStyle ProseStyle = new(22, FontWeight.Regular);
 
     /// <summary>A paragraph that is read at leisure.</summary>
@@ -11,9 +13,16 @@ public static partial class Kit
 
     public static Label StoryText() => Prose().Tinted(Theme.StoryText);
 
-    /// <summary>A dark plate for what follows from a story; the pale blues of its lead-in word need it.</summary>
+    /// <summary>A gold-edged plate for what follows from a story.</summary>
     public static Box Consequences(Label text, SceneObject? extra = null) =>
-        Inset(text.Centered().OnDark(), extra).Tinted(Theme.Bar.Darker(0.45f)).Do(box => box.Outline = Theme.Gold);
+        Inset(text.Centered(), extra).Do(box => box.Outline = Theme.Gold);
+
+    /// <summary>What a story changes, led in by a bold "Consequences:".</summary>
+    public static string Consequence(string told)
+    {
+        var leadIn = LocalizationHelper.GetLocalizedStringWithFormatParams(HeadlineKey, LanguageManager.GetLocalized("LKey_Consequences"));
+        return $"<b>{leadIn}</b> {told}";
+    }
 
     /// <summary>A framed story picture with figures in front. A lower frame shows the picture's middle.</summary>
     public static Node Scene(Image picture, float height, params IEnumerable<SceneObject?> figures) => Group(

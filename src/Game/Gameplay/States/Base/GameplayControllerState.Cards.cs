@@ -53,11 +53,17 @@ public abstract partial class GameplayControllerState
 
     private void onDiscardPersonaClicked(int cardId) => moveAndDecide(new SelectCardAction(cardId));
 
-    protected void moveAndDecide(BaseAction action)
+    /// <param name="explainRefusal">The character says once more why the move was refused.</param>
+    protected void moveAndDecide(BaseAction action, bool explainRefusal = false)
     {
-        if (makeMove(action, out var results) == OK)
+        var status = makeMove(action, out var results);
+        if (status == OK)
         {
             refreshAndDecide(results);
+        }
+        else if (explainRefusal)
+        {
+            OnIllegalMoveTried(status);
         }
     }
 

@@ -218,7 +218,7 @@ public abstract partial class GameplayControllerState
         }
     }
 
-    private void refuse(ActionStatus status, ExpectedActionResult? ear, BaseAction? action)
+    protected void refuse(ActionStatus status, ExpectedActionResult? ear = null, BaseAction? action = null)
     {
         OnIllegalMoveTried(status, ear, action);
         decideNextState();

@@ -42,12 +42,18 @@ public sealed class ActionOnObjectiveMatState : UseBuildingState
 
     protected override void onExit() => objectiveMatController.Close();
 
-    private void onGetObjectiveCard(int cardId) => moveAndDecide(new SelectCardAction(cardId));
+    private void onGetObjectiveCard(int cardId) => moveAndDecide(new SelectCardAction(cardId), explainRefusal: true);
 
-    private void onReturnCardToPile(int cardId) => moveAndDecide(new ReturnCardToPileAction(cardId, MatType.ObjectiveCardsMat));
+    private void onReturnCardToPile(int cardId) => moveAndDecide(
+        new ReturnCardToPileAction(cardId, MatType.ObjectiveCardsMat), explainRefusal: true);
 
-    private void onScoreObjectiveClicked(int cardId) =>
-        answerOrDecide(objectiveMatController, firstStep, new SelectCardToUseAction(cardId));
+    private void onScoreObjectiveClicked(int cardId)
+    {
+        if (answer(objectiveMatController, firstStep, new SelectCardToUseAction(cardId)) is not ActionStatus.OK and var status)
+        {
+            refuse(status);
+        }
+    }
 
     private void onRevealCardsClicekd()
     {

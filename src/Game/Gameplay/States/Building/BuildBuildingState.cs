@@ -102,8 +102,9 @@ public class BuildBuildingState : UseBuildingState
 
         Log.Info("Construct building");
         var builderId = localPlayerId;
-        if (makeMove(new ConstructBuildingAction(slot, builderId), out _) != ActionStatus.OK)
+        if (makeMove(new ConstructBuildingAction(slot, builderId), out _) is not ActionStatus.OK and var status)
         {
+            hintController.ShowErrorMessage(status);
             return;
         }
 

@@ -20,6 +20,10 @@ public sealed class OpenCrateState : UseBuildingState
             focusManager.SwitchToWindowsArea();
             crate.SelectDefaultSelectable();
         }
+        else if (!opened)
+        {
+            focusManager.SwitchToWindowsArea();
+        }
 
         return opened;
     }

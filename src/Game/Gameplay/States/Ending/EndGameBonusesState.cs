@@ -77,11 +77,14 @@ public sealed class EndGameBonusesState : GameplayControllerState
 
     private void onKeepCardClicked(int cardId)
     {
-        if (makeMove(new SelectCardToKeepAction(localPlayerId, cardId), out var results) == ActionStatus.OK)
+        if (makeMove(new SelectCardToKeepAction(localPlayerId, cardId), out var results) is not ActionStatus.OK and var status)
         {
-            decideNextState();
-            timelineController.Setup(game.TimelineModel, results, true);
+            hintController.ShowErrorMessage(status);
+            return;
         }
+
+        decideNextState();
+        timelineController.Setup(game.TimelineModel, results, true);
     }
 
     private void onLastRoundSeen()

@@ -56,11 +56,13 @@ public sealed class EndGameState : GameplayControllerState
 
     public override bool Undo()
     {
-        if (firstStep is SimpleEAR { Type: TriggerEndGame } ? scoring.State == ViewState.OPENED : !ShouldShowDistributeGlory && !isCampaign)
+        var closing = firstStep is SimpleEAR { Type: TriggerEndGame };
+        if (closing ? scoring.State == ViewState.OPENED : !ShouldShowDistributeGlory && !isCampaign)
         {
             showFinishedPopup();
         }
-        else if (!ShouldShowDistributeGlory)
+        // Once the glory is spent, back takes that move back rather than stars of a window that is gone.
+        else if (closing || !ShouldShowDistributeGlory)
         {
             return false;
         }

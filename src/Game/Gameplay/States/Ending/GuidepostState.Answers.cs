@@ -32,7 +32,7 @@ public sealed partial class GuidepostState
             playOverMusic(soundOf(action), 0.05f);
             if (firstStep is ResolveGuidepostDecisionEAR outcome)
             {
-                setUpResolution(outcome);
+                setUpResolution(outcome, option);
                 focusManager.SwitchToWindowsArea();
                 return;
             }
@@ -66,6 +66,7 @@ public sealed partial class GuidepostState
 
     private void onBodyLostSeen()
     {
+        window<PopupWindowWithIlustrationController>().Close();
         window<PopupWindowWithChosenSpectralPlayer>().Close();
         if (firstStep is not MakePlayerAGhostEAR loss)
         {

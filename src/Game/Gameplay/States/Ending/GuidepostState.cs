@@ -87,11 +87,12 @@ public sealed partial class GuidepostState : GameplayControllerState
     private static GuidepostResolutionCard? resolutionOf(ResolveGuidepostDecisionEAR outcome) =>
         Live.Card(outcome.GuidepostResolutionCardId) as GuidepostResolutionCard;
 
-    private void setUpResolution(ResolveGuidepostDecisionEAR outcome)
+    /// <param name="chosen">The king just chosen; without it the resolution card tells.</param>
+    private void setUpResolution(ResolveGuidepostDecisionEAR outcome, GuidepostOption? chosen = null)
     {
         if (guidepostCard is { } card && resolutionOf(outcome) is { } resolution)
         {
-            decisionWindow.SetupAsResolution(resolution.KingInfluenceType == GuidepostOption.HappyKing,
+            decisionWindow.SetupAsResolution((chosen ?? resolution.KingInfluenceType) == GuidepostOption.HappyKing,
                 game.GetPlayerWithId(outcome.WhoDeciededId), card, resolution, onContinueClicked);
         }
     }

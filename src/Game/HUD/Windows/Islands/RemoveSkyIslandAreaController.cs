@@ -4,20 +4,15 @@ namespace Orvane.HUD;
 public sealed class RemoveSkyIslandAreaController : Component, IHoverHandler
 {
     private const float FadeDuration = 0.5f;
-    private const float normalAlpha = 0.2f;
-    private const float highlighterdBackgroundAlpha = 0.3f;
-    private static readonly Color normalColor = Color.White;
-    private static readonly Color highlightedIslandColor = Color.Rgb(0xEF0F0F);
-    private static readonly Color highlightedBackgroundColor = Color.Rgb(0x617DA6);
 
-    private readonly Box background = Kit.Swatch(normalColor.WithAlpha(normalAlpha), Theme.Corner).Fill();
+    private readonly Box background = Kit.Swatch(Theme.Inset, Theme.Corner).Do(box => box.Shadow = 6).Fill();
     private readonly Image draggableGlow;
     private int exitedInFrame = -1;
 
     public RemoveSkyIslandAreaController(Image draggableGlow)
     {
         this.draggableGlow = draggableGlow;
-        Kit.Column(background, Kit.Icon("ic_skyisland", Theme.IconLarge), Kit.Heading("LKey_PutIslandBack").Outlined().Centered())
+        Kit.Column(background, Kit.Icon("ic_skyisland", Theme.IconLarge), Kit.Heading("LKey_PutIslandBack").Centered())
             .AlignItems(Align.Center).Pad(Theme.GapWide).Size(220, 160).Hidden().Add(this).Animated().GroupAlpha = 0;
     }
 
@@ -54,9 +49,13 @@ public sealed class RemoveSkyIslandAreaController : Component, IHoverHandler
         }
     }
 
-    private void highlight(bool on) => (background.Color, draggableGlow.Color) = on
-        ? (highlightedBackgroundColor.WithAlpha(highlighterdBackgroundAlpha), highlightedIslandColor)
-        : (normalColor.WithAlpha(normalAlpha), normalColor);
+    // Over the area, the island about to be put back glows in the colour of danger.
+    private void highlight(bool on)
+    {
+        (background.Color, background.Outline, background.OutlineWidth) =
+            on ? (Theme.Paper, Theme.Danger, 3) : (Theme.Inset, Theme.Ink, Theme.Line);
+        draggableGlow.Color = on ? Theme.Danger : Color.White;
+    }
 
     private void fade(float alpha, Action? then)
     {

@@ -1,18 +1,14 @@
 namespace Orvane.OnlineMultiplayer;
 
-/// <summary>Shows toasts in a few places below the top of the screen; the rest wait their turn.</summary>
+/// <summary>
+/// Shows one toast at a time at the top of the screen, in the band that windows leave free; the rest wait their turn.
+/// </summary>
 public sealed class PopUpNotificationsPanel : Component
 {
-    private const int MaxNotificationsCountOnScreen = 4;
-    private const float DisplayerLoopWaitTime = 0.75f, spacingBetweenNotificationViews = 8;
-
-    private static readonly Vector2 StartPosition = new(0, Theme.BarHeight);
-
-    private readonly PopUpNotificationView?[] notificationViews = new PopUpNotificationView?[MaxNotificationsCountOnScreen];
     private readonly Queue<Hashtable> notificationsToDisplay = [];
     private bool displayerLoopRunning;
 
-    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.Top, 0, -Theme.BarHeight);
+    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.Top);
 
     public void RequestShowNotification(Hashtable? parameters)
     {
@@ -22,24 +18,19 @@ public sealed class PopUpNotificationsPanel : Component
         if (!displayerLoopRunning) StartRoutine(displayerLoop());
     }
 
+    // In a game the toast comes down below the top bar; in the menus there is no bar to clear.
+    private static float top => SceneLoader.IsInstanceActive && SceneLoader.Instance.IsInGameplayScene() ? Theme.BarHeight : 0;
+
     private IEnumerator displayerLoop()
     {
-        for (displayerLoopRunning = true; notificationsToDisplay.Count > 0;)
+        for (displayerLoopRunning = true; notificationsToDisplay.TryDequeue(out var parameters);)
         {
-            if (Array.IndexOf(notificationViews, null) is >= 0 and var slot) StartRoutine(present(notificationsToDisplay.Dequeue(), slot));
-            yield return Wait.Seconds(DisplayerLoopWaitTime);
+            var toast = Node.AddChild(new PopUpNotificationView());
+            toast.SetupNotificationMessage(parameters, new(0, PopUpNotificationView.ToastHeight));
+            yield return toast.PresentPopupNotification(new(0, -top - Theme.Gap));
+            toast.Node.Destroy();
         }
 
         displayerLoopRunning = false;
-    }
-
-    private IEnumerator present(Hashtable parameters, int slot)
-    {
-        var toast = notificationViews[slot] = Node.AddChild(new PopUpNotificationView());
-        toast.SetupNotificationMessage(parameters, StartPosition);
-        yield return toast.PresentPopupNotification(
-            new(0, -spacingBetweenNotificationViews - (spacingBetweenNotificationViews + PopUpNotificationView.ToastHeight) * slot));
-        notificationViews[slot] = null;
-        toast.Node.Destroy();
     }
 }
