@@ -9,8 +9,8 @@ public sealed partial class GameplayHelper
     {
         var pending = Game.TimelineModel.ExpectedActionsSets is [var set, ..] ? set.Moves.Where(isOfClass).ToList<MoveInfo?>() : [];
 
-        // Looking back also finds the finished moves of the pending set, which must count only once.
-        var earlier = Enumerable.Range(1, LongestRepeat).Select(offset => Game.GetPrevouslyDoneMoveInfo(playerId, offset))
+        // Looking back starts at the latest move and also finds the finished moves of the pending set, which must count only once.
+        var earlier = Enumerable.Range(0, LongestRepeat).Select(offset => Game.GetPrevouslyDoneMoveInfo(playerId, offset))
             .TakeWhile(isOfClass).Count(move => !pending.Contains(move));
         (max, done) = (earlier + pending.Count, earlier + pending.Count(move => move?.IsDone == true));
 

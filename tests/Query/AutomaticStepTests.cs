@@ -68,6 +68,22 @@ public sealed class AutomaticStepTests : StagedGame
         Assert.False(Query.CanUndoLastMakeMove(Id));
     }
 
+    [Fact]
+    public void Repeated_choices_count_the_one_just_made_in_an_earlier_set()
+    {
+        TakeAnyResourceEAR Choice() => new(null, Id, EnumsLogic.Goods, true);
+        Expect(MoveSetInfoType.SmallTurn, Choice());
+        Play(new SelectAnyResourceAction(WoodGood));
+        Expect(MoveSetInfoType.SmallTurn, Choice(), Choice());
+
+        Query.GetActionsDoneAndMax<TakeAnyResourceEAR>(Id, out var max, out var done);
+        Assert.Equal((3, 1), (max, done));
+
+        Play(new SelectAnyResourceAction(WoodGood));
+        Query.GetActionsDoneAndMax<TakeAnyResourceEAR>(Id, out max, out done);
+        Assert.Equal((3, 2), (max, done));
+    }
+
     (GameplayHelper.AutomaticallyGeneratedActionType, bool? Skip) Answer(ExpectedActionResult step)
     {
         var action = Query.GetAutomaticlyGeneratedActionForExpectedAction(step, out var how);

@@ -35,6 +35,13 @@ public sealed class VisitTests : StagedGame
         Give(Card<FriendAdvancementCard>(friend => friend.CharterType == Id.ToCharterType() && friend.ResourceType == Gold).Id);
 
         Assert.Equal(OK, Visit(ButlerMinionWorker));
+
+        // The commons belong to no charter, whatever their index says.
+        var commons = new BuildingSlotFullID(BoardAreaType.Commons, 0, 0);
+        Campaign.Board.GetTopSlot(commons)!.BuildingId = CostsTwoGold;
+        Give(Card<FriendAdvancementCard>(friend => friend.CharterType == 0.ToCharterType() && friend.ResourceType == Gold).Id);
+        Assert.Equal(
+            NotEnoughMoney, Query.CanPlayerGoToTheBuilding(Player, commons, ButlerMinionWorker, isBeforeChooseBuilding: false));
     }
 
     [Theory]

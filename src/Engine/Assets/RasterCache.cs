@@ -7,7 +7,7 @@ namespace Orvane.Engine;
 internal static class RasterCache
 {
     private const long LeastLimit = 64 << 20;
-    private const int ScreensKept = 12;
+    private const int ScreensKept = 6;
 
     private static readonly List<Entry> Entries = [];
     private static readonly BlockingCollection<Action> Jobs = [];

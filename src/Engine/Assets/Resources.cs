@@ -58,7 +58,7 @@ public static class Resources
 
     public static AudioClip? Clip(string path) => Load(path, () =>
         Find(path, [".score"]) is { } file && Score.Parse(ReadText(file)) is var score
-            ? new AudioClip(Path.GetFileName(path), (float)score.Seconds, 2, score.Render)
+            ? AudioClip.OfPcm(Path.GetFileName(path), (float)score.Seconds, 2, score.RenderPcm)
             : null);
 
     /// <summary>The sprites in the folder <paramref name="path"/>.</summary>

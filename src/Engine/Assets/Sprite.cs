@@ -63,7 +63,14 @@ public sealed class Sprite
     /// The whole picture at a resolution that suits <paramref name="scale"/> pixels to a unit of <see cref="Size"/>; none while it loads.
     /// It belongs to the cache: draw it and let it go.
     /// </summary>
-    internal SKImage? GetImage(float scale) => bitmap ?? art?.GetImage(scale);
+    internal SKImage? GetImage(float scale) => GetImage(scale, out _);
+
+    /// <param name="sharp">Whether it is the raster that suits the scale, rather than one that stands in while that is made.</param>
+    internal SKImage? GetImage(float scale, out bool sharp)
+    {
+        sharp = bitmap != null;
+        return bitmap ?? art?.GetImage(scale, out sharp);
+    }
 
     internal Sprite Named(string name)
     {

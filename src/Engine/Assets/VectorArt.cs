@@ -22,8 +22,9 @@ internal sealed class VectorArt(string name, Func<SKPicture> record, SKRect area
     /// <summary>What the rasters cover, in the drawing's coordinates; final once one exists.</summary>
     public SKRect Bounds { get; private set; } = area;
 
-    public SKImage? GetImage(float scale)
+    public SKImage? GetImage(float scale, out bool sharp)
     {
+        sharp = false;
         if (broken || !(scale > 0))
         {
             return null;
@@ -32,12 +33,13 @@ internal sealed class VectorArt(string name, Func<SKPicture> record, SKRect area
         var side = Math.Max(Math.Max(Bounds.Width, Bounds.Height), 1);
         var step = (int)MathF.Ceiling((MathF.Log2(Math.Clamp(scale, MinSide / side, MaxSide / side)) * StepsPerOctave) - 0.05f);
         var best = Closest(step);
-        if (best is null || best.Step < step || best.Step > step + SpareSteps)
+        if (!Suits(best, step))
         {
             Request(step);
             best = Closest(step);
         }
 
+        sharp = Suits(best, step);
         return best?.Use();
     }
 
@@ -54,6 +56,8 @@ internal sealed class VectorArt(string name, Func<SKPicture> record, SKRect area
             canvas.DrawPicture(drawing);
         });
     }
+
+    private static bool Suits(RasterCache.Entry? raster, int step) => raster is not null && raster.Step >= step && raster.Step <= step + SpareSteps;
 
     private RasterCache.Entry? Closest(int step)
     {

@@ -1,25 +1,41 @@
 namespace Orvane.Engine;
 
-/// <summary>A sound whose length is known at once and whose samples are made off the main thread when first needed.</summary>
+/// <summary>
+/// A sound whose length is known at once and whose samples are made off the main thread when first needed. They are kept as
+/// 16-bit numbers, half the memory of the floats they are made as; a piece of music is tens of megabytes even so.
+/// </summary>
 /// <param name="channels">1, or 2 for interleaved stereo.</param>
 /// <param name="render">Makes the samples, at <see cref="SampleRate"/>. It is never called when there is no audio device.</param>
-public sealed class AudioClip(string name, float length, int channels, Func<float[]> render)
+public sealed class AudioClip
 {
     public const int SampleRate = 44100;
 
     private const float LongClipSeconds = 30;
 
-    private Task<float[]>? samples;
+    private readonly Func<PcmSamples> render;
+    private Task<PcmSamples>? samples;
 
-    public string Name => name;
+    public AudioClip(string name, float length, int channels, Func<float[]> render)
+        : this(() => PcmSamples.From(render()), name, length, channels)
+    {
+    }
+
+    private AudioClip(Func<PcmSamples> render, string name, float length, int channels) =>
+        (Name, Length, Channels, this.render) = (name, length, channels, render);
+
+    public string Name { get; }
 
     /// <summary>In seconds.</summary>
-    public float Length => length;
+    public float Length { get; }
 
-    public int Channels => channels;
+    public int Channels { get; }
+
+    /// <summary>A clip whose samples are made as the mixer keeps them.</summary>
+    internal static AudioClip OfPcm(string name, float length, int channels, Func<PcmSamples> render) =>
+        new(render, name, length, channels);
 
     /// <summary>None until they are ready.</summary>
-    internal float[]? Samples => samples is { IsCompleted: true } ready ? ready.Result : null;
+    internal PcmSamples? Samples => samples is { IsCompleted: true } ready ? ready.Result : null;
 
     /// <summary>Starts making the samples, so that the first play is not late.</summary>
     public void Preload()
@@ -33,12 +49,12 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
     /// <summary>Frees the samples; they are made again when the clip next plays.</summary>
     public void Unload() => samples = null;
 
-    private float[] Render()
+    private PcmSamples Render()
     {
         try
         {
             var rendered = render();
-            if (length > LongClipSeconds)
+            if (Length > LongClipSeconds)
             {
                 // Synthesis leaves as much garbage as it makes music, and the piece before this one is as large again.
                 ProcessMemory.CollectInBackground();
@@ -48,8 +64,32 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
         }
         catch (Exception error)
         {
-            Log.Warning($"The sound \"{name}\" is not available. {error.Message}");
-            return [];
+            Log.Warning($"The sound \"{Name}\" is not available. {error.Message}");
+            return new([], 0);
         }
+    }
+}
+
+/// <summary>A clip's samples, each worth <paramref name="Unit"/>.</summary>
+internal sealed record PcmSamples(short[] Data, float Unit)
+{
+    private const float FullScale = 32768;
+
+    // Louder samples than full scale are kept by scaling the whole clip by a power of two, which loses nothing more.
+    internal static PcmSamples From(ReadOnlySpan<float> samples)
+    {
+        var loudest = 1f;
+        foreach (var sample in samples)
+        {
+            loudest = Math.Max(loudest, Math.Abs(sample));
+        }
+
+        var (data, scale) = (new short[samples.Length], FullScale / MathF.Pow(2, MathF.Ceiling(MathF.Log2(loudest))));
+        for (var i = 0; i < samples.Length; i++)
+        {
+            data[i] = (short)Math.Clamp(MathF.Round(samples[i] * scale), short.MinValue, short.MaxValue);
+        }
+
+        return new(data, 1 / scale);
     }
 }

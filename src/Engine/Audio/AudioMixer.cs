@@ -74,7 +74,7 @@ internal static class AudioMixer
     {
         private readonly long frames = Math.Max(1, (long)(clip.Length * AudioClip.SampleRate));
         private float? gain;
-        private float[]? samples;
+        private PcmSamples? samples;
 
         public float Volume { get; set; } = volume;
 
@@ -103,16 +103,16 @@ internal static class AudioMixer
             }
 
             // Volume changes are spread over the buffer, since a step would click.
-            var (count, to) = (output.Length / 2, Stopped ? 0 : Volume);
+            var (count, to, data) = (output.Length / 2, Stopped ? 0 : Volume, samples.Data);
             var from = gain ?? to;
             for (var i = 0; i < count; i++)
             {
                 var at = (Loop ? (Frame + i) % frames : Frame + i) * clip.Channels;
-                if (at + clip.Channels <= samples.Length)
+                if (at + clip.Channels <= data.Length)
                 {
-                    var level = float.Lerp(from, to, (float)i / count);
-                    output[2 * i] += samples[at] * level;
-                    output[(2 * i) + 1] += samples[at + clip.Channels - 1] * level;
+                    var level = float.Lerp(from, to, (float)i / count) * samples.Unit;
+                    output[2 * i] += data[at] * level;
+                    output[(2 * i) + 1] += data[at + clip.Channels - 1] * level;
                 }
             }
 

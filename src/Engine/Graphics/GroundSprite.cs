@@ -18,6 +18,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
 
     private (SKImage? Source, SKSizeI Size) wanted;
     private SKImage? fitted;
+    private bool sharp;
     private int lastDrawnFrame;
 
     protected internal override Rect? Bounds => Area;
@@ -29,7 +30,21 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
         lastDrawnFrame = Time.Frame;
         var pixels = Area.Transformed(painter.Matrix);
         var size = new SKSizeI((int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
-        var now = (Source: sprite?.GetImage(pixels.Width / sprite.Size.X), Size: size);
+        if (painter.Tint == Color.White && fitted != null && sharp && size == wanted.Size)
+        {
+            // The copy was made from the raster that suits this size, which is not asked for again, so the cache may let it go.
+            DrawFitted(painter, pixels);
+            return;
+        }
+
+        var now = (Source: sprite?.GetImage(pixels.Width / sprite.Size.X, out sharp), Size: size);
+        if (now.Source == null && fitted != null)
+        {
+            // The raster was let go and is being made again: the copy stands in, scaled, rather than a hole in the ground.
+            painter.DrawImage(fitted, Area);
+            return;
+        }
+
         if (now != wanted)
         {
             Forget();
@@ -46,8 +61,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
             return;
         }
 
-        painter.Matrix = Matrix3x2.Identity;
-        painter.Canvas.DrawImage(fitted, MathF.Round(pixels.X), MathF.Round(pixels.Y), SKSamplingOptions.Default, Copy);
+        DrawFitted(painter, pixels);
     }
 
     protected internal override void OnUpdate()
@@ -59,6 +73,12 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
     }
 
     protected override void OnDisabled() => Forget();
+
+    private void DrawFitted(Painter painter, Rect pixels)
+    {
+        painter.Matrix = Matrix3x2.Identity;
+        painter.Canvas.DrawImage(fitted, MathF.Round(pixels.X), MathF.Round(pixels.Y), SKSamplingOptions.Default, Copy);
+    }
 
     private static SKImage? Fit(SKImage source, SKSizeI size)
     {

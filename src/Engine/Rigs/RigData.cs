@@ -71,7 +71,7 @@ public sealed partial class RigData
         foreach (var part in parts)
         {
             var pose = poses[part.Bone];
-            if (pose.Alpha > 0 && (part.Skins.Length == 0 || part.Skins.Contains(worn)) && part.Art.GetImage(scale) is { } image)
+            if (pose.Alpha > 0 && (part.Skins.Length == 0 || part.Skins.Contains(worn)) && part.Art.GetImage(scale, out _) is { } image)
             {
                 painter.Begin(pose.Matrix * space, tint.WithAlpha(tint.A * pose.Alpha));
                 painter.DrawPart(image, part.Art.Bounds);

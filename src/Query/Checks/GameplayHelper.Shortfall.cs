@@ -38,7 +38,7 @@ public sealed partial class GameplayHelper
             if (Status == ActionStatus.OK
                 || (Status == ActionStatus.PlayerCannotClaimAnyObjective && NothingIsLacking
                     && query.CanPlayerClaimAnyObjectiveAfterSendingWorker(player, worker))
-                || MinionHelps(worker, address.CharterIndex.ToCharterType(), slot)
+                || MinionHelps(worker, CharterOf(address), slot)
                 || (!LacksCardToPlay && AlchemistHelps())
                 || (GainsTokenByBumping(slot) && StrikeOff(ResourceType.InfluenceToken, 1)))
                 return ActionStatus.OK;
@@ -46,6 +46,10 @@ public sealed partial class GameplayHelper
             if (!CanBeWaived || !query.Game.ShouldBuildingCostBeIgnored(PlayerId, address)) return Status;
             return LacksTokensSpentForGood(slot) ? ActionStatus.NotEnoughInfluenceTokens : ActionStatus.OK;
         }
+
+        // Only the players' areas are charters; the index of the commons and the cloud port names none.
+        static CharterType CharterOf(BuildingSlotFullID address) =>
+            address.AreaType == BoardAreaType.Players ? address.CharterIndex.ToCharterType() : CharterType.Invalid;
 
         /// <summary>For a worker already on its way: whether only waiving the cost is left.</summary>
         public bool MustBeWaived(BuildingSlot slot) => Status != ActionStatus.OK

@@ -42,6 +42,17 @@ public sealed class MixerTests : IDisposable
         Assert.InRange(output[1], -0.99f, -0.9f);
     }
 
+    [Fact]
+    public void ASynthesisedClipIsKeptAsSixteenBitSamplesOfWhatWasRendered()
+    {
+        var score = Score.Parse("tempo 240\nroom .2\nharp 1 -.5 : A4 C5 A4:2\nflute .5 .5 : E5:2 E4");
+        var (floats, kept) = (score.Render(), score.RenderPcm());
+
+        Assert.Equal(floats.Length, kept.Data.Length);
+        Assert.Equal(1 / 32768f, kept.Unit);
+        Assert.InRange(floats.Select((sample, i) => Math.Abs(sample - (kept.Data[i] * kept.Unit))).Max(), 0, kept.Unit / 2);
+    }
+
     private static AudioClip Steady(params float[] frame) =>
         new("steady", 1, frame.Length, () => [.. Enumerable.Repeat(frame, AudioClip.SampleRate).SelectMany(samples => samples)]);
 }

@@ -102,6 +102,27 @@ public sealed class DrawingTests : StageTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void GroundAtRestLetsItsRasterGoAndItsCopyStandsInWhileTheRasterIsMadeAgain()
+    {
+        var camera = Scenes.Add(new Camera { Size = 1.5f });
+        Scenes.Add(new GroundSprite(RedOverBlue));
+        Vector2[] points = [new(200, 180), new(200, 120)];
+        for (var frame = 0; frame < 3; frame++, Host.Step())
+        {
+            Assert.Equal([Red, Blue], Pixels(points));
+        }
+
+        Resources.ReleaseUnused();
+        Host.Step();
+        Assert.Equal([Red, Blue], Pixels(points));
+        Assert.Equal(0L, RasterCache.Bytes);
+
+        Resources.Synchronous = false;
+        camera.Size = 1.4f;
+        Assert.Equal([Red, Blue], Pixels(points));
+    }
+
     private Color[] Pixels(params Vector2[] points)
     {
         using var picture = Host.Capture();

@@ -115,6 +115,26 @@ public sealed class CampaignModelTests
             (GameNetworkMode.Local, GameModeType.Campaign, "Village Name"), (loaded.GameNetworkMode, loaded.GameModeType, loaded.VillageName));
     }
 
+    [Fact]
+    public void Older_players_results_and_guideposts_take_defaults_for_the_keys_they_lack()
+    {
+        static string without(IJsonCustomSerializable record, params string[] keys) =>
+            keys.Aggregate(record.ToJson(), (text, key) => text.Replace($"\"{key}\"", $"\"old{key}\""));
+
+        var player = new CampaignPlayerInfo(
+            without(
+                new CampaignPlayerInfo(1, "Ann", WoodCharter, PlayerType.AIHard) { CompanionCardId = 7, ScoringCardId = 347 },
+                "companionCardIdKey", "scoringCardIdKey", "playerTypeKey", "islandsKey").FromJsonToDictionary());
+        var winner = new ScoringInfo(without(new ScoringInfo { Place = 1 }, "rewardCapacityKey").FromJsonToDictionary());
+        var second = new ScoringInfo(without(new ScoringInfo { Place = 2 }, "rewardCapacityKey").FromJsonToDictionary());
+        var guidepost = new Guidepost(
+            without(new Guidepost(GuidepostType.FewestInfluence, 405), "currentGuidepostCardIdKey").FromJsonToDictionary());
+
+        Assert.Equal((-1, -1, PlayerType.Human, 0), (player.CompanionCardId, player.ScoringCardId, player.PlayerType, player.Islands.Count));
+        Assert.Equal((1, 0), (winner.RewardCapacity, second.RewardCapacity));
+        Assert.Equal((GuidepostType.FewestInfluence, -1), (guidepost.GuidepostType, guidepost.CurrentGuidepostCardId));
+    }
+
     [Theory]
     [InlineData("\"campaignPlayersKey\"", "\"x\"")]
     [InlineData("\"currentGameKey\"", "\"x\"")]

@@ -28,9 +28,14 @@ internal abstract class Instrument
     /// <summary>How long a tone sounds, its dying away included.</summary>
     public abstract double Length(Tone tone);
 
-    public float[] Play(Tone tone)
+    /// <summary>The number of samples of <see cref="Play"/>.</summary>
+    public int SampleCount(Tone tone) => (int)(Length(tone) * Score.SampleRate);
+
+    /// <summary>Sounds the tone into the first <see cref="SampleCount"/> of <paramref name="samples"/>, which it returns.</summary>
+    public Span<float> Play(Tone tone, Span<float> samples)
     {
-        var samples = new float[(int)(Length(tone) * Score.SampleRate)];
+        samples = samples[..SampleCount(tone)];
+        samples.Clear();
         Sound(tone, samples);
         return samples;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvane.Engine;
 
 /// <summary>A piece of music or a sound effect, written as text (see docs/sound.md) and played by synthesis.</summary>
@@ -26,27 +28,65 @@ public sealed class Score
     /// <summary>The sound as left and right samples in turn.</summary>
     public float[] Render()
     {
-        var stereo = new float[2 * ((int)(Seconds * SampleRate) + 1)];
-        foreach (var sameTone in notes.GroupBy(note => note.Tone))
+        var stereo = new float[StereoLength];
+        RenderInto(stereo);
+        return stereo;
+    }
+
+    /// <summary>The sound as the mixer keeps it. The floats it is made in live outside the collected heap, and are freed at once.</summary>
+    internal unsafe PcmSamples RenderPcm()
+    {
+        var stereo = (float*)NativeMemory.AllocZeroed((nuint)StereoLength, sizeof(float));
+        try
         {
-            var samples = sameTone.Key.Instrument.Play(sameTone.Key);
-            foreach (var note in sameTone)
+            var samples = new Span<float>(stereo, StereoLength);
+            RenderInto(samples);
+            return PcmSamples.From(samples);
+        }
+        finally
+        {
+            NativeMemory.Free(stereo);
+        }
+    }
+
+    private int StereoLength => 2 * ((int)(Seconds * SampleRate) + 1);
+
+    private unsafe void RenderInto(Span<float> stereo)
+    {
+        // One tone at a time, in one buffer, for a piece holds hundreds of them.
+        var longest = notes.Count == 0 ? 0 : notes.Max(note => note.Tone.Instrument.SampleCount(note.Tone));
+        var scratch = (float*)NativeMemory.Alloc((nuint)Math.Max(longest, 1), sizeof(float));
+        try
+        {
+            foreach (var sameTone in notes.GroupBy(note => note.Tone))
             {
-                Mix(samples, note, stereo);
+                var samples = sameTone.Key.Instrument.Play(sameTone.Key, new Span<float>(scratch, longest));
+                foreach (var note in sameTone)
+                {
+                    Mix(samples, note, stereo);
+                }
             }
+        }
+        finally
+        {
+            NativeMemory.Free(scratch);
         }
 
         Reverb.Add(stereo, room);
-        var gain = peak / stereo.Max(Math.Abs);
+        var loudest = 0f;
+        foreach (var sample in stereo)
+        {
+            loudest = Math.Max(loudest, Math.Abs(sample));
+        }
+
+        var gain = peak / loudest;
         for (var i = 0; i < stereo.Length; i++)
         {
             stereo[i] *= gain * Math.Min(1, (stereo.Length - 1 - i) / 2 / (float)FadeFrames);
         }
-
-        return stereo;
     }
 
-    private static void Mix(float[] samples, Note note, float[] stereo)
+    private static void Mix(ReadOnlySpan<float> samples, Note note, Span<float> stereo)
     {
         var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
         var at = 2 * (int)(note.Start * SampleRate);
