@@ -126,6 +126,28 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         AssertInStep();
     }
 
+    [Fact]
+    public void What_the_room_has_already_heard_cannot_be_undone()
+    {
+        foreach (var guest in StartGameWith(2))
+        {
+            Send(guest, new([new(null, new ConvertPlayerTypeAction(SeatOf(guest), PlayerType.AIEasy))]));
+        }
+
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        player.PlayUntil(() => Game.GetLastDoneMoveInfo() is { OwnerId: LogicConsts.ControllerId } last
+            && Game.CanUndoMakeMove(last) == ActionStatus.OK && RoomPlay.MovesMade(Room) == RoomPlay.MovesMade(Campaign));
+        var (scene, made) = (Controller, RoomPlay.MovesMade(Campaign));
+
+        Assert.False(Controller.UndoMove(LogicConsts.InvalidId));
+        Assert.Equal(made, RoomPlay.MovesMade(Campaign));
+        player.PlayUntil(() => Game.RoundNumber >= 2 && IsTurnStart(Game));
+
+        Assert.Same(scene, Controller);
+        AssertInStep();
+    }
+
     private static void AssertInStep()
     {
         Assert.False(GameplayController.ReloadedWithError);
