@@ -16,7 +16,7 @@ public sealed class PlaythroughTests
         Assert.True(reached.Reached<OpenCrateState>() && reached.Reached<GuidepostState>() && reached.Reached<CampaignScoringWindow>());
     }
 
-    [Fact, Trait("Category", "Long")]
+    [Fact]
     public void TwoPlayersMeetOnlineAndPlayACampaignIntoItsSecondGame()
     {
         var reached = Play(new(PlayMode.Online, InputKind.Mouse, 1));

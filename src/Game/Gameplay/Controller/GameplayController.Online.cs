@@ -10,6 +10,10 @@ public sealed partial class GameplayController
 
     public void RemoveLastMoveFromCurrentLocalPlayerTurnInfo() => localPlayerTurnInfo.Moves = [.. localPlayerTurnInfo.Moves.SkipLast(1)];
 
+    /// <summary>Online, only the local player's moves that are still held back may be taken back; the room has all the others.</summary>
+    public bool MayTakeBackLastMoveOf(int playerId) =>
+        !IsOnlineGame || (playerId == LocalPlayerId && localPlayerTurnInfo.Moves.Count > 0);
+
     private static void logMultiplayerState()
     {
         if (Online?.GetModelForCurrentRoom() is { } room)
