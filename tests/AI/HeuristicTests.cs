@@ -49,4 +49,27 @@ public sealed class HeuristicTests
         Assert.Equal(hand.Sum(id => player.Heuristics.CardsBaseHeuristics[id]) - 4500,
             player.cards.CalculateCardsHeuristic(false, true, false));
     }
+
+    // The only token is already on the track, so the ghost sent after it has nothing to place and its step is worth nothing,
+    // though a second token would have lifted the player to the first place.
+    [Fact]
+    public void AGhostStepCountsOnlyWithATokenInHand()
+    {
+        var table = new Table();
+        var rival = table.Game.Players.First(other => other != table.Player).CampaignPlayerInfoID;
+        table.Game.ReputationTrack.PlaceToken(rival);
+        table.Game.ReputationTrack.PlaceToken(rival);
+        table.Player.InfluenceTokens = 1;
+        table.Player.Workers.Add(WorkerType.GhostMinionWorker, 1);
+        var position = table.Position();
+        var ledger = position.Player.baseBonus;
+        Assert.Equal(2, position.Game.ReputationTrack.HowManyTokensPut(2));
+
+        ledger.addResource(BONUS_INFTOKEN_OR_REPUTATION_IND, 1, null);
+        ledger.WorkerSend(AIWorkerType.ReturnAll, 1);
+        ledger.WorkerSend(AIWorkerType.OrdinaryMinionWorker, 0);
+        position.calculateHeuristic(null, 3);
+
+        Assert.Equal(1, ledger.howManyAtMinionsColumn(BONUS_INFTOKEN_OR_REPUTATION_IND));
+    }
 }

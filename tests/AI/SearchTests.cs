@@ -19,6 +19,21 @@ public sealed class SearchTests
         Assert.True(AIExhaustiveSearch.Walk(position, search.tree));
     }
 
+    // The tree search values its root before it starts; the leaves it then scores must start from the position as it stands.
+    [Theory]
+    [InlineData(4, 6)]
+    [InlineData(11, 7)]
+    public void ATreeSearchLeavesTheModelAsItFoundIt(int game, int round)
+    {
+        var position = new Table(game: game, round: round, seed: game).Position(depth: 7);
+        var before = Describe(position);
+
+        var plan = new AIMonteCarloSearch(position).Search();
+
+        Assert.Equal(before, Describe(position));
+        Assert.True(AIExhaustiveSearch.Walk(position, plan));
+    }
+
     [Fact]
     public void MovesAreGeneratedFromTheOwnCharterToTheCloudPort()
     {

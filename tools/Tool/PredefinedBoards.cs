@@ -15,7 +15,7 @@ internal static class PredefinedBoards
     [
         FileOf("Orvane Maps", "Orvane", ("FirstHarvest", Theme.Plain, 4), ("HomeGround", Theme.Everything, 6),
         ("Patchwork", Theme.Everything, 1)),
-        FileOf("Other Predefined Maps", "The King's Surveyors",
+        FileOf("Other Predefined Maps", "LKey_Layout_Designer_KingsSurveyors",
             ("ManyHands", Theme.Minions, 3), ("HardWinter", Theme.Perils, 3), ("QuarterDay", Theme.Income, 3)),
     ];
 

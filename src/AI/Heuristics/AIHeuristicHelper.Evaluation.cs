@@ -47,7 +47,9 @@ internal sealed partial class AIHeuristicHelper
     static int valueOfReputation(AIGameState game, AIPlayerBonuses ledger, AIVertex? vertex)
     {
         var placed = ledger.GetHowManyPotentioanRepoIHave();
-        var byGhosts = Math.Min(ledger.GetHowManyInfluencesCanHave(true), ledger.howManyAtMinionsColumn(BONUS_INFTOKEN_OR_REPUTATION_IND));
+        // A ghost's step places a token from the hand; those already on the track cannot be placed again.
+        var byGhosts =
+            Math.Min(ledger.GetHowManyInfluencesNotReputation(true), ledger.howManyAtMinionsColumn(BONUS_INFTOKEN_OR_REPUTATION_IND));
         var wanted = game.ReputationTrack.HowManyTokensPut(placed + byGhosts);
         var unpaid = ledger.PayAtColumn(wanted, BONUS_INFTOKEN_OR_REPUTATION_IND, false);
         if (placed < wanted)

@@ -74,6 +74,10 @@ internal sealed partial class AIPlayerBonuses
     public int getIndexOfPerilToPay() =>
         Array.FindIndex(perils, count => count > 0) is >= 0 and var index ? BONUS_MIN_PERIL_IND + index : 0;
 
+    /// <summary>Tokens in hand, without those the plan has put on the reputation track.</summary>
+    public int GetHowManyInfluencesNotReputation(bool withMinionsBonus) =>
+        howManyAtColumn(Influence) + (withMinionsBonus ? howManyAtMinionsColumn(Influence) : 0);
+
     /// <summary>Tokens in hand and those the plan has put on the reputation track, which it may still take back.</summary>
     public int GetHowManyInfluencesCanHave(bool withMinionsBonus) =>
         howManyAtColumn(Influence) + howManyAtColumn(Reputation) + (withMinionsBonus ? howManyAtMinionsColumn(Influence) : 0);

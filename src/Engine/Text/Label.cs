@@ -56,6 +56,9 @@ public class Label : Graphic, ILayoutContent
     /// <summary>Whether the text runs out of its rectangle. The blank above and below the letters may.</summary>
     public bool Overflows => Text.Length > 0 && !Node.Rect.Inset((-0.05f * FontSize, -0.2f * FontSize)).Contains(TextArea);
 
+    /// <summary>Whether a character of the text has no glyph in any font at hand, and is drawn as an empty box.</summary>
+    public bool LacksGlyphs => Shaped.Glyphs.Any(glyph => glyph.Face != null && glyph.Id == 0);
+
     protected internal override Rect? Bounds => Text.Length == 0 ? default(Rect) : TextArea.Inset(-FontSize / 2);
 
     internal float LineHeight => FittedFontSize * Fonts.LineHeight / Fonts.Em;

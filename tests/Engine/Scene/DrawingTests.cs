@@ -83,6 +83,13 @@ public sealed class DrawingTests : StageTest
         Assert.Equal((false, 30), (label.Overflows, label.FittedFontSize));
     }
 
+    [Theory]
+    [InlineData("Größe, Straße", false)]
+    [InlineData("« Łódź » – „Ça“", false)]
+    [InlineData("a \U0010FFFD b", true)]
+    public void CharactersThatNoFontHasAreFound(string text, bool lacks) =>
+        Assert.Equal(lacks, Canvas.AddChild(new Label { Text = text }).LacksGlyphs);
+
     [Fact]
     public void LinksAreFoundWhereTheyAreDrawn()
     {

@@ -1,5 +1,6 @@
 using Orvane.Engine;
 using Orvane.Gameplay;
+using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
@@ -100,6 +101,51 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         {
             App.FrameEnded -= PlayGuest;
         }
+    }
+
+    [Fact]
+    public void A_replay_while_the_player_still_holds_back_a_move_stays_in_step_with_the_room()
+    {
+        var (screen, player) = AgainstTwoComputers();
+        var local = Online.GetLocalPlayerInGameId();
+        player.PlayUntil(() => Game.RoundNumber >= 2 && Live.LocalStep?.OwnerPlayerID == local
+            && Game.GetLastDoneMoveInfo() is { OwnerId: var owner } last && owner == local && Game.CanUndoMakeMove(last) == ActionStatus.OK);
+        var scene = Controller;
+
+        Controller.PlayReplay();
+        screen.Settle();
+        player.PlayUntil(() => Game.RoundNumber >= 3 && IsTurnStart(Game));
+
+        Assert.Same(scene, Controller);
+        AssertInStep();
+    }
+
+    [Fact]
+    public void What_the_room_has_already_heard_cannot_be_undone()
+    {
+        var (_, player) = AgainstTwoComputers();
+        player.PlayUntil(() => Game.GetLastDoneMoveInfo() is { OwnerId: LogicConsts.ControllerId } last
+            && Game.CanUndoMakeMove(last) == ActionStatus.OK && RoomPlay.MovesMade(Room) == RoomPlay.MovesMade(Campaign));
+        var (scene, made) = (Controller, RoomPlay.MovesMade(Campaign));
+
+        Assert.False(Controller.UndoMove(LogicConsts.InvalidId));
+        Assert.Equal(made, RoomPlay.MovesMade(Campaign));
+        player.PlayUntil(() => Game.RoundNumber >= 2 && IsTurnStart(Game));
+
+        Assert.Same(scene, Controller);
+        AssertInStep();
+    }
+
+    /// <summary>The master's table, with both guests' seats handed to computers.</summary>
+    private (GameScreen Screen, ScreenPlayer Player) AgainstTwoComputers()
+    {
+        foreach (var guest in StartGameWith(2))
+        {
+            Send(guest, new([new(null, new ConvertPlayerTypeAction(SeatOf(guest), PlayerType.AIEasy))]));
+        }
+
+        var screen = new GameScreen(Host, Room);
+        return (screen, new ScreenPlayer(Host, screen, seed: 1));
     }
 
     private static void AssertInStep()

@@ -16,12 +16,12 @@ public sealed class PlaythroughTests
         Assert.True(reached.Reached<OpenCrateState>() && reached.Reached<GuidepostState>() && reached.Reached<CampaignScoringWindow>());
     }
 
-    [Fact, Trait("Category", "Long")]
+    [Fact]
     public void TwoPlayersMeetOnlineAndPlayACampaignIntoItsSecondGame()
     {
         var reached = Play(new(PlayMode.Online, InputKind.Mouse, 1));
 
-        Assert.True(reached.Reached("host befriended") && reached.Reached("guest chatted") && reached.Reached("host added a computer"));
+        Assert.True(reached.Reached("host befriended") && reached.Reached("guest befriended") && reached.Reached("guest chatted") && reached.Reached("host added a computer"));
         Assert.True(reached.Reached("guest returned") && reached.Reached("host game 2") && reached.Reached("guest game 2"));
     }
 

@@ -49,6 +49,56 @@ public class TurnTests
         Assert.Equal(2, table.Player(1).Workers.GetAmountOfAvaibleWorkers());
     }
 
+    [Fact]
+    public void Bumped_workers_go_home_latest_first_and_an_opponents_minion_gets_a_short_turn()
+    {
+        table.Slot(Treasury).WorkersBase = [new(WorkerType.BigBaseWorker, 1), new(WorkerType.SmallBaseWorker, 2)];
+        table.Slot(Treasury).WorkersMinions = [new(WorkerType.ChefMinionWorker, 1)];
+        table.Player(1).Workers.MakeWorkerUnavailable(WorkerType.BigBaseWorker);
+        table.Player(2).Workers.MakeWorkerUnavailable(WorkerType.SmallBaseWorker);
+        table.Expect(Step(SelectWorkerOrReturn));
+
+        table.Play(new SelectWorkerAction(WorkerType.BigBaseWorker), new ChooseBuildingAction(Treasury));
+        var owners = Game.GetCurrentMoveSetInfo()!.Moves.Select(move => move.Expected).OfType<BumpWorkerEAR>()
+            .Select(bump => bump.Worker.OwnerPlayerID);
+        Assert.Equal([2, 1], owners);
+        Assert.Equal(0, table.Slot(Treasury).WorkersBase[^1].OwnerPlayerID);
+
+        table.Play(new SimpleAction(BumpWorker), new SimpleAction(BumpWorker), new SimpleAction(TriggerOpponentsMinionAbility));
+        Assert.Equal(["0:ConfirmMinorEndTurn", "1:ResourcesEAR 1:ConfirmMinorEndTurn"], Queue(Game)[..2]);
+        Assert.Equal(MoveSetInfoType.SmallTurn, Game.TimelineModel.ExpectedActionsSets[1].MoveSetInfoType);
+        Assert.StartsWith("0:UseBuildingEAR", Queue(Game)[2]);
+    }
+
+    [Fact]
+    public void The_last_seat_ends_the_round_and_a_new_turn_waits_before_another_players_candle()
+    {
+        Game.CurrentPlayerInTurnIndex = 2;
+        Game.TimelineModel.ExpectedActionsSets =
+        [
+            new([Step(ConfirmEndTurn, owner: 2)], MoveSetInfoType.Normal),
+            new([new BlowOutCandleEAR(null, 1, BlowOutCandleReason.PlayersDecision)], MoveSetInfoType.Normal),
+        ];
+
+        Assert.Equal(ActionStatus.OK, Game.MakeMove(new SimpleAction(ConfirmEndTurn), out var results));
+
+        Assert.Equal(["0:SelectWorkerOrReturn", "0:ConfirmEndTurn", "1:BlowOutCandleEAR"], Queue(Game));
+        Assert.Equal((2, 0), (Game.RoundNumber, Game.CurrentPlayerInTurnIndex));
+        Assert.IsType<TurnEndedEffect>(results[^1]);
+        Assert.Equal(1, results.OfType<RoundEndedEffect>().Single().RoundNumberIncreasedBy);
+    }
+
+    [Fact]
+    public void Another_turn_without_influence_starts_with_a_forced_progress_move()
+    {
+        table.Player().InfluenceTokens = 0;
+        table.Expect(Step(PlayAnotherTurn));
+
+        table.Play(new SimpleAction(PlayAnotherTurn));
+
+        Assert.Equal(["0:MoveProgressTokenEAR", "0:SelectWorkerOrReturn", "0:ConfirmEndTurn"], Queue(Game));
+    }
+
     [Theory]
     [InlineData(BoardAreaType.Players, 0, false)]
     [InlineData(BoardAreaType.Players, 1, true)]
@@ -63,6 +113,49 @@ public class TurnTests
             new SimpleAction(IgnoreBuildingCost), new SelectWorkerAction(WorkerType.BigBaseWorker), new ChooseBuildingAction(address));
 
         Assert.Equal(pays, Queue(Game)[0].Contains(nameof(DiscardAnyResourceEAR)));
+    }
+
+    [Fact]
+    public void A_permanent_influence_payment_lowers_the_maximum_by_one_whatever_it_costs()
+    {
+        var player = table.Player();
+        (player.InfluenceTokens, player.InfluenceTokensMax) = (3, 5);
+        table.Expect(new ResourcesEAR(
+            null, false, new(ResourceType.InfluenceToken, 2), ResourcesActionType.Discard, 0, DiscardType.Permament));
+
+        table.Play(new ResourcesAction(new ResourcesWithQuantity(ResourceType.InfluenceToken, 2)));
+
+        Assert.Equal((1, 4), (player.InfluenceTokens, player.InfluenceTokensMax));
+    }
+
+    [Fact]
+    public void A_payment_to_another_player_moves_the_coin_between_them()
+    {
+        var (payer, receiver) = (table.Player(0), table.Player(1));
+        (payer.Money, receiver.Money) = (3, 0);
+        table.Expect(new DiscardAnyResourceEAR(0, 1, ResourceType.Gold, null, 0));
+
+        table.Play(new SelectAnyResourceAction(ResourceType.Gold));
+
+        Assert.Equal((2, 1), (payer.Money, receiver.Money));
+    }
+
+    [Fact]
+    public void A_ghost_on_the_board_regains_its_body_where_it_stands()
+    {
+        var player = table.Player();
+        player.Workers.Remove(WorkerType.BigBaseWorker, 1, 1);
+        player.Workers.Add(WorkerType.GhostBaseWorker, 1);
+        player.Workers.MakeWorkerUnavailable(WorkerType.GhostBaseWorker);
+        table.Slot(Treasury).WorkersBase = [new(WorkerType.GhostBaseWorker, 0)];
+        player.Money = 10;
+        table.Expect(Step(RegainBody));
+
+        table.Play(new RegainBodyAction(LogicConsts.InvalidId));
+
+        Assert.Equal(1, player.Money);
+        Assert.Equal(WorkerType.BigBaseWorker, Assert.Single(table.Slot(Treasury).WorkersBase).Type);
+        Assert.Equal(1, player.Workers.GetAmountOfAvaibleWorkers());
     }
 
     [Theory]

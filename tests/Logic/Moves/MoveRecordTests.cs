@@ -48,6 +48,21 @@ public sealed class MoveRecordTests
         Assert.Equal((1, -1), (outer.Bonuses[0][0].OwnerPlayerID, inner.OwnerPlayerID));
     }
 
+    [Fact]
+    public void A_bonus_choice_passes_over_missing_options_and_steps()
+    {
+        var roll = Step(RollDice, -1);
+        var choice = new SelectBonusEAR(
+            new CardSourceOfResult(IsPartOfAnIncome.NotPartOfAnIncome, 2, 287), 2, [null!, [null!, roll]], EARPhase.Immediately);
+
+        choice.OwnerPlayerID = 5;
+
+        var kept = choice.Bonuses[1][1];
+        Assert.Equal((0, 5, 287), (choice.Bonuses[0].Count, kept.OwnerPlayerID, Assert.IsType<CardSourceOfResult>(kept.Source).CardId));
+        Assert.Null(choice.Bonuses[1][0]);
+        Assert.NotSame(choice.Source, kept.Source);
+    }
+
     [Theory]
     [InlineData(MoveSetInfoType.Normal, 0, 0, -1)]
     [InlineData(MoveSetInfoType.SmallTurn, 1, 0, -1)]

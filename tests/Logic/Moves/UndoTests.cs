@@ -114,6 +114,18 @@ public sealed class UndoTests
     }
 
     [Fact]
+    public void A_final_move_wound_back_leaves_its_step_as_it_was_before_it_was_played()
+    {
+        table.Expect(Step(ConfirmEndTurn));
+        var before = table.Campaign.ToJson();
+
+        table.Play(new SimpleAction(ConfirmEndTurn));
+        Assert.False(table.Game.GetLastDoneMoveInfo()!.CanBeUndo);
+        Assert.Equal(ActionStatus.OK, table.Game.UndoLastMakeMove(LogicConsts.InvalidId, out _));
+        Assert.Equal(before, table.Campaign.ToJson());
+    }
+
+    [Fact]
     public void Reverting_to_a_players_last_turn_hands_out_the_moves_that_replay_to_the_same_game()
     {
         table.Play(new SimpleAction(ConfirmEndTurn));

@@ -31,6 +31,20 @@ public sealed class HoldingsTests
     }
 
     [Fact]
+    public void A_use_of_a_building_taken_back_leaves_its_record_as_it_was()
+    {
+        var building = new Building();
+        var before = building.ToJson();
+        Assert.Equal(OK, building.ChangeUsageCount(0));
+        Assert.Equal(OK, building.ChangeUsageCount(2));
+        Assert.Equal(OK, building.ChangeUsageCount(2, -1));
+        Assert.Equal(1, building.GetUsageCount(0));
+
+        Assert.Equal(OK, building.ChangeUsageCount(0, -1));
+        Assert.Equal(before, building.ToJson());
+    }
+
+    [Fact]
     public void Changing_a_copy_leaves_the_original_alone()
     {
         var player = Table.InMainGameplay().Player();

@@ -42,7 +42,9 @@ internal static class OnlinePlaythrough
     private static string? Follow(
         Dictionary<OnlineRole, Player> players, BlockingCollection<(OnlineRole Role, string? Line)> lines, Coverage coverage, Action<int>? onGameStarted)
     {
-        Dictionary<(string Game, string Moves), (OnlineRole Role, string Hash)> texts = [];
+        // A player's own moves can be undone until they are sent, and a return plays the game again from the player's last turn,
+        // so a point can be passed more than once; what each player saw there last is what the other must have seen.
+        Dictionary<(int Game, int Moves), Dictionary<OnlineRole, string>> texts = [];
         HashSet<string> games = [];
         for (var running = players.Count; running > 0;)
         {
@@ -70,12 +72,9 @@ internal static class OnlinePlaythrough
                     onGameStarted?.Invoke(int.Parse(game));
                     break;
                 case ["text", var point] when point.Split(' ') is [var game, var moves, var hash]:
-                    if (texts.TryGetValue((game, moves), out var other) && other.Role != role && other.Hash != hash)
-                    {
-                        return $"The players' campaigns differ in game {game} after {moves} moves: see texts/{game}-{moves}.json of each.";
-                    }
-
-                    texts.TryAdd((game, moves), (role, hash));
+                    var seen = texts.GetValueOrDefault((int.Parse(game), int.Parse(moves))) ?? [];
+                    seen[role] = hash;
+                    texts[(int.Parse(game), int.Parse(moves))] = seen;
                     break;
                 case ["done"]:
                     player.IsDone = true;
@@ -92,6 +91,11 @@ internal static class OnlinePlaythrough
         }
 
         Console.WriteLine(string.Join('\n', players.Select(player => $"The {player.Key.ToString().ToLowerInvariant()}:\n{player.Value.Said}")));
+        if (texts.Keys.Order().FirstOrDefault(point => texts[point].Values.Distinct().Count() > 1) is var (differing, after) && differing > 0)
+        {
+            return $"The players' campaigns differ in game {differing} after {after} moves: see texts/{differing}-{after}.json of each.";
+        }
+
         foreach (var player in players.Values)
         {
             Directory.Delete(Path.Combine(player.Folder, "texts"), recursive: true);

@@ -2,6 +2,8 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine;
+using Orvane.HUD;
+using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Shell;
@@ -42,7 +44,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         if (IsHost)
         {
             OpenRoom();
-            Befriend();
+            Befriend(GuestName);
             Invite();
             Chat(Greeting, Answer);
             AddComputer();
@@ -51,6 +53,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         else
         {
             Join();
+            Befriend(HostName);
             TakeSeat();
             Chat(Answer, Greeting);
         }
@@ -75,8 +78,11 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     /// <summary>Tells the run the campaign's text at each new point of the game, so that it can hold the two players' side by side.</summary>
     public override void Look()
     {
+        // Where players move in any order, each has made its own moves first, and the tables agree only once all are made.
+        // A move that the player may still undo has not been sent, and the other table may never see it.
         var now = (Table.Campaign.CurrentGameIndex, Table.MovesMade);
-        if (now == written || !Table.IsShown)
+        if (now == written || !Table.IsShown || Table.Campaign.CurrentGame is var game && (game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
+            || (game.GetLastDoneMoveInfo() is { } last && last.OwnerId == Live.LocalPlayerId && game.CanUndoMakeMove(last) == ActionStatus.OK)))
         {
             return;
         }
@@ -138,13 +144,13 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         Say("reached opened a private room");
     }
 
-    // The guest may not have signed up yet, so the search is made again until the guest is found.
-    private void Befriend()
+    // The other may not have signed up yet, so the search is made again until the other is found.
+    private void Befriend(string other)
     {
         Stage.WaitUntil(() =>
         {
             Click("btn_search");
-            Type("Player", GuestName, submit: true);
+            Type("Player", other, submit: true);
             Stage.WaitUntil(() => LobbyStage.Clickable("LKey_Add Friend") != null || LobbyStage.Shows("Nobody was found"));
             if (LobbyStage.Clickable("LKey_Add Friend") is { } add)
             {
@@ -156,7 +162,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
             Stage.Wait(1);
             return false;
         });
-        Stage.WaitUntil(() => Scenes.FindAll<UserListElement>().Any(row => row.PlayerName == GuestName));
+        Stage.WaitUntil(() => Scenes.FindAll<UserListElement>().Any(row => row.PlayerName == other && row.ListType == UserListPanel.ListType.FRIENDS));
         Say("reached befriended");
     }
 
@@ -175,7 +181,11 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         WaitFor<MultiplayerOpenAndSavedRoomsWindow>();
         Stage.WaitUntil(() => LobbyStage.Shows("You are invited"));
         Say("reached was invited");
-        Click("LKey_Open Rooms", RoomName, "LKey_JoinKey");
+
+        // The notice can come before the list of invitations, and a room that is not yet known to be an invitation asks for its password.
+        Click("LKey_Open Rooms");
+        Stage.WaitUntil(() => LobbyStage.Shows("You are invited", whole: true));
+        Click(RoomName, "LKey_JoinKey");
         WaitFor<MultiplayerRoomWindow>();
         Say("reached joined");
     }

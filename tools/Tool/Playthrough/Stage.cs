@@ -15,8 +15,9 @@ internal sealed partial class Stage : IDisposable
     // Long frames make the waiting cheap; gestures are made at the real rate.
     private const float IdleFrame = 0.25f, GestureFrame = 1 / 60f, LongestWait = 900;
 
-    // What the server and the other player do takes its real time; none of it as long as this.
-    private const float WallFrame = 0.05f, LongestWallWait = 120;
+    // What the server and the other player do takes its real time; none of it as long as this. Meanwhile the game
+    // runs on in long frames, so that the other player's moves are shown and its own polls come round without waiting them out.
+    private const float WallFrame = 0.01f, LongestWallWait = 120;
 
     private readonly (TimeProvider Clock, Random Chance) before = (Randomizer.Clock, Randomizer.Chance);
     private AIHelper? planner;
@@ -37,10 +38,11 @@ internal sealed partial class Stage : IDisposable
     public Random Random { get; }
     public HeadlessHost Host { get; }
 
-    private static bool IsAtRest => !Table.IsLoading && (Table.PopUp is { } popUp ? popUp.Node.Require<CanvasGroup>().Interactable
+    // Online, the other player's moves are looked at one by one, and the player may leave while they are made.
+    private static bool IsAtRest => !Table.IsLoading && (Table.IsOthersMove || (Table.PopUp is { } popUp ? popUp.Node.Require<CanvasGroup>().Interactable
         : !Table.IsShown || Table.Menu != null
             || ((Table.Controller.IsWaitingForPlayer || Table.Window is not (null or ConstructBuildingController))
-                && Table.Window?.IsChangingState != true && !Table.Views.CameraController.IsAnimating()));
+                && Table.Window?.IsChangingState != true && !Table.Views.CameraController.IsAnimating())));
 
     public bool Chance(double probability) => Random.NextDouble() < probability;
 
@@ -67,7 +69,9 @@ internal sealed partial class Stage : IDisposable
     {
         for (var (start, wall) = (Time.RealNow, Stopwatch.StartNew()); !condition(); WaitAFrame())
         {
-            Require(Time.RealNow - start < LongestWait && wall.Elapsed.TotalSeconds < LongestWallWait, "The game has stopped advancing by itself.");
+            // The game's own clock runs fast while others are awaited, so only the real one tells when they have gone quiet.
+            Require((IsAwaitingOthers || Time.RealNow - start < LongestWait) && wall.Elapsed.TotalSeconds < LongestWallWait,
+                "The game has stopped advancing by itself.");
 
             // A mouse left on the timeline would hold the game up, and one left anywhere is looked for in every frame.
             if (Time.RealNow - start > 1 && Options.Input == InputKind.Mouse)
@@ -77,19 +81,15 @@ internal sealed partial class Stage : IDisposable
         }
     }
 
-    /// <summary>A long frame, or a real one when others are awaited.</summary>
+    /// <summary>A long frame; when others are awaited, after a moment of real time for them to act in.</summary>
     private void WaitAFrame()
     {
-        if (!IsAwaitingOthers)
+        if (IsAwaitingOthers)
         {
-            Wait(IdleFrame);
-            return;
+            Thread.Sleep(TimeSpan.FromSeconds(WallFrame));
         }
 
-        Thread.Sleep(TimeSpan.FromSeconds(WallFrame));
-        Host.FrameTime = WallFrame;
-        Host.Step();
-        Host.FrameTime = GestureFrame;
+        Wait(IdleFrame);
     }
 
     /// <summary>Waits until it is the player's move, and has been for long enough to see.</summary>

@@ -14,28 +14,28 @@ internal sealed class LobbyGallery : IGallery
     public IEnumerable<Page> Pages =>
     [
         new("online-no-server", host => new LobbyStage(host, withServer: false).GoOnline()),
-        Walk("sign-in-refused", stage => stage.GoOnline().Type("Email", "nobody").Click("Privacy").Type("Password", "wrong", submit: true).See("OK")),
+        Walk("sign-in-refused", stage => stage.GoOnline().Type("Email", "nobody").Click("Privacy").Type("Password", "wrong", submit: true).See("LKey_OK")),
         Walk("sign-up", stage => stage.FillSignUp("Rowan")),
         Walk("recovery", stage => stage.GoOnline().Click("LKey_Forgot Password")),
         Walk("account", stage => stage.SignUp().Click("LKey_Online Account")),
         Walk("account-set-up", stage => stage.SignUp().Do(_ => Scenes.Find<MainMenuNavigator>()!.swtichToWindow(
             Scenes.FindAll<SetupAccountWindow>(includeInactive: true).Single(), Scenes.Find<MultiplayerOpenAndSavedRoomsWindow>()))),
-        Walk("lobby-empty", stage => stage.SignUp().See("No room is open")),
+        Walk("lobby-empty", stage => stage.SignUp().See("LKey_No Open Rooms")),
         Walk("lobby-full", stage => Busy(stage).Click("Badger Hollow")),
         Walk("lobby-password", stage => Busy(stage).Click("Family only", "LKey_JoinKey")),
         Walk("lobby-saved", Saved),
         Walk("new-room", stage => stage.SignUp().Click("LKey_New Room", "Private")),
         Walk("room-empty", stage => stage.SignUp().Click("LKey_New Room", "LKey_Confirm").In<SingleGameBasicSettingsCreate>()
-            .Do(_ => Scenes.Find<SingleGameBasicSettingsCreate>()!.confirmButton!.Submit()).Click("WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>().See("Start game")),
+            .Do(_ => Scenes.Find<SingleGameBasicSettingsCreate>()!.confirmButton!.Submit()).Click("WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>().See("LKey_Start Game")),
         Walk("room-full", stage => Crowd(stage).Click("LKey_Invite Or Add", "AIHard").See("5/6")),
         Walk("room-guest", stage => Busy(stage).Click("Badger Hollow", "LKey_JoinKey").In<MultiplayerRoomWindow>()),
         Walk("player", stage => Crowd(stage).Click("Bramble")),
-        Walk("search", stage => stage.SignUp().OpenCampaign().Click("btn_search").Type("Player", "Nobody", submit: true).See("Nobody was found")),
-        Walk("chat-empty", stage => stage.SignUp().See("No room is open").Click("btn_chat")),
+        Walk("search", stage => stage.SignUp().OpenCampaign().Click("btn_search").Type("Player", "Nobody", submit: true).See("LKey_No Player Found")),
+        Walk("chat-empty", stage => stage.SignUp().See("LKey_No Open Rooms").Click("btn_chat")),
         Walk("chat-room", stage => Crowd(stage).Click("btn_chat").Type("Message", "Welcome, all!", submit: true).See("Welcome, all!")),
         Walk("chat-everyone", stage => Busy(stage).Click("btn_chat").See("Anyone for")),
         Walk("notices", stage => Busy(stage).Click("LKey_Online Account", "LKey_Sign Out").GoOnline()
-            .Type("Email", "Rowan").Type("Password", OnlineGuest.Password, submit: true).Click("btn_chat", "Notices").See("Badger Hollow")),
+            .Type("Email", "Rowan").Type("Password", OnlineGuest.Password, submit: true).Click("btn_chat", "LKey_Notices").See("Badger Hollow")),
     ];
 
     private static Page Walk(string name, Action<LobbyStage> walk) => new($"online-{name}", host => walk(new(host)));
@@ -56,13 +56,13 @@ internal sealed class LobbyGallery : IGallery
             stage.Guest(name).OpenRoom($"{name}'s Village", name.Length == 6 ? GameModeType.Campaign : GameModeType.SingleGame, name.Length - 2);
         }
 
-        return stage.See("You are invited").See("Teasel's Village");
+        return stage.See("LKey_Invitations").See("Teasel's Village");
     }
 
     private static LobbyStage Crowd(LobbyStage stage)
     {
         OnlineGuest[] guests = [stage.Guest("Bramble"), stage.Guest("Wilhelmina", UnrulyName), stage.Guest("Sorrel"), stage.Guest("Tansy")];
-        stage.SignUp().OpenCampaign().Click("Tansy", "LKey_Add Friend").See("Friends");
+        stage.SignUp().OpenCampaign().Click("Tansy", "LKey_Add Friend").See("LKey_Online Friends");
         Array.ForEach(guests[..3], guest => guest.Enter(MultiplayerHelper.Instance.GetCurrentRoomID()));
         guests[0].TakeSeat(0);
         guests[1].TakeSeat(4);
@@ -78,6 +78,6 @@ internal sealed class LobbyGallery : IGallery
         SceneLoader.Instance.LoadMainMenu(WindowToLoad.Lobby);
         stage.Until(() => !SceneLoader.Instance.IsSceneLoading);
         MultiplayerHelper.Instance.LeaveRoom(false);
-        stage.See("Campaigns").OpenCampaign().Click("LKey_Back", "Rowan's Village 2");
+        stage.See("LKey_Campaign Rooms").OpenCampaign().Click("LKey_Back", "Rowan's Village 2");
     }
 }

@@ -32,11 +32,13 @@ internal sealed class LobbyStage : Component
 
     public static bool IsLoading => PopUpWindow.Visible.Any(popUp => popUp is LoadingPopUpWindow);
 
-    public static bool Shows(string text) => Scenes.FindAll<Label>().Any(label => label.Text.Contains(text) && IsSeen(label.Node));
+    /// <summary>Whether a text is in sight; a key stands for its text in the language shown.</summary>
+    public static bool Shows(string text, bool whole = false) => Scenes.FindAll<Label>().Any(label =>
+        (whole ? label.Text == Shown(text) : label.Text.Contains(Shown(text))) && IsSeen(label.Node));
 
-    /// <summary>The control of this name, or with this text on it, that can be clicked now.</summary>
+    /// <summary>The control of this name, or with this text (or key) on it, that can be clicked now.</summary>
     public static Control? Clickable(string name) => Scenes.FindAll<Control>().LastOrDefault(control =>
-        (control.Node.Name == name || (control is not TextField && control.Node.GetAllInChildren<Label>().Any(label => label.Text == name)))
+        (control.Node.Name == name || (control is not TextField && control.Node.GetAllInChildren<Label>().Any(label => label.Text == Shown(name))))
         && control.AcceptsInput && IsSeen(control.Node) && HeadlessHost.CanReach(control));
 
     public OnlineGuest Guest(string username, string? displayName = null)
@@ -67,7 +69,7 @@ internal sealed class LobbyStage : Component
     public LobbyStage In<T>() where T : MainMenuWindowTemplate => Until(
         () => Scenes.FindAll<T>().Any(window => window.GetType() == typeof(T) && IsSeen(window.Node)) && !IsLoading, typeof(T).Name);
 
-    /// <summary>Clicks each control, known by its name or by a text on it, as soon as it can be clicked.</summary>
+    /// <summary>Clicks each control, known by its name or by a text (or key) on it, as soon as it can be clicked.</summary>
     public LobbyStage Click(params string[] names)
     {
         foreach (var name in names)
@@ -104,7 +106,7 @@ internal sealed class LobbyStage : Component
     public LobbyStage SignUp(string name = "Rowan") => FillSignUp(name).Click("LKey_Sign Up").In<MultiplayerOpenAndSavedRoomsWindow>();
 
     /// <summary>From the lobby into a new campaign room, with the green charter.</summary>
-    public LobbyStage OpenCampaign(string seats = "6") => Click("LKey_New Room", "Seats", seats, "Mode", "Campaign")
+    public LobbyStage OpenCampaign(string seats = "6") => Click("LKey_New Room", "Seats", seats, "Mode", "LKey_Campaign")
         .Click("LKey_Confirm", "WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>().Until(MultiplayerHelper.Instance.IsLocalPlayerReadyToPlay);
 
     public void StopServer() => server?.Kill();
@@ -115,6 +117,8 @@ internal sealed class LobbyStage : Component
         server?.Dispose();
         Settings.Server.Option = null;
     }
+
+    private static string Shown(string text) => text.StartsWith("LKey_", StringComparison.Ordinal) ? LanguageManager.GetLocalized(text) : text;
 
     private static bool IsSeen(Node? node) => node == null || (node.Active && node.Get<CanvasGroup>() is not { Alpha: < 0.6f } && IsSeen(node.Parent));
 }

@@ -17,6 +17,7 @@ internal static class ScreenAudit
     private static string? Fault(Component component) => component switch
     {
         Label label when label.Text.Contains("LKey_") => $"raw key \"{label.Text}\"",
+        Label { LacksGlyphs: true } label => $"missing glyph in \"{label.Text}\"",
         Label { Text.Length: > 0 } label when label.Overflows || LeavesTheScreen(label) => $"clipped text \"{label.Text}\"",
         Image { Sprite: null, Node.Width: > 0 } => "missing image",
         Control when component.Node.Get<Rig>() == null && IsUnclipped(component.Node) && !Screen.Rect.Inset(-Slack).Contains(component.Node.ScreenRect) => "control off screen",

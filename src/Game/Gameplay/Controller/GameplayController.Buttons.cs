@@ -93,7 +93,7 @@ public sealed partial class GameplayController
     }
 
     private bool shouldBackButtonBeInteractable() => CurrentState is not AIState && LocalStep?.OwnerPlayerID == LocalPlayerId
-        && (gameplayHelper.CanUndoLastMakeMove(LocalPlayerId) || IsAtDeadEnd || CurrentState?.ShouldBackButtonBeInteractable() == true);
+        && ((gameplayHelper.CanUndoLastMakeMove(LocalPlayerId) && MayTakeBackLastMoveOf(LocalPlayerId)) || IsAtDeadEnd || CurrentState?.ShouldBackButtonBeInteractable() == true);
 
     private void onMaximizeWindowButtonClicked(CharacterPanelController characterPanelController)
     {

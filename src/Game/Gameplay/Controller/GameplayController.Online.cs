@@ -10,6 +10,10 @@ public sealed partial class GameplayController
 
     public void RemoveLastMoveFromCurrentLocalPlayerTurnInfo() => localPlayerTurnInfo.Moves = [.. localPlayerTurnInfo.Moves.SkipLast(1)];
 
+    /// <summary>Online, only the local player's moves that are still held back may be taken back; the room has all the others.</summary>
+    public bool MayTakeBackLastMoveOf(int playerId) =>
+        !IsOnlineGame || (playerId == LocalPlayerId && localPlayerTurnInfo.Moves.Count > 0);
+
     private static void logMultiplayerState()
     {
         if (Online?.GetModelForCurrentRoom() is { } room)
@@ -100,7 +104,27 @@ public sealed partial class GameplayController
 
     private ActionStatus compareWithRoom()
     {
-        var status = Online?.CheckIfActionSetsAreExpected(Game.TimelineModel.ExpectedActionsSets) ?? ActionStatus.UnkownError;
+        // Turns that came in during the replay are in the room already; each is checked as it is played.
+        if (turnsToProceed.Any(turn => !turn.IsPlannedHere))
+        {
+            return ActionStatus.OK;
+        }
+
+        // A replay makes again the moves that the player still holds back, and the room has yet to hear of those.
+        var game = Game;
+        if (localPlayerTurnInfo.Moves.Count > 0)
+        {
+            game = campaignModel.GetCopy().CurrentGame;
+            foreach (var held in localPlayerTurnInfo.Moves)
+            {
+                if (game.UndoLastMakeMove(LocalPlayerId, out _) is not ActionStatus.OK and var refused)
+                {
+                    return refused;
+                }
+            }
+        }
+
+        var status = Online?.CheckIfActionSetsAreExpected(game.TimelineModel.ExpectedActionsSets) ?? ActionStatus.UnkownError;
         Log.Info($"Compare result: {status}");
         return status;
     }

@@ -119,7 +119,8 @@ public sealed partial class GameplayController
 
     private bool undoLastMoveOf(int playerId)
     {
-        var undone = gameplayHelper.CanUndoLastMakeMove(playerId) && Game.UndoLastMakeMove(playerId, out _) == ActionStatus.OK;
+        var undone = gameplayHelper.CanUndoLastMakeMove(playerId) && MayTakeBackLastMoveOf(playerId)
+            && Game.UndoLastMakeMove(playerId, out _) == ActionStatus.OK;
         if (undone)
         {
             RemoveLastMoveFromCurrentLocalPlayerTurnInfo();

@@ -13,7 +13,7 @@ public class PileView : Component
         icon = new Image { Sprite = picture }.Size(CardView.CardWidth, CardView.CardHeight);
         CardSlot = Kit.Stack(icon).Anchor(Align.Center).Scaled(CardScale).Having(new CanvasGroup { BlocksPointer = false });
         var pile = Kit.Group(CardSlot).Size(CardView.CardWidth * CardScale, CardView.CardHeight * CardScale);
-        Button = Kit.Tile(Kit.Column(Kit.Caption(titleKey).Centered(), pile, count)).Size(120, CardView.CardHeight).Having(this);
+        Button = Kit.Tile(Kit.Column(Kit.Caption(titleKey).Centered(), pile, count)).MinSize(120, CardView.CardHeight).Having(this);
     }
 
     public Button Button { get; }

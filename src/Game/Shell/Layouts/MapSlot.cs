@@ -24,9 +24,15 @@ public sealed class MapSlot : Component
     public static string NameOf(SavedBoard? board) =>
         board is { BoardNameIsLocalizationKey: true } ? LanguageManager.GetLocalized(board.BoardName) : board?.BoardName ?? "";
 
+    /// <summary>A layout named by a key credits its maker by a key too, unless the maker is a name such as the studio's.</summary>
+    private static string DesignerOf(SavedBoard board) =>
+        board.BoardNameIsLocalizationKey && board.DesignerName.StartsWith("LKey_", StringComparison.Ordinal)
+            ? LanguageManager.GetLocalized(board.DesignerName)
+            : board.DesignerName;
+
     public void Setup(SavedBoard savedBoard, bool shorterDateFormat)
     {
-        (SavedBoard, nameLabel.Text, designerLabel.Text) = (savedBoard, NameOf(savedBoard), savedBoard.DesignerName);
+        (SavedBoard, nameLabel.Text, designerLabel.Text) = (savedBoard, NameOf(savedBoard), DesignerOf(savedBoard));
         dateLabel.SetActive(savedBoard.LastEditDate.Year > 1).Text =
             savedBoard.LastEditDate.ToLocalTime().ToString(shorterDateFormat ? "d" : "G");
         SetSelectionState(false);

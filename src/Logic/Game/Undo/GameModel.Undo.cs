@@ -27,7 +27,8 @@ public sealed partial class GameModel
         if (status != OK) DebugLogger.Log($"cos poszlo nie tak podczas undo: {status}");
         if (!resultsFirst) undoResultsOf(move, resultsList);
 
-        (move.Action, move.ProgressStatus, move.Results) = (null, ProgressStatus.Undone, []);
+        // Whether it could be undone belongs to the move that was made; the step waits again as it did before.
+        (move.Action, move.ProgressStatus, move.Results, move.CanBeUndo) = (null, ProgressStatus.Undone, [], true);
         if (action is SelectWorkerAction) recallSelection();
         return status;
     }

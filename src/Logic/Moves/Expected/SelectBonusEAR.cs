@@ -41,7 +41,8 @@ public sealed class SelectBonusEAR : ExpectedActionResult
         }
     }
 
-    IEnumerable<ExpectedActionResult> Steps => Bonuses.SelectMany(option => option);
+    // An option or a step may be missing where code built the choice by hand; there is nothing to pass on to it.
+    IEnumerable<ExpectedActionResult> Steps => Bonuses.SelectMany(option => option ?? []).OfType<ExpectedActionResult>();
 
     public override SelectBonusEAR GetCopy() => new(this);
 

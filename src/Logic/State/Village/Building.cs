@@ -59,7 +59,10 @@ public class Building() : DefiniteBonusProvider, IPersistent<Building>, ICompone
         if (playerId < 0) return ActionStatus.InvalidPlayerId;
         var count = GetUsageCount(playerId) + amount;
         if (count < 0) return ActionStatus.ThisValueCannotBeNegative;
-        UsedByPlayers = UsedByPlayers.PadTo(playerId + 1).Replace(playerId, count);
+
+        // A use that is taken back leaves the record as it was, so that a game wound back and played again reads as the peers' does.
+        var counts = UsedByPlayers.PadTo(playerId + 1).Replace(playerId, count);
+        UsedByPlayers = [.. counts.Take(counts.Count - counts.Reverse().TakeWhile(each => each == 0).Count())];
         return ActionStatus.OK;
     }
 

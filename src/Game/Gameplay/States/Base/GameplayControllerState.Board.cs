@@ -71,7 +71,7 @@ public abstract partial class GameplayControllerState
     /// <summary>Undoes one move, which then must not be sent to the other players either.</summary>
     protected ActionStatus takeBackMove(int playerId)
     {
-        var status = game.UndoLastMakeMove(playerId, out _);
+        var status = parent.MayTakeBackLastMoveOf(playerId) ? game.UndoLastMakeMove(playerId, out _) : ActionStatus.InvaildPlayerAction;
         if (status == ActionStatus.OK)
         {
             parent.RemoveLastMoveFromCurrentLocalPlayerTurnInfo();
