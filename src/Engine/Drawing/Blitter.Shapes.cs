@@ -16,9 +16,28 @@ internal static unsafe partial class Blitter
         var (centre, half) = (box.Center, box.Size / 2);
         var (left, right) = ((int)MathF.Max(area.Left, box.X), (int)MathF.Ceiling(MathF.Min(area.Right, box.Right)));
         var rim = MathF.Max(radius, stroke) + 1;
+
+        // Rows this near the middle meet neither the top and bottom edges nor the corners, so all of them are covered alike: the first
+        // is worked out and the rest laid down from its runs.
+        var alike = half.Y - MathF.Max(radius, stroke) - 0.5f;
+        Span<Run> runs = stackalloc Run[MostRuns];
+        var kept = -1;
         for (var y = (int)MathF.Max(area.Top, box.Y); y < area.Bottom && y < box.Top; y++)
         {
+            var row = target.Row(y);
+            var middle = MathF.Abs(y + 0.5f - centre.Y) <= alike;
+            if (middle && kept >= 0)
+            {
+                foreach (ref readonly var run in runs[..kept])
+                {
+                    run.Lay(row);
+                }
+
+                continue;
+            }
+
             var dy = Vector256.Create(MathF.Abs(y + 0.5f - centre.Y));
+            var found = 0;
             for (var x = left; x < right;)
             {
                 var dx = Vector256.Abs(Vector256<float>.Indices + Vector256.Create(x + 0.5f - centre.X));
@@ -28,9 +47,18 @@ internal static unsafe partial class Blitter
                 // Between the corners and the sides, the whole row is alike.
                 var count = Math.Min(
                     x >= box.X + rim ? Math.Max(((int)MathF.Min(box.Right - rim, right) - x) & -Lanes, Lanes) : Lanes, right - x);
-                Fill(cover, blueRed, greenAlpha, target.Row(y) + x, count);
+                var run = new Run(cover, blueRed, greenAlpha, x, count);
+                run.Lay(row);
+                middle &= found < runs.Length;
+                if (middle)
+                {
+                    runs[found++] = run;
+                }
+
                 x += count;
             }
+
+            kept = middle ? found : kept;
         }
     }
 
@@ -49,8 +77,8 @@ internal static unsafe partial class Blitter
                 var u = (Vector256<float>.Indices + Vector256.Create(x + 0.51f - centre.X)) * (1 / half.X);
                 var (size, slopeU, slopeV) = (Vector256.Sqrt(u * u + v * v), u * (1 / half.X), v * (1 / half.Y));
                 var away = Vector256.Abs((size - Vector256<float>.One) * size / Vector256.Sqrt(slopeU * slopeU + slopeV * slopeV));
-                Fill(Unit(Vector256.Create(stroke / 2 + 0.5f) - away) * MathF.Min(stroke, 1), blueRed, greenAlpha, target.Row(y) + x,
-                    Math.Min(Lanes, right - x));
+                var cover = Unit(Vector256.Create(stroke / 2 + 0.5f) - away) * MathF.Min(stroke, 1);
+                new Run(cover, blueRed, greenAlpha, x, Math.Min(Lanes, right - x)).Lay(target.Row(y));
                 x += Math.Max(Lanes, Lanes + (int)(MathF.Abs(size[Lanes - 1] - 1) * MathF.Min(half.X, half.Y) - stroke) - 2);
             }
         }
@@ -72,21 +100,39 @@ internal static unsafe partial class Blitter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<float> Unit(Vector256<float> values) => Avx.Min(Avx.Max(values, default), Vector256<float>.One);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Fill(Vector256<float> cover, Vector256<ushort> blueRed, Vector256<ushort> greenAlpha, int* target, int count)
+    private const int MostRuns = 64;
+
+    /// <summary>A stretch of one row under a shape, with the colour it gets there.</summary>
+    private readonly struct Run
     {
-        var share = Twice(Avx.ConvertToVector256Int32(Unit(cover) * 255));
-        var (low, high) = (Part(blueRed, share), Part(greenAlpha, share));
-        if (count > Lanes && high[1] == 255)
+        private readonly Vector256<ushort> colour, through;
+        private readonly int at, count;
+        private readonly bool solid;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Run(Vector256<float> cover, Vector256<ushort> blueRed, Vector256<ushort> greenAlpha, int at, int count)
         {
-            new Span<int>(target, count).Fill((low | high << 8).AsInt32()[0]);
-            return;
+            var share = Twice(Avx.ConvertToVector256Int32(Unit(cover) * 255));
+            var (low, high) = (Part(blueRed, share), Part(greenAlpha, share));
+            (colour, through, this.at) = (low | high << 8, Through(high), at);
+            solid = count > Lanes && high[1] == 255;
+            this.count = solid || share != default ? count : 0;
         }
 
-        var (colour, through) = (low | high << 8, Through(high));
-        for (count = share == default ? 0 : count; count > 0; count -= Lanes, target += Lanes)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Lay(int* row)
         {
-            Over(colour, through, target, count);
+            var target = row + at;
+            if (solid)
+            {
+                new Span<int>(target, count).Fill(colour.AsInt32()[0]);
+                return;
+            }
+
+            for (var left = count; left > 0; left -= Lanes, target += Lanes)
+            {
+                Over(colour, through, target, left);
+            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Orvane.Engine;
 
@@ -41,6 +42,11 @@ public abstract class Graphic : LayoutComponent
 
     /// <summary>Paints in the node's own space, y up. The painter already carries the colour, the tint and the groups' alpha.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// The pixels that drawing with this transform to pixels and this tint sets opaquely, whatever lay beneath; empty where not known.
+    /// </summary>
+    protected internal virtual SKRectI OpaqueArea(Matrix3x2 toPixels, Color tint) => SKRectI.Empty;
 
     /// <summary>Whether a point of the node's own space is on the graphic.</summary>
     protected internal virtual bool Contains(Vector2 point) => Node.Rect.Contains(point);

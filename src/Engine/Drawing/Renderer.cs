@@ -17,6 +17,8 @@ public static class Renderer
 
     private sealed class Pass
     {
+        private const int MostPieces = 16;
+
         private readonly DrawList list = new();
         private readonly Painter painter = new();
         private readonly Stack<int> open = [];
@@ -29,9 +31,13 @@ public static class Renderer
                 return;
             }
 
-            canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
             list.Collect(camera, new(Vector2.Zero, size), screenCanvases);
             flip = new(1, 0, 0, -1, 0, size.Y);
+            if (!CoveredAtBack(canvas))
+            {
+                canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
+            }
+
             painter.Canvas = canvas;
             foreach (ref readonly var item in list.Items)
             {
@@ -44,6 +50,32 @@ public static class Renderer
 
             ClipTo(-1);
             canvas.ResetMatrix();
+        }
+
+        /// <summary>Whether the graphics at the back together paint over all of the canvas, so that a clear beneath would not show.</summary>
+        private bool CoveredAtBack(SKCanvas canvas)
+        {
+            var target = canvas.DeviceClipBounds;
+            Span<SKRectI> pieces = stackalloc SKRectI[MostPieces];
+            var count = 0;
+            foreach (ref readonly var item in list.Items)
+            {
+                if (count == MostPieces || item.Clip >= 0 || item.Source is not Graphic graphic)
+                {
+                    break;
+                }
+
+                var color = graphic.Color * graphic.StateTint;
+                var piece = SKRectI.Intersect(graphic.OpaqueArea(item.Matrix * flip, color.WithAlpha(color.A * item.Alpha)), target);
+                if (piece.IsEmpty)
+                {
+                    break;
+                }
+
+                pieces[count++] = piece;
+            }
+
+            return count > 0 && Covers(pieces[..count], target);
         }
 
         private void ClipTo(int clip)
@@ -64,6 +96,58 @@ public static class Renderer
                 Begin(clip).BeginClip(list.Clips[clip].Clip);
                 open.Push(clip);
             }
+        }
+
+        /// <summary>Whether rectangles together cover a target: each cell between their edges must lie in one of them.</summary>
+        private static bool Covers(ReadOnlySpan<SKRectI> pieces, SKRectI target)
+        {
+            Span<int> across = stackalloc int[2 * MostPieces + 2], down = stackalloc int[2 * MostPieces + 2];
+            var (columns, rows) = (Edges(pieces, target.Left, target.Right, across, true), Edges(pieces, target.Top, target.Bottom, down, false));
+            for (var x = 0; x < columns - 1; x++)
+            {
+                for (var y = 0; y < rows - 1; y++)
+                {
+                    var cell = new SKRectI(across[x], down[y], across[x + 1], down[y + 1]);
+                    var inside = false;
+                    foreach (var piece in pieces)
+                    {
+                        inside |= piece.Contains(cell);
+                    }
+
+                    if (!inside)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+
+        /// <summary>The sorted, distinct edges of the pieces along one axis, with the target's own.</summary>
+        private static int Edges(ReadOnlySpan<SKRectI> pieces, int first, int last, Span<int> edges, bool horizontal)
+        {
+            var count = 0;
+            edges[count++] = first;
+            edges[count++] = last;
+            foreach (var piece in pieces)
+            {
+                edges[count++] = horizontal ? piece.Left : piece.Top;
+                edges[count++] = horizontal ? piece.Right : piece.Bottom;
+            }
+
+            edges = edges[..count];
+            edges.Sort();
+            var distinct = 0;
+            foreach (var edge in edges)
+            {
+                if (distinct == 0 || edge != edges[distinct - 1])
+                {
+                    edges[distinct++] = edge;
+                }
+            }
+
+            return distinct;
         }
 
         private bool Encloses(int outer, int clip) => clip >= 0 && (clip == outer || Encloses(outer, list.Clips[clip].Outer));

@@ -29,8 +29,8 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
     {
         lastDrawnFrame = Time.Frame;
         var pixels = Area.Transformed(painter.Matrix);
-        var size = new SKSizeI((int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
-        if (painter.Tint == Color.White && fitted != null && sharp && size == wanted.Size)
+        var size = SizeOn(pixels);
+        if (CopiesFitted(painter.Tint, size))
         {
             // The copy was made from the raster that suits this size, which is not asked for again, so the cache may let it go.
             DrawFitted(painter, pixels);
@@ -64,6 +64,16 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
         DrawFitted(painter, pixels);
     }
 
+    protected internal override SKRectI OpaqueArea(Matrix3x2 toPixels, Color tint)
+    {
+        // The copy is laid down as it is, so where it lies nothing beneath it shows.
+        var area = Area.Transformed(toPixels);
+        var size = SizeOn(area);
+        return CopiesFitted(tint, size)
+            ? SKRectI.Create((int)MathF.Round(area.X), (int)MathF.Round(area.Y), size.Width, size.Height)
+            : SKRectI.Empty;
+    }
+
     protected internal override void OnUpdate()
     {
         if (Time.Frame - lastDrawnFrame > FramesKeptUnseen)
@@ -73,6 +83,10 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
     }
 
     protected override void OnDisabled() => Forget();
+
+    private static SKSizeI SizeOn(Rect pixels) => new((int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
+
+    private bool CopiesFitted(Color tint, SKSizeI size) => tint == Color.White && fitted != null && sharp && size == wanted.Size;
 
     private void DrawFitted(Painter painter, Rect pixels)
     {

@@ -130,6 +130,54 @@ public sealed class DrawingTests : StageTest
         Assert.Equal([Red, Blue], Pixels(points));
     }
 
+    [Fact]
+    public void TheScreenIsStillClearedWhereTheGroundStopsCoveringIt()
+    {
+        var green = new Color(0, 1, 0);
+        var camera = Scenes.Add(new Camera { Size = 0.1f, Background = green });
+        Scenes.Add(new GroundSprite(RedOverBlue));
+        using var screen = new RenderTexture((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y);
+        Color[] Corners()
+        {
+            screen.DrawScreen();
+            return [screen.PixelAt(new(2, 297)), screen.PixelAt(new(397, 2))];
+        }
+
+        for (var frame = 0; frame < 3; frame++, Host.Step())
+        {
+            Assert.Equal([Red, Blue], Corners());
+        }
+
+        camera.Size = 1.5f;
+        for (var frame = 0; frame < 3; frame++, Host.Step())
+        {
+            Assert.Equal([green, green], Corners());
+        }
+    }
+
+    [Fact]
+    public void AGapOpeningBetweenGroundPiecesIsCleared()
+    {
+        var green = new Color(0, 1, 0);
+        Scenes.Add(new Camera { Size = 0.5f, Background = green });
+        Scenes.Add(new GroundSprite(RedOverBlue)).At(-0.55f, 0);
+        var right = Scenes.Add(new GroundSprite(RedOverBlue)).At(0.45f, 0);
+        using var screen = new RenderTexture((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y);
+        Color[] Probe()
+        {
+            screen.DrawScreen();
+            return [screen.PixelAt(new(2, 297)), screen.PixelAt(new(397, 2)), screen.PixelAt(new(200, 170))];
+        }
+
+        for (var frame = 0; frame < 4; frame++, Host.Step())
+        {
+            Assert.Equal([Red, Blue, Red], Probe());
+        }
+
+        right.At(0.55f, 0);
+        Assert.Equal([Red, Blue, green], Probe());
+    }
+
     private Color[] Pixels(params Vector2[] points)
     {
         using var picture = Host.Capture();
