@@ -37,8 +37,9 @@ public sealed class WindowTests : IDisposable
                 field.With(field.Display).Size(200, 100).Anchor(Align.BottomRight)));
             Assert.Equal(drawing, host.Drawing);
 
-            Drive(host, "mousemove 50 50", () => display.PixelAt(50, 50) == 0xFF0000);
-            Drive(host, "click 1", () => display.PixelAt(50, 50) == 0x00FF00);
+            // The display draws the pointer into its picture, so the face is read away from it.
+            Drive(host, "mousemove 50 50", () => display.PixelAt(150, 75) == 0xFF0000);
+            Drive(host, "click 1", () => display.PixelAt(150, 75) == 0x00FF00);
             Drive(host, "search --name ^Window.test windowfocus --sync mousemove 700 550 click 1", () => field.IsEditing);
             Drive(host, "type Moors", () => field.Text == "Moors");
             Drive(host, "key BackSpace ctrl+a ctrl+c End ctrl+v", () => field.Text == "MoorMoor");
