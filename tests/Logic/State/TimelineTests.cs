@@ -43,6 +43,26 @@ public sealed class TimelineTests
         Assert.Equal(("|012 3 4", 0), (Shape, results.Count));
     }
 
+    [Fact]
+    public void A_batch_reads_back_whole_and_its_log_line_names_only_what_a_move_has()
+    {
+        var batch = new PlayerTurnInfo(null, true) { PlayersMarkedToSurrender = [2] };
+        Assert.Equal("", batch.GetDebugString());
+
+        batch.Moves =
+        [
+            new(Table.Step(SimpleEAROrActionType.RollDice), new RollDiceAction(false, 3), [new DiceRolledEffect(null, 3)]),
+            new(Table.Step(SimpleEAROrActionType.ConfirmEndTurn)),
+            new(null, new SelectBonusAction(1, false)),
+        ];
+        var read = new PlayerTurnInfo(batch.ToJson().FromJsonToDictionary());
+
+        Assert.Equal((batch.ToJson(), true, true), (read.ToJson(), read.IsTurnConfirmed, read.IsPlayerMarkToSurrender(2)));
+        Assert.Equal(
+            "Orvane.Logic.SimpleEAR: RollDice_Orvane.Logic.RollDiceAction\nOrvane.Logic.SimpleEAR: ConfirmEndTurn\n_Orvane.Logic.SelectBonusAction\n",
+            read.GetDebugString());
+    }
+
     static MovesSetInfo Set(params int[] owners) =>
         new(owners.Select(owner => Table.Step(SimpleEAROrActionType.RollDice, owner)), MoveSetInfoType.Normal);
 

@@ -18,8 +18,9 @@ public sealed class PlayerTurnInfo(IReadOnlyList<MoveInfo>? moves = null, bool i
 
     public bool IsPlayerMarkToSurrender(int playerId) => PlayersMarkedToSurrender.Contains(playerId);
 
-    public string GetDebugString() =>
-        string.Concat(Moves.Select(move => $"{move.Expected.GetTypeName()}{(move.Action is null ? "" : $"_{move.Action.GetType()}")}\n"));
+    /// <summary>A line per move: the step it answered and the action, each only when the move has one.</summary>
+    public string GetDebugString() => string.Concat(Moves.Select(move =>
+        $"{(move.HasExpected ? move.Expected.GetTypeName() : "")}{(move.Action is null ? "" : $"_{move.Action.GetType()}")}\n"));
 
     public PlayerTurnInfo GetCopy() => new(this);
 
