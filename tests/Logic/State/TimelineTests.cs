@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using static Orvane.Logic.ModificationType;
 
 namespace Orvane.Logic.Tests;
@@ -61,6 +62,14 @@ public sealed class TimelineTests
         Assert.Equal(
             "Orvane.Logic.SimpleEAR: RollDice_Orvane.Logic.RollDiceAction\nOrvane.Logic.SimpleEAR: ConfirmEndTurn\n_Orvane.Logic.SelectBonusAction\n",
             read.GetDebugString());
+
+#pragma warning disable SYSLIB0050 // Only a binary serialiser makes this, and it is obsolete; what the batch offers it is checked here.
+        var members = new SerializationInfo(typeof(PlayerTurnInfo), new FormatterConverter());
+#pragma warning restore SYSLIB0050
+        read.GetObjectData(members, default);
+        Assert.Equal(3, ((List<MoveInfo>)members.GetValue("Moves", typeof(List<MoveInfo>))!).Count);
+        Assert.Equal([2], (List<int>)members.GetValue("PlayersMarkedToSurrender", typeof(List<int>))!);
+        Assert.True(members.GetBoolean("IsTurnConfirmed"));
     }
 
     static MovesSetInfo Set(params int[] owners) =>
