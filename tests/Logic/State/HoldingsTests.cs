@@ -63,6 +63,7 @@ public sealed class HoldingsTests
 
         Assert.Equal(OK, glory.AddStarsToRow(GloryType.Extra.ToIndex(), 500));
         Assert.Equal(83, glory.MaxMaxPossibleCapacityWithoutExtra());
+        Assert.Equal(-1, glory.GetRowIDForEARType(typeof(TakeAnyResourceEAR)));
         Assert.True(glory.GetOngoingBonusesFroCurrentGloryState(2)
             is [TakeAnyResourceEAR { AnyResourceType: EnumsLogic.Goods, OwnerPlayerID: 2 }, ResourcesEAR { Bonus: (VP, 3) }]);
     }
