@@ -137,7 +137,8 @@ public sealed class HoldingsTests
     [Fact]
     public void Influence_is_taken_back_in_the_order_it_was_placed()
     {
-        var (slot, charter) = (new BuildingSlot(3) { InfluenceTokensPlayersIds = [2, 1, 2] }, new PlayersCharter([], "", CharterType.WoodCharter));
+        var slot = new BuildingSlot(3) { InfluenceTokensPlayersIds = [2, 1, 2] };
+        var charter = new PlayersCharter([], "", CharterType.WoodCharter);
         slot.RemoveInfluenceOfPlayer(2);
         slot.RemoveInfluenceOfPlayer(0);
         charter.PlaceToken(3);
