@@ -136,6 +136,44 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         AssertInStep();
     }
 
+    [Fact]
+    public void A_box_card_that_cannot_be_put_back_reaches_the_room_at_once_and_a_replay_stays_in_step()
+    {
+        var (campaign, seat) = RoomPlay.AtFinalBoxCard();
+        var other = campaign.CampaignPlayers.Single(player => player.ID != seat).ID;
+        var ann = Other();
+        ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign });
+        var room = Next<RoomJoined>(ann).Name;
+        SignUp();
+        Assert.Equal("", Enter(() => Online.JoinToRoom(room)));
+        ann.SetProperties(new() { [RoomKeys.Ready + 1] = true });
+        Online.Client.SetProperties(new() { [RoomKeys.Ready + 2] = true });
+        Next<PropertiesChanged>(ann, changed => changed.Changes.ContainsKey(RoomKeys.Ready + 2));
+        ann.StartGame(new()
+        {
+            [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign)),
+            [RoomKeys.GamePhase] = (int)campaign.CurrentGame.GamePhaseType,
+            [RoomKeys.InGameId + 1] = other,
+            [RoomKeys.Color + other] = 1,
+            [RoomKeys.InGameId + 2] = seat,
+            [RoomKeys.Color + seat] = 2,
+        });
+        Next<GameStarted>(ann);
+        Until(() => Online.GetModelForCurrentRoom() is not null);
+
+        var screen = new GameScreen(Host, Room);
+        new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Game.GetLastDoneMoveInfo(seat) is { Expected: GetCardFromCampaignChestEAR }
+            && Game.GetFirstExpectedAction() is not GetCardFromCampaignChestEAR);
+        Assert.False(Game.GetLastDoneMoveInfo(seat)!.CanBeUndo);
+        Assert.Equal(RoomPlay.MovesMade(Campaign), RoomPlay.MovesMade(Room));
+
+        var scene = Controller;
+        Controller.PlayReplay();
+        screen.Settle();
+        Assert.Same(scene, Controller);
+        AssertInStep();
+    }
+
     /// <summary>The master's table, with both guests' seats handed to computers.</summary>
     private (GameScreen Screen, ScreenPlayer Player) AgainstTwoComputers()
     {
