@@ -174,6 +174,36 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         AssertInStep();
     }
 
+    [Fact]
+    public void A_lost_connection_ends_in_the_game_again_or_else_in_the_menu_and_never_under_the_loading_pop_up()
+    {
+        var (screen, _) = AgainstTwoComputers();
+        screen.Settle();
+        var (scene, shown) = (Controller, false);
+        Server.Kill();
+        Server.Start();
+        Until(() => (shown |= IsLoading()) && scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        Assert.True(SceneLoader.Instance.IsInGameplayScene());
+        Assert.False(IsLoading());
+        screen.Settle();
+        AssertInStep();
+
+        (scene, shown) = (Controller, false);
+        Server.Kill();
+        try
+        {
+            Until(() => (shown |= IsLoading()) && scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+            Assert.False(SceneLoader.Instance.IsInGameplayScene());
+            Assert.False(IsLoading());
+        }
+        finally
+        {
+            Server.Start();
+        }
+
+        static bool IsLoading() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile;
+    }
+
     /// <summary>The master's table, with both guests' seats handed to computers.</summary>
     private (GameScreen Screen, ScreenPlayer Player) AgainstTwoComputers()
     {
