@@ -71,10 +71,14 @@ public sealed class TableStepTests
     }
 
     [Fact]
-    public void A_random_pick_from_an_empty_list_is_refused()
+    public void A_random_pick_that_cannot_be_carried_out_is_refused_without_a_trace()
     {
-        table.Expect(new GetRandomCardFromListEAR([], CardDestinationOrSource.PlayersCards, CardDestinationOrSource.Archive));
+        int[] cards = [table.Card<ItemAdvancementCard>().Id, table.Card<StoryCard>().Id];
+        table.Expect(new GetRandomCardFromListEAR(cards, CardDestinationOrSource.PlayersCards, CardDestinationOrSource.AdvancementCardsPile)
+            .GetCopyAndChangeOwner(0));
+        table.Refuses(ActionStatus.InvalidCardType, new SimpleAction(AcceptRandomCardFromList));
 
+        table.Expect(new GetRandomCardFromListEAR([], CardDestinationOrSource.PlayersCards, CardDestinationOrSource.Archive));
         table.Refuses(ActionStatus.EmptyList, new SimpleAction(AcceptRandomCardFromList));
     }
 
