@@ -121,6 +121,28 @@ public sealed partial class GameModel
         return status == ActionStatus.OK ? player.CampaignPlayer.Goods.Add(kind, 1) : status;
     }
 
+    /// <summary>
+    /// Keeps a minion named together with the place it stands on. No move is answered here: stored games may hold the
+    /// action, and a move of it is refused. A minion the player does not have is refused before anything changes.
+    /// </summary>
+    internal ActionStatus makeMove_SelectMinionToKeepAction(SelectMinionToKeepAction action)
+    {
+        if (GetPlayerWithId(action.OwnerPlayerID) is not { } player) return ActionStatus.InvalidPlayerId;
+
+        var (type, playerId) = (action.SelectedResourceType.ToWorkerType(), player.CampaignPlayerInfoID);
+        var slot = action.BuildingSlotFullID.IsValid() ? Board.GetTopSlot(action.BuildingSlotFullID) : null;
+        var isThere = slot is null
+            ? player.Workers.IsWorkerOfTypeAvailable(type) == ActionStatus.OK
+            : slot.WorkersMinions.Any(minion => minion.Type == type && minion.OwnerPlayerID == playerId);
+        if (!isThere) return ActionStatus.WorkerOfTypeNotAvailable;
+
+        var status = player.CampaignPlayer.Workers.Add(type, 1);
+        if (status != ActionStatus.OK) return status;
+        if (slot is null) player.Workers.Remove(type, 1, 1);
+        else removeWorker(slot, type, playerId);
+        return ActionStatus.OK;
+    }
+
     private ActionStatus keepMinion(WorkerType type, GamePlayerInfo player, List<BaseResult> results)
     {
         var fromHand = Math.Min(1, player.Workers.NumberOfAvailableWorkersOfType(type));

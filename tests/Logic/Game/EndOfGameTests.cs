@@ -96,6 +96,26 @@ public class EndOfGameTests
             table.Player().CampaignPlayer.Workers.TotalAmountOfWrokersOfType(WorkerType.CatMinionWorker)));
     }
 
+    [Fact]
+    public void A_minion_named_with_its_place_is_kept_only_where_the_player_has_one()
+    {
+        var home = new BuildingSlotFullID(BoardAreaType.Players, 0, 1);
+        var (inGame, kept) = (table.Player().Workers, table.Player().CampaignPlayer.Workers);
+        inGame.Add(WorkerType.CatMinionWorker, 1);
+        table.Slot(home).WorkersMinions = [new(WorkerType.CatMinionWorker, 1), new(WorkerType.CatMinionWorker, 0)];
+        var before = table.Campaign.ToJson();
+
+        Assert.Equal(ActionStatus.WorkerOfTypeNotAvailable, Game.makeMove_SelectMinionToKeepAction(new(0, ResourceType.RobotMinion, false)));
+        Assert.Equal(ActionStatus.WorkerOfTypeNotAvailable,
+            Game.makeMove_SelectMinionToKeepAction(new(0, ResourceType.CatMinion, new BuildingSlotFullID(BoardAreaType.Players, 0, 2))));
+        Assert.Equal(before, table.Campaign.ToJson());
+
+        Assert.Equal(ActionStatus.OK, Game.makeMove_SelectMinionToKeepAction(new(0, ResourceType.CatMinion, false)));
+        Assert.Equal(ActionStatus.OK, Game.makeMove_SelectMinionToKeepAction(new(0, ResourceType.CatMinion, home)));
+        Assert.Equal((0, 2), (inGame.TotalAmountOfWrokersOfType(WorkerType.CatMinionWorker), kept.TotalAmountOfWrokersOfType(WorkerType.CatMinionWorker)));
+        Assert.Equal([1], table.Slot(home).WorkersMinions.Select(minion => minion.OwnerPlayerID));
+    }
+
     [Theory]
     [InlineData(RuleVariantSaveGoodsBetweenGamesType.All, 4, 1)]
     [InlineData(RuleVariantSaveGoodsBetweenGamesType.Capacity, 0, 0)]
