@@ -8,13 +8,18 @@ public static partial class Extensions
 
     /// <summary>Reads an object whose "classKey" names <typeparamref name="T"/> or a subclass; any other text gives null.</summary>
     /// <remarks>Classes given in <paramref name="only"/> narrow that to exactly those.</remarks>
-    public static T? FromJsonOfClass<T>(this string text, params Type[] only) where T : class, IJsonCustomSerializable
+    public static T? FromJsonOfClass<T>(this string text, params Type[] only) where T : class, IJsonCustomSerializable =>
+        text.FromJsonOfClass<T>(null, only);
+
+    /// <summary>As the form above; a refused text logs <paramref name="refusal"/> when one is given.</summary>
+    public static T? FromJsonOfClass<T>(this string text, string? refusal, params Type[] only) where T : class, IJsonCustomSerializable
     {
         var dict = text.FromJsonToDictionary();
         var named = dict.TryGet(LogicConsts.ClassKey, out var name) ? ClassRegistry.Find(name.Span) : null;
         if (named is not null && named.IsTypeOfOrDerivedFrom<T>() && (only.Length == 0 || only.Contains(named)))
             return (T)ClassRegistry.Build(typeof(T), dict);
-        DebugLogger.LogError($"Nieznany typ klasy przy inicjalizowaniu klasy dziedziczącej po {typeof(T).Name}");
+        if (refusal is null) DebugLogger.LogError($"Nieznany typ klasy przy inicjalizowaniu klasy dziedziczącej po {typeof(T).Name}");
+        else DebugLogger.LogError(refusal);
         return null;
     }
 

@@ -28,6 +28,18 @@ public sealed class RulesLogTests : IDisposable
     }
 
     [Fact]
+    public void A_text_of_another_class_is_refused_with_the_readers_own_line()
+    {
+        DebugLogger.SavingLogsOn = true;
+        var supplies = new GeneralSupplies().ToJson();
+
+        Assert.Null(ResourcesCollection.fromJson(supplies));
+        Assert.Null(Building.fromJson(supplies));
+        Assert.Contains("Nieznany typ klasy przy inicjalizowaniu klasy ResourcesCollectionNew", DebugLogger.GetLogs());
+        Assert.Contains("Nieznany typ klasy przy inicjalizowaniu klasy dziedziczącej po Building", DebugLogger.GetLogs());
+    }
+
+    [Fact]
     public void A_set_is_described_move_by_move()
     {
         const SimpleEAROrActionType end = SimpleEAROrActionType.ConfirmEndTurn;
