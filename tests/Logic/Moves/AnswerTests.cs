@@ -44,6 +44,19 @@ public sealed class AnswerTests
         Assert.Equal((3, 1), (table.Player().Money, table.Player().CampaignPlayer.Money));
     }
 
+    [Fact]
+    public void Blowing_out_the_candle_answers_only_its_own_step_and_is_made_unasked_otherwise()
+    {
+        (table.Campaign.RulesManager.RulesData.CandleMode, table.Game.CandleManager.TimeLimit) =
+            (RuleVariantCandleModeType.CandleAvailable, 1000);
+        table.Expect(Step(BlowOutCandle));
+
+        table.Play(new SimpleActionWithOwnerId(BlowOutCandle, 0));
+
+        Assert.IsType<BlowOutCandleEAR>(table.Game.GetLastDoneMoveInfo()!.Expected);
+        Assert.True(table.Game.GetFirstExpectedAction()!.IsSimpleEARofType(BlowOutCandle));
+    }
+
     [Theory]
     [InlineData(8, LogicConsts.InvalidId, NotEnoughMoney)]
     [InlineData(9, LogicConsts.InvalidId, OK)]

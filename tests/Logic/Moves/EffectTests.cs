@@ -153,6 +153,27 @@ public sealed class EffectTests
     }
 
     [Fact]
+    public void A_card_discarded_from_the_mat_returns_to_its_own_place()
+    {
+        var mat = table.Game.AdvancementMat;
+        mat.SetMat([207, 208, 209, -1, -1]);
+        var card = table.Campaign.CampaignChest.GetCardWithId(208)!;
+        var state = card.StateAtCamaign;
+        List<BaseResult> results = [];
+
+        Assert.Equal(ActionStatus.OK, table.Game.moveCardFromSourceToDestination(
+            208, CardDestinationOrSource.AdvancementCardsMat, CardDestinationOrSource.AdvancementCardsDiscardedPile, null, results,
+            cardIndexInList: 1));
+        Assert.Equal([208], mat.DiscardedCards);
+        Assert.Equal(StateAtCamaignType.InGame, card.StateAtCamaign);
+        UndoWith([.. results]);
+
+        Assert.Equal([207, 208, 209, -1, -1], mat.CardsOnMat);
+        Assert.Empty(mat.DiscardedCards);
+        Assert.Equal(state, card.StateAtCamaign);
+    }
+
+    [Fact]
     public void Undoing_a_draw_from_the_persona_deck_restores_the_whole_deck()
     {
         var chest = table.Campaign.CampaignChest;
@@ -195,11 +216,11 @@ public sealed class EffectTests
     }
 
     /// <summary>Makes a move that changes nothing by itself, gives it the record, and takes the move back.</summary>
-    void UndoWith(BaseResult record)
+    void UndoWith(params BaseResult[] records)
     {
         table.Expect(Step(ConfirmMinorEndTurn), Step(ConfirmMinorEndTurn));
         table.Play(new SimpleAction(ConfirmMinorEndTurn));
-        table.Game.GetLastDoneMoveInfo()!.Results = [record];
+        table.Game.GetLastDoneMoveInfo()!.Results = records;
         table.Undo();
     }
 
