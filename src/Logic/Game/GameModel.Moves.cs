@@ -9,11 +9,7 @@ public sealed partial class GameModel
     {
         var move = new MoveInfo(null, baseAction, null, true);
         var status = MakeMove(move, out resultsList);
-        if (status != ActionStatus.OK) return status;
-
-        // What the rules fill in reaches the caller's own action, which the move only ever held a copy of.
-        baseAction.CandleTimes = move.Action?.CandleTimes;
-        if ((baseAction, move.Action) is (RollDiceAction roll, RollDiceAction rolled)) roll.Result = rolled.Result;
+        if (status == ActionStatus.OK) baseAction.CandleTimes = move.Action?.CandleTimes;
         return status;
     }
 

@@ -83,19 +83,18 @@ public sealed class AnswerTests
         table.Refuses(PlayerIsNotAGhost, new RegainBodyAction(LogicConsts.InvalidId));
     }
 
+    // The caller's action goes on to peers in the move batch, so it must leave the move as it came: the roll is in the effect.
     [Fact]
-    public void The_die_is_rolled_by_the_rules_and_reported_on_the_callers_action_only()
+    public void The_die_is_rolled_by_the_rules_and_recorded_only_in_its_effect()
     {
         table.Expect(Step(RollDice));
         var roll = new RollDiceAction(false, -1);
 
-        Assert.Equal(OK, table.Game.MakeMove(roll, out var results));
+        table.Play(roll);
 
         var move = table.Game.GetLastDoneMoveInfo()!;
-        Assert.InRange(roll.Result, 1, 6);
-        Assert.Equal(roll.Result, Assert.Single(move.Results.OfType<DiceRolledEffect>()).Result);
-        Assert.Equal(-1, Assert.IsType<RollDiceAction>(move.Action).Result);
-        Assert.Contains(results, result => result is DiceRolledEffect);
+        Assert.InRange(Assert.Single(move.Results.OfType<DiceRolledEffect>()).Result, 1, 6);
+        Assert.Equal((-1, -1), (roll.Result, Assert.IsType<RollDiceAction>(move.Action).Result));
     }
 
     static SelectResourceOrCardToKeepEAR Keep(CapacityValueType kind) => new(null, 0, kind);
