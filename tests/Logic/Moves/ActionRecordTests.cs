@@ -1,4 +1,5 @@
 using static Orvane.Logic.SimpleEAROrActionType;
+using static Orvane.Logic.Tests.StoredText;
 
 namespace Orvane.Logic.Tests;
 
@@ -81,13 +82,7 @@ public sealed class ActionRecordTests
     [Theory]
     [MemberData(nameof(Texts))]
     public void An_action_is_written_with_its_own_keys_and_read_back_as_its_class(BaseAction action, string text)
-    {
-        Assert.Equal(text, action.ToJson());
-
-        var read = text.fromString2Object<BaseAction>();
-        Assert.IsType(action.GetType(), read);
-        Assert.Equal(text, read.ToJson());
-    }
+        => StoredText.RoundTrips(action, text);
 
     [Fact]
     public void Old_texts_read_the_pile_and_the_capacity_list_by_their_own_rules()
@@ -96,8 +91,6 @@ public sealed class ActionRecordTests
         Assert.Equal(MatType.InvalidType, Read<ReturnCardToPileAction>("\"cardIdKey\":5").MatType);
         Assert.Empty(Read<SelectCapacityAction>("\"ownerPlayerId\":1").SelectedCapacity);
         Assert.Equal((false, 0), (Read<SelectCardAction>("\"cardIdKey\":5").Skip, Read<SelectCardAction>("\"skipKey\":\"True\"").CardId));
-
-        static T Read<T>(string fields) => $"{{\"classKey\":\"{typeof(T).FullName}\",{fields}}}".fromString2Object<T>();
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using static Orvane.Logic.SimpleEAROrActionType;
+using static Orvane.Logic.Tests.StoredText;
 using static Orvane.Logic.Tests.Table;
 
 namespace Orvane.Logic.Tests;
@@ -100,13 +101,7 @@ public sealed class EffectTests
     [Theory]
     [MemberData(nameof(Texts))]
     public void An_undo_record_is_written_with_its_own_keys_and_read_back_as_its_class(BaseResult result, string text)
-    {
-        Assert.Equal(text, result.ToJson());
-
-        var read = text.fromString2Object<BaseResult>();
-        Assert.IsType(result.GetType(), read);
-        Assert.Equal(text, read.ToJson());
-    }
+        => StoredText.RoundTrips(result, text);
 
     [Fact]
     public void Old_records_read_their_missing_keys_as_their_own_defaults()
@@ -123,8 +118,6 @@ public sealed class EffectTests
 
         Assert.Throws<FormatException>(() => Read<AdvancementMatFilledEffect>("\"sourceKey\":" + Rules));
         Assert.Equal(ResourceType.NoType, new PerilTakenEffect(null, Home, ResourceType.ClayGood, 0).Peril);
-
-        static T Read<T>(string fields) => $"{{\"classKey\":\"{typeof(T).FullName}\",{fields}}}".fromString2Object<T>();
     }
 
     [Fact]
