@@ -123,6 +123,26 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
     }
 
     [Fact]
+    public void The_master_stores_the_game_after_its_own_undoable_move_but_not_after_a_guests()
+    {
+        var bob = StartGameWith(1)[0];
+        PlayUntilTurnOf(Local.Seat, bob);
+        var stored = StoredAt(Online.Client);
+        Until(() => StoredAt(bob) == stored);
+        Assert.True(Online.SendPlayerTurnInfo(UndoableMove(Local)));
+        Until(() => StoredAt(bob) != stored);
+
+        PlayUntilTurnOf(SeatOf(bob), bob);
+        (var moves, stored) = (RoomPlay.MovesMade(Campaign), StoredAt(Online.Client));
+        bob.RaiseEvent(RoomEventCode.MadeActions, Text(UndoableMove(new(SeatOf(bob), false, []))));
+        Until(() => RoomPlay.MovesMade(Campaign) > moves);
+        Flush(bob);
+        Assert.Equal(stored, StoredAt(Online.Client));
+
+        static long StoredAt(RoomClient client) => client.CurrentRoom!.Properties.Get(RoomKeys.LastMove, 0L);
+    }
+
+    [Fact]
     public async Task A_campaign_counts_once_and_only_when_its_stored_game_is_really_over()
     {
         var (ann, driver) = (Other(), new RandomDriver(SampleGames.Campaign(2, seed: 4), seed: 4));
@@ -214,6 +234,18 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
 
     private static string Text(params BaseAction[] actions) =>
         Text(new PlayerTurnInfo([.. actions.Select(action => new MoveInfo(null, action))]));
+
+    /// <summary>One move of the sender's that the room's game can still take back, by the same player.</summary>
+    private PlayerTurnInfo UndoableMove(BatchSender sender)
+    {
+        while (true)
+        {
+            var move = new PlayerTurnInfo([RoomPlay.NextBatch(Campaign, sender, random)!.Moves[0]]);
+            var probe = new OnlineGameModelManager();
+            probe.SetGameModel(Campaign);
+            if (probe.Receive(move.GetCopy(), sender, out _, out _) == ModelOperationResult.NoSaveToServerRequired) return move;
+        }
+    }
 
     private void PlayUntilTurnOf(int seat, BareClient other)
     {
