@@ -139,7 +139,23 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
         Flush(bob);
         Assert.Equal(stored, StoredAt(Online.Client));
 
-        static long StoredAt(RoomClient client) => client.CurrentRoom!.Properties.Get(RoomKeys.LastMove, 0L);
+    }
+
+    [Fact]
+    public void The_stored_summary_names_the_human_whose_move_it_is_and_who_follows()
+    {
+        var bob = StartGameWith(1)[0];
+        var (own, his) = (Online.Client.CurrentRoom!.LocalActor, bob.CurrentRoom!.LocalActor);
+        foreach (var (seat, actor, next) in new[] { (SeatOf(bob), his, own), (Local.Seat, own, his) })
+        {
+            PlayUntilTurnOf(seat, bob);
+            var seen = bob.CurrentRoom.Properties;
+            Until(() => Online.IsPlayerTurn(actor) && seen.Get(RoomKeys.LastMove, 0L) == StoredAt(Online.Client));
+            Assert.Equal((actor, 2, actor, 0, next, 1), (seen.Get(RoomKeys.Turn, -1), seen.Get(RoomKeys.Humans, 0),
+                seen.Get(RoomKeys.Turn + 0, -1), seen.Get(RoomKeys.Humans + 0, -1), seen.Get(RoomKeys.Turn + 1, -1),
+                seen.Get(RoomKeys.Humans + 1, -1)));
+            Assert.Equal((false, true), (Online.IsPlayerTurn(next), Online.IsPlayerTurnInOnlineModel(actor)));
+        }
     }
 
     [Fact]
@@ -227,6 +243,8 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
 
         static byte[] Packed(CampaignModel campaign) => StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign));
     }
+
+    private static long StoredAt(RoomClient client) => client.CurrentRoom!.Properties.Get(RoomKeys.LastMove, 0L);
 
     private static int SeatOf(BareClient other) => Online.GetPlayerInGameIdFromActorNumber(other.CurrentRoom!.LocalActor);
 
