@@ -129,12 +129,12 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
         PlayUntilTurnOf(Local.Seat, bob);
         var stored = StoredAt(Online.Client);
         Until(() => StoredAt(bob) == stored);
-        Assert.True(Online.SendPlayerTurnInfo(UndoableMove(Local)));
+        Assert.True(Online.SendPlayerTurnInfo(SingleMove(Local, ModelOperationResult.NoSaveToServerRequired)));
         Until(() => StoredAt(bob) != stored);
 
         PlayUntilTurnOf(SeatOf(bob), bob);
         (var moves, stored) = (RoomPlay.MovesMade(Campaign), StoredAt(Online.Client));
-        bob.RaiseEvent(RoomEventCode.MadeActions, Text(UndoableMove(new(SeatOf(bob), false, []))));
+        bob.RaiseEvent(RoomEventCode.MadeActions, Text(SingleMove(new(SeatOf(bob), false, []), ModelOperationResult.NoSaveToServerRequired)));
         Until(() => RoomPlay.MovesMade(Campaign) > moves);
         Flush(bob);
         Assert.Equal(stored, StoredAt(Online.Client));
@@ -156,6 +156,19 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
                 seen.Get(RoomKeys.Humans + 1, -1)));
             Assert.Equal((false, true), (Online.IsPlayerTurn(next), Online.IsPlayerTurnInOnlineModel(actor)));
         }
+    }
+
+    [Fact]
+    public void A_move_among_players_who_move_in_any_order_keeps_their_time_limit()
+    {
+        var bob = StartGameWith(1)[0];
+        PlayUntil(game => game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder && RoomPlay.IsDue(game, Local), bob);
+        var stored = StoredAt(Online.Client);
+        Assert.True(Online.SendPlayerTurnInfo(SingleMove(Local, ModelOperationResult.UpdateTimeLimitRecomended)));
+        Until(() => StoredAt(Online.Client) != stored);
+
+        var write = Next<PropertiesChanged>(bob, changed => Equals(changed.Changes.GetValueOrDefault(RoomKeys.LastMove), StoredAt(Online.Client)));
+        Assert.Equal((true, 2), (write.Changes.Get(RoomKeys.KeepTimeLimit, false), write.Changes.Get(RoomKeys.Humans, 0)));
     }
 
     [Fact]
@@ -253,22 +266,24 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
     private static string Text(params BaseAction[] actions) =>
         Text(new PlayerTurnInfo([.. actions.Select(action => new MoveInfo(null, action))]));
 
-    /// <summary>One move of the sender's that the room's game can still take back, by the same player.</summary>
-    private PlayerTurnInfo UndoableMove(BatchSender sender)
+    /// <summary>One move of the sender's that means that much for the room's stored game.</summary>
+    private PlayerTurnInfo SingleMove(BatchSender sender, ModelOperationResult meaning)
     {
         while (true)
         {
             var move = new PlayerTurnInfo([RoomPlay.NextBatch(Campaign, sender, random)!.Moves[0]]);
             var probe = new OnlineGameModelManager();
             probe.SetGameModel(Campaign);
-            if (probe.Receive(move.GetCopy(), sender, out _, out _) == ModelOperationResult.NoSaveToServerRequired) return move;
+            if (probe.Receive(move.GetCopy(), sender, out _, out _) == meaning) return move;
         }
     }
 
-    private void PlayUntilTurnOf(int seat, BareClient other)
+    private void PlayUntilTurnOf(int seat, BareClient other) => PlayUntil(game =>
+        game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } step && step.OwnerPlayerID == seat, other);
+
+    private void PlayUntil(Func<GameModel, bool> reached, BareClient other)
     {
-        while (Campaign.CurrentGame.GetFirstExpectedAction() is not SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } step
-            || step.OwnerPlayerID != seat)
+        while (!reached(Campaign.CurrentGame))
         {
             var moves = RoomPlay.MovesMade(Campaign);
             if (RoomPlay.NextBatch(Campaign, Local, random) is { } own) Assert.True(Online.SendPlayerTurnInfo(own));
