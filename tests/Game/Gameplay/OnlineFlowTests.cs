@@ -5,8 +5,10 @@ using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
+using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Tool;
+using Orvane.UI;
 using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
@@ -202,6 +204,44 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         }
 
         static bool IsLoading() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile;
+    }
+
+    [Fact]
+    public void The_back_key_pauses_without_a_fresh_start_surrender_is_not_offered_and_leaving_saves_and_opens_the_lobby()
+    {
+        var (screen, _) = AgainstTwoComputers();
+        screen.Settle();
+
+        Host.Press(Key.Escape);
+        Host.Run(1);
+        var menu = Assert.IsType<PauseMenuWindow>(Assert.Single(PopUpWindow.Visible));
+        Assert.DoesNotContain(Captions(menu), caption => caption == LanguageManager.GetLocalized("LKey_Start Again"));
+
+        Press("LKey_Surrender");
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Not Implemented"), PopUpWindowWithMessage.Instance.MessageLabel?.Text);
+        Host.Click(PopUpWindowWithMessage.Instance.ConfirmButton!);
+        Host.Run(1);
+        Host.Press(Key.Escape);
+        Host.Run(1);
+
+        File.Delete(GameDataManager.GetPathForFile("SAVE_MULTI.gam"));
+        Press("Lobby");
+        Until(() => Scenes.CurrentName == PlatformSceneManagerBase.mainMenuSceneName && !SceneLoader.Instance.IsSceneLoading);
+
+        var navigator = Scenes.Find<MainMenuNavigator>()!;
+        Assert.Same(navigator.lobbyWindow, navigator.currentlyOpenedWindow);
+        Assert.True(File.Exists(GameDataManager.GetPathForFile("SAVE_MULTI.gam")));
+        Assert.False(Online.IsConnectedAndInRoom);
+
+        void Press(string key)
+        {
+            Host.Click(menu.Node.GetAllInChildren<Label>().First(label => label.IsLive && label.Text == LanguageManager.GetLocalized(key))
+                .Node.GetInParents<Button>()!);
+            Host.Run(1);
+        }
+
+        static IEnumerable<string> Captions(SceneObject within) =>
+            within.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text);
     }
 
     /// <summary>The master's table, with both guests' seats handed to computers.</summary>
