@@ -92,6 +92,37 @@ public sealed class UndoTests
         Assert.Equal(before, table.Campaign.ToJson());
     }
 
+    [Theory]
+    [InlineData(WorkerType.SmallBaseWorker, 1)]
+    [InlineData(WorkerType.CatMinionWorker, LogicConsts.InvalidId)]
+    public void A_building_choice_taken_back_takes_the_players_own_worker_off_and_leaves_the_worker_selected(
+        WorkerType type, int otherOwner)
+    {
+        // A worker of the same kind but of someone else stands first on the slot.
+        var home = new BuildingSlotFullID(BoardAreaType.Players, 0, 0);
+        table.Slot(home).BuildingId = table.Slot(new(BoardAreaType.Players, 5, 0)).BuildingId;
+        if (type.isMinionWorker()) table.Slot(home).WorkersMinions = [new Worker(type, otherOwner)];
+        else table.Slot(home).WorkersBase = [new Worker(type, otherOwner)];
+        table.Player().Workers.Add(type, 1);
+        table.Expect(Step(SelectWorkerOrReturn));
+        table.Play(new SelectWorkerAction(type));
+        var selected = table.Campaign.ToJson();
+
+        table.Play(new ChooseBuildingAction(home));
+        table.Undo(0);
+
+        Assert.Equal(selected, table.Campaign.ToJson());
+    }
+
+    [Fact]
+    public void A_worker_selection_taken_back_returns_the_worker_to_the_player_it_was_taken_from()
+    {
+        // A step staged for someone else still sends the worker of the player in turn.
+        table.Expect(Step(SelectWorkerOrReturn, owner: 1));
+
+        table.UndoRestores(new SelectWorkerAction(WorkerType.BigBaseWorker));
+    }
+
     [Fact]
     public void Players_undo_their_own_moves_of_an_any_order_set_however_they_were_interleaved()
     {
