@@ -75,6 +75,23 @@ public sealed class UndoTests
                 new ReturnCardToPileAction(cards[^1], MatType.AdvancementCardsPile));
     }
 
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 1, true)]
+    [InlineData(false, 0, true)]
+    public void A_card_taken_from_the_mat_goes_back_to_its_own_place(bool firstPlaceTaken, int left, bool isPlaceRecorded)
+    {
+        // Only a take that would otherwise come back to an earlier empty place writes its place down.
+        var cards = table.Campaign.CampaignChest.GetAllCardsIdsOfType<AssistantAdvancementCard>();
+        var mat = table.Game.AdvancementMat;
+        mat.SetPile(cards.Take(left).ToList());
+        mat.SetMat([firstPlaceTaken ? cards[1] : -1, cards[2], cards[3], cards[4], cards[5]]);
+        table.Expect(new SelectAnyCardEAR(null, false, 0, [typeof(AdvancementCard)], SelectCardSourceType.AdvancementCards_Mat));
+
+        table.UndoRestores(new SelectCardAction(cards[3]));
+        Assert.Equal(isPlaceRecorded, table.Campaign.ToJson().Contains("\"placeOnMatKey\""));
+    }
+
     [Fact]
     public void A_second_worker_taken_back_leaves_the_first_one_and_its_building_chosen()
     {
