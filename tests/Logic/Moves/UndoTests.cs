@@ -1,3 +1,4 @@
+using Orvane.Simulation;
 using static Orvane.Logic.SimpleEAROrActionType;
 using static Orvane.Logic.Tests.Table;
 
@@ -192,6 +193,22 @@ public sealed class UndoTests
     public void A_picked_card_is_final_unless_it_was_discarded_or_chose_a_scoring_multiplier(
         ExpectedActionResult? step, BaseAction pick, bool undoable) =>
         Assert.Equal(undoable, table.Game.CanUndoAction(new MoveInfo(step, pick)));
+
+    [Theory]
+    [InlineData(SetupObjectiveCardsMat, true)]
+    [InlineData(SetupObjectiveCardsMat, false)]
+    [InlineData(SetupAdvancementCardsMat, true)]
+    public void A_set_up_step_wound_back_leaves_the_mats_as_the_game_made_them(SimpleEAROrActionType kind, bool isCampaign)
+    {
+        var campaign = isCampaign ? SampleGames.Campaign(3, 1) : SampleGames.SingleGame(3, 1, SampleGames.RandomSettings(1));
+        Assert.True(new RandomDriver(campaign, 1).PlayUntilExpected(kind));
+        var before = campaign.ToJson();
+
+        Assert.Equal(ActionStatus.OK, campaign.CurrentGame.MakeMove(new SimpleAction(kind), out _));
+        Assert.Equal(ActionStatus.OK, campaign.CurrentGame.UndoLastMakeMove(LogicConsts.InvalidId, out _));
+
+        Assert.Equal(before, campaign.ToJson());
+    }
 
     [Fact]
     public void A_final_move_wound_back_leaves_its_step_as_it_was_before_it_was_played()
