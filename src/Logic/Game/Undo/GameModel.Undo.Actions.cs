@@ -26,7 +26,7 @@ public sealed partial class GameModel
         (ReturnCardToPileAction a, _, _) => undoCardReturn(a),
         (SelectCapacityAction a, _, var owner) => undoCapacity(a, expected, owner.CampaignPlayer),
         (DistributeGloryPointsAction a, _, var owner) =>
-            firstRefusal(a.GloryDistribution.Select((stars, row) => owner.CampaignPlayer.PlayerGloryInfo.AddStarsToRow(row, -stars))),
+            owner.CampaignPlayer.PlayerGloryInfo.AddStarsToRows([.. a.GloryDistribution.Select(stars => -stars)]),
         (SelectAnyWorkerToReturnAction a, _, _) => putBackOnBoard(new(a.WorkerType, expected.OwnerPlayerID), a.BuildingSlotFullID),
         (RegainBodyAction a, _, var owner) => undoRegainingBody(a, owner),
         (AskCompanionAction a, _, var owner) => undoCompanionFavour(a, owner.CampaignPlayer),
