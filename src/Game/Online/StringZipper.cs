@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 using Orvane.Protocol;
@@ -24,6 +25,7 @@ public static class StringZipper
             using var zip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
             var text = new MemoryStream();
             CopyTo(zip, text);
+            if (bytes.Length > 0 && !endsWithLengthOf(bytes, text.Length)) throw new InvalidDataException("It was cut short.");
             return Strict.GetString(text.GetBuffer(), 0, (int)text.Length);
         }
         catch (Exception error) when (error is InvalidDataException or DecoderFallbackException)
@@ -32,6 +34,10 @@ public static class StringZipper
             return "";
         }
     }
+
+    // A stream cut short unpacks without complaint, so its last four bytes must hold the length that came out.
+    private static bool endsWithLengthOf(byte[] bytes, long length) =>
+        bytes.Length >= 18 && BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^4)) == (uint)length;
 
     private static void CopyTo(Stream src, Stream dest)
     {
