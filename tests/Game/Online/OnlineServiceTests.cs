@@ -151,8 +151,9 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         List<string> errors = [];
         Online.OnSignUpNewUserFailed += (_, error) => errors.Add(error);
         Online.OnUserLoginOperationResultRecived += (_, _, error) => errors.Add(error);
-        Online.SignUpNewUser(NewName(), $"{NewName()}@example.org", "123", "");
+        Online.SignUpNewUser(NewName(), $"{NewName()}@example.org", "123", "Rowan");
         Until(() => errors.Count == 1);
+        Assert.Equal("Rowan", Backend.DisplayName);
         Assert.False(SessionManager.Instance.IsSessionToRenew || Online.LoginViaSocial());
 
         SocialLoginHelper.Instance.Network = new WillingNetwork();
