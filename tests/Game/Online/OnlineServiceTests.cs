@@ -86,7 +86,10 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         var english = LanguageManager.GetEnglishLanguageName(GlobalPrefs.Language);
         Dictionary<string, string> fresh = new()
         {
-            ["Initialized"] = "True", ["InitVersion"] = "1", ["Language"] = english, ["PushNotification"] = "True",
+            ["Initialized"] = "True",
+            ["InitVersion"] = "1",
+            ["Language"] = english,
+            ["PushNotification"] = "True",
         };
         UntilStored(fresh);
         Assert.True(Backend is { PushNotifications: true, EmailNotifications: false, NewsSubscription: false });
