@@ -7,7 +7,8 @@ namespace Orvane.Tests;
 public sealed class RoomRecordTests
 {
     // Actors 7 and 4 share the first group of the move order, 9 comes later.
-    private static Dictionary<string, object?> MoveOrder => new() { ["ha"] = 3, ["t0"] = 7, ["o0"] = 0, ["t1"] = 4, ["o1"] = 0, ["t2"] = 9, ["o2"] = 1 };
+    private static Dictionary<string, object?> MoveOrder =>
+        new() { ["ha"] = 3, ["t0"] = 7, ["o0"] = 0, ["t1"] = 4, ["o1"] = 0, ["t2"] = 9, ["o2"] = 1 };
 
     [Theory]
     [InlineData(4, 4, true)]
@@ -74,7 +75,8 @@ public sealed class RoomRecordTests
     [InlineData(RoomPrivacySettigs.Public, false)]
     [InlineData(RoomPrivacySettigs.Private, true)]
     public void Only_a_private_room_is_created_with_its_password(RoomPrivacySettigs privacy, bool sent) =>
-        Assert.Equal(sent, new NewRoomData { PrivacySettings = privacy, Password = "gorse" }.GetRoomCreationParameters(null).ContainsKey("p"));
+        Assert.Equal(sent,
+            new NewRoomData { PrivacySettings = privacy, Password = "gorse" }.GetRoomCreationParameters(null).ContainsKey("p"));
 
     private static RoomGameInfo Listed(int me, Dictionary<string, object?> entry) =>
         new RoomGameInfo().SetupFromKeyValuePairWebResponse(new("room", new Dictionary<string, object?>(entry) { ["ActorNr"] = me }));
