@@ -65,6 +65,25 @@ public sealed class TurnFlowTests : GameScreenTest
         Assert.Equal(home.BuildingSlotFullId, Game.SelectedCharterID);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void Retrieving_with_a_worker_in_hand_needs_another_on_the_board_and_otherwise_says_why(int round, bool othersAway)
+    {
+        Open(AtHumanTurn(round: round));
+        var workers = Game.CurrentPlayerInTurn.Workers;
+        Assert.Equal(othersAway, workers.GetAmountOfAvaibleWorkers() < workers.GetTotalNumberOfAllWorkers());
+        Screen.ChooseWorker();
+
+        Host.Click(Views.Require<SelectWorkerController>().View.RetrieveAllButton);
+        Host.Run(0.5f);
+
+        Assert.Equal(!othersAway, Character.SpeechBubble.IsShowingErrorMessage);
+        Screen.Settle();
+        Assert.Equal(othersAway, workers.GetAmountOfAvaibleWorkers() == workers.GetTotalNumberOfAllWorkers());
+        Assert.Equal(!othersAway, Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ChooseBuilding });
+    }
+
     [Fact]
     public void Undo_goes_back_to_the_last_decision_and_explains_when_it_cannot()
     {
