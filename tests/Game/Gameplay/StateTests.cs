@@ -121,6 +121,38 @@ public sealed class StateTests : StateTest
         Assert.NotEqual(bump, Step);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_bought_back_waits_behind_its_pop_up_and_confirm_skips_it(bool bought)
+    {
+        var campaign = StatesGallery.PlayedTo(RegainBodyState.IsState);
+        var ghost = campaign.CurrentGame.GetPlayerWithId(campaign.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID)!;
+        ghost.Money = 20;
+        Open(campaign);
+        var (body, offer, regained) = (Step, Views.Require<RegainBodyWindow>(), Views.Require<PopupWindowWithChosenSpectralPlayer>());
+        Assert.Equal(ViewState.OPENED, offer.State);
+
+        if (bought)
+        {
+            Host.Click(offer.Node.Find("LKey_9Coins")!.WorldCenter);
+            Click(offer.View.Frame!.Body.Find("LKey_Regain Body Button")!.Get<Button>()!);
+        }
+        else
+        {
+            Click(Character.ConfirmBigTurnButton);
+        }
+
+        Assert.NotSame(body, Step);
+        Assert.Equal((bought ? 11 : 20, bought ? ViewState.OPENED : ViewState.CLOSED), (ghost.Money, regained.State));
+        Assert.Equal(bought, Controller.CurrentState is RegainBodyState && ScreenPlayer.Front == regained);
+        if (bought)
+        {
+            Click(regained.continueButton);
+            Assert.Equal(ViewState.CLOSED, regained.State);
+        }
+    }
+
     [Fact]
     public void Glory_is_spent_star_by_star_and_leads_to_the_next_game()
     {
