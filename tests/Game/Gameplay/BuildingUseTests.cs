@@ -1,3 +1,4 @@
+using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Tool;
@@ -22,4 +23,31 @@ public sealed class BuildingUseTests : StateTest
 
         Assert.Contains(SoundType.PerilTokenGain, heard);
     }
+
+    [Fact]
+    public void Back_while_a_minion_is_chosen_on_the_board_returns_to_the_window_and_then_takes_back_the_last_move()
+    {
+        Open(StatesGallery.PlayedUntil(game => game.GetFirstExpectedAction() is DiscardAnyResourceEAR cost
+            && cost.AnyResourceType.ContainsMinion() && minionOnBoard(game, cost.OwnerPlayerID) != null
+            && !new Query.GameplayHelper(game.CampaignModel).ShouldActionBeProceededAutomatically(cost)));
+        var (minions, position) = (Views.Require<SelectMinionWindowController>(), Position);
+        var address = minionOnBoard(Game, Step!.OwnerPlayerID)!;
+        Click(minions.View.Node.GetAllInChildren<SelectMinionSlot>()
+            .First(slot => slot.WorkerType == Campaign.Board.GetTopSlot(address)!.WorkersMinions[0].Type));
+        ClickButton(minions.View, "LKey_Minion From Board");
+        Screen.Settle();
+        Assert.Equal(ViewState.CLOSED, minions.State);
+
+        Click(Character.BackButton);
+        Assert.Equal((ViewState.OPENED, position), (minions.State, Position));
+        Send(Views.BoardView.GetSlot(address)!);
+        Assert.Equal(position, Position);
+
+        Click(Character.BackButton);
+        Assert.NotEqual(position, Position);
+    }
+
+    private static BuildingSlotFullID? minionOnBoard(GameModel game, int playerId) => game.CampaignModel.Board.GetCharterTopSlots()
+        .Where(plot => plot.Slot.WorkersMinions.Any(minion => minion.OwnerPlayerID == playerId))
+        .Select(plot => plot.Address).FirstOrDefault();
 }
