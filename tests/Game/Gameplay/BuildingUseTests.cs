@@ -1,3 +1,5 @@
+using System.Numerics;
+using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Services;
@@ -45,6 +47,30 @@ public sealed class BuildingUseTests : StateTest
 
         Click(Character.BackButton);
         Assert.NotEqual(position, Position);
+    }
+
+    [Fact]
+    public void A_building_goes_up_on_a_click_not_a_drag_and_the_next_step_follows_half_a_second_later()
+    {
+        OpenAt(step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step));
+        var construction = Views.Require<ConstructBuildingController>();
+        var plot = Views.BoardView.GetAllBuildingSlotViews().First(slot => slot.Available);
+        Views.CameraController.CameraScroll.SetCameraPosition(plot.Node.WorldPosition);
+        Host.Step(2);
+        var point = Views.CameraMain.WorldToScreen(plot.Node.WorldPosition);
+
+        Host.Drag(point, point + new Vector2(150, 0));
+        Host.Run(1);
+        Assert.IsType<ConstructBuildingEAR>(Step);
+
+        Views.CameraController.CameraScroll.SetCameraPosition(plot.Node.WorldPosition);
+        Host.Step(2);
+        Host.Click(Views.CameraMain.WorldToScreen(plot.Node.WorldPosition));
+        Host.Run(0.3f);
+        Assert.Equal((typeof(BuildBuildingState), ViewState.OPENED), (Controller.CurrentState!.GetType(), construction.State));
+        Host.Run(0.5f);
+        Assert.Equal(ViewState.CLOSED, construction.State);
+        Assert.True(Campaign.Board.GetTopSlot(plot.BuildingSlotFullId)!.HasBuilding);
     }
 
     private static BuildingSlotFullID? minionOnBoard(GameModel game, int playerId) => game.CampaignModel.Board.GetCharterTopSlots()
