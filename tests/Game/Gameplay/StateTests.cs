@@ -15,6 +15,8 @@ namespace Orvane.Tests;
 
 public sealed class StateTests : StateTest
 {
+    private const string GameplayErrorReport = "Analytics: GameplayErrorMessage";
+
     private static readonly Dictionary<string, (Type State, Func<ExpectedActionResult?, bool> Matches)> Steps = new()
     {
         ["persona"] = (typeof(PreparationPhaseState), step => step is SelectAnyCardEAR { From: SelectCardSourceType.PlayerChest }),
@@ -108,13 +110,47 @@ public sealed class StateTests : StateTest
     public void An_optional_bump_is_answered_without_an_error(int option)
     {
         OpenAt(step => step is BumpWorkerEAR { CanBeSkipped: true });
-        var bump = Step;
+        var (bump, rebukes) = (Step, Logged(GameplayErrorReport));
 
         Host.Click(Views.Require<SimpleDecisionWindow>().View.Frame!.Body.GetAllInChildren<Button>().Where(button => button.IsLive)
             .ElementAt(option));
 
+        // The move that follows hides the bubble at once, so a rebuke is seen only in what was reported.
+        Assert.Equal(rebukes, Logged(GameplayErrorReport));
         Assert.False(Character.SpeechBubble.IsShowingErrorMessage);
         Assert.NotEqual(bump, Step);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_bought_back_waits_behind_its_pop_up_and_confirm_skips_it(bool bought)
+    {
+        var campaign = StatesGallery.PlayedTo(RegainBodyState.IsState);
+        var ghost = campaign.CurrentGame.GetPlayerWithId(campaign.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID)!;
+        ghost.Money = 20;
+        Open(campaign);
+        var (body, offer, regained) = (Step, Views.Require<RegainBodyWindow>(), Views.Require<PopupWindowWithChosenSpectralPlayer>());
+        Assert.Equal(ViewState.OPENED, offer.State);
+
+        if (bought)
+        {
+            Host.Click(offer.Node.Find("LKey_9Coins")!.WorldCenter);
+            Click(offer.View.Frame!.Body.Find("LKey_Regain Body Button")!.Get<Button>()!);
+        }
+        else
+        {
+            Click(Character.ConfirmBigTurnButton);
+        }
+
+        Assert.NotSame(body, Step);
+        Assert.Equal((bought ? 11 : 20, bought ? ViewState.OPENED : ViewState.CLOSED), (ghost.Money, regained.State));
+        Assert.Equal(bought, Controller.CurrentState is RegainBodyState && ScreenPlayer.Front == regained);
+        if (bought)
+        {
+            Click(regained.continueButton);
+            Assert.Equal(ViewState.CLOSED, regained.State);
+        }
     }
 
     [Fact]
