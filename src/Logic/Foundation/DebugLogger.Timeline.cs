@@ -9,8 +9,8 @@ public static partial class DebugLogger
     public static string setToString(MovesSetInfo set) => $" {{{string.Join("  ", set.Moves.Select(MoveToString))}}} ";
 
     public static string MoveToString(MoveInfo move) =>
-        $"{BeseResultToString(move.Expected)},{(move.Action is null ? "_" : ActionToString(move.Action))},"
-        + (move.Results.Count == 0 ? "_" : "");
+        $"{(move.HasExpected ? BeseResultToString(move.Expected) : "")},{(move.Action is null ? "_" : ActionToString(move.Action))},"
+        + (move.Results is not { Count: > 0 } ? "_" : "");
 
     public static string BeseResultToString(BaseResult result)
     {

@@ -16,14 +16,14 @@ public static partial class Extensions
     public static IReadOnlyList<T> RemoveRangeAt<T>(this IReadOnlyList<T> list, int index, int count) => list.Splice(index, count, []);
 
     public static IReadOnlyList<T> Replace<T>(this IReadOnlyList<T> list, int index, T item) =>
-        index < list.Count ? list.Splice(index, 1, [item]) : list;
+        index < list.Count ? list.Splice(index, 1, [item]) : [.. list];
 
     public static IReadOnlyList<T> Sort<T>(this IReadOnlyList<T> list) => list.Order().ToArray();
 
     public static bool Remove<T>(this IReadOnlyList<T> list, T item, out IReadOnlyList<T> result)
     {
         var index = list.IndexOf(item);
-        result = list.RemoveAt(index);
+        result = index >= 0 ? list.RemoveAt(index) : list;
         return index >= 0;
     }
 
@@ -86,10 +86,10 @@ public static partial class Extensions
         return result;
     }
 
-    // An index outside the list is stale, and changes nothing.
+    // An index outside the list is stale, and changes nothing: the result is a copy all the same.
     static IReadOnlyList<T> Splice<T>(this IReadOnlyList<T> list, int index, int removeCount, ReadOnlySpan<T> inserted)
     {
-        if ((uint)index > (uint)list.Count) return list;
+        if ((uint)index > (uint)list.Count) return [.. list];
         ReadOnlySpan<T> items = list as T[] ?? list.ToArray();
         T[] result = [.. items[..index], .. inserted, .. items[(index + Math.Clamp(removeCount, 0, items.Length - index))..]];
         return result;

@@ -8,51 +8,66 @@ public static partial class Extensions
 
     /// <summary>Reads an object whose "classKey" names <typeparamref name="T"/> or a subclass; any other text gives null.</summary>
     /// <remarks>Classes given in <paramref name="only"/> narrow that to exactly those.</remarks>
-    public static T? FromJsonOfClass<T>(this string text, params Type[] only) where T : class, IJsonCustomSerializable
+    public static T? FromJsonOfClass<T>(this string text, params Type[] only) where T : class, IJsonCustomSerializable =>
+        text.FromJsonOfClass<T>(null, only);
+
+    /// <summary>As the form above; a refused text logs <paramref name="refusal"/> when one is given.</summary>
+    public static T? FromJsonOfClass<T>(this string text, string? refusal, params Type[] only) where T : class, IJsonCustomSerializable
     {
         var dict = text.FromJsonToDictionary();
         var named = dict.TryGet(LogicConsts.ClassKey, out var name) ? ClassRegistry.Find(name.Span) : null;
         if (named is not null && named.IsTypeOfOrDerivedFrom<T>() && (only.Length == 0 || only.Contains(named)))
             return (T)ClassRegistry.Build(typeof(T), dict);
-        DebugLogger.LogError($"Nieznany typ klasy przy inicjalizowaniu klasy dziedziczącej po {typeof(T).Name}");
+        if (refusal is null) DebugLogger.LogError($"Nieznany typ klasy przy inicjalizowaniu klasy dziedziczącej po {typeof(T).Name}");
+        else DebugLogger.LogError(refusal);
         return null;
     }
 
     /// <summary>Reads a single field. A missing key gives the default, with a warning.</summary>
-    public static T? initObject<T>(this FieldDictionary dict, string key) =>
-        TryGetOrWarn(dict, key, out var text) ? Read<T>(text) : default;
+    /// <remarks>Class names and lists have readers of their own; asked for here, they are logged and give the default.</remarks>
+    public static T? initObject<T>(this FieldDictionary? dict, string key)
+    {
+        if (dict is null || !TryGetOrWarn(dict, key, out var text)) return default;
+        if (SingleValue<T>.Refusal is { } refusal)
+        {
+            DebugLogger.LogError(refusal);
+            return default;
+        }
+        return Read<T>(text);
+    }
 
     /// <summary>Reads a field that may be absent: a missing key gives <paramref name="fallback"/> without a warning.</summary>
-    public static T? initOptional<T>(this FieldDictionary dict, string key, T? fallback = default) =>
-        dict.TryGet(key, out var text) ? Read<T>(text) : fallback;
+    public static T? initOptional<T>(this FieldDictionary? dict, string key, T? fallback = default) =>
+        dict is not null && dict.TryGet(key, out var text) ? Read<T>(text) : fallback;
 
     /// <summary>Reads a field its owner cannot exist without: a missing key fails the read.</summary>
-    public static T initRequired<T>(this FieldDictionary dict, string key) => Read<T>(dict.Require(key));
+    public static T initRequired<T>(this FieldDictionary? dict, string key) => Read<T>(Require(dict, key));
 
     /// <summary>Reads a text field. A missing key gives the empty text, with a warning.</summary>
-    public static string initText(this FieldDictionary dict, string key) => dict.initObject<string>(key) ?? "";
+    public static string initText(this FieldDictionary? dict, string key) => dict.initObject<string>(key) ?? "";
 
-    /// <summary>Reads a list. A missing key fails the read.</summary>
-    public static IReadOnlyList<T> initList<T>(this FieldDictionary dict, string key) => ReadList<T>(dict.Require(key));
+    /// <summary>Reads a list. A missing key fails the read; no dictionary at all gives an empty list.</summary>
+    public static IReadOnlyList<T> initList<T>(this FieldDictionary? dict, string key) =>
+        dict is null ? [] : ReadList<T>(dict.Require(key));
 
     /// <summary>Reads a list that may be absent: a missing key gives an empty list.</summary>
-    public static IReadOnlyList<T> initOptionalList<T>(this FieldDictionary dict, string key) =>
-        dict.TryGet(key, out var text) ? ReadList<T>(text) : [];
+    public static IReadOnlyList<T> initOptionalList<T>(this FieldDictionary? dict, string key) =>
+        dict is not null && dict.TryGet(key, out var text) ? ReadList<T>(text) : [];
 
-    public static IReadOnlyList<IReadOnlyList<T>> initListOfList<T>(this FieldDictionary dict, string key) =>
-        dict.Require(key).Split().ConvertAll(ReadList<T>).ToArray();
+    public static IReadOnlyList<IReadOnlyList<T>> initListOfList<T>(this FieldDictionary? dict, string key) =>
+        dict is null ? [] : dict.Require(key).Split().ConvertAll(ReadList<T>).ToArray();
 
     /// <summary>Reads a class name. One that is not a <typeparamref name="T"/> is logged and still returned.</summary>
-    public static Type? initType<T>(this FieldDictionary dict, string key)
+    public static Type? initType<T>(this FieldDictionary? dict, string key)
     {
-        if (!TryGetOrWarn(dict, key, out var name)) return null;
+        if (dict is null || !TryGetOrWarn(dict, key, out var name)) return null;
         var type = ClassRegistry.Find(name.Span);
         if (!type.IsTypeOfOrDerivedFrom<T>()) LogWrongClass<T>();
         return type;
     }
 
     /// <summary>Reads a list of class names; it is empty unless every one is a <typeparamref name="T"/>.</summary>
-    public static IReadOnlyList<Type> initTypeList<T>(this FieldDictionary dict, string key)
+    public static IReadOnlyList<Type> initTypeList<T>(this FieldDictionary? dict, string key)
     {
         var types = dict.initList<Type>(key);
         if (types.All(IsTypeOfOrDerivedFrom<T>)) return types;
@@ -86,7 +101,8 @@ public static partial class Extensions
         if (typeof(T) == typeof(string)) return (T)(object)text.ToString();
         if (typeof(T) == typeof(Type)) return (T)(object)ClassRegistry.Find(text.Span)!;
         if (typeof(T).IsAssignableTo(typeof(IJsonCustomSerializable))) return (T)ClassRegistry.Build(typeof(T), new(text));
-        throw new NotSupportedException($"parsujesz nieznany typ: {typeof(T)}");
+        DebugLogger.LogError("parsujesz nieznany typ");
+        return default!;
     }
 
     static IReadOnlyList<T> ReadList<T>(TextSlice text)
@@ -117,5 +133,21 @@ public static partial class Extensions
         return false;
     }
 
+    static TextSlice Require(FieldDictionary? dict, string key) =>
+        dict?.Require(key) ?? throw new FormatException($"The key '{key}' is missing.");
+
     static void LogWrongClass<T>() => DebugLogger.LogError($"Nieporawny typ! Oczekiwany typ: {typeof(T).FullName}");
+
+    /// <summary>Why a field of kind <typeparamref name="T"/> cannot be read as a single value; null when it can.</summary>
+    static class SingleValue<T>
+    {
+        public static readonly string? Refusal =
+            typeof(T) == typeof(int) || typeof(T) == typeof(long) || typeof(T) == typeof(float) || typeof(T) == typeof(bool)
+                || typeof(T) == typeof(string) || typeof(T).IsEnum || typeof(T).IsAssignableTo(typeof(IJsonCustomSerializable))
+                ? null
+            : typeof(T) == typeof(Type) ? "Do inicjalizowania Type użyj metody initType!"
+            : typeof(T).IsAssignableTo(typeof(System.Collections.IEnumerable))
+                ? "Parsujesz niedozwolony typ. Jeśli chcesz sparsować listę, to zamiast initObject<List<T>> skorzystaj initList<T>"
+            : "Parsujesz nieznany typ!";
+    }
 }

@@ -8,9 +8,14 @@ public sealed class OrvaneTuple<T1, T2> : IPersistent<OrvaneTuple<T1, T2>>
         (Item1, Item2) = (item1, item2);
     }
 
-    public OrvaneTuple(FieldDictionary dict) => (Item1, Item2) = (dict.initObject<T1>("i1")!, dict.initObject<T2>("i2")!);
+    public OrvaneTuple(FieldDictionary? dict) => (Item1, Item2) = (dict.initObject<T1>("i1")!, dict.initObject<T2>("i2")!);
 
-    public OrvaneTuple(OrvaneTuple<T1, T2> other) => (Item1, Item2) = other;
+    /// <summary>A pair with the same items; no pair gives one of two defaults.</summary>
+    public OrvaneTuple(OrvaneTuple<T1, T2>? other)
+    {
+        Item1 = other is null ? default! : other.Item1;
+        Item2 = other is null ? default! : other.Item2;
+    }
 
     public T1 Item1 { get; }
     public T2 Item2 { get; }

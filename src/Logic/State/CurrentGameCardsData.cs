@@ -7,9 +7,10 @@ public sealed class CurrentGameCardsData : IPersistent<CurrentGameCardsData>
 
     public CurrentGameCardsData() => cardsData = [];
 
-    public CurrentGameCardsData(FieldDictionary dict) => cardsData = new(dict.Pairs.Where(pair => pair.Key != LogicConsts.ClassKey));
+    public CurrentGameCardsData(FieldDictionary? dict) =>
+        cardsData = new(dict?.Pairs.Where(pair => pair.Key != LogicConsts.ClassKey) ?? []);
 
-    public CurrentGameCardsData(CurrentGameCardsData other) => cardsData = new(other.cardsData);
+    public CurrentGameCardsData(CurrentGameCardsData? other) => cardsData = new(other?.cardsData ?? []);
 
     public static CurrentGameCardsData fromJson(string text) => new(text.FromJsonToDictionary());
 

@@ -196,7 +196,7 @@ internal sealed partial class Referee
     private static string Essence(string text) => Traces().Replace(text, "");
 
     [GeneratedRegex("""
-        "canBeUndoKey":"\w+"|"diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="(usedByPlayersKey|playersInfluence)":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])|,?\{"i1":\[\w+\],"i2":0\}
+        "diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="(usedByPlayersKey|playersInfluence)":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])|,?\{"i1":\[\w+\],"i2":0\}
         """)]
     private static partial Regex Traces();
 }

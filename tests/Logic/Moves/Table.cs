@@ -49,14 +49,11 @@ sealed class Table
     /// <summary>Plays the moves, saves and loads, and takes them all back in the loaded game.</summary>
     public void UndoRestores(params BaseAction[] actions)
     {
-        var before = Text(Campaign);
+        var before = Campaign.ToJson();
         Play(actions);
         var loaded = new Table(CampaignModel.fromJson(Campaign.ToJson()));
         foreach (var _ in actions) loaded.Undo();
-        Assert.Equal(before, Text(loaded.Campaign));
-
-        // An undone move keeps the flag it was given when it was made.
-        static string Text(CampaignModel campaign) => campaign.ToJson().Replace("\"canBeUndoKey\":\"False\"", "\"canBeUndoKey\":\"True\"");
+        Assert.Equal(before, loaded.Campaign.ToJson());
     }
 
     void Stage(ExpectedActionResult[] steps, MoveSetInfoType type) =>

@@ -76,6 +76,23 @@ public sealed class UndoTests
     }
 
     [Fact]
+    public void A_second_worker_taken_back_leaves_the_first_one_and_its_building_chosen()
+    {
+        var farm = new BuildingSlotFullID(BoardAreaType.Players, 5, 0);
+        table.Expect(Step(PlayAnotherTurn));
+        table.Expect(Step(SelectWorkerOrReturn));
+        table.Play(new SelectWorkerAction(WorkerType.BigBaseWorker), new ChooseBuildingAction(farm), new SimpleAction(UseBuilding),
+            new ResourcesAction(new ResourcesWithQuantity(ResourceType.ClayGood, 1)), new SimpleAction(PlayAnotherTurn));
+        var before = table.Campaign.ToJson();
+
+        table.Play(new SelectWorkerAction(WorkerType.SmallBaseWorker));
+        table.Undo(0);
+
+        Assert.Equal((WorkerType.BigBaseWorker, farm), (table.Game.SelectedWorkerType, table.Game.SelectedCharterID));
+        Assert.Equal(before, table.Campaign.ToJson());
+    }
+
+    [Fact]
     public void Players_undo_their_own_moves_of_an_any_order_set_however_they_were_interleaved()
     {
         table.ExpectInAnyOrder(Step(SelectCloudIsland, 0), Step(SelectCloudIsland, 1));
@@ -113,6 +130,21 @@ public sealed class UndoTests
         table.Undo(1);
     }
 
+    public static TheoryData<ExpectedActionResult?, BaseAction, bool> CardPicks => new()
+    {
+        { new DiscardAnyAdvancementCardEAR([typeof(AdvancementCard)], -1), new SelectCardAction(1), true },
+        { new SelectScoringMultiplierEAR([1, 2], 0, null), new SelectCardAction(1), true },
+        { new SelectCardFromListEAR(null, 0, false, [1, 2]), new SelectCardAction(1), false },
+        { null, new SelectCardAction(1), false },
+        { new SelectCardFromListEAR(null, 0, false, [1, 2]), new SelectCardToUseAction(1), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CardPicks))]
+    public void A_picked_card_is_final_unless_it_was_discarded_or_chose_a_scoring_multiplier(
+        ExpectedActionResult? step, BaseAction pick, bool undoable) =>
+        Assert.Equal(undoable, table.Game.CanUndoAction(new MoveInfo(step, pick)));
+
     [Fact]
     public void A_final_move_wound_back_leaves_its_step_as_it_was_before_it_was_played()
     {
@@ -123,6 +155,11 @@ public sealed class UndoTests
         Assert.False(table.Game.GetLastDoneMoveInfo()!.CanBeUndo);
         Assert.Equal(ActionStatus.OK, table.Game.UndoLastMakeMove(LogicConsts.InvalidId, out _));
         Assert.Equal(before, table.Campaign.ToJson());
+
+        // Made again, it is as final as it was.
+        table.Play(new SimpleAction(ConfirmEndTurn));
+        Assert.False(table.Game.GetLastDoneMoveInfo()!.CanBeUndo);
+        Assert.Equal(ActionStatus.InvaildPlayerAction, table.Game.CanUndoLastMakeMove(0));
     }
 
     [Fact]

@@ -63,6 +63,7 @@ public sealed class HoldingsTests
 
         Assert.Equal(OK, glory.AddStarsToRow(GloryType.Extra.ToIndex(), 500));
         Assert.Equal(83, glory.MaxMaxPossibleCapacityWithoutExtra());
+        Assert.Equal(-1, glory.GetRowIDForEARType(typeof(TakeAnyResourceEAR)));
         Assert.True(glory.GetOngoingBonusesFroCurrentGloryState(2)
             is [TakeAnyResourceEAR { AnyResourceType: EnumsLogic.Goods, OwnerPlayerID: 2 }, ResourcesEAR { Bonus: (VP, 3) }]);
     }
@@ -80,6 +81,75 @@ public sealed class HoldingsTests
 
         ResourceType Offer(GameModel game) => Assert.IsType<TakeAnyResourceEAR>(
             building.GetBonus(game.GetDefaultParametersData(building.ExpectedParameters, [], 1))![0]).AnyResourceType;
+    }
+
+    [Fact]
+    public void A_minion_or_ghost_brings_its_own_skippable_step_for_its_owner_and_a_base_worker_none()
+    {
+        (WorkerType Kind, Func<ExpectedActionResult, bool> IsItsStep)[] table =
+        [
+            (GhostBaseWorker, step => step is SimpleEAR { Type: SimpleEAROrActionType.GetReputation }),
+            (ChefMinionWorker, step => step is ResourcesEAR { Bonus: (InfluenceToken, 1), ActionType: ResourcesActionType.Take }),
+            (GolemMinionWorker, step => step is TakeAnyResourceEAR { AnyResourceType: EnumsLogic.Goods }),
+            (CatMinionWorker, step => step is ResourcesEAR { Bonus: (VP, 1), DiscardType: DiscardType.Temporary }),
+            (ButlerMinionWorker, step => step is ResourcesEAR { Bonus: (Gold, 1), ActionType: ResourcesActionType.Take }),
+            (RobotMinionWorker, step => step is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat, CardTypes.Count: > 1 }),
+            (GhostMinionWorker, step => step is SimpleEAR { Type: SimpleEAROrActionType.GetReputation }),
+        ];
+        var askedBy = new ParameterTable { [DeterminationParameterType.OwnerID] = 0 };
+
+        Assert.All(table, row =>
+        {
+            var worker = new Worker(row.Kind, 3);
+            Assert.True(worker.HasBonusForUseTime(UseTime.OnActivateOpponentsMinionAbility));
+            var step = Assert.Single(worker.GetBonus(askedBy)!);
+            Assert.True(row.IsItsStep(step), $"{row.Kind} brings {step.ToJson()}");
+            Assert.Equal((3, true, EARPhase.Immediately), (step.OwnerPlayerID, step.CanBeSkipped, step.Phase));
+            Assert.True(step.Source is WorkerSourceResults { WorkerOwnerId: 3 } source && source.WorkerType == row.Kind);
+        });
+        Assert.All([BigBaseWorker, SmallBaseWorker], kind =>
+        {
+            Assert.Empty(new Worker(kind, 3).GetBonus(askedBy)!);
+            Assert.False(new Worker(kind, 3).HasBonusForUseTime(UseTime.OnSelectWorker));
+        });
+        Assert.True(new Worker(GhostBaseWorker, 3).HasBonusForUseTime(UseTime.OnBumpWorker));
+        Assert.False(new Worker(GhostMinionWorker, 3).HasBonusForUseTime(UseTime.OnBumpWorker));
+    }
+
+    [Fact]
+    public void A_start_board_shows_a_basic_building_only_in_the_charters_nobody_plays()
+    {
+        var twoSeats = new Board(new CampaignModel(CampaignModelTests.Seats(CharterType.PumpkinCharter, CharterType.CoalCharter)));
+        var allSeats = new Board(new CampaignModel(CampaignModelTests.Seats(Enum.GetValues<CharterType>()[1..])));
+
+        Assert.Equal(
+            ["-1 -1 -1 -1 -1 -1", "-1 -1 -1 7 -1 -1", "-1 -1 10 -1 -1 -1", "-1 -1 -1 -1 -1 -1", "-1 9 -1 -1 -1 -1", "8 -1 -1 -1 -1 -1"],
+            Layout(twoSeats.PlayersCharters));
+        Assert.All(Layout(allSeats.PlayersCharters), charter => Assert.Equal("-1 -1 -1 -1 -1 -1", charter));
+        Assert.Equal(["1001 1002 1003 1004 1005", "1006"], Layout([twoSeats.Commons, twoSeats.CloudPort]));
+        Assert.All(twoSeats.PlayersCharters, charter => Assert.Equal((CharterStateType.InActive, ""), (charter.State, charter.Name)));
+        Assert.Equal(7, twoSeats.GetTopSlot(new(BoardAreaType.Players, 1, 3))!.Building!.ID);
+
+        static IEnumerable<string> Layout(IEnumerable<BoardArea> areas) =>
+            areas.Select(area => string.Join(' ', area.Slots.Select(slot => slot.BuildingId)));
+    }
+
+    [Fact]
+    public void Influence_is_taken_back_in_the_order_it_was_placed()
+    {
+        var slot = new BuildingSlot(3) { InfluenceTokensPlayersIds = [2, 1, 2] };
+        var charter = new PlayersCharter([], "", CharterType.WoodCharter);
+        slot.RemoveInfluenceOfPlayer(2);
+        slot.RemoveInfluenceOfPlayer(0);
+        charter.PlaceToken(3);
+        charter.PlaceToken(-1);
+
+        Assert.Equal([2, 1], slot.InfluenceTokensPlayersIds);
+        Assert.Equal(1, slot.GetInfluenceTokensOfPlayer(2));
+        Assert.Equal([0, 0, 0, 1], charter.PlayersInfluence);
+        charter.RemoveToken(3);
+        charter.RemoveToken(7);
+        Assert.Equal([0, 0, 0, 0], charter.PlayersInfluence);
     }
 
     [Fact]

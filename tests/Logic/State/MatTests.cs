@@ -74,6 +74,29 @@ public sealed class MatTests
         Assert.Equal(OK, table.Game.ObjectivesMat.CanPlayerScoreObjective(cardId, Parameters(table, cardId, 0)));
     }
 
+    [Fact]
+    public void Counts_show_kinds_held_and_a_token_about_to_be_spent_on_a_building()
+    {
+        var (table, mat) = (Table.InMainGameplay(), new ObjectivesCardsMat([]));
+        var (player, chest) = (table.Player(), table.Campaign.CampaignChest);
+        player.NonPersonaCardsWithBonusIDs = [];
+        foreach (var kind in new[] { typeof(ItemAdvancementCard), typeof(CrateAdvancementCard), typeof(GuestAdvancementCard) })
+            player.AddCardToOwnedCards(chest.Cards.OfType<CardWithBonus>().First(kind.IsInstanceOfType));
+        player.InfluenceTokens = 3;
+        ParameterTable choosingBuilding = new() { [DeterminationParameterType.IsBeforechooseBuildingActionNow] = true };
+
+        Assert.Equal((NotEnoughResources, 3), Check(222, null));
+        Assert.Equal((OK, 3), Check(221, null));
+        Assert.Equal((TooManyInfluenceTokens, 4), Check(221, choosingBuilding));
+
+        (ActionStatus, int) Check(int cardId, ParameterTable? overrides)
+        {
+            var parameters = table.Game.GetDefaultParametersData(
+                mat.GetParametersRequiredToScoreObjective(cardId), [], 0, keysValuestoReplace: overrides);
+            return (mat.CanPlayerScoreObjective(cardId, parameters, out var count), count);
+        }
+    }
+
     static ParameterTable Parameters(Table table, int cardId, int playerId) =>
         table.Game.GetDefaultParametersData(table.Game.ObjectivesMat.GetParametersRequiredToScoreObjective(cardId), [], playerId);
 

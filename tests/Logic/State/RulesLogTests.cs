@@ -28,6 +28,18 @@ public sealed class RulesLogTests : IDisposable
     }
 
     [Fact]
+    public void A_text_of_another_class_is_refused_with_the_readers_own_line()
+    {
+        DebugLogger.SavingLogsOn = true;
+        var supplies = new GeneralSupplies().ToJson();
+
+        Assert.Null(ResourcesCollection.fromJson(supplies));
+        Assert.Null(Building.fromJson(supplies));
+        Assert.Contains("Nieznany typ klasy przy inicjalizowaniu klasy ResourcesCollectionNew", DebugLogger.GetLogs());
+        Assert.Contains("Nieznany typ klasy przy inicjalizowaniu klasy dziedziczącej po Building", DebugLogger.GetLogs());
+    }
+
+    [Fact]
     public void A_set_is_described_move_by_move()
     {
         const SimpleEAROrActionType end = SimpleEAROrActionType.ConfirmEndTurn;
@@ -37,5 +49,47 @@ public sealed class RulesLogTests : IDisposable
         Assert.Equal(
             " {OwnerId: 1; SimpleEAR:ConfirmEndTurn,SimpleAction:ConfirmEndTurn,  OwnerId: 0; ResourcesEAR:Take:2*Gold,_,_} ",
             DebugLogger.setToString(new(moves, MoveSetInfoType.Normal)));
+    }
+
+    [Fact]
+    public void Nothing_is_kept_while_saving_is_off_and_a_warning_goes_to_the_main_list_only()
+    {
+        DebugLogger.LogWarning("unkept");
+        DebugLogger.SavingLogsOn = true;
+        DebugLogger.LogWarning("kept");
+
+        Assert.DoesNotContain("unkept", DebugLogger.GetLogs());
+        Assert.Equal("kept", DebugLogger.GetLogs()[^1]);
+        Assert.All(Enum.GetValues<TestingDeveloper>().Skip(1), channel => Assert.DoesNotContain("kept", DebugLogger.GetLogs(channel)));
+    }
+
+    [Fact]
+    public void A_move_without_a_step_action_or_results_is_written_with_blanks()
+    {
+        var roll = new MoveInfo(null, new RollDiceAction(false, 3), [new TurnEndedEffect(source: null)]);
+
+        Assert.Equal([",_,_", ",RollDiceAction,"], [DebugLogger.MoveToString(new((ExpectedActionResult?)null)), DebugLogger.MoveToString(roll)]);
+    }
+
+    [Theory]
+    [InlineData(ActionStatus.UnkownError, 0, "Wystąpił nieznany błąd.")]
+    [InlineData(ActionStatus.OK, 1, "Operacja powidoła się.")]
+    [InlineData(ActionStatus.SkipNotAllowed, 2, "Ta akcja nie może zostać pominięta.")]
+    [InlineData(ActionStatus.NotEnoughCoins, 15, "")]
+    [InlineData(ActionStatus.NullParam, 29, "Podano Null jako parametr!")]
+    [InlineData(ActionStatus.GetCopyCalledFromBaseClass, 31, "Get copy wywołane z klasy bazowej, mimo, że obiekt jest klasy pochodnej!")]
+    [InlineData(ActionStatus.SpecificEnumValueRequired, 33, "Użyto maski gdy spodziewano się konkretnej wartości Enum.")]
+    [InlineData(ActionStatus.ParametersInsufficient, 49, "")]
+    [InlineData(ActionStatus.InvalidID, 56, "Podano nieprawidłowe ID (z poza zakresu).")]
+    [InlineData(ActionStatus.CardAlreadyOwned, 58, "Gracz posiada już taką kartę.")]
+    [InlineData(ActionStatus.InvalidGuidepostType, 107, "Niepoprawny lub nieznany typ Guideposta.")]
+    [InlineData(ActionStatus.UsePersonaWarning, 109, "")]
+    [InlineData(ActionStatus.NotInRoom, 123, "")]
+    [InlineData(ActionStatus.LocalPlayerIsNotMasterClient, 128, "")]
+    public void A_status_has_its_number_key_and_console_text(ActionStatus status, int value, string text)
+    {
+        Assert.Equal((value, text), ((int)status, DebugLogger.GetConsoleLogForActionsStatus(status)));
+        Assert.Equal(status.ToString(), DebugLogger.GetLocalizationKeyForActionStatus(status));
+        Assert.Equal(129, Enum.GetValues<ActionStatus>().Distinct().Count());
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using static Orvane.Logic.ModificationType;
 
 namespace Orvane.Logic.Tests;
@@ -41,6 +42,34 @@ public sealed class TimelineTests
         timeline.UndoModifySetList_Range(new(null, Archived, 0, 1, null), results);
 
         Assert.Equal(("|012 3 4", 0), (Shape, results.Count));
+    }
+
+    [Fact]
+    public void A_batch_reads_back_whole_and_its_log_line_names_only_what_a_move_has()
+    {
+        var batch = new PlayerTurnInfo(null, true) { PlayersMarkedToSurrender = [2] };
+        Assert.Equal("", batch.GetDebugString());
+
+        batch.Moves =
+        [
+            new(Table.Step(SimpleEAROrActionType.RollDice), new RollDiceAction(false, 3), [new DiceRolledEffect(null, 3)]),
+            new(Table.Step(SimpleEAROrActionType.ConfirmEndTurn)),
+            new(null, new SelectBonusAction(1, false)),
+        ];
+        var read = new PlayerTurnInfo(batch.ToJson().FromJsonToDictionary());
+
+        Assert.Equal((batch.ToJson(), true, true), (read.ToJson(), read.IsTurnConfirmed, read.IsPlayerMarkToSurrender(2)));
+        Assert.Equal(
+            "Orvane.Logic.SimpleEAR: RollDice_Orvane.Logic.RollDiceAction\nOrvane.Logic.SimpleEAR: ConfirmEndTurn\n_Orvane.Logic.SelectBonusAction\n",
+            read.GetDebugString());
+
+#pragma warning disable SYSLIB0050 // Only a binary serialiser makes this, and it is obsolete; what the batch offers it is checked here.
+        var members = new SerializationInfo(typeof(PlayerTurnInfo), new FormatterConverter());
+#pragma warning restore SYSLIB0050
+        read.GetObjectData(members, default);
+        Assert.Equal(3, ((List<MoveInfo>)members.GetValue("Moves", typeof(List<MoveInfo>))!).Count);
+        Assert.Equal([2], (List<int>)members.GetValue("PlayersMarkedToSurrender", typeof(List<int>))!);
+        Assert.True(members.GetBoolean("IsTurnConfirmed"));
     }
 
     static MovesSetInfo Set(params int[] owners) =>

@@ -43,6 +43,7 @@ public sealed class TrackTests
     [Theory]
     [InlineData(2, 4, "DiscardAnyAdvancementCardEAR DiscardAnyAdvancementCardEAR DiscardAnyAdvancementCardEAR 3 SimpleEAR")]
     [InlineData(0, 1, "DiscardAnyResourceEAR DiscardAnyResourceEAR 4")]
+    [InlineData(1, 5, "DiscardAnyResourceEAR DiscardAnyResourceEAR DiscardAnyResourceEAR 3")]
     public void A_quota_space_asks_its_cost_and_then_gives_its_bonus(int row, int column, string expected)
     {
         var (quota, space) = (table.Game.QuotaTrack, new PutQuotaAction(column, row));
@@ -52,6 +53,7 @@ public sealed class TrackTests
         Assert.Equal(OK, quota.PlaceToken(space, QuotaStep(1), out var steps));
         Assert.Equal(
             expected, string.Join(' ', steps.Select(step => step is ResourcesEAR vp ? $"{vp.Bonus.Quantity}" : step.GetType().Name)));
+        Assert.Equal(1, QuotaTrack.fromJson(quota.ToJson()).GetOwner(row, column));
         Assert.Equal(NoPlaceOnQuota, quota.CanTokenBePlaced(space));
         Assert.Equal(RuleNotActiveYet, quota.CanTokenBePlaced(new(0, QuotaTrack.MinionRowIndex)));
         Assert.Equal(IndexOutOfRange, quota.CanTokenBePlaced(new(6, row)));
@@ -59,6 +61,18 @@ public sealed class TrackTests
         Assert.Equal(OK, quota.RemoveToken(space, QuotaStep(1)));
         Assert.Equal(empty, quota.ToJson());
     }
+
+    [Theory]
+    [InlineData(1, false, false, 0)]
+    [InlineData(2, true, false, 1)]
+    [InlineData(2, false, false, 2)]
+    [InlineData(3, true, true, 3)]
+    [InlineData(3, false, true, 4)]
+    [InlineData(3, false, false, 5)]
+    [InlineData(1, true, false, -1)]
+    [InlineData(2, false, true, -1)]
+    public void A_quota_column_is_found_by_its_cost_and_its_extra_bonus(int cost, bool point, bool reputation, int column) =>
+        Assert.Equal(column, QuotaTrack.GetColumnIndexForCostInfo(point, reputation, cost));
 
     [Fact]
     public void Reputation_fills_from_its_start_and_ranks_densely()

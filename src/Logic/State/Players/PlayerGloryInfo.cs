@@ -66,6 +66,9 @@ public sealed class PlayerGloryInfo() : IPersistent<PlayerGloryInfo>
         SelectAnyCardEAR Pick(Type cardClass, SelectCardSourceType from) => new(source, true, ownerId, [cardClass], from);
     }
 
+    /// <summary>The row that grants bonuses of the given class: none, since a bonus does not name the row it came from.</summary>
+    public int GetRowIDForEARType(Type expectedActionClass) => LogicConsts.InvalidValue;
+
     public int GetMaxRowCapacity(int row) => StarsCapacity.ElementAtOrDefault(row);
 
     public int MaxMaxPossibleCapacityWithoutExtra() => StarsCapacity.SkipLast(1).Sum();

@@ -20,7 +20,8 @@ public sealed class ResourcesCollection(ResourceType acceptedResources) : IPersi
     /// <summary>The counts; a kind stands at the index of its bit.</summary>
     public IReadOnlyList<int> Resources => resources;
 
-    public static ResourcesCollection? fromJson(string text) => text.FromJsonOfClass<ResourcesCollection>();
+    public static ResourcesCollection? fromJson(string text) =>
+        text.FromJsonOfClass<ResourcesCollection>("Nieznany typ klasy przy inicjalizowaniu klasy ResourcesCollectionNew");
 
     public bool IsResourceAccepted(ResourceType types) => (types & ~AcceptedResources) == 0;
 

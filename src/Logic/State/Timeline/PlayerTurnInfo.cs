@@ -1,7 +1,11 @@
+using System.Runtime.Serialization;
+
 namespace Orvane.Logic;
 
 /// <summary>The moves one player made, in order: what a computer player returns and what peers send each other.</summary>
-public sealed class PlayerTurnInfo(IReadOnlyList<MoveInfo>? moves = null, bool isTurnConfirmed = false) : IPersistent<PlayerTurnInfo>
+[Serializable]
+public sealed class PlayerTurnInfo(IReadOnlyList<MoveInfo>? moves = null, bool isTurnConfirmed = false)
+    : IPersistent<PlayerTurnInfo>, ISerializable
 {
     public PlayerTurnInfo(FieldDictionary dict) : this(dict.initList<MoveInfo>("movesKey"), dict.initObject<bool>("isTurnConfirmedKey")) =>
         PlayersMarkedToSurrender = dict.initList<int>("playersMarkedToSurrenderKey");
@@ -18,8 +22,17 @@ public sealed class PlayerTurnInfo(IReadOnlyList<MoveInfo>? moves = null, bool i
 
     public bool IsPlayerMarkToSurrender(int playerId) => PlayersMarkedToSurrender.Contains(playerId);
 
-    public string GetDebugString() =>
-        string.Concat(Moves.Select(move => $"{move.Expected.GetTypeName()}{(move.Action is null ? "" : $"_{move.Action.GetType()}")}\n"));
+    /// <summary>A line per move: the step it answered and the action, each only when the move has one.</summary>
+    public string GetDebugString() => string.Concat(Moves.Select(move =>
+        $"{(move.HasExpected ? move.Expected.GetTypeName() : "")}{(move.Action is null ? "" : $"_{move.Action.GetType()}")}\n"));
+
+    // A binary serialiser sees the batch through these members only. Nothing reads them back: batches travel as text.
+    public void GetObjectData(SerializationInfo info, StreamingContext context)
+    {
+        info.AddValue(nameof(Moves), Moves.ToList(), typeof(List<MoveInfo>));
+        info.AddValue(nameof(PlayersMarkedToSurrender), PlayersMarkedToSurrender.ToList(), typeof(List<int>));
+        info.AddValue(nameof(IsTurnConfirmed), IsTurnConfirmed);
+    }
 
     public PlayerTurnInfo GetCopy() => new(this);
 
