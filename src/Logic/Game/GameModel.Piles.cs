@@ -166,6 +166,8 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_SimpleAction_AcceptRandomCardFromList(GetRandomCardFromListEAR expected, List<BaseResult> results)
     {
+        if (expected.CardList.Count == 0) return ActionStatus.EmptyList;
+
         var player = GetPlayerWithId(expected.OwnerPlayerID);
         List<int> others = [.. expected.CardList];
         var kept = takeRandom(others, getEARIndexInFirstExpectedActionsSet(expected));

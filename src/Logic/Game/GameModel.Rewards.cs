@@ -22,7 +22,7 @@ public sealed partial class GameModel
             var gain = Math.Min(room, favoursOf(expected.AdditionalCapacity, charter) + (winners.Contains(id) ? 0 : 1));
             if (rules.SelectCapacityEnabled == RuleVariantSelectCapacityEnabled.SelectCapacityEnabled && gain > 0)
                 rewards.Add(new SelectCapacityEAR(RulesSource, id, gain));
-            else if (rules.SelectCapacityEnabled != RuleVariantSelectCapacityEnabled.Invalid)
+            else if (rules.SelectCapacityEnabled != RuleVariantSelectCapacityEnabled.Invalid && keepsByCapacity(rules))
                 rewards.AddRange(getActionsForKeepingResources(player));
             rewards.Add(confirmation(GlorySource, id));
         }
@@ -38,24 +38,33 @@ public sealed partial class GameModel
         new(RulesSource, player.CampaignPlayerInfoID,
             additionalGlory + GetScoringInfoForPlayer(player, guidepost).GetTotalGlory() + EffectiveRules.AdditionalGlory);
 
-    /// <summary>One choice per point of capacity; none while everything is kept anyway.</summary>
-    private IEnumerable<ExpectedActionResult> getActionsForKeepingResources(GamePlayerInfo player) =>
-        EffectiveRules.SaveGoodsBetweenGames != RuleVariantSaveGoodsBetweenGamesType.Capacity
-            ? []
-            : player.CampaignPlayer.PlayerCapacityInfo.CurrentCapacity.SelectMany((count, row) =>
-                Enumerable.Repeat(
-                    new SelectResourceOrCardToKeepEAR(RulesSource, player.CampaignPlayerInfoID, row.ToCapacityValueType()), count));
+    private static bool keepsByCapacity(RulesData rules) => rules.SaveGoodsBetweenGames == RuleVariantSaveGoodsBetweenGamesType.Capacity;
+
+    /// <summary>One choice of something to keep per point of the player's capacity, row by row.</summary>
+    private static List<ExpectedActionResult> getActionsForKeepingResources(GamePlayerInfo player) =>
+    [
+        .. player.CampaignPlayer.PlayerCapacityInfo.CurrentCapacity.SelectMany((count, row) =>
+            Enumerable.Repeat(new SelectResourceOrCardToKeepEAR(RulesSource, player.CampaignPlayerInfoID, row.ToCapacityValueType()), count)),
+    ];
 
     private ActionStatus makeMove_SelectCapacityAction(SelectCapacityAction action, ExpectedActionResult expected, List<BaseResult> results)
     {
         var player = seatOf(expected.OwnerPlayerID);
-        var capacity = player.CampaignPlayer.PlayerCapacityInfo;
-        if (action.SelectedCapacity.Count == 0) return ActionStatus.UnkownError;
-        if (action.SelectedCapacity.Count > capacity.CurrentCapacity.Count) return ActionStatus.InvalidID;
+        var (capacity, amounts) = (player.CampaignPlayer.PlayerCapacityInfo, action.SelectedCapacity);
+        if (amounts.Count == 0) return ActionStatus.UnkownError;
 
-        foreach (var (row, gain) in action.SelectedCapacity.Index()) capacity.AddCapacityToRow(row, gain);
+        // Nothing records the rows, so a refused row takes back those raised before it.
+        for (var row = 0; row < amounts.Count; row++)
+        {
+            if (capacity.AddCapacityToRow(row, amounts[row]) is not ActionStatus.OK and var refusal)
+            {
+                while (--row >= 0) capacity.AddCapacityToRow(row, -amounts[row]);
+                return refusal;
+            }
+        }
+
         var isFromGlory = expected.HasSource(OtherSourceResultType.Glory);
-        insertMoves(isFromGlory ? [] : getActionsForKeepingResources(player), NextMove, results);
+        insertMoves(isFromGlory || !keepsByCapacity(EffectiveRules) ? [] : getActionsForKeepingResources(player), NextMove, results);
         if (isFromGlory) player.CampaignPlayer.PlayerGloryInfo.IsAdditionalCapacityUsed = true;
         return ActionStatus.OK;
     }
@@ -110,6 +119,28 @@ public sealed partial class GameModel
 
         var status = player.Goods.Remove(kind, 1);
         return status == ActionStatus.OK ? player.CampaignPlayer.Goods.Add(kind, 1) : status;
+    }
+
+    /// <summary>
+    /// Keeps a minion named together with the place it stands on. No move is answered here: stored games may hold the
+    /// action, and a move of it is refused. A minion the player does not have is refused before anything changes.
+    /// </summary>
+    internal ActionStatus makeMove_SelectMinionToKeepAction(SelectMinionToKeepAction action)
+    {
+        if (GetPlayerWithId(action.OwnerPlayerID) is not { } player) return ActionStatus.InvalidPlayerId;
+
+        var (type, playerId) = (action.SelectedResourceType.ToWorkerType(), player.CampaignPlayerInfoID);
+        var slot = action.BuildingSlotFullID.IsValid() ? Board.GetTopSlot(action.BuildingSlotFullID) : null;
+        var isThere = slot is null
+            ? player.Workers.IsWorkerOfTypeAvailable(type) == ActionStatus.OK
+            : slot.WorkersMinions.Any(minion => minion.Type == type && minion.OwnerPlayerID == playerId);
+        if (!isThere) return ActionStatus.WorkerOfTypeNotAvailable;
+
+        var status = player.CampaignPlayer.Workers.Add(type, 1);
+        if (status != ActionStatus.OK) return status;
+        if (slot is null) player.Workers.Remove(type, 1, 1);
+        else removeWorker(slot, type, playerId);
+        return ActionStatus.OK;
     }
 
     private ActionStatus keepMinion(WorkerType type, GamePlayerInfo player, List<BaseResult> results)

@@ -55,6 +55,25 @@ public sealed class StateTests : StateTest
     }
 
     [Fact]
+    public void What_a_crate_or_a_guidepost_decision_brings_into_play_is_remembered_for_the_rulebook()
+    {
+        OpenAt(step => step is GetCardFromCampaignChestEAR && step.HasSource(OtherSourceResultType.Crate));
+        var inPlay = InPlay(Campaign.CampaignChest);
+        Player.PlayUntil(() => Controller.CurrentState is not OpenCrateState);
+        var brought = InPlay(Campaign.CampaignChest).Except(inPlay).ToHashSet();
+        Assert.NotEmpty(brought);
+        Assert.Subset(InPlay(GlobalPrefs.GlobalCampaignChest), brought);
+
+        OpenAt(step => step is SelectGuidepostOptionEAR);
+        var unknown = new RulesData(new FieldDictionary()).ToJson();
+        GlobalPrefs.GlobalRulesData = new RulesData(new FieldDictionary());
+        Player.PlayUntil(() => Controller.CurrentState is not GuidepostState);
+        Assert.NotEqual(unknown, GlobalPrefs.GlobalRulesData.ToJson());
+
+        static HashSet<int> InPlay(CampaignChest chest) => [.. chest.GetAllUnblockedCardIdsOfType<BaseCard>()];
+    }
+
+    [Fact]
     public void A_campaign_opens_with_the_story_the_first_building_its_name_and_the_tour()
     {
         Open(SampleGames.AgainstComputers(2, seed: 3));

@@ -93,6 +93,25 @@ public sealed class TurnFlowTests : GameScreenTest
         Assert.NotEqual(player, Game.CurrentPlayerInTurn);
     }
 
+    [Fact]
+    public void Back_undoes_nothing_while_the_gamepad_is_away_from_the_board_and_the_windows()
+    {
+        Open();
+        Screen.UseBasicBuilding();
+        var position = Position;
+
+        Views.GameplayFocusManager.SwitchToPlayersPanelArea();
+        Character.BackButton.Submit();
+        Screen.Settle();
+        Assert.Equal(position, Position);
+        Assert.IsType<ConfirmEndTurnState>(Controller.CurrentState);
+
+        Views.GameplayFocusManager.SwitchToBoardArea();
+        Character.BackButton.Submit();
+        Screen.Settle();
+        Assert.True(IsTurnStart(Game));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -103,6 +122,7 @@ public sealed class TurnFlowTests : GameScreenTest
         ChooseFromPauseMenu("LKey_Replay Last Round");
         Host.Run(1);
         Assert.True(Controller.ProceedingReplay);
+        Assert.Equal(TimelineController.TimelineViewMode.REPLAY, Views.TimelineController.ViewMode);
         Assert.NotEqual(position, Position);
 
         if (skipped)
@@ -114,6 +134,7 @@ public sealed class TurnFlowTests : GameScreenTest
         Screen.Settle();
         Assert.Equal(position, Position);
         Assert.IsType<ChooseOrCollectWorkersState>(Controller.CurrentState);
+        Assert.Equal(TimelineController.TimelineViewMode.REGULAR, Views.TimelineController.ViewMode);
     }
 
     [Fact]

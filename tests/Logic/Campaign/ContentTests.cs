@@ -85,6 +85,76 @@ public sealed class ContentTests
             Assert.Equal((false, true), (new RulesData().AreRulesUnblocked(gate), everything.AreRulesUnblocked(gate))));
     }
 
+    [Fact]
+    public void Every_call_builds_new_cards_and_buildings_that_share_nothing()
+    {
+        string[] Texts() => [JsonCreator.AllCardsFile.Text, JsonCreator.BuildingsFile.Text];
+        var before = Texts();
+        var (cards, buildings) = (JsonCreator.GetAllCards(), JsonCreator.GetAllBuildings());
+        List<RulesData?> rules =
+        [
+            .. cards.OfType<RuleChronicleCard>().Select(card => card.RulesVariants),
+            .. cards.OfType<GuidepostResolutionCard>().Select(card => card.TemporaryRules),
+            .. cards.OfType<GuidepostCard>().Select(card => card.CampaignRules),
+        ];
+        Assert.Distinct(rules.OfType<RulesData>(), ReferenceEqualityComparer.Instance);
+
+        foreach (var card in cards) card.StateAtCamaign = StateAtCamaignType.NotDefined;
+        foreach (var gate in rules.OfType<RulesData>()) gate.UnblockAll();
+        foreach (var building in buildings) building.BuiltAtGameInd = 7;
+
+        Assert.Equal(before, Texts());
+    }
+
+    [Fact]
+    public void A_rulebook_node_writes_only_what_it_holds_and_reads_back_the_same()
+    {
+        var gate = new RulesData();
+        gate.ResetValues();
+        gate.PerilsUnblocked = RuleVariantPerilsUnblockedType.Avaible;
+        RulebookCategory[] nodes =
+        [
+            new(new FieldDictionary()),
+            new("LKey_A", null, RulebookCategory.DescriptionType.Story, gate, null, null, " "),
+            new("LKey_B", "", RulebookCategory.DescriptionType.Regular, null, [], ["LKey_A"], "img", 120),
+            new RulebookCategoryWithCardTypes("LKey_C", "b", RulebookCategory.DescriptionType.Regular, [typeof(PersonaCard)], null, null, null),
+            new RulebookCategoryWithCardTypes("LKey_D", "b", RulebookCategory.DescriptionType.Regular, [typeof(Building)], null, null, null),
+        ];
+
+        Assert.Equal(
+        [
+            "classKey title desc descType",
+            "classKey title descType rules subcategories references",
+            "classKey title desc descType image imageWidth subcategories references",
+            "classKey title desc descType subcategories references cardTypes",
+            "classKey title desc descType subcategories references cardTypes",
+        ], nodes.Select(node => string.Join(' ', node.toDict().Pairs.Select(pair => pair.Key))));
+        Assert.Equal([[typeof(PersonaCard)], []], nodes.OfType<RulebookCategoryWithCardTypes>().Select(node => node.CardTypes));
+        Assert.All(nodes.Skip(1), node =>
+        {
+            var back = node.ToJson().FromJsonOfClass<RulebookCategory>();
+            Assert.Equal((node.GetType(), node.ToJson()), (back?.GetType(), back?.ToJson()));
+        });
+        Assert.Equal((false, false, 120), (nodes[0].HasAnySubcategories, nodes[0].HasAnyCategoryReferences, nodes[2].SpriteWidth));
+        Assert.Equal(0, new RulebookCategory(new FieldDictionary().AddObject("imageWidth", 120)).SpriteWidth);
+        Assert.True(new RulesData { PerilsUnblocked = RuleVariantPerilsUnblockedType.Avaible }.AreRulesUnblocked(
+            nodes[1].ToJson().FromJsonOfClass<RulebookCategory>()!.RulesData!));
+    }
+
+    [Fact]
+    public void A_rulebook_lookup_finds_the_first_of_repeated_headings_and_never_an_untitled_node()
+    {
+        var book = RulebookCategoryCollection<RulebookCategory>.fromJson(RulebookCreator.RulebookFile.Text);
+        var root = new RulebookCategory("", "", RulebookCategory.DescriptionType.Regular, null, book.Categories, null);
+
+        Assert.Equal(("LKey_Cost Rule", "LKey_Benefit Rule"),
+            (root.GetCategoryWithTitleKey("LKey_Cost")?.DescriptionLocalizationKey,
+            root.GetCategoryWithTitleKey("LKey_Benefit")?.DescriptionLocalizationKey));
+        Assert.Null(book.Categories[2].DescriptionLocalizationKey);
+        Assert.DoesNotContain("\"desc\"", book.Categories[2].ToJson().Split("subcategories")[0]);
+        Assert.Equal(["LKey_Game Goals Sub"], book.Categories[0].Subcategories.Select(node => node.TitleLocalizationKey).Where(key => key != ""));
+    }
+
     [Theory]
     [InlineData("[]", "[\n\t\n]")]
     [InlineData("""{"a":"it's \", [b]",'c\\':[1]}""", "{\n\t\"a\":\"it's \\\", [b]\",\n\t'c\\\\':[\n\t\t1\n\t]\n}")]

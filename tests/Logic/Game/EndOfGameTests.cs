@@ -59,6 +59,64 @@ public class EndOfGameTests
     }
 
     [Theory]
+    [InlineData(RuleVariantSaveGoodsBetweenGamesType.Capacity, false, "Good Good Money AdvancementCard Minion")]
+    [InlineData(RuleVariantSaveGoodsBetweenGamesType.Capacity, true, "")]
+    [InlineData(RuleVariantSaveGoodsBetweenGamesType.All, false, "")]
+    public void Raised_capacity_is_followed_by_one_choice_to_keep_per_point_unless_it_came_from_glory(
+        RuleVariantSaveGoodsBetweenGamesType keeping, bool fromGlory, string choices)
+    {
+        Rules.SaveGoodsBetweenGames = keeping;
+        table.ExpectInAnyOrder(new SelectCapacityEAR(fromGlory ? SourceOfResult.Other(OtherSourceResultType.Glory) : null, 0, 1),
+            Step(ConfirmMinorEndTurn, owner: 1));
+
+        table.Play(new SelectCapacityAction(0, CapacityValueType.Good));
+
+        var moves = Game.GetCurrentMoveSetInfo()!.Moves.Select(move => move.Expected).ToList();
+        Assert.Equal(choices, string.Join(' ', moves.OfType<SelectResourceOrCardToKeepEAR>().Select(keep => keep.ResourceTypeOrCard)));
+        Assert.IsType<SimpleEAR>(moves[^1]);
+        Assert.Equal([2, 1, 1, 1], table.Player().CampaignPlayer.PlayerCapacityInfo.CurrentCapacity);
+        Assert.Equal(fromGlory, table.Player().CampaignPlayer.PlayerGloryInfo.IsAdditionalCapacityUsed);
+    }
+
+    [Fact]
+    public void A_minion_kept_from_the_players_charter_leaves_the_board_for_the_campaign_and_comes_back_on_undo()
+    {
+        var home = new BuildingSlotFullID(BoardAreaType.Players, 0, 1);
+        table.Player().Workers.Add(WorkerType.CatMinionWorker, 1);
+        table.Player().Workers.MakeWorkerUnavailable(WorkerType.CatMinionWorker);
+        table.Slot(home).WorkersMinions = [new(WorkerType.CatMinionWorker, 0)];
+        table.Expect(new SelectResourceOrCardToKeepEAR(null, 0, CapacityValueType.Minion));
+
+        table.Refuses(ActionStatus.UnkownError, new SelectResourceOrMinionToKeepAction(0, ResourceType.VP));
+        table.Refuses(ActionStatus.UnkownError, new SelectResourceOrMinionToKeepAction(0, ResourceType.Gold));
+        table.UndoRestores(new SelectResourceOrMinionToKeepAction(0, ResourceType.CatMinion));
+
+        Assert.Empty(table.Slot(home).WorkersMinions);
+        Assert.Equal((0, 1), (table.Player().Workers.TotalAmountOfWrokersOfType(WorkerType.CatMinionWorker),
+            table.Player().CampaignPlayer.Workers.TotalAmountOfWrokersOfType(WorkerType.CatMinionWorker)));
+    }
+
+    [Fact]
+    public void A_minion_named_with_its_place_is_kept_only_where_the_player_has_one()
+    {
+        var home = new BuildingSlotFullID(BoardAreaType.Players, 0, 1);
+        var (inGame, kept) = (table.Player().Workers, table.Player().CampaignPlayer.Workers);
+        inGame.Add(WorkerType.CatMinionWorker, 1);
+        table.Slot(home).WorkersMinions = [new(WorkerType.CatMinionWorker, 1), new(WorkerType.CatMinionWorker, 0)];
+        var before = table.Campaign.ToJson();
+
+        Assert.Equal(ActionStatus.WorkerOfTypeNotAvailable, Game.makeMove_SelectMinionToKeepAction(new(0, ResourceType.RobotMinion, false)));
+        Assert.Equal(ActionStatus.WorkerOfTypeNotAvailable,
+            Game.makeMove_SelectMinionToKeepAction(new(0, ResourceType.CatMinion, new BuildingSlotFullID(BoardAreaType.Players, 0, 2))));
+        Assert.Equal(before, table.Campaign.ToJson());
+
+        Assert.Equal(ActionStatus.OK, Game.makeMove_SelectMinionToKeepAction(new(0, ResourceType.CatMinion, false)));
+        Assert.Equal(ActionStatus.OK, Game.makeMove_SelectMinionToKeepAction(new(0, ResourceType.CatMinion, home)));
+        Assert.Equal((0, 2), (inGame.TotalAmountOfWrokersOfType(WorkerType.CatMinionWorker), kept.TotalAmountOfWrokersOfType(WorkerType.CatMinionWorker)));
+        Assert.Equal([1], table.Slot(home).WorkersMinions.Select(minion => minion.OwnerPlayerID));
+    }
+
+    [Theory]
     [InlineData(RuleVariantSaveGoodsBetweenGamesType.All, 4, 1)]
     [InlineData(RuleVariantSaveGoodsBetweenGamesType.Capacity, 0, 0)]
     public void Only_what_the_rules_keep_reaches_the_next_game(RuleVariantSaveGoodsBetweenGamesType keeping, int money, int cats)

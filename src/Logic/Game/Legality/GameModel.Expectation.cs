@@ -21,6 +21,7 @@ public sealed partial class GameModel
             SimpleAction simple => answers(isAnsweredBy(expected, simple.Type)),
             SimpleActionWithOwnerId { Type: ConfirmMinorEndTurn or ConfirmSkyIslandsPlacement } => OK,
             SimpleActionWithOwnerId { Type: SelectGoldToKeep } => answers(kindToKeep == CapacityValueType.Money),
+            SimpleActionWithOwnerId { Type: BlowOutCandle } => answers(expected is BlowOutCandleEAR),
             SimpleActionWithOwnerId simple => answers(kind == simple.Type || isAnsweredBy(expected, simple.Type)),
             SelectWorkerAction => answers(kind == SelectWorkerOrReturn),
             ChooseBuildingAction => answers(kind == ChooseBuilding),

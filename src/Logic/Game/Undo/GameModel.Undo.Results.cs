@@ -41,8 +41,7 @@ public sealed partial class GameModel
                 if (e.FromTotalCount > e.FromAvailableCount) workers.Remove(e.WorkerType, 0, e.FromTotalCount - e.FromAvailableCount);
                 break;
             case AllRevealedCardsReturnedToPileEffect e:
-                if (e.MatType == MatType.AdvancementCardsPile && AdvancementMat.RevealCardsFromPile(e.CardsCount) is not OK and var status)
-                    DebugLogger.LogError($"Cos poszlo nie tak podczas cofania undoResult_AllRevealedCardsReturnedToPileEffect {status}");
+                if (e.MatType == MatType.AdvancementCardsPile) revealReturnedCardsAgain(e.CardsCount);
                 break;
             case CardChangedStateEffect e: restoreCardState(e); break;
             case PlayerTypeConvertedEffect e:
@@ -130,6 +129,19 @@ public sealed partial class GameModel
         var status = ObjectivesMat.RemovePrivateObjective(cardId, playerId);
         if (status == OK) ObjectivesMat.PlaceCardOnTopOfPile(cardId);
         else DebugLogger.LogError($"Błąd podczas cofania akcji brania prywatnego celu: {status}");
+    }
+
+    // The cards went back one after the other, so the last revealed lies on top: turned up again they come in reverse order.
+    private void revealReturnedCardsAgain(int count)
+    {
+        if (AdvancementMat.RevealCardsFromPile(count) is not OK and var status)
+        {
+            DebugLogger.LogError($"Cos poszlo nie tak podczas cofania undoResult_AllRevealedCardsReturnedToPileEffect {status}");
+            return;
+        }
+
+        var revealed = AdvancementMat.RevealedCards;
+        AdvancementMat.RevealedCards = [.. revealed.Take(revealed.Count - count), .. revealed.TakeLast(count).Reverse()];
     }
 
     private void undoMatFilling(IReadOnlyList<int> cards)
