@@ -76,6 +76,24 @@ public sealed class StateTests : StateTest
     }
 
     [Fact]
+    public void A_crate_keeps_other_windows_shut_and_marks_its_kinds_of_card_as_new()
+    {
+        OpenAt(step => step is GetCardFromCampaignChestEAR && step.HasSource(OtherSourceResultType.Crate));
+        GlobalPrefs.HasPlayerSeenNewPersonaCards = GlobalPrefs.HasPlayerSeenNewAdvancementCards = true;
+        var cards = new Query.GameplayHelper(Campaign).GetCardsThatPlayerGetsFromChest();
+        var personas = Views.Require<PersonaCardsViewController>();
+
+        personas.RequestOpening();
+        Screen.Settle();
+        Assert.Equal(ViewState.CLOSED, personas.State);
+        Player.PlayUntil(() => Controller.CurrentState is not OpenCrateState);
+
+        Assert.Equal(
+            (!cards.Exists(card => card is PersonaCard), !cards.Exists(card => card is AdvancementCard)),
+            (GlobalPrefs.HasPlayerSeenNewPersonaCards, GlobalPrefs.HasPlayerSeenNewAdvancementCards));
+    }
+
+    [Fact]
     public void A_campaign_opens_with_the_story_the_first_building_its_name_and_the_tour()
     {
         Open(SampleGames.AgainstComputers(2, seed: 3));
