@@ -1,3 +1,5 @@
+using Orvane.Query;
+
 namespace Orvane.AI.Tests;
 
 public sealed class PlannerTests
@@ -66,16 +68,51 @@ public sealed class PlannerTests
     }
 
     // A quota is only ever put within a planned placement, so a step that no plan of this player reaches sends the planner back
-    // over the moves already made; it looks back once and gives up, without touching the live game.
+    // over the moves already made; it looks back once, and then takes the first space the rules accept, without touching the
+    // live game.
     [Fact]
-    public void AStepThatNoPlanReachesEndsThePlanningAfterOneLookBack()
+    public void AStepThatNoPlanReachesIsAnsweredAfterOneLookBack()
     {
         var campaign = SampleGames.Campaign(4, 1, PlayerType.AIEasy);
         Assert.True(new RandomDriver(campaign, 1).PlayUntilExpected(SimpleEAROrActionType.PutQuota));
         var (text, owner) = (campaign.ToJson(), campaign.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID);
 
-        Assert.Empty(new AIAlgorithmer(campaign).getMove(owner, out var status).Moves);
-        Assert.Equal((ActionStatus.UnkownError, text), (status, campaign.ToJson()));
+        var turn = new AIAlgorithmer(campaign).getMove(owner, out var status);
+
+        Assert.Equal((ActionStatus.OK, text), (status, campaign.ToJson()));
+        Assert.IsType<PutQuotaAction>(turn.Moves[0].Action);
+    }
+
+    // A human who leaves in the middle of a turn hands the seat to a computer, whose plans would not have begun that way. The
+    // human's moves are the random driver's, as the interface's checks let them through.
+    [Theory]
+    [InlineData(1, 2, 3, 4, "PutQuota")] // the cloud port paid with cards, which the planner saves in the first game
+    [InlineData(1, 2, 2, 6, nameof(SelectCardSourceType.PlayerCards))] // a crate to open
+    [InlineData(12, 3, 3, 4, nameof(SelectCardSourceType.ObjectiveCardsMat_ClaimObjective))]
+    [InlineData(1, 6, 2, 3, nameof(UseBuildingEAR))] // the cloud port, where no row is one the planner would pay
+    public void ATurnLeftHalfMadeByAHumanIsFinished(int game, int round, int seed, int movesMade, string pending)
+    {
+        var table = new Table(game: game, round: round, seed: seed);
+        var (player, driver) = (table.Player, new RandomDriver(table.Campaign, seed * 10 + movesMade));
+        var id = player.CampaignPlayerInfoID;
+        for (var made = 0; made < movesMade; made++)
+        {
+            var ear = table.Game.GetFirstExpectedAction()!;
+            var move = Enumerable.Range(0, 30).Select(_ => driver.ChooseMove())
+                .First(action => new GameplayHelper(table.Campaign).CanPlayerProceedAction(ear, action) == ActionStatus.OK);
+            table.Make([new(null, move)]);
+        }
+        Assert.Contains(pending, table.Game.GetFirstExpectedAction()!.ToJson());
+        player.CampaignPlayer.PlayerType = PlayerType.Human;
+        table.Make([new(null, new ConvertPlayerTypeAction(id, PlayerType.AIHard))]);
+
+        var planner = new AIAlgorithmer(table.Campaign);
+        var turn = Enumerable.Range(0, AIAlgorithmer.HighestSafetyLevel + 1)
+            .Select(level => (Turn: planner.getMove(id, out var status, level), Status: status))
+            .First(attempt => attempt.Status == ActionStatus.OK).Turn;
+        table.Make(turn.Moves);
+
+        Assert.NotEqual(id, table.Game.GetFirstExpectedAction()!.OwnerPlayerID);
     }
 
     [Fact]

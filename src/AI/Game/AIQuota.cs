@@ -16,9 +16,12 @@ internal sealed class AIQuota(QuotaTrack quotaTrack)
 
     public static int getVPForColumn(int column) => column is 1 or 3 ? 4 : 3;
 
+    /// <summary>The columns of a row, the most wanted first.</summary>
+    public static ReadOnlySpan<int> PreferredColumns(int row) => row <= QuotaTrack.GoldRowIndex ? preferencesRow_1_2 : preferencesRow_other;
+
     public int getBestSlotForRow(int row, int resourcesToSpend)
     {
-        foreach (var column in row <= QuotaTrack.GoldRowIndex ? preferencesRow_1_2 : preferencesRow_other)
+        foreach (var column in PreferredColumns(row))
             if (column < track[row].Length && track[row][column] == InvalidId && howManyToSpend[column] <= resourcesToSpend) return column;
         return InvalidValue;
     }

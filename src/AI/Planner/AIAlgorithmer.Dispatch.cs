@@ -20,7 +20,7 @@ public sealed partial class AIAlgorithmer
         }
         return ear is SimpleEAR { Type: SelectWorkerOrReturn } or UseBuildingEAR ? getPlacement(ear)
             : (answer(ear) ?? Automatic(ear, CampaignModel0)) is { } action ? [action]
-            : takeBackAndPlanAgain();
+            : takeBackAndPlanAgain() ?? (!isReplanning && AsItStands(ear, Game) is { } stopgap ? [stopgap] : null);
     }
 
     BaseAction? answer(ExpectedActionResult ear) => ear switch

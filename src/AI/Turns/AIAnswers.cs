@@ -7,6 +7,25 @@ internal static class AIAnswers
     public static BaseAction? Automatic(ExpectedActionResult ear, CampaignModel campaign) =>
         new GameplayHelper(campaign).GetAutomaticlyGeneratedActionForExpectedAction(ear, out _);
 
+    /// <summary>
+    /// For a step that otherwise only a plan answers, met in a placement that no plan made, such as one begun by a human whose seat
+    /// a computer took over: the first answer the rules accept, so that the turn can still be finished.
+    /// </summary>
+    public static BaseAction? AsItStands(ExpectedActionResult ear, GameModel game)
+    {
+        IEnumerable<BaseAction> candidates = ear switch
+        {
+            SimpleEAR { Type: Kind.PutQuota } => Enumerable.Range(0, AIQuota.NUMBER_OF_ROWS)
+                .SelectMany(row => AIQuota.PreferredColumns(row).ToArray().Select(column => new PutQuotaAction(column, row))),
+            SelectCardToUseEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective } =>
+                game.ObjectivesMat.GetObjectivesOpenTo(ear.OwnerPlayerID).Select(open => new SelectCardToUseAction(open.ObjectiveCardId)),
+            SelectCardToUseEAR { From: SelectCardSourceType.PlayerCards } when game.GetPlayerWithId(ear.OwnerPlayerID) is { } owner =>
+                owner.NonPersonaCardsWithBonusIDs.Concat(owner.PersonaCardsIDs).Select(card => new SelectCardToUseAction(card)),
+            _ => [],
+        };
+        return candidates.FirstOrDefault(action => game.IsMoveLegal(new MoveInfo(null, action), out _) == ActionStatus.OK);
+    }
+
     public static BaseAction GetAction_resourceEAR(ResourcesEAR ear, GamePlayerInfo player) =>
         ear is not { ActionType: ResourcesActionType.Take, Bonus: (ResourceType.InfluenceToken, > 0 and var offered) }
             ? new ResourcesAction(ear.Bonus)

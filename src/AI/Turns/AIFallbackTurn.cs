@@ -20,7 +20,7 @@ internal static class AIFallbackTurn
                 SimpleEAR { Type: Kind.GetReputation } => new SimpleAction(Kind.GetReputation, true),
                 SimpleEAR { Type: Kind.ReturnAllWorkers or Kind.ConfirmEndTurn or Kind.ConfirmMinorEndTurn } simple =>
                     new SimpleAction(simple.Type),
-                _ => AIAnswers.Automatic(ear, draft.Campaign),
+                _ => AIAnswers.Automatic(ear, draft.Campaign) ?? AIAnswers.AsItStands(ear, draft.Game),
             });
             if (ear is SimpleEAR { Type: Kind.ConfirmEndTurn or Kind.ConfirmMinorEndTurn }) break;
         }

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text;
 using Orvane.Protocol;
 
@@ -9,37 +8,19 @@ public static class StringZipper
 {
     private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public static byte[] Zip(string str)
-    {
-        var packed = new MemoryStream();
-        using (var zip = new GZipStream(packed, CompressionMode.Compress)) zip.Write(Encoding.UTF8.GetBytes(str));
-        return packed.ToArray();
-    }
+    public static byte[] Zip(string str) => PackedText.Pack(Encoding.UTF8.GetBytes(str));
 
     /// <summary>The bytes are another player's, so what is damaged or too large gives the empty text.</summary>
     public static string Unzip(byte[] bytes)
     {
         try
         {
-            using var zip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
-            var text = new MemoryStream();
-            CopyTo(zip, text);
-            return Strict.GetString(text.GetBuffer(), 0, (int)text.Length);
+            return Strict.GetString(PackedText.Unpack(bytes));
         }
         catch (Exception error) when (error is InvalidDataException or DecoderFallbackException)
         {
             Log.Warning($"A packed text cannot be read. {error.Message}");
             return "";
-        }
-    }
-
-    private static void CopyTo(Stream src, Stream dest)
-    {
-        var chunk = new byte[4096];
-        while (src.Read(chunk) is > 0 and var count)
-        {
-            if (dest.Length + count > Limits.UnpackedGameBytes) throw new InvalidDataException("It is too large.");
-            dest.Write(chunk, 0, count);
         }
     }
 }

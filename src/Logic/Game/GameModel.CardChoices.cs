@@ -60,12 +60,15 @@ public sealed partial class GameModel
 
     private ActionStatus takeFromMat(CardWithBonus card, GamePlayerInfo player, ExpectedActionResult expected, List<BaseResult> results)
     {
-        var wasRevealed = AdvancementMat.CardExistsOnRevealed(card.Id);
+        var (wasRevealed, place) = (AdvancementMat.CardExistsOnRevealed(card.Id), AdvancementMat.CardsOnMat.IndexOf(card.Id));
         var status = AdvancementMat.SelectCard(card.Id, out var refill, AdvancementMat.RevealedCards.Count == 0);
         if (status != ActionStatus.OK) return status;
 
+        // Taken back, a card goes to the first empty place; where an earlier place was empty too, the record says where it lay.
         player.AddCardToOwnedCards(card);
-        results.Add(new CardFromAdvancementMatTakenEffect(RulesSource, card.Id, refill, wasRevealed));
+        var taken = new CardFromAdvancementMatTakenEffect(RulesSource, card.Id, refill, wasRevealed);
+        if (!wasRevealed && AdvancementMat.GetPlaceForCardTakenBack(refill) != place) taken.PlaceOnMat = place;
+        results.Add(taken);
         if (wasRevealed) removeFirstEAROfOfPlayer(typeof(ReturnCardToPileEAR), expected.OwnerPlayerID, results);
         addBonusForSpecificUseTime(UseTime.OnSelectAdvancementCard, expected, results);
         return ActionStatus.OK;

@@ -11,7 +11,12 @@ public sealed partial class GameModel
     public GamePlayerInfo? ActivePlayer => GetFirstExpectedAction() is { } first ? GetPlayerWithId(first.OwnerPlayerID) : null;
 
     private int InTurnId => CurrentPlayerInTurn.CampaignPlayerInfoID;
-    private int ActingPlayerId => (ActivePlayer ?? CurrentPlayerInTurn).CampaignPlayerInfoID;
+
+    /// <summary>The player the game waits for, or the player in turn while it waits for the controller.</summary>
+    private GamePlayerInfo ActingPlayer => ActivePlayer ?? CurrentPlayerInTurn;
+
+    private int ActingPlayerId => ActingPlayer.CampaignPlayerInfoID;
+
     private IEnumerable<int> PlayerIds => Players.Select(player => player.CampaignPlayerInfoID);
 
     public GamePlayerInfo? GetPlayerWithId(int id) => GetPlayerArrayIndex(id) is >= 0 and var seat ? Players[seat] : null;

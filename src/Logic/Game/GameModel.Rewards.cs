@@ -71,9 +71,8 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_DistributeGloryPointsAction(DistributeGloryPointsAction action)
     {
-        var glory = seatOf(action.OwnerPlayerID).CampaignPlayer.PlayerGloryInfo;
-        foreach (var (row, stars) in (action.GloryDistribution ?? []).Index()) glory.AddStarsToRow(row, stars);
-        return ActionStatus.OK;
+        // The check holds the rows to their usual size, and a stored record may hold a smaller one: then no row changes.
+        return seatOf(action.OwnerPlayerID).CampaignPlayer.PlayerGloryInfo.AddStarsToRows(action.GloryDistribution ?? []);
     }
 
     private ActionStatus makeMove_AskCompanionAction(AskCompanionAction action, AskCompanionEAR expected)

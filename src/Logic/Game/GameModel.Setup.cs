@@ -46,8 +46,11 @@ public sealed partial class GameModel
         AdvancementMat = new AdvancementCardsMat(Array.Empty<int>());
         CandleManager = new CandleManager();
         campaignModel.setReferenceToCampaignModel();
-        ObjectivesMat = new ObjectivesCardsMat(StartingObjectives);
+        ObjectivesMat = newObjectivesMat();
     }
+
+    /// <summary>The objectives mat of a game not yet set up: the starting pile and no objectives.</summary>
+    private static ObjectivesCardsMat newObjectivesMat() => new(StartingObjectives);
 
     private void initTimeline()
     {

@@ -9,8 +9,7 @@ public sealed partial class GameModel
         if (status != ActionStatus.OK) return status;
 
         selectedWorkerType = action.Type;
-        selectedCharterId =
-            new BuildingSlotFullID(BoardAreaType.Players, seatOf(expected.OwnerPlayerID).CampaignPlayer.CharterType.ToIndex(), -1);
+        selectedCharterId = ownCharter(seatOf(expected.OwnerPlayerID));
         insertMove(step(SimpleEAROrActionType.ChooseBuilding, InTurnId), AtEnd, results);
         if (bonusAt(UseTime.OnSelectWorker, new Worker(action.Type, expected.OwnerPlayerID), results) is { Count: > 0 } ability)
             insertMoves(ability, AtEnd, results);
@@ -174,6 +173,10 @@ public sealed partial class GameModel
 
     private (BuildingSlotFullID Address, BuildingSlot Slot)? findWorker(WorkerType type, int ownerId) =>
         topSlots().FirstOrDefault(at => at.Slot.IsWorkerPresent(type, ownerId)) is { Slot: not null } found ? found : null;
+
+    /// <summary>Where a selected worker stands before its building is chosen: the player's own charter, no slot yet.</summary>
+    private static BuildingSlotFullID ownCharter(GamePlayerInfo player) =>
+        new(BoardAreaType.Players, player.CampaignPlayer.CharterType.ToIndex(), LogicConsts.InvalidValue);
 
     private static void placeWorker(BuildingSlot slot, Worker worker)
     {

@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using System.IO.Compression;
 using System.Text;
 using Orvane.Logic;
 
@@ -36,17 +35,7 @@ internal static class StoredGame
 
     private static string Unpack(byte[] packed)
     {
-        using var zipped = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
-        using var text = new MemoryStream();
-        var chunk = new byte[1 << 16];
-        while (zipped.Read(chunk) is > 0 and var count)
-        {
-            text.Write(chunk, 0, text.Length + count <= Limits.UnpackedGameBytes
-                ? count
-                : throw new InvalidDataException("The game is too large."));
-        }
-
-        var record = NrbfDecoder.Decode(new MemoryStream(Convert.FromBase64String(Encoding.ASCII.GetString(text.ToArray()))));
+        var record = NrbfDecoder.Decode(new MemoryStream(Convert.FromBase64String(Encoding.ASCII.GetString(PackedText.Unpack(packed)))));
         return ((PrimitiveTypeRecord<string>)record).Value;
     }
 }

@@ -124,6 +124,24 @@ public sealed class BuildingCostTests : StateTest
         Assert.IsType<SelectWorkerController>(ScreenPlayer.Front);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pointing_at_the_closed_building_lights_it_only_for_a_waiver_in_hand(bool withWaiver)
+    {
+        player.NonPersonaCardsWithBonusIDs = withWaiver ? [WaiverId + 1] : [];
+        Click(Tray(WorkerType.BigBaseWorker));
+        var barred = 0;
+        Building.OnCantEnterSetAsVisible += _ => barred++;
+        Views.CameraController.CameraScroll.SetCameraPosition(Building.Node.WorldPosition);
+        Host.Step(2);
+
+        Host.MoveMouse(Views.CameraMain.WorldToScreen(Building.Node.WorldPosition));
+        Host.Step(3);
+
+        Assert.Equal((withWaiver, withWaiver, withWaiver ? 0 : 1), (Building.Selected, Building.Available, barred));
+    }
+
     private static WorkerSlotView Tray(WorkerType worker) => Views.Require<SelectWorkerController>().View.GetWorkerSlot(worker)!;
 
     private void AssertUsedForFree()

@@ -5,8 +5,10 @@ using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
+using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Tool;
+using Orvane.UI;
 using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
@@ -94,7 +96,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         App.FrameEnded += PlayGuest;
         try
         {
-            player.PlayUntil(() => waited && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+            // Asked mid-turn, the room would rightly lack the moves that the player still holds back.
+            player.PlayUntil(() => waited && !Controller.AIOrNotLocalPlayerProceedingItsTurn && IsTurnStart(Game));
             screen.Settle();
             AssertInStep();
         }
@@ -135,6 +138,112 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
         Assert.Same(scene, Controller);
         AssertInStep();
+    }
+
+    [Fact]
+    public void A_box_card_that_cannot_be_put_back_reaches_the_room_at_once_and_a_replay_stays_in_step()
+    {
+        var (campaign, seat) = RoomPlay.AtFinalBoxCard();
+        var other = campaign.CampaignPlayers.Single(player => player.ID != seat).ID;
+        var ann = Other();
+        ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign });
+        var room = Next<RoomJoined>(ann).Name;
+        SignUp();
+        Assert.Equal("", Enter(() => Online.JoinToRoom(room)));
+        ann.SetProperties(new() { [RoomKeys.Ready + 1] = true });
+        Online.Client.SetProperties(new() { [RoomKeys.Ready + 2] = true });
+        Next<PropertiesChanged>(ann, changed => changed.Changes.ContainsKey(RoomKeys.Ready + 2));
+        ann.StartGame(new()
+        {
+            [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign)),
+            [RoomKeys.GamePhase] = (int)campaign.CurrentGame.GamePhaseType,
+            [RoomKeys.InGameId + 1] = other,
+            [RoomKeys.Color + other] = 1,
+            [RoomKeys.InGameId + 2] = seat,
+            [RoomKeys.Color + seat] = 2,
+        });
+        Next<GameStarted>(ann);
+        Until(() => Online.GetModelForCurrentRoom() is not null);
+
+        var screen = new GameScreen(Host, Room);
+        new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Game.GetLastDoneMoveInfo(seat) is { Expected: GetCardFromCampaignChestEAR }
+            && Game.GetFirstExpectedAction() is not GetCardFromCampaignChestEAR);
+        Assert.False(Game.GetLastDoneMoveInfo(seat)!.CanBeUndo);
+        Assert.Equal(RoomPlay.MovesMade(Campaign), RoomPlay.MovesMade(Room));
+
+        var scene = Controller;
+        Controller.PlayReplay();
+        screen.Settle();
+        Assert.Same(scene, Controller);
+        AssertInStep();
+    }
+
+    [Fact]
+    public void A_lost_connection_ends_in_the_game_again_or_else_in_the_menu_and_never_under_the_loading_pop_up()
+    {
+        var (screen, _) = AgainstTwoComputers();
+        screen.Settle();
+        var (scene, shown) = (Controller, false);
+        Server.Kill();
+        Server.Start();
+        Until(() => (shown |= IsLoading()) && scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        Assert.True(SceneLoader.Instance.IsInGameplayScene());
+        Assert.False(IsLoading());
+        screen.Settle();
+        AssertInStep();
+
+        (scene, shown) = (Controller, false);
+        Server.Kill();
+        try
+        {
+            Until(() => (shown |= IsLoading()) && scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+            Assert.False(SceneLoader.Instance.IsInGameplayScene());
+            Assert.False(IsLoading());
+        }
+        finally
+        {
+            Server.Start();
+        }
+
+        static bool IsLoading() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile;
+    }
+
+    [Fact]
+    public void The_back_key_pauses_without_a_fresh_start_surrender_is_not_offered_and_leaving_saves_and_opens_the_lobby()
+    {
+        var (screen, _) = AgainstTwoComputers();
+        screen.Settle();
+
+        Host.Press(Key.Escape);
+        Host.Run(1);
+        var menu = Assert.IsType<PauseMenuWindow>(Assert.Single(PopUpWindow.Visible));
+        Assert.DoesNotContain(Captions(menu), caption => caption == LanguageManager.GetLocalized("LKey_Start Again"));
+
+        Press("LKey_Surrender");
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Not Implemented"), PopUpWindowWithMessage.Instance.MessageLabel?.Text);
+        Host.Click(PopUpWindowWithMessage.Instance.ConfirmButton!);
+        Host.Run(1);
+        Host.Press(Key.Escape);
+        Host.Run(1);
+
+        File.Delete(GameDataManager.GetPathForFile("SAVE_MULTI.gam"));
+        Press("Lobby");
+        Until(() => Scenes.CurrentName == PlatformSceneManagerBase.mainMenuSceneName && !SceneLoader.Instance.IsSceneLoading);
+
+        var navigator = Scenes.Find<MainMenuNavigator>()!;
+        Assert.Same(navigator.lobbyWindow, navigator.currentlyOpenedWindow);
+        Assert.True(File.Exists(GameDataManager.GetPathForFile("SAVE_MULTI.gam")));
+        Assert.False(Online.IsConnectedAndInRoom);
+
+        void Press(string key)
+        {
+            Host.Click(menu.Node.GetAllInChildren<Label>().First(label => label.IsLive && label.Text == LanguageManager.GetLocalized(key))
+                .Node.GetInParents<Button>()!);
+            Host.Run(1);
+        }
+
+        static IEnumerable<string> Captions(SceneObject within) =>
+            within.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text);
     }
 
     /// <summary>The master's table, with both guests' seats handed to computers.</summary>

@@ -15,6 +15,8 @@ namespace Orvane.Tests;
 
 public sealed class StateTests : StateTest
 {
+    private const string GameplayErrorReport = "Analytics: GameplayErrorMessage";
+
     private static readonly Dictionary<string, (Type State, Func<ExpectedActionResult?, bool> Matches)> Steps = new()
     {
         ["persona"] = (typeof(PreparationPhaseState), step => step is SelectAnyCardEAR { From: SelectCardSourceType.PlayerChest }),
@@ -55,6 +57,43 @@ public sealed class StateTests : StateTest
     }
 
     [Fact]
+    public void What_a_crate_or_a_guidepost_decision_brings_into_play_is_remembered_for_the_rulebook()
+    {
+        OpenAt(step => step is GetCardFromCampaignChestEAR && step.HasSource(OtherSourceResultType.Crate));
+        var inPlay = InPlay(Campaign.CampaignChest);
+        Player.PlayUntil(() => Controller.CurrentState is not OpenCrateState);
+        var brought = InPlay(Campaign.CampaignChest).Except(inPlay).ToHashSet();
+        Assert.NotEmpty(brought);
+        Assert.Subset(InPlay(GlobalPrefs.GlobalCampaignChest), brought);
+
+        OpenAt(step => step is SelectGuidepostOptionEAR);
+        var unknown = new RulesData(new FieldDictionary()).ToJson();
+        GlobalPrefs.GlobalRulesData = new RulesData(new FieldDictionary());
+        Player.PlayUntil(() => Controller.CurrentState is not GuidepostState);
+        Assert.NotEqual(unknown, GlobalPrefs.GlobalRulesData.ToJson());
+
+        static HashSet<int> InPlay(CampaignChest chest) => [.. chest.GetAllUnblockedCardIdsOfType<BaseCard>()];
+    }
+
+    [Fact]
+    public void A_crate_keeps_other_windows_shut_and_marks_its_kinds_of_card_as_new()
+    {
+        OpenAt(step => step is GetCardFromCampaignChestEAR && step.HasSource(OtherSourceResultType.Crate));
+        GlobalPrefs.HasPlayerSeenNewPersonaCards = GlobalPrefs.HasPlayerSeenNewAdvancementCards = true;
+        var cards = new Query.GameplayHelper(Campaign).GetCardsThatPlayerGetsFromChest();
+        var personas = Views.Require<PersonaCardsViewController>();
+
+        personas.RequestOpening();
+        Screen.Settle();
+        Assert.Equal(ViewState.CLOSED, personas.State);
+        Player.PlayUntil(() => Controller.CurrentState is not OpenCrateState);
+
+        Assert.Equal(
+            (!cards.Exists(card => card is PersonaCard), !cards.Exists(card => card is AdvancementCard)),
+            (GlobalPrefs.HasPlayerSeenNewPersonaCards, GlobalPrefs.HasPlayerSeenNewAdvancementCards));
+    }
+
+    [Fact]
     public void A_campaign_opens_with_the_story_the_first_building_its_name_and_the_tour()
     {
         Open(SampleGames.AgainstComputers(2, seed: 3));
@@ -89,13 +128,47 @@ public sealed class StateTests : StateTest
     public void An_optional_bump_is_answered_without_an_error(int option)
     {
         OpenAt(step => step is BumpWorkerEAR { CanBeSkipped: true });
-        var bump = Step;
+        var (bump, rebukes) = (Step, Logged(GameplayErrorReport));
 
         Host.Click(Views.Require<SimpleDecisionWindow>().View.Frame!.Body.GetAllInChildren<Button>().Where(button => button.IsLive)
             .ElementAt(option));
 
+        // The move that follows hides the bubble at once, so a rebuke is seen only in what was reported.
+        Assert.Equal(rebukes, Logged(GameplayErrorReport));
         Assert.False(Character.SpeechBubble.IsShowingErrorMessage);
         Assert.NotEqual(bump, Step);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_bought_back_waits_behind_its_pop_up_and_confirm_skips_it(bool bought)
+    {
+        var campaign = StatesGallery.PlayedTo(RegainBodyState.IsState);
+        var ghost = campaign.CurrentGame.GetPlayerWithId(campaign.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID)!;
+        ghost.Money = 20;
+        Open(campaign);
+        var (body, offer, regained) = (Step, Views.Require<RegainBodyWindow>(), Views.Require<PopupWindowWithChosenSpectralPlayer>());
+        Assert.Equal(ViewState.OPENED, offer.State);
+
+        if (bought)
+        {
+            Host.Click(offer.Node.Find("LKey_9Coins")!.WorldCenter);
+            Click(offer.View.Frame!.Body.Find("LKey_Regain Body Button")!.Get<Button>()!);
+        }
+        else
+        {
+            Click(Character.ConfirmBigTurnButton);
+        }
+
+        Assert.NotSame(body, Step);
+        Assert.Equal((bought ? 11 : 20, bought ? ViewState.OPENED : ViewState.CLOSED), (ghost.Money, regained.State));
+        Assert.Equal(bought, Controller.CurrentState is RegainBodyState && ScreenPlayer.Front == regained);
+        if (bought)
+        {
+            Click(regained.continueButton);
+            Assert.Equal(ViewState.CLOSED, regained.State);
+        }
     }
 
     [Fact]

@@ -65,6 +65,53 @@ public sealed class TurnFlowTests : GameScreenTest
         Assert.Equal(home.BuildingSlotFullId, Game.SelectedCharterID);
     }
 
+    [Theory]
+    [InlineData(0.005f, 0.5f, -1, 0)]
+    [InlineData(0.5f, 0.995f, 0, 1)]
+    [InlineData(0.5f, 0.5f, 0, 0)]
+    public void A_worker_held_near_an_edge_of_the_screen_scrolls_the_board_that_way(float x, float y, int right, int up)
+    {
+        Open();
+        var from = Views.Require<SelectWorkerController>().View.WorkerSlots.First(slot => slot.WorkerCount > 0).Node.ScreenRect.Center;
+        Host.MoveMouse(from);
+        Input.Inject.Press(MouseButton.Left);
+        Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Host.MoveMouse(Vector2.Lerp(from, new(Engine.Screen.Width * x, Engine.Screen.Height * y), i / 10f));
+        }
+
+        var held = Views.CameraController.Node.WorldPosition;
+        Host.Step(30);
+        var moved = Views.CameraController.Node.WorldPosition - held;
+        Host.MoveMouse(from);
+        Input.Inject.Release(MouseButton.Left);
+        Host.Step(2);
+
+        Vector2 expected = new(right, up);
+        Assert.True(expected == Vector2.Zero ? moved.Length() < 1e-3f : Vector2.Dot(Vector2.Normalize(moved), expected) > 0.9f, $"{moved}");
+        Assert.True(IsTurnStart(Game));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void Retrieving_with_a_worker_in_hand_needs_another_on_the_board_and_otherwise_says_why(int round, bool othersAway)
+    {
+        Open(AtHumanTurn(round: round));
+        var workers = Game.CurrentPlayerInTurn.Workers;
+        Assert.Equal(othersAway, workers.GetAmountOfAvaibleWorkers() < workers.GetTotalNumberOfAllWorkers());
+        Screen.ChooseWorker();
+
+        Host.Click(Views.Require<SelectWorkerController>().View.RetrieveAllButton);
+        Host.Run(0.5f);
+
+        Assert.Equal(!othersAway, Character.SpeechBubble.IsShowingErrorMessage);
+        Screen.Settle();
+        Assert.Equal(othersAway, workers.GetAmountOfAvaibleWorkers() == workers.GetTotalNumberOfAllWorkers());
+        Assert.Equal(!othersAway, Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ChooseBuilding });
+    }
+
     [Fact]
     public void Undo_goes_back_to_the_last_decision_and_explains_when_it_cannot()
     {
@@ -93,6 +140,25 @@ public sealed class TurnFlowTests : GameScreenTest
         Assert.NotEqual(player, Game.CurrentPlayerInTurn);
     }
 
+    [Fact]
+    public void Back_undoes_nothing_while_the_gamepad_is_away_from_the_board_and_the_windows()
+    {
+        Open();
+        Screen.UseBasicBuilding();
+        var position = Position;
+
+        Views.GameplayFocusManager.SwitchToPlayersPanelArea();
+        Character.BackButton.Submit();
+        Screen.Settle();
+        Assert.Equal(position, Position);
+        Assert.IsType<ConfirmEndTurnState>(Controller.CurrentState);
+
+        Views.GameplayFocusManager.SwitchToBoardArea();
+        Character.BackButton.Submit();
+        Screen.Settle();
+        Assert.True(IsTurnStart(Game));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -103,6 +169,7 @@ public sealed class TurnFlowTests : GameScreenTest
         ChooseFromPauseMenu("LKey_Replay Last Round");
         Host.Run(1);
         Assert.True(Controller.ProceedingReplay);
+        Assert.Equal(TimelineController.TimelineViewMode.REPLAY, Views.TimelineController.ViewMode);
         Assert.NotEqual(position, Position);
 
         if (skipped)
@@ -114,6 +181,7 @@ public sealed class TurnFlowTests : GameScreenTest
         Screen.Settle();
         Assert.Equal(position, Position);
         Assert.IsType<ChooseOrCollectWorkersState>(Controller.CurrentState);
+        Assert.Equal(TimelineController.TimelineViewMode.REGULAR, Views.TimelineController.ViewMode);
     }
 
     [Fact]

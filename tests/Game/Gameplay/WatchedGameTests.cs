@@ -1,3 +1,6 @@
+using System.Numerics;
+using Orvane.Engine;
+using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Simulation;
@@ -30,5 +33,25 @@ public sealed class WatchedGameTests : GameScreenTest
 
         Assert.Equal(0, refusals);
         Assert.Equal(ViewState.CLOSED, Views.Require<OpenCrateContainerWindow>().State);
+    }
+
+    [Fact]
+    public void Once_the_player_takes_the_camera_during_the_computers_turns_it_stays_where_they_put_it()
+    {
+        Open();
+        Screen.UseBasicBuilding();
+        Screen.Confirm();
+        Screen.RunUntil(() => Controller.CurrentState is AIState && Controller.AIOrNotLocalPlayerProceedingItsTurn);
+
+        var centre = Engine.Screen.Size / 2;
+        Host.Drag(centre, centre + new Vector2(120, 60));
+        // The camera glides on for a moment after it is let go.
+        Host.Run(1);
+        var placed = Views.CameraMain.Node.WorldPosition;
+        Assert.True(((AIState)Controller.CurrentState!).WasCameraMoved);
+
+        Screen.RunUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
+        Screen.Settle();
+        Assert.Equal(placed, Views.CameraMain.Node.WorldPosition);
     }
 }

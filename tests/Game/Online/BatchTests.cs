@@ -123,6 +123,55 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
     }
 
     [Fact]
+    public void The_master_stores_the_game_after_its_own_undoable_move_but_not_after_a_guests()
+    {
+        var bob = StartGameWith(1)[0];
+        PlayUntilTurnOf(Local.Seat, bob);
+        var stored = StoredAt(Online.Client);
+        Until(() => StoredAt(bob) == stored);
+        Assert.True(Online.SendPlayerTurnInfo(SingleMove(Local, ModelOperationResult.NoSaveToServerRequired)));
+        Until(() => StoredAt(bob) != stored);
+
+        PlayUntilTurnOf(SeatOf(bob), bob);
+        (var moves, stored) = (RoomPlay.MovesMade(Campaign), StoredAt(Online.Client));
+        bob.RaiseEvent(RoomEventCode.MadeActions, Text(SingleMove(new(SeatOf(bob), false, []), ModelOperationResult.NoSaveToServerRequired)));
+        Until(() => RoomPlay.MovesMade(Campaign) > moves);
+        Flush(bob);
+        Assert.Equal(stored, StoredAt(Online.Client));
+
+    }
+
+    [Fact]
+    public void The_stored_summary_names_the_human_whose_move_it_is_and_who_follows()
+    {
+        var bob = StartGameWith(1)[0];
+        var (own, his) = (Online.Client.CurrentRoom!.LocalActor, bob.CurrentRoom!.LocalActor);
+        foreach (var (seat, actor, next) in new[] { (SeatOf(bob), his, own), (Local.Seat, own, his) })
+        {
+            PlayUntilTurnOf(seat, bob);
+            var seen = bob.CurrentRoom.Properties;
+            Until(() => Online.IsPlayerTurn(actor) && seen.Get(RoomKeys.LastMove, 0L) == StoredAt(Online.Client));
+            Assert.Equal((actor, 2, actor, 0, next, 1), (seen.Get(RoomKeys.Turn, -1), seen.Get(RoomKeys.Humans, 0),
+                seen.Get(RoomKeys.Turn + 0, -1), seen.Get(RoomKeys.Humans + 0, -1), seen.Get(RoomKeys.Turn + 1, -1),
+                seen.Get(RoomKeys.Humans + 1, -1)));
+            Assert.Equal((false, true), (Online.IsPlayerTurn(next), Online.IsPlayerTurnInOnlineModel(actor)));
+        }
+    }
+
+    [Fact]
+    public void A_move_among_players_who_move_in_any_order_keeps_their_time_limit()
+    {
+        var bob = StartGameWith(1)[0];
+        PlayUntil(game => game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder && RoomPlay.IsDue(game, Local), bob);
+        var stored = StoredAt(Online.Client);
+        Assert.True(Online.SendPlayerTurnInfo(SingleMove(Local, ModelOperationResult.UpdateTimeLimitRecomended)));
+        Until(() => StoredAt(Online.Client) != stored);
+
+        var write = Next<PropertiesChanged>(bob, changed => Equals(changed.Changes.GetValueOrDefault(RoomKeys.LastMove), StoredAt(Online.Client)));
+        Assert.Equal((true, 2), (write.Changes.Get(RoomKeys.KeepTimeLimit, false), write.Changes.Get(RoomKeys.Humans, 0)));
+    }
+
+    [Fact]
     public async Task A_campaign_counts_once_and_only_when_its_stored_game_is_really_over()
     {
         var (ann, driver) = (Other(), new RandomDriver(SampleGames.Campaign(2, seed: 4), seed: 4));
@@ -208,6 +257,8 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
         static byte[] Packed(CampaignModel campaign) => StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign));
     }
 
+    private static long StoredAt(RoomClient client) => client.CurrentRoom!.Properties.Get(RoomKeys.LastMove, 0L);
+
     private static int SeatOf(BareClient other) => Online.GetPlayerInGameIdFromActorNumber(other.CurrentRoom!.LocalActor);
 
     private static string Text(PlayerTurnInfo turn) => GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn);
@@ -215,10 +266,24 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
     private static string Text(params BaseAction[] actions) =>
         Text(new PlayerTurnInfo([.. actions.Select(action => new MoveInfo(null, action))]));
 
-    private void PlayUntilTurnOf(int seat, BareClient other)
+    /// <summary>One move of the sender's that means that much for the room's stored game.</summary>
+    private PlayerTurnInfo SingleMove(BatchSender sender, ModelOperationResult meaning)
     {
-        while (Campaign.CurrentGame.GetFirstExpectedAction() is not SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } step
-            || step.OwnerPlayerID != seat)
+        while (true)
+        {
+            var move = new PlayerTurnInfo([RoomPlay.NextBatch(Campaign, sender, random)!.Moves[0]]);
+            var probe = new OnlineGameModelManager();
+            probe.SetGameModel(Campaign);
+            if (probe.Receive(move.GetCopy(), sender, out _, out _) == meaning) return move;
+        }
+    }
+
+    private void PlayUntilTurnOf(int seat, BareClient other) => PlayUntil(game =>
+        game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } step && step.OwnerPlayerID == seat, other);
+
+    private void PlayUntil(Func<GameModel, bool> reached, BareClient other)
+    {
+        while (!reached(Campaign.CurrentGame))
         {
             var moves = RoomPlay.MovesMade(Campaign);
             if (RoomPlay.NextBatch(Campaign, Local, random) is { } own) Assert.True(Online.SendPlayerTurnInfo(own));

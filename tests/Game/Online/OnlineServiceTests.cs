@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvane.Engine;
 using Orvane.Logic;
 using Orvane.OnlineMultiplayer;
@@ -5,6 +6,8 @@ using Orvane.Protocol;
 using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Tool;
+
+using static Orvane.Protocol.AccountErrorCode;
 
 namespace Orvane.Tests;
 
@@ -73,6 +76,51 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         Assert.Contains("password", Enter(() => Online.JoinToRoom(room, "*")));
         Assert.Equal("", Enter(() => Online.JoinToRoom(room, "gorse")));
     }
+
+    [Fact]
+    public void A_new_account_is_set_up_once_and_its_switches_and_language_follow_what_the_server_holds()
+    {
+        var name = SignUp();
+        var (outside, stored, asked) = (new AccountClient(Server.Address), new Dictionary<string, string>(), Stopwatch.StartNew());
+        Assert.Null(Answer(() => outside.LogIn(new(name, null, BareClient.Password))).Error);
+        var english = LanguageManager.GetEnglishLanguageName(GlobalPrefs.Language);
+        Dictionary<string, string> fresh = new()
+        {
+            ["Initialized"] = "True",
+            ["InitVersion"] = "1",
+            ["Language"] = english,
+            ["PushNotification"] = "True",
+        };
+        UntilStored(fresh);
+        Assert.True(Backend is { PushNotifications: true, EmailNotifications: false, NewsSubscription: false });
+        // The account is marked as set up only once its games group exists; the other two groups may still be on their way.
+        Assert.Equal(GroupExists, Answer(() => outside.CreateGroup(Backend.BackendId + "_ActiveGames")).Error?.Code);
+
+        Assert.True(Online.SendSetEmailNotificationsRequest(true));
+        Until(() => Backend.EmailNotifications);
+        UntilStored(new(fresh) { ["EmailNotification"] = "True" });
+
+        Assert.Null(Answer(() => outside.UpdateUserData(new() { ["Language"] = "Polish", ["EmailNotification"] = "maybe" })).Error);
+        Assert.True(Online.SignOut());
+        Assert.False(Backend.EmailNotifications);
+        SessionManager.Instance.StartSession(name, BareClient.Password, socialLogin: false);
+        Until(() => Online.IsLocalClientAbleToJoinRoom);
+        UntilStored(new(fresh) { ["EmailNotification"] = "maybe" });
+        Assert.True(Backend is { PushNotifications: true, EmailNotifications: false });
+
+        void UntilStored(Dictionary<string, string> expected)
+        {
+            Until(() =>
+            {
+                if (asked.ElapsedMilliseconds < 200) return false;
+                asked.Restart();
+                stored = Answer(outside.GetAccount).Value!.UserData;
+                return stored.Count == expected.Count && !stored.Except(expected).Any();
+            });
+        }
+    }
+
+    private static AccountReply<T> Answer<T>(Func<Task<AccountReply<T>>> request) => Task.Run(request).Result;
 
     [Fact]
     public void The_owner_edits_seats_and_may_repeat_an_invitation_that_failed()
@@ -151,8 +199,9 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         List<string> errors = [];
         Online.OnSignUpNewUserFailed += (_, error) => errors.Add(error);
         Online.OnUserLoginOperationResultRecived += (_, _, error) => errors.Add(error);
-        Online.SignUpNewUser(NewName(), $"{NewName()}@example.org", "123", "");
+        Online.SignUpNewUser(NewName(), $"{NewName()}@example.org", "123", "Rowan");
         Until(() => errors.Count == 1);
+        Assert.Equal("Rowan", Backend.DisplayName);
         Assert.False(SessionManager.Instance.IsSessionToRenew || Online.LoginViaSocial());
 
         SocialLoginHelper.Instance.Network = new WillingNetwork();

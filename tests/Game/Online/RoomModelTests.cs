@@ -44,6 +44,18 @@ public sealed class RoomModelTests
         Assert.Equal(peers[0].Model.GetModelFormattedString(), peers[1].Model.GetModelFormattedString());
     }
 
+    [Fact]
+    public void A_box_card_that_cannot_go_back_is_final_for_the_rooms_game()
+    {
+        var (campaign, seat) = RoomPlay.AtFinalBoxCard();
+        var (model, sender) = (new OnlineGameModelManager(), new BatchSender(seat, false, []));
+        model.SetGameModel(campaign);
+        var take = new PlayerTurnInfo([new(null, new SimpleAction(SimpleEAROrActionType.GetCardFromCampaignChest))]);
+
+        Assert.Equal(ModelOperationResult.NoUpdateTimeLimitRequired, model.Receive(take, sender, out var status, out _));
+        Assert.Equal(ActionStatus.OK, status);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -42,6 +42,35 @@ internal static class RoomPlay
         throw new InvalidOperationException($"No turn can be finished. {campaign.CurrentGame.expectedToString(0)}");
     }
 
+    /// <summary>
+    /// A campaign of two humans whose next step is the last card of a crate. The card cannot go back into the box, although
+    /// the move alone, judged once it is made, looks as though it could.
+    /// </summary>
+    public static (CampaignModel Campaign, int Seat) AtFinalBoxCard()
+    {
+        foreach (var seed in Enumerable.Range(1, 80))
+        {
+            var driver = new RandomDriver(SampleGames.Campaign(2, seed), seed);
+            if (driver.PlayUntil(game => game.GetFirstExpectedAction() is GetCardFromCampaignChestEAR take
+                && take.HasSource(OtherSourceResultType.Crate) && looksUndoableOnceTaken(driver.Campaign)))
+            {
+                driver.Campaign.GameNetworkMode = GameNetworkMode.Online;
+                return (driver.Campaign, driver.Game.GetFirstExpectedAction()!.OwnerPlayerID);
+            }
+        }
+
+        throw new InvalidOperationException("No sample campaign opens such a crate.");
+
+        static bool looksUndoableOnceTaken(CampaignModel campaign)
+        {
+            var game = campaign.GetCopy().CurrentGame;
+            var owner = game.GetFirstExpectedAction()!.OwnerPlayerID;
+            return game.MakeMove(new SimpleAction(SimpleEAROrActionType.GetCardFromCampaignChest), out _) == ActionStatus.OK
+                && game.GetFirstExpectedAction() is not GetCardFromCampaignChestEAR
+                && game.GetLastDoneMoveInfo(owner) is { CanBeUndo: false } taken && game.CanUndoMakeMove(taken) == ActionStatus.OK;
+        }
+    }
+
     public static bool IsDue(GameModel game, BatchSender sender) => game.GamePhaseType != GamePhaseType.Finished
         && (game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(sender.Seat)?.OwnerPlayerID == sender.Seat
             || (sender.IsMaster && game.ActivePlayer is not { PlayerType: PlayerType.Human }));

@@ -37,6 +37,19 @@ public class EndOfGameTests
             .Select(score => (score.PlayerId, score.Place, score.RewardCapacity)));
     }
 
+    [Fact]
+    public void Glory_goes_on_every_row_or_on_none()
+    {
+        // A stored record may give a row less room than the rows usually have, which is what the check allows for.
+        var player = table.Player().CampaignPlayer;
+        var stored = player.PlayerGloryInfo.ToJson().Replace("\"starsCapacityKey\":[8,8,", "\"starsCapacityKey\":[8,2,");
+        player.PlayerGloryInfo = new PlayerGloryInfo(stored.FromJsonToDictionary());
+        table.Expect(new DistributeGloryPointsEAR(null, 0, 4));
+
+        table.Refuses(ActionStatus.TooLargeValue, new DistributeGloryPointsAction([1, 3, 0, 0, 0, 0, 0, 0, 0, 0], 0));
+        table.UndoRestores(new DistributeGloryPointsAction([2, 2, 0, 0, 0, 0, 0, 0, 0, 0], 0));
+    }
+
     [Theory]
     [InlineData(4, null)]
     [InlineData(3, 1)]

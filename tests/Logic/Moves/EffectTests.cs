@@ -36,6 +36,11 @@ public sealed class EffectTests
             new CardFromAdvancementMatTakenEffect(null, 207, 208, true),
             Text("CardFromAdvancementMatTakenEffect", "\"cardTakenIdKey\":207,\"newCardFromPileIdKey\":208,\"takenFromRevealedKey\":\"True\"")
         },
+        {
+            new CardFromAdvancementMatTakenEffect(null, 207, -1, false) { PlaceOnMat = 2 },
+            Text("CardFromAdvancementMatTakenEffect",
+                "\"cardTakenIdKey\":207,\"newCardFromPileIdKey\":-1,\"takenFromRevealedKey\":\"False\",\"placeOnMatKey\":2")
+        },
         { new AdvancementMatFilledEffect(null, [207, 208]), Text("AdvancementMatFilledEffect", "\"filledCards\":[207,208]") },
         {
             new AllRevealedCardsReturnedToPileEffect(null, 2, MatType.AdvancementCardsPile),

@@ -1,3 +1,4 @@
+using Orvane.Simulation;
 using static Orvane.Logic.SimpleEAROrActionType;
 using static Orvane.Logic.Tests.Table;
 
@@ -75,6 +76,23 @@ public sealed class UndoTests
                 new ReturnCardToPileAction(cards[^1], MatType.AdvancementCardsPile));
     }
 
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 1, true)]
+    [InlineData(false, 0, true)]
+    public void A_card_taken_from_the_mat_goes_back_to_its_own_place(bool firstPlaceTaken, int left, bool isPlaceRecorded)
+    {
+        // Only a take that would otherwise come back to an earlier empty place writes its place down.
+        var cards = table.Campaign.CampaignChest.GetAllCardsIdsOfType<AssistantAdvancementCard>();
+        var mat = table.Game.AdvancementMat;
+        mat.SetPile(cards.Take(left).ToList());
+        mat.SetMat([firstPlaceTaken ? cards[1] : -1, cards[2], cards[3], cards[4], cards[5]]);
+        table.Expect(new SelectAnyCardEAR(null, false, 0, [typeof(AdvancementCard)], SelectCardSourceType.AdvancementCards_Mat));
+
+        table.UndoRestores(new SelectCardAction(cards[3]));
+        Assert.Equal(isPlaceRecorded, table.Campaign.ToJson().Contains("\"placeOnMatKey\""));
+    }
+
     [Fact]
     public void A_second_worker_taken_back_leaves_the_first_one_and_its_building_chosen()
     {
@@ -90,6 +108,37 @@ public sealed class UndoTests
 
         Assert.Equal((WorkerType.BigBaseWorker, farm), (table.Game.SelectedWorkerType, table.Game.SelectedCharterID));
         Assert.Equal(before, table.Campaign.ToJson());
+    }
+
+    [Theory]
+    [InlineData(WorkerType.SmallBaseWorker, 1)]
+    [InlineData(WorkerType.CatMinionWorker, LogicConsts.InvalidId)]
+    public void A_building_choice_taken_back_takes_the_players_own_worker_off_and_leaves_the_worker_selected(
+        WorkerType type, int otherOwner)
+    {
+        // A worker of the same kind but of someone else stands first on the slot.
+        var home = new BuildingSlotFullID(BoardAreaType.Players, 0, 0);
+        table.Slot(home).BuildingId = table.Slot(new(BoardAreaType.Players, 5, 0)).BuildingId;
+        if (type.isMinionWorker()) table.Slot(home).WorkersMinions = [new Worker(type, otherOwner)];
+        else table.Slot(home).WorkersBase = [new Worker(type, otherOwner)];
+        table.Player().Workers.Add(type, 1);
+        table.Expect(Step(SelectWorkerOrReturn));
+        table.Play(new SelectWorkerAction(type));
+        var selected = table.Campaign.ToJson();
+
+        table.Play(new ChooseBuildingAction(home));
+        table.Undo(0);
+
+        Assert.Equal(selected, table.Campaign.ToJson());
+    }
+
+    [Fact]
+    public void A_worker_selection_taken_back_returns_the_worker_to_the_player_it_was_taken_from()
+    {
+        // A step staged for someone else still sends the worker of the player in turn.
+        table.Expect(Step(SelectWorkerOrReturn, owner: 1));
+
+        table.UndoRestores(new SelectWorkerAction(WorkerType.BigBaseWorker));
     }
 
     [Fact]
@@ -144,6 +193,22 @@ public sealed class UndoTests
     public void A_picked_card_is_final_unless_it_was_discarded_or_chose_a_scoring_multiplier(
         ExpectedActionResult? step, BaseAction pick, bool undoable) =>
         Assert.Equal(undoable, table.Game.CanUndoAction(new MoveInfo(step, pick)));
+
+    [Theory]
+    [InlineData(SetupObjectiveCardsMat, true)]
+    [InlineData(SetupObjectiveCardsMat, false)]
+    [InlineData(SetupAdvancementCardsMat, true)]
+    public void A_set_up_step_wound_back_leaves_the_mats_as_the_game_made_them(SimpleEAROrActionType kind, bool isCampaign)
+    {
+        var campaign = isCampaign ? SampleGames.Campaign(3, 1) : SampleGames.SingleGame(3, 1, SampleGames.RandomSettings(1));
+        Assert.True(new RandomDriver(campaign, 1).PlayUntilExpected(kind));
+        var before = campaign.ToJson();
+
+        Assert.Equal(ActionStatus.OK, campaign.CurrentGame.MakeMove(new SimpleAction(kind), out _));
+        Assert.Equal(ActionStatus.OK, campaign.CurrentGame.UndoLastMakeMove(LogicConsts.InvalidId, out _));
+
+        Assert.Equal(before, campaign.ToJson());
+    }
 
     [Fact]
     public void A_final_move_wound_back_leaves_its_step_as_it_was_before_it_was_played()

@@ -24,9 +24,13 @@ internal sealed class StatesGallery : IGallery
     ];
 
     /// <summary>A campaign of humans, at the first such step that any of the sample campaigns reaches.</summary>
-    public static CampaignModel PlayedTo(Func<ExpectedActionResult?, bool> wanted) => Enumerable.Range(1, 60)
+    public static CampaignModel PlayedTo(Func<ExpectedActionResult?, bool> wanted) =>
+        PlayedUntil(game => wanted(game.GetFirstExpectedAction()));
+
+    /// <summary>A campaign of humans, at the first moment of such a game.</summary>
+    public static CampaignModel PlayedUntil(Func<GameModel, bool> wanted) => Enumerable.Range(1, 60)
         .Select(seed => new RandomDriver(SampleGames.Campaign(2 + (seed % 5), seed), seed))
-        .First(driver => driver.PlayUntil(game => wanted(game.GetFirstExpectedAction()))).Campaign;
+        .First(driver => driver.PlayUntil(wanted)).Campaign;
 
     private static Page At(string name, Func<ExpectedActionResult?, bool> wanted) => new($"states-{name}", host =>
     {

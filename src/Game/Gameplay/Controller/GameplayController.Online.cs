@@ -57,8 +57,11 @@ public sealed partial class GameplayController
             return true;
         }
 
+        // A move is held back only while the rules would still take it back. Asked afterwards, the move alone can look undoable
+        // when it was not: a card from the box, for one, is judged against the step that it answered.
         localPlayerTurnInfo.Moves = [.. localPlayerTurnInfo.Moves, move];
-        if (isLocal && Game.CanUndoMakeMove(move) == ActionStatus.OK && LocalStep?.OwnerPlayerID == LocalPlayerId)
+        if (isLocal && Game.CanUndoMakeMove(move) == ActionStatus.OK && Game.CanUndoLastMakeMove(LocalPlayerId) == ActionStatus.OK
+            && LocalStep?.OwnerPlayerID == LocalPlayerId)
         {
             return true;
         }

@@ -105,6 +105,12 @@ public sealed partial class GameplayController
         }
 
         var (current, head) = (LocalStep, HeadStep);
+        if (current is GetPerilAfterStandardActionEAR && head is GetPerilAfterStandardActionEAR)
+        {
+            // The peril is taken by itself, and only its own state shows it leaving the building for its visitor.
+            setNewState(new GetPerilAfterStandardActionState());
+        }
+
         return startAutomaticMove(current) ? null : head switch
         {
             null => null,

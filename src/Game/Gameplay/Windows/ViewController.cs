@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvane.Gameplay;
 
 public delegate void OnViewControllerEventHandler(ViewController viewController);
@@ -50,6 +52,10 @@ public abstract class ViewController : Component, IAnimatable
 
     protected SelectableComponent? defaultSelectable { get => field ?? view.DefaultSelectable; set; }
     protected string? viewSpecificRuleLocalizationKey { get; set; }
+
+    /// <summary>True only for exactly that class.</summary>
+    public static bool TryCast<T>(object? objectToCast, [NotNullWhen(true)] out T? castedObject) where T : class =>
+        (castedObject = objectToCast?.GetType() == typeof(T) ? (T)objectToCast : null) != null;
 
     public virtual bool IsAnimating() => view.IsViewChangingState;
 

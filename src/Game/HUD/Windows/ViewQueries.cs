@@ -32,13 +32,6 @@ public static class ViewQueries
         return true;
     }
 
-    /// <summary>The rectangle in screen pixels, measured from the top left.</summary>
-    public static Rect RectTransformToScreenSpace(this Node rect)
-    {
-        var (size, at) = (rect.Size * rect.WorldScale, rect.WorldPosition);
-        return new(new Vector2(at.X - size.X * rect.Pivot.X, Screen.Height - at.Y - size.Y * (1 - rect.Pivot.Y)), size);
-    }
-
     internal static string ResourceWindowTitle(string fallbackKey) =>
         GameplayHelper.Instance.GetLocalizedWindowTitleForSelectResource(out var title) && title != ""
             ? title : LanguageManager.GetLocalized(fallbackKey);

@@ -44,9 +44,13 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
 
     public void LoginViaSocial(string accesToken) => logIn(service.LogInWithSocialToken(accesToken));
 
-    public void RegisterEmailBackendAccountWithUsername(string? username, string email, string password, string displayName) =>
+    /// <summary>The display name is taken at once, and kept when the registration is refused.</summary>
+    public void RegisterEmailBackendAccountWithUsername(string? username, string email, string password, string displayName)
+    {
+        DisplayName = displayName;
         send(service.Register(new(username, email, password, displayName)), onSignedIn,
             error => OnBackendRegisterAccountFailed?.Invoke(this, error));
+    }
 
     public void RegisterEmailBackendAccountWithEmailOnly(string email, string password, string displayName) =>
         RegisterEmailBackendAccountWithUsername(null, email, password, displayName);

@@ -12,8 +12,8 @@ public sealed partial class GameModel
             or SelectCloudIslandAction or ConvertPlayerTypeAction or SelectCardToKeepAction or SetNameForACharterAction
             or SetNameForACharacterCardAction or TriggerBlowOutCandleForOtherPlayerAction or SelectGuidepostOptionAction, _, _) => OK,
         (MoveProgressTokenAction a, _, _) => ProgressTrack.UndoMoveProgressTrack(a, expected.OwnerPlayerID, out _),
+        (SelectWorkerAction a, _, _) => ActingPlayer.Workers.MakeWorkerAvailable(a.Type, 1),
         (_, _, null) => InvalidPlayerId,
-        (SelectWorkerAction a, _, var owner) => owner.Workers.MakeWorkerAvailable(a.Type, 1),
         (ChooseBuildingAction a, _, var owner) => undoBuildingChoice(a, owner),
         (ResourcesAction a, ResourcesEAR e, var owner) => undoResources(a, e, owner),
         (SelectAnyResourceAction a, TakeAnyResourceEAR e, var owner) => undoAnyResource(a, e, owner),
@@ -26,7 +26,7 @@ public sealed partial class GameModel
         (ReturnCardToPileAction a, _, _) => undoCardReturn(a),
         (SelectCapacityAction a, _, var owner) => undoCapacity(a, expected, owner.CampaignPlayer),
         (DistributeGloryPointsAction a, _, var owner) =>
-            firstRefusal(a.GloryDistribution.Select((stars, row) => owner.CampaignPlayer.PlayerGloryInfo.AddStarsToRow(row, -stars))),
+            owner.CampaignPlayer.PlayerGloryInfo.AddStarsToRows([.. a.GloryDistribution.Select(stars => -stars)]),
         (SelectAnyWorkerToReturnAction a, _, _) => putBackOnBoard(new(a.WorkerType, expected.OwnerPlayerID), a.BuildingSlotFullID),
         (RegainBodyAction a, _, var owner) => undoRegainingBody(a, owner),
         (AskCompanionAction a, _, var owner) => undoCompanionFavour(a, owner.CampaignPlayer),
@@ -37,15 +37,12 @@ public sealed partial class GameModel
     {
         if (Board.GetTopSlot(action.Where) is not { Building: { } building } slot) return UnkownError;
 
-        var (type, playerId) = (GetSelectedWorkerType(), player.CampaignPlayerInfoID);
-        building.ChangeUsageCount(playerId, -1);
-        if (type.isBaseWorker()) slot.WorkersBase = withoutLatest(slot.WorkersBase);
-        else slot.WorkersMinions = withoutLatest(slot.WorkersMinions);
-        selectedCharterId = new(BoardAreaType.Players, player.CampaignPlayer.CharterType.ToIndex(), LogicConsts.InvalidValue);
-        return OK;
-
-        IReadOnlyList<Worker> withoutLatest(IReadOnlyList<Worker> workers) =>
-            workers.RemoveAt(workers.FindLastIndex(worker => worker.Type == type && worker.OwnerPlayerID == playerId));
+        // The worker that leaves is the player's own, minion or not: another player's or an ownerless minion of the same kind
+        // stays where it stood. The player is back to a worker selected and no building chosen.
+        building.ChangeUsageCount(player.CampaignPlayerInfoID, -1);
+        var isRemoved = removeWorker(slot, GetSelectedWorkerType(), player.CampaignPlayerInfoID);
+        selectedCharterId = ownCharter(player);
+        return okIf(isRemoved, NoSpecifiedWorkerOnBuildingSlot);
     }
 
     private ActionStatus undoResources(ResourcesAction action, ResourcesEAR expected, GamePlayerInfo player)

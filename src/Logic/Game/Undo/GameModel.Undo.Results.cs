@@ -16,7 +16,7 @@ public sealed partial class GameModel
             case MovesSetModificationInfo change: TimelineModel.UndoModifySingleSet_Range(change, resultsList); break;
             case WorkerMovedEffect e: putBackOnBoard(e.Worker, e.From); break;
             case CardFromAdvancementMatTakenEffect e:
-                AdvancementMat.UndoSelectCard(e.CardTakenId, e.NewCardFromPileId, e.TakenFromRevealed);
+                AdvancementMat.UndoSelectCard(e.CardTakenId, e.NewCardFromPileId, e.TakenFromRevealed, e.PlaceOnMat ?? -1);
                 break;
             case BuildingConstructedEffect e: undoConstruction(e); break;
             case MoveCardFromSourceToDestinationEffect e: undoCardMove(e); break;

@@ -21,7 +21,8 @@ public sealed partial class GameModel
                     slot.PerilToken = ResourceType.NoType;
                 break;
             case (SetupObjectiveCardsMat, _):
-                ObjectivesMat.Objectives = [];
+                // The step is the first to touch the mat and replaces its pile; an empty list would still be written out.
+                ObjectivesMat = newObjectivesMat();
                 break;
             case (SetupAdvancementCardsMat, _):
                 AdvancementMat.ClearAndSetupMat();

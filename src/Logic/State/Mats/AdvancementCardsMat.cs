@@ -78,7 +78,8 @@ public sealed class AdvancementCardsMat : BaseCardsMat
         return ActionStatus.OK;
     }
 
-    public ActionStatus UndoSelectCard(int takenCard, int cardFromPile, bool takenFromRevealed)
+    /// <summary>Puts a taken card back, on the given place or else on the first empty one, and its replacement back on the pile.</summary>
+    public ActionStatus UndoSelectCard(int takenCard, int cardFromPile, bool takenFromRevealed, int place = -1)
     {
         if (takenFromRevealed)
         {
@@ -87,10 +88,14 @@ public sealed class AdvancementCardsMat : BaseCardsMat
             return ActionStatus.OK;
         }
         TakeOffMat(cardFromPile);
-        var status = PlaceCardOnMat(takenCard);
+        var status = PlaceCardOnMat(takenCard, place);
         if (status == ActionStatus.OK) PlaceCardOnTopOfPile(cardFromPile);
         return status;
     }
+
+    /// <summary>The place that taking a card back chooses by itself: the first one empty once its replacement is off the mat.</summary>
+    public int GetPlaceForCardTakenBack(int cardFromPile) =>
+        CardsOnMat.Select(card => card == cardFromPile ? NoCard : card).ToList().IndexOf(NoCard);
 
     public void DiscardAdvancementCard(int cardId) => PlaceCardOnDiscardedPile(cardId);
 

@@ -77,20 +77,33 @@ public sealed class PlayerGloryInfo() : IPersistent<PlayerGloryInfo>
 
     public ActionStatus SetStarsAmountAtRow(int row, int amount)
     {
-        if (!Stars.HasIndex(row)) return ActionStatus.InvalidID;
-        if (amount < 0) return ActionStatus.ThisValueCannotBeNegative;
-        if (amount > GetMaxRowCapacity(row)) return ActionStatus.TooLargeValue;
-        Stars = Stars.Replace(row, amount);
-        return ActionStatus.OK;
+        var status = checkAmountAtRow(amount, row);
+        if (status == ActionStatus.OK) Stars = Stars.Replace(row, amount);
+        return status;
     }
 
     public ActionStatus AddStarsToRow(int row, int delta) => SetStarsAmountAtRow(row, Stars.ElementAtOrDefault(row) + delta);
+
+    /// <summary>Adds the stars of each row, from the first row on, all of them or, when any row refuses its share, none.</summary>
+    public ActionStatus AddStarsToRows(IReadOnlyList<int> deltas)
+    {
+        var amounts = deltas.Select((delta, row) => (long)Stars.ElementAtOrDefault(row) + delta).ToArray();
+        var status = amounts.Select(checkAmountAtRow).FirstOrDefault(status => status != ActionStatus.OK, ActionStatus.OK);
+        if (status == ActionStatus.OK) Stars = [.. Stars.Select((stars, row) => row < amounts.Length ? (int)amounts[row] : stars)];
+        return status;
+    }
 
     public List<ExpectedActionResult> GetOngoingBonusesFroCurrentGloryState(int ownerId) =>
         [.. Stars.Select((stars, row) =>
             stars == GetMaxRowCapacity(row) ? GetEARForRow(row, ownerId) : null).OfType<ExpectedActionResult>()];
 
     public PlayerGloryInfo GetCopy() => new(this);
+
+    ActionStatus checkAmountAtRow(long amount, int row) =>
+        !Stars.HasIndex(row) ? ActionStatus.InvalidID
+        : amount < 0 ? ActionStatus.ThisValueCannotBeNegative
+        : amount > GetMaxRowCapacity(row) ? ActionStatus.TooLargeValue
+        : ActionStatus.OK;
 
     public FieldDictionary toDict() => new FieldDictionary()
         .AddList("starsKey", Stars)

@@ -10,7 +10,8 @@ public abstract partial class GameplayControllerState
         var ear = stepInTurn;
         // Read now: the move refreshes the mat, and the view may then show another card.
         var name = cardView.GetSetName();
-        var mayTake = TryCast(ear, out SelectAnyCardEAR? _) || (ear is SelectBonusEAR bonus && chooseOption<SelectAnyCardEAR>(bonus) == OK);
+        var mayTake = ViewController.TryCast(ear, out SelectAnyCardEAR? _)
+            || (ear is SelectBonusEAR bonus && chooseOption<SelectAnyCardEAR>(bonus) == OK);
         if (!mayTake || makeMove(new SelectCardAction(baseCard.Id), out var results) != OK)
         {
             hintController.ShowErrorMessage(ear);
@@ -82,7 +83,7 @@ public abstract partial class GameplayControllerState
 
     /// <summary>Picks the first option that holds a step of exactly this class.</summary>
     private ActionStatus chooseOption<TStep>(SelectBonusEAR bonus) where TStep : ExpectedActionResult =>
-        bonus.Bonuses.FindIndex(option => option.Any(step => TryCast(step, out TStep? _))) is >= 0 and var index
+        bonus.Bonuses.FindIndex(option => option.Any(step => ViewController.TryCast(step, out TStep? _))) is >= 0 and var index
             ? makeMove(new SelectBonusAction(index), out _) : UnkownError;
 
     private void onReturnOnAdvancementMatClicked(CardView cardView, BaseCard baseCard)

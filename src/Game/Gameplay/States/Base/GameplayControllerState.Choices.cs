@@ -9,7 +9,7 @@ public abstract partial class GameplayControllerState
     protected virtual void onResourceSelected(ResourceType resourceType)
     {
         var ear = localStep;
-        if (TryCast(ear, out TakeAnyResourceEAR? gain) && wouldLeaveCostUnpaid(gain, resourceType))
+        if (ViewController.TryCast(ear, out TakeAnyResourceEAR? gain) && wouldLeaveCostUnpaid(gain, resourceType))
         {
             AnalyticsHelper.LogGameplayErrorMessage(gain.GetTypeName());
             hintController.ShowErrorMessagePlainText(HintManager.GetLocalizedHintForExpectedActionResult(

@@ -140,7 +140,7 @@ public abstract partial class GameplayControllerState
         AdditionalStoryCard { ImageName: null or "" } => window<PopupWindowController>(),
         StoryCardWithImage => window<PopupWindowWithIlustrationController>(),
         FinalBattleCard => window<FinalBattleWindow>(),
-        _ => TryCast(card, out StoryCard? _) ? window<PopupWindowController>() : null,
+        _ => ViewController.TryCast(card, out StoryCard? _) ? window<PopupWindowController>() : null,
     };
 
     private ViewController? prepareWindowFor(ExpectedActionResult? ear) => ear switch

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Orvane.Gameplay;
 
 public delegate ActionStatus OnRequestMakeMoveEventHandler(
@@ -49,10 +47,6 @@ public abstract partial class GameplayControllerState
     protected ExpectedActionResult? stepInTurn => game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(playerInTurnId);
     protected ExpectedActionResult? firstStep => game.GetFirstExpectedAction();
     protected bool isInAnyOrderSet => game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder;
-
-    /// <summary>True only for exactly that class.</summary>
-    public static bool TryCast<T>(object? objectToCast, [NotNullWhen(true)] out T? castObject) where T : class =>
-        (castObject = objectToCast?.GetType() == typeof(T) ? (T)objectToCast : null) != null;
 
     public virtual void SetReferences(
         GameplayController parent, GameplayControllerState? previousState, ViewControllersManager viewControllersManager,

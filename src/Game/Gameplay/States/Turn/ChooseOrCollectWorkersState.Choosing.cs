@@ -79,10 +79,10 @@ public sealed partial class ChooseOrCollectWorkersState
 
     private void onCollectAllWorkers()
     {
-        // The worker in hand counts as away, but alone it is no reason to retrieve.
+        // The worker in hand counts as away, but alone it is no reason to retrieve. The button still takes the click, to say so.
         if (isWorkerInHand && game.ActivePlayer is { Workers: var workers } player
-            && workers.GetAmountOfAvaibleWorkers() + 1 < workers.GetTotalNumberOfAllWorkers()
-            && succeeded(takeBackMove(player.CampaignPlayerInfoID)))
+            && succeeded(workers.GetAmountOfAvaibleWorkers() + 1 < workers.GetTotalNumberOfAllWorkers()
+                ? takeBackMove(player.CampaignPlayerInfoID) : ActionStatus.AllWorkersInHand))
         {
             workerSelected = false;
             chooseWorkerController.ReturnWorker(false);

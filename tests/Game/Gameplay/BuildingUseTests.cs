@@ -1,0 +1,79 @@
+using System.Numerics;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Services;
+using Orvane.Tool;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+/// <summary>The small answers that a building asks for while its visitor uses it.</summary>
+public sealed class BuildingUseTests : StateTest
+{
+    [Fact]
+    public void The_peril_of_the_building_just_used_flies_to_its_visitor()
+    {
+        var screen = new GameScreen(Host, StatesGallery.PlayedTo(step => step is GetPerilAfterStandardActionEAR));
+        var heard = new HashSet<SoundType>();
+
+        screen.RunUntil(() =>
+        {
+            heard.Add(FxSingleton.Instance.LastPlayed);
+            return Step is not GetPerilAfterStandardActionEAR && Controller.IsWaitingForPlayer;
+        });
+
+        Assert.Contains(SoundType.PerilTokenGain, heard);
+    }
+
+    [Fact]
+    public void Back_while_a_minion_is_chosen_on_the_board_returns_to_the_window_and_then_takes_back_the_last_move()
+    {
+        Open(StatesGallery.PlayedUntil(game => game.GetFirstExpectedAction() is DiscardAnyResourceEAR cost
+            && cost.AnyResourceType.ContainsMinion() && minionOnBoard(game, cost.OwnerPlayerID) != null
+            && !new Query.GameplayHelper(game.CampaignModel).ShouldActionBeProceededAutomatically(cost)));
+        var (minions, position) = (Views.Require<SelectMinionWindowController>(), Position);
+        var address = minionOnBoard(Game, Step!.OwnerPlayerID)!;
+        Click(minions.View.Node.GetAllInChildren<SelectMinionSlot>()
+            .First(slot => slot.WorkerType == Campaign.Board.GetTopSlot(address)!.WorkersMinions[0].Type));
+        ClickButton(minions.View, "LKey_Minion From Board");
+        Screen.Settle();
+        Assert.Equal(ViewState.CLOSED, minions.State);
+
+        Click(Character.BackButton);
+        Assert.Equal((ViewState.OPENED, position), (minions.State, Position));
+        Send(Views.BoardView.GetSlot(address)!);
+        Assert.Equal(position, Position);
+
+        Click(Character.BackButton);
+        Assert.NotEqual(position, Position);
+    }
+
+    [Fact]
+    public void A_building_goes_up_on_a_click_not_a_drag_and_the_next_step_follows_half_a_second_later()
+    {
+        OpenAt(step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step));
+        var construction = Views.Require<ConstructBuildingController>();
+        var plot = Views.BoardView.GetAllBuildingSlotViews().First(slot => slot.Available);
+        Views.CameraController.CameraScroll.SetCameraPosition(plot.Node.WorldPosition);
+        Host.Step(2);
+        var point = Views.CameraMain.WorldToScreen(plot.Node.WorldPosition);
+
+        Host.Drag(point, point + new Vector2(150, 0));
+        Host.Run(1);
+        Assert.IsType<ConstructBuildingEAR>(Step);
+
+        Views.CameraController.CameraScroll.SetCameraPosition(plot.Node.WorldPosition);
+        Host.Step(2);
+        Host.Click(Views.CameraMain.WorldToScreen(plot.Node.WorldPosition));
+        Host.Run(0.3f);
+        Assert.Equal((typeof(BuildBuildingState), ViewState.OPENED), (Controller.CurrentState!.GetType(), construction.State));
+        Host.Run(0.5f);
+        Assert.Equal(ViewState.CLOSED, construction.State);
+        Assert.True(Campaign.Board.GetTopSlot(plot.BuildingSlotFullId)!.HasBuilding);
+    }
+
+    private static BuildingSlotFullID? minionOnBoard(GameModel game, int playerId) => game.CampaignModel.Board.GetCharterTopSlots()
+        .Where(plot => plot.Slot.WorkersMinions.Any(minion => minion.OwnerPlayerID == playerId))
+        .Select(plot => plot.Address).FirstOrDefault();
+}

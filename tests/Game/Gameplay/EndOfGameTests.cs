@@ -1,0 +1,154 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Managers;
+using Orvane.Shell;
+using Orvane.Tool;
+using static Orvane.Logic.SimpleEAROrActionType;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+/// <summary>The guidepost, the last choices of a game, and the ways out of it, as the player goes through them.</summary>
+public sealed class EndOfGameTests : StateTest
+{
+    private const int MapGuidepostId = 405;
+
+    [Theory]
+    [InlineData(true, typeof(GuidepostWindowWithMapController))]
+    [InlineData(false, typeof(GuidepostDecisionWindow))]
+    public void A_guidepost_resolution_is_read_in_its_window_and_confirmed_by_continue(bool onTheMap, Type window)
+    {
+        OpenAt(step => step is ResolveGuidepostDecisionEAR && (Game.Guidepost?.CurrentGuidepostCardId == MapGuidepostId) == onTheMap);
+        Assert.IsType(window, ScreenPlayer.Front);
+
+        Press("LKey_Continue");
+
+        Assert.IsNotType<ResolveGuidepostDecisionEAR>(Step);
+    }
+
+    [Fact]
+    public void The_king_chosen_is_answered_by_its_resolution_in_the_same_window()
+    {
+        OpenAt(step => step is SelectGuidepostOptionEAR);
+        var decision = Assert.IsType<GuidepostDecisionWindow>(ScreenPlayer.Front);
+
+        Player.PlayUntil(() => Step is not SelectGuidepostOptionEAR);
+
+        Assert.Equal(decision, ScreenPlayer.Front);
+        Assert.IsType<ResolveGuidepostDecisionEAR>(Step);
+    }
+
+    [Fact]
+    public void A_tie_broken_by_the_die_shows_the_roll_then_the_tiebreak_whose_continue_confirms_it()
+    {
+        OpenAt(step => step is ResolveGuidepostTiebreaksEAR { WasADiceRoll: true });
+        var die = Views.Require<SelectNewPlayerOrderViewController>();
+        Assert.Equal(die, ScreenPlayer.Front);
+
+        Click(die.View);
+        Assert.IsType<GuidepostWindow>(ScreenPlayer.Front);
+        Press("LKey_Continue");
+
+        Assert.IsNotType<ResolveGuidepostTiebreaksEAR>(Step);
+    }
+
+    [Fact]
+    public void A_scoring_choice_saved_without_cards_offers_every_unclaimed_card_but_the_equal_one()
+    {
+        OpenAt(step => step is SelectScoringMultiplierEAR);
+        var choice = Views.Require<ChooseCampaignScoringWindow>();
+        Assert.IsType<SelectScoringMultiplierEAR>(Step).ScoringMultiplierCardIds = [];
+        var king = Game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves).Select(move => move.Action)
+            .OfType<SelectGuidepostOptionAction>().FirstOrDefault()?.SelectedGuidepostOption;
+        choice.Close(false);
+        Host.Run(1);
+
+        Controller.CurrentState!.RefreshState();
+        Host.Run(1);
+
+        var held = Campaign.CampaignPlayers.Select(player => player.ScoringCardId).ToHashSet();
+        var offered = choice.View.Node.GetAllInChildren<ScoringCardView>().Where(view => view.Node.IsActiveInScene)
+            .Select(view => view.ScoringCardModel!).ToList();
+        Assert.Equal(king == GuidepostOption.HappyKing ? ViewState.CLOSED : ViewState.OPENED, choice.State);
+        Assert.True(king == GuidepostOption.HappyKing
+            || (offered.Count > 0 && offered.TrueForAll(card => card.ScoringCardType != ScoringCardType.Equal && !held.Contains(card.Id))));
+    }
+
+    [Fact]
+    public void Back_in_the_last_choices_takes_back_what_the_window_holds_and_no_move()
+    {
+        OpenAt(step => step is SelectCapacityEAR && Game.RoundNumber > 1);
+        var capacity = Views.Require<AddCapacityWindowController>();
+        Player.PlayUntil(() => capacity.CapacityAdded > 0);
+        var position = Position;
+
+        Click(Character.BackButton);
+
+        Assert.Equal((0, position, capacity), (capacity.CapacityAdded, Position, ScreenPlayer.Front));
+    }
+
+    [Fact]
+    public void Taking_a_side_is_explained_first_and_back_from_the_list_explains_it_again()
+    {
+        OpenAt(step => step is SelectCardFromListEAR && Game.GamePhaseType == GamePhaseType.EndGameDecisions);
+        var (popup, list, position) = (Views.Require<PopupWindowController>(), Views.Require<SelectCardFromListWindow>(), Position);
+        Assert.Equal(popup, ScreenPlayer.Front);
+
+        Click(popup.leftButton);
+        Assert.Equal(list, ScreenPlayer.Front);
+        Click(Character.BackButton);
+
+        Assert.Equal((popup, position), (ScreenPlayer.Front, Position));
+    }
+
+    [Fact]
+    public void Glory_confirmed_before_it_is_spent_is_refused_with_a_reason_and_can_be_spent_after()
+    {
+        OpenAt(step => step is DistributeGloryPointsEAR { GloryCount: > 1 });
+        var glory = Views.Require<AddGloryWindowController>();
+        Click(Character.ConfirmBigTurnButton);
+        var position = Position;
+
+        Host.Click(Character.ConfirmBigTurnButton);
+        Host.Run(1);
+
+        Assert.Equal((glory, position), (ScreenPlayer.Front, Position));
+        Assert.True(Character.SpeechBubble.IsShowingErrorMessage);
+        Player.PlayUntil(() => Step is not DistributeGloryPointsEAR);
+    }
+
+    [Fact]
+    public void Leaving_a_finished_game_for_the_menu_saves_the_next_game_ready_to_play()
+    {
+        OpenAt(step => step is SimpleEAR { Type: TriggerEndGame } && Campaign.CurrentGameIndex == 1);
+        Host.Click(Assert.IsType<PopupWindowController>(ScreenPlayer.Front).leftButton);
+        Host.Run(4);
+        Assert.False(SceneLoader.Instance.IsInGameplayScene());
+
+        Open(GameDataManager.GetAutosavedLocalCamapignModel());
+
+        Assert.Equal(2, Campaign.CurrentGameNumber);
+        Assert.InRange(Game.GamePhaseType, GamePhaseType.BeforeGameStarts, GamePhaseType.PreparationInReversePlayersOrder);
+    }
+
+    [Fact]
+    public void The_campaign_winner_and_farewell_take_no_confirm_and_the_farewell_leads_to_the_menu()
+    {
+        OpenAt(step => step is SimpleEAR { Type: DetermineCampaignWinner });
+        Click(Character.ConfirmBigTurnButton);
+        Assert.IsType<WindowWithFullScreenImage>(ScreenPlayer.Front);
+        Assert.False(Character.ConfirmBigTurnButton.CustomInteractable);
+        Press("LKey_Continue");
+        Assert.True(Character.BackButton.CustomInteractable);
+        Click(Character.ConfirmBigTurnButton);
+        var farewell = Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
+        Assert.False(Character.ConfirmBigTurnButton.CustomInteractable);
+
+        Host.Click(farewell.rightButton);
+        Host.Run(4);
+
+        Assert.False(SceneLoader.Instance.IsInGameplayScene());
+    }
+}
