@@ -106,8 +106,8 @@ public abstract class OnlineFixture : IDisposable
     }
 
     /// <summary>A single game of the local player, who is the master, and that many others.</summary>
-    /// <remarks>The others take the first colours in turn, so that they sit in that order and the master after them.</remarks>
-    protected BareClient[] StartGameWith(int otherPlayers)
+    /// <param name="inOrder">Whether the others take the first colours in turn, so that they sit in that order and the master after them.</param>
+    protected BareClient[] StartGameWith(int otherPlayers, bool inOrder = false)
     {
         SignUp();
         Assert.Equal("", Enter(() => Online.CreateRoom(RoomPlay.SingleGame(otherPlayers + 1))));
@@ -116,14 +116,19 @@ public abstract class OnlineFixture : IDisposable
         {
             guest.JoinRoom(Online.GetCurrentRoomID());
             var actor = Next<RoomJoined>(guest).LocalActor;
-            guest.SetProperties(new() { [RoomKeys.Color + colour] = actor, [RoomKeys.Ready + actor] = true },
-                new() { [RoomKeys.Color + colour] = 0 });
+            Dictionary<string, object?> seat = new() { [RoomKeys.Ready + actor] = true };
+            if (inOrder) seat[RoomKeys.Color + colour] = actor;
+            guest.SetProperties(seat, inOrder ? new() { [RoomKeys.Color + colour] = 0 } : null);
         }
 
         Until(() => Online.GetMultiplayerPlayersInfoList().Count(seat => seat.Ready) == otherPlayers);
         Online.SetLocalPlayerReadyToPlay();
         Until(() => Online.GetModelForCurrentRoom() is not null);
-        Assert.Equal(Enumerable.Range(0, otherPlayers), guests.Select(guest => Online.GetPlayerInGameIdFromActorNumber(guest.CurrentRoom!.LocalActor)));
+        if (inOrder)
+        {
+            Assert.Equal(Enumerable.Range(0, otherPlayers), guests.Select(guest => Online.GetPlayerInGameIdFromActorNumber(guest.CurrentRoom!.LocalActor)));
+        }
+
         return guests;
     }
 }
