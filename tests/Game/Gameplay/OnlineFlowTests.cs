@@ -95,7 +95,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         App.FrameEnded += PlayGuest;
         try
         {
-            player.PlayUntil(() => waited && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+            // Asked mid-turn, the room would rightly lack the moves that the player still holds back.
+            player.PlayUntil(() => waited && !Controller.AIOrNotLocalPlayerProceedingItsTurn && IsTurnStart(Game));
             screen.Settle();
             AssertInStep();
         }
