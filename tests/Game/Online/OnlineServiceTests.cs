@@ -93,7 +93,8 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         };
         UntilStored(fresh);
         Assert.True(Backend is { PushNotifications: true, EmailNotifications: false, NewsSubscription: false });
-        Assert.Equal(GroupExists, Answer(() => outside.CreateGroup(Backend.BackendId + "_Notifications")).Error?.Code);
+        // The account is marked as set up only once its games group exists; the other two groups may still be on their way.
+        Assert.Equal(GroupExists, Answer(() => outside.CreateGroup(Backend.BackendId + "_ActiveGames")).Error?.Code);
 
         Assert.True(Online.SendSetEmailNotificationsRequest(true));
         Until(() => Backend.EmailNotifications);
