@@ -181,6 +181,24 @@ public sealed class DecisionWindowTests : IDisposable
     }
 
     [Fact]
+    public void AHoveringIslandIsLaidByAShortDragAndDroppedByARightClickWithoutItsFlight()
+    {
+        var window = Open(host, SelectSkyIslandWindowController.Create, GiveIslands);
+        var entry = window.Node.GetAllInChildren<CloudIslandViewUI>()[1];
+        window.OnCloudIslandReleased += _ => heard.Add("released");
+        window.OnSelectSkyIslandCanceled += animating => heard.Add($"cancelled {animating}");
+        window.OnSkyIslandReturnFinished += () => heard.Add("returned");
+        host.Click(entry);
+        host.Run(1);
+        host.Drag(OnBoard, OnBoard + new Vector2(80, 0));
+        Input.Inject.Press(MouseButton.Right);
+        host.Step(2);
+        Assert.Equal(["released", "cancelled False"], heard);
+        Assert.Equal((SelectSkyIslandWindowController.SelectMode.INVALID, -1),
+            (window.CurrentSelectMode, window.GetIdOfSelectedCloudIsland()));
+    }
+
+    [Fact]
     public void AReusedIslandForgetsItsBuilding()
     {
         Open(host, IncomeWindowController.Create);
