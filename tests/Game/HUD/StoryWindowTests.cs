@@ -58,6 +58,28 @@ public sealed class StoryWindowTests : IDisposable
     }
 
     [Fact]
+    public void TiedPlayersAreGroupedFromMostInfluenceDownWithTheWinnerLastInItsGroup()
+    {
+        Play(game: 2);
+        var players = Live.Game!.Players.Take(3).ToList();
+        (players[0].InfluenceTokens, players[1].InfluenceTokens, players[2].InfluenceTokens) = (3, 5, 3);
+        var module = new GuidepostTiebreaksModule();
+        module.Setup(players.Select(player => new GuidepostScoringInfo { PlayerId = player.CampaignPlayerInfoID, Place = 1 }),
+            players[0].Charter, wasDiceRolled: false);
+
+        var groups = module.Node.GetAllInChildren<GuidepostTiebreakPlayersContent>();
+        Assert.Equal([[players[1].Charter], [players[2].Charter]], groups.Select(shown).ToList());
+        Assert.Equal([false, true], groups.Select(group => group.Node.GetAllInChildren<Image>().Any(icon =>
+            icon.Node.Parent!.Active && icon.Sprite == CharterIcons.Of(players[0].Charter))).ToList());
+
+        static List<CharterType> shown(GuidepostTiebreakPlayersContent group) =>
+        [
+            .. group.Node.GetInChildren<CharterIcons>()!.Node.GetAllInChildren<Image>()
+                .Select(icon => Enum.GetValues<CharterType>().First(charter => CharterIcons.Of(charter) == icon.Sprite)),
+        ];
+    }
+
+    [Fact]
     public void TheDilemmaIsAnsweredByPadAndTurnsIntoItsResolution()
     {
         Play(game: 2);
