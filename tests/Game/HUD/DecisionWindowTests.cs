@@ -287,6 +287,18 @@ public sealed class DecisionWindowTests : IDisposable
         Assert.Equal(requests, heard.Count);
     }
 
+    [Fact]
+    public void TheCandleShowsOneFlameStageAndKeepsItForAStageItLacks()
+    {
+        var fire = Scenes.Add(BlueFireButtonController.Create());
+        var stages = fire.Node.GetAllInChildren<Particles>();
+        foreach (var index in new[] { 2, stages.Count, -1 })
+        {
+            fire.SetFlameStage(index);
+            Assert.Equal([.. stages.Select((_, stage) => stage == 2)], stages.Select(stage => stage.Node.Active).ToList());
+        }
+    }
+
     private void Click(ViewController window, params string[] names) => Array.ForEach(names, name => host.Click(window.Node.Find(name)!));
 
     private (SelectWorkerController Window, WorkerSlotView Slot) OpenWorkers()
