@@ -79,6 +79,21 @@ public sealed class StoryWindowTests : IDisposable
         ];
     }
 
+    [Theory]
+    [InlineData(Gender.Female)]
+    [InlineData(Gender.Male)]
+    [InlineData(Gender.Invalid)]
+    public void TheStrangersDilemmaSpeaksOfTheDecidersCompanion(Gender gender)
+    {
+        Play(game: 2);
+        var me = Live.LocalPlayer!;
+        me.CampaignPlayer.CompanionCardId = gender == Gender.Invalid ? LogicConsts.InvalidId
+            : Live.Chest!.GetAllCardsIdsOfType<CompanionCard>().First(id => Card<CompanionCard>(id).Gender == gender);
+        var window = Open<GuidepostDecisionWindow>(decision => decision.SetupAsDecision(Card<GuidepostCard>(404), me, null, null));
+        Assert.Contains(LanguageManager.GetLocalized($"Guidepost_404_HappyKingOption_{gender}"), Texts(window));
+        Assert.Contains(LanguageManager.GetLocalized($"Guidepost_404_AngryKingOption_{gender}"), Texts(window));
+    }
+
     [Fact]
     public void TheDilemmaIsAnsweredByPadAndTurnsIntoItsResolution()
     {
