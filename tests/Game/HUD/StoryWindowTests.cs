@@ -95,6 +95,19 @@ public sealed class StoryWindowTests : IDisposable
     }
 
     [Fact]
+    public void FewerTiedPlayersLeaveTheirRowsWithOneDividerBetweenNeighbours()
+    {
+        var view = new TiebreaksView();
+        foreach (var players in new[] { 4, 2 })
+        {
+            view.Refresh(Enumerable.Range(0, players).Select(_ => new ScoringInfo()));
+        }
+
+        var strip = view.Node.GetInChildren<ScoringTiebreak>()!.Node.Parent!;
+        Assert.Equal([true, false, true], strip.Children.Select(child => child.Get<ScoringTiebreak>() != null).ToList());
+    }
+
+    [Fact]
     public void TheDilemmaIsAnsweredByPadAndTurnsIntoItsResolution()
     {
         Play(game: 2);
