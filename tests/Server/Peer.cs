@@ -9,12 +9,12 @@ public sealed class Peer(AccountClient account, string id) : RoomClient
 
     public string Id => id;
 
-    public static async Task<T> Next<T>(HubClient client, List<object> heard)
+    public static async Task<T> Next<T>(HubClient client, List<object> heard, Func<T, bool>? matches = null)
     {
         for (var waited = 0; waited < 6000; waited++)
         {
             client.Dispatch();
-            if (heard.FindIndex(message => message is T) is >= 0 and var index)
+            if (heard.FindIndex(message => message is T found && matches?.Invoke(found) != false) is >= 0 and var index)
             {
                 var found = (T)heard[index];
                 heard.RemoveAt(index);
@@ -27,7 +27,7 @@ public sealed class Peer(AccountClient account, string id) : RoomClient
         throw new TimeoutException($"No {typeof(T).Name} came, but: {string.Join(", ", heard)}");
     }
 
-    public Task<T> Next<T>() => Next<T>(this, heard);
+    public Task<T> Next<T>(Func<T, bool>? matches = null) => Next(this, heard, matches);
 
     /// <summary>Sends a request as a hostile client would, past every check of the client's own.</summary>
     public bool SendRaw(object request) => Send(request);

@@ -151,6 +151,41 @@ public partial class RoomTests : RunningServer
         }
     }
 
+    [Fact]
+    public async Task OnlyTheOwnerOpensTheRoomAndAnAbandonedSeatIsFreeAgain()
+    {
+        var (ann, bob, room) = await Seated();
+        var (cid, dan) = (await Connect("cid"), await Connect("dan"));
+        bob.SetProperties(new() { ["pc1"] = 2 }, new() { ["pc1"] = 0 });
+        bob.SetOpen(false);
+        Assert.Single(await bob.Refusals());
+        ann.SetOpen(false);
+        Assert.Empty(await ann.Refusals());
+        cid.JoinRoom(room);
+        Assert.Equal(JoinError.GameClosed, (await cid.Next<JoinRefused>()).Code);
+
+        ann.SetOpen(true);
+        Assert.Empty(await ann.Refusals());
+        cid.JoinRoom(room);
+        await cid.Next<RoomJoined>();
+        dan.JoinRoom(room);
+        Assert.Equal(JoinError.GameFull, (await dan.Next<JoinRefused>()).Code);
+
+        bob.LeaveRoom(forGood: true);
+        var freed = await ann.Next<PropertiesChanged>(changed => changed.Changes.TryGetValue("r2", out var ready) && ready is null);
+        Assert.Equal((0, null), (freed.Changes["pc1"], freed.Changes["r2"]));
+        dan.JoinRoom(room);
+        Assert.Equal(4, (await dan.Next<RoomJoined>()).LocalActor);
+
+        // The one who joined first after the owner inherits the room.
+        ann.LeaveRoom(forGood: true);
+        await cid.Next<ActorLeft>(left => left.Number == 1);
+        dan.SetOpen(false);
+        Assert.Single(await dan.Refusals());
+        cid.SetOpen(false);
+        Assert.Empty(await cid.Refusals());
+    }
+
     private static async Task<string> Create(Peer owner, string password = "")
     {
         owner.CreateRoom($"{owner.Id}_1", 3,

@@ -33,9 +33,5 @@ public sealed class Camera : Component
 
     public Vector2 ScreenToWorld(Vector2 screen) => (screen - PixelSize / 2) / PixelsPerUnit + Node.WorldPosition;
 
-    public Vector2 ViewportToWorld(Vector2 fraction) => VisibleRect.At(fraction);
-
-    public Vector2 WorldToViewport(Vector2 world) => (world - VisibleRect.Min) / VisibleRect.Size;
-
     protected override void OnEnabled() => WhileEnabled(() => Live.Add(this), () => Live.Remove(this));
 }

@@ -51,8 +51,6 @@ public sealed partial class Painter
     public void StrokeRect(Rect rect, Color color, float width, float radius = 0) =>
         RoundRect(rect.Inset(width / 2), radius - width / 2, color, width);
 
-    public void FillOval(Rect rect, Color color) => Canvas.DrawOval(rect.ToSkia(), Brush(color));
-
     public void StrokeOval(Rect rect, Color color, float width)
     {
         if (Upright is { } target && width > 0 && 8 * width < MathF.Min(rect.Width, rect.Height))
@@ -67,24 +65,8 @@ public sealed partial class Painter
 
     public void FillCircle(Vector2 center, float radius, Color color) => Canvas.DrawCircle(center.X, center.Y, radius, Brush(color));
 
-    /// <summary>An arc of an oval, in degrees anticlockwise from the right.</summary>
-    public void Arc(Rect oval, float start, float sweep, Color color, float width) =>
-        Canvas.DrawArc(oval.ToSkia(), start, sweep, false, Brush(color, width));
-
     public void Line(Vector2 from, Vector2 to, Color color, float width) =>
         Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
-
-    public void Polyline(ReadOnlySpan<Vector2> points, Color color, float width)
-    {
-        for (var i = 1; i < points.Length; i++)
-        {
-            Line(points[i - 1], points[i], color, width);
-        }
-    }
-
-    public void FillShape(Shape shape, Color color) => Canvas.DrawPath(shape.Path, Brush(color));
-
-    public void StrokeShape(Shape shape, Color color, float width) => Canvas.DrawPath(shape.Path, Brush(color, width));
 
     internal void Begin(Matrix3x2 matrix, Color tint) => (Matrix, Tint) = (matrix, tint);
 

@@ -75,8 +75,6 @@ public sealed class RenderTexture : IDisposable
 
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
 
-    public byte[] ToJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
-
     public void Dispose()
     {
         surface.Dispose();

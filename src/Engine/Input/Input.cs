@@ -38,8 +38,6 @@ public static partial class Input
     /// <summary>The control key, or the command key where there is one.</summary>
     public static bool Control => IsHeld(Key.Control);
 
-    public static bool AnyKeyWentDown => Keys.Down.HasAnySet() || Buttons.Down.HasAnySet();
-
     /// <summary>Set while a text field is edited, so that the host turns text input on.</summary>
     public static bool WantsText { get; set; }
 

@@ -41,9 +41,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
-    /// <summary>RRGGBBAA, as colour markup takes it.</summary>
-    public string ToHex() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{Byte(A):X2}";
-
     internal SkiaSharp.SKColor ToSkia() => new(Byte(R), Byte(G), Byte(B), Byte(A));
 
     private static byte Byte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);

@@ -19,9 +19,6 @@ public static class Maths
     /// <summary>How far a value lies between two others, clamped to 0..1.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
 
-    public static float MoveTowards(float from, float to, float step) =>
-        MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
-
     /// <summary>One step of a critically damped spring that reaches its target in about <paramref name="smoothTime"/>.</summary>
     public static Vector2 Smooth(Vector2 from, Vector2 to, ref Vector2 velocity, float smoothTime, float deltaTime)
     {

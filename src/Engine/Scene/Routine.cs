@@ -84,7 +84,7 @@ public sealed class Routine
         var due = awaited == Wait.EndOfFrame || (yieldedInFrame != Time.Frame && awaited switch
         {
             Wait { Condition: { } condition } => condition(),
-            Wait wait => (remaining -= wait.IsRealTime ? Time.RealDelta : Time.Delta) <= 1e-5f,
+            Wait wait => (remaining -= Time.Delta) <= 1e-5f,
             Routine other => !other.IsRunning,
             Task task => task.IsCompleted,
             _ => true,

@@ -13,13 +13,9 @@ public sealed class Wait
     public static Wait EndOfFrame { get; } = new();
 
     internal float Duration { get; private init; }
-    internal bool IsRealTime { get; private init; }
     internal Func<bool>? Condition { get; private init; }
 
     public static Wait Seconds(float seconds) => new() { Duration = seconds };
-
-    /// <summary>Seconds regardless of the time scale.</summary>
-    public static Wait RealSeconds(float seconds) => new() { Duration = seconds, IsRealTime = true };
 
     /// <summary>Until the condition holds, and one frame at least.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };

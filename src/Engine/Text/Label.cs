@@ -80,9 +80,6 @@ public class Label : Graphic, ILayoutContent
         }
     }
 
-    /// <summary>The width that another text would have on one line of this label.</summary>
-    public float MeasureWidth(string text) => WidthOf(Shape(text).Break(float.MaxValue)) * FontSize / Fonts.Em;
-
     /// <summary>The target of the link under a screen point.</summary>
     public string? LinkAt(Vector2 screenPoint) => Block.LinkAt(ToBlock(Node.ScreenToLocal(screenPoint)));
 

@@ -66,7 +66,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     [Fact]
     public void A_computer_turn_that_waits_behind_a_guests_turn_still_reaches_the_room()
     {
-        var guests = StartGameWith(2);
+        // The computer sits right after the guest, so that each of the guest's turns is followed by one of the computer's.
+        var guests = StartGameWith(2, inOrder: true);
         var (guest, computer) = (guests[0], guests[1]);
         Send(computer, new([new(null, new ConvertPlayerTypeAction(SeatOf(computer), PlayerType.AIEasy))]));
         var screen = new GameScreen(Host, Room);
@@ -95,7 +96,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         App.FrameEnded += PlayGuest;
         try
         {
-            player.PlayUntil(() => waited && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+            // Asked mid-turn, the room would rightly lack the moves that the player still holds back.
+            player.PlayUntil(() => waited && !Controller.AIOrNotLocalPlayerProceedingItsTurn && IsTurnStart(Game));
             screen.Settle();
             AssertInStep();
         }

@@ -86,6 +86,21 @@ public sealed class SkyIslandTests : StateTest
         Assert.Equal([(0, 1)], Laid);
     }
 
+    [Fact]
+    public void An_island_in_hand_is_laid_though_the_window_closed_and_came_back_in_the_same_moment()
+    {
+        // So it goes when another player's turn comes between the choice and the laying, and takes no time.
+        Click(Entry(0));
+        var window = Views.Require<SelectSkyIslandWindowController>();
+        window.Close();
+        window.HideMainWindowOnly();
+        Screen.Settle();
+
+        Host.Click(At(plots[0]));
+        Screen.Settle();
+        Assert.Equal([(0, 0)], Laid);
+    }
+
     private static CloudIslandViewUI Entry(int index) =>
         Views.Require<SelectSkyIslandWindowController>().View.Frame!.Body.GetAllInChildren<CloudIslandViewUI>().ElementAt(index);
 

@@ -139,5 +139,25 @@ public sealed class LobbyTests : WidgetFixture
         stage.Until(() => !SceneLoader.Instance.IsInGameplayScene()).Until(IsPlaying);
     }
 
+    [Fact]
+    public void AStartThatTheServerRefusesLeavesTheOwnerInTheRoomWithoutAWait()
+    {
+        var stage = new LobbyStage(Host).SignUp().OpenCampaign();
+        var guest = stage.Guest("Bramble");
+        guest.Enter(Online.GetCurrentRoomID());
+        stage.Until(() => Online.GetAmountOfPlayerInRoom() == 2);
+
+        // The owner's copy of the room says the guest is ready; the server knows better.
+        var refused = false;
+        Online.Client.OnStartAnswered += won => refused |= !won;
+        Online.Client.CurrentRoom!.Properties[RoomKeys.Ready + guest.CurrentRoom!.LocalActor] = true;
+        stage.Click("LKey_Start Game").Until(() => refused);
+        Host.Run(1);
+
+        Assert.False(LobbyStage.IsLoading);
+        Assert.False(Online.IsGameStarted());
+        stage.In<MultiplayerRoomWindow>();
+    }
+
     private static bool IsPlaying() => SceneLoader.Instance.IsInGameplayScene() && !SceneLoader.Instance.IsSceneLoading;
 }

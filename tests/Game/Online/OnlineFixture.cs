@@ -106,20 +106,29 @@ public abstract class OnlineFixture : IDisposable
     }
 
     /// <summary>A single game of the local player, who is the master, and that many others.</summary>
-    protected BareClient[] StartGameWith(int otherPlayers)
+    /// <param name="inOrder">Whether the others take the first colours in turn, so that they sit in that order and the master after them.</param>
+    protected BareClient[] StartGameWith(int otherPlayers, bool inOrder = false)
     {
         SignUp();
         Assert.Equal("", Enter(() => Online.CreateRoom(RoomPlay.SingleGame(otherPlayers + 1))));
         BareClient[] guests = [.. Enumerable.Range(0, otherPlayers).Select(_ => Other())];
-        foreach (var guest in guests)
+        foreach (var (colour, guest) in guests.Index())
         {
             guest.JoinRoom(Online.GetCurrentRoomID());
-            guest.SetProperties(new() { [RoomKeys.Ready + Next<RoomJoined>(guest).LocalActor] = true });
+            var actor = Next<RoomJoined>(guest).LocalActor;
+            Dictionary<string, object?> seat = new() { [RoomKeys.Ready + actor] = true };
+            if (inOrder) seat[RoomKeys.Color + colour] = actor;
+            guest.SetProperties(seat, inOrder ? new() { [RoomKeys.Color + colour] = 0 } : null);
         }
 
         Until(() => Online.GetMultiplayerPlayersInfoList().Count(seat => seat.Ready) == otherPlayers);
         Online.SetLocalPlayerReadyToPlay();
         Until(() => Online.GetModelForCurrentRoom() is not null);
+        if (inOrder)
+        {
+            Assert.Equal(Enumerable.Range(0, otherPlayers), guests.Select(guest => Online.GetPlayerInGameIdFromActorNumber(guest.CurrentRoom!.LocalActor)));
+        }
+
         return guests;
     }
 }

@@ -42,6 +42,20 @@ public partial class BaseMinimizedView : Component
 
     public void CloseToMinimizedPositionOnce() => shouldCloseToMinimizedPosition = true;
 
+    /// <summary>Ends a close that is still under way at once, so that its end cannot switch the window off later.</summary>
+    public void FinishClosing()
+    {
+        if (ViewState != ViewState.CLOSED || !(IsViewChangingState || pendingChange?.IsRunning == true))
+        {
+            return;
+        }
+
+        pendingChange?.Stop();
+        mainWindowLayout.CancelAnimations();
+        setClosedState();
+        onClosedCompleted();
+    }
+
     public void SetMinimizedIcon(bool minimized)
     {
         minimizeOrCloseButtonIcon?.Sprite = Kit.Sprite(minimized ? minimalizeSpriteName : closeSpriteName);

@@ -11,6 +11,9 @@ public sealed partial class MultiplayerHelper
     /// <summary>Somebody else has started the game. Whoever starts it is taken to the game without an event.</summary>
     public event Action<MultiplayerHelper>? OnGameStarted;
 
+    /// <summary>The server turned down the local start, and the room waits as before.</summary>
+    public event Action<MultiplayerHelper>? OnStartGameRefused;
+
     public bool IsLocalPlayerReadyToPlay() => read(RoomKeys.Ready + LocalActor, false);
 
     public bool AreAllPlayersReadyToPlay() => IsConnectedAndInRoom && GetMultiplayerPlayersInfoList().All(seat => seat.Ready);
@@ -99,6 +102,7 @@ public sealed partial class MultiplayerHelper
     private void onStartAnswered(bool won)
     {
         (var data, startingGame) = (startingGame, null);
+        if (!won && !IsGameStarted()) OnStartGameRefused?.Invoke(this);
         if (!won || !takeStartedGame()) return;
 
         notifyIfAbsent(CurrentRoom!.Actors.Keys, PushNotificationType.StartGame);

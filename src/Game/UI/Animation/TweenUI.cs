@@ -32,9 +32,6 @@ public static partial class TweenUI
         }
     }
 
-    /// <summary>Leaves the volume where a running fade has brought it.</summary>
-    public static void StopSoundVolumeFade(AudioSource source) => stop(source.Node.Get<TweenUISoundVolumeAnimator>());
-
     public static IEnumerator ChangeLayoutElementPreferredSizeToSize(
         LayoutElement? element, Vector2 size, float animationDuration, EaseType easeType = easeInOutCubic) =>
         change(new TweenUILayoutElementPrefferedSizeAnimator(), element, size, new(animationDuration, easeType));

@@ -74,6 +74,8 @@ public sealed partial class SelectSkyIslandWindowController : ChooseSlotViewCont
 
     public void HideMainWindowOnly()
     {
+        // The island in hand answers clicks only while the view is on, and a close begun a moment ago would switch it off.
+        View.FinishClosing();
         Node.Active = View.Node.Active = true;
         View.HideMainWindowOnly();
     }

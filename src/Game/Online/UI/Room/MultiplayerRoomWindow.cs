@@ -32,6 +32,7 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
         WhileEnabled(() => online.OnOtherPlayerJoined += OnOtherPlayerJoined, () => online.OnOtherPlayerJoined -= OnOtherPlayerJoined);
         WhileEnabled(() => online.OnOtherPlayerLeft += OnOtherPlayerLeft, () => online.OnOtherPlayerLeft -= OnOtherPlayerLeft);
         WhileEnabled(() => online.OnGameStarted += OnGameStarted, () => online.OnGameStarted -= OnGameStarted);
+        WhileEnabled(() => online.OnStartGameRefused += OnStartGameRefused, () => online.OnStartGameRefused -= OnStartGameRefused);
         if (online.IsConnected) enterRoom();
     }
 
@@ -93,6 +94,13 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
     {
         if (!gameRequested) SceneLoader.Instance.LoadMultiplayerGame();
         gameRequested = true;
+    }
+
+    // The status line tells why the game cannot start yet.
+    private void OnStartGameRefused(object sender)
+    {
+        CloseLoadingPopUpWindow();
+        refreshPlayerRelatedControls();
     }
 
     private IEnumerator refreshLoop()
