@@ -108,6 +108,24 @@ public sealed class StoryWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheVillageIsWeighedAgainstItsFoundersFigureAndLeftOnce()
+    {
+        Play(game: 2);
+        var window = Open<GuidepostWindowWithMapController>(map =>
+            map.Setup(Card<GuidepostCard>(405), Card<GuidepostResolutionCard>(137), Hear("continue")));
+        var reached = Live.Game!.GetPlayersInWinOrder().Sum(score => score.GetTotalVPs());
+        var numbers = window.Node.GetAllInChildren<SpriteNumber>().ConvertAll(number =>
+            string.Concat(number.Node.GetAllInChildren<Image>().Select(digit => digit.Sprite!.Name[^1])));
+        Assert.Equal(["4", "212", $"{reached}"], numbers);
+        var arrow = reached < 212 ? "ic_CostArrow" : "ic_BonusArrow";
+        Assert.Contains(window.Node.GetAllInChildren<Image>(), image => image.Sprite?.Name == arrow);
+
+        host.Click(window.continueButton);
+        host.Click(window.continueButton);
+        Assert.Equal(["continue"], heard);
+    }
+
+    [Fact]
     public void TheDilemmaIsAnsweredByPadAndTurnsIntoItsResolution()
     {
         Play(game: 2);
