@@ -199,6 +199,20 @@ public sealed class DecisionWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheGamepadPicksAnIslandFromTheRowAndItHovers()
+    {
+        var window = Open(host, SelectSkyIslandWindowController.Create, GiveIslands);
+        window.OnSkyIslandSelected += index => heard.Add($"{index} {window.CurrentSelectMode}");
+        host.Press(PadButton.DPadUp);
+        window.SelectDefaultSelectable();
+        host.Step(3);
+        host.Press(PadButton.DPadRight);
+        host.Press(Gamepad.Action("Confirm"));
+        Assert.Equal(["1 CLICK"], heard);
+        Assert.True(window.GetDragAndDropCloudIslandRectTransform() is { Active: true });
+    }
+
+    [Fact]
     public void AReusedIslandForgetsItsBuilding()
     {
         Open(host, IncomeWindowController.Create);
