@@ -281,13 +281,18 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
     private void PlayUntilTurnOf(int seat, BareClient other) => PlayUntil(game =>
         game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } step && step.OwnerPlayerID == seat, other);
 
+    /// <summary>
+    /// Plays until the room's game is at the state. Each batch ends there, since a player who is still due after it, as the
+    /// master is through the steps of the rules and its own share of moves in any order, would otherwise play past it.
+    /// </summary>
     private void PlayUntil(Func<GameModel, bool> reached, BareClient other)
     {
         while (!reached(Campaign.CurrentGame))
         {
+            Assert.False(Campaign.CurrentGame.GamePhaseType == GamePhaseType.Finished, "The game ended before it came to the state.");
             var moves = RoomPlay.MovesMade(Campaign);
-            if (RoomPlay.NextBatch(Campaign, Local, random) is { } own) Assert.True(Online.SendPlayerTurnInfo(own));
-            else other.RaiseEvent(RoomEventCode.MadeActions, Text(RoomPlay.NextBatch(Campaign, new(SeatOf(other), false, []), random)!));
+            if (RoomPlay.NextBatch(Campaign, Local, random, reached) is { } own) Assert.True(Online.SendPlayerTurnInfo(own));
+            else other.RaiseEvent(RoomEventCode.MadeActions, Text(RoomPlay.NextBatch(Campaign, new(SeatOf(other), false, []), random, reached)!));
             Flush(other);
             Assert.True(RoomPlay.MovesMade(Campaign) > moves);
         }

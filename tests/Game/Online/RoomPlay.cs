@@ -22,13 +22,16 @@ internal static class RoomPlay
             .GetRoomCreationParameters(data);
     }
 
-    /// <summary>Random moves for as long as they are the sender's to make; none when it has nothing to do.</summary>
-    public static PlayerTurnInfo? NextBatch(CampaignModel campaign, BatchSender sender, Random random)
+    /// <summary>
+    /// Random moves for as long as they are the sender's to make, or until the game has come to <paramref name="until"/>;
+    /// none when it has nothing to do.
+    /// </summary>
+    public static PlayerTurnInfo? NextBatch(CampaignModel campaign, BatchSender sender, Random random, Func<GameModel, bool>? until = null)
     {
         for (var attempt = 0; attempt < 200; attempt++)
         {
             var (driver, turn, stuck) = (new RandomDriver(campaign.GetCopy(), random.Next()), new PlayerTurnInfo(), false);
-            while (!stuck && !driver.IsOver && IsDue(driver.Game, sender))
+            while (!stuck && !driver.IsOver && IsDue(driver.Game, sender) && until?.Invoke(driver.Game) != true)
             {
                 var action = Enumerable.Range(0, 50).Select(_ => driver.ChooseMove())
                     .FirstOrDefault(move => move is not null && sender.MayMake(move, driver.Game));
