@@ -181,6 +181,38 @@ public sealed class DecisionWindowTests : IDisposable
     }
 
     [Fact]
+    public void AHoveringIslandIsLaidByAShortDragAndDroppedByARightClickWithoutItsFlight()
+    {
+        var window = Open(host, SelectSkyIslandWindowController.Create, GiveIslands);
+        var entry = window.Node.GetAllInChildren<CloudIslandViewUI>()[1];
+        window.OnCloudIslandReleased += _ => heard.Add("released");
+        window.OnSelectSkyIslandCanceled += animating => heard.Add($"cancelled {animating}");
+        window.OnSkyIslandReturnFinished += () => heard.Add("returned");
+        host.Click(entry);
+        host.Run(1);
+        host.Drag(OnBoard, OnBoard + new Vector2(80, 0));
+        Input.Inject.Press(MouseButton.Right);
+        host.Step(2);
+        Assert.Equal(["released", "cancelled False"], heard);
+        Assert.Equal((SelectSkyIslandWindowController.SelectMode.INVALID, -1),
+            (window.CurrentSelectMode, window.GetIdOfSelectedCloudIsland()));
+    }
+
+    [Fact]
+    public void TheGamepadPicksAnIslandFromTheRowAndItHovers()
+    {
+        var window = Open(host, SelectSkyIslandWindowController.Create, GiveIslands);
+        window.OnSkyIslandSelected += index => heard.Add($"{index} {window.CurrentSelectMode}");
+        host.Press(PadButton.DPadUp);
+        window.SelectDefaultSelectable();
+        host.Step(3);
+        host.Press(PadButton.DPadRight);
+        host.Press(Gamepad.Action("Confirm"));
+        Assert.Equal(["1 CLICK"], heard);
+        Assert.True(window.GetDragAndDropCloudIslandRectTransform() is { Active: true });
+    }
+
+    [Fact]
     public void AReusedIslandForgetsItsBuilding()
     {
         Open(host, IncomeWindowController.Create);
@@ -267,6 +299,18 @@ public sealed class DecisionWindowTests : IDisposable
         }
 
         Assert.Equal(requests, heard.Count);
+    }
+
+    [Fact]
+    public void TheCandleShowsOneFlameStageAndKeepsItForAStageItLacks()
+    {
+        var fire = Scenes.Add(BlueFireButtonController.Create());
+        var stages = fire.Node.GetAllInChildren<Particles>();
+        foreach (var index in new[] { 2, stages.Count, -1 })
+        {
+            fire.SetFlameStage(index);
+            Assert.Equal([.. stages.Select((_, stage) => stage == 2)], stages.Select(stage => stage.Node.Active).ToList());
+        }
     }
 
     private void Click(ViewController window, params string[] names) => Array.ForEach(names, name => host.Click(window.Node.Find(name)!));

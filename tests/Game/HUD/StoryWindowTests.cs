@@ -58,6 +58,74 @@ public sealed class StoryWindowTests : IDisposable
     }
 
     [Fact]
+    public void TiedPlayersAreGroupedFromMostInfluenceDownWithTheWinnerLastInItsGroup()
+    {
+        Play(game: 2);
+        var players = Live.Game!.Players.Take(3).ToList();
+        (players[0].InfluenceTokens, players[1].InfluenceTokens, players[2].InfluenceTokens) = (3, 5, 3);
+        var module = new GuidepostTiebreaksModule();
+        module.Setup(players.Select(player => new GuidepostScoringInfo { PlayerId = player.CampaignPlayerInfoID, Place = 1 }),
+            players[0].Charter, wasDiceRolled: false);
+
+        var groups = module.Node.GetAllInChildren<GuidepostTiebreakPlayersContent>();
+        Assert.Equal([[players[1].Charter], [players[2].Charter]], groups.Select(shown).ToList());
+        Assert.Equal([false, true], groups.Select(group => group.Node.GetAllInChildren<Image>().Any(icon =>
+            icon.Node.Parent!.Active && icon.Sprite == CharterIcons.Of(players[0].Charter))).ToList());
+
+        static List<CharterType> shown(GuidepostTiebreakPlayersContent group) =>
+        [
+            .. group.Node.GetInChildren<CharterIcons>()!.Node.GetAllInChildren<Image>()
+                .Select(icon => Enum.GetValues<CharterType>().First(charter => CharterIcons.Of(charter) == icon.Sprite)),
+        ];
+    }
+
+    [Theory]
+    [InlineData(Gender.Female)]
+    [InlineData(Gender.Male)]
+    [InlineData(Gender.Invalid)]
+    public void TheStrangersDilemmaSpeaksOfTheDecidersCompanion(Gender gender)
+    {
+        Play(game: 2);
+        var me = Live.LocalPlayer!;
+        me.CampaignPlayer.CompanionCardId = gender == Gender.Invalid ? LogicConsts.InvalidId
+            : Live.Chest!.GetAllCardsIdsOfType<CompanionCard>().First(id => Card<CompanionCard>(id).Gender == gender);
+        var window = Open<GuidepostDecisionWindow>(decision => decision.SetupAsDecision(Card<GuidepostCard>(404), me, null, null));
+        Assert.Contains(LanguageManager.GetLocalized($"Guidepost_404_HappyKingOption_{gender}"), Texts(window));
+        Assert.Contains(LanguageManager.GetLocalized($"Guidepost_404_AngryKingOption_{gender}"), Texts(window));
+    }
+
+    [Fact]
+    public void FewerTiedPlayersLeaveTheirRowsWithOneDividerBetweenNeighbours()
+    {
+        var view = new TiebreaksView();
+        foreach (var players in new[] { 4, 2 })
+        {
+            view.Refresh(Enumerable.Range(0, players).Select(_ => new ScoringInfo()));
+        }
+
+        var strip = view.Node.GetInChildren<ScoringTiebreak>()!.Node.Parent!;
+        Assert.Equal([true, false, true], strip.Children.Select(child => child.Get<ScoringTiebreak>() != null).ToList());
+    }
+
+    [Fact]
+    public void TheVillageIsWeighedAgainstItsFoundersFigureAndLeftOnce()
+    {
+        Play(game: 2);
+        var window = Open<GuidepostWindowWithMapController>(map =>
+            map.Setup(Card<GuidepostCard>(405), Card<GuidepostResolutionCard>(137), Hear("continue")));
+        var reached = Live.Game!.GetPlayersInWinOrder().Sum(score => score.GetTotalVPs());
+        var numbers = window.Node.GetAllInChildren<SpriteNumber>().ConvertAll(number =>
+            string.Concat(number.Node.GetAllInChildren<Image>().Select(digit => digit.Sprite!.Name[^1])));
+        Assert.Equal(["4", "212", $"{reached}"], numbers);
+        var arrow = reached < 212 ? "ic_CostArrow" : "ic_BonusArrow";
+        Assert.Contains(window.Node.GetAllInChildren<Image>(), image => image.Sprite?.Name == arrow);
+
+        host.Click(window.continueButton);
+        host.Click(window.continueButton);
+        Assert.Equal(["continue"], heard);
+    }
+
+    [Fact]
     public void TheDilemmaIsAnsweredByPadAndTurnsIntoItsResolution()
     {
         Play(game: 2);
