@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvane.Engine;
 using Orvane.Logic;
 using Orvane.OnlineMultiplayer;
@@ -74,6 +75,21 @@ public sealed class LobbyTests : WidgetFixture
         Assert.Equal(("Rowan", OnlineGuest.Password), (GlobalPrefs.UsernameForAutologin, GlobalPrefs.PasswordForAutologin));
     }
 
+    [Fact]
+    public void ASignUpWaitsWithTheLoadingPopUpUntilASlowRoomConnectionIsUp()
+    {
+        var stage = new LobbyStage(Host).FillSignUp("Rowan");
+        Online.SetBackgroundService(true);
+        var held = Stopwatch.StartNew();
+        stage.Click("LKey_Sign Up").Until(() => BackendIntegration.BackendIntegrationInstance.IsLoggedIn && held.Elapsed.TotalSeconds > 5);
+        Assert.True(LobbyStage.IsLoading && !Online.IsConnected);
+        Assert.False(LobbyStage.Shows("LKey_Operation Failed"));
+
+        Online.SetBackgroundService(false);
+        stage.In<MultiplayerOpenAndSavedRoomsWindow>();
+        Assert.True(Online.IsConnected);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -100,6 +116,32 @@ public sealed class LobbyTests : WidgetFixture
 
         stage.In<MultiplayerRoomWindow>();
         Assert.Equal(3, Scenes.FindAll<UserInRoomSlot>().Count());
+    }
+
+    [Fact]
+    public void AJoinRightAfterAWrongPasswordWaitsForTheWayBackToTheLobby()
+    {
+        var stage = new LobbyStage(Host);
+        stage.Guest("Sorrel").OpenRoom("Family only", GameModeType.Campaign, 3, "acorn");
+        stage.SignUp();
+
+        // Holds back the lobby's answers from the moment of the refusal, as a slow connection would.
+        Action<MultiplayerHelper, string> hold = (_, _) => Online.SetBackgroundService(true);
+        Online.OnCreateOrJoinToRoomFailed += hold;
+        stage.Click("Family only", "LKey_JoinKey").Until(() => Control.Selected is TextField);
+        Host.Type("wrong-word");
+        Host.Press(Key.Return);
+        stage.Click("OK", "LKey_JoinKey").Until(() => Control.Selected is TextField);
+        Online.OnCreateOrJoinToRoomFailed -= hold;
+        Host.Type("acorn");
+        Host.Press(Key.Return);
+        var held = Stopwatch.StartNew();
+        stage.Until(() => held.Elapsed.TotalSeconds > 2);
+        Assert.False(LobbyStage.Shows("LKey_Operation Failed") || LobbyStage.Shows("cannot be reached"));
+        Assert.True(LobbyStage.IsLoading);
+
+        Online.SetBackgroundService(false);
+        stage.In<MultiplayerRoomWindow>();
     }
 
     [Fact]

@@ -23,6 +23,9 @@ public abstract class MultiplayerWindowTemplate : MainMenuWindowTemplate
 
     protected void CloseLoadingPopUpWindow() => Request.End();
 
+    /// <summary>Whether the loading pop-up still waits for an answer: it lets go when the answer is overdue.</summary>
+    protected bool IsWaitingForAnswer => Request.IsWaiting;
+
     protected void ShowLoadingOrInternetConnectionProblemPopUp(bool loading) => Request.BeginIfSent(loading);
 
     /// <summary>Ends the wait for a request and reports its failure. Returns whether it succeeded.</summary>

@@ -25,8 +25,27 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow
 
     private void joinToRoom(RoomGameInfo room, bool abandons = false, string? password = null)
     {
+        // After a refused join or a left room the client is still on its way back to the lobby, where a join can be sent.
+        // Meanwhile the join counts as under way, so that the lists which arrive first leave the loading pop-up up.
+        if (Online.IsConnected && !Online.IsLocalClientAbleToJoinRoom)
+        {
+            joining = (room, abandons);
+            ShowLoadingPopUpWindow();
+            StartRoutine(joinOnceInLobby(password));
+            return;
+        }
+
         joining = Online.JoinToRoom(room.RoomName, password) ? (room, abandons) : null;
         ShowLoadingOrInternetConnectionProblemPopUp(joining != null);
+    }
+
+    // A lost connection or an overdue lobby has been reported already, and the join is given up.
+    private IEnumerator joinOnceInLobby(string? password)
+    {
+        yield return Wait.Until(() => joining == null || Online.IsLocalClientAbleToJoinRoom || !Online.IsConnected || !IsWaitingForAnswer);
+        var waited = joining;
+        joining = null;
+        if (waited is var (room, abandons) && Online.IsLocalClientAbleToJoinRoom && IsWaitingForAnswer) joinToRoom(room, abandons, password);
     }
 
     private void OnJoinedToRoom(object sender, string roomId)
