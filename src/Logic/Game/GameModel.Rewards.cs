@@ -53,19 +53,13 @@ public sealed partial class GameModel
         var (capacity, amounts) = (player.CampaignPlayer.PlayerCapacityInfo, action.SelectedCapacity);
         if (amounts.Count == 0) return ActionStatus.UnkownError;
 
-        // Nothing records the rows, so a refused row takes back those raised before it.
-        for (var row = 0; row < amounts.Count; row++)
-        {
-            if (capacity.AddCapacityToRow(row, amounts[row]) is not ActionStatus.OK and var refusal)
-            {
-                while (--row >= 0) capacity.AddCapacityToRow(row, -amounts[row]);
-                return refusal;
-            }
-        }
+        // Nothing records the rows, so a refused row leaves every row as it was.
+        if (capacity.AddCapacityToRows(amounts) is not ActionStatus.OK and var refusal) return refusal;
 
-        var isFromGlory = expected.HasSource(OtherSourceResultType.Glory);
+        var (isFromGlory, glory) = (expected.HasSource(OtherSourceResultType.Glory), player.CampaignPlayer.PlayerGloryInfo);
         insertMoves(isFromGlory || !keepsByCapacity(EffectiveRules) ? [] : getActionsForKeepingResources(player), NextMove, results);
-        if (isFromGlory) player.CampaignPlayer.PlayerGloryInfo.IsAdditionalCapacityUsed = true;
+        action.WasAdditionalCapacityUsed = isFromGlory && glory.IsAdditionalCapacityUsed;
+        if (isFromGlory) glory.IsAdditionalCapacityUsed = true;
         return ActionStatus.OK;
     }
 

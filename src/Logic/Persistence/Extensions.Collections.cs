@@ -36,6 +36,19 @@ public static partial class Extensions
 
     public static bool HasIndex<T>(this IReadOnlyList<T> list, int index) => (uint)index < (uint)list.Count;
 
+    /// <summary>
+    /// Adds each delta to its row, from the first row on: the rows with every new amount when the check (amount, row) lets all
+    /// of them pass, else the rows as they were and the first refusal. The sums are 64-bit, so no amount wraps round.
+    /// </summary>
+    public static ActionStatus AddToRows(
+        this IReadOnlyList<int> rows, IReadOnlyList<int> deltas, Func<long, int, ActionStatus> check, out IReadOnlyList<int> result)
+    {
+        var amounts = deltas.Select((delta, row) => (long)rows.ElementAtOrDefault(row) + delta).ToArray();
+        var status = amounts.Select(check).FirstOrDefault(status => status != ActionStatus.OK, ActionStatus.OK);
+        result = status == ActionStatus.OK ? [.. rows.Select((value, row) => row < amounts.Length ? (int)amounts[row] : value)] : rows;
+        return status;
+    }
+
     public static int IndexOf<T>(this IReadOnlyList<T> list, T item)
     {
         for (var i = 0; i < list.Count; i++)

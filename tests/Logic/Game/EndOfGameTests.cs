@@ -50,6 +50,19 @@ public class EndOfGameTests
         table.UndoRestores(new DistributeGloryPointsAction([2, 2, 0, 0, 0, 0, 0, 0, 0, 0], 0));
     }
 
+    [Fact]
+    public void Capacity_goes_on_every_row_or_on_none()
+    {
+        // Only a damaged stored record can refuse a choice that the check let through.
+        var player = table.Player().CampaignPlayer;
+        var stored = player.PlayerCapacityInfo.ToJson().Replace("\"currentCapacityKey\":[1,1,", "\"currentCapacityKey\":[1,-2,");
+        player.PlayerCapacityInfo = new PlayerCapacityInfo(stored.FromJsonToDictionary());
+        table.ExpectInAnyOrder(new SelectCapacityEAR(null, 0, 2), Step(ConfirmMinorEndTurn, owner: 1));
+
+        table.Refuses(ActionStatus.ThisValueCannotBeNegative, new SelectCapacityAction(0, [1, 1]));
+        table.UndoRestores(new SelectCapacityAction(0, [2]));
+    }
+
     [Theory]
     [InlineData(4, null)]
     [InlineData(3, 1)]
@@ -89,6 +102,22 @@ public class EndOfGameTests
         Assert.IsType<SimpleEAR>(moves[^1]);
         Assert.Equal([2, 1, 1, 1], table.Player().CampaignPlayer.PlayerCapacityInfo.CurrentCapacity);
         Assert.Equal(fromGlory, table.Player().CampaignPlayer.PlayerGloryInfo.IsAdditionalCapacityUsed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Taking_back_a_glory_capacity_choice_leaves_the_glory_capacity_as_used_as_it_was(bool usedInAnEarlierGame)
+    {
+        table.Player().CampaignPlayer.PlayerGloryInfo.IsAdditionalCapacityUsed = usedInAnEarlierGame;
+        table.ExpectInAnyOrder(new SelectCapacityEAR(SourceOfResult.Other(OtherSourceResultType.Glory), 0, 1),
+            Step(ConfirmMinorEndTurn, owner: 1));
+
+        table.UndoRestores(new SelectCapacityAction(0, CapacityValueType.Money));
+
+        // The choice's stored text changes only where the earlier use has to be remembered.
+        var recorded = Game.GetLastDoneMoveInfo()!.Action!.ToJson();
+        Assert.EndsWith(usedInAnEarlierGame ? "[0,1,0,0],\"wasAdditionalCapacityUsedKey\":\"True\"}" : "[0,1,0,0]}", recorded);
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Orvane.Logic.Tests;
 
 public class RandomPlayTests
 {
-    public static TheoryData<int> ManySeeds => [.. Enumerable.Range(100, 10)];
+    // 200 and 201 once caught undo in the set-up of a later campaign game.
+    public static TheoryData<int> ManySeeds => [.. Enumerable.Range(100, 10), 200, 201];
 
     [Theory]
     [InlineData(2, 1)]

@@ -76,8 +76,7 @@ internal sealed partial class Referee
         if (undoer != -1 && copy.CurrentGame.CanUndoLastMakeMove(undoer) != ActionStatus.OK) return;
 
         Assert.Equal(ActionStatus.OK, copy.CurrentGame.UndoLastMakeMove(undoer, out _));
-        if (copy.CurrentGame.GamePhaseType >= GamePhaseType.MainGameplay)
-            AssertSame(Essence(before), Essence(copy.ToJson()), $"undo of {action.ToJson()}");
+        AssertSame(Essence(before), Essence(copy.ToJson()), $"undo of {action.ToJson()}");
         Make(copy, action);
         AssertSame(after, copy.ToJson(), $"undo and redo of {action.ToJson()}");
     }

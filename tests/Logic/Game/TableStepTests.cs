@@ -70,6 +70,20 @@ public sealed class TableStepTests
         Assert.Equal(card.BuildingId, table.Slot(build.Where).BuildingId);
     }
 
+    [Theory]
+    [InlineData(408, GuidepostType.CandleDoesNotBurnOut, true)]
+    [InlineData(404, GuidepostType.MostPersonaCards, false)]
+    public void The_guidepost_set_up_lights_the_candle_only_for_its_own_goal_and_undo_puts_it_out(
+        int card, GuidepostType goal, bool lit)
+    {
+        table.Expect(new InitGuidepostEAR(card));
+
+        table.UndoRestores(new SimpleAction(InitGuidepost));
+
+        Assert.Equal(goal, Game.Guidepost?.GuidepostType);
+        Assert.Equal(lit, Game.CandleManager.TimeLimit > 0);
+    }
+
     [Fact]
     public void A_random_pick_that_cannot_be_carried_out_is_refused_without_a_trace()
     {

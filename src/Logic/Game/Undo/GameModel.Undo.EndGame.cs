@@ -21,7 +21,8 @@ public sealed partial class GameModel
 
         var status =
             firstRefusal(action.SelectedCapacity.Select((amount, row) => player.PlayerCapacityInfo.AddCapacityToRow(row, -amount)));
-        if (status == OK && expected.HasSource(OtherSourceResultType.Glory)) player.PlayerGloryInfo.IsAdditionalCapacityUsed = false;
+        if (status == OK && expected.HasSource(OtherSourceResultType.Glory))
+            player.PlayerGloryInfo.IsAdditionalCapacityUsed = action.WasAdditionalCapacityUsed;
         return status;
     }
 

@@ -38,6 +38,8 @@ public sealed partial class GameModel
                 undoMarkEndGamePersonasAsUsedIfNeeded();
                 break;
             case (InitGuidepost, _):
+                // The step lights the game's only flame, on a candle that had never been lit.
+                if (Guidepost?.GuidepostType == GuidepostType.CandleDoesNotBurnOut) CandleManager.TimeLimit = 0;
                 Guidepost = null;
                 break;
             case (PlaceRandomMinionsOnCharters, _):

@@ -28,15 +28,27 @@ public sealed class PlayerCapacityInfo() : IPersistent<PlayerCapacityInfo>
 
     public ActionStatus SetCapacityAmountAtRow(int row, int amount)
     {
-        if (!CurrentCapacity.HasIndex(row)) return ActionStatus.InvalidID;
-        if (amount < 0) return ActionStatus.ThisValueCannotBeNegative;
-        if (amount > MaxCapacity) return ActionStatus.TooLargeValue;
-        CurrentCapacity = CurrentCapacity.Replace(row, amount);
-        return ActionStatus.OK;
+        var status = checkAmountAtRow(amount, row);
+        if (status == ActionStatus.OK) CurrentCapacity = CurrentCapacity.Replace(row, amount);
+        return status;
     }
 
     public ActionStatus AddCapacityToRow(int row, int delta) =>
         SetCapacityAmountAtRow(row, CurrentCapacity.ElementAtOrDefault(row) + delta);
+
+    /// <summary>Adds the capacity of each row, from the first row on, all of it or, when any row refuses its share, none.</summary>
+    public ActionStatus AddCapacityToRows(IReadOnlyList<int> deltas)
+    {
+        var status = CurrentCapacity.AddToRows(deltas, checkAmountAtRow, out var rows);
+        CurrentCapacity = rows;
+        return status;
+    }
+
+    ActionStatus checkAmountAtRow(long amount, int row) =>
+        !CurrentCapacity.HasIndex(row) ? ActionStatus.InvalidID
+        : amount < 0 ? ActionStatus.ThisValueCannotBeNegative
+        : amount > MaxCapacity ? ActionStatus.TooLargeValue
+        : ActionStatus.OK;
 
     public PlayerCapacityInfo GetCopy() => new(this);
 

@@ -87,9 +87,8 @@ public sealed class PlayerGloryInfo() : IPersistent<PlayerGloryInfo>
     /// <summary>Adds the stars of each row, from the first row on, all of them or, when any row refuses its share, none.</summary>
     public ActionStatus AddStarsToRows(IReadOnlyList<int> deltas)
     {
-        var amounts = deltas.Select((delta, row) => (long)Stars.ElementAtOrDefault(row) + delta).ToArray();
-        var status = amounts.Select(checkAmountAtRow).FirstOrDefault(status => status != ActionStatus.OK, ActionStatus.OK);
-        if (status == ActionStatus.OK) Stars = [.. Stars.Select((stars, row) => row < amounts.Length ? (int)amounts[row] : stars)];
+        var status = Stars.AddToRows(deltas, checkAmountAtRow, out var stars);
+        Stars = stars;
         return status;
     }
 
