@@ -175,6 +175,50 @@ public sealed class MenuTests : MenuFixture
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePadPagesThroughOtherGamesOnePushAtATimeAndTheSelectionComesAlong(bool byStick)
+    {
+        // With a store to link to, the built-in list is shown without a server.
+        Settings.Store.Option = "https://store.invalid/";
+        try
+        {
+            OpenMenu("LKey_Our Other Games");
+        }
+        finally
+        {
+            Settings.Store.Option = null;
+        }
+
+        var (picker, input) = (Visible<HorizontalPicker>(), ControllerInputManager.Instance);
+        Assert.Equal(3, picker.ElementsCount);
+        Pad();
+
+        var visited = new List<(int, bool)>();
+        foreach (var step in new[] { 1, 1, 1, -1 })
+        {
+            if (byStick)
+            {
+                // Held for many frames, which must count as one push.
+                Input.Inject.MoveRightStick(new(step, 0.3f));
+                Host.Step(20);
+                Input.Inject.MoveRightStick(default);
+                Host.Step();
+            }
+            else
+            {
+                Pad(step > 0 ? RightTrigger : LeftTrigger);
+            }
+
+            visited.Add((picker.CurrentElementID, input.CurrentSelectedComponent?.Node.IsInside(picker.CurrentElement!) == true));
+        }
+
+        Assert.Equal([(1, true), (2, true), (2, true), (1, true)], visited);
+        Host.Run(1);
+        Assert.Equal(PickerState.Snaped, picker.State);
+    }
+
     private void Steer(params PadButton[] buttons)
     {
         foreach (var button in buttons)

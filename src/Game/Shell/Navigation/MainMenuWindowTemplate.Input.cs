@@ -7,7 +7,7 @@ public partial class MainMenuWindowTemplate
 
     protected bool confirmationByEnterOn { get; set; } = true;
 
-    private static PopUpWindow? BlockingPopUp => PopUpWindow.Visible.Where(popUp => popUp.BlocksMenuWindows).Reverse()
+    protected static PopUpWindow? BlockingPopUp => PopUpWindow.Visible.Where(popUp => popUp.BlocksMenuWindows).Reverse()
         .MinBy(popUp => popUp switch { LoadingPopUpWindow => 0, PopUpWindowWithMessage => 1, InputPopUpWindow => 2, _ => 3 });
 
     /// <summary>On touch platforms nothing is selected, so that no keyboard opens by itself.</summary>

@@ -1,17 +1,23 @@
+using static Orvane.UI.NavigationDirection;
+
 namespace Orvane.Shell;
 
-/// <summary>Pages through the promoted games.</summary>
+/// <summary>Pages through the promoted games: by dragging, the arrows, the keys, the right stick or the triggers.</summary>
 public sealed class PromotionWindow : MainMenuWindowTemplate
 {
     private readonly PageIndicator pages = PageIndicator.Create();
     private readonly HorizontalPicker picker;
     private readonly List<PromotionalListElement> promotionViews = [];
+    private readonly SelectableHorizontalPicker gamepadPicker = new();
+
+    // The stick reports every frame that it is pushed; one push steps once.
+    private (int Frame, NavigationDirection Direction) stickPush = (-2, INVALID);
 
     // Cards without a picture wait here, where their downloads run on.
     private readonly Node waiting = Kit.Group().Floating();
 
     public PromotionWindow() => buildWindow("LKey_Our Other Games", null, 1400, null,
-        picker = HorizontalPicker.Create(Theme.Margin, pages).Height(480),
+        picker = HorizontalPicker.Create(Theme.Margin, pages).Height(480).Having(gamepadPicker),
         Kit.Row(stepButton("btn_left", -1), pages, stepButton("btn_right", 1)).Gap(Theme.Margin), waiting);
 
     protected override void OnEnabled()
@@ -20,6 +26,38 @@ public sealed class PromotionWindow : MainMenuWindowTemplate
         var manager = CrosspromotionManager.Instance;
         WhileEnabled(() => manager.OnCrosspromotionInfoDownloaded += show, () => manager.OnCrosspromotionInfoDownloaded -= show);
         show(manager.GetCurrentPromotionInfo(out _));
+        var input = ControllerInputManager.Instance;
+        WhileEnabled(() => input.OnRightStickDirectionSelected += onRightStick, () => input.OnRightStickDirectionSelected -= onRightStick);
+    }
+
+    protected override void onControllerButtonDown(ButtonType buttonType)
+    {
+        base.onControllerButtonDown(buttonType);
+        if (gamepadPicker.triggers && buttonType is ButtonType.LeftTrigger or ButtonType.RightTrigger)
+        {
+            stepByPad(buttonType == ButtonType.RightTrigger ? RIGHT : LEFT);
+        }
+    }
+
+    private void onRightStick(NavigationDirection direction)
+    {
+        if (direction is LEFT or RIGHT)
+        {
+            var fresh = stickPush != (Time.Frame - 1, direction);
+            stickPush = (Time.Frame, direction);
+            if (fresh && gamepadPicker.rightStick)
+            {
+                stepByPad(direction);
+            }
+        }
+    }
+
+    private void stepByPad(NavigationDirection direction)
+    {
+        if (BlockingPopUp == null)
+        {
+            (direction == RIGHT ? gamepadPicker.switchToRight : (Action)gamepadPicker.swtichToLeft)();
+        }
     }
 
     private Button stepButton(string icon, int step) =>

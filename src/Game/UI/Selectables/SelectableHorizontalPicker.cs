@@ -1,10 +1,16 @@
 namespace Orvane.UI;
 
-/// <summary>Steps a horizontal picker and moves the selection with it. It listens to no input itself.</summary>
+/// <summary>
+/// Steps a horizontal picker and moves the selection with it. It listens to no input itself: its window calls it for the inputs
+/// that its flags allow.
+/// </summary>
 public sealed class SelectableHorizontalPicker : SelectableComponentUI
 {
-    public bool RightStick { get; set; } = true;
-    public bool Triggers { get; set; } = true;
+    /// <summary>Whether pushing the right stick sideways steps the picker.</summary>
+    public bool rightStick { get; set; } = true;
+
+    /// <summary>Whether the triggers step the picker.</summary>
+    public bool triggers { get; set; } = true;
 
     public void switchToRight() => step(1, NavigationDirection.RIGHT);
 
@@ -19,7 +25,10 @@ public sealed class SelectableHorizontalPicker : SelectableComponentUI
         if (Node.Get<HorizontalPicker>() is { ElementsCount: > 0 } picker)
         {
             picker.SwitchPickerToElement(picker.CurrentElementID + by, true);
-            picker.CurrentElement?.Get<SelectableComponentUI>()?.Enter(direction);
+
+            // An element that is no stop itself lends the selection to the first control on it.
+            var element = picker.CurrentElement!;
+            (element.Get<SelectableComponentUI>() ?? Navigation.First(element))?.Enter(direction);
         }
     }
 }
