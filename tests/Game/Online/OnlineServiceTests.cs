@@ -92,7 +92,9 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
             ["PushNotification"] = "True",
         };
         UntilStored(fresh);
-        Assert.True(Backend is { PushNotifications: true, EmailNotifications: false, NewsSubscription: false });
+
+        // The server's answer reaches this client on its own way, after the server holds the data.
+        Until(() => Backend is { PushNotifications: true, EmailNotifications: false, NewsSubscription: false });
         // The account is marked as set up only once its games group exists; the other two groups may still be on their way.
         Assert.Equal(GroupExists, Answer(() => outside.CreateGroup(Backend.BackendId + "_ActiveGames")).Error?.Code);
 
@@ -106,7 +108,7 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         SessionManager.Instance.StartSession(name, BareClient.Password, socialLogin: false);
         Until(() => Online.IsLocalClientAbleToJoinRoom);
         UntilStored(new(fresh) { ["EmailNotification"] = "maybe" });
-        Assert.True(Backend is { PushNotifications: true, EmailNotifications: false });
+        Until(() => Backend is { PushNotifications: true, EmailNotifications: false });
 
         void UntilStored(Dictionary<string, string> expected)
         {
