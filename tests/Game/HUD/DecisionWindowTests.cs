@@ -9,14 +9,11 @@ using static Orvane.Tool.DecisionsGallery;
 
 namespace Orvane.Tests;
 
-public sealed class DecisionWindowTests : IDisposable
+public sealed class DecisionWindowTests : HostedTest
 {
     private static readonly Vector2 OnBoard = new(600, 700);
 
-    private readonly HeadlessHost host = Headless.Start();
     private readonly List<string> heard = [];
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void AWorkerIsDraggedToTheBoardAndFliesBack()

@@ -10,12 +10,8 @@ using Kind = Orvane.Logic.SimpleEAROrActionType;
 
 namespace Orvane.Tests;
 
-public sealed class MatAndTrackTests : IDisposable
+public sealed class MatAndTrackTests : HostedTest
 {
-    private readonly HeadlessHost host = Headless.Start();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void TheMatSubmitsOnlyACardThatThePlayerPicked()
     {

@@ -10,12 +10,9 @@ using static Orvane.Tool.StoryGallery;
 
 namespace Orvane.Tests;
 
-public sealed class StoryWindowTests : IDisposable
+public sealed class StoryWindowTests : HostedTest
 {
-    private readonly HeadlessHost host = Headless.Start();
     private readonly List<string> heard = [];
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void AStoryCardContinuesOnceAndMayLeadToTheNext()

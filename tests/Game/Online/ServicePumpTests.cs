@@ -3,12 +3,8 @@ using Orvane.OnlineMultiplayer;
 
 namespace Orvane.Tests;
 
-public sealed class ServicePumpTests : IDisposable
+public sealed class ServicePumpTests : HostedTest
 {
-    private readonly HeadlessHost host = Headless.Start();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void The_pump_calls_once_a_period_holds_everything_while_a_scene_loads_and_never_after_it_is_destroyed()
     {

@@ -5,12 +5,8 @@ using Orvane.Simulation;
 
 namespace Orvane.Tests;
 
-public sealed class DeviceServiceTests : IDisposable
+public sealed class DeviceServiceTests : HostedTest
 {
-    private readonly HeadlessHost host = Headless.Start();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Music_goes_on_after_interrupted_fades()
     {

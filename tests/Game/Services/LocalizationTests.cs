@@ -7,13 +7,9 @@ using Orvane.UI;
 
 namespace Orvane.Tests;
 
-public sealed class LocalizationTests : IDisposable
+public sealed class LocalizationTests : HostedTest
 {
     private const string Table = "Key,English,Polish\nLKey_Yes,Yes,Tak\nLKey_No,No,\nLKey_Broken,{0} of {2}";
-
-    private readonly HeadlessHost host = Headless.Start();
-
-    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("a,\"b,\"\"c\"\"\",d", "a|b,\"c\"|d")]

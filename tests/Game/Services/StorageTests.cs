@@ -8,12 +8,8 @@ using Orvane.Simulation;
 
 namespace Orvane.Tests;
 
-public sealed class StorageTests : IDisposable
+public sealed class StorageTests : HostedTest
 {
-    private readonly HeadlessHost host = Headless.Start();
-
-    public void Dispose() => host.Dispose();
-
     [Theory]
     [InlineData(0)]
     [InlineData(127)]

@@ -4,12 +4,8 @@ using Orvane.UI;
 
 namespace Orvane.Tests;
 
-public sealed class KitTests : IDisposable
+public sealed class KitTests : HostedTest
 {
-    private readonly HeadlessHost host = Headless.Start();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void TabsKeepExactlyOneOnAndReportChangesFromCodeToo()
     {
