@@ -66,6 +66,16 @@ public sealed class BoardViewTests : BoardTest
     }
 
     [Fact]
+    public void AWorkerTakesItsColourMarkAtTheNextCameraMoveAfterTheOptionChanges()
+    {
+        Stand(new Worker(BigBaseWorker, 0));
+        Stage.CameraScroll.SetCameraSize(8);
+        GlobalPrefs.ColorblindModeOn = true;
+        Stage.CameraScroll.SetCameraPosition(new(1, 0));
+        Assert.EndsWith("_CB", Hall.Node.GetInChildren<AnimatedWorkerView>()!.Node.GetInChildren<Rig>()!.Skin);
+    }
+
+    [Fact]
     public void ANewBoardFadesItsPlatesWhateverTheLastOneLeft()
     {
         Stage.CameraScroll.SetCameraSize(15);
