@@ -86,7 +86,15 @@ public sealed partial class BoardView : Component
         ThresholdPassed = cameraSize < IconThreshold;
         InterfaceScale = baseColorblindIconScale
             + ((cameraSize - IconThreshold) / (CameraScroll.MaxCameraSize - IconThreshold) * colorblindIconScalingFactor);
-        Areas.ForEach(area => area.SetInterfaceScale(ThresholdPassed, InterfaceScale));
+
+        // Raised in every frame of a pan, so it walks the areas without building a list.
+        foreach (var charter in charterViews)
+        {
+            charter.SetInterfaceScale(ThresholdPassed, InterfaceScale);
+        }
+
+        commons.SetInterfaceScale(ThresholdPassed, InterfaceScale);
+        cloudport.SetInterfaceScale(ThresholdPassed, InterfaceScale);
     }
 
     /// <summary>While sky islands are placed, those of the other charters stay secret.</summary>
