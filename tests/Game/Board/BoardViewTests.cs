@@ -76,6 +76,20 @@ public sealed class BoardViewTests : BoardTest
     }
 
     [Fact]
+    public void ALoopingBuildingThatGivesWayToAnotherGoesOnPlaying()
+    {
+        var looped = View.GetAllNonEmptyBuildingSlotViews().FindAll(slot =>
+            slot != Hall && slot.BuildingView.GetMainAnimationType() == AnimationType.Looped)[..2];
+        Assert.All(looped, slot => Assert.True(slot.BuildingView.IsMainAnimationPlaying()));
+
+        var (first, second) = (looped[0].SlotModel!, looped[1].SlotModel!);
+        (first.BuildingId, second.BuildingId) = (second.BuildingId, first.BuildingId);
+        View.Setup(Campaign.Board, 0);
+        View.Refresh();
+        Assert.All(looped, slot => Assert.True(slot.BuildingView.IsMainAnimationPlaying()));
+    }
+
+    [Fact]
     public void ANewBoardFadesItsPlatesWhateverTheLastOneLeft()
     {
         Stage.CameraScroll.SetCameraSize(15);
