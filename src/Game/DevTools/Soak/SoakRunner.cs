@@ -82,6 +82,9 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
             OnTurnPlanned?.Invoke(Game.CurrentPlayerInTurn.PlayerType, Stopwatch.GetElapsedTime(started));
         checkState(status, $"planowanie gracza {playerId}");
 
+        // The same turn would be planned again and again.
+        if (turn.Moves.Count == 0) throw new SoakFailure(statusLine($"planowanie gracza {playerId}: brak ruchów"));
+
         foreach (var action in turn.Moves.TakeWhile(_ => Game.GetCurrentMoveSetInfoType() == setType).Select(move => move.Action)
             .OfType<BaseAction>())
         {
