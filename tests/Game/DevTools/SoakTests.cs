@@ -35,6 +35,16 @@ public sealed class SoakTests : IDisposable
     }
 
     [Fact]
+    public void AGameThatSeemsToLoopFailsAndIsKeptOnItsSlot()
+    {
+        var campaign = SoakCampaigns.startDefaultCampaignModel(1, 2, PlayerType.AIEasy);
+        (campaign.CurrentGame.RoundNumber, campaign.VillageName) = (151, "Looping");
+
+        Assert.Contains("RoundNumber > 150", new SoakRunner(campaign, 4, new SoakOptions(folder)).playAIvsAI());
+        Assert.Equal("Looping", SoakRunner.Load(folder, 4)?.VillageName);
+    }
+
+    [Fact]
     public void TwoProcessesWithOneSeedEndOnTheSameText()
     {
         var first = RunTool();
