@@ -180,11 +180,13 @@ public sealed class StoryWindowTests : HostedTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void ACrateOpensOnceWhateverItHolds(int cards)
+    [InlineData(0, PlayerType.Human, 1)]
+    [InlineData(3, PlayerType.Human, 1)]
+    [InlineData(3, PlayerType.AIMedium, 0)]
+    public void ACrateOpensOnceWhateverItHoldsAndOnlyForAHuman(int cards, PlayerType owner, int openings)
     {
         Play(game: 1);
+        Live.Game!.ActivePlayer!.CampaignPlayer.PlayerType = owner;
         var crate = OpenCrateAnimation.Create().Do(made => KitGallery.Show(made));
         crate.OnAnimationCompleted += Hear("opened");
         crate.ShowOverlay();
@@ -196,7 +198,7 @@ public sealed class StoryWindowTests : HostedTest
             host.Run(3);
         }
 
-        Assert.Equal(["opened"], heard);
+        Assert.Equal(Enumerable.Repeat("opened", openings), heard);
     }
 
     [Fact]
