@@ -260,6 +260,43 @@ public sealed class MatAndTrackTests : HostedTest
             [(0, 2), (1, 1), (1, 2), (0, 1)], TimelineSets.SplitByPlayer(set).Select(part => (part.Moves[0].OwnerId, part.Moves.Count)));
     }
 
+    [Fact]
+    public void TheCardTooltipShowsACardForItsWhileAndGoesAtAClick()
+    {
+        var cards = PlayUntil(2, game => game.RoundNumber > 1).Campaign.CampaignChest.Cards.OfType<FriendAdvancementCard>().Take(2).ToList();
+        var (tooltip, icon) = (TooltipCards.Create(), Kit.Icon("ic_Gold").Anchor(Align.Bottom));
+        Scenes.Add(Kit.Canvas(0, icon, tooltip));
+        host.Step();
+        int? Shown() => tooltip.IsVisible ? tooltip.Node.Require<CardView>().CardId : null;
+
+        tooltip.ShowAndHide(icon.Node, cards[0]);
+        host.Run(0.5f);
+        tooltip.ShowAndHide(icon.Node, cards[0]);
+        host.Run(0.7f);
+        Assert.Null(Shown());
+
+        tooltip.ShowAndHide(icon.Node, cards[0]);
+        host.Run(0.5f);
+        tooltip.ShowAndHide(icon.Node, cards[1]);
+        host.Run(0.1f);
+        Assert.Equal(cards[0].Id, Shown());
+        host.Run(0.4f);
+        Assert.Equal(cards[1].Id, Shown());
+
+        DebugLogger.SavingLogsOn = true;
+        try
+        {
+            host.Click(tooltip.Node.Require<Button>());
+            host.Run(0.25f);
+            Assert.Null(Shown());
+            Assert.Equal("On burron clicked", DebugLogger.GetLogs()[^1]);
+        }
+        finally
+        {
+            DebugLogger.SavingLogsOn = false;
+        }
+    }
+
     private void Press(SceneObject window, string key)
     {
         host.Step();
