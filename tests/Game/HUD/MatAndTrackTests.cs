@@ -144,6 +144,29 @@ public sealed class MatAndTrackTests : HostedTest
         Assert.Equal(payable.Count, paid.Distinct().Intersect(game.QuotaTrack.GetFreeSpaces()).Count());
     }
 
+    [Theory]
+    [InlineData(false, 3, new[] { 1 })]
+    [InlineData(true, 3, new[] { 1, 2, 3 })]
+    [InlineData(true, 1, new[] { 1, 2 })]
+    public void GoodsStandInForMissingGoldOnlyWithTheCardThatAllowsIt(bool holdsCard, int goods, int[] payable)
+    {
+        var campaign = PlayUntil(2, game => game.GamePhaseType == GamePhaseType.MainGameplay
+            && Enumerable.Range(0, 6).All(column => game.QuotaTrack.IsSlotEmpty(QuotaTrack.GoldRowIndex, column)))
+            .Campaign;
+        var player = campaign.CurrentGame.CurrentPlayerInTurn;
+        (player.Money, player.NonPersonaCardsWithBonusIDs) = (1, holdsCard ? [255] : []);
+        player.Goods.Clear();
+        player.Goods.Set(ResourceType.ClayGood, goods);
+
+        var rows = QuotaRowViewData.RowsOf(campaign).ToList();
+        var gold = rows.Where(row => row.RowIndexInModel == QuotaTrack.GoldRowIndex).SelectMany(row => row.Costs).ToList();
+
+        Assert.Equal(payable, gold.Where(space => space.IsFullfiled).Select(space => space.Cost).Distinct().Order());
+        Assert.Equal(
+            [(0, 3), (0, 4), (0, 3), (1, 3), (1, 4), (1, 3), (2, 3), (2, 4), (2, 3)],
+            rows.Take(9).Select(row => (row.RowIndexInModel, row.BasicPointsCount - row.AddedPoints)));
+    }
+
     [Fact]
     public void TheReputationButtonFollowsTheOwnerOfTheStep()
     {
