@@ -257,6 +257,27 @@ public sealed class MatAndTrackTests : HostedTest
         }
     }
 
+    // Islands placed in any order, and a small turn that a repeated step brings, change sets behind an unchanged first step.
+    [Theory]
+    [InlineData(3, 9)]
+    [InlineData(5, 7)]
+    public void TheTimelineShowsEverySetAfterEveryMove(int players, int gameIndex)
+    {
+        var driver = PlayUntil(players, game => Live.Campaign?.CurrentGameIndex == gameIndex);
+        var timeline = TimelineController.Create();
+        Scenes.Add(Kit.Canvas(0, timeline));
+        for (var game = driver.Game; driver.Game == game; driver.Step())
+        {
+            timeline.Setup(game.TimelineModel);
+            host.Step();
+            var sets = TimelineSets.Done(game.TimelineModel, game).Concat(TimelineSets.Expected(game.TimelineModel, game)).ToList();
+            Assert.Equal(
+                sets.Select(part => part.Set.Moves.Count + part.Set.Moves.SelectMany(move => move.Results).OfType<WorkerMovedEffect>().Count()),
+                timeline.Clouds.Select(cloud => cloud.Icons.Count));
+            Assert.All(sets.Zip(timeline.Clouds), pair => Assert.True(pair.Second.SourceEquals(pair.First.Set)));
+        }
+    }
+
     [Fact]
     public void ACloudReusedForAnotherSetKeepsNoHeaderOfTheLast()
     {
