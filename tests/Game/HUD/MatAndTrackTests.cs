@@ -279,6 +279,40 @@ public sealed class MatAndTrackTests : HostedTest
     }
 
     [Fact]
+    public void ABuildingTooltipWaitsAfterEachShowAndFadesBothWays()
+    {
+        var tooltip = BuildingTooltip.Create();
+        Scenes.Add(Kit.Canvas(0, tooltip));
+        host.Step();
+        var states = new List<TooltipState>();
+        void After(float seconds, Action? then = null)
+        {
+            host.Run(seconds);
+            states.Add(tooltip.State);
+            then?.Invoke();
+        }
+
+        tooltip.Show(new(300, 300));
+        After(1, () => tooltip.Show(new(300, 300)));
+        After(1);
+        After(0.3f);
+        After(0.5f, tooltip.Dismiss);
+        After(0.2f, () => tooltip.Show(new(300, 300)));
+        After(0.1f, tooltip.Dismiss);
+        After(0.5f, () => tooltip.Show(new(300, 300)));
+        After(0.5f, tooltip.Dismiss);
+
+        Assert.Equal(BuildingTooltip.DelayBeforeShow, BuildingTooltip.GetDefaultTimeBeforeShow());
+        Assert.Equal(
+            [
+                TooltipState.Waiting, TooltipState.Waiting, TooltipState.FadeingIn, TooltipState.FullVisible, TooltipState.Dismissing,
+                TooltipState.FadeingIn, TooltipState.None, TooltipState.Waiting,
+            ],
+            states);
+        Assert.Equal(TooltipState.None, tooltip.State);
+    }
+
+    [Fact]
     public void ACloudReusedForAnotherSetKeepsNoHeaderOfTheLast()
     {
         PlayUntil(2, game => game.GamePhaseType == GamePhaseType.MainGameplay);
