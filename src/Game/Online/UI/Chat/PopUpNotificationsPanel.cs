@@ -1,8 +1,8 @@
 namespace Orvane.OnlineMultiplayer;
 
 /// <summary>
-/// Stacks toasts at the top of the screen, in the band that windows leave free, a few at a time and a moment apart;
-/// the rest wait for a place.
+/// Stacks toasts in the top right corner, where they hide the least of a window's title and list, a few at a time and a moment
+/// apart; the rest wait for a place.
 /// </summary>
 public sealed class PopUpNotificationsPanel : Component
 {
@@ -14,7 +14,7 @@ public sealed class PopUpNotificationsPanel : Component
     private readonly Queue<Hashtable> notificationsToDisplay = [];
     private bool displayerLoopRunning;
 
-    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.Top);
+    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.TopRight, -Theme.Gap);
 
     public void RequestShowNotification(Hashtable? parameters)
     {
