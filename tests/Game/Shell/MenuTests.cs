@@ -207,17 +207,7 @@ public sealed class MenuTests : MenuFixture
     [InlineData(true)]
     public void ThePadPagesThroughOtherGamesOnePushAtATimeAndTheSelectionComesAlong(bool byStick)
     {
-        // With a store to link to, the built-in list is shown without a server.
-        Settings.Store.Option = "https://store.invalid/";
-        try
-        {
-            OpenMenu("LKey_Our Other Games");
-        }
-        finally
-        {
-            Settings.Store.Option = null;
-        }
-
+        OpenOtherGames();
         var (picker, input) = (Visible<HorizontalPicker>(), ControllerInputManager.Instance);
         Assert.Equal(3, picker.ElementsCount);
         Pad();
@@ -244,6 +234,52 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal([(1, true), (2, true), (2, true), (1, true)], visited);
         Host.Run(1);
         Assert.Equal(PickerState.Snaped, picker.State);
+    }
+
+    [Fact]
+    public void OnlyGamesWithAPictureArePagedAndATappedGameComesToTheMiddle()
+    {
+        // The list the last run downloaded, whose pictures are built-in sprites or addresses.
+        static void offer(params string[] pictures) => GameDataManager.SavePromotionInfoListToFile(
+            new PromotionInfoList { PromotionsList = [.. pictures.Select(picture => new PromotionInfo { GameTitle = picture, MainImageURL = picture })] },
+            GameDataManager.GetPathForFile("promotionInfoList.json"));
+
+        offer("campaign", "single", "online");
+        OpenOtherGames();
+        var picker = Visible<HorizontalPicker>();
+        Assert.Equal(3, picker.ElementsCount);
+
+        // No server is set, so the address fails at once and there is no copy of it: that picture is gone.
+        offer("campaign", "http://promotions.invalid/gone.jpg", "online");
+        Click("LKey_Back", "LKey_Our Other Games");
+        Assert.Equal(["campaign", "online"], Enumerable.Range(0, picker.ElementsCount).Select(index =>
+        {
+            picker.SwitchPickerToElement(index, animated: false);
+            return picker.CurrentElement!.Require<PromotionalListElement>() is { IsMainTextureLoaded: true } card
+                ? card.Node.GetAllInChildren<Label>().First(label => label.Text != "").Text
+                : "no picture";
+        }));
+
+        var second = picker.CurrentElement!;
+        picker.SwitchPickerToElement(0, animated: false);
+        Host.Step();
+        Host.Tap(picker.Node.ScreenRect.Intersect(second.ScreenRect).Center);
+        Host.Run(2);
+        Assert.Equal((1, PickerState.Snaped), (picker.CurrentElementID, picker.State));
+    }
+
+    private void OpenOtherGames()
+    {
+        // With a store to link to, the menu offers the other games without a server.
+        Settings.Store.Option = "https://store.invalid/";
+        try
+        {
+            OpenMenu("LKey_Our Other Games");
+        }
+        finally
+        {
+            Settings.Store.Option = null;
+        }
     }
 
     private void Steer(params PadButton[] buttons)
