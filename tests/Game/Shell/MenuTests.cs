@@ -221,6 +221,22 @@ public sealed class MenuTests : MenuFixture
     }
 
     [Fact]
+    public void TheGamepadSelectionLeavesASectionOnceItHasFoldedAway()
+    {
+        OpenMenu("LKey_Rulebook", "LKey_Category Screen Elements");
+        var timeline = Scenes.FindAll<RulebookCategoryButton>()
+            .Find(entry => entry.RulebookCategory.TitleLocalizationKey == "LKey_Timeline Sub")!;
+        timeline.Button.Focus();
+        Pad(PadButton.Confirm);
+        Visible<RulebookWindow>().Controller.OpenOnKey("LKey_Goods");
+        Host.Run(0.2f);
+        Assert.Same(timeline.Button.Node, ControllerInputManager.Instance.CurrentSelectedComponent?.Node);
+
+        Host.Run(0.5f);
+        Assert.Equal("LKey_Goods", ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Name);
+    }
+
+    [Fact]
     public void EveryGalleryOfTheRulebookDescribesEveryCardOutsideAGame()
     {
         GlobalPrefs.SpoilerModeEnabled = true;
