@@ -48,6 +48,8 @@ public sealed class RulebookCategoryButton : Component
         Categories.Sync(category.Subcategories.Where(child => child.TitleLocalizationKey != ""), list,
             () => new RulebookCategoryButton(onClicked, depth + 1).Do(entry => list.Add(entry.Node.GetOrAdd<FoldableMenuElement>())),
             (entry, child) => entry.Setup(child, rules));
+
+        // New entries come switched on; behind a folded header they stay off, as the list leaves its own when it has folded.
         Categories.ForEach(entry => entry.SetActive(list.CurrentState == FoldableMenuState.UNFOLDED || list.Animating));
     }
 
