@@ -194,6 +194,43 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
+    public void Showing_a_guests_turn_here_puts_none_of_this_devices_time_on_the_guests_candle()
+    {
+        // Only this device's game has the candle. Once it is out, it changes nothing that the rules expect,
+        // so the room's game stays in step, and every move still books its time.
+        var (guest, room) = (StartGameWith(1)[0], Room);
+        room.RulesManager.TemporaryRules.CandleMode = RuleVariantCandleModeType.CandleAvailable;
+        room.CurrentGame.CandleManager.BlowOutCandle(SeatOf(guest));
+        var player = new ScreenPlayer(Host, new GameScreen(Host, room), seed: 1);
+        var scene = Controller;
+        void PlayGuest()
+        {
+            // Every frame takes time, so that any time booked to the wrong player shows.
+            Thread.Sleep(1);
+            guest.Dispatch();
+            if (Time.Frame % 10 == 0)
+            {
+                Answer(guest);
+            }
+        }
+
+        App.FrameEnded += PlayGuest;
+        try
+        {
+            player.PlayUntil(() => Game.RoundNumber >= 2 && IsTurnStart(Game));
+        }
+        finally
+        {
+            App.FrameEnded -= PlayGuest;
+        }
+
+        float timeOf(int seat) => Game.CandleManager.PlayersTotalTime.ElementAtOrDefault(seat);
+        Assert.Same(scene, Controller);
+        Assert.True(timeOf(Online.GetLocalPlayerInGameId()) > 0);
+        Assert.Equal(0, timeOf(SeatOf(guest)));
+    }
+
+    [Fact]
     public void What_the_room_has_already_heard_cannot_be_undone()
     {
         var (_, player) = AgainstTwoComputers();

@@ -83,6 +83,19 @@ public sealed class LocalizationTests : HostedTest
             LocalizationHelper.GetLocalizedBuildingName(1004, null, CardNameType.Full));
     }
 
+    // The campaign record and the campaign score show the same five categories side by side under separate keys.
+    [Theory]
+    [InlineData("LKey_Record Wins", "LKey_Victories")]
+    [InlineData("LKey_Record Personas", "LKey_Score Personas")]
+    [InlineData("LKey_Record Buildings", "LKey_Score Buildings")]
+    public void A_campaign_scoring_category_has_one_name_in_every_language(string record, string score) => Assert.All(
+        BuiltInTexts.Languages,
+        language =>
+        {
+            var texts = BuiltInTexts.Entries(language).DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Text);
+            Assert.Equal(texts[score], texts[record]);
+        });
+
     [Theory]
     [InlineData("LKey_Start Game", "Start game", null, 0)]
     [InlineData("LKey_GardenDescription", "Garden description", null, 1)]

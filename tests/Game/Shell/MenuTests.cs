@@ -181,6 +181,61 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal((RulebookCategoryState.Unblocked, stored), (book.currentCategory.CategoryState, GlobalPrefs.GlobalRulesData.ToJson()));
     }
 
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void TheRulebookIndexSlidesOneChapterShutAsTheNextOpens(Device device)
+    {
+        OpenMenu("LKey_Rulebook", "LKey_Category Screen Elements");
+        var book = Visible<RulebookWindow>().Controller;
+        var entries = Scenes.FindAll<RulebookCategoryButton>(includeInactive: true);
+        RulebookCategoryButton chapter(string key) => entries.Find(entry => entry.RulebookCategory.TitleLocalizationKey == key)!;
+        static float alpha(SceneObject entry) => entry.Node.Get<CanvasGroup>()?.Alpha ?? 1;
+        var (screen, goods, minions) = (chapter("LKey_Category Screen Elements"), chapter("LKey_Goods"), chapter("LKey_Minions"));
+        var (open, header) = (screen.Node.Height, screen.Button.Node.Height);
+
+        Press(goods.Button, device);
+        Host.Run(0.25f);
+        Assert.InRange(screen.Node.Height, header + 1, open - 1);
+        Assert.All(screen.Categories, section => Assert.True(section.Node.Active));
+        Assert.All(goods.Categories, section => Assert.InRange(alpha(section), 0, 0.9f));
+
+        Host.Run(0.5f);
+        Assert.Equal(("LKey_Goods", header), (book.currentCategory!.TitleKey, screen.Node.Height));
+        Assert.All(screen.Categories, section => Assert.False(section.Node.Active));
+        Assert.All(goods.Categories, section => Assert.Equal((true, 1f), (section.Node.Active, alpha(section))));
+        if (device == Device.Gamepad) Assert.Same(goods.Button.Node, ControllerInputManager.Instance.CurrentSelectedComponent?.Node);
+
+        // The open chapter's title only folds it; the page stays where the player is reading.
+        Press(goods.Button, device);
+        Host.Run(0.5f);
+        Assert.Equal((FoldableMenu.FoldableMenuState.FOLDED, "LKey_Goods"), (goods.FoldState, book.currentCategory.TitleKey));
+
+        // A link into an undiscovered chapter opens it on sections that stay locked.
+        Host.Click(minions.Button);
+        Host.Run(0.5f);
+        Assert.Equal("LKey_Goods", book.currentCategory.TitleKey);
+        Assert.True(book.OpenOnKey("LKey_Chef"));
+        Host.Run(0.5f);
+        Assert.Equal(FoldableMenu.FoldableMenuState.UNFOLDED, minions.FoldState);
+        Assert.All(minions.Categories, section => Assert.Equal((true, false), (section.Node.Active, section.Button.Interactable)));
+    }
+
+    [Fact]
+    public void TheGamepadSelectionLeavesASectionOnceItHasFoldedAway()
+    {
+        OpenMenu("LKey_Rulebook", "LKey_Category Screen Elements");
+        var timeline = Scenes.FindAll<RulebookCategoryButton>()
+            .Find(entry => entry.RulebookCategory.TitleLocalizationKey == "LKey_Timeline Sub")!;
+        timeline.Button.Focus();
+        Pad(PadButton.Confirm);
+        Visible<RulebookWindow>().Controller.OpenOnKey("LKey_Goods");
+        Host.Run(0.2f);
+        Assert.Same(timeline.Button.Node, ControllerInputManager.Instance.CurrentSelectedComponent?.Node);
+
+        Host.Run(0.5f);
+        Assert.Equal("LKey_Goods", ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Name);
+    }
+
     [Fact]
     public void EveryGalleryOfTheRulebookDescribesEveryCardOutsideAGame()
     {
@@ -207,17 +262,7 @@ public sealed class MenuTests : MenuFixture
     [InlineData(true)]
     public void ThePadPagesThroughOtherGamesOnePushAtATimeAndTheSelectionComesAlong(bool byStick)
     {
-        // With a store to link to, the built-in list is shown without a server.
-        Settings.Store.Option = "https://store.invalid/";
-        try
-        {
-            OpenMenu("LKey_Our Other Games");
-        }
-        finally
-        {
-            Settings.Store.Option = null;
-        }
-
+        OpenOtherGames();
         var (picker, input) = (Visible<HorizontalPicker>(), ControllerInputManager.Instance);
         Assert.Equal(3, picker.ElementsCount);
         Pad();
@@ -244,6 +289,52 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal([(1, true), (2, true), (2, true), (1, true)], visited);
         Host.Run(1);
         Assert.Equal(PickerState.Snaped, picker.State);
+    }
+
+    [Fact]
+    public void OnlyGamesWithAPictureArePagedAndATappedGameComesToTheMiddle()
+    {
+        // The list the last run downloaded, whose pictures are built-in sprites or addresses.
+        static void offer(params string[] pictures) => GameDataManager.SavePromotionInfoListToFile(
+            new PromotionInfoList { PromotionsList = [.. pictures.Select(picture => new PromotionInfo { GameTitle = picture, MainImageURL = picture })] },
+            GameDataManager.GetPathForFile("promotionInfoList.json"));
+
+        offer("campaign", "single", "online");
+        OpenOtherGames();
+        var picker = Visible<HorizontalPicker>();
+        Assert.Equal(3, picker.ElementsCount);
+
+        // No server is set, so the address fails at once and there is no copy of it: that picture is gone.
+        offer("campaign", "http://promotions.invalid/gone.jpg", "online");
+        Click("LKey_Back", "LKey_Our Other Games");
+        Assert.Equal(["campaign", "online"], Enumerable.Range(0, picker.ElementsCount).Select(index =>
+        {
+            picker.SwitchPickerToElement(index, animated: false);
+            return picker.CurrentElement!.Require<PromotionalListElement>() is { IsMainTextureLoaded: true } card
+                ? card.Node.GetAllInChildren<Label>().First(label => label.Text != "").Text
+                : "no picture";
+        }));
+
+        var second = picker.CurrentElement!;
+        picker.SwitchPickerToElement(0, animated: false);
+        Host.Step();
+        Host.Tap(picker.Node.ScreenRect.Intersect(second.ScreenRect).Center);
+        Host.Run(2);
+        Assert.Equal((1, PickerState.Snaped), (picker.CurrentElementID, picker.State));
+    }
+
+    private void OpenOtherGames()
+    {
+        // With a store to link to, the menu offers the other games without a server.
+        Settings.Store.Option = "https://store.invalid/";
+        try
+        {
+            OpenMenu("LKey_Our Other Games");
+        }
+        finally
+        {
+            Settings.Store.Option = null;
+        }
     }
 
     private void Steer(params PadButton[] buttons)

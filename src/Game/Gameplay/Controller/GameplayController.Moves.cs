@@ -93,7 +93,12 @@ public sealed partial class GameplayController
 
         if (isHuman(ear.OwnerPlayerID) && !ProceedingReplay)
         {
-            saveTurnTimeToGameModel(ear.OwnerPlayerID, ear);
+            // The counter measures whoever thinks at this device. A turn being shown was thought over elsewhere.
+            if (!AIOrNotLocalPlayerProceedingItsTurn)
+            {
+                saveTurnTimeToGameModel(ear.OwnerPlayerID, ear);
+            }
+
             if (shouldMakeAutoSave(ear.OwnerPlayerID) && makeAutoSave)
             {
                 AutoSave();

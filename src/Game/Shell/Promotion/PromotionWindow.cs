@@ -66,15 +66,33 @@ public sealed class PromotionWindow : MainMenuWindowTemplate
 
     private void show(PromotionInfoList list)
     {
-        picker.ClearElements();
-        promotionViews.Trim();
+        foreach (var surplus in promotionViews.Skip(list.PromotionsList.Count))
+        {
+            picker.RemoveElement(surplus, destroyAfterRemove: false);
+        }
+
         promotionViews.Sync(list.PromotionsList, waiting, createCard, (card, row) => card.Setup(row));
         picker.SwitchPickerToElement(0, animated: false);
     }
 
+    // Only cards with a picture are paged through.
+    private void onCardVisibilityChanged(PromotionalListElement card)
+    {
+        if (card.IsMainTextureLoaded)
+        {
+            picker.AddElement(card);
+        }
+        else
+        {
+            picker.RemoveElement(card, destroyAfterRemove: false);
+            waiting.Node.AddChild(card);
+        }
+    }
+
     private PromotionalListElement createCard() => new PromotionalListElement().Do(card =>
     {
-        card.OnPromotionElementVisibleStateChanged += picker.AddElement;
+        card.OnPromotionElementVisibleStateChanged += onCardVisibilityChanged;
+        card.Node.GetOrAdd<UIOnClickEventDetector>().OnClick += _ => picker.SwitchPickerToElement(card, animated: true);
         card.OnImageDownloadFinished += _ =>
         {
             if (promotionViews.TrueForAll(view => view.FailedToDownloadImage))

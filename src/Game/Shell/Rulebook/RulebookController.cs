@@ -17,6 +17,7 @@ public sealed class RulebookController : Component
         nextPage = Kit.IconButton("btn_right", ButtonStyle.Secondary);
     private IReadOnlyList<RulebookCategory>? chapters;
     private RulebookRules rules = new(new(), null);
+    private Routine? indexFollowing;
 
     public RulebookController(ShowCardsRulebook cards)
     {
@@ -87,8 +88,20 @@ public sealed class RulebookController : Component
     {
         if (mainCategoriesButtons.ConvertAll(entry => entry.Select(category)).Find(entry => entry != null) is { } selected)
         {
-            indexScroll.CenterOnItemWithFrameDelay(selected.Button);
+            indexFollowing?.Stop();
+            indexFollowing = StartRoutine(centreIndexOn(selected));
         }
+    }
+
+    // The entry moves while the lists around it fold and unfold, so the index keeps it in the middle until they stand still.
+    private IEnumerator centreIndexOn(RulebookCategoryButton entry)
+    {
+        do
+        {
+            yield return Wait.EndOfFrame;
+            indexScroll.CenterOnItem(entry.Button);
+        }
+        while (mainCategoriesButtons.Exists(chapter => chapter.Animating));
     }
 
     private CategoryBaseView? neighbour(int step) => (step > 0 ? pages : Enumerable.Reverse(pages))
