@@ -69,7 +69,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         // The computer sits right after the guest, so that each of the guest's turns is followed by one of the computer's.
         var guests = StartGameWith(2, inOrder: true);
         var (guest, computer) = (guests[0], guests[1]);
-        Send(computer, new([new(null, new ConvertPlayerTypeAction(SeatOf(computer), PlayerType.AIEasy))]));
+        HandToComputer(computer);
         var screen = new GameScreen(Host, Room);
         var player = new ScreenPlayer(Host, screen, seed: 1);
         var (waited, planner) = (false, Scenes.Find<AIHelper>()!);
@@ -355,13 +355,21 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     /// <summary>The master's table, with both guests' seats handed to computers.</summary>
     private (GameScreen Screen, ScreenPlayer Player) AgainstTwoComputers()
     {
-        foreach (var guest in StartGameWith(2))
-        {
-            Send(guest, new([new(null, new ConvertPlayerTypeAction(SeatOf(guest), PlayerType.AIEasy))]));
-        }
+        Array.ForEach(StartGameWith(2), HandToComputer);
 
         var screen = new GameScreen(Host, Room);
         return (screen, new ScreenPlayer(Host, screen, seed: 1));
+    }
+
+    /// <summary>
+    /// Hands the guest's seat to a computer before the master plays, and waits until the room has it. Were it still on its way,
+    /// the server could put it ahead of the master's first batches, whose draws then come out otherwise in the room.
+    /// </summary>
+    private void HandToComputer(BareClient guest)
+    {
+        var seat = SeatOf(guest);
+        Send(guest, new([new(null, new ConvertPlayerTypeAction(seat, PlayerType.AIEasy))]));
+        Until(() => Room.GetCampaignplayerInfoWithId(seat)?.PlayerType == PlayerType.AIEasy);
     }
 
     private static void AssertInStep()

@@ -48,6 +48,31 @@ public sealed class RoomModelTests
     }
 
     [Fact]
+    public void A_guests_batch_that_the_server_puts_before_the_masters_shuffles_is_out_of_order_for_the_master()
+    {
+        var start = SampleGames.SingleGame(3, seed: 3);
+        start.GameNetworkMode = GameNetworkMode.Online;
+        var (model, master) = (new OnlineGameModelManager(), new BatchSender(start.CampaignPlayers[0].ID, true, []));
+        var guest = new BatchSender(start.CampaignPlayers[2].ID, false, []);
+        model.SetGameModel(start);
+        PlayerTurnInfo setUp = new([
+            new(null, new SimpleAction(SimpleEAROrActionType.SetupObjectiveCardsMat)),
+            new(null, new SimpleAction(SimpleEAROrActionType.SetupAdvancementCardsMat)),
+        ]);
+        model.MakeMoveOnModel(setUp, master, out var made);
+
+        // The master's own game has the guest's batch after the shuffles; the server put it first.
+        var handOver = new PlayerTurnInfo([new(null, new ConvertPlayerTypeAction(guest.Seat, PlayerType.AIEasy))]);
+        var here = model.CurrentRoomLogicModel!.GetCopy();
+        Assert.Equal(ActionStatus.OK, here.CurrentGame.MakeMove(handOver.Moves[0].Action!.GetCopy(), out _));
+        model.Receive(handOver, guest, out var status, out var lost, out var outOfOrder);
+
+        // Draws are seeded from the moves made before them, so the room's shuffles came out otherwise.
+        Assert.Equal((ActionStatus.OK, ActionStatus.OK, false, true), (made, status, lost, outOfOrder));
+        Assert.NotEqual(here.CurrentGame.AdvancementMat.ToJson(), model.CurrentRoomLogicModel!.CurrentGame.AdvancementMat.ToJson());
+    }
+
+    [Fact]
     public void A_box_card_that_cannot_go_back_is_final_for_the_rooms_game()
     {
         var (campaign, seat) = RoomPlay.AtFinalBoxCard();
