@@ -183,6 +183,36 @@ public sealed class MenuTests : MenuFixture
 
     [Theory]
     [MemberData(nameof(Devices))]
+    public void TheRulebookKeepsItsPlaceThroughTheFeedbackWindow(Device device)
+    {
+        OpenMenu("LKey_Rulebook", "LKey_Category Screen Elements");
+        var book = Visible<RulebookWindow>().Controller;
+        var entries = Scenes.FindAll<RulebookCategoryButton>(includeInactive: true);
+        var (index, content) = (entries[0].Node.GetInParents<ScrollView>()!, book.currentCategory!.Node.GetInParents<ScrollView>()!);
+
+        // Down the page, which the index follows, and then further down the index than the entry it keeps in view.
+        Host.MoveMouse(content.Node.ScreenRect.Center);
+        Host.Scroll(-6);
+        Host.Run(1);
+        Host.MoveMouse(index.Node.ScreenRect.Center);
+        Host.Scroll(-3);
+        Host.Run(1);
+        var left = place();
+        Assert.True(left.Index is > 0.01f and < 0.99f && left.Content < 0.99f, $"{left}");
+
+        Press(Reachable("LKey_Send Feedback"), device);
+        Settle();
+        Press(Reachable("LKey_Back"), device);
+        Settle();
+        Assert.Equal(left, place());
+
+        (string Page, string Entries, float Index, float Content) place() => (book.currentCategory!.TitleKey,
+            string.Join(" ", entries.Select(entry => $"{entry.RulebookCategory.TitleLocalizationKey}:{entry.Selected}:{entry.FoldState}")),
+            index.VerticalPosition, content.VerticalPosition);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
     public void TheRulebookIndexSlidesOneChapterShutAsTheNextOpens(Device device)
     {
         OpenMenu("LKey_Rulebook", "LKey_Category Screen Elements");
