@@ -196,6 +196,23 @@ public sealed class StoryWindowTests : HostedTest
         Assert.Equal(ViewState.CLOSED, window.State);
     }
 
+    [Fact]
+    public void TheWorthOfEachCategoryIsListedInTheOrderOfTheCampaignColumnsAndOfTheRecordPage()
+    {
+        Play(game: 1);
+        var window = Show<CampaignScoringWindow>();
+        window.Refresh(animating: false);
+        var row = window.Node.GetInChildren<CampaignPlayerInfoPointsSummaryView>()!;
+        row.Setup([new ScoringCard(1, ScoringCardType.Individual, 2, 3, 4, 5), new ScoringCard(2, ScoringCardType.Individual, 2, 8, 4, 9)]);
+        Assert.Equal(
+            [("ic_capacity", "LKey_Capacity", "2"), ("ic_persona", "LKey_Record Personas", "3-8"), ("Puchar", "LKey_Record Wins", "4"),
+                ("ic_glory", "LKey_Glory", "5-9"), ("ic_building", "LKey_Record Buildings", "1-20")],
+            Cells(row));
+
+        row.Setup(Live.Game!.ActivePlayer!);
+        Assert.Equal(["ic_glory", "ic_capacity", "ic_building", "ic_persona", "Puchar"], Cells(row).ConvertAll(cell => cell.Icon));
+    }
+
     [Theory]
     [InlineData(0, PlayerType.Human, 1)]
     [InlineData(3, PlayerType.Human, 1)]
@@ -247,6 +264,13 @@ public sealed class StoryWindowTests : HostedTest
     private static void Play(int game) => Drive(SampleGames.Campaign(4, 1)).PlayTo(game, 2);
 
     private static string Digits(SpriteNumber number) => string.Concat(number.Node.GetAllInChildren<Image>().Select(image => image.Sprite?.Name[^1]));
+
+    private static List<(string? Icon, string Key, string Worth)> Cells(CampaignPlayerInfoPointsSummaryView row) =>
+        row.Node.Children.Select(cell => (cell.GetInChildren<Image>()!.Sprite?.Name, cell.GetAllInChildren<Label>()) switch
+        {
+            (var icon, [var key, var worth]) => (icon, key.Node.Name, worth.Text),
+            var other => throw new InvalidOperationException($"{other.Item2.Count} texts in a cell"),
+        }).ToList();
 
     private static List<string> Texts(ViewController window) => window.Node.GetAllInChildren<Label>().ConvertAll(label => label.Text);
 
