@@ -183,11 +183,37 @@ public sealed class MenuTests : MenuFixture
 
     [Theory]
     [MemberData(nameof(Devices))]
+    public void TheRulebookKeepsItsPlaceThroughTheFeedbackWindow(Device device)
+    {
+        var (book, entries) = OpenRulebook("LKey_Category Screen Elements");
+        var (index, content) = (entries[0].Node.GetInParents<ScrollView>()!, book.currentCategory!.Node.GetInParents<ScrollView>()!);
+
+        // Down the page, which the index follows, and then further down the index than the entry it keeps in view.
+        Host.MoveMouse(content.Node.ScreenRect.Center);
+        Host.Scroll(-6);
+        Host.Run(1);
+        Host.MoveMouse(index.Node.ScreenRect.Center);
+        Host.Scroll(-3);
+        Host.Run(1);
+        var left = place();
+        Assert.True(left.Index is > 0.01f and < 0.99f && left.Content < 0.99f, $"{left}");
+
+        Press(Reachable("LKey_Send Feedback"), device);
+        Settle();
+        Press(Reachable("LKey_Back"), device);
+        Settle();
+        Assert.Equal(left, place());
+
+        (string Page, string Entries, float Index, float Content) place() => (book.currentCategory!.TitleKey,
+            string.Join(" ", entries.Select(entry => $"{entry.RulebookCategory.TitleLocalizationKey}:{entry.Selected}:{entry.FoldState}")),
+            index.VerticalPosition, content.VerticalPosition);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
     public void TheRulebookIndexSlidesOneChapterShutAsTheNextOpens(Device device)
     {
-        OpenMenu("LKey_Rulebook", "LKey_Category Screen Elements");
-        var book = Visible<RulebookWindow>().Controller;
-        var entries = Scenes.FindAll<RulebookCategoryButton>(includeInactive: true);
+        var (book, entries) = OpenRulebook("LKey_Category Screen Elements");
         RulebookCategoryButton chapter(string key) => entries.Find(entry => entry.RulebookCategory.TitleLocalizationKey == key)!;
         static float alpha(SceneObject entry) => entry.Node.Get<CanvasGroup>()?.Alpha ?? 1;
         var (screen, goods, minions) = (chapter("LKey_Category Screen Elements"), chapter("LKey_Goods"), chapter("LKey_Minions"));
@@ -321,6 +347,12 @@ public sealed class MenuTests : MenuFixture
         Host.Tap(picker.Node.ScreenRect.Intersect(second.ScreenRect).Center);
         Host.Run(2);
         Assert.Equal((1, PickerState.Snaped), (picker.CurrentElementID, picker.State));
+    }
+
+    private (RulebookController Book, List<RulebookCategoryButton> Entries) OpenRulebook(string key)
+    {
+        OpenMenu("LKey_Rulebook", key);
+        return (Visible<RulebookWindow>().Controller, Scenes.FindAll<RulebookCategoryButton>(includeInactive: true));
     }
 
     private void OpenOtherGames()

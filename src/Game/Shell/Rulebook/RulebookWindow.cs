@@ -9,15 +9,18 @@ public sealed class RulebookWindow : MainMenuWindowTemplate
     private const string defaultCategoryLocalizationKey = "LKey_Category Introduction";
 
     private readonly ShowCardsRulebook cards = new();
+    private readonly Button feedbackButton = Kit.SecondaryButton("LKey_Send Feedback");
 
     public RulebookWindow()
     {
         buildWindow("LKey_Rulebook", null, 1560, null, Controller = new(cards));
-        Actions?.With(Kit.SecondaryButton("LKey_Send Feedback").OnClick(() => switchToWindow(WindowToLoad.Feedback)));
+        Actions?.With(feedbackButton.OnClick(() => switchToWindow(WindowToLoad.Feedback)));
         this.With(cards);
     }
 
     public RulebookController Controller { get; }
+
+    private bool comingBack => showParameters?.GetValueOrDefault(DoNotRefreshRulebookParamKey) is true;
 
     public override void OnBackButtonClicked()
     {
@@ -25,10 +28,18 @@ public sealed class RulebookWindow : MainMenuWindowTemplate
         else base.OnBackButtonClicked();
     }
 
+    // Back from the feedback window the selection returns to the button that led there: an entry taking it would scroll the
+    // index away from where the player left it.
+    protected override void selectDefaultSelectable()
+    {
+        if (comingBack) feedbackButton.Focus();
+        else base.selectDefaultSelectable();
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (showParameters?.GetValueOrDefault(DoNotRefreshRulebookParamKey) is true) return;
+        if (comingBack) return;
 
         var discovered = GlobalPrefs.GlobalRulesData.GetCopy();
         if (GlobalPrefs.SpoilerModeEnabled) discovered.UnblockAll();
