@@ -50,6 +50,16 @@ public sealed class HeuristicTests
             player.cards.CalculateCardsHeuristic(false, true, false));
     }
 
+    // A face-down card has no kind, so there is no best one to build or to open.
+    [Fact]
+    public void OnlyAParticularKindOfCardHasABestOne()
+    {
+        var cards = new Table().Position().Player.cards;
+        cards.AddAdvancementCard(UnknownCardId);
+
+        Assert.Equal(-1, cards.getTheBestCardForSpecificType(CARD_ANY_GET_IND));
+    }
+
     // The only token is already on the track, so the ghost sent after it has nothing to place and its step is worth nothing,
     // though a second token would have lifted the player to the first place.
     [Fact]

@@ -86,7 +86,9 @@ internal sealed class AIBonusCards
     public int getTheWorstCardForSpecificType(int type) =>
         type == CARD_ANY_GET_IND ? getTheWorstCard() : pick(CardsAdvancementsIDsByType[type], -1);
 
-    public int getTheBestCardForSpecificType(int type) => pick(CardsAdvancementsIDsByType[type], 1);
+    public int getTheBestCardForSpecificType(int type) => type == CARD_ANY_GET_IND
+        ? EnumsAI.Report("funkcja getTheWorstCardForSpecificType działa tylko dla konkretnych typów", InvalidId)
+        : pick(CardsAdvancementsIDsByType[type], 1);
 
     public int getBestCrateToOpen(bool isEndGame) =>
         pick(CardsAdvancementsIDsByType[CARD_CONSTRACTEDBUILDING_IND], 1, except: isEndGame ? GetLastCrates() : []);

@@ -179,8 +179,13 @@ internal sealed partial class AIPlayerBonuses
 
     int getBestPlaceToAssignMinion(int sinceWhenAvailable, int lastPossibleSlot)
     {
-        for (var position = lastPossibleSlot; position >= sinceWhenAvailable; position--)
+        for (var position = lastPossibleSlot; position >= Math.Max(0, sinceWhenAvailable); position--)
+        {
             if (sendWorkersTypes[position] == OrdinaryMinionWorker) return position;
+            if (sendWorkersTypes[position] == ReturnAll && sendWorkersTypes[0] != AlreadySend)
+                DebugLogger.Log("AI: coś poszło nie tak przy przypisyaniu minionów. "
+                    + "Próbuję przypisac więcej konkretnych minionów niż wysłałem konkretnych");
+        }
         return InvalidValue;
     }
 

@@ -11,24 +11,12 @@ public sealed class SoakTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("gildmoor-soak-").FullName;
 
-    public static TheoryData<int, int, PlayerType?> FullSoak()
-    {
-        var rows = new TheoryData<int, int, PlayerType?>();
-        for (var seed = 1; seed <= 10; seed++) rows.Add(seed, 6, PlayerType.AIHard);
-        for (var seed = 1; seed <= 20; seed++) rows.Add(seed, 2 + seed % 5, null);
-        return rows;
-    }
-
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     // Comparing texts after every turn costs more than planning does; the long run makes those checks.
     [Fact]
     public void AWholeCampaignIsPlayedToItsEnd() => PlayToEnd(SoakCampaigns.startDefaultCampaignModel(3, 3, null),
         new SoakOptions(folder).WithAllChecks() with { checkRevertJustAfterDoneMoves = false, howOftenMakeSaveAndUndoCheck = 20 });
-
-    [Theory, MemberData(nameof(FullSoak)), Trait("Category", "Long")]
-    public void EveryCheckHolds(int seed, int players, PlayerType? strength) =>
-        PlayToEnd(SoakCampaigns.startDefaultCampaignModel(seed, players, strength), new SoakOptions(folder).WithAllChecks());
 
     [Fact]
     public void TheFirstFailureEndsTheRunAndLeavesBothCampaigns()
@@ -50,12 +38,8 @@ public sealed class SoakTests : IDisposable
 
         static string RunTool()
         {
-            string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Orvane.Tool.dll"),
-                .. "soak --campaigns 1 --games 1 --players 2 --strength mixed --seed 3".Split()];
-            using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-            var output = tool.StandardOutput.ReadToEnd();
-            tool.WaitForExit();
-            Assert.Equal(0, tool.ExitCode);
+            var (exitCode, output) = SoakTool.Run("soak --campaigns 1 --games 1 --players 2 --strength mixed --seed 3");
+            Assert.Equal(0, exitCode);
             return output;
         }
     }
@@ -64,5 +48,42 @@ public sealed class SoakTests : IDisposable
     {
         Assert.Null(new SoakRunner(campaign, 0, options).playAIvsAI());
         Assert.Equal(13, campaign.CurrentGameIndex);
+    }
+}
+
+/// <summary>The full soak: every check in thirty whole campaigns to the end of game 12, each in its own process so that several run
+/// at once.</summary>
+public sealed class FullSoakTests
+{
+    public static IEnumerable<(int Seed, int Players, string Strength)> Campaigns() =>
+        Enumerable.Range(1, 10).Select(seed => (seed, 6, "hard")).Concat(Enumerable.Range(1, 20).Select(seed => (seed, 2 + seed % 5, "mixed")));
+
+    [Fact, Trait("Category", "Long")]
+    public void EveryCheckHoldsInEveryCampaign()
+    {
+        var folder = Directory.CreateTempSubdirectory("gildmoor-soak-").FullName;
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(Campaigns(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, row =>
+        {
+            var dataDir = Path.Combine(folder, $"{row.Strength}-{row.Seed}");
+            var (exitCode, output) = SoakTool.Run(
+                $"soak --campaigns 1 --players {row.Players} --strength {row.Strength} --seed {row.Seed} --all-checks --data-dir {dataDir}");
+            if (exitCode != 0 || !output.Contains(" 12, ended on text ")) failures.Add($"{row}: exit {exitCode}\n{output[^Math.Min(output.Length, 3000)..]}");
+        });
+
+        Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
+        Directory.Delete(folder, recursive: true);
+    }
+}
+
+internal static class SoakTool
+{
+    public static (int ExitCode, string Output) Run(string command)
+    {
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Orvane.Tool.dll"), .. command.Split()];
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return (tool.ExitCode, output);
     }
 }

@@ -140,6 +140,33 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal(["closed", "closed"], Events);
     }
 
+    // The keys are those of every player's stored preferences.
+    [Fact]
+    public void EverySettingIsStoredAtOnceUnderItsOwnKeyAndShownAgain()
+    {
+        (string Toggle, string Key, int Default)[] toggles =
+        [
+            ("LKey_Smooth Motion", "force60fps", 1), ("LKey_Village Animations", "BoardAnimationsEnabledPrefsKey", 1),
+            ("LKey_Colour Marks", "ColorblindMode", 0), ("LKey_Other Influence Icon", "OriginalInfluenceIcon", 0),
+            ("LKey_Fast Computer Turns", "SkipAIAnimations", 0), ("LKey_Skip Tooltips", "SkipTooltips", 0),
+            ("LKey_Spoilers", "SpoilerModePrefsKey", 0),
+        ];
+        float? heard = null;
+        GlobalPrefs.OnMusicOnPrefsChanged += volume => heard = volume;
+        OpenMenu("LKey_Settings");
+        Assert.All(toggles, row => Assert.Equal(row.Default == 1, ((Toggle)Reachable(row.Toggle)!).IsOn));
+        Assert.Equal((App.TargetFrameRate, -1), (60, SaveDataHandler.GetInt("force60fps", -1)));
+
+        Click([.. toggles.Select(row => row.Toggle)]);
+        ((Slider)Reachable("LKey_Music")!).Value = 0.2f;
+        Assert.Equal(toggles.Select(row => 1 - row.Default), toggles.Select(row => SaveDataHandler.GetInt(row.Key, -1)));
+        Assert.Equal((0.2f, 0.2f, 30), (SaveDataHandler.GetFloat("Music"), heard!.Value, App.TargetFrameRate));
+
+        Click("LKey_Back", "LKey_Settings");
+        Assert.All(toggles, row => Assert.Equal(row.Default == 0, ((Toggle)Reachable(row.Toggle)!).IsOn));
+        Assert.Equal(0.2f, ((Slider)Reachable("LKey_Music")!).Value);
+    }
+
     [Fact]
     public void TheRulebookSkipsLockedChaptersAndKeepsItsPlace()
     {

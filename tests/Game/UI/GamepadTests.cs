@@ -144,6 +144,23 @@ public sealed class GamepadTests : IDisposable
         Assert.Equal(["submit", "cancel"], events);
     }
 
+    [Fact]
+    public void AGlyphFollowsTheSelectionOfItsControlWithoutEverShowing()
+    {
+        Button control = Kit.SecondaryButton(null), other = Kit.SecondaryButton(null);
+        var glyph = GamepadButtonIcon.Create(ButtonType.Back, control.Selectable());
+        Show(Kit.Row(control, other, glyph));
+        Pad(PadButton.OptionsLeft);
+        foreach (var focused in new[] { control, other })
+        {
+            focused.Focus();
+            host.Run(0.5f);
+            events.Add($"{glyph.Node.Require<Image>().Sprite?.Name} {glyph.Node.Get<CanvasGroup>()?.Alpha}");
+        }
+
+        Assert.Equal(["ic_NS_Confirm 0", "ic_NS_Back 0"], events);
+    }
+
     private void Show(params SceneObject[] items)
     {
         Scenes.Add(Kit.Canvas(0, items));

@@ -126,6 +126,28 @@ public sealed class WidgetTests : WidgetFixture
             number.Node.GetAllInChildren<Image>().Select(image => image.Sprite));
     }
 
+    [Theory]
+    [InlineData(12, 0, "right")]
+    [InlineData(12, 0.5f, "left right")]
+    [InlineData(12, 1, "left")]
+    [InlineData(2, 0, "")]
+    public void ScrollArrowsPointWhereTheListGoesOn(int count, float position, string shown)
+    {
+        var list = Kit.ScrollRow(Enumerable.Range(0, count).Select(_ => Kit.Tile().Size(100, 100))).Size(400, 160);
+        var (left, right) = (IconWithGhost.Create(Align.Left), IconWithGhost.Create(Align.Right));
+        var arrows = Kit.Group(left.Anchor(Align.Left), right.Anchor(Align.Right)).Fill().Add(new ScrollArrowsView(left, right)
+        {
+            ScrollRect = list,
+        });
+        Show(list.With(arrows));
+        list.HorizontalPosition = position;
+        Host.Run(0.5f);
+
+        (IconWithGhost Icon, string Name)[] both = [(left, "left"), (right, "right")];
+        Assert.Equal(shown, string.Join(' ', both.Where(arrow => arrow.Icon.Node.IsActiveInScene).Select(arrow => arrow.Name)));
+        Assert.Equal(count > 2, arrows.Node.Active);
+    }
+
     [Fact]
     public void AFaderShownAgainWhileItHidesStaysOn()
     {

@@ -19,7 +19,9 @@ internal sealed class StatesGallery : IGallery
         {
             new GameScreen(host, GameScreen.AtHumanTurn()).Settle();
             GameScreen.Views.HintController.ShowErrorMessage(ActionStatus.PlayerHasNoBuildingCard);
-            host.Run(1.2f);
+
+            // The picture is taken a second later, and the refusal shows for two.
+            host.Run(0.2f);
         }),
     ];
 

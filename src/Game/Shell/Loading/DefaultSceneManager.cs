@@ -79,8 +79,10 @@ public sealed class DefaultSceneManager(Component requester, LoadingSceneView lo
 
     public override IEnumerator ReloadGameplayScene(CampaignModel? campaignModel, bool multiplayerGame, bool withError)
     {
+        if (!multiplayerGame) return loadSaved(campaignModel, SavedGamesManager.Instance.CurrentOpenedGameId);
+
         Log.Info("reload gameplay scene");
-        return multiplayerGame ? LoadMultiplayerGame() : loadSaved(campaignModel, SavedGamesManager.Instance.CurrentOpenedGameId);
+        return LoadMultiplayerGame();
     }
 
     public override IEnumerator LoadMainMenu(WindowToLoad windowToLoad)

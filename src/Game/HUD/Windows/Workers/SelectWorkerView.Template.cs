@@ -3,6 +3,7 @@ namespace Orvane.HUD;
 public sealed partial class SelectWorkerView
 {
     private readonly SelectWorkerScrollRect scrollRect;
+    private readonly ScrollArrowsView scrollArrows;
 
     public SelectWorkerView()
     {
@@ -13,6 +14,10 @@ public sealed partial class SelectWorkerView
         slots.AnchorMin = slots.AnchorMax = slots.Pivot = Align.TopLeft.Fraction();
         scrollRect = Kit.Stack(new Node("Viewport").Having(new ScrollLayout(true, false), new Clip()).With(slots))
             .Add(new SelectWorkerScrollRect { Content = slots, Horizontal = true }).Having(new SelectableScroll { StickNeedsFocus = true });
+        var (left, right) = (arrow(Align.Left), arrow(Align.Right));
+        scrollArrows = Kit.Group(left.Anchor(Align.Left, Theme.GapSmall), right.Anchor(Align.Right, -Theme.GapSmall)).Named("Arrows")
+            .Fill().Add(new ScrollArrowsView(left, right) { ScrollRect = scrollRect });
+        scrollRect.Node.AddChild(scrollArrows);
         RetrieveAllButton.Content().Pad((Theme.GapWide, 0)).AddChild(MinionIcon).Node.MoveToFirst();
 
         var hover = new HoverEvents();
@@ -22,6 +27,10 @@ public sealed partial class SelectWorkerView
             .Pad(new Edges(Theme.Gap, Theme.Gap, Theme.GapWide, Theme.GapSmall))
             .Having(hover).Anchor(Align.Bottom, 0, Theme.BarHeight + Theme.GapWide));
     }
+
+    // The arrows lie over the slots, so each sits on a disc of its own to be read.
+    private static IconWithGhost arrow(Align direction) =>
+        IconWithGhost.Create(direction).Do(icon => icon.Node.AddChild(Kit.Swatch(Theme.Parchment, Box.Round).Fill()).Node.MoveToFirst());
 
     public ButtonWithCustomInteractability RetrieveAllButton { get; } = Kit.SecondaryButton("LKey_Retrieve");
     public Image MinionIcon { get; } = Kit.Icon();

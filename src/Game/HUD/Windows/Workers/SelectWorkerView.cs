@@ -111,6 +111,9 @@ public sealed partial class SelectWorkerView : ChooseSlotView
     {
         var room = MathF.Max(RetrieveButtonRoom, Node.Width * MaxWidthPercentage - RetrieveButtonRoom);
         scrollRect.Node.GetOrAdd<LayoutElement>().MaxWidth = room;
-        ScrollActive = scrollRect.Content.Width > room;
+        if (ScrollActive != (ScrollActive = scrollRect.Content.Width > room))
+        {
+            (ScrollActive ? (Action)scrollArrows.Enable : scrollArrows.Disable)();
+        }
     }
 }
