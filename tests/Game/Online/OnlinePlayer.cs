@@ -104,6 +104,7 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
         // A batch cannot go out once the connection has gone, whose loss is then heard at the next dispatch. A second one
         // that fails before that was refused.
         waiting = online.SendPlayerTurnInfo(turn);
-        unsent = !waiting && (!unsent ? true : throw new InvalidOperationException($"A sound batch was refused: {turn.ToJson()}"));
+        if (!waiting && unsent) throw new InvalidOperationException($"A sound batch was refused: {turn.ToJson()}");
+        unsent = !waiting;
     }
 }
