@@ -34,8 +34,13 @@ public class BoardAreaView : Component
 
     public List<BuildingView> GetAllBuildingViews() => slotViews.ConvertAll(slot => slot.BuildingView);
 
-    public void SetInterfaceScale(bool colorblindIconVisible, float interfaceScale) =>
-        slotViews.ForEach(slot => slot.SetInterfaceScale(colorblindIconVisible, interfaceScale));
+    public void SetInterfaceScale(bool colorblindIconVisible, float interfaceScale)
+    {
+        foreach (var slot in slotViews)
+        {
+            slot.SetInterfaceScale(colorblindIconVisible, interfaceScale);
+        }
+    }
 
     private void bind(BoardArea area, int charterIndex, Action<BuildingSlotContentView, BuildingSlot, BuildingSlotFullID,
         CharterType> setUp)

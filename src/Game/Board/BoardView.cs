@@ -9,8 +9,6 @@ public sealed partial class BoardView : Component
 
     private static readonly BuildingSlotFullID Hall = new(BoardAreaType.Commons, -1, 1);
 
-    private float scaledForSize;
-
     public event Action<BuildingSlotFullID, BuildingSlotContentView>? OnBuildigSlotClicked;
     public event Action<BuildingSlotFullID, BuildingSlotContentView>? OnBuildingSlotDragged;
 
@@ -85,15 +83,18 @@ public sealed partial class BoardView : Component
 
     public void OnCameraDimensionChanged(Camera camera, Vector2 position, float cameraSize)
     {
-        if (cameraSize == scaledForSize)
-        {
-            return;
-        }
-
-        (scaledForSize, ThresholdPassed) = (cameraSize, cameraSize < IconThreshold);
+        ThresholdPassed = cameraSize < IconThreshold;
         InterfaceScale = baseColorblindIconScale
             + ((cameraSize - IconThreshold) / (CameraScroll.MaxCameraSize - IconThreshold) * colorblindIconScalingFactor);
-        Areas.ForEach(area => area.SetInterfaceScale(ThresholdPassed, InterfaceScale));
+
+        // Raised in every frame of a pan, so it walks the areas without building a list.
+        foreach (var charter in charterViews)
+        {
+            charter.SetInterfaceScale(ThresholdPassed, InterfaceScale);
+        }
+
+        commons.SetInterfaceScale(ThresholdPassed, InterfaceScale);
+        cloudport.SetInterfaceScale(ThresholdPassed, InterfaceScale);
     }
 
     /// <summary>While sky islands are placed, those of the other charters stay secret.</summary>

@@ -135,6 +135,39 @@ public sealed class BoardInputTests : BoardTest
         Assert.Equal(new(1260, 540), RenderTexture.Published["_GlobalOverlayTex"].Size);
     }
 
+    [Theory, InlineData(5.5f, 0.9f), InlineData(11.5f, 0.95f)]
+    public void CloseUpTheRightLimitStopsShortOfTheLeftOnesMirrorImage(float size, float share)
+    {
+        Stage.CameraScroll.SetCameraSize(size);
+        var travel = new Vector2(62, 42) - Camera.VisibleRect.Size;
+        Stage.CameraScroll.SetCameraPosition(new(-99, -99));
+        Assert.True(Vector2.Distance(-travel / 2, Camera.Node.WorldPosition) < 0.01f);
+        Stage.CameraScroll.SetCameraPosition(new(99, 99));
+        Assert.True(Vector2.Distance(new((share - 0.5f) * travel.X, travel.Y / 2), Camera.Node.WorldPosition) < 0.01f);
+    }
+
+    [Fact]
+    public void TheZoomStateChangesOnlyWhenASizeBoundIsPassed()
+    {
+        List<BoardZoomState> passed = [];
+        Stage.CameraScroll.OnCameraPassedThreshold += passed.Add;
+        foreach (var size in (float[])[6, 5.5f, 7, 7.5f, 7, 6.9f])
+        {
+            Stage.CameraScroll.SetCameraSize(size);
+            Host.Step();
+        }
+
+        Assert.Equal([BoardZoomState.ZoomMiddle, BoardZoomState.ZoomOut, BoardZoomState.ZoomMiddle], passed);
+    }
+
+    [Theory, InlineData(5.5f, true, 0.5f), InlineData(10, false, 0.8f), InlineData(17.5f, false, 1.3f)]
+    public void ColourMarksShowFromSizeTenAndGrowWithTheCamera(float size, bool zoomedIn, float scale)
+    {
+        Stage.CameraScroll.SetCameraSize(size);
+        Assert.Equal(zoomedIn, View.ThresholdPassed);
+        Assert.Equal(scale, View.InterfaceScale, 0.001f);
+    }
+
     [Fact]
     public void ANewScriptedMoveReplacesTheRunningOne()
     {

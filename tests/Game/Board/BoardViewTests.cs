@@ -66,6 +66,30 @@ public sealed class BoardViewTests : BoardTest
     }
 
     [Fact]
+    public void AWorkerTakesItsColourMarkAtTheNextCameraMoveAfterTheOptionChanges()
+    {
+        Stand(new Worker(BigBaseWorker, 0));
+        Stage.CameraScroll.SetCameraSize(8);
+        GlobalPrefs.ColorblindModeOn = true;
+        Stage.CameraScroll.SetCameraPosition(new(1, 0));
+        Assert.EndsWith("_CB", Hall.Node.GetInChildren<AnimatedWorkerView>()!.Node.GetInChildren<Rig>()!.Skin);
+    }
+
+    [Fact]
+    public void ALoopingBuildingThatGivesWayToAnotherGoesOnPlaying()
+    {
+        var looped = View.GetAllNonEmptyBuildingSlotViews().FindAll(slot =>
+            slot != Hall && slot.BuildingView.GetMainAnimationType() == AnimationType.Looped)[..2];
+        Assert.All(looped, slot => Assert.True(slot.BuildingView.IsMainAnimationPlaying()));
+
+        var (first, second) = (looped[0].SlotModel!, looped[1].SlotModel!);
+        (first.BuildingId, second.BuildingId) = (second.BuildingId, first.BuildingId);
+        View.Setup(Campaign.Board, 0);
+        View.Refresh();
+        Assert.All(looped, slot => Assert.True(slot.BuildingView.IsMainAnimationPlaying()));
+    }
+
+    [Fact]
     public void ANewBoardFadesItsPlatesWhateverTheLastOneLeft()
     {
         Stage.CameraScroll.SetCameraSize(15);

@@ -25,8 +25,23 @@ public sealed class SoakTests : IDisposable
         var runner = new SoakRunner(campaign, 3, new SoakOptions(folder).WithAllChecks());
         runner.OnTurnPlanned += (_, _) => campaign.VillageName = "Tampered";
 
-        Assert.Contains("problem z parserem", runner.playAIvsAI());
+        var failure = runner.playAIvsAI();
+        Assert.Contains("problem z parserem", failure);
+        Assert.Collection(failure!.Split('\n'),
+            line => Assert.StartsWith(">>.<< error w funkcji playAIvsAI: na pozycji ", line),
+            line => Assert.Contains("Tampered", line),
+            line => Assert.StartsWith(">>.<< error w funkcji playAIvsAI (rożne jsony): problem z parserem  3_", line));
         Assert.Equal(["", "", "Tampered"], new[] { 3, 103, 203 }.Select(slot => SoakRunner.Load(folder, slot)?.VillageName));
+    }
+
+    [Fact]
+    public void AGameThatSeemsToLoopFailsAndIsKeptOnItsSlot()
+    {
+        var campaign = SoakCampaigns.startDefaultCampaignModel(1, 2, PlayerType.AIEasy);
+        (campaign.CurrentGame.RoundNumber, campaign.VillageName) = (151, "Looping");
+
+        Assert.Contains("RoundNumber > 150", new SoakRunner(campaign, 4, new SoakOptions(folder)).playAIvsAI());
+        Assert.Equal("Looping", SoakRunner.Load(folder, 4)?.VillageName);
     }
 
     [Fact]

@@ -124,6 +124,75 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         AssertInStep();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_players_who_end_a_set_of_any_order_at_once_both_keep_the_servers_order(bool guestIsFirst)
+    {
+        Online.LoadsScenes = true;
+        var guest = StartGameWith(1)[0];
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        var (local, seat) = (Online.GetLocalPlayerInGameId(), SeatOf(guest));
+
+        // The persona choice: each of the two has a card to choose and a confirmation, and the set ends with the later confirmation.
+        static bool ChoosesPersona(GameModel game, int id) => game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
+            && game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(id) is SelectCardFromListEAR;
+        void PlayGuest()
+        {
+            Thread.Sleep(1);
+            guest.Dispatch();
+            if (Time.Frame % 10 == 0 && Online.GetModelForCurrentRoom() is { } room && RoomPlay.MovesMade(room) != answeredAt
+                && RoomPlay.NextBatch(room, new(seat, false, []), random, until: game => ChoosesPersona(game, seat)) is { } turn)
+            {
+                answeredAt = RoomPlay.MovesMade(room);
+                Send(guest, turn);
+            }
+        }
+
+        App.FrameEnded += PlayGuest;
+        try
+        {
+            player.PlayUntil(() => ChoosesPersona(Game, local) && ChoosesPersona(Room.CurrentGame, seat));
+        }
+        finally
+        {
+            App.FrameEnded -= PlayGuest;
+        }
+
+        Flush(guest);
+        var heard = new List<object>();
+        guest.Heard += heard.Add;
+        var guestsTurn = RoomPlay.NextBatch(Room, new(seat, false, []), random)!;
+
+        // The table makes its own moves before it hears of the guest's, as it does when both players confirm at about the same time.
+        Online.SetBackgroundService(true);
+        if (guestIsFirst)
+        {
+            Send(guest, guestsTurn);
+            Until(() => heard.OfType<BatchStored>().Any());
+        }
+
+        player.PlayUntil(() => Game.GetCurrentMoveSetInfo()?.GetEARForPlayerId(local) is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn });
+        Host.Click(Character.ConfirmSmallTurnButton);
+        Host.Run(1);
+        Assert.Null(Game.GetCurrentMoveSetInfo()?.GetEARForPlayerId(local));
+        Online.SetBackgroundService(false);
+        if (!guestIsFirst)
+        {
+            // Sent once the server has relayed the table's confirmation, so that the server puts the table's batch first.
+            Until(() => heard.OfType<RoomEvent>().Any(raised => GameDataManager.GetPlayerTurnInfoFromFormatedString(raised.Content)?.Moves
+                .Any(move => move.Action is SimpleActionWithOwnerId { Type: SimpleEAROrActionType.ConfirmMinorEndTurn } confirm
+                    && confirm.OwnerPlayerID == local) == true));
+            Send(guest, guestsTurn);
+        }
+
+        screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn && !Controller.ProceedingReplay
+            && !ChoosesPersona(Room.CurrentGame, seat) && RoomPlay.MovesMade(Room) == RoomPlay.MovesMade(Campaign));
+        Assert.False(GameplayController.ReloadedWithError);
+        Assert.Equal(Room.CurrentGame.TimelineModel.ToJson(), Game.TimelineModel.ToJson());
+    }
+
     [Fact]
     public void What_the_room_has_already_heard_cannot_be_undone()
     {

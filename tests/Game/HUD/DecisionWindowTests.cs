@@ -277,6 +277,24 @@ public sealed class DecisionWindowTests : HostedTest
         Assert.Equal(["RobotMinionWorker"], heard);
     }
 
+    [Fact]
+    public void TheGenericDecisionAnswersOnceAndOnlyWhileItsWindowIsEnabled()
+    {
+        var window = Open(host, DecisionWindowController.Create, (window, game) => window.Setup(game.GetFirstExpectedAction(), true, true, true));
+        window.OnConfirmClicked += () => heard.Add("confirm");
+        window.OnSkipClicked += () => heard.Add("skip");
+        window.OnDeclineClicked += () => heard.Add("decline");
+        foreach (var enabled in new[] { false, true, false, true })
+        {
+            window.Enabled = enabled;
+        }
+
+        Click(window, "LKey_Confirm", "LKey_Skip", "LKey_Decline");
+        window.Enabled = false;
+        Click(window, "LKey_Confirm");
+        Assert.Equal(["confirm", "skip", "decline"], heard);
+    }
+
     [Theory]
     [InlineData(RuleVariantCandleModeType.CandleAvailable, 0.3f, 1)]
     [InlineData(RuleVariantCandleModeType.CandleAvailable, 0.6f, 0)]

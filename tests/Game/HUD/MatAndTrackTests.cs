@@ -144,6 +144,29 @@ public sealed class MatAndTrackTests : HostedTest
         Assert.Equal(payable.Count, paid.Distinct().Intersect(game.QuotaTrack.GetFreeSpaces()).Count());
     }
 
+    [Theory]
+    [InlineData(false, 3, new[] { 1 })]
+    [InlineData(true, 3, new[] { 1, 2, 3 })]
+    [InlineData(true, 1, new[] { 1, 2 })]
+    public void GoodsStandInForMissingGoldOnlyWithTheCardThatAllowsIt(bool holdsCard, int goods, int[] payable)
+    {
+        var campaign = PlayUntil(2, game => game.GamePhaseType == GamePhaseType.MainGameplay
+            && Enumerable.Range(0, 6).All(column => game.QuotaTrack.IsSlotEmpty(QuotaTrack.GoldRowIndex, column)))
+            .Campaign;
+        var player = campaign.CurrentGame.CurrentPlayerInTurn;
+        (player.Money, player.NonPersonaCardsWithBonusIDs) = (1, holdsCard ? [255] : []);
+        player.Goods.Clear();
+        player.Goods.Set(ResourceType.ClayGood, goods);
+
+        var rows = QuotaRowViewData.RowsOf(campaign).ToList();
+        var gold = rows.Where(row => row.RowIndexInModel == QuotaTrack.GoldRowIndex).SelectMany(row => row.Costs).ToList();
+
+        Assert.Equal(payable, gold.Where(space => space.IsFullfiled).Select(space => space.Cost).Distinct().Order());
+        Assert.Equal(
+            [(0, 3), (0, 4), (0, 3), (1, 3), (1, 4), (1, 3), (2, 3), (2, 4), (2, 3)],
+            rows.Take(9).Select(row => (row.RowIndexInModel, row.BasicPointsCount - row.AddedPoints)));
+    }
+
     [Fact]
     public void TheReputationButtonFollowsTheOwnerOfTheStep()
     {
@@ -234,6 +257,61 @@ public sealed class MatAndTrackTests : HostedTest
         }
     }
 
+    // Islands placed in any order, and a small turn that a repeated step brings, change sets behind an unchanged first step.
+    [Theory]
+    [InlineData(3, 9)]
+    [InlineData(5, 7)]
+    public void TheTimelineShowsEverySetAfterEveryMove(int players, int gameIndex)
+    {
+        var driver = PlayUntil(players, game => Live.Campaign?.CurrentGameIndex == gameIndex);
+        var timeline = TimelineController.Create();
+        Scenes.Add(Kit.Canvas(0, timeline));
+        for (var game = driver.Game; driver.Game == game; driver.Step())
+        {
+            timeline.Setup(game.TimelineModel);
+            host.Step();
+            var sets = TimelineSets.Done(game.TimelineModel, game).Concat(TimelineSets.Expected(game.TimelineModel, game)).ToList();
+            Assert.Equal(
+                sets.Select(part => part.Set.Moves.Count + part.Set.Moves.SelectMany(move => move.Results).OfType<WorkerMovedEffect>().Count()),
+                timeline.Clouds.Select(cloud => cloud.Icons.Count));
+            Assert.All(sets.Zip(timeline.Clouds), pair => Assert.True(pair.Second.SourceEquals(pair.First.Set)));
+        }
+    }
+
+    [Fact]
+    public void ABuildingTooltipWaitsAfterEachShowAndFadesBothWays()
+    {
+        var tooltip = BuildingTooltip.Create();
+        Scenes.Add(Kit.Canvas(0, tooltip));
+        host.Step();
+        var states = new List<TooltipState>();
+        void After(float seconds, Action? then = null)
+        {
+            host.Run(seconds);
+            states.Add(tooltip.State);
+            then?.Invoke();
+        }
+
+        tooltip.Show(new(300, 300));
+        After(1, () => tooltip.Show(new(300, 300)));
+        After(1);
+        After(0.3f);
+        After(0.5f, tooltip.Dismiss);
+        After(0.2f, () => tooltip.Show(new(300, 300)));
+        After(0.1f, tooltip.Dismiss);
+        After(0.5f, () => tooltip.Show(new(300, 300)));
+        After(0.5f, tooltip.Dismiss);
+
+        Assert.Equal(BuildingTooltip.DelayBeforeShow, BuildingTooltip.GetDefaultTimeBeforeShow());
+        Assert.Equal(
+            [
+                TooltipState.Waiting, TooltipState.Waiting, TooltipState.FadeingIn, TooltipState.FullVisible, TooltipState.Dismissing,
+                TooltipState.FadeingIn, TooltipState.None, TooltipState.Waiting,
+            ],
+            states);
+        Assert.Equal(TooltipState.None, tooltip.State);
+    }
+
     [Fact]
     public void ACloudReusedForAnotherSetKeepsNoHeaderOfTheLast()
     {
@@ -258,6 +336,43 @@ public sealed class MatAndTrackTests : HostedTest
 
         Assert.Equal(
             [(0, 2), (1, 1), (1, 2), (0, 1)], TimelineSets.SplitByPlayer(set).Select(part => (part.Moves[0].OwnerId, part.Moves.Count)));
+    }
+
+    [Fact]
+    public void TheCardTooltipShowsACardForItsWhileAndGoesAtAClick()
+    {
+        var cards = PlayUntil(2, game => game.RoundNumber > 1).Campaign.CampaignChest.Cards.OfType<FriendAdvancementCard>().Take(2).ToList();
+        var (tooltip, icon) = (TooltipCards.Create(), Kit.Icon("ic_Gold").Anchor(Align.Bottom));
+        Scenes.Add(Kit.Canvas(0, icon, tooltip));
+        host.Step();
+        int? Shown() => tooltip.IsVisible ? tooltip.Node.Require<CardView>().CardId : null;
+
+        tooltip.ShowAndHide(icon.Node, cards[0]);
+        host.Run(0.5f);
+        tooltip.ShowAndHide(icon.Node, cards[0]);
+        host.Run(0.7f);
+        Assert.Null(Shown());
+
+        tooltip.ShowAndHide(icon.Node, cards[0]);
+        host.Run(0.5f);
+        tooltip.ShowAndHide(icon.Node, cards[1]);
+        host.Run(0.1f);
+        Assert.Equal(cards[0].Id, Shown());
+        host.Run(0.4f);
+        Assert.Equal(cards[1].Id, Shown());
+
+        DebugLogger.SavingLogsOn = true;
+        try
+        {
+            host.Click(tooltip.Node.Require<Button>());
+            host.Run(0.25f);
+            Assert.Null(Shown());
+            Assert.Equal("On burron clicked", DebugLogger.GetLogs()[^1]);
+        }
+        finally
+        {
+            DebugLogger.SavingLogsOn = false;
+        }
     }
 
     private void Press(SceneObject window, string key)

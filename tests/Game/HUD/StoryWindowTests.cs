@@ -160,6 +160,23 @@ public sealed class StoryWindowTests : HostedTest
     }
 
     [Fact]
+    public void TheScoringPreviewCountsTheGloryAlreadyWonAndNotThisGamesYet()
+    {
+        Play(game: 1);
+        var player = Live.Game!.ActivePlayer!;
+        player.VP = 35;
+        player.CampaignPlayer.PlayerGloryInfo.AddStarsToRow(GloryType.VP.ToIndex(), 2);
+        var window = Open<ChooseCampaignScoringWindow>(choice => choice.Setup(new([], player.CampaignPlayerInfoID, null)));
+        var (basic, multiplied) = window.Node.GetAllInChildren<ChooseScoringSummaryModule>()[3].Node.GetAllInChildren<SpriteNumber>() switch
+        {
+            [var first, var second] => (Digits(first), Digits(second)),
+            var other => throw new InvalidOperationException($"{other.Count} numbers"),
+        };
+        Assert.NotEqual(2, Live.Campaign!.GetCampaignScoringInfo(player.CampaignPlayerInfoID).GloryBase);
+        Assert.Equal(("2", $"{2 * ScoringMultipliers.EqualCard!.GloryMultiplier}"), (basic, multiplied));
+    }
+
+    [Fact]
     public void TheScoreOpensFoldedUnfoldsOnAClickAndCanBeClosedWhileItPrepares()
     {
         Play(game: 1);
@@ -180,11 +197,13 @@ public sealed class StoryWindowTests : HostedTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void ACrateOpensOnceWhateverItHolds(int cards)
+    [InlineData(0, PlayerType.Human, 1)]
+    [InlineData(3, PlayerType.Human, 1)]
+    [InlineData(3, PlayerType.AIMedium, 0)]
+    public void ACrateOpensOnceWhateverItHoldsAndOnlyForAHuman(int cards, PlayerType owner, int openings)
     {
         Play(game: 1);
+        Live.Game!.ActivePlayer!.CampaignPlayer.PlayerType = owner;
         var crate = OpenCrateAnimation.Create().Do(made => KitGallery.Show(made));
         crate.OnAnimationCompleted += Hear("opened");
         crate.ShowOverlay();
@@ -196,7 +215,7 @@ public sealed class StoryWindowTests : HostedTest
             host.Run(3);
         }
 
-        Assert.Equal(["opened"], heard);
+        Assert.Equal(Enumerable.Repeat("opened", openings), heard);
     }
 
     [Fact]
@@ -226,6 +245,8 @@ public sealed class StoryWindowTests : HostedTest
     }
 
     private static void Play(int game) => Drive(SampleGames.Campaign(4, 1)).PlayTo(game, 2);
+
+    private static string Digits(SpriteNumber number) => string.Concat(number.Node.GetAllInChildren<Image>().Select(image => image.Sprite?.Name[^1]));
 
     private static List<string> Texts(ViewController window) => window.Node.GetAllInChildren<Label>().ConvertAll(label => label.Text);
 

@@ -274,7 +274,7 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
             var move = new PlayerTurnInfo([RoomPlay.NextBatch(Campaign, sender, random)!.Moves[0]]);
             var probe = new OnlineGameModelManager();
             probe.SetGameModel(Campaign);
-            if (probe.Receive(move.GetCopy(), sender, out _, out _) == meaning) return move;
+            if (probe.Receive(move.GetCopy(), sender, out _, out _, out _) == meaning) return move;
         }
     }
 

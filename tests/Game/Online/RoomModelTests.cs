@@ -37,10 +37,13 @@ public sealed class RoomModelTests
         }).ToArray();
 
         peers[0].Model.Settle(stored: true);
-        peers[0].Model.Receive(peers[1].Turn, peers[1].Sender, out var status, out _);
-        peers[1].Model.Receive(peers[0].Turn, peers[0].Sender, out _, out var lost);
+        peers[0].Model.Receive(peers[1].Turn, peers[1].Sender, out var status, out _, out var firstReordered);
+        peers[1].Model.Receive(peers[0].Turn, peers[0].Sender, out _, out var lost, out var secondReordered);
         peers[1].Model.Settle(stored: true);
         Assert.Equal((ActionStatus.OK, false), (status, lost));
+
+        // Only the peer whose batch the server took second has played the two the other way round, and the set ends differently.
+        Assert.Equal((false, true), (firstReordered, secondReordered));
         Assert.Equal(peers[0].Model.GetModelFormattedString(), peers[1].Model.GetModelFormattedString());
     }
 
@@ -52,7 +55,7 @@ public sealed class RoomModelTests
         model.SetGameModel(campaign);
         var take = new PlayerTurnInfo([new(null, new SimpleAction(SimpleEAROrActionType.GetCardFromCampaignChest))]);
 
-        Assert.Equal(ModelOperationResult.NoUpdateTimeLimitRequired, model.Receive(take, sender, out var status, out _));
+        Assert.Equal(ModelOperationResult.NoUpdateTimeLimitRequired, model.Receive(take, sender, out var status, out _, out _));
         Assert.Equal(ActionStatus.OK, status);
     }
 

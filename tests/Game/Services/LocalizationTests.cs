@@ -1,6 +1,7 @@
 using System.Text;
 using Orvane.Assets;
 using Orvane.Engine;
+using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Tool;
 using Orvane.UI;
@@ -70,6 +71,16 @@ public sealed class LocalizationTests : HostedTest
         var texts = label.Node.Add(new TwoStringLocalize { secondStringColor = new Color(0.5f, 1, 0, 0.999f) });
         texts.SetKey("Yes", "No");
         Assert.Equal("Yes<color=#7FFF00FE> No</color>", label.Text);
+    }
+
+    [Fact]
+    public void A_counted_gain_and_a_common_building_are_named_as_written()
+    {
+        var gold = LanguageManager.GetLocalized("Gold");
+        Assert.Equal([gold, $"2 x {gold}"], new[] { 1, 2 }.Select(count => LocalizationHelper.GetLocalizedResourceNameForEAR(
+            new ResourcesEAR(null, false, new(ResourceType.Gold, count), ResourcesActionType.Take, 0, DiscardType.Temporary))));
+        Assert.Equal($"{LanguageManager.GetLocalized("Commons")} - {LanguageManager.GetLocalized("Treasury")}",
+            LocalizationHelper.GetLocalizedBuildingName(1004, null, CardNameType.Full));
     }
 
     [Theory]

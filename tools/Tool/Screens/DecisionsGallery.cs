@@ -41,7 +41,9 @@ internal sealed class DecisionsGallery : IGallery
             (window, game) => window.Setup(game.CampaignModel.CampaignChest.Cards.OfType<PersonaCard>().Take(3)), Pick<CardView>),
         Of("regain-body", RegainBodyWindow.Create,
             (_, game) => Expect(game, new SimpleEAR(null, true, SimpleEAROrActionType.RegainBody, Me(game))), Pick<CardView>),
-        Of("sabotage", SabotagePlayerWindowController.Create, act: (host, window) =>
+        // The window is reached only through the candle, so the candle burns here.
+        Of("sabotage", SabotagePlayerWindowController.Create,
+            (_, game) => game.CampaignModel.RulesManager.RulesData.CandleMode = RuleVariantCandleModeType.CandleAvailable, (host, window) =>
         {
             Scenes.Add(BlueFireButtonController.Create());
             Pick<SabotageCharterIcon>(host, window);

@@ -49,7 +49,7 @@ internal sealed class StoryGallery : IGallery
             Show<ScoringWindowController>().Open(animating: false);
         }),
         Of<ChooseCampaignScoringWindow>("score-choice", window =>
-            window.Setup(new(ScoringMultipliers.AllCards.Skip(3).Select(card => card.Id), Second, null)), driver => driver.PlayTo(7)),
+            window.Setup(new(ScoringMultipliers.AllCards.Skip(3).Select(card => card.Id), Deciding, null)), driver => driver.PlayTo(7)),
         new("story-crate-opening", host => Crate(host, _ => true, null)),
         new("story-crate-cards", host => Crate(host, cards => cards.Count > 2, _ => { })),
         new("story-crate-rules", host => Crate(host, cards => cards.Exists(UnlocksCards), view => TurnToUnlocking(host, view))),
@@ -75,6 +75,9 @@ internal sealed class StoryGallery : IGallery
             && Live.Helper.GetCardsThatPlayerGetsFromChest(includeDone: true) is { Count: > 0 } cards && wanted(cards)));
 
     private static int Second => Live.Game!.Players[1].CampaignPlayerInfoID;
+
+    // The window previews the score of the player whom the game waits for, who is the one to choose.
+    private static int Deciding => Live.Game!.ActivePlayer?.CampaignPlayerInfoID ?? Second;
 
     public static T Card<T>(int id) where T : BaseCard => (T)Live.Chest!.GetCardWithId(id)!;
 

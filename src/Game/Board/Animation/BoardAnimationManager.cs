@@ -59,7 +59,9 @@ public sealed class BoardAnimationManager(IReadOnlyList<Node> onBoardAnimationCo
 
     public void OnBoardAnimationCompleted(IBoardAnimation view)
     {
-        if (view.GetMainAnimationType() == AnimationType.Effect && currentlyAnimatingViews.Remove(view))
+        // A building view that shows another building reports completion too, and stands still from then on: it is no longer playing.
+        var stopped = view.GetMainAnimationType() == AnimationType.Effect || view.GetMainAnimationActiveState() != AnimationState.On;
+        if (stopped && currentlyAnimatingViews.Remove(view))
         {
             disabledViews.Add(view);
         }

@@ -15,6 +15,7 @@ public sealed class AnimatedWorkerView(Rig workerAnimation, Node colorblindIconC
     private bool thresholdPassed;
     private float interfaceScale = -1;
     private Routine? idleWait;
+    private (CharterType, bool)? skinShown;
 
     public CharterType OwnerCharterType { get; set; }
     public WorkerType WorkerType { get; set; }
@@ -67,11 +68,13 @@ public sealed class AnimatedWorkerView(Rig workerAnimation, Node colorblindIconC
 
     protected override void OnEnabled() => setupAnimations();
 
+    // Runs on every camera move, so the name is only built when it changes.
     private void setWorkerSkin()
     {
-        if (OwnerCharterType != CharterType.Invalid)
+        var marked = WorkerType != WorkerType.GhostBaseWorker && thresholdPassed && GlobalPrefs.ColorblindModeOn;
+        if (OwnerCharterType != CharterType.Invalid && skinShown != (OwnerCharterType, marked))
         {
-            var marked = WorkerType != WorkerType.GhostBaseWorker && thresholdPassed && GlobalPrefs.ColorblindModeOn;
+            skinShown = (OwnerCharterType, marked);
             workerAnimation.Skin = $"{OwnerCharterType}{(marked ? "_CB" : "")}";
         }
     }

@@ -17,11 +17,11 @@ public sealed partial class SoakRunner
         if (options.checkParser)
         {
             var text = Text;
-            if (campaignModel0_CopyToCheckParser is { } parsed) checkJsons(parsed.ToJson(), text, "problem z parserem");
+            if (campaignModel0_CopyToCheckParser is { } parsed) checkJsons(parsed.ToJson(), text, "problem z parserem ");
             campaignModel0_CopyToCheckParser = CampaignModel.fromJson(text);
-            DebugLogger.Log($">>.<< SAVE _{currentGameDetails()}");
-            save(currentSlot, text);
         }
+        DebugLogger.Log($">>.<< SAVE _{currentSlot}_{campaignModel0.CurrentGameIndex}_{Game.ProgressTrack.GetTurnsLeftToGameFinish()}");
+        save(currentSlot, Text);
         if (options.checkUndo) checkUndoNow(MovesUndoneInACheck);
         if (options.checkRevert) checkRevertNow();
     }
@@ -35,8 +35,8 @@ public sealed partial class SoakRunner
         var automatic = new GameplayHelper(copy)
             .GetAutomaticlyGeneratedActionForExpectedAction(copy.CurrentGame.GetExpectedAction(playerId), out _);
         if (automatic is not null && automatic.ToJson() != action.ToJson())
-            throw new SoakFailure(
-                $"problem z akcjami automatycznymi\n>>.<< json from AI: {action.ToJson()}\n>>.<< json AIHelper: {automatic.ToJson()}");
+            throw new SoakFailure($">>.<< error w funkcji playAIvsAI: problem z akcjami automatycznymi {currentGameDetails()}",
+                $">>.<< json from AI: {action.ToJson()}", $">>.<< json AIHelper: {automatic.ToJson()}", statusLine("akcje automatyczne"));
     }
 
     void checkUndoNow(int limit)
@@ -66,11 +66,14 @@ public sealed partial class SoakRunner
     {
         foreach (var move in moves)
         {
-            var status = Game.MakeMove(move, out _);
-            if (status != ActionStatus.OK) save(currentSlot + ReferenceSlots, before);
-            checkState(status, $"problem z {check} (nie można wykonac ruchu)");
+            if (Game.MakeMove(move, out _) is not ActionStatus.OK and var status)
+            {
+                save(currentSlot + ReferenceSlots, before);
+                throw new SoakFailure($">>.<< error w funkcji playAIvsAI: problem z {check} (nie można wykonac ruchu){currentGameDetails()}",
+                    statusLine($"{status}"));
+            }
         }
-        checkJsons(before, campaignModel0.ToJson(), $"problem z {check}");
+        checkJsons(before, campaignModel0.ToJson(), $"problem z {check}  rożne jsony ");
     }
 
     void checkJsons(string reference, string live, string errorTxt)
@@ -79,14 +82,20 @@ public sealed partial class SoakRunner
         save(currentSlot + ReferenceSlots, reference);
         var position = reference.AsSpan().CommonPrefixLength(live);
         var start = Math.Max(0, position - ExcerptLength / 2);
-        throw new SoakFailure(
-            $"{errorTxt} (rożne jsony)\nna pozycji {position}   {excerpt(reference)}\nna pozycji {position}   {excerpt(live)}");
+
+        // When one text only goes on beyond the other, there is no position at which they differ.
+        string[] positions = position < Math.Min(reference.Length, live.Length)
+            ? [.. new[] { reference, live }.Select(text => $">>.<< error w funkcji playAIvsAI: na pozycji {position}   {excerpt(text)}")]
+            : [];
+        throw new SoakFailure([.. positions, $">>.<< error w funkcji playAIvsAI (rożne jsony): {errorTxt}{currentGameDetails()}"]);
 
         string excerpt(string text) => text.Substring(start, Math.Min(ExcerptLength, text.Length - start));
     }
 
     void checkState(ActionStatus actionStatus, string what)
     {
-        if (actionStatus != ActionStatus.OK) throw new SoakFailure($"{what}: {actionStatus}. {Game.expectedToString(0)}");
+        if (actionStatus != ActionStatus.OK) throw new SoakFailure(statusLine($"{what}: {actionStatus}"));
     }
+
+    string statusLine(string what) => $">>.<< error w funkcji playAIvsAI dla gry {currentGameDetails()}: {what}. {Game.expectedToString(0)}";
 }

@@ -36,8 +36,9 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
         }
         catch (Exception exception)
         {
-            var (heading, reason) = exception is SoakFailure ? ("error", exception.Message) : ("Exception", exception.ToString());
-            var failure = $">>.<< {heading} w funkcji playAIvsAI dla gry {currentGameDetails()}: {reason}";
+            var failure = exception is SoakFailure
+                ? exception.Message
+                : $">>.<< Exception w funkcji playAIvsAI dla gry {currentGameDetails()}: {exception}";
             DebugLogger.Log(failure);
             save(currentSlot + DivergedSlots, campaignModel0.ToJson());
             return failure;
@@ -49,7 +50,14 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
         (campaignModel0_CopyToCheckAuto, campaignModel0_CopyToCheckParser) = (options.checkAutoEAR ? campaignModel0.GetCopy() : null, null);
         for (int step = 0, lastGame = 0; !stop.IsCancellationRequested; step++)
         {
-            if (Game.RoundNumber > MostRounds) throw new SoakFailure("gra się chyba zapętliła, bo RoundNumber > 150");
+            if (Game.RoundNumber > MostRounds)
+            {
+                // The game is kept on its slot, where it can be continued and looked into.
+                DebugLogger.Log(">>.<< SAVE _gra się chyba zapętliła, bo RoundNumber > 150");
+                save(currentSlot, Text);
+                throw new SoakFailure($">>.<< error w funkcji playAIvsAI dla gry {currentGameDetails()}: RoundNumber > {MostRounds}");
+            }
+
             if (campaignModel0.CurrentGameIndex > options.Games || Game.GamePhaseType == GamePhaseType.Finished)
             {
                 DebugLogger.Log($">>.<< w funkcji playAIvsAI - KONIEC GRY {currentSlot}");
@@ -74,6 +82,9 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
             OnTurnPlanned?.Invoke(Game.CurrentPlayerInTurn.PlayerType, Stopwatch.GetElapsedTime(started));
         checkState(status, $"planowanie gracza {playerId}");
 
+        // The same turn would be planned again and again.
+        if (turn.Moves.Count == 0) throw new SoakFailure(statusLine($"planowanie gracza {playerId}: brak ruchów"));
+
         foreach (var action in turn.Moves.TakeWhile(_ => Game.GetCurrentMoveSetInfoType() == setType).Select(move => move.Action)
             .OfType<BaseAction>())
         {
@@ -90,7 +101,8 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
         Game.Players.Select(player => Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(player.CampaignPlayerInfoID))
         .FirstOrDefault(ear => ear is not null)?.OwnerPlayerID ?? LogicConsts.InvalidId;
 
-    string currentGameDetails() => $"{currentSlot}_{campaignModel0.CurrentGameIndex}_{Game.ProgressTrack.GetTurnsLeftToGameFinish()}";
+    /// <summary>What names the run in its messages, with a space in front.</summary>
+    string currentGameDetails() => $" {currentSlot}_{campaignModel0.CurrentGameIndex}_{Game.ProgressTrack.GetTurnsLeftToGameFinish()}";
 
     void save(int slot, string text)
     {
@@ -98,6 +110,6 @@ public sealed partial class SoakRunner(CampaignModel campaignModel0, int current
         File.WriteAllText(PathOfSave(options.DataFolder, slot), text);
     }
 
-    /// <summary>Ends the run at the first check that fails, so that nothing later can hide it.</summary>
-    sealed class SoakFailure(string message) : Exception(message);
+    /// <summary>Ends the run at the first check that fails, so that nothing later can hide it. It holds the lines to log.</summary>
+    sealed class SoakFailure(params string[] lines) : Exception(string.Join('\n', lines));
 }

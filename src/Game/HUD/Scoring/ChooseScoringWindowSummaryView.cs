@@ -23,7 +23,7 @@ public sealed class ChooseScoringWindowSummaryView : Component
         (int Basic, int Multiplier)[] rows =
         [
             (score.CapacityBase, card.CapacityMultiplier), (player.GetUsedPersonasCount(campaign), card.UsedPersonasMultipliter),
-            (score.VictoriesBase, card.VictoriesMultiplier), (score.GloryBase, card.GloryMultiplier),
+            (score.VictoriesBase, card.VictoriesMultiplier), (player.CampaignPlayer.PlayerGloryInfo.GetTotalCount(), card.GloryMultiplier),
             (player.CampaignPlayer.GetTotalPointsForBuildings(campaign), card.BuildingValuesMultiplier),
         ];
         foreach (var (module, row) in modules.Zip(rows))

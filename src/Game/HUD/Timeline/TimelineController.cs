@@ -5,6 +5,7 @@ public sealed partial class TimelineController : ViewController<TimelineView>
 {
     private readonly List<TimelineCloudController> timelineClouds = [];
     private ExpectedActionResult? lastEAR;
+    private (int DoneSets, int Moves, int Answered) lastShape;
 
     public enum TimelineViewMode { REGULAR, REPLAY }
 
@@ -27,7 +28,7 @@ public sealed partial class TimelineController : ViewController<TimelineView>
             return;
         }
 
-        if (shouldRefresh(game.GetFirstExpectedAction()) || forceRefresh)
+        if (shouldRefresh(game.GetFirstExpectedAction()) | hasChangedShape(timelineModel) || forceRefresh)
         {
             var isShared = game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder || TimelineSets.IsPreparing(game)
                 || game.GamePhaseType == GamePhaseType.EndGameDecisions
@@ -53,6 +54,15 @@ public sealed partial class TimelineController : ViewController<TimelineView>
 
         static (Type?, OtherSourceResultType?) Origin(ExpectedActionResult ear) =>
             (ear.Source?.GetType(), (ear.Source as OtherSourceResult)?.OtherSourceResultType);
+    }
+
+    // Moves in any order and small turns change sets behind the first step the rules expect, which may then stay as it was.
+    private bool hasChangedShape(TimelineModel? timeline)
+    {
+        var before = lastShape;
+        lastShape = timeline == null ? default : (timeline.DoneActionsSets.Count, timeline.ExpectedActionsSets.Sum(set => set.Moves.Count),
+            timeline.ExpectedActionsSets.Sum(set => set.Moves.Count(move => move.ProgressStatus != ProgressStatus.Undone)));
+        return lastShape != before;
     }
 
     private void RefreshClouds(TimelineModel timeline, GameModel game)

@@ -77,6 +77,7 @@ public sealed partial class TooltipCards : Component
 
     private void OnClicked()
     {
+        DebugLogger.Log("On burron clicked");
         routine?.Stop();
         Hide();
     }

@@ -73,8 +73,9 @@ public sealed partial class MultiplayerHelper
         if (batch.Content.Length <= Limits.BatchLength
             && GameDataManager.GetPlayerTurnInfoFromFormatedString(batch.Content) is { Moves.Count: > 0 } turn)
         {
-            var mode = onlineGameModelManager.Receive(turn, BatchSender.Of(batch), out status, out var ownMovesLost);
+            var mode = onlineGameModelManager.Receive(turn, BatchSender.Of(batch), out status, out var ownMovesLost, out var outOfOrder);
             if (ownMovesLost) returnToRoomsGame();
+            else if (outOfOrder) takeRoomsOrder();
             if (status == ActionStatus.OK) return (turn, mode);
         }
 
@@ -89,6 +90,9 @@ public sealed partial class MultiplayerHelper
         if (!onlineGameModelManager.IsNewActionProceeding) saveIfQueued();
         if (!stored) returnToRoomsGame();
     }
+
+    // Nothing was refused, so there is nothing to tell: the table only takes the room's game, which has every move in the server's order.
+    private void takeRoomsOrder() => interruptPlay(loader => loader.ReloadGameplayScene(multiplayerGame: true), reasonKey: null);
 
     private void returnToRoomsGame() => interruptPlay(loader => loader.ReloadGameplayScene(multiplayerGame: true), "LKey_MoveNotAccepted");
 }

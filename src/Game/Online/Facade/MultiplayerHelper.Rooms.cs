@@ -150,12 +150,13 @@ public sealed partial class MultiplayerHelper
         else interruptPlay(loader => loader.LoadMainMenu(WindowToLoad.Lobby), "LKey_RemovedFromRoom");
     }
 
-    /// <summary>Takes the player out of a game that the room no longer has, and says why.</summary>
-    private void interruptPlay(Action<SceneLoader> load, string reasonKey)
+    /// <summary>Takes the player out of a game that the room no longer has, and says why, when there is something to say.</summary>
+    private void interruptPlay(Action<SceneLoader> load, string? reasonKey)
     {
         if (!LoadsScenes || !SceneLoader.Instance.IsInGameplayScene()
             || CampaignModel.CampaignModelInstance?.GameNetworkMode != GameNetworkMode.Online) return;
         load(SceneLoader.Instance);
+        if (reasonKey is null) return;
         After(Wait.While(() => SceneLoader.Instance.IsSceneLoading),
             () => PopUpWindowWithMessage.Instance.ShowAndLocalize(reasonKey, "LKey_Online Game Notice"));
     }

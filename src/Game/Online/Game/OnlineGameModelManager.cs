@@ -46,12 +46,20 @@ public sealed class OnlineGameModelManager
 
     /// <summary>Plays another peer's batch.</summary>
     /// <param name="ownMovesLost">A local batch no longer fits behind it, so every peer will drop that one.</param>
+    /// <param name="outOfOrder">
+    /// The table has played local batches that the server has put after this one, and playing this one behind them, as the
+    /// table will, does not give the room's game: where players move in any order, for one, the set ends with another move.
+    /// </param>
     public ModelOperationResult Receive(PlayerTurnInfo playerTurnInfo, BatchSender sender, out ActionStatus actionStatus,
-        out bool ownMovesLost)
+        out bool ownMovesLost, out bool outOfOrder)
     {
+        var onTable = unanswered.Count > 0 ? CurrentRoomLogicModel : null;
         var (after, result) = play(agreed, playerTurnInfo, sender, out actionStatus);
         agreed = after ?? agreed;
         ownMovesLost = after is not null && !replayUnanswered();
+        outOfOrder = after is not null && !ownMovesLost && onTable is not null
+            && (play(onTable, playerTurnInfo, sender, out _).After is not { } asOnTable
+                || GameDataManager.GetFormattedStringFromCampaignModel(asOnTable) != GetModelFormattedString());
         return result;
     }
 

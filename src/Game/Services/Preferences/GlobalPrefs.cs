@@ -101,8 +101,8 @@ public static partial class GlobalPrefs
         {
             if (!LanguageManager.IsLanguageSupported(value)) return;
             SetInt(LanguageKey, (int)value);
-            Localization.language = LanguageManager.GetEnglishLanguageName(value);
             SavePlayerPrefs();
+            Localization.language = LanguageManager.GetEnglishLanguageName(value);
             AnalyticsHelper.UpdateCurrentLanguage();
         }
     }

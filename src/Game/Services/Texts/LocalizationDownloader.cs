@@ -37,6 +37,8 @@ public sealed class LocalizationDownloader : SingleInstance<LocalizationDownload
         AnalyticsHelper.UpdateProperties();
     }
 
+    protected override void SetUp() => Node.Name = "LocalizationDownloader";
+
     protected override void OnEnabled() => DownloadLocalizationFile();
 
     private IEnumerator Download(string? url)

@@ -16,7 +16,7 @@ public static partial class LocalizationHelper
 
     public static string GetLocalizedBuildingName(int buildingId, CampaignChest? chest, CardNameType nameType = CardNameType.Regular) =>
         CommonBuildingKeys.ElementAtOrDefault(buildingId - FirstCommonBuildingId) is { } key
-            ? (nameType == CardNameType.Full ? GetLocalizedTextWithHyphen("LKey_Commons", key) : GetLocalized(key))
+            ? (nameType == CardNameType.Full ? GetLocalized("LKey_Commons") + " - " : "") + GetLocalized(key)
             : GetLocalizedCardName(chest?.GetCardWithId(buildingId));
 
     public static string GetLocalizedCardName(BaseCard? card, CardNameType nameType = CardNameType.Regular) => card switch

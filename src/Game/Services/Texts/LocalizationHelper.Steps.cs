@@ -23,7 +23,7 @@ public static partial class LocalizationHelper
     {
         ResourcesEAR { DiscardType: DiscardType.Permament, Bonus.ResourceType: ResourceType.InfluenceToken } =>
             GetLocalized("LKey_Perma Influence Loss Sub"),
-        ResourcesEAR { Bonus: var (kinds, count) } => (count > 1 ? $"{count} × " : "") + GetLocalizedNameForAnyResourceType(kinds),
+        ResourcesEAR { Bonus: var (kinds, count) } => (count > 1 ? $"{count} x " : "") + GetLocalizedNameForAnyResourceType(kinds),
         TakeAnyResourceEAR choice => GetLocalizedNameForAnyResourceType(choice.AnyResourceType),
         SelectCardToUseEAR { CardTypes: [var first, ..] } => NameOfWantedKind(first),
         DiscardAnyAdvancementCardEAR { CardTypes: [var first, ..] } => NameOfWantedKind(first),

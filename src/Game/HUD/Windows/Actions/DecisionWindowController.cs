@@ -3,12 +3,7 @@ namespace Orvane.HUD;
 /// <summary>Asks about any step that has no window of its own.</summary>
 public sealed class DecisionWindowController : ViewController<DecisionWindowView>
 {
-    private DecisionWindowController() : base(new DecisionWindowView())
-    {
-        View.OnConfirmClicked += () => OnConfirmClicked?.Invoke();
-        View.OnSkipClicked += () => OnSkipClicked?.Invoke();
-        View.OnDeclineClicked += () => OnDeclineClicked?.Invoke();
-    }
+    private DecisionWindowController() : base(new DecisionWindowView()) { }
 
     public event Action? OnConfirmClicked;
     public event Action? OnSkipClicked;
@@ -31,4 +26,18 @@ public sealed class DecisionWindowController : ViewController<DecisionWindowView
 
     public void Setup(string message, bool skipButtonVisible, bool confirmButtonVisible, bool declineButtonVisible) =>
         View.Setup(message, skipButtonVisible, confirmButtonVisible, declineButtonVisible);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        WhileEnabled(() => View.OnConfirmClicked += confirmed, () => View.OnConfirmClicked -= confirmed);
+        WhileEnabled(() => View.OnSkipClicked += skipped, () => View.OnSkipClicked -= skipped);
+        WhileEnabled(() => View.OnDeclineClicked += declined, () => View.OnDeclineClicked -= declined);
+    }
+
+    private void confirmed() => OnConfirmClicked?.Invoke();
+
+    private void skipped() => OnSkipClicked?.Invoke();
+
+    private void declined() => OnDeclineClicked?.Invoke();
 }

@@ -53,6 +53,7 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow
         if (joining is not var (room, abandons)) return;
 
         joining = null;
+        Log.Info("OnJoinedToRoom");
         if (abandons)
         {
             abandonRoom();
@@ -60,6 +61,7 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow
         }
 
         CloseLoadingPopUpWindow();
+        Log.Info($"Game is restarted: {Online.HasGameBeenRestarted()}, Actor requested for restart: {room.ActorRequestedRestart}");
         if (Online.HasGameBeenRestarted() ? room.ActorRequestedRestart : !Online.IsGameStarted()) switchToWindow(roomWindow);
         else SceneLoader.Instance.LoadMultiplayerGame();
     }

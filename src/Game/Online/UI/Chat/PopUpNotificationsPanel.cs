@@ -1,36 +1,62 @@
 namespace Orvane.OnlineMultiplayer;
 
 /// <summary>
-/// Shows one toast at a time at the top of the screen, in the band that windows leave free; the rest wait their turn.
+/// Stacks toasts in the top right corner, where they hide the least of a window's title and list, a few at a time and a moment
+/// apart; the rest wait for a place.
 /// </summary>
 public sealed class PopUpNotificationsPanel : Component
 {
+    public const int MaxNotificationsCountOnScreen = 4;
+    public const float DisplayerLoopWaitTime = 0.75f;
+    private const float spacingBetweenNotificationViews = Theme.Gap;
+
+    private readonly PopUpNotificationView?[] notificationViews = new PopUpNotificationView?[MaxNotificationsCountOnScreen];
     private readonly Queue<Hashtable> notificationsToDisplay = [];
     private bool displayerLoopRunning;
 
-    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.Top);
+    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.TopRight, -Theme.Gap);
 
     public void RequestShowNotification(Hashtable? parameters)
     {
+        // A builder given nothing to show answers an empty table, which would make an empty toast.
         if (parameters is not { Count: > 0 }) return;
 
         notificationsToDisplay.Enqueue(parameters);
         if (!displayerLoopRunning) StartRoutine(displayerLoop());
     }
 
-    // In a game the toast comes down below the top bar; in the menus there is no bar to clear.
+    // In a game the toasts come down below the top bar; in the menus there is no bar to clear.
     private static float top => SceneLoader.IsInstanceActive && SceneLoader.Instance.IsInGameplayScene() ? Theme.BarHeight : 0;
+
+    private static Vector2 slotPosition(int slot) =>
+        new(0, -top - spacingBetweenNotificationViews - ((spacingBetweenNotificationViews + PopUpNotificationView.ToastHeight) * slot));
 
     private IEnumerator displayerLoop()
     {
-        for (displayerLoopRunning = true; notificationsToDisplay.TryDequeue(out var parameters);)
+        for (displayerLoopRunning = true; notificationsToDisplay.Count > 0;)
         {
-            var toast = Node.AddChild(new PopUpNotificationView());
-            toast.SetupNotificationMessage(parameters, new(0, PopUpNotificationView.ToastHeight));
-            yield return toast.PresentPopupNotification(new(0, -top - Theme.Gap));
-            toast.Node.Destroy();
+            placeNext();
+            yield return Wait.Seconds(DisplayerLoopWaitTime);
         }
 
         displayerLoopRunning = false;
+    }
+
+    private void placeNext()
+    {
+        var slot = Array.IndexOf(notificationViews, null);
+        if (slot < 0) return;
+
+        var toast = notificationViews[slot] = Node.AddChild(new PopUpNotificationView());
+        toast.SetupNotificationMessage(notificationsToDisplay.Dequeue(), new(0, PopUpNotificationView.ToastHeight));
+        StartRoutine(present(toast, slot));
+    }
+
+    private IEnumerator present(PopUpNotificationView toast, int slot)
+    {
+        yield return toast.PresentPopupNotification(slotPosition(slot));
+        yield return Wait.EndOfFrame;
+        notificationViews[slot] = null;
+        toast.Node.Destroy();
     }
 }

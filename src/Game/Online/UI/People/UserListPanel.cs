@@ -119,14 +119,23 @@ public sealed class UserListPanel : Component
         if (lastClicked.OrNull() is { } entry) userDetailsPanel.Show(info, entry.Node, entry.ListType);
     }
 
-    private void OnFindFriendButtonClicked() => SearchPlayerPopupWindow.Instance.Show(userDetailsPanel.ShowCentered);
+    private void OnFindFriendButtonClicked() => SearchPlayerPopupWindow.Instance.Show(OnSearchWindowCloseWithUserFound);
+
+    // The player found takes the place of one whose details were still on their way.
+    private void OnSearchWindowCloseWithUserFound(MultiplayerUserInfo info)
+    {
+        Friends.RevokeUserInfoRequest(lastRequestedBackendId, onMultiplayerUserInfoRecived);
+        lastRequestedBackendId = "";
+        userDetailsPanel.ShowCentered(info);
+    }
 
     private void OnSendInvitationClicked(UserListElement clicked)
     {
-        if (Online.InvitePlayerToCurrentRoom(clicked.BackendId))
-        {
-            GetListOfUserListElementOfBackendId(clicked.BackendId).ForEach(entry => entry.SetInvitationPending());
-        }
+        var sent = Online.InvitePlayerToCurrentRoom(clicked.BackendId);
+        if (!sent) return;
+
+        Log.Info($"Send invitation to: {clicked.BackendId}, success: {sent}");
+        GetListOfUserListElementOfBackendId(clicked.BackendId).ForEach(entry => entry.SetInvitationPending());
     }
 
     private void OnInviteResponseRecived(object sender, string invitedId, bool success)

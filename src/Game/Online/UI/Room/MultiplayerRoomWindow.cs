@@ -15,7 +15,12 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
 
     private static bool HasFreeSeat => Online.GetAmountOfPlayerInRoom() < Online.GetMaxAmountOfPlayersInRoom();
 
-    public override void OnConfirmButtonClicked() => ShowLoadingOrInternetConnectionProblemPopUp(Online.StartGame());
+    public override void OnConfirmButtonClicked()
+    {
+        var started = Online.StartGame();
+        if (!started) Log.Warning("Game not started! Did everyone get ready? Are you the owner of the room?");
+        ShowLoadingOrInternetConnectionProblemPopUp(started);
+    }
 
     public override void OnBackButtonClicked()
     {
