@@ -78,11 +78,10 @@ public abstract class HubClient(string path, params Type[] messageTypes)
 
     private static async Task Run(HubConnection connection, Link link)
     {
-        Exception? failure = null;
         var established = false;
         connection.Closed += error =>
         {
-            link.Outgoing.Writer.TryComplete(error);
+            link.End(established, error?.Message);
             return Task.CompletedTask;
         };
 
@@ -106,20 +105,36 @@ public abstract class HubClient(string path, params Type[] messageTypes)
         }
         catch (Exception error)
         {
-            failure = error;
+            link.End(established, error.Message);
         }
 
         await connection.DisposeAsync();
-        link.Arrived.Enqueue(new ConnectionEnded(established, failure?.Message ?? "The server closed the connection."));
+        link.End(established, null);
     }
 
     private sealed class Link
     {
+        private int ended;
+
         public ConcurrentQueue<object> Arrived { get; } = [];
 
         public Channel<object> Outgoing { get; } = Channel.CreateUnbounded<object>();
 
         public Task? Running { get; set; }
+
+        /// <summary>
+        /// Queues the loss once, and only then refuses more requests: a send that fails finds the loss waiting to be dispatched,
+        /// and none is taken that can no longer go out.
+        /// </summary>
+        public void End(bool established, string? reason)
+        {
+            if (Interlocked.Exchange(ref ended, 1) == 0)
+            {
+                Arrived.Enqueue(new ConnectionEnded(established, reason ?? "The server closed the connection."));
+            }
+
+            Outgoing.Writer.TryComplete();
+        }
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Orvane.Protocol.RoomEventCode;
 
 namespace Orvane.Server.Tests;
@@ -184,6 +185,25 @@ public partial class RoomTests : RunningServer
         Assert.Single(await dan.Refusals());
         cid.SetOpen(false);
         Assert.Empty(await cid.Refusals());
+    }
+
+    [Fact]
+    public async Task ARequestThatCanNoLongerGoOutFindsTheLossOfItsConnectionWaiting()
+    {
+        var first = await Connect("ann");
+
+        // An account has one session, so the second drops the first.
+        await Connect("ann");
+        var clock = Stopwatch.StartNew();
+        while (first.SendRaw(new JoinLobby()))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The first connection was never dropped.");
+            await Task.Yield();
+        }
+
+        Assert.True(first.IsConnected);
+        first.Dispatch();
+        Assert.False(first.IsConnected);
     }
 
     private static async Task<string> Create(Peer owner, string password = "")

@@ -15,7 +15,7 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
 
     private readonly MultiplayerHelper online = MultiplayerHelper.Instance;
     private readonly Random random = new();
-    private bool seated, waiting, signingIn;
+    private bool seated, waiting, signingIn, unsent;
     private (int Moves, bool IsMaster) reported;
 
     public static void Run(string server, string name)
@@ -33,7 +33,7 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
         online.LoadsScenes = false;
         online.OnUserLoginOperationResultRecived += (_, _, _) => signingIn = false;
         online.OnSignUpNewUserFailed += (_, _) => signingIn = false;
-        online.OnUserDisconnected += _ => seated = waiting = false;
+        online.OnUserDisconnected += _ => seated = waiting = unsent = false;
         online.Client.OnBatchAnswered += _ => waiting = false;
         online.OnJoined += (_, _) =>
         {
@@ -76,6 +76,11 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
         else if (online.GetAmountOfPlayerInRoom() == 4) online.StartGame();
     }
 
+    // As scored when the game ended: the board has been cleared since, so the standings of the moment say nothing.
+    private static bool HasWon(CampaignModel campaign, int seat) => campaign.CampaignPlayers
+        .Select(player => player.Scoring.ElementAtOrDefault(campaign.CurrentGameIndex - 1))
+        .Any(score => score is { Place: 1 } && score.PlayerId == seat);
+
     private void Move(CampaignModel campaign)
     {
         var (game, isMaster, moves) =
@@ -86,7 +91,7 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
             Console.WriteLine($"at {moves} {game.RoundNumber} {isMaster}");
             if (game.GamePhaseType == GamePhaseType.Finished)
                 Console.WriteLine(
-                    $"end {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))} {game.GetWinners().Contains(online.GetLocalPlayerInGameId())}");
+                    $"end {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))} {HasWon(campaign, online.GetLocalPlayerInGameId())}");
         }
 
         var turn = isMaster
@@ -94,9 +99,12 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
             ? new AIAlgorithmer(campaign).getMove(computer.CampaignPlayerInfoID, out _, 0)
             : RoomPlay.NextBatch(campaign, new(online.GetLocalPlayerInGameId(), isMaster
                 && (game.ActivePlayer is null || game.GamePhaseType != GamePhaseType.MainGameplay), []), random);
-        if (turn is not null)
-            waiting = online.SendPlayerTurnInfo(turn)
-                ? true
-                : throw new InvalidOperationException($"A sound batch was refused: {turn.ToJson()}");
+        if (turn is null) return;
+
+        // A batch cannot go out once the connection has gone, whose loss is then heard at the next dispatch. A second one
+        // that fails before that was refused.
+        waiting = online.SendPlayerTurnInfo(turn);
+        if (!waiting && unsent) throw new InvalidOperationException($"A sound batch was refused: {turn.ToJson()}");
+        unsent = !waiting;
     }
 }
