@@ -11,22 +11,23 @@ public sealed class ServicePumpTests : HostedTest
         var calls = 0;
         host.FrameTime = 0.03f;
         var servicer = NetworkServicer.CreateNetworkServicer(() => calls++);
-        host.Step(3);
-        Assert.Equal(0, calls);
-        host.Step(9);
-        Assert.Equal(3, calls);
+        void CallsAfter(int frames, int expected)
+        {
+            host.Step(frames);
+            Assert.Equal(expected, calls);
+        }
+
+        CallsAfter(3, 0);
+        CallsAfter(9, 3);
 
         servicer.SetBackgroundService(true);
         servicer.SetBackgroundService(true);
-        host.Step(20);
-        Assert.Equal(3, calls);
+        CallsAfter(20, 3);
         servicer.SetBackgroundService(false);
-        host.Step(4);
-        Assert.Equal(4, calls);
+        CallsAfter(4, 4);
 
         NetworkServicer.DestroyNetworkServicer(servicer);
         NetworkServicer.DestroyNetworkServicer(null);
-        host.Step(20);
-        Assert.Equal(4, calls);
+        CallsAfter(20, 4);
     }
 }
