@@ -55,7 +55,9 @@ internal sealed class SoakCommand : IToolCommand
             var runner = new SoakRunner(campaign, slot, options);
             Console.Write($"Seed {seed}, {seats} players: game");
             runner.OnGameStarted += number => Console.Write($" {number}");
-            var failure = runner.playAIvsAI();
+            // A run that ends without a failure must still have got past its last game.
+            var failure = runner.playAIvsAI() ?? (campaign.CurrentGameIndex > options.Games ? null
+                : $"The campaign stopped in game {campaign.CurrentGameIndex} of {options.Games} without a failure.");
             Console.WriteLine(failure is null ? $", ended on text {Fingerprint(campaign)}." : $", failed.\n{failure}");
             if (failure is not null) failures++;
         }
