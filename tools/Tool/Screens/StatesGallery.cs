@@ -15,6 +15,12 @@ internal sealed class StatesGallery : IGallery
         At("sky-island", step => step is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland }),
         At("peril", GetPerilFromBoardState.IsState),
         At("glory", step => step is DistributeGloryPointsEAR),
+        new("states-window-over-choice", host =>
+        {
+            new GameScreen(host, PlayedTo(step => step is SimpleEAR { Type: SimpleEAROrActionType.PutQuota })).Settle();
+            host.Click(GameScreen.Views.UpperPanelController.Node.Find("Cards")!);
+            host.Run(2.5f);
+        }),
         new("states-refusal", host =>
         {
             new GameScreen(host, GameScreen.AtHumanTurn()).Settle();
