@@ -15,6 +15,7 @@ internal sealed class StatesGallery : IGallery
         At("sky-island", step => step is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland }),
         At("peril", GetPerilFromBoardState.IsState),
         At("glory", step => step is DistributeGloryPointsEAR),
+        At("card-payment", step => step is DiscardAnyAdvancementCardEAR),
         new("states-window-over-choice", host =>
         {
             new GameScreen(host, PlayedTo(step => step is SimpleEAR { Type: SimpleEAROrActionType.PutQuota })).Settle();
