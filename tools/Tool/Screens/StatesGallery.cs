@@ -11,6 +11,7 @@ internal sealed class StatesGallery : IGallery
     public IEnumerable<Page> Pages =>
     [
         At("tour", step => step is TutorialEAR { TutorialType: TutorialType.MarketTutorial }),
+        At("tour-cloud-port", step => step is TutorialEAR { TutorialType: TutorialType.CloudportTutorial }),
         At("construction", step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step)),
         At("sky-island", step => step is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland }),
         At("peril", GetPerilFromBoardState.IsState),
