@@ -22,6 +22,9 @@ internal static class RasterCache
 
     public static bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
+    /// <summary>The rasters made and dropped since the start, in number and bytes, for the frame benchmarks.</summary>
+    public static (Churn Made, Churn Dropped) Counted { get; private set; }
+
     public static void Add(List<Entry> owner, int step, SKImage image)
     {
         var entry = new Entry(owner, step, image);
@@ -29,6 +32,7 @@ internal static class RasterCache
         {
             Entries.Add(entry);
             Bytes += entry.Bytes;
+            Counted = Counted with { Made = Counted.Made.Plus(entry.Bytes) };
             lock (owner)
             {
                 owner.Add(entry);
@@ -62,6 +66,7 @@ internal static class RasterCache
             {
                 Entries.RemoveAt(Entries.Count - 1);
                 Bytes -= oldest.Bytes;
+                Counted = Counted with { Dropped = Counted.Dropped.Plus(oldest.Bytes) };
                 oldest.Drop();
             }
         }
@@ -87,6 +92,13 @@ internal static class RasterCache
         { IsBackground = true, Name = "Rasteriser" };
         worker.Start();
         return worker;
+    }
+
+    internal readonly record struct Churn(int Count, long Bytes)
+    {
+        public static Churn operator -(Churn later, Churn earlier) => new(later.Count - earlier.Count, later.Bytes - earlier.Bytes);
+
+        public Churn Plus(long bytes) => new(Count + 1, Bytes + bytes);
     }
 
     internal sealed class Entry(List<Entry> owner, int step, SKImage image)

@@ -91,6 +91,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
     private void DrawFitted(Painter painter, Rect pixels)
     {
         painter.Matrix = Matrix3x2.Identity;
+        painter.NoteUpload(fitted!);
         painter.Canvas.DrawImage(fitted, MathF.Round(pixels.X), MathF.Round(pixels.Y), SKSamplingOptions.Default, Copy);
     }
 
