@@ -17,6 +17,7 @@ public static class Renderer
     public static void Draw(SKCanvas canvas)
     {
         var began = Stopwatch.GetTimestamp();
+        RasterCache.BeginScreen(Camera.Main?.PixelsPerUnit ?? 0);
         ScreenPass.Draw(canvas, Camera.Main, Screen.Size, screenCanvases: true);
         LastDrawTime = Stopwatch.GetElapsedTime(began);
     }

@@ -10,6 +10,7 @@ internal static class FrameClock
 {
     private const int ThreadClock = 3;
     private const int Replays = 60;
+    private const double WarmUp = 3000, Measured = 3000;
 
     public static double Wall => Stopwatch.GetElapsedTime(0).TotalMilliseconds;
 
@@ -24,9 +25,10 @@ internal static class FrameClock
     /// A scene's frame as the game draws it on this display, and then through OpenGL whatever that is. <paramref name="steady"/> scenes
     /// must neither drop the rasters they make nor send more than a megabyte to the graphics card in a frame.
     /// </summary>
+    /// <param name="round">The seconds of the scene's own time after which all that the frames show has been shown before.</param>
     public static List<Figure> InWindows(
         string name, double? target, Action<HeadlessHost> setUp, bool mayAllocate = true, double? slowest = null, bool steady = false,
-        double? worked = null)
+        double? worked = null, float round = 0)
     {
         using var display = Display();
         List<Figure> figures = [];
@@ -38,7 +40,7 @@ internal static class FrameClock
             host.Step();
             SpinWait.SpinUntil(() => !Resources.IsLoading);
             GpuUploads.Counting = forced;
-            var frames = Watch(host);
+            var frames = Watch(host, round);
             GpuUploads.Counting = false;
             figures.Add(new($"{name}: a frame, {drawing}", frames.Median(one => one.Wall), "ms", target));
             figures.Add(new("  99 of 100 frames within", frames.Percentile(0.99, one => one.Wall), "ms", forced ? null : slowest));
@@ -62,28 +64,30 @@ internal static class FrameClock
     /// <summary>The medians of three seconds of frames, after three more for the compiler and the rasteriser.</summary>
     public static (double Wall, double Thread, double Bytes) Median(HeadlessHost host)
     {
-        var frames = Watch(host);
+        var frames = Watch(host, 0);
         return (frames.Median(one => one.Wall), frames.Median(one => one.Thread), frames.Median(one => one.Bytes));
     }
 
     public static double Percentile<T>(this List<T> samples, double share, Func<T, double> value) =>
         samples.Select(value).Order().ElementAt((int)Math.Ceiling(share * (samples.Count - 1)));
 
-    private static Frames Watch(HeadlessHost host)
+    /// <summary>Three seconds of frames, after three more for the compiler and the rasteriser and at least one round of the scene.</summary>
+    private static Frames Watch(HeadlessHost host, float round)
     {
         List<Frame> frames = [];
         var (made, dropped) = (default(RasterCache.Churn), default(RasterCache.Churn));
-        for (var began = Wall; Wall - began < 6000 || frames.Count == 0;)
+        var (began, warm, turned) = (Wall, double.MaxValue, Time.Now + round);
+        while (Wall - warm < Measured || frames.Count == 0)
         {
             var (wall, thread, bytes) = (Wall, Thread, GC.GetAllocatedBytesForCurrentThread());
-            if (frames.Count == 0 && wall - began > 3000)
+            if (warm == double.MaxValue && wall - began > WarmUp && Time.Now >= turned)
             {
-                (made, dropped) = RasterCache.Counted;
+                (warm, (made, dropped)) = (wall, RasterCache.Counted);
             }
 
             GpuUploads.Take();
             host.Step();
-            if (wall - began > 3000)
+            if (wall >= warm)
             {
                 frames.Add(new(Wall - wall, Thread - thread, GC.GetAllocatedBytesForCurrentThread() - bytes,
                     Renderer.LastDrawTime.TotalMilliseconds, GpuUploads.Take()));
