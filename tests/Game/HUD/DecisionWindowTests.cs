@@ -295,6 +295,21 @@ public sealed class DecisionWindowTests : HostedTest
         Assert.Equal(["confirm", "skip", "decline"], heard);
     }
 
+    [Fact]
+    public void TheRefusalAndTheGenericDecisionSayWhatToDoInWordsAndNeverShowAName()
+    {
+        var refused = Open(host, InvalidMoveWindowController.Create, (window, _) => window.Setup(ActionStatus.NotEnoughResources));
+        var generic = Open(host, DecisionWindowController.Create,
+            (window, game) => window.Setup(game.GetFirstExpectedAction(), true, true, true));
+        string[] shown = [.. new ViewController[] { refused, generic }.SelectMany(window => window.Node.GetAllInChildren<Label>())
+            .Where(label => label.IsLive).Select(label => label.Text)];
+
+        Assert.Contains(LanguageManager.GetLocalized("LKey_TipTooExpensive"), shown);
+        Assert.Contains(shown, text => text.StartsWith("Choose a worker", StringComparison.Ordinal));
+        Assert.DoesNotContain(shown, text => text.Contains(nameof(ActionStatus.NotEnoughResources), StringComparison.Ordinal)
+            || text.Contains(nameof(SimpleEAR), StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(RuleVariantCandleModeType.CandleAvailable, 0.3f, 1)]
     [InlineData(RuleVariantCandleModeType.CandleAvailable, 0.6f, 0)]
