@@ -30,6 +30,7 @@ public sealed partial class ViewControllersManager
             CharacterPanelArea = CharacterPanelController.Node.Add(new FocusArea()),
         };
         GameplayFocusManager.SwitchFocusArea = new(GameplayFocusManager);
+        TimelineController.View.ButtonsBeside = CharacterPanelController.BackButton.Node.Parent;
         BoundsManager = new()
         {
             upperBound = UpperPanelController.Bar,
