@@ -1,6 +1,8 @@
+using Orvane.BoardScene;
 using Orvane.Engine;
 using Orvane.HUD;
 using Orvane.Tool;
+using Orvane.Gameplay;
 using Orvane.UI;
 
 namespace Orvane.Tests;
@@ -21,5 +23,33 @@ public sealed class HudLayoutTests : GameScreenTest
 
         var timeline = GameScreen.Views.TimelineController.Node.GetAllInChildren<ScrollView>().Single().Node;
         Assert.InRange(timeline.ScreenRect.Right, 0, undo.Node.ScreenRect.Left);
+    }
+
+    [Fact]
+    public void TheBuildingTooltipIsDrawnOverEveryWindow()
+    {
+        Open();
+        var hud = BuildingTooltip.Instance!.Node.GetInParents<Canvas>()!.Node;
+        var drawn = hud.GetAllInChildren<Component>(includeInactive: true);
+        var tooltip = drawn.IndexOf(BuildingTooltip.Instance);
+        Assert.All(hud.GetAllInChildren<ViewController>(includeInactive: true), window => Assert.True(drawn.IndexOf(window) < tooltip));
+    }
+
+    [Fact]
+    public void ThePlatesOfTheBoardFadeWhereAPlayerPanelLiesOverThem()
+    {
+        Host.ScreenSize = new(1244, 700);
+        Open(GameScreen.AtHumanTurn(players: 6));
+        Host.Run(1);
+        var panels = GameScreen.Views.PlayersPanelController.View.Content.Children.Where(panel => panel.Active)
+            .Select(panel => panel.ScreenRect).ToList();
+        var plates = GameScreen.Views.BoardCanvas.Overlays.Where(plate => plate.IsLive)
+            .Select(plate => plate.Node.Children[0]).ToLookup(plate => panels.Any(plate.ScreenRect.Overlaps));
+
+        Assert.NotEmpty(plates[true]);
+        Assert.All(plates[true], plate => Assert.Equal(0, Alpha(plate)));
+        Assert.All(plates[false], plate => Assert.Equal(1, Alpha(plate)));
+
+        static float Alpha(Node plate) => plate.Get<CanvasGroup>()?.Alpha ?? 1;
     }
 }

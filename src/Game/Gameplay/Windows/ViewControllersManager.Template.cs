@@ -30,6 +30,7 @@ public sealed partial class ViewControllersManager
             CharacterPanelArea = CharacterPanelController.Node.Add(new FocusArea()),
         };
         GameplayFocusManager.SwitchFocusArea = new(GameplayFocusManager);
+        board.BoardCanvas.Panels = () => PlayersPanelController.View.Content.Children;
         TimelineController.View.ButtonsBeside = CharacterPanelController.BackButton.Node.Parent;
         BoundsManager = new()
         {
@@ -41,8 +42,8 @@ public sealed partial class ViewControllersManager
 
         // A window's dimming covers all that lies behind it, so the panels follow the windows and stay in reach.
         var hud = MainCanvasManager.Create(HudOrder, [
-            vignette, BoundsManager, BuildingTooltip.Create(), .. windows, .. panels, HintController, ending, crateBackdrop,
-            OpernCrateAnimation, crateCards, GameplayFocusManager.SwitchFocusArea]);
+            vignette, BoundsManager, .. windows, .. panels, HintController, ending, crateBackdrop,
+            OpernCrateAnimation, crateCards, BuildingTooltip.Create(), GameplayFocusManager.SwitchFocusArea]);
         (hud.uppertPanel, hud.bottomPanel, hud.leftPanel) = (BoundsManager.upperBound, BoundsManager.lowerBound, BoundsManager.leftBound);
         this.With(
             ViewConsts.Create().Do(consts => (consts.UpperPanel, consts.BottomPanel) = (hud.uppertPanel, hud.bottomPanel)),
