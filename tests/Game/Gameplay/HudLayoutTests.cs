@@ -3,6 +3,7 @@ using Orvane.Engine;
 using Orvane.HUD;
 using Orvane.Tool;
 using Orvane.Gameplay;
+using Orvane.Services;
 using Orvane.UI;
 
 namespace Orvane.Tests;
@@ -23,6 +24,22 @@ public sealed class HudLayoutTests : GameScreenTest
 
         var timeline = GameScreen.Views.TimelineController.Node.GetAllInChildren<ScrollView>().Single().Node;
         Assert.InRange(timeline.ScreenRect.Right, 0, undo.Node.ScreenRect.Left);
+    }
+
+    [Fact]
+    public void WhileACratesCardsAreShownTheHintSaysToGoOnFromThemAndNothingCoversIt()
+    {
+        Host.ScreenSize = new(1244, 700);
+        Open(GameplayGallery.AtCrate());
+        Host.Click(GameScreen.Views.OpernCrateAnimation.backgroundButton);
+        Host.Run(8);
+
+        var (bubble, cards) = (GameScreen.Character.SpeechBubble, GameScreen.Views.Require<OpenCrateWindowController>());
+        Assert.Equal((true, LanguageManager.GetLocalized("LKey_Crate Cards Hint")), (bubble.IsVisible, bubble.Text));
+        var covering = cards.Node.GetAllInChildren<Graphic>().Where(graphic => graphic.IsLive && graphic.Node.Name != "Backdrop")
+            .Where(graphic => graphic.Node.ScreenRect.Overlaps(bubble.Node.ScreenRect)).Select(graphic => graphic.Node.Path);
+        Assert.Empty(covering);
+        Assert.True(bubble.Node.GetInParents<Canvas>()!.Order > cards.Node.GetInParents<Canvas>()!.Order);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed partial class ViewControllersManager
         ViewController[] panels = [PlayersPanelController, TimelineController, UpperPanelController, CharacterPanelController];
         viewControllers = [.. windows, .. panels, ending, crateBackdrop, crateCards];
         BlueFireButtonController.SabotageWindow = Require<SabotagePlayerWindowController>();
-        HintController = new(CharacterPanelController, scoring, campaignScoring);
+        HintController = new(CharacterPanelController, scoring, campaignScoring) { CrateCards = crateCards };
         GameplayFocusManager = new()
         {
             ViewControllersManager = this,
