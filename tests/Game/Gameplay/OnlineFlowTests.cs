@@ -324,13 +324,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Host.Run(1);
         var menu = Assert.IsType<PauseMenuWindow>(Assert.Single(PopUpWindow.Visible));
         Assert.DoesNotContain(Captions(menu), caption => caption == LanguageManager.GetLocalized("LKey_Start Again"));
-
-        Press("LKey_Surrender");
-        Assert.Equal(LanguageManager.GetLocalized("LKey_Not Implemented"), PopUpWindowWithMessage.Instance.MessageLabel?.Text);
-        Host.Click(PopUpWindowWithMessage.Instance.ConfirmButton!);
-        Host.Run(1);
-        Host.Press(Key.Escape);
-        Host.Run(1);
+        Assert.DoesNotContain(Captions(menu), caption => caption == LanguageManager.GetLocalized("LKey_Surrender"));
 
         File.Delete(GameDataManager.GetPathForFile("SAVE_MULTI.gam"));
         Press("Lobby");

@@ -43,6 +43,15 @@ public sealed class LobbyTests : WidgetFixture
     }
 
     [Fact]
+    public void NeitherTheLobbyNorTheSettingsOfferAControlThatDoesNothing()
+    {
+        var stage = new LobbyStage(Host).SignUp();
+        Assert.Null(LobbyStage.Clickable("btn_search"));
+        stage.Click("LKey_Back").In<MainMenu>().Click("LKey_Settings").In<SettingsWindow>();
+        Assert.Null(LobbyStage.Clickable("LKey_Manage Account"));
+    }
+
+    [Fact]
     public void WithoutAServerEveryRequestEndsInAMessageAndTheWayBackIsOpen()
     {
         var stage = new LobbyStage(Host, withServer: false).GoOnline().See("No server is set")
