@@ -3,7 +3,8 @@ namespace Orvane.OnlineMultiplayer;
 /// <summary>Remembers how the session was opened and the last room, to get back there after a loss of connection.</summary>
 public sealed class SessionManager : SingleInstance<SessionManager>
 {
-    private const long RejoinMilliseconds = 45_000;
+    /// <summary>How long a return to the last room may take, from the loss of the connection.</summary>
+    public static long RejoinMilliseconds { get; internal set; } = 45_000;
 
     private string sessionUsernameOrEmail = "", sessionPassword = "", roomId = "";
     private bool sessionSocialLogin, rejoinToRoom;
@@ -15,6 +16,9 @@ public sealed class SessionManager : SingleInstance<SessionManager>
     public static bool IsInstanceActive => HasInstance;
 
     public bool IsSessionRenewing { get; private set; }
+
+    /// <summary>The room that the player entered last, the room service's name of it; empty before any.</summary>
+    public string LastRoom => roomId;
 
     public bool IsSessionToRenew => (sessionSocialLogin || sessionUsernameOrEmail != "" && sessionPassword != "") && !Online.IsConnected;
 
@@ -65,7 +69,8 @@ public sealed class SessionManager : SingleInstance<SessionManager>
 
     private void onLogin(MultiplayerHelper sender, bool success, string errorMessage)
     {
-        if (!success) ResetSessionData();
+        // A server that could not be reached has refused nothing, and the same sign-in may work once it is back.
+        if (!success && errorMessage != BackendIntegration.UnreachableMessage) ResetSessionData();
         if (success && rejoinToRoom) rejoining = StartRoutine(rejoinToLastRoom());
         else finish(success, errorMessage);
     }

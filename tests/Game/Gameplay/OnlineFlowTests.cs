@@ -285,33 +285,59 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
-    public void A_lost_connection_ends_in_the_game_again_or_else_in_the_menu_and_never_under_the_loading_pop_up()
+    public void A_lost_connection_is_said_and_tried_again_until_the_game_is_back_or_else_the_menu_says_why_and_leads_back()
     {
+        (GlobalPrefs.Language, GlobalPrefs.PrivacyPolicy) = (Language.English, true);
+        SaveDataHandler.SetInt(FirstPopUpDisplayer.firstLaunchAnnounceKey, 1);
         var (screen, _) = AgainstTwoComputers();
         screen.Settle();
-        var (scene, shown) = (Controller, false);
-        Server.Kill();
-        Server.Start();
-        Until(() => (shown |= IsLoading()) && scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
-        Assert.True(SceneLoader.Instance.IsInGameplayScene());
-        Assert.False(IsLoading());
-        screen.Settle();
-        AssertInStep();
-
-        (scene, shown) = (Controller, false);
+        var scene = Controller;
         Server.Kill();
         try
         {
-            Until(() => (shown |= IsLoading()) && scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
-            Assert.False(SceneLoader.Instance.IsInGameplayScene());
-            Assert.False(IsLoading());
+            // The server is away for more than one try, and the player is told each time.
+            Until(() => Said() is { } said && said.Contains("(try 2)"));
+            Assert.StartsWith("The connection to the server is lost.", Said());
         }
         finally
         {
             Server.Start();
         }
 
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        Assert.True(SceneLoader.Instance.IsInGameplayScene());
+        Assert.False(IsLoading());
+        screen.Settle();
+        AssertInStep();
+
+        scene = Controller;
+        var wait = SessionManager.RejoinMilliseconds;
+        (SessionManager.RejoinMilliseconds, Online.LoadsScenes) = (4_000, true);
+        Server.Kill();
+        try
+        {
+            Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading && PopUpWindowWithMessage.IsAnyInstanceLive
+                && PopUpWindowWithMessage.Instance.IsVisbile);
+            Assert.False(SceneLoader.Instance.IsInGameplayScene());
+            Assert.False(IsLoading());
+            Assert.Equal("The game could not get back to the server. The server cannot be reached. Check your connection and try again.",
+                PopUpWindowWithMessage.Instance.MessageLabel?.Text);
+        }
+        finally
+        {
+            SessionManager.RejoinMilliseconds = wait;
+            Server.Start();
+        }
+
+        var back = PopUpWindowWithMessage.Instance.ConfirmButton!;
+        Until(() => back.AcceptsInput && HeadlessHost.CanReach(back));
+        Host.Click(back);
+        Until(() => SceneLoader.Instance.IsInGameplayScene() && !SceneLoader.Instance.IsSceneLoading && Controller is { IsDestroyed: false });
+        screen.Settle();
+        AssertInStep();
+
         static bool IsLoading() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile;
+        static string? Said() => IsLoading() ? LoadingPopUpWindow.Instance.Message : null;
     }
 
     [Fact]

@@ -6,6 +6,12 @@ public sealed partial class GameplayController
     /// <summary>The local player's moves that are held back while they can still be undone.</summary>
     private PlayerTurnInfo localPlayerTurnInfo = new();
 
+    private const string ConnectionLostKey = "LKey_Connection Lost";
+    private const long LongestRetryPause = 8;
+
+    private (bool Success, string Error)? renewal;
+    private Routine? reconnecting;
+
     private static bool IsMaster => Online?.IsLocalPlayerTemporaryOrNormalMasterClient() == true;
 
     public void RemoveLastMoveFromCurrentLocalPlayerTurnInfo() => localPlayerTurnInfo.Moves = [.. localPlayerTurnInfo.Moves.SkipLast(1)];
@@ -155,28 +161,54 @@ public sealed partial class GameplayController
     private void onUserDisconnected(MultiplayerHelper sender)
     {
         Log.Info("On user disconnected");
-        if (IsOnlineGame)
+        if (IsOnlineGame && reconnecting is not { IsRunning: true })
         {
-            LoadingPopUpWindow.Instance.Show();
-            if (!SessionManager.Instance.RenewSession(rejoinToRoom: true))
-            {
-                onRenewSessionResult(SessionManager.Instance, false, null);
-            }
+            reconnecting = StartRoutine(reconnect());
         }
     }
 
-    private void onRenewSessionResult(SessionManager sender, bool success, string? errorMessage)
+    private void onRenewSessionResult(SessionManager sender, bool success, string? errorMessage) => renewal = (success, errorMessage ?? "");
+
+    // A server that starts again needs a moment, and the way back to the room stays open only so long, so each try waits longer
+    // than the last and none starts after that. Only a refused sign-in ends the tries at once: it will be refused again.
+    private IEnumerator reconnect()
     {
-        Log.Info("onRenewSessionResult");
-        if (!IsOnlineGame)
+        var (session, deadline, pause, reason) = (SessionManager.Instance, Environment.TickCount64 + SessionManager.RejoinMilliseconds, 1L, "");
+        var room = session.LastRoom;
+        LoadingPopUpWindow.Instance.Show();
+        for (var attempt = 1; ; attempt++)
         {
-            return;
+            LoadingPopUpWindow.Instance.Message = LocalizationHelper.GetLocalizedStringWithFormatParams(ConnectionLostKey, attempt);
+            renewal = session.RenewSession(rejoinToRoom: true) ? null : (false, "");
+            yield return Wait.Until(() => renewal != null);
+            if (renewal is (true, _))
+            {
+                leaveAfterLoss(reloads: true);
+                yield break;
+            }
+
+            reason = renewal?.Error is { Length: > 0 } error ? error : reason;
+            var next = Environment.TickCount64 + (pause * 1000);
+            if (!session.IsSessionToRenew || next >= deadline)
+            {
+                break;
+            }
+
+            Log.Info($"Trying to get back to the room again in {pause} s");
+            yield return Wait.Until(() => Environment.TickCount64 >= next);
+            pause = Math.Min(pause * 2, LongestRetryPause);
         }
 
-        Log.Info("Reload gameplay scene");
+        leaveAfterLoss(reloads: false);
+        MultiplayerOpenAndSavedRoomsWindow.ReportLostGame(reason, room);
+    }
+
+    private void leaveAfterLoss(bool reloads)
+    {
+        Log.Info(reloads ? "Reload gameplay scene" : "The room could not be reached again");
         LoadingPopUpWindow.Instance.Close();
         stopPlaying();
-        if (success)
+        if (reloads)
         {
             SceneLoader.Instance.ReloadGameplayScene(multiplayerGame: true);
         }
