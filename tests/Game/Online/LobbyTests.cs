@@ -26,7 +26,8 @@ public sealed class LobbyTests : WidgetFixture
 
         stage.Click("btn_search").Type("Player", "Bramble B", submit: true).Click("LKey_Add Friend").See("Friends").Click("LKey_Invite Or Add");
         Press(Scenes.FindAll<UserListElement>().First(row => row.BackendId == guest.Id).Node.Find("btn_plus"));
-        stage.Until(() => !Scenes.FindAll<Image>().Any(image => image.Node.Name == "btn_refresh" && image.Node.GetInParents<UserListElement>() != null));
+        stage.Until(() => !Scenes.FindAll<Image>().Any(image => image.Node.Name == "btn_refresh" && image.Node.GetInParents<UserListElement>() != null))
+            .See("Bramble B is invited");
         guest.Enter(room);
         stage.See("Waiting for everyone").Click("btn_chat").Type("Message", "Hello", submit: true);
         Assert.Equal("Hello", guest.Next<RoomEvent>().Content);
@@ -151,6 +152,27 @@ public sealed class LobbyTests : WidgetFixture
 
         Online.SetBackgroundService(false);
         stage.In<MultiplayerRoomWindow>();
+    }
+
+    [Fact]
+    public void AnInvitationArrivesAtOnceEvenInTheAccountWindowAndItsToastLeadsIntoTheRoom()
+    {
+        var stage = new LobbyStage(Host).SignUp().Click("LKey_Online Account").In<MultiplayerUserAccountWindow>();
+        var host = stage.Guest("Bramble");
+        var room = host.OpenRoom("Meadow", GameModeType.Campaign, password: "acorn");
+
+        // The account's notices have been read once, so that only a new one makes a toast.
+        stage.Until(() => Online.NotificationsHelper.NotificationsListInitialized);
+        var sent = Stopwatch.StartNew();
+        host.Invite(room, LobbyStage.PlayerId);
+        NotificationMessageView? toast = null;
+        stage.Until(() => (toast = Scenes.FindAll<PopUpNotificationView>().SelectMany(shown => shown.Node.GetAllInChildren<NotificationMessageView>())
+            .FirstOrDefault(HeadlessHost.CanReach)) != null, "the toast");
+        Assert.True(sent.Elapsed.TotalSeconds < 10, $"The invitation took {sent.Elapsed.TotalSeconds:0} s.");
+
+        Press(toast);
+        stage.In<MultiplayerRoomWindow>();
+        Assert.Equal(room, Online.GetCurrentRoomID());
     }
 
     [Fact]

@@ -14,12 +14,14 @@ internal sealed class LobbyStage : Component
     private readonly HeadlessHost host;
     private readonly List<OnlineGuest> guests = [];
     private readonly ServerProcess? server;
+    private readonly bool ownsServer;
 
-    public LobbyStage(HeadlessHost headless, bool withServer = true)
+    /// <param name="shared">A server that outlives this stage, as it outlives a game that is closed and started again.</param>
+    public LobbyStage(HeadlessHost headless, bool withServer = true, ServerProcess? shared = null)
     {
         host = headless;
         Node.KeepAcrossScenes();
-        server = withServer ? new() : null;
+        (server, ownsServer) = (shared ?? (withServer ? new() : null), shared == null);
         Settings.Server.Option = server?.Address.ToString();
 
         GlobalPrefs.Language = LanguageManager.GetLanguageFromEngilshName(Localization.language);
@@ -114,7 +116,7 @@ internal sealed class LobbyStage : Component
     protected override void OnDestroyed()
     {
         guests.ForEach(guest => guest.Quit());
-        server?.Dispose();
+        if (ownsServer) server?.Dispose();
         Settings.Server.Option = null;
     }
 

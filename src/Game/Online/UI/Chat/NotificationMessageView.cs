@@ -24,6 +24,7 @@ public sealed partial class NotificationMessageView : Component
         header = Kit.Row(additionalIcon, title.Grow(), age).AlignItems(Align.Left);
         Kit.Row(mainIcon, Kit.Column(header, brief ? message.OneLine() : message).Gap(0).Grow(), divider)
             .Gap(12).Pad(Theme.Gap).Having(background).Add(this);
+        Node.Add<PressEvents>().Clicked += _ => open();
     }
 
     public object? CustomData { get; private set; }
@@ -40,6 +41,7 @@ public sealed partial class NotificationMessageView : Component
         show(mainIcon, parameters?[MainIconParamKey], parameters?[MainIconColorParamKey]);
         SetupAdditionalIcon(parameters);
         (DividerVisible, CustomData) = (parameters?[DividerVisibleParamKey] is true, parameters?[CustomDataParamKey]);
+        background.BlocksPointer = CustomData is MultiplayerNotification { PushType: (int)PushNotificationType.InviteToRoom };
         header.Active = header.Children.Any(child => child.Active);
     }
 
@@ -47,6 +49,15 @@ public sealed partial class NotificationMessageView : Component
         show(additionalIcon, parameters?[AdditionalIconParamKey], parameters?[AdditionalIconColorParamKey]);
 
     public void RefreshSendTimeText() => age.Text = showSendTime && sendTime > 0 ? GlobalConsts.GetTimeLeftString(sendTime) : "";
+
+    // An invitation leads into its room; the other rows only tell.
+    private void open()
+    {
+        if (CustomData is MultiplayerNotification { PushType: (int)PushNotificationType.InviteToRoom } invitation)
+        {
+            MultiplayerOpenAndSavedRoomsWindow.Enter(invitation.RoomID);
+        }
+    }
 
     private static void show(Image icon, object? sprite, object? color) =>
         (icon.Sprite, icon.Color, icon.Node.Active) = (sprite as Sprite, color as Color? ?? Color.White, sprite is Sprite);
