@@ -7,7 +7,7 @@ public sealed class SessionManager : SingleInstance<SessionManager>
     public static long RejoinMilliseconds { get; internal set; } = 45_000;
 
     private string sessionUsernameOrEmail = "", sessionPassword = "", roomId = "";
-    private bool sessionSocialLogin, rejoinToRoom;
+    private bool sessionSocialLogin, rejoinToRoom, signedInOnce;
     private Routine? rejoining;
 
     /// <summary>The end of a renewal that started: success, and the error's text.</summary>
@@ -43,13 +43,14 @@ public sealed class SessionManager : SingleInstance<SessionManager>
         return IsSessionRenewing = signingIn || logIn();
     }
 
-    public void ResetSessionData() => (sessionUsernameOrEmail, sessionPassword, sessionSocialLogin, roomId) = ("", "", false, "");
+    public void ResetSessionData() =>
+        (sessionUsernameOrEmail, sessionPassword, sessionSocialLogin, roomId, signedInOnce) = ("", "", false, "", false);
 
     internal void Remember(string usernameOrEmail, string password, bool socialLogin)
     {
         rejoining?.Stop();
         (sessionUsernameOrEmail, sessionPassword, sessionSocialLogin) = (usernameOrEmail, password, socialLogin);
-        rejoinToRoom = IsSessionRenewing = false;
+        rejoinToRoom = IsSessionRenewing = signedInOnce = false;
     }
 
     protected override void SetUp()
@@ -69,8 +70,10 @@ public sealed class SessionManager : SingleInstance<SessionManager>
 
     private void onLogin(MultiplayerHelper sender, bool success, string errorMessage)
     {
-        // A server that could not be reached has refused nothing, and the same sign-in may work once it is back.
-        if (!success && errorMessage != BackendIntegration.UnreachableMessage) ResetSessionData();
+        // A server that could not be reached has refused nothing, and a sign-in that it once took may work again once it is back.
+        // One that it never took is forgotten, so that nothing tries it again behind the player's back.
+        if (!success && (!signedInOnce || errorMessage != BackendIntegration.UnreachableMessage)) ResetSessionData();
+        signedInOnce |= success;
         if (success && rejoinToRoom) rejoining = StartRoutine(rejoinToLastRoom());
         else finish(success, errorMessage);
     }
