@@ -201,7 +201,8 @@ public sealed class LobbyTests : WidgetFixture
         stage.See("77");
         card.ShowCentered(new(null, new PlayerProfile("gone", "B", "B", default, null, [])));
         Assert.False(LobbyStage.Shows("77"));
-        stage.Click("LKey_Add Friend").See("Reason:");
+        stage.Click("LKey_Add Friend").See("LKey_Operation Failed");
+        Assert.False(LobbyStage.Shows("Reason:"));
     }
 
     [Fact]
