@@ -76,13 +76,29 @@ public sealed class LobbyTests : WidgetFixture
     [Fact]
     public void SigningOutForgetsTheSessionAndOnlyAGoodSignInIsRemembered()
     {
-        var stage = new LobbyStage(Host).SignUp().Click("LKey_Online Account").Type("Display Name", "Rowan Ash").Click("LKey_Change Name")
-            .Until(() => Online.DisplayName == "Rowan Ash").Click("LKey_Sign Out").GoOnline().In<SignInWindow>();
+        var stage = new LobbyStage(Host).SignUp().Click("btn_chat", "LKey_Global Chat");
+
+        // The global chat takes a message only once it has joined, which it does in its own time after the sign-in.
+        var typed = Stopwatch.StartNew();
+        stage.Until(() => ChatTitles().Contains("Rowan") || (typed.Elapsed.TotalSeconds > 1 && Say()));
+        stage.Click("btn_close", "LKey_Online Account").Type("Display Name", "Rowan Ash")
+            .Click("LKey_Change Name").See("Other players now see you as Rowan Ash.").Click("OK");
+        stage.Click("btn_chat", "LKey_Global Chat").Until(() => ChatTitles().Contains("Rowan Ash"));
+        Assert.DoesNotContain("Rowan", ChatTitles());
+
+        stage.Click("btn_close", "LKey_Sign Out").GoOnline().In<SignInWindow>();
         stage.Type("Email", "Rowan").Click("Stay Signed In").Type("Password", "wrong-word", submit: true).Click("OK");
         Assert.NotEqual("wrong-word", GlobalPrefs.PasswordForAutologin);
 
         stage.Type("Password", OnlineGuest.Password, submit: true).In<MultiplayerOpenAndSavedRoomsWindow>();
         Assert.Equal(("Rowan", OnlineGuest.Password), (GlobalPrefs.UsernameForAutologin, GlobalPrefs.PasswordForAutologin));
+
+        bool Say()
+        {
+            stage.Type("Message", "Hello", submit: true);
+            typed.Restart();
+            return false;
+        }
     }
 
     [Fact]
@@ -232,6 +248,9 @@ public sealed class LobbyTests : WidgetFixture
         Assert.False(Online.IsGameStarted());
         stage.In<MultiplayerRoomWindow>();
     }
+
+    private static List<string> ChatTitles() => [.. Scenes.FindAll<NotificationMessageView>().Where(row => row.IsLive && row.CustomData is ChatMessageInfo)
+        .SelectMany(row => row.Node.GetAllInChildren<Label>().Take(1)).Select(label => label.Text)];
 
     private static bool IsPlaying() => SceneLoader.Instance.IsInGameplayScene() && !SceneLoader.Instance.IsSceneLoading;
 }

@@ -13,6 +13,7 @@ public sealed partial class NotificationMessageView : Component
     private readonly Label title = NameLabel(), message = Kit.Text().Verbatim(), age = Kit.Caption().Do(label => label.Wrap = false);
     private readonly Image mainIcon = Kit.Icon(), additionalIcon = Kit.Icon(null, 14);
     private readonly Box background = new() { Radius = Theme.CornerSmall, BlocksPointer = false }, divider = Kit.Divider().Dock(Align.Bottom);
+    private readonly Button joinButton = Kit.SecondaryButton("LKey_JoinKey").Named("Join Invitation").Hidden();
     private readonly Node header;
     private readonly bool showSendTime;
     private long sendTime;
@@ -22,8 +23,8 @@ public sealed partial class NotificationMessageView : Component
     {
         showSendTime = !brief;
         header = Kit.Row(additionalIcon, title.Grow(), age).AlignItems(Align.Left);
-        Kit.Row(mainIcon, Kit.Column(header, brief ? message.OneLine() : message).Gap(0).Grow(), divider)
-            .Gap(12).Pad(Theme.Gap).Having(background).Add(this);
+        Kit.Row(mainIcon, Kit.Column(header, brief ? message.OneLine() : message).Gap(0).Grow(), joinButton.OnClick(open), divider)
+            .Gap(12).Pad(brief ? Theme.GapSmall : Theme.Gap).Having(background).Add(this);
         Node.Add<PressEvents>().Clicked += _ => open();
     }
 
@@ -41,7 +42,7 @@ public sealed partial class NotificationMessageView : Component
         show(mainIcon, parameters?[MainIconParamKey], parameters?[MainIconColorParamKey]);
         SetupAdditionalIcon(parameters);
         (DividerVisible, CustomData) = (parameters?[DividerVisibleParamKey] is true, parameters?[CustomDataParamKey]);
-        background.BlocksPointer = CustomData is MultiplayerNotification { PushType: (int)PushNotificationType.InviteToRoom };
+        joinButton.SetActive(background.BlocksPointer = CustomData is MultiplayerNotification { PushType: (int)PushNotificationType.InviteToRoom });
         header.Active = header.Children.Any(child => child.Active);
     }
 
