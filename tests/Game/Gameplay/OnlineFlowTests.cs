@@ -231,6 +231,22 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
+    public void While_the_table_waits_for_a_guest_the_hint_says_for_whom_and_whether_they_are_online()
+    {
+        var guest = StartGameWith(1)[0];
+        var (player, seat) = (new ScreenPlayer(Host, new GameScreen(Host, Room), seed: 1), SeatOf(guest));
+        player.PlayUntil(() => Game.GetCurrentMoveSetInfo()?.GetEARForPlayerId(seat) is not null);
+        var (step, name) = (Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(seat)!, Game.GetPlayerWithId(seat)!.CampaignPlayer.Name);
+        Assert.Equal($"Waiting for {name}, who is online.", Hint());
+
+        guest.Disconnect();
+        Until(() => !Online.IsPlayerWithGivenGameIdOnLine(seat));
+        Assert.Equal($"Waiting for {name}, who is away just now.", Hint());
+
+        string Hint() => HintManager.GetLocalizedHintForExpectedActionResult(step, Game.GetPlayerWithId(seat), Campaign, Live.Helper);
+    }
+
+    [Fact]
     public void What_the_room_has_already_heard_cannot_be_undone()
     {
         var (_, player) = AgainstTwoComputers();
