@@ -103,7 +103,10 @@ public sealed partial class GameplayController
         Log.Info($"Sending moves: {batch.GetDebugString()}");
         var sent = Online?.SendPlayerTurnInfo(batch) == true;
         Log.Info(outcomeLabel + sent);
-        if (!sent)
+
+        // A connection that has just gone is heard of at the next dispatch, and the way back reloads the room's game,
+        // which never had this batch. Only a room that is there and refuses it is an error.
+        if (!sent && Online?.IsConnected == true)
         {
             reloadSceneIfNeeded(withError: true);
         }
@@ -113,8 +116,9 @@ public sealed partial class GameplayController
 
     private ActionStatus compareWithRoom()
     {
-        // Turns that came in during the replay are in the room already; each is checked as it is played.
-        if (turnsToProceed.Any(turn => !turn.IsPlannedHere))
+        // Turns that came in during the replay are in the room already; each is checked as it is played. Without a connection
+        // there is no room to compare with, and the way back starts from the room's game in any case.
+        if (turnsToProceed.Any(turn => !turn.IsPlannedHere) || reconnecting is { IsRunning: true } || Online?.IsConnected == false)
         {
             return ActionStatus.OK;
         }
