@@ -14,14 +14,12 @@ internal sealed class LobbyStage : Component
     private readonly HeadlessHost host;
     private readonly List<OnlineGuest> guests = [];
     private readonly ServerProcess? server;
-    private readonly bool ownsServer;
 
-    /// <param name="shared">A server that outlives this stage, as it outlives a game that is closed and started again.</param>
-    public LobbyStage(HeadlessHost headless, bool withServer = true, ServerProcess? shared = null)
+    public LobbyStage(HeadlessHost headless, bool withServer = true)
     {
         host = headless;
         Node.KeepAcrossScenes();
-        (server, ownsServer) = (shared ?? (withServer ? new() : null), shared == null);
+        server = withServer ? new() : null;
         Settings.Server.Option = server?.Address.ToString();
 
         GlobalPrefs.Language = LanguageManager.GetLanguageFromEngilshName(Localization.language);
@@ -116,7 +114,7 @@ internal sealed class LobbyStage : Component
     protected override void OnDestroyed()
     {
         guests.ForEach(guest => guest.Quit());
-        if (ownsServer) server?.Dispose();
+        server?.Dispose();
         Settings.Server.Option = null;
     }
 

@@ -10,7 +10,7 @@ public sealed partial class GameplayController
     private const long LongestRetryPause = 8;
 
     private (bool Success, string Error)? renewal;
-    private Routine? reconnecting;
+    private Routine? reconnecting, refused;
 
     private static bool IsMaster => Online?.IsLocalPlayerTemporaryOrNormalMasterClient() == true;
 
@@ -104,14 +104,24 @@ public sealed partial class GameplayController
         var sent = Online?.SendPlayerTurnInfo(batch) == true;
         Log.Info(outcomeLabel + sent);
 
-        // A connection that has just gone is heard of at the next dispatch, and the way back reloads the room's game,
-        // which never had this batch. Only a room that is there and refuses it is an error.
-        if (!sent && Online?.IsConnected == true)
+        if (!sent && refused is not { IsRunning: true })
         {
-            reloadSceneIfNeeded(withError: true);
+            refused = StartRoutine(reloadUnlessDisconnected());
         }
 
         return sent;
+    }
+
+    // A connection that has just gone is heard of only at a later dispatch, and the way back reloads the room's game, which
+    // never had this batch. Only a room that is still there and refuses it is an error.
+    private IEnumerator reloadUnlessDisconnected()
+    {
+        var until = Environment.TickCount64 + 1000;
+        yield return Wait.Until(() => Online?.IsConnected != true || Environment.TickCount64 > until);
+        if (Online?.IsConnected == true && reconnecting is not { IsRunning: true })
+        {
+            reloadSceneIfNeeded(withError: true);
+        }
     }
 
     private ActionStatus compareWithRoom()
