@@ -22,9 +22,15 @@ public class BuildBuildingState : UseBuildingState
 
         var view = ChooseSlotState.getClosestBuildingSlotContentView(toWorld(Input.MousePosition),
             boardView.GetBuildingSlotViews(availabaleIds));
-        if (view != currentClosestSlot)
+
+        // Another's move, or a refused one, can take a plot away while the pointer rests on it.
+        if (!constructing)
         {
             refreshAvailableSlots();
+        }
+
+        if (view != currentClosestSlot)
+        {
             currentClosestSlot?.SetSelected(false);
             currentClosestSlot?.SetCantEnterVisible(false);
             currentClosestSlot = view;
@@ -62,10 +68,12 @@ public class BuildBuildingState : UseBuildingState
     {
         base.onEnter();
         Log.Info("Build building state");
+        allowClickTravel(MaxClickTravel);
     }
 
     protected override void onExit()
     {
+        allowClickTravel(OnBoardButton.DefaultClickTravel);
         constructBuildingController.Close();
         clearBoardMarks();
     }
@@ -76,6 +84,16 @@ public class BuildBuildingState : UseBuildingState
         boardView.Setup(campaignModel.Board, localPlayerId);
         boardView.Refresh();
         boardCanvas.Refresh(true);
+    }
+
+    // The plots' own buttons take a short slide for a drag of the camera; here a tap may slide as far as the click allows.
+    private void allowClickTravel(float travel)
+    {
+        var plots = boardView.GetBuildingSlotViews(plotsOf(localPlayerId).Select(plot => plot.Address));
+        foreach (var button in plots.SelectMany(plot => plot.Node.GetAllInChildren<OnBoardButton>(includeInactive: true)))
+        {
+            button.ClickTravel = travel;
+        }
     }
 
     private void refreshAvailableSlots() => availabaleIds = localStep is ConstructBuildingEAR ear
