@@ -91,6 +91,31 @@ public sealed class BuildingUseTests : StateTest
         Assert.False(plot.Selected);
     }
 
+    [Fact]
+    public void A_click_while_the_camera_pans_to_the_charter_builds_nothing_and_one_after_the_pan_builds_there()
+    {
+        Host.FrameTime = 1 / 60f;
+        _ = new GameScreen(Host, StatesGallery.PlayedTo(step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step)));
+        Host.RunUntil(() => Controller.CurrentState is BuildBuildingState);
+        Host.Step(10);
+        var camera = Views.CameraController;
+        var middle = Orvane.Engine.Screen.Size / 2;
+        var plot = Views.BoardView.GetAllBuildingSlotViews().Where(slot => slot.Available)
+            .MinBy(slot => Vector2.Distance(PointOf(slot), middle))!;
+        Assert.True(camera.IsAnimating());
+
+        Host.Click(PointOf(plot));
+        Host.Step(3);
+        Assert.IsType<ConstructBuildingEAR>(Step);
+
+        Host.RunUntil(() => !camera.IsAnimating());
+        Host.Click(PointOf(plot));
+        Host.Step(3);
+        Assert.True(Campaign.Board.GetTopSlot(plot.BuildingSlotFullId)!.HasBuilding);
+
+        static Vector2 PointOf(BoardScene.BuildingSlotContentView slot) => Views.CameraMain.WorldToScreen(slot.Node.WorldPosition);
+    }
+
     /// <summary>A construction under way, with the camera over a plot on which it may go up.</summary>
     private (BoardScene.BuildingSlotContentView Plot, Vector2 Point) AtFreePlot()
     {

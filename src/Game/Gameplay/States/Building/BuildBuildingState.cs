@@ -103,8 +103,10 @@ public class BuildBuildingState : UseBuildingState
 
     private void onBuildingSlotClicked(BuildingSlotFullID slot, BuildingSlotContentView view)
     {
-        // A press that travelled was a drag of the camera. One that began in this very frame has not been noted yet.
-        if (Input.WentDown(MouseButton.Left) || Vector2.Distance(Input.MousePosition, downMousePosition) < MaxClickTravel)
+        // A press that travelled was a drag of the camera. One that began in this very frame has not been noted yet. While the
+        // camera flies to the charter the plots move under the pointer, and the one clicked is seldom the one aimed at.
+        if (!cameraController.IsAnimating()
+            && (Input.WentDown(MouseButton.Left) || Vector2.Distance(Input.MousePosition, downMousePosition) < MaxClickTravel))
         {
             construct(slot, view);
         }
