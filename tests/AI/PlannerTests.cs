@@ -106,13 +106,47 @@ public sealed class PlannerTests
         player.CampaignPlayer.PlayerType = PlayerType.Human;
         table.Make([new(null, new ConvertPlayerTypeAction(id, PlayerType.AIHard))]);
 
+        // The turn that the game plays when no planning is accepted must finish it too.
+        var lastResort = AILastResortTurn.Of(table.Campaign, id);
         var planner = new AIAlgorithmer(table.Campaign);
         var turn = Enumerable.Range(0, AIAlgorithmer.HighestSafetyLevel + 1)
             .Select(level => (Turn: planner.getMove(id, out var status, level), Status: status))
             .First(attempt => attempt.Status == ActionStatus.OK).Turn;
+        var before = table.Campaign.GetCopy();
         table.Make(turn.Moves);
 
         Assert.NotEqual(id, table.Game.GetFirstExpectedAction()!.OwnerPlayerID);
+        foreach (var move in lastResort.Moves)
+        {
+            Assert.Equal(ActionStatus.OK, before.CurrentGame.MakeMove(move.GetCopy(), out _));
+        }
+
+        Assert.NotEqual(id, before.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID);
+    }
+
+    // From the start of any turn, the turn played when no planning is accepted brings it to its end.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheLastResortTurnFinishesATurn(int seed)
+    {
+        var campaign = SampleGames.Campaign(4, seed, PlayerType.AIHard);
+        var driver = new RandomDriver(campaign, seed);
+        for (var check = 0; check < 40 && driver.PlayUntil(game => game.GamePhaseType == GamePhaseType.MainGameplay
+            && game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }); check++)
+        {
+            var id = driver.Game.GetFirstExpectedAction()!.OwnerPlayerID;
+            var (turn, after) = (AILastResortTurn.Of(campaign, id), campaign.GetCopy().CurrentGame);
+            foreach (var move in turn.Moves)
+            {
+                Assert.Equal(ActionStatus.OK, after.MakeMove(move.GetCopy(), out _));
+            }
+
+            Assert.True(after.GetExpectedActionOrFirstExpectedInNormalMoveInfo(id)?.OwnerPlayerID != id,
+                $"Check {check}: {after.expectedToString(0)}");
+            driver.Step();
+        }
     }
 
     [Fact]
