@@ -32,7 +32,8 @@ public static class AILastResortTurn
                 [new SimpleAction(Kind.ReturnAllWorkers), .. Enum.GetValues<WorkerType>().Select(type => new SelectWorkerAction(type))],
             SimpleEAR { Type: Kind.ChooseBuilding } => places(draft).Select(address => new ChooseBuildingAction(address)),
             ConstructBuildingEAR => places(draft).Select(address => new ConstructBuildingAction(address, owner)),
-            ResourcesEAR resources => [AIAnswers.GetAction_resourceEAR(resources, draft.Player), new ResourcesAction(resources.Bonus, true)],
+            ResourcesEAR resources =>
+                [AIAnswers.GetAction_resourceEAR(resources, draft.Player), new ResourcesAction(resources.Bonus, true)],
             MoveProgressTokenEAR move => Enumerable.Range(move.RangeStart, Math.Max(move.RangeEnd - move.RangeStart + 1, 0))
                 .Select(by => new MoveProgressTokenAction(by)),
             SelectBonusEAR choice =>
@@ -43,7 +44,8 @@ public static class AILastResortTurn
             TakeAnyResourceEAR take =>
                 [AIAnswers.TakeNothing(), .. take.AnyResourceType.ToList().Select(kind => new SelectAnyResourceAction(kind))],
             SimpleEAR { Type: Kind.SelectAnyWorkerToReturn } => board.SelectMany(at => at.Slot.AllWorkers
-                .Where(worker => worker.OwnerPlayerID == owner).Select(worker => new SelectAnyWorkerToReturnAction(worker.Type, at.Address))),
+                .Where(worker => worker.OwnerPlayerID == owner)
+                .Select(worker => new SelectAnyWorkerToReturnAction(worker.Type, at.Address))),
             SimpleEAR { Type: Kind.TakeAnyPerilFromBoard } => board.Where(at => at.Slot.PerilToken != ResourceType.NoType)
                 .Select(at => new TakeAnyPerilFromBoardAction(at.Address, owner)),
             SelectCardToUseEAR => [new SelectCardToUseAction(InvalidId), .. cards.Select(id => new SelectCardToUseAction(id))],

@@ -127,7 +127,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             }
 
             if (game.RoundNumber >= 2 && IsTurnStart(game) && game.CurrentPlayerInTurn.CampaignPlayerInfoID == seat
-                && RoomPlay.NextBatch(room, new(seat, false, []), random, until: PlacedAWorker) is { } placed && PlacedAWorker(Played(placed)))
+                && RoomPlay.NextBatch(room, new(seat, false, []), random, until: PlacedAWorker) is { } placed
+                && PlacedAWorker(Played(placed)))
             {
                 handedInRound = game.RoundNumber;
                 if (plannerFails)
