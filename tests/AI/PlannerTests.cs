@@ -124,17 +124,20 @@ public sealed class PlannerTests
         Assert.NotEqual(id, before.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID);
     }
 
-    // From the start of any turn, the turn played when no planning is accepted brings it to its end.
+    // From the start of any turn, and from a roll of the die met in a turn, the turn played when no planning is accepted brings the
+    // turn to its end.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void TheLastResortTurnFinishesATurn(int seed)
+    [InlineData(1, SimpleEAROrActionType.SelectWorkerOrReturn)]
+    [InlineData(2, SimpleEAROrActionType.SelectWorkerOrReturn)]
+    [InlineData(3, SimpleEAROrActionType.SelectWorkerOrReturn)]
+    [InlineData(1, SimpleEAROrActionType.RollDice)]
+    public void TheLastResortTurnFinishesATurn(int seed, SimpleEAROrActionType from)
     {
         var campaign = SampleGames.Campaign(4, seed, PlayerType.AIHard);
         var driver = new RandomDriver(campaign, seed);
-        for (var check = 0; check < 40 && driver.PlayUntil(game => game.GamePhaseType == GamePhaseType.MainGameplay
-            && game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }); check++)
+        var check = 0;
+        for (; check < 40 && driver.PlayUntil(game => game.GamePhaseType == GamePhaseType.MainGameplay
+            && game.GetFirstExpectedAction() is SimpleEAR { Type: var kind, OwnerPlayerID: >= 0 } && kind == from); check++)
         {
             var id = driver.Game.GetFirstExpectedAction()!.OwnerPlayerID;
             var (turn, after) = (AILastResortTurn.Of(campaign, id), campaign.GetCopy().CurrentGame);
@@ -147,6 +150,8 @@ public sealed class PlannerTests
                 $"Check {check}: {after.expectedToString(0)}");
             driver.Step();
         }
+
+        Assert.True(check > 0, "Met no such step.");
     }
 
     [Fact]

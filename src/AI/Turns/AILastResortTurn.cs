@@ -28,6 +28,7 @@ public static class AILastResortTurn
         var cards = draft.Player.NonPersonaCardsWithBonusIDs.Concat(draft.Player.PersonaCardsIDs);
         IEnumerable<BaseAction?> offered = ear switch
         {
+            SimpleEAR { Type: Kind.RollDice } => [new RollDiceAction(false, InvalidValue)],
             SimpleEAR { Type: Kind.SelectWorkerOrReturn } =>
                 [new SimpleAction(Kind.ReturnAllWorkers), .. Enum.GetValues<WorkerType>().Select(type => new SelectWorkerAction(type))],
             SimpleEAR { Type: Kind.ChooseBuilding } => places(draft).Select(address => new ChooseBuildingAction(address)),
