@@ -14,9 +14,12 @@ public static class AILastResortTurn
         var draft = new AITurnDraft(campaign, playerId);
         for (var steps = 0; steps < MostSteps && draft.Expected is { } ear; steps++)
         {
-            var legal = candidates(ear, draft).FirstOrDefault(action =>
-                action is not null && draft.Game.IsMoveLegal(new MoveInfo(null, action), out _) == ActionStatus.OK);
-            if (!draft.Apply(legal)) break;
+            // A move can pass the check and still be refused when it is made; the next candidate is tried then.
+            if (!candidates(ear, draft).Any(action => action is not null
+                && draft.Game.IsMoveLegal(new MoveInfo(null, action), out _) == ActionStatus.OK && draft.TryApply(action)))
+            {
+                break;
+            }
         }
         return new([.. draft.Actions.Select(action => new MoveInfo(null, action))], isTurnConfirmed: true);
     }

@@ -56,6 +56,33 @@ public sealed class FlowFailureTests : GameScreenTest
         }
     }
 
+    // The simplest turn may stop short of the end. Carried on from there, the seat finishes; were it taken back and planned again
+    // from the start of the turn, it would stop at the same place over and over.
+    [Fact]
+    public void A_simplest_turn_that_stops_short_is_carried_on_to_the_end_of_the_turn()
+    {
+        Open();
+        var (seat, planner, simplest) = (Game.CurrentPlayerInTurn.CampaignPlayerInfoID, Scenes.Find<AIHelper>()!, 0);
+        planner.Planner = _ => (int _, out ActionStatus status, int _) =>
+        {
+            status = ActionStatus.UnkownError;
+            return new();
+        };
+        planner.LastResort = (campaign, id) =>
+        {
+            simplest++;
+            return new([.. AILastResortTurn.Of(campaign, id).Moves.Take(1)], isTurnConfirmed: true);
+        };
+
+        Controller.onAIOrNotLocalPlayerHasMadeMove(planner, seat,
+            new([new MoveInfo(null, new ConvertPlayerTypeAction(seat, PlayerType.AIHard))]), ActionStatus.OK);
+        Screen.RunUntil(() => simplest > 40
+            || (Game.CurrentPlayerInTurn.CampaignPlayerInfoID != seat && !Controller.AIOrNotLocalPlayerProceedingItsTurn));
+
+        Assert.NotEqual(seat, Game.CurrentPlayerInTurn.CampaignPlayerInfoID);
+        Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile);
+    }
+
     [Fact]
     public void A_refused_automatic_move_is_reported_once()
     {

@@ -17,6 +17,9 @@ public sealed partial class GameplayController
     /// <summary>How far the game has gone to get a turn that the rules accept out of a computer seat.</summary>
     private Recovery recovery;
 
+    /// <summary>The seat that <see cref="recovery"/> is for.</summary>
+    private int recoveringSeat = LogicConsts.InvalidId;
+
     private enum Recovery { None, PlannedFromTurnStart, LastResort, GaveUp }
 
     public bool AIOrNotLocalPlayerProceedingItsTurn { get; private set; }
@@ -62,7 +65,7 @@ public sealed partial class GameplayController
         Log.Info($"Request move for player: {player.Charter}");
         if (recovery == Recovery.LastResort)
         {
-            onAIOrNotLocalPlayerHasMadeMove(aiHelper, id, AILastResortTurn.Of(campaignModel, id), ActionStatus.OK);
+            onAIOrNotLocalPlayerHasMadeMove(aiHelper, id, aiHelper.LastResort(campaignModel, id), ActionStatus.OK);
         }
         else
         {
@@ -113,7 +116,7 @@ public sealed partial class GameplayController
 
         // Not even the planner's simplest turn fits. Planned from the start of the turn, the seat may fare better; online the room
         // has its moves already. Failing that, the seat plays the simplest turn the rules accept, so that the table goes on.
-        safetyLevel = 0;
+        (safetyLevel, recoveringSeat) = (0, playerId);
         recovery = recovery == Recovery.None && !IsOnlineGame ? Recovery.PlannedFromTurnStart : Recovery.LastResort;
         DebugLogger.LogError($"No planned turn of player {playerId} was accepted ({failure}); the next is {recovery}.");
         sendFailedPlanningLog(failure);
@@ -226,7 +229,14 @@ public sealed partial class GameplayController
         }
         else
         {
-            (safetyLevel, recovery) = (0, Recovery.None);
+            // A seat that is still to move goes on as it was: a simplest turn that stopped short, taken back and planned again,
+            // would come out the same, without end.
+            safetyLevel = 0;
+            if (recovery != Recovery.None
+                && Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(recoveringSeat)?.OwnerPlayerID != recoveringSeat)
+            {
+                recovery = Recovery.None;
+            }
         }
 
         AIOrNotLocalPlayerProceedingItsTurn = ProceedingReplay = skipReplay = false;
