@@ -29,7 +29,8 @@ public sealed partial class GameplayController
         {
             if (!ProceedingReplay && !isLeaving)
             {
-                var unread = CurrentState is PreparationPhaseState { IsRevealingGuidepost: true };
+                // Online the room holds the reveal already, and the save stays as the room has it.
+                var unread = !IsOnlineGame && CurrentState is PreparationPhaseState { IsRevealingGuidepost: true };
                 GameDataManager.MakeAutoSave(unread ? beforeGuidepost() : campaignModel);
             }
 
