@@ -107,6 +107,76 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seat_handed_to_a_computer_after_it_placed_one_worker_finishes_its_turn_and_the_game_goes_on(bool plannerFails)
+    {
+        var guest = StartGameWith(1)[0];
+        var seat = SeatOf(guest);
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        var handedInRound = 0;
+        void PlayGuest()
+        {
+            Thread.Sleep(1);
+            guest.Dispatch();
+            if (handedInRound > 0 || Time.Frame % 10 != 0 || Room is not { CurrentGame: var game } room)
+            {
+                return;
+            }
+
+            if (game.RoundNumber >= 2 && IsTurnStart(game) && game.CurrentPlayerInTurn.CampaignPlayerInfoID == seat
+                && RoomPlay.NextBatch(room, new(seat, false, []), random, until: PlacedAWorker) is { } placed
+                && PlacedAWorker(Played(placed)))
+            {
+                handedInRound = game.RoundNumber;
+                if (plannerFails)
+                {
+                    Scenes.Find<AIHelper>()!.Planner = _ => (int _, out ActionStatus status, int _) =>
+                    {
+                        status = ActionStatus.UnkownError;
+                        return new();
+                    };
+                }
+
+                Send(guest, placed);
+                Send(guest, new([new(null, new ConvertPlayerTypeAction(seat, PlayerType.AIHard))]));
+            }
+            else
+            {
+                Answer(guest);
+            }
+
+            GameModel Played(PlayerTurnInfo turn)
+            {
+                var copy = room.GetCopy().CurrentGame;
+                foreach (var move in turn.Moves)
+                {
+                    copy.MakeMove(move.Action!, out _);
+                }
+
+                return copy;
+            }
+        }
+
+        App.FrameEnded += PlayGuest;
+        try
+        {
+            player.PlayUntil(() => handedInRound > 0 && Game.RoundNumber > handedInRound && IsTurnStart(Game));
+            screen.Settle();
+            Assert.Equal(PlayerType.AIHard, Game.GetPlayerWithId(seat)!.PlayerType);
+            Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile);
+            AssertInStep();
+        }
+        finally
+        {
+            App.FrameEnded -= PlayGuest;
+        }
+
+        static bool PlacedAWorker(GameModel game) => game.GetLastDoneMoveInfo() is { Action: ChooseBuildingAction };
+    }
+
     [Fact]
     public void A_replay_while_the_player_still_holds_back_a_move_stays_in_step_with_the_room()
     {

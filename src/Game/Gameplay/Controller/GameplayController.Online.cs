@@ -89,9 +89,11 @@ public sealed partial class GameplayController
         // What the others have received cannot be planned again, so the turn is tried on a copy first. That also stamps
         // its actions with the candle's times, which the peers follow.
         var trial = campaignModel.GetCopy().CurrentGame;
-        if (planned.Turn.Moves.Any(move => move.Action == null || trial.MakeMove(move.Action, out _) != ActionStatus.OK))
+        var refusal = planned.Turn.Moves.Select(move => move.Action == null ? ActionStatus.NullParam : trial.MakeMove(move.Action, out _))
+            .FirstOrDefault(status => status != ActionStatus.OK, ActionStatus.OK);
+        if (refusal != ActionStatus.OK)
         {
-            planMoreSafely();
+            planMoreSafely(planned.PlayerId, refusal);
             return false;
         }
 
