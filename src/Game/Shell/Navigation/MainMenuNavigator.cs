@@ -28,6 +28,9 @@ public class MainMenuNavigator : Component
     /// <summary>The target of the latest switch, from before its fades.</summary>
     public Window? currentlyOpenedWindow { get; set; }
 
+    // Every way out of the menu is behind the loading screen, which is set up now so that its art is made while the menu waits.
+    protected override void OnStarted() => _ = SceneLoader.Instance;
+
     public bool IsMainMenuCurrentlyOpened() => mainMenu != null && currentlyOpenedWindow == mainMenu;
 
     public void SwitchToSettings(Window? sourceWindow = null) => swtichToWindow(settingsWindow, sourceWindow);
