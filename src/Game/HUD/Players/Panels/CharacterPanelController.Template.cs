@@ -39,7 +39,7 @@ public sealed partial class CharacterPanelController
     public ButtonWithCustomInteractability BackButton { get; } = Kit.SecondaryButton("LKey_Undo");
     public ButtonWithCustomInteractability ConfirmBigTurnButton { get; } = Kit.PrimaryButton("LKey_Confirm");
     public ButtonWithCustomInteractability ConfirmSmallTurnButton { get; } = Kit.PrimaryButton("LKey_End Small Turn");
-    public ButtonWithCustomInteractability MaximizeWindowButton { get; } = Kit.SecondaryButton("LKey_Show Window");
+    public ButtonWithCustomInteractability MaximizeWindowButton { get; } = Kit.SecondaryButton("LKey_Back To Choice");
 
     public static CharacterPanelController Create() => new();
 
