@@ -334,6 +334,21 @@ public sealed class MatAndTrackTests : HostedTest
     }
 
     [Fact]
+    public void TheScoringCardChoiceTakesTheColourOfThePlayerWhoDecides()
+    {
+        PlayUntil(2, game => game.GamePhaseType == GamePhaseType.MainGameplay);
+        var cloud = new TimelineCloudController();
+        Scenes.Add(Kit.Canvas(0, cloud));
+        var decider = Live.Campaign!.CampaignPlayers[1];
+        cloud.Refresh(new MovesSetInfo(new SelectScoringMultiplierEAR([], decider.ID, null), MoveSetInfoType.Normal), CharterType.Invalid);
+        host.Run(1);
+
+        var ground = cloud.Node.GetAllInChildren<Box>().First(box => box.Node.Parent == cloud.Node);
+        Assert.Equal(ImageProcessing.GetColorForCharterType(decider.CharterType).WithAlpha(ground.Color.A), ground.Color);
+        Assert.True(cloud.Node.Require<TimelineOtherTurnHeaderView>().IsActive);
+    }
+
+    [Fact]
     public void ASharedSetIsCutIntoRunsOfOnePlayerWithGloryApart()
     {
         static SimpleEAR Step(int owner) => new(null, false, Kind.GetReputation, owner);
