@@ -40,6 +40,37 @@ public partial class RoomTests
     }
 
     [Fact]
+    public async Task ASeatHoldsOneColourAndAFriendFindsOnlyARoomThatAnybodyMayEnter()
+    {
+        var (ann, bob, room) = await Seated();
+        bob.SetProperties(new() { ["pc0"] = 2 });
+        Assert.Empty(await bob.Refusals());
+        bob.SetProperties(new() { ["pc1"] = 2 });
+        bob.SetProperties(new() { ["pc4"] = 2, ["pc5"] = 2, ["pc0"] = 0 });
+        Assert.Equal(2, (await bob.Refusals()).Length);
+        bob.SetProperties(new() { ["pc1"] = 2, ["pc0"] = 0 }, new() { ["pc1"] = 0 });
+        Assert.Empty(await bob.Refusals());
+        var cid = await Connect("cid");
+        cid.JoinRoom(room);
+        await cid.Next<RoomJoined>();
+        var colours = Enumerable.Range(0, Limits.Seats).Select(seat => cid.CurrentRoom!.Properties.Get($"pc{seat}", 0));
+        Assert.Equal([0, 2, 0, 0, 0, 0], colours);
+
+        var (dan, eve) = (await Connect("dan"), await Connect("eve"));
+        await Create(dan, password: "open sesame");
+        async Task<string> RoomOf(Peer friend)
+        {
+            eve.FindFriends([friend.Id]);
+            return Assert.Single((await eve.Next<FriendsFound>()).Friends).Room;
+        }
+
+        Assert.Equal((room, ""), (await RoomOf(ann), await RoomOf(dan)));
+        ann.SetOpen(false);
+        Assert.Empty(await ann.Refusals());
+        Assert.Equal("", await RoomOf(ann));
+    }
+
+    [Fact]
     public async Task AnAccountReadsAndChangesOnlyWhatIsItsOwnWhateverItsRequestsClaim()
     {
         var (ann, _, room) = await Seated();

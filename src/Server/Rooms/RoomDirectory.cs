@@ -42,8 +42,10 @@ internal sealed class RoomDirectory
 
     public void Close(Session session) => sessions.TryRemove(new(session.UserId, session));
 
-    public FriendStatus StatusOf(string userId) =>
-        sessions.TryGetValue(userId, out var session) ? new(userId, true, session.Room?.Snapshot.Name ?? "") : new(userId, false, "");
+    /// <summary>Where a player is shows only when anybody could find the room in the lobby and walk in.</summary>
+    public FriendStatus StatusOf(string userId) => sessions.TryGetValue(userId, out var session)
+        ? new(userId, true, session.Room?.Snapshot is { IsOpen: true, PasswordHash: null } room ? room.Name : "")
+        : new(userId, false, "");
 
     public void Create(Session session, CreateRoom request)
     {
