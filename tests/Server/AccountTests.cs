@@ -39,6 +39,24 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
+    public async Task ANameHidesNothingAndARequestWithoutItsPartsIsRefusedPlainly()
+    {
+        var (ann, _) = await Register("ann");
+        foreach (var hiding in new[] { "ann\u200Bie", "\u202Eeil", "bell\u0007", "two\u2028lines", "ann\uDC00" })
+        {
+            Assert.Equal(InvalidParameters, (await ann.ChangeDisplayName(hiding)).Error?.Code);
+        }
+
+        Assert.Equal("Zoë Ånnå", (await ann.ChangeDisplayName("Zoë Ånnå")).Value);
+        using var http = new HttpClient();
+        foreach (var path in new[] { "login", "register", "recover" })
+        {
+            var empty = new StringContent("null", null, "application/json");
+            Assert.Equal(HttpStatusCode.BadRequest, (await http.PostAsync(new Uri(Address, $"/accounts/{path}"), empty)).StatusCode);
+        }
+    }
+
+    [Fact]
     public async Task FriendsAreFoundByAnyNameAndTheirGroupsAreTheirOwn()
     {
         var ((ann, _), (_, bob)) = (await Register("ann"), await Register("bob"));

@@ -122,6 +122,13 @@ public partial class RoomTests
         bob.RaiseEvent(ChatMsg, new string('x', Limits.ChatLength + 1));
         Assert.InRange((await bob.Refusals()).Length, 20, 30);
 
+        // A request without its parts is refused like any other, and the session goes on.
+        bob.SendRaw(new SetProperties(null!, null, 0));
+        bob.SendRaw(new FindFriends([null!]));
+        bob.SendRaw(new JoinRoom(null!, "guess"));
+        Assert.Equal(2, (await bob.Refusals()).Length);
+        Assert.Equal(JoinError.NotAllowed, (await bob.Next<JoinRefused>()).Code);
+
         ann.SetProperties(Enumerable.Range(0, Limits.PropertiesPerRoom + 1).ToDictionary(slot => $"ipid{slot}", object? (_) => "x"));
         Assert.Single(await ann.Refusals());
         ann.FindFriends([.. Enumerable.Range(0, 5000).Select(number => $"{number}")]);

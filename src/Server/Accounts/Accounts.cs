@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Identity;
@@ -113,7 +115,7 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     private void SetDisplayName(Account account, string name)
     {
         name = name.Trim();
-        Require(name.Length is >= 3 and <= 25 && !name.Any(char.IsControl), "DisplayNameRule");
+        Require(name.Length is >= 3 and <= 25 && name.EnumerateRunes().All(Shows), "DisplayNameRule");
         var normalized = name.ToUpperInvariant();
         if (users.Users.Any(other => other.NormalizedDisplayName == normalized && other.Id != account.Id))
         {
@@ -122,6 +124,11 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
 
         (account.DisplayName, account.NormalizedDisplayName) = (name, normalized);
     }
+
+    /// <summary>Whether a character is seen as what it is. Hidden ones, and those that turn text around, pass a name for another.</summary>
+    private static bool Shows(Rune character) => character != Rune.ReplacementChar && Rune.GetUnicodeCategory(character) is not
+        (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+        or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned);
 
     private static void Require(bool holds, string rule)
     {

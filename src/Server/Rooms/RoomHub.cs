@@ -38,8 +38,8 @@ internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog c
 
     public Task CreateRoom(CreateRoom request) => Serve(request, WithPassword, () => directory.Create(Session, request));
 
-    public Task JoinRoom(JoinRoom request) =>
-        Serve(request, request.Password is null ? Query : WithPassword, () => directory.Join(Session, request));
+    public Task JoinRoom(JoinRoom? request) =>
+        Serve(request, request?.Password is null ? Query : WithPassword, () => directory.Join(Session, request!));
 
     public Task LeaveRoom(LeaveRoom request) => InRoom(request, (room, member) => room.Leave(member, request.ForGood));
 
@@ -74,23 +74,25 @@ internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog c
     private Task InRoom(object request, Action<LiveRoom, Member> serve, int cost = Light) =>
         Serve(request, cost, () => (Session.Room ?? throw new Refusal("Not in a room.")).Serve(Session, serve));
 
-    private async Task Serve(object request, int cost, Action serve)
+    private async Task Serve(object? request, int cost, Action serve)
     {
         await Session.Pace(cost);
         try
         {
+            Refusal.Unless(WholeRequest.Holds(request), "Bad request.");
             serve();
         }
         catch (Refusal refusal)
         {
+            var refused = request is Protocol.RaiseEvent raised ? $"{raised.Code}" : request?.GetType().Name ?? "";
             Session.Send(request is Protocol.JoinRoom or Protocol.CreateRoom
                 ? new JoinRefused(refusal.Code, refusal.Message)
-                : new RequestRefused(request is Protocol.RaiseEvent raised ? $"{raised.Code}" : request.GetType().Name, refusal.Message));
+                : new RequestRefused(refused, refusal.Message));
         }
         catch (Exception error)
         {
             // The client may believe in a change that was not made. Reconnecting gives it the room as it is.
-            log.LogError(error, "A {Request} failed.", request.GetType().Name);
+            log.LogError(error, "A {Request} failed.", request!.GetType().Name);
             Session.Close();
         }
     }
