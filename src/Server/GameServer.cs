@@ -28,8 +28,8 @@ public static class GameServer
         configure?.Invoke(settings);
 
         var services = builder.Services.AddSingleton(settings).AddSingleton(clock ?? TimeProvider.System);
-        services.AddPooledDbContextFactory<Database>(options =>
-            options.UseSqlite($"Data Source={Path.Combine(settings.DataFolder, "gildmoor.db")}"));
+        var database = PrivateFile(Path.Combine(settings.DataFolder, "gildmoor.db"));
+        services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={database}"));
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
         services.AddDataProtection().PersistKeysToFileSystem(new(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
@@ -90,6 +90,23 @@ public static class GameServer
 
     private static RateLimitPartition<string> PerMinute(string key, int count) =>
         RateLimitPartition.GetFixedWindowLimiter(key, _ => new() { PermitLimit = count, Window = TimeSpan.FromMinutes(1) });
+
+    /// <summary>Creates the file empty and for its owner alone, unless it exists. SQLite gives its journals the same rights.</summary>
+    private static string PrivateFile(string path)
+    {
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        {
+            var ownerOnly = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            };
+            using var created = new FileStream(path, ownerOnly);
+        }
+
+        return path;
+    }
 
     private static string PrivateFolder(string path) => (OperatingSystem.IsWindows()
         ? Directory.CreateDirectory(path)

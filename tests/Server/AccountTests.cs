@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Web;
 using MimeKit;
@@ -54,6 +55,27 @@ public class AccountTests : RunningServer
             var empty = new StringContent("null", null, "application/json");
             Assert.Equal(HttpStatusCode.BadRequest, (await http.PostAsync(new Uri(Address, $"/accounts/{path}"), empty)).StatusCode);
         }
+    }
+
+    [Fact]
+    public async Task TheDatabaseIsItsOwnersAloneAndAReportKeepsWhatAReportNeeds()
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Folder, "gildmoor.db")));
+        }
+
+        using var http = new HttpClient();
+        using var form = new MultipartFormDataContent
+        {
+            { new StringContent(new string('ę', 7 << 19)), "log" }, { new StringContent(new string('x', 100_000)), "desc" },
+            { new StringContent("Moor"), "title" },
+        };
+        var reply = await http.PostAsync(new Uri(Address, "/feedback/ci/index.php/report/send"), form);
+        var kept = Path.Combine(Folder, "reports", $"{await reply.Content.ReadAsStringAsync()}.json");
+        Assert.InRange(new FileInfo(kept).Length, 1 << 20, 5 << 20);
+        var report = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(kept))!;
+        Assert.Equal(("Moor", 'ę', 'x'), (report["title"], report["log"][^1], report["desc"][^1]));
     }
 
     [Fact]
