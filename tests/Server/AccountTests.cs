@@ -95,7 +95,14 @@ public class AccountTests : RunningServer
     [Fact]
     public async Task ARecoveryLinkWorksOnceAndEndsTheOldSessions()
     {
-        var (ann, _) = await Register("ann");
+        var (ann, id) = await Register("ann");
+        var room = new Peer(ann, id);
+        room.Connect(Address, (await ann.GetToken(Service.Rooms)).Value!);
+        List<object> heard = [];
+        var chat = new ChatClient(heard.Add);
+        chat.Connect(Address, (await ann.GetToken(Service.Chat)).Value!);
+        await room.Next<Connected>();
+        await Peer.Next<Connected>(chat, heard);
         Assert.True((await ann.SendRecoveryMail("ann@example.org")).Value);
         string? file = null;
         Assert.True(SpinWait.SpinUntil(() =>
@@ -110,6 +117,8 @@ public class AccountTests : RunningServer
         Assert.Equal(HttpStatusCode.OK, (await Reset("second-word")).StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, (await Reset("third-word")).StatusCode);
         Assert.Equal(NotSignedIn, (await ann.GetAccount()).Error?.Code);
+        Assert.True((await room.Next<ConnectionEnded>()).WasConnected);
+        Assert.True((await Peer.Next<ConnectionEnded>(chat, heard)).WasConnected);
         Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
     }
 

@@ -3,8 +3,9 @@ using Microsoft.AspNetCore.SignalR;
 namespace Orvane.Server;
 
 /// <summary>The lobby, the rooms and the named calls. Each method is named after the request that it serves.</summary>
-internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ILogger<RoomHub> log)
-    : FlushingHub
+internal sealed class RoomHub(
+    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, Connections connections, ILogger<RoomHub> log)
+    : SignedInHub(connections)
 {
     // What a request takes from a session's allowance. Passwords are dear, so that they cannot be guessed quickly.
     private const int Light = 1, Query = 4, WithPassword = 100;
@@ -16,11 +17,12 @@ internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog c
     {
         Context.Items[nameof(Session)] = new Session(Context, hub.Clients.Client(Context.ConnectionId));
         directory.Open(Session);
-        return Task.CompletedTask;
+        return base.OnConnectedAsync();
     }
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
+        await base.OnDisconnectedAsync(exception);
         using var session = Session;
         directory.Close(session);
         if (session.Room is not null)
