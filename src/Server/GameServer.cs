@@ -33,7 +33,7 @@ public static class GameServer
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
         services.AddDataProtection().PersistKeysToFileSystem(new(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
-        services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
+        services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddHostedService<Timekeeper>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR().AddMessagePackProtocol()
@@ -67,7 +67,6 @@ public static class GameServer
                 RequireNonAlphanumeric = false
             };
             options.User.RequireUniqueEmail = true;
-            options.Lockout.MaxFailedAccessAttempts = 10;
         }).AddEntityFrameworkStores<Database>().AddDefaultTokenProviders();
 
         services.AddAuthentication(IdentityConstants.BearerScheme).AddBearerToken(IdentityConstants.BearerScheme);

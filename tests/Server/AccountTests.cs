@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Web;
@@ -120,6 +122,50 @@ public class AccountTests : RunningServer
         Assert.True((await room.Next<ConnectionEnded>()).WasConnected);
         Assert.True((await Peer.Next<ConnectionEnded>(chat, heard)).WasConnected);
         Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
+    }
+
+    [Fact]
+    public async Task AGuesserLearnsNothingOfAnAccountAndShutsOutNobodyButThemselves()
+    {
+        await Register("ann");
+        foreach (var (name, from) in new[] { ("ann", "127.0.0.2"), ("nobody", "127.0.0.3") })
+        {
+            for (var guess = 0; guess < 10; guess++)
+            {
+                Assert.Equal(InvalidCredentials, await Post(from, "login", new Credentials(name, null, $"guess{guess}")));
+            }
+
+            Assert.Equal(TooManyRequests, await Post(from, "login", new Credentials(name, null, "secret-word")));
+        }
+
+        Assert.Null(await Post("127.0.0.4", "login", new Credentials("ann", null, "secret-word")));
+        for (var request = 0; request < 12; request++)
+        {
+            Assert.Null(await Post("127.0.0.5", "recover", "ann@example.org"));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).Length >= 3, 30_000));
+        await Task.Delay(500);
+        Assert.Equal(3, Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).Length);
+    }
+
+    /// <summary>Sends an account request from another loopback address, and gives the error that came back.</summary>
+    private async Task<AccountErrorCode?> Post(string from, string operation, object request)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        using var reply = await http.PostAsJsonAsync(new Uri(Address, $"/accounts/{operation}"), request);
+        return reply.StatusCode == HttpStatusCode.TooManyRequests
+            ? TooManyRequests
+            : (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<JsonElement>>())!.Error?.Code;
     }
 
     [Fact]

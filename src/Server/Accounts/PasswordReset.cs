@@ -37,7 +37,6 @@ internal static class PasswordReset
                 StatusCodes.Status400BadRequest);
         }
 
-        await users.SetLockoutEndDateAsync(owner, null);
         connections.End(owner.Id);
         return Page("<p>Your password has been changed. You can sign in with it now.</p>");
     }
