@@ -71,6 +71,34 @@ public partial class RoomTests
     }
 
     [Fact]
+    public async Task ARoomPasswordMayBeGuessedOnlyAFewTimesByAnyoneAndInAnyRoom()
+    {
+        var room = await Create(await Connect("ann"), password: "open sesame");
+        var (bob, cid, dan, eve) = (await Connect("bob"), await Connect("cid"), await Connect("dan"), await Connect("eve"));
+        async Task<string> Join(Peer joiner, string password)
+        {
+            joiner.JoinRoom(room, password);
+            return await joiner.Next<object>(heard => heard is RoomJoined or JoinRefused) is JoinRefused refused ? refused.Message : "";
+        }
+
+        async Task Guess(Peer guesser, int times)
+        {
+            for (var guess = 0; guess < times; guess++)
+            {
+                Assert.Equal("Wrong password.", await Join(guesser, $"{guess:D4}"));
+            }
+        }
+
+        await Task.WhenAll(Guess(bob, 10), Guess(dan, 9));
+        Assert.StartsWith("Too many", await Join(bob, "open sesame"));
+        Assert.Equal("", await Join(cid, "open sesame"));
+        await Guess(dan, 1);
+        Assert.StartsWith("Too many", await Join(eve, "open sesame"));
+        Elapsed = TimeSpan.FromMinutes(11);
+        Assert.Equal("", await Join(eve, "open sesame"));
+    }
+
+    [Fact]
     public async Task AnAccountReadsAndChangesOnlyWhatIsItsOwnWhateverItsRequestsClaim()
     {
         var (ann, _, room) = await Seated();

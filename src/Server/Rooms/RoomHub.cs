@@ -76,13 +76,19 @@ internal sealed class RoomHub(
     private Task InRoom(object request, Action<LiveRoom, Member> serve, int cost = Light) =>
         Serve(request, cost, () => (Session.Room ?? throw new Refusal("Not in a room.")).Serve(Session, serve));
 
-    private async Task Serve(object? request, int cost, Action serve)
+    private Task Serve(object? request, int cost, Action serve) => Serve(request, cost, () =>
+    {
+        serve();
+        return Task.CompletedTask;
+    });
+
+    private async Task Serve(object? request, int cost, Func<Task> serve)
     {
         await Session.Pace(cost);
         try
         {
             Refusal.Unless(WholeRequest.Holds(request), "Bad request.");
-            serve();
+            await serve();
         }
         catch (Refusal refusal)
         {
