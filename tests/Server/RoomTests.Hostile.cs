@@ -99,6 +99,37 @@ public partial class RoomTests
     }
 
     [Fact]
+    public async Task AMasterPaysForTheReadingOfWhatTheyStoreAndTheSameGameIsReadOnce()
+    {
+        var (ann, bob, _) = await Seated();
+        await Start(ann, bob);
+
+        // The server reads a game that may be over for its winners. This one is no game, and larger than any.
+        var crafted = Enumerable.Range(0, 3).Select(kind => PackedText.Pack([(byte)kind, .. new byte[5 << 20]])).ToArray();
+        async Task<string> FirstHeard(byte[][] games)
+        {
+            foreach (var game in games)
+            {
+                ann.SetProperties(new() { ["l"] = game, ["gp"] = 7 });
+            }
+
+            ann.RaiseEvent(ChatMsg, "ann");
+            foreach (var _ in games)
+            {
+                await bob.Next<PropertiesChanged>(changed => changed.Changes.Get("gp", 0) == 7);
+            }
+
+            bob.RaiseEvent(ChatMsg, "bob");
+            var first = (await bob.Next<RoomEvent>(heard => heard.Code == ChatMsg)).Content;
+            await bob.Next<RoomEvent>(heard => heard.Code == ChatMsg);
+            return first;
+        }
+
+        Assert.Equal("ann", await FirstHeard([crafted[0], crafted[0], crafted[0], crafted[0]]));
+        Assert.Equal("bob", await FirstHeard(crafted));
+    }
+
+    [Fact]
     public async Task AnAccountReadsAndChangesOnlyWhatIsItsOwnWhateverItsRequestsClaim()
     {
         var (ann, _, room) = await Seated();
