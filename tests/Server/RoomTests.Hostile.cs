@@ -31,6 +31,11 @@ public partial class RoomTests
         Assert.All([await ann.Next<RoomEvent>(), await ann.Next<RoomEvent>()],
             relayed => Assert.Equal((2, false, Limits.BatchLength), (relayed.Sender, relayed.SenderIsMaster, relayed.Content.Length)));
 
+        // What waits is written once, not again with every change of the room.
+        bob.SetActorProperties(new() { ["clt"] = 5L });
+        Assert.Empty(await bob.Refusals());
+        Assert.InRange(StoredRoomBytes(), 1, 64 << 10);
+
         ann.SetProperties(new() { ["l"] = new byte[] { 2 } });
         Assert.Empty(await ann.Refusals());
         bob.RaiseEvent(MadeActions, "after the save");

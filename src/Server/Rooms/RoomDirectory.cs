@@ -21,9 +21,10 @@ internal sealed class RoomDirectory
     public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ILogger<LiveRoom> log)
     {
         (this.guard, services) = (guard, new(store, inbox, clock, log, RoomChanged));
+        var batches = store.Read(db => db.Batches.ToList()).ToLookup(row => row.RoomId, row => LiveRoom.UnpackBatch(row.Event));
         foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State }).ToList()))
         {
-            rooms[row.Id] = new(row.State, services);
+            rooms[row.Id] = new(row.State, batches[row.Id], services);
         }
     }
 
@@ -65,7 +66,7 @@ internal sealed class RoomDirectory
         Refusal.Unless(Find(state.Name) is null, "The game exists already.", JoinError.GameExists);
         var packed = LiveRoom.Pack(state);
         services.Store.Write(db => db.Add(new RoomRecord(state.Name, packed, null)));
-        var room = new LiveRoom(packed, services);
+        var room = new LiveRoom(packed, [], services);
         room.Join(session, NameOf(session), knowsPassword: true);
         rooms[state.Name] = room;
     }
