@@ -10,7 +10,7 @@ public static class GameServer
 {
     internal const string SignInLimit = "sign-in", AccountLimit = "account", ReportLimit = "report";
 
-    private const int LargestRequest = 8 << 20;
+    private const int LargestRequest = 8 << 20, MostWaitingRequests = 200;
 
     /// <param name="configure">Changes the settings after they were read.</param>
     /// <param name="clock">The clock of time limits and time stamps.</param>
@@ -39,6 +39,10 @@ public static class GameServer
         services.AddSignalR().AddMessagePackProtocol()
             .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = Limits.StoredGameBytes + Limits.BatchLength);
 
+        // Requests wait for the one writer of the database on threads of the pool. With no more threads than cores, a few busy
+        // rooms hold up the requests of all the others until the pool has grown.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
         app.Services.GetRequiredService<Store>().Prepare();
         app.UseAuthentication().UseAuthorization().UseRateLimiter();

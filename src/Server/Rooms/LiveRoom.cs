@@ -75,7 +75,7 @@ internal sealed partial class LiveRoom
         var kept = gone ? [] : state.NewerBatches.Select(batch => batch.Batch).ToHashSet();
         try
         {
-            services.Store.Write(db =>
+            services.Store.WriteTogether(db =>
             {
                 var row = db.Entry(new RoomRecord(state.Name, bytes, game));
                 row.State = gone ? EntityState.Deleted : EntityState.Modified;
