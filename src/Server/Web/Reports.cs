@@ -8,7 +8,7 @@ internal sealed class Reports(ServerSettings settings)
 {
     private const int Kept = 200;
 
-    // A report may carry the player's game, which in the last game of a long campaign comes to about 700,000 characters.
+    // A report may carry the player's game, which at the end of a campaign of six comes to about 500,000 characters.
     private const int LongestLog = 2 << 20, LongestField = 10_000;
 
     private static readonly string[] Fields =
