@@ -87,12 +87,7 @@ internal sealed partial class Referee
         {
             var isLegal = copy.CurrentGame.IsMoveLegal(new MoveInfo(null, action, null, true), out _) == ActionStatus.OK;
             if (!isLegal) Assert.NotEqual(ActionStatus.OK, copy.CurrentGame.MakeMove(action, out _));
-
-            // These two confirmations are accepted in place of any step but a cost.
-            if (!isLegal
-                || action.SimpleType is SimpleEAROrActionType.ConfirmMinorEndTurn or SimpleEAROrActionType.ConfirmSkyIslandsPlacement)
-                continue;
-            if (random.Next(4) > 0) continue;
+            if (!isLegal || random.Next(4) > 0) continue;
 
             var other = copy.GetCopy();
             if (other.CurrentGame.MakeMove(action, out _) == ActionStatus.OK) AssertSound(other);
