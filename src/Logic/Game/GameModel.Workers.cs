@@ -70,8 +70,10 @@ public sealed partial class GameModel
     {
         if (Board.GetTopSlot(expected.From) is not { WorkersMinions: [var minion, ..] } slot) return ActionStatus.NoMinionOnBuildingSlot;
 
-        slot.WorkersMinions = slot.WorkersMinions.RemoveAt(0);
-        return seatOf(expected.OwnerPlayerID).Workers.Add(minion.Type, 1);
+        // The hand is asked first: a minion it refuses must stay on the board.
+        var status = seatOf(expected.OwnerPlayerID).Workers.Add(minion.Type, 1);
+        if (status == ActionStatus.OK) slot.WorkersMinions = slot.WorkersMinions.RemoveAt(0);
+        return status;
     }
 
     private ActionStatus makeMove_SimpleAction_MakePlayerAGhost(MakePlayerAGhostEAR expected, List<BaseResult> results)

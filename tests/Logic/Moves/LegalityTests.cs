@@ -120,6 +120,18 @@ public sealed class LegalityTests
     }
 
     [Fact]
+    public void A_minion_taken_from_the_board_is_never_lost_on_the_way_to_the_hand()
+    {
+        table.Slot(Home).WorkersMinions = [new(WorkerType.Invalid, LogicConsts.InvalidId)];
+        table.Expect(new GetWorkerFromBoardEAR(Home, WorkerType.Invalid, null, 0));
+        table.Refuses(UnkownError, new SimpleAction(AcceptWorkerFromBoard));
+
+        table.Slot(Home).WorkersMinions = [new(WorkerType.ChefMinionWorker, LogicConsts.InvalidId)];
+        table.Expect(new GetWorkerFromBoardEAR(Home, WorkerType.ChefMinionWorker, null, 0));
+        table.UndoRestores(new SimpleAction(AcceptWorkerFromBoard));
+    }
+
+    [Fact]
     public void A_player_may_ask_the_companion_while_someone_elses_confirmation_comes_first()
     {
         var companion = table.Player(1).CampaignPlayer.CompanionCardId = table.Card<CompanionCard>().Id;
