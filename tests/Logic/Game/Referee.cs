@@ -34,6 +34,9 @@ internal sealed partial class Referee
 
     private CampaignModel Campaign => driver.Campaign;
 
+    /// <summary>Reverts to the last turn of the player in turn and replays, at the start of every turn after the first round.</summary>
+    public bool RevertsEveryTurn { get; init; }
+
     public void PlayToEnd() => driver.PlayUntil(game =>
     {
         AssertSound(Campaign);
@@ -47,7 +50,8 @@ internal sealed partial class Referee
         if (next is { CanBeSkipped: true } and not PutInfluenceTokenOnSlotEAR && GameModel.IsExpectedActionACost(next))
             Assert.Fail($"A cost may be skipped: {next.ToJson()}");
         if (next is not null && random.Next(probeEvery) == 0) ProbeSave();
-        if (next is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && game.RoundNumber > 1 && random.Next(probeEvery) < 4)
+        if (next is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && game.RoundNumber > 1
+            && (RevertsEveryTurn || random.Next(probeEvery) < 4))
             ProbeRevert();
         return false;
     });
