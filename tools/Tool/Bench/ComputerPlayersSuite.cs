@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Orvane.AI;
 using Orvane.DevTools;
@@ -30,7 +31,8 @@ internal sealed class ComputerPlayersSuite : IBenchSuite
         var times = Strengths.ToDictionary(strength => strength, _ => new List<double>());
         outcomes[0] = Play(games, 0, times);
         var peakMemory = Process.GetCurrentProcess().PeakWorkingSet64 / 1e6;
-        Parallel.For(1, games.Count, new ParallelOptions { MaxDegreeOfParallelism = AtATime }, index => outcomes[index] = Play(games, index));
+        Parallel.ForEach(Partitioner.Create(Enumerable.Range(1, games.Count - 1), EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = AtATime }, index => outcomes[index] = Play(games, index));
         var played = outcomes.OfType<CampaignModel>().ToList();
 
         foreach (var (strength, turns) in times)
