@@ -14,7 +14,11 @@ internal static class RasterCache
     private static readonly Lazy<Thread[]> Workers =
         new(() => [.. Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount / 2, 2, 4)).Select(_ => StartWorker())]);
     private static long frame;
+    private static float lastZoom;
+    private static bool zoomChanged;
     private static int unfinished;
+
+    static RasterCache() => App.OnStop(() => (ZoomMoving, zoomChanged, lastZoom) = (false, false, 0));
 
     public static long Bytes { get; private set; }
 
@@ -22,18 +26,32 @@ internal static class RasterCache
 
     public static bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
-    public static void Add(List<Entry> owner, int step, SKImage image)
+    /// <summary>
+    /// Whether the world's zoom changed in this frame and the one before. A raster made for such a frame would be of the wrong size a few
+    /// frames later, so the nearest one stands in until the zoom settles.
+    /// </summary>
+    public static bool ZoomMoving { get; private set; }
+
+    /// <summary>The rasters made and dropped since the start, in number and bytes, for the frame benchmarks.</summary>
+    public static (Churn Made, Churn Dropped) Counted { get; private set; }
+
+    public static void Add(Set owner, int step, SKImage image)
     {
         var entry = new Entry(owner, step, image);
         lock (Entries)
         {
             Entries.Add(entry);
             Bytes += entry.Bytes;
-            lock (owner)
-            {
-                owner.Add(entry);
-            }
+            Counted = Counted with { Made = Counted.Made.Plus(entry.Bytes) };
+            owner.Add(entry);
         }
+    }
+
+    /// <summary>Called on the main thread before the screen is drawn, with the world camera's pixels to a unit.</summary>
+    public static void BeginScreen(float zoom)
+    {
+        var changed = zoom != lastZoom;
+        (ZoomMoving, zoomChanged, lastZoom) = (changed && zoomChanged, changed, zoom);
     }
 
     /// <summary>Called on the main thread after a picture is drawn, when no raster is in use.</summary>
@@ -62,6 +80,7 @@ internal static class RasterCache
             {
                 Entries.RemoveAt(Entries.Count - 1);
                 Bytes -= oldest.Bytes;
+                Counted = Counted with { Dropped = Counted.Dropped.Plus(oldest.Bytes) };
                 oldest.Drop();
             }
         }
@@ -89,7 +108,39 @@ internal static class RasterCache
         return worker;
     }
 
-    internal sealed class Entry(List<Entry> owner, int step, SKImage image)
+    internal readonly record struct Churn(int Count, long Bytes)
+    {
+        public static Churn operator -(Churn later, Churn earlier) => new(later.Count - earlier.Count, later.Bytes - earlier.Bytes);
+
+        public Churn Plus(long bytes) => new(Count + 1, Bytes + bytes);
+    }
+
+    /// <summary>One picture's rasters. Every frame reads them without a lock; they change rarely, and then as a whole new array.</summary>
+    internal sealed class Set
+    {
+        private readonly Lock gate = new();
+        private Entry[] all = [];
+
+        public Entry[] All => Volatile.Read(ref all);
+
+        public void Add(Entry entry)
+        {
+            lock (gate)
+            {
+                Volatile.Write(ref all, [.. all, entry]);
+            }
+        }
+
+        public void Remove(Entry entry)
+        {
+            lock (gate)
+            {
+                Volatile.Write(ref all, Array.FindAll(all, one => one != entry));
+            }
+        }
+    }
+
+    internal sealed class Entry(Set owner, int step, SKImage image)
     {
         public int Step => step;
 
@@ -105,11 +156,7 @@ internal static class RasterCache
 
         public void Drop()
         {
-            lock (owner)
-            {
-                owner.Remove(this);
-            }
-
+            owner.Remove(this);
             image.Dispose();
         }
     }

@@ -13,7 +13,7 @@ internal sealed class VectorArt(string name, Func<SKPicture> record, SKRect area
     private const float MaxSide = 4096;
 
     private readonly Lock gate = new();
-    private readonly List<RasterCache.Entry> rasters = [];
+    private readonly RasterCache.Set rasters = new();
     private readonly SKPoint origin = area.Location;
     private SKPicture? picture;
     private bool broken;
@@ -33,7 +33,7 @@ internal sealed class VectorArt(string name, Func<SKPicture> record, SKRect area
         var side = Math.Max(Math.Max(Bounds.Width, Bounds.Height), 1);
         var step = (int)MathF.Ceiling((MathF.Log2(Math.Clamp(scale, MinSide / side, MaxSide / side)) * StepsPerOctave) - 0.05f);
         var best = Closest(step);
-        if (!Suits(best, step))
+        if (!Suits(best, step) && (best is null || !RasterCache.ZoomMoving))
         {
             Request(step);
             best = Closest(step);
@@ -62,19 +62,16 @@ internal sealed class VectorArt(string name, Func<SKPicture> record, SKRect area
     private RasterCache.Entry? Closest(int step)
     {
         static int Distance(int have, int want) => have >= want ? have - want : SpareSteps + want - have;
-        lock (rasters)
+        RasterCache.Entry? best = null;
+        foreach (var raster in rasters.All)
         {
-            RasterCache.Entry? best = null;
-            foreach (var raster in rasters)
+            if (best is null || Distance(raster.Step, step) < Distance(best.Step, step))
             {
-                if (best is null || Distance(raster.Step, step) < Distance(best.Step, step))
-                {
-                    best = raster;
-                }
+                best = raster;
             }
-
-            return best;
         }
+
+        return best;
     }
 
     private void Request(int step)

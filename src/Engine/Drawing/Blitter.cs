@@ -31,6 +31,8 @@ internal static unsafe partial class Blitter
         }
 
         var (blueRed, greenAlpha) = Spread(tint);
+        var white = Vector256.Create(255 | 255 << 16).AsUInt16();
+        var plain = blueRed == white && greenAlpha == white;
         var step = new Vector2(back.M11, back.M12);
         for (var y = top; y < bottom; y++)
         {
@@ -43,7 +45,7 @@ internal static unsafe partial class Blitter
             {
                 var first = (int)MathF.Ceiling(from);
                 var at = origin + first * step - new Vector2(0.5f);
-                Blend(picture, at, step, blueRed, greenAlpha, target.Row(y) + first, (int)MathF.Ceiling(to) - first);
+                Blend(picture, at, step, blueRed, greenAlpha, plain, target.Row(y) + first, (int)MathF.Ceiling(to) - first);
             }
         }
     }
@@ -71,10 +73,11 @@ internal static unsafe partial class Blitter
         (from, to) = (MathF.Max(from, MathF.Min(one, other)), MathF.Min(to, MathF.Max(one, other)));
     }
 
-    // A pixel is worked on as two pairs of 16-bit lanes, blue with red and green with alpha. Weights run from 0 to 256.
+    // A pixel is worked on as two pairs of 16-bit lanes, blue with red and green with alpha. Weights run from 0 to 256. Where the tint is
+    // white and all four neighbours are opaque, tinting and laying over would give the mixed colour exactly, so it is stored as it is.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Blend(
-        Pixels picture, Vector2 at, Vector2 step, Vector256<ushort> blueRed, Vector256<ushort> greenAlpha, int* target, int count)
+    private static void Blend(Pixels picture, Vector2 at, Vector2 step, Vector256<ushort> blueRed, Vector256<ushort> greenAlpha, bool plain,
+        int* target, int count)
     {
         var lane = Vector256<int>.Indices;
         var (du, dv) = ((int)MathF.Round(step.X * One), (int)MathF.Round(step.Y * One));
@@ -96,9 +99,30 @@ internal static unsafe partial class Blitter
 
             var (across, down) = (Twice(((x & Vector256.Create(One - 1)) + Vector256.Create(128)) >> 8),
                 Twice(((y & Vector256.Create(One - 1)) + Vector256.Create(128)) >> 8));
-            var low = Part(Mix(Mix(Low(a), Low(b), across), Mix(Low(c), Low(d), across), down), blueRed);
-            var high = Part(Mix(Mix(High(a), High(b), across), Mix(High(c), High(d), across), down), greenAlpha);
+            var low = Mix(Mix(Low(a), Low(b), across), Mix(Low(c), Low(d), across), down);
+            var high = Mix(Mix(High(a), High(b), across), Mix(High(c), High(d), across), down);
+            if (plain && Vector256.EqualsAll((a & b & c & d).AsUInt32() >>> 24, Vector256.Create(255u)))
+            {
+                Lay((low | high << 8).AsInt32(), target, count);
+                continue;
+            }
+
+            (low, high) = (Part(low, blueRed), Part(high, greenAlpha));
             Over(low | high << 8, Through(high), target, count);
+        }
+    }
+
+    /// <summary>Stores eight pixels, or the first <paramref name="count"/> of them, in place of the target's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Lay(Vector256<int> colour, int* target, int count)
+    {
+        if (count >= Lanes)
+        {
+            colour.Store(target);
+        }
+        else
+        {
+            Avx2.MaskStore(target, Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count)), colour);
         }
     }
 

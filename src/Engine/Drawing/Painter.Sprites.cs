@@ -61,7 +61,17 @@ public sealed partial class Painter
     {
         if (!TryBlit(image, new(bounds.Left, bounds.Top, bounds.Width, bounds.Height)))
         {
+            NoteUpload(image);
             Canvas.DrawImage(image, bounds, Smooth, ImageBrush());
+        }
+    }
+
+    /// <summary>Counts what a drawing on the graphics card sends to it, while the benchmarks ask.</summary>
+    internal void NoteUpload(SKImage image)
+    {
+        if (onCard)
+        {
+            GpuUploads.Note(image);
         }
     }
 
@@ -91,6 +101,7 @@ public sealed partial class Painter
     {
         var (space, sampling) = (Matrix, source.Width > 2 * rect.Width * PixelScale ? Shrunk : Smooth);
         Matrix = Matrix3x2.CreateScale(1, -1) * space;
+        NoteUpload(image);
         Canvas.DrawImage(image, source, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), sampling, ImageBrush());
         Matrix = space;
     }

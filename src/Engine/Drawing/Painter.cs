@@ -8,6 +8,7 @@ public sealed partial class Painter
 {
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private Pixels? memory;
+    private bool onCard;
 
     internal Painter()
     {
@@ -36,7 +37,8 @@ public sealed partial class Painter
     internal SKCanvas Canvas
     {
         get;
-        set => (field, memory) = (value, Blitter.IsEnabled && value.Surface is { } surface ? Pixels.Of(surface) : null);
+        set => (field, memory, onCard) =
+            (value, Blitter.IsEnabled && value.Surface is { } surface ? Pixels.Of(surface) : null, GpuUploads.OnCard(value));
     } = null!;
 
     /// <summary>The canvas's memory, where <see cref="Blitter"/> may write to it.</summary>

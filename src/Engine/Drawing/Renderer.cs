@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
 
@@ -9,8 +10,17 @@ public static class Renderer
     private static readonly Pass ScreenPass = new();
     private static readonly Pass TexturePass = new();
 
+    /// <summary>How long the last <see cref="Draw"/> took on the main thread, for the frame benchmarks.</summary>
+    internal static TimeSpan LastDrawTime { get; private set; }
+
     /// <summary>Clears the canvas, which is as large as the screen, and draws the world and then the screen canvases.</summary>
-    public static void Draw(SKCanvas canvas) => ScreenPass.Draw(canvas, Camera.Main, Screen.Size, screenCanvases: true);
+    public static void Draw(SKCanvas canvas)
+    {
+        var began = Stopwatch.GetTimestamp();
+        RasterCache.BeginScreen(Camera.Main?.PixelsPerUnit ?? 0);
+        ScreenPass.Draw(canvas, Camera.Main, Screen.Size, screenCanvases: true);
+        LastDrawTime = Stopwatch.GetElapsedTime(began);
+    }
 
     internal static void DrawWorld(SKCanvas canvas, Camera camera) =>
         TexturePass.Draw(canvas, camera, camera.PixelSize, screenCanvases: false);

@@ -13,7 +13,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
-    // One picture a frame, so that the end of a zoom does not stutter.
+    // One picture a frame, so that the end of a zoom does not stutter, and none while it moves, for the next frame would want another.
     private static int lastFittedFrame = -1;
 
     private (SKImage? Source, SKSizeI Size) wanted;
@@ -50,7 +50,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
             Forget();
             wanted = now;
         }
-        else if (fitted == null && now.Source != null && lastFittedFrame != Time.Frame)
+        else if (fitted == null && now.Source != null && lastFittedFrame != Time.Frame && !RasterCache.ZoomMoving)
         {
             (fitted, lastFittedFrame) = (Fit(now.Source, now.Size), Time.Frame);
         }
@@ -91,6 +91,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
     private void DrawFitted(Painter painter, Rect pixels)
     {
         painter.Matrix = Matrix3x2.Identity;
+        painter.NoteUpload(fitted!);
         painter.Canvas.DrawImage(fitted, MathF.Round(pixels.X), MathF.Round(pixels.Y), SKSamplingOptions.Default, Copy);
     }
 

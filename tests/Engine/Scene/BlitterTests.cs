@@ -8,6 +8,11 @@ public sealed class BlitterTests
         <svg viewBox="0 0 60 40"><circle cx="30" cy="20" r="17" fill="#c41" opacity="0.7"/><path d="M0 0h25v9z" fill="#28f"/></svg>
         """);
 
+    // Opaque throughout, so that it is copied rather than blended wherever the tint is white.
+    private static readonly Sprite Opaque = Sprite.FromSvg("opaque", """
+        <svg viewBox="0 0 40 30"><rect width="40" height="30" fill="#2a6"/><path d="M0 30L40 0v30z" fill="#e93"/></svg>
+        """);
+
     [Theory]
     [InlineData(1, 1, 0)]
     [InlineData(1.37f, 1.37f, 0)]
@@ -23,6 +28,7 @@ public sealed class BlitterTests
             box.Size(121.3f, 70.6f).At(-60.2f, 20.4f),
             new Image { Sprite = Picture, Color = Color.Rgb(0x80FFC0).WithAlpha(0.8f) }.Size(90, 60).At(-50.3f, 10.7f),
             new Node().Having(new Clip()).Size(50, 50).At(70, 40).With(new Image { Sprite = Picture }.Size(120, 80)),
+            new Image { Sprite = Opaque }.Size(70.4f, 52.8f).At(10.3f, -20.6f),
             ring.Size(260, 90).At(40, -50));
         (parts.Scale, parts.Rotation) = (new(scaleX, scaleY), rotation);
         Scenes.Add(new Camera { Background = Color.Rgb(0x88B35E) });

@@ -178,6 +178,35 @@ public sealed class DrawingTests : StageTest
         Assert.Equal([Red, Blue, green], Probe());
     }
 
+    [Fact]
+    public void WhileTheZoomKeepsMovingTheNearestRasterStandsInAndTheRightOneIsMadeOnceItRests()
+    {
+        var flag = Sprite.FromSvg("zoomed flag", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-ppu="100">
+            <rect width="100" height="50" fill="#f00"/><rect y="50" width="100" height="50" fill="#00f"/></svg>
+            """);
+        var camera = Scenes.Add(new Camera { Size = 1.5f });
+        Scenes.Add(new WorldSprite { Sprite = flag });
+        Vector2[] points = [new(200, 160), new(200, 140)];
+        for (var frame = 0; frame < 3; frame++, Host.Step(), camera.Size *= 0.8f)
+        {
+            Assert.Equal([Red, Blue], Pixels(points));
+        }
+
+        var made = RasterCache.Counted.Made.Count;
+        for (var frame = 0; frame < 6; frame++, Host.Step(), camera.Size *= 0.8f)
+        {
+            Assert.Equal([Red, Blue], Pixels(points));
+        }
+
+        // The last step of the zoom, then a frame at rest.
+        Assert.Equal([Red, Blue], Pixels(points));
+        Assert.Equal(made, RasterCache.Counted.Made.Count);
+        Host.Step();
+        Assert.Equal([Red, Blue], Pixels(points));
+        Assert.Equal(made + 1, RasterCache.Counted.Made.Count);
+    }
+
     private Color[] Pixels(params Vector2[] points)
     {
         using var picture = Host.Capture();

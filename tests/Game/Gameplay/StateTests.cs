@@ -171,6 +171,26 @@ public sealed class StateTests : StateTest
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Paying_in_several_cards_or_goods_counts_each_in_the_window_title(bool cards)
+    {
+        OpenAt(step => (cards ? step is DiscardAnyAdvancementCardEAR : step is DiscardAnyResourceEAR) && Payments(step.GetType()) > 1
+            && !new Query.GameplayHelper(Campaign).ShouldActionBeProceededAutomatically(step));
+        var (paid, count) = (Step!.GetType(), Payments(Step.GetType()));
+
+        for (var choice = 1; choice <= count; choice++)
+        {
+            Assert.EndsWith($"({choice} of {count})", ((ViewController)ScreenPlayer.Front!).View.Frame!.Title.Text);
+            var left = Payments(paid, pendingOnly: true);
+            Player.PlayUntil(() => Step?.GetType() != paid || Payments(paid, pendingOnly: true) < left);
+        }
+
+        static int Payments(Type kind, bool pendingOnly = false) => Game.TimelineModel.ExpectedActionsSets[0].Moves
+            .Count(move => move.Expected?.GetType() == kind && !(pendingOnly && move.IsDone));
+    }
+
     [Fact]
     public void Glory_is_spent_star_by_star_and_leads_to_the_next_game()
     {

@@ -115,6 +115,31 @@ public sealed class CardsAndPlayersTests : IDisposable
         Assert.Empty(scroll.CardsContainer.Children);
     }
 
+    [Theory]
+    [InlineData(1240, -1, true)]
+    [InlineData(640, 104, true)]
+    [InlineData(640, 96, false)]
+    public void APlayerTabNarrowerThanAHundredShowsItsIconOnlyAndTheNameReturnsWhenItWidens(float room, float widest, bool named)
+    {
+        var tabs = new PlayersTabsView();
+        var strip = Kit.Column(tabs).Width(room);
+        KitGallery.Show(strip);
+        tabs.Setup([.. Enumerable.Range(0, 6).Select(seat => campaign.CurrentGame.Players[seat % 3])]);
+        host.Click(tabs.tabs[0]);
+        var folded = tabs.tabs.Skip(1).ToList();
+        folded.ForEach(tab => tab.Node.GetOrAdd<LayoutElement>().MaxWidth = widest);
+        host.Step(3);
+        var widths = folded.Select(tab => tab.Node.Width).ToList();
+        Assert.All(folded, tab => Assert.Equal(named, tab.Node.Require<Label>().IsLive));
+        host.Step(3);
+        Assert.Equal(widths, folded.Select(tab => tab.Node.Width));
+
+        folded.ForEach(tab => tab.Node.GetOrAdd<LayoutElement>().MaxWidth = -1);
+        strip.Node.Width = 1240;
+        host.Step(3);
+        Assert.All(folded, tab => Assert.True(tab.Node.Require<Label>().IsLive));
+    }
+
     [Fact]
     public void AReusedCardShowsNothingOfTheCardBefore()
     {

@@ -159,6 +159,35 @@ public sealed class DecisionWindowTests : HostedTest
     }
 
     [Fact]
+    public void TheRollPromptPulsesWithoutFallingUnderTheContrastOfAPromptOnTheShadedBoard()
+    {
+        var window = Open(host, SelectNewPlayerOrderViewController.Create);
+        window.WaitAndShowClickToContinue();
+        host.Run(3.6f);
+        var prompt = window.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "LKey_Click To Roll");
+        var faintest = 1f;
+        for (var frame = 0; frame < 90; frame++, host.Step())
+        {
+            faintest = Math.Min(faintest, prompt.IsLive ? prompt.Alpha : 0);
+        }
+
+        var board = Color.Lerp(Theme.Meadow, Theme.Shade.WithAlpha(1), Theme.Shade.A);
+        Assert.InRange(Contrast(Color.Lerp(board, prompt.Color.WithAlpha(1), faintest), board), 4.5f, 21);
+    }
+
+    private static float Contrast(Color one, Color other)
+    {
+        static float luminance(Color colour)
+        {
+            static float linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * linear(colour.R) + 0.7152f * linear(colour.G) + 0.0722f * linear(colour.B);
+        }
+
+        var (a, b) = (luminance(one) + 0.05f, luminance(other) + 0.05f);
+        return Math.Max(a, b) / Math.Min(a, b);
+    }
+
+    [Fact]
     public void AnIslandIsPlacedByAClickAndPutBackByADrop()
     {
         var window = Open(host, SelectSkyIslandWindowController.Create, GiveIslands);
@@ -293,6 +322,21 @@ public sealed class DecisionWindowTests : HostedTest
         window.Enabled = false;
         Click(window, "LKey_Confirm");
         Assert.Equal(["confirm", "skip", "decline"], heard);
+    }
+
+    [Fact]
+    public void TheRefusalAndTheGenericDecisionSayWhatToDoInWordsAndNeverShowAName()
+    {
+        var refused = Open(host, InvalidMoveWindowController.Create, (window, _) => window.Setup(ActionStatus.NotEnoughResources));
+        var generic = Open(host, DecisionWindowController.Create,
+            (window, game) => window.Setup(game.GetFirstExpectedAction(), true, true, true));
+        string[] shown = [.. new ViewController[] { refused, generic }.SelectMany(window => window.Node.GetAllInChildren<Label>())
+            .Where(label => label.IsLive).Select(label => label.Text)];
+
+        Assert.Contains(LanguageManager.GetLocalized("LKey_TipTooExpensive"), shown);
+        Assert.Contains(shown, text => text.StartsWith("Choose a worker", StringComparison.Ordinal));
+        Assert.DoesNotContain(shown, text => text.Contains(nameof(ActionStatus.NotEnoughResources), StringComparison.Ordinal)
+            || text.Contains(nameof(SimpleEAR), StringComparison.Ordinal));
     }
 
     [Theory]

@@ -186,13 +186,19 @@ public sealed class MatAndTrackTests : HostedTest
         PlayUntil(2, Waits<DistributeGloryPointsEAR>(step => step.GloryCount > 1));
         ((DistributeGloryPointsEAR)Live.LocalStep!).GloryCount = 2;
         var window = Open(host, AddGloryWindowController.Create());
+        Assert.True(Shows(window, "0 placed, 2 left"));
         Array.ForEach([1, 0, 2], row => Add(host, window.Categories[row], window, "LKey_Glory Add"));
         Assert.Equal([1, 1, 0], window.GetGloryList().Take(3));
         Assert.False(window.CanAddAnyGlory());
+        Assert.True(Shows(window, "2 placed, 0 left"));
 
         window.RemoveLastAddedStar();
         Assert.Equal([1, 0, 0], window.GetGloryList().Take(3));
+        Assert.True(Shows(window, "1 placed, 1 left"));
     }
+
+    private static bool Shows(SceneObject window, string text) =>
+        window.Node.GetAllInChildren<Label>().Exists(label => label.IsLive && label.Text == text);
 
     [Fact]
     public void ExtraGloryHasRoomForTheOverflowButOnlyOnceTheOtherRowsAreFull()
@@ -325,6 +331,21 @@ public sealed class MatAndTrackTests : HostedTest
         host.Run(1);
 
         Assert.False(cloud.Node.Require<TimelineOtherTurnHeaderView>().IsActive);
+    }
+
+    [Fact]
+    public void TheScoringCardChoiceTakesTheColourOfThePlayerWhoDecides()
+    {
+        PlayUntil(2, game => game.GamePhaseType == GamePhaseType.MainGameplay);
+        var cloud = new TimelineCloudController();
+        Scenes.Add(Kit.Canvas(0, cloud));
+        var decider = Live.Campaign!.CampaignPlayers[1];
+        cloud.Refresh(new MovesSetInfo(new SelectScoringMultiplierEAR([], decider.ID, null), MoveSetInfoType.Normal), CharterType.Invalid);
+        host.Run(1);
+
+        var ground = cloud.Node.GetAllInChildren<Box>().First(box => box.Node.Parent == cloud.Node);
+        Assert.Equal(ImageProcessing.GetColorForCharterType(decider.CharterType).WithAlpha(ground.Color.A), ground.Color);
+        Assert.True(cloud.Node.Require<TimelineOtherTurnHeaderView>().IsActive);
     }
 
     [Fact]

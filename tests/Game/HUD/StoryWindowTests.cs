@@ -41,6 +41,25 @@ public sealed class StoryWindowTests : HostedTest
     }
 
     [Fact]
+    public void APopUpWithLittleToSayIsStillFourHundredHighAndShowsItsWholeContent()
+    {
+        var window = Open<PopupWindowController>(popUp => popUp.SetAsConfirmSendWorker(null, null));
+        Assert.Equal((400, true), Measure(window));
+
+        window.Close(false);
+        Play(game: 2);
+        var (height, whole) = Measure(Open<GuidepostWindow>(summary => summary.SetupAsGuidepostSummary(null)));
+        Assert.True(whole && height is >= 400 and <= 700, $"{height}");
+
+        static (float Height, bool Whole) Measure(ViewController window)
+        {
+            var frame = window.View.Frame!.Node;
+            var scroll = frame.GetAllInChildren<ScrollView>().Single();
+            return (frame.Height, scroll.Content.Height <= scroll.Node.Height + 1);
+        }
+    }
+
+    [Fact]
     public void TheGuidepostKeepsNoModuleOfItsSummary()
     {
         Play(game: 2);

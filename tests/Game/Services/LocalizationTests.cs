@@ -106,4 +106,18 @@ public sealed class LocalizationTests : HostedTest
         Assert.Equal(faults, (polish is null
         ? TextQualityCheck.FaultsOf([new(key, english, "")])
         : TextQualityCheck.FaultsOfTranslation("Polish", [new(key, polish, "")], [new(key, english, "")])).Count());
+
+    [Theory]
+    [InlineData("Read \"Your turn\" first.", 0)]
+    [InlineData("Read „your turn“, then press «Undo».", 0)]
+    [InlineData("Read \"Your turn\" and \"The Commons\".", 1)]
+    [InlineData("Przeczytaj „Twoją turę”, a potem ‘Undo’ i “Your go”.", 2)]
+    public void A_rulebook_quote_names_an_entry_of_the_index_or_a_text_of_the_game(string body, int faults)
+    {
+        var book = new RulebookCategory("LKey_Turn", "", RulebookCategory.DescriptionType.Regular, null,
+            [new("", "LKey_Turn 01", RulebookCategory.DescriptionType.Regular, null, null, null)], null);
+        TextEntry[] texts = [new("LKey_Turn", "Your turn", ""), new("LKey_Turn 01", body, ""), new("LKey_Undo", "Undo", "")];
+
+        Assert.Equal(faults, RulebookQuotesCheck.FaultsOf(texts, [.. book.Walk()]).Count());
+    }
 }

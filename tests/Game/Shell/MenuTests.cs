@@ -13,6 +13,27 @@ public sealed class MenuTests : MenuFixture
 {
     private static readonly string[] ToSingleGame = ["LKey_Single Game", "LKey_New Game", "OK"];
 
+    [Theory]
+    [InlineData(2520, 1080, 96, 1.8f * 0.7798f)]
+    [InlineData(1500, 2000, 250, 1.71f)]
+    [InlineData(1920, 1080, 0, 1.8f)]
+    public void TheMenuPictureTakesItsScaleFromTheScreenAndKeepsTheLeftEdgeCovered(float width, float height, float dpi, float scale)
+    {
+        (Host.ScreenSize, Host.Dpi) = (new(width, height), dpi);
+        OpenMenu();
+        var picture = Scenes.Find<MainMenuBackgroundView>()!;
+        var seen = Scenes.Find<Camera>()!.VisibleRect;
+        var sprite = picture.Node.GetAllInChildren<WorldSprite>().Single().Sprite!;
+        var size = sprite.Size / sprite.PixelsPerUnit * picture.Node.Scale.X;
+
+        Assert.Equal(scale, picture.Node.Scale.X, 0.01f);
+        Assert.True(picture.Node.Position.X - (size.X / 2) <= seen.Left + 0.01f);
+        if (size.Y <= seen.Height)
+        {
+            Assert.Equal(seen.Center.Y, picture.Node.Position.Y, 0.01f);
+        }
+    }
+
     [Fact]
     public void ANewPlayerReachesACampaignByGamepadAlone()
     {

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Orvane.Engine;
+using Orvane.Gameplay;
 using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Shell;
@@ -47,14 +48,40 @@ internal sealed class TimedPlayCommand : IToolCommand
         host.FrameTime = 1 / 30f;
     }
 
+    /// <summary>Continue, split where the time goes: the frames before the game starts, the frame that starts it, and the rest.</summary>
     private static Figure[] Load(HeadlessHost host)
     {
         var (wall, worked) = (FrameClock.Wall, Environment.CpuUsage.TotalTime);
         SceneLoader.Instance.LoadAutosavedGame();
-        RunUntilDrawn(host, () => !SceneLoader.Instance.IsSceneLoading);
+        var reading = FrameClock.Wall - wall;
+        var (waited, stepped, starting, started) = (new double[2], new double[2], 0.0, 0);
+        host.FrameTime = 1;
+        do
+        {
+            var at = FrameClock.Wall;
+            SpinWait.SpinUntil(() => !Resources.IsLoading);
+            waited[started] += FrameClock.Wall - at;
+            at = FrameClock.Wall;
+            host.Step();
+            if (started == 0 && Scenes.Find<GameplayController>() is { HasStarted: true })
+            {
+                (starting, started) = (FrameClock.Wall - at, 1);
+                continue;
+            }
+
+            stepped[started] += FrameClock.Wall - at;
+        }
+        while (SceneLoader.Instance.IsSceneLoading || Resources.IsLoading);
+        host.FrameTime = 1 / 30f;
         return !SceneLoader.Instance.IsInGameplayScene() ? throw new InvalidOperationException("The save did not load.") :
         [
-            new("From Continue to game 12 on screen, fades aside", FrameClock.Wall - wall, "ms", 2000),
+            new("From Continue to game 12 on screen, fades aside", FrameClock.Wall - wall, "ms", 1300),
+            new("  reading the save, before a frame", reading, "ms"),
+            new("  waiting for the art of the loading screen", waited[0], "ms"),
+            new("  the frames before the game starts", stepped[0], "ms"),
+            new("  the frame that starts the game", starting, "ms"),
+            new("  waiting for the art of the game", waited[1], "ms"),
+            new("  the frames after it", stepped[1], "ms"),
             new("  processor time of all threads", (Environment.CpuUsage.TotalTime - worked).TotalMilliseconds, "ms"),
         ];
     }
@@ -91,9 +118,9 @@ internal sealed class TimedPlayCommand : IToolCommand
             new("  of the main thread's work", FrameClock.Thread - thread, "ms"),
             new($"Play, {frames.Count} frames and {saves} autosaves: the median", frames.Percentile(0.5, frame => frame.Wall), "ms"),
             new("  of the main thread's work", frames.Percentile(0.5, frame => frame.Thread), "ms"),
-            new("Play: 99 of 100 frames within", frames.Percentile(0.99, frame => frame.Wall), "ms", 25),
+            new("Play: 99 of 100 frames within", frames.Percentile(0.99, frame => frame.Wall), "ms", 16.7),
             new("  of the main thread's work", frames.Percentile(0.99, frame => frame.Thread), "ms"),
-            new("Play: the longest frame", frames.Max(frame => frame.Wall), "ms", 100),
+            new("Play: the longest frame", frames.Max(frame => frame.Wall), "ms", 50),
             new("  of the main thread's work", frames.Max(frame => frame.Thread), "ms"),
             new("Memory: the most ever resident", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB", 500),
             new("Memory: after game 2", megabytes[0], "MB"),

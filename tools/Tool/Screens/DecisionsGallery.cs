@@ -55,6 +55,11 @@ internal sealed class DecisionsGallery : IGallery
             window.PlayAnimation(Live.Game!.Players[0].CampaignPlayer.CharterType);
             host.Run(1.1f);
         }),
+        Of("die-prompt", SelectNewPlayerOrderViewController.Create, act: (host, window) =>
+        {
+            window.WaitAndShowClickToContinue();
+            host.Run(3.7f);
+        }),
         Of("companion", CompanionWindowController.Create, (window, game) => window.Setup(new AskCompanionEAR(null, Me(game), 337))),
         Of("construct", ConstructBuildingController.Create, (window, _) => window.Setup(53)),
         Of("income", IncomeWindowController.Create, (_, game) =>

@@ -30,6 +30,13 @@ internal sealed class GameplayGallery : IGallery
             Controller.PlayReplay();
             host.Run(1);
         }),
+        new("gameplay-short-turn", host => new GameScreen(host, AtShortTurn()).Settle()),
+        new("gameplay-crate", host =>
+        {
+            new GameScreen(host, AtCrate()).Settle();
+            host.Click(Views.OpernCrateAnimation.backgroundButton);
+            host.Run(8);
+        }),
         new("gameplay-window", host =>
         {
             var screen = Open(host);
@@ -37,6 +44,17 @@ internal sealed class GameplayGallery : IGallery
             screen.Settle();
         }),
     ];
+
+    /// <summary>A single game against computers, where the human ends a short turn with a long day behind it on the timeline.</summary>
+    private static CampaignModel AtShortTurn() => Enumerable.Range(1, 20).Select(seed =>
+        new RandomDriver(SampleGames.SingleGame(4, seed, playerType: PlayerType.AIEasy, humans: 1), seed)).First(driver =>
+        driver.PlayUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn } step
+            && game.GetPlayerWithId(step.OwnerPlayerID)?.PlayerType == PlayerType.Human
+            && game.TimelineModel.ExpectedActionsSets.Sum(set => set.Moves.Count) >= 16)).Campaign;
+
+    internal static CampaignModel AtCrate() => Enumerable.Range(1, 40).Select(seed => StoryGallery.Drive(SampleGames.Campaign(4, seed)))
+        .First(driver => driver.PlayUntil(game => game.GetFirstExpectedAction() is GetCardFromCampaignChestEAR step
+            && step.HasSource(OtherSourceResultType.Crate))).Campaign;
 
     private static GameScreen Open(HeadlessHost host, int players = 3)
     {

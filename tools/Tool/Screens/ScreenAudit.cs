@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvane.Engine;
 
 namespace Orvane.Tool;
@@ -6,6 +7,8 @@ namespace Orvane.Tool;
 internal static class ScreenAudit
 {
     private const float Slack = 2;
+
+    private static readonly Regex Placeholder = new(@"\{\d+\}");
 
     public static IEnumerable<string> Faults(HeadlessHost host) => FaultsOnScreen()
         .Concat(host.LogEntries.Where(entry => entry.Level > LogLevel.Info && IsAboutArt(entry.Message)).Select(entry => entry.Message));
@@ -16,7 +19,7 @@ internal static class ScreenAudit
     // A figure that can be clicked may walk off the screen.
     private static string? Fault(Component component) => component switch
     {
-        Label label when label.Text.Contains("LKey_") => $"raw key \"{label.Text}\"",
+        Label label when label.Text.Contains("LKey_") || Placeholder.IsMatch(label.Text) => $"raw key \"{label.Text}\"",
         Label { LacksGlyphs: true } label => $"missing glyph in \"{label.Text}\"",
         Label { Text.Length: > 0 } label when label.Overflows || LeavesTheScreen(label) => $"clipped text \"{label.Text}\"",
         Image { Sprite: null, Node.Width: > 0 } => "missing image",

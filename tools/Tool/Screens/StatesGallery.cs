@@ -11,10 +11,18 @@ internal sealed class StatesGallery : IGallery
     public IEnumerable<Page> Pages =>
     [
         At("tour", step => step is TutorialEAR { TutorialType: TutorialType.MarketTutorial }),
+        At("tour-cloud-port", step => step is TutorialEAR { TutorialType: TutorialType.CloudportTutorial }),
         At("construction", step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step)),
         At("sky-island", step => step is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland }),
         At("peril", GetPerilFromBoardState.IsState),
         At("glory", step => step is DistributeGloryPointsEAR),
+        At("card-payment", step => step is DiscardAnyAdvancementCardEAR),
+        new("states-window-over-choice", host =>
+        {
+            new GameScreen(host, PlayedTo(step => step is SimpleEAR { Type: SimpleEAROrActionType.PutQuota })).Settle();
+            host.Click(GameScreen.Views.UpperPanelController.Node.Find("Cards")!);
+            host.Run(2.5f);
+        }),
         new("states-refusal", host =>
         {
             new GameScreen(host, GameScreen.AtHumanTurn()).Settle();

@@ -27,6 +27,9 @@ public sealed partial class BoardCanvas : Component
 
     public static State state { get; private set; }
 
+    /// <summary>The panels of the screen, to which the plates give way.</summary>
+    public Func<IEnumerable<Node>> Panels { get; set; } = () => [];
+
     public CharterHeadersManager CharterHeadersManager { get; }
     public IReadOnlyList<BuildingSlotViewUI> Overlays => buildingSlotViewsUI;
 
@@ -77,6 +80,12 @@ public sealed partial class BoardCanvas : Component
     {
         OnCameraPositionChanged(position);
         OnCameraSizeChanged(camera, cameraSize);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        Rect[] panels = [.. Panels().Where(panel => panel.IsActiveInScene).Select(panel => panel.ScreenRect)];
+        buildingSlotViewsUI.ForEach(plate => plate.GiveWayTo(panels));
     }
 
     public void OnCameraPositionChanged(Vector2 newPosition)

@@ -9,7 +9,10 @@ public sealed partial class BuildingSlotViewUI : Component
     // Low enough to leave the workers' feet free.
     private const float yOffsetInWorldSpace = -1.05f;
 
+    private const float GiveWayFade = 0.2f;
+
     private int currentPlayerId = LogicConsts.InvalidId;
+    private bool givenWay;
 
     public BuildingSlot? BuildingSlotModel { get; set; }
     public BuildingSlotContentView? BuildingSlotContentView { get; private set; }
@@ -46,6 +49,19 @@ public sealed partial class BuildingSlotViewUI : Component
         {
             var zoom = Maths.InverseLerp(CameraScroll.MinCameraSize, BoardCanvas.fadeThreshold, camera.Size);
             scaledContent.Scaled(Maths.Mix(rowsScaleAtMinZoom, rowsScaleAtMaxZoom, zoom));
+        }
+    }
+
+    /// <summary>Fades the plate while a panel of the screen lies over any of it, rather than leave it half covered.</summary>
+    public void GiveWayTo(IReadOnlyList<Rect> panels)
+    {
+        var covered = panels.Any(scaledContent.Node.ScreenRect.Overlaps);
+        if (covered != givenWay)
+        {
+            var plate = scaledContent.Animated();
+            givenWay = covered;
+            plate.CancelAnimations();
+            plate.Animate(GiveWayFade, () => plate.GroupAlpha = covered ? 0 : 1);
         }
     }
 

@@ -45,7 +45,7 @@ public sealed partial class GameplayController : Component
     private static MultiplayerHelper? Online => MultiplayerHelper.IsMultiplayerHelperInstanceActive ? MultiplayerHelper.Instance : null;
     private LogsSender? logsSender => menuWindowsGameplayNavigator?.LogsSender;
     private GameModel Game => campaignModel.CurrentGame;
-    private bool HasStarted => gameplayHelper is not null;
+    internal bool HasStarted => gameplayHelper is not null;
     private bool IsOnlineGame => campaignModel?.GameNetworkMode == GameNetworkMode.Online;
     private int LocalPlayerId => gameplayHelper.GetLocalPlayerId();
     private ExpectedActionResult? LocalStep => Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(LocalPlayerId);

@@ -16,6 +16,9 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
     private static bool IsLocalHumansTurn => LocalHumanActs && Live.Game is { } game
         && Live.Helper.GetPlayerType(game.CurrentPlayerInTurn.CampaignPlayerInfoID) == PlayerType.Human;
 
+    /// <summary>While it shows a crate's cards, whoever opened it, the hint is about going on from them.</summary>
+    public ViewController? CrateCards { get; init; }
+
     public void Refresh(bool force = false) => RefreshWithDelay(force);
 
     public void RefreshWithDelay(bool force = false)
@@ -101,9 +104,24 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
         speechBubble.forceClosedState();
     }
 
-    protected override void OnEnabled() =>
+    protected override void OnEnabled()
+    {
         WhileEnabled(() => speechBubble.OnSpeechBubbleOpenRequested += refreshText, () =>
             speechBubble.OnSpeechBubbleOpenRequested -= refreshText);
+        if (CrateCards is { } crate)
+        {
+            WhileEnabled(() => crate.OnOpened += onCrateShownOrClosed, () => crate.OnOpened -= onCrateShownOrClosed);
+            WhileEnabled(() => crate.OnClosed += onCrateShownOrClosed, () => crate.OnClosed -= onCrateShownOrClosed);
+        }
+    }
+
+    private void onCrateShownOrClosed(ViewController crate)
+    {
+        if (speechBubble.IsVisible && !speechBubble.IsShowingErrorMessage)
+        {
+            refreshText();
+        }
+    }
 
     private static string hintFor(ExpectedActionResult? ear, GamePlayerInfo? player) =>
         HintManager.GetLocalizedHintForExpectedActionResult(ear, player, Live.Campaign, Live.Helper);
@@ -122,7 +140,11 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
     private void refreshText()
     {
         var (step, text) = (Live.Game?.GetFirstExpectedAction(), "");
-        if (Live.Game?.GetPlayerWithId(step?.OwnerPlayerID ?? Live.Helper.GetLocalPlayerId()) is { PlayerType: PlayerType.Human } player)
+        if (CrateCards?.State == ViewState.OPENED)
+        {
+            (text, localizedMessageToReplace) = (LanguageManager.GetLocalized("LKey_Crate Cards Hint"), "");
+        }
+        else if (Live.Game?.GetPlayerWithId(step?.OwnerPlayerID ?? Live.Helper.GetLocalPlayerId()) is { PlayerType: PlayerType.Human } player)
         {
             (text, localizedMessageToReplace) = (localizedMessageToReplace != "" ? localizedMessageToReplace : hintFor(step, player), "");
         }

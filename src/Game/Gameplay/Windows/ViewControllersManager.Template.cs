@@ -19,7 +19,7 @@ public sealed partial class ViewControllersManager
         ViewController[] panels = [PlayersPanelController, TimelineController, UpperPanelController, CharacterPanelController];
         viewControllers = [.. windows, .. panels, ending, crateBackdrop, crateCards];
         BlueFireButtonController.SabotageWindow = Require<SabotagePlayerWindowController>();
-        HintController = new(CharacterPanelController, scoring, campaignScoring);
+        HintController = new(CharacterPanelController, scoring, campaignScoring) { CrateCards = crateCards };
         GameplayFocusManager = new()
         {
             ViewControllersManager = this,
@@ -30,6 +30,8 @@ public sealed partial class ViewControllersManager
             CharacterPanelArea = CharacterPanelController.Node.Add(new FocusArea()),
         };
         GameplayFocusManager.SwitchFocusArea = new(GameplayFocusManager);
+        board.BoardCanvas.Panels = () => PlayersPanelController.View.Content.Children;
+        TimelineController.View.ButtonsBeside = CharacterPanelController.BackButton.Node.Parent;
         BoundsManager = new()
         {
             upperBound = UpperPanelController.Bar,
@@ -40,8 +42,8 @@ public sealed partial class ViewControllersManager
 
         // A window's dimming covers all that lies behind it, so the panels follow the windows and stay in reach.
         var hud = MainCanvasManager.Create(HudOrder, [
-            vignette, BoundsManager, BuildingTooltip.Create(), .. windows, .. panels, HintController, ending, crateBackdrop,
-            OpernCrateAnimation, crateCards, GameplayFocusManager.SwitchFocusArea]);
+            vignette, BoundsManager, .. windows, .. panels, HintController, ending, crateBackdrop,
+            OpernCrateAnimation, crateCards, BuildingTooltip.Create(), GameplayFocusManager.SwitchFocusArea]);
         (hud.uppertPanel, hud.bottomPanel, hud.leftPanel) = (BoundsManager.upperBound, BoundsManager.lowerBound, BoundsManager.leftBound);
         this.With(
             ViewConsts.Create().Do(consts => (consts.UpperPanel, consts.BottomPanel) = (hud.uppertPanel, hud.bottomPanel)),

@@ -9,7 +9,7 @@ public sealed class OpenCrateAnimation : Component
 
     private readonly Rig crateBottom = layer("crate_bottom"), crateFront = layer("crate_front");
     private readonly Node cardsContainer = Kit.Group().Fill();
-    private readonly BlinkingUIGraphics clickToContinueText = new() { alphaRange = new(0.4f, 1), cycleDuration = 0.8f };
+    private readonly BlinkingUIGraphics clickToContinueText = new() { alphaRange = new(Theme.PulseLow, 1), cycleDuration = 0.8f };
     private readonly Particles sparkles = Kit.Sparkles(560, 420);
     private readonly List<Rig> cards = [];
     private IReadOnlyList<CardType> cardTypes = [];

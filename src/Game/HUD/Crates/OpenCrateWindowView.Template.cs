@@ -11,7 +11,8 @@ public sealed partial class OpenCrateWindowView
     public OpenCrateWindowView()
     {
         allCardsFromChestScroll.With(upArrow.Anchor(Align.Top, 0, Theme.Target), downArrow.Anchor(Align.Bottom, 0, -Theme.Target));
-        buttonsContent = Kit.Actions(seeAllToCloseText, closeButton).Anchor(Align.BottomRight);
+        // Between the two lists, and clear of the character's hint at the lower right of the screen.
+        buttonsContent = Kit.Actions(seeAllToCloseText, closeButton).Anchor(Align.Bottom);
         buildOverlay(Kit.Group(ListPlace(-1, allCardsFromChestScroll), ListPlace(1, unblockedCardsScroll.Hidden()), cardDescription, buttonsContent)
             .Size(BodyWidth, OpenCrateAnimationCardsScrollView.ListHeight).Anchor(Align.Center));
         foreach (var list in (OpenCrateAnimationCardsScrollView[])[allCardsFromChestScroll, unblockedCardsScroll])

@@ -16,7 +16,7 @@ public sealed class GuidepostWindow : StoryWindow
     public GuidepostWindow()
     {
         build("LKey_Guideposts", Kit.Actions(continueButton), storyText, mainGoalModule, guidepostModule, extraGloryModule,
-            guidepostTiebreaksModule, tiebreakDiceRollModule, spectralWorkerModule).MaxHeight(700);
+            guidepostTiebreaksModule, tiebreakDiceRollModule, spectralWorkerModule).MinSize(-1, LowestPopUp).MaxHeight(TallestPopUp);
         scrollRect.Content.Gap(Theme.Gap);
         spectralWorkerModule.Button.Clicked += openRegainBody;
     }

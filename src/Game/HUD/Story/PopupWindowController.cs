@@ -18,7 +18,7 @@ public sealed class PopupWindowController : StoryWindow
         rightButton.Clicked += () => onRightClicked?.Invoke();
         consequencesContent = Kit.Consequences(consequencesText);
         build(helpKey: null, Kit.Actions(leftButton, middleButton, rightButton), titleIcon, descriptionBlue, descriptionBlack, consequencesContent)
-            .MaxHeight(700);
+            .MinSize(-1, LowestPopUp).MaxHeight(TallestPopUp);
     }
 
     public Button leftButton => continueButton;

@@ -5,6 +5,9 @@ public abstract class StoryWindow : ViewController
 {
     protected const float WindowWidth = Kit.SceneWidth + 72;
 
+    /// <summary>The heights between which a pop-up follows its content; a short message stands in the middle of the lowest.</summary>
+    protected const float LowestPopUp = 400, TallestPopUp = 700;
+
     protected readonly ScrollView scrollRect = Kit.ScrollColumn();
 
     protected StoryWindow() : base(new BaseMinimizedView())

@@ -98,14 +98,18 @@ public sealed class TimelineCloudController : Component
 
     private void RefreshHeader(MoveSetInfoType setType, ExpectedActionResult first, CharterType forcedHeader)
     {
-        var charter = forcedHeader == CharterType.Invalid ? Live.CharterOf(first.OwnerPlayerID) : forcedHeader;
+        // The scoring card is chosen between games, so its decider is looked up in the campaign rather than in the game.
+        var scoring = forcedHeader == CharterType.Invalid && first is SelectScoringMultiplierEAR;
+        var charter = forcedHeader != CharterType.Invalid ? forcedHeader
+            : scoring ? Live.Campaign?.GetCampaignplayerInfoWithId(first.OwnerPlayerID)?.CharterType ?? CharterType.Invalid
+            : Live.CharterOf(first.OwnerPlayerID);
         var isAside = forcedHeader == CharterType.Invalid && setType is MoveSetInfoType.PlayersMovesInAnyOrder or MoveSetInfoType.SmallTurn
             && Live.Game?.GamePhaseType is GamePhaseType.PreparationInReversePlayersOrder or GamePhaseType.MainGameplay;
         if (isAside)
         {
             otherPlayersTurnHeader.Setup(first.Source, charter);
         }
-        else if (forcedHeader != CharterType.Invalid || first is SelectScoringMultiplierEAR)
+        else if (forcedHeader != CharterType.Invalid || scoring)
         {
             otherPlayersTurnHeader.Setup(charter);
         }
@@ -114,7 +118,7 @@ public sealed class TimelineCloudController : Component
             otherPlayersTurnHeader.Hidden();
         }
 
-        var isTinted = isAside || forcedHeader != CharterType.Invalid;
+        var isTinted = isAside || scoring || forcedHeader != CharterType.Invalid;
         background.Color = (isTinted ? ImageProcessing.GetColorForCharterType(charter) : Color.White).WithAlpha(GroundAlpha);
     }
 

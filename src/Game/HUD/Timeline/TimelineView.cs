@@ -12,6 +12,9 @@ public sealed partial class TimelineView : BaseMinimizedView
 
     public Node MainContent => scrollRect.Content;
 
+    /// <summary>What stands at the right end of the bar; the clouds end before it, however wide its words make it.</summary>
+    public Node? ButtonsBeside { get; set; }
+
     public bool IsScrollEnabled() => scrollRect.Enabled;
 
     public float GetWidthOfScroll() => MainContent.Width / scrollRect.Node.Width;
@@ -45,9 +48,21 @@ public sealed partial class TimelineView : BaseMinimizedView
         Tween.Value(pointer, pointer.Position, default, pointerAnimationDuration, at => pointer.Position = at, EaseType.easeInOutQuad);
     }
 
+    private void keepClearOf(Node? buttons)
+    {
+        var (ends, scale) = (bar.Node.ScreenRect, bar.Node.ScreenRect.Width / Math.Max(1, bar.Node.Width));
+        var room = buttons is { IsActiveInScene: true } && scale > 0 ? ((ends.Right - buttons.ScreenRect.Left) / scale) + Theme.Gap : 0;
+        var padding = bar.Node.Get<LayoutGroup>()!.Padding;
+        if (Math.Max(ButtonsRoom, room) is var right && Math.Abs(padding.Right - right) > 0.5f)
+        {
+            bar.Pad(padding with { Right = right });
+        }
+    }
+
     protected override void OnUpdate()
     {
         Node.GetOrAdd<CanvasGroup>().BlocksPointer = ViewState == ViewState.OPENED;
+        keepClearOf(ButtonsBeside);
         SetScrollEnabled(GetWidthOfScroll() >= 1);
 
         // New icons unfold for a while, and may push the one to answer out of sight after it was pointed at.

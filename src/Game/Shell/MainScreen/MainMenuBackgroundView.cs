@@ -1,10 +1,13 @@
 namespace Orvane.Shell;
 
-/// <summary>The cover picture. It recedes on a large or dense screen, but never so far that an edge shows.</summary>
+/// <summary>
+/// The cover picture. It recedes on a large or dense screen; it keeps the screen's left edge covered, and stands at the middle
+/// of a screen that is taller than it.
+/// </summary>
 public sealed class MainMenuBackgroundView : Component
 {
     public const float defaultCameraSize = 7.5f;
-    private const float defaultScale = 1.8f, dpiThreshold = 50, dpiScalingFactor = 0.0001f;
+    private const float defaultScale = 1.8f, dpiThreshold = 50, dpiScalingFactor = 0.0001f, heightPercentage = 0.5f;
     private const float inchesOnDiagonalThreshold = 7, inchesOnDiagonalScalingFactor = 0.01f;
     private const float cameraSizeForScreenSize = 9.5f, screenSizeForCameraSize = 20, maxCameraSize = 11.5f;
 
@@ -13,8 +16,11 @@ public sealed class MainMenuBackgroundView : Component
 
     public MainMenuBackgroundView(Camera camera) => (mainCamera, _) = (camera, this.With(mainBackgroundGraphics));
 
-    /// <summary>0 while the screen's density is unknown.</summary>
-    public float customScale { get; private set; }
+    /// <summary>Where the picture's centre stands at full scale, before it keeps to the screen.</summary>
+    public Vector2 defaultOffset { get; init; }
+
+    /// <summary>1 until the screen's density is known.</summary>
+    public float customScale { get; private set; } = 1;
 
     protected override void OnLateUpdate()
     {
@@ -27,10 +33,13 @@ public sealed class MainMenuBackgroundView : Component
                 1 - (Math.Max(0, Screen.Dpi - dpiThreshold) * dpiScalingFactor) - (inches * inchesOnDiagonalScalingFactor));
         }
 
+        Node.Scale = new(defaultScale * customScale);
         if (mainBackgroundGraphics.Sprite is { } picture)
         {
-            var cover = mainCamera.VisibleRect.Size / picture.Size * picture.PixelsPerUnit;
-            Node.Scale = new(Math.Max(defaultScale * customScale, Math.Max(cover.X, cover.Y)));
+            var (seen, size) = (mainCamera.VisibleRect, picture.Size / picture.PixelsPerUnit * Node.Scale.X);
+            var offset = defaultOffset * customScale;
+            Node.Position = new(Math.Min(offset.X, seen.Left + (size.X / 2)),
+                size.Y <= seen.Height ? seen.Top - (heightPercentage * seen.Height) : offset.Y);
         }
     }
 }

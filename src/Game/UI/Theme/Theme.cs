@@ -24,6 +24,9 @@ public static class Theme
     /// <summary>The alpha of something the player has none of, or cannot use.</summary>
     public const float Faded = 0.4f;
 
+    /// <summary>The faintest a pulsing prompt gets: it is still seen to pulse, and still reads at full contrast on the shaded board.</summary>
+    public const float PulseLow = 0.85f;
+
     public static readonly Color Ink = Color.Rgb(0x3B2A20);
     public static readonly Color InkMuted = Color.Rgb(0x6B5744);
     public static readonly Color Paper = Color.Rgb(0xFFFAEB);

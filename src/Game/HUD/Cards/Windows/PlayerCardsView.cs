@@ -5,7 +5,9 @@ public sealed class PlayerCardsView : PlayerScrollsView<PlayerCardsScrollView>
 {
     private readonly TotalCardsCountView totalCardsCountView;
 
-    public PlayerCardsView() : base("LKey_Players Cards", "LKey_Players Cards Screen Para") =>
+    public const string TitleKey = "LKey_Players Cards";
+
+    public PlayerCardsView() : base(TitleKey, "LKey_Players Cards Screen Para") =>
         totalCardsCountView = Counter.AddChild(TotalCardsCountView.Create());
 
     public void Setup(IReadOnlyList<GamePlayerInfo> players, CampaignModel campaignModel, PlayersCardsController.UseCardContext context)

@@ -44,6 +44,7 @@ public sealed partial class PlayersCardsController
         }
 
         var (context, expected) = getCurrentContext();
+        View.Frame?.Title.Text = ViewQueries.CardsWindowTitle(PlayerCardsView.TitleKey);
         var card = View.CurrentSelectedCardView?.CardModel;
         var kept = keptBy(Live.PlayerOf(View.Tabs.CurrentTab));
         markCards(shown => context == KEEP

@@ -4,6 +4,9 @@ public sealed partial class CharacterPanelController
 {
     private const float ConfirmWidth = 220;
 
+    /// <summary>Above the game's panels and windows, below the chat and the menus.</summary>
+    private const int BubbleOrder = 1;
+
     private readonly Button personaButton, itemButton, treasureButton, skipReplayButton = Kit.SecondaryButton("LKey_Skip Replay");
     private readonly Box bigTurnConfirmButtonEffects = Kit.FocusRing().Do(ring => ring.Outline = Theme.Gold)
         .Having(new BlinkingUIGraphics { blinkOnEnable = true, cycleDuration = 1.2f });
@@ -21,7 +24,8 @@ public sealed partial class CharacterPanelController
         view.With(
             CharacterAnimation.Anchor(Align.BottomRight, 0, Theme.BarHeight),
             Kit.Row(personaButton, itemButton, treasureButton).Anchor(Align.BottomRight, -Theme.Margin, 344),
-            SpeechBubble.Anchor(Align.BottomRight, -252, 112),
+            // The hint is read over the dimming of a window, such as the crate's, that asks for something of its own.
+            Kit.Canvas(BubbleOrder, SpeechBubble.Anchor(Align.BottomRight, -252, 112)).Fill(),
             Kit.Row(
                 BackButton.OnClick(() => OnBackButtonClicked?.Invoke(this)),
                 Kit.Stack(
@@ -39,7 +43,7 @@ public sealed partial class CharacterPanelController
     public ButtonWithCustomInteractability BackButton { get; } = Kit.SecondaryButton("LKey_Undo");
     public ButtonWithCustomInteractability ConfirmBigTurnButton { get; } = Kit.PrimaryButton("LKey_Confirm");
     public ButtonWithCustomInteractability ConfirmSmallTurnButton { get; } = Kit.PrimaryButton("LKey_End Small Turn");
-    public ButtonWithCustomInteractability MaximizeWindowButton { get; } = Kit.SecondaryButton("LKey_Show Window");
+    public ButtonWithCustomInteractability MaximizeWindowButton { get; } = Kit.SecondaryButton("LKey_Back To Choice");
 
     public static CharacterPanelController Create() => new();
 

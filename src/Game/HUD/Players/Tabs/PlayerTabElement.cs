@@ -1,9 +1,9 @@
 namespace Orvane.HUD;
 
-/// <summary>A player's charter and name; the name ends in dots where the tab is short.</summary>
+/// <summary>A player's charter and name; the name ends in dots where the tab is short, and gives way where it is narrow.</summary>
 public sealed class PlayerTabElement : TabElement
 {
-    private const float LongestName = 300;
+    private const float LongestName = 300, NarrowestWithName = 100;
 
     public CharterType CharterType { get; private set; }
     public string PlayerName => Node.Require<Label>().Text;
@@ -16,5 +16,16 @@ public sealed class PlayerTabElement : TabElement
         CharterType = charterType;
         Node.Require<Image>().Sprite = SpritesManager.Instance.GetCharterIconSprite(charterType, true);
         Node.Require<Label>().Text = playerName;
+    }
+
+    protected override void OnResized()
+    {
+        var (name, element) = (Node.Require<Label>(), Node.GetOrAdd<LayoutElement>());
+        if (name.Node.Active == Node.Width < NarrowestWithName)
+        {
+            // The tab keeps asking for the room of its name, so that hiding the name cannot widen it into showing the name again.
+            element.PreferredWidth = name.Node.Active ? Node.PreferredSize.X : -1;
+            name.SetActive(!name.Node.Active);
+        }
     }
 }

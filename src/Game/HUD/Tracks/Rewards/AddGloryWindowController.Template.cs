@@ -28,7 +28,8 @@ public sealed partial class AddGloryWindowController
         const float RowsWidth = 572;
         var words = Kit.Column(descriptionTitle, descriptionText).Gap(Theme.GapSmall).Grow();
         var counts =
-            Kit.Column(Kit.Row(Kit.Icon("ic_glory"), totalGloryText), remainingDescriptionText).Gap(0).Width(180).AlignItems(Align.Center);
+            Kit.Column(Kit.Row(Kit.Label("LKey_Glory Total").OneLine(), Kit.Icon("ic_glory"), totalGloryText), remainingDescriptionText)
+                .Gap(0).Width(200).AlignItems(Align.Center);
         view.buildWindow("LKey_Glory", viewSpecificRuleLocalizationKey = "LKey_Glory", 1212,
             Kit.Row(Categories.Chunk(5).Select(rows => Kit.Column(rows).Width(RowsWidth))).Gap(Theme.GapWide).AlignItems(Align.Top),
             Kit.Inset(Kit.Row(words, counts, resetButton.OnClick(OnResetClicked), addButton.OnClick(OnAddClicked))

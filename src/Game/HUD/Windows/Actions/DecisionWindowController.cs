@@ -17,10 +17,11 @@ public sealed class DecisionWindowController : ViewController<DecisionWindowView
     {
         if (ear != null && Live.Campaign != null)
         {
-            var name = ear.GetType().Name;
-            DebugLogger.Log($"Decision type: {name}");
-            Setup(ear is SimpleEAR simple ? $"{name} : {simple.Type}" : name, skipButtonVisible, confirmButtonVisible,
-                declineButtonVisible);
+            DebugLogger.Log($"Decision type: {ear.GetType().Name}");
+            var hint = HintManager.GetLocalizedHintForExpectedActionResult(ear, Live.Game?.GetPlayerWithId(ear.OwnerPlayerID),
+                Live.Campaign, Live.Helper);
+            Setup(hint is { Length: > 0 } ? hint : LanguageManager.GetLocalized("LKey_ChooseOption"), skipButtonVisible,
+                confirmButtonVisible, declineButtonVisible);
         }
     }
 

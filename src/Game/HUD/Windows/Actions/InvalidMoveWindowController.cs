@@ -1,6 +1,6 @@
 namespace Orvane.HUD;
 
-/// <summary>Names the status with which the rules refused a move.</summary>
+/// <summary>Says why the rules refused a move.</summary>
 public sealed class InvalidMoveWindowController : ViewController
 {
     private readonly Label description = Kit.Text().Centered();
@@ -15,5 +15,6 @@ public sealed class InvalidMoveWindowController : ViewController
 
     public override void Refresh(bool animating = true) { }
 
-    public void Setup(ActionStatus actionStatus) => description.Text = actionStatus.ToString();
+    public void Setup(ActionStatus actionStatus, ExpectedActionResult? step = null) =>
+        description.Text = HintManager.GetLocalizedMessageForActionStatus(actionStatus, step);
 }

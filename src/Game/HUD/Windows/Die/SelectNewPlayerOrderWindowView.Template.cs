@@ -3,7 +3,7 @@ namespace Orvane.HUD;
 public sealed partial class SelectNewPlayerOrderWindowView
 {
     private readonly Rig dieAnimation = new() { Data = Resources.Rig("Other Animations/die_SkeletonData") };
-    private readonly BlinkingUIGraphics clickToContinueText = new();
+    private readonly BlinkingUIGraphics clickToContinueText = new() { alphaRange = new(Theme.PulseLow, 1) };
     private readonly Label firstPlayerText = Kit.Text("", TextStyle.Title).Verbatim();
     private readonly Image firstPlayerCharterIcon = Kit.Icon(size: Theme.IconLarge);
     private readonly LayoutAnimator banner;

@@ -7,7 +7,7 @@ public sealed class UserListPanel : Component
 {
     private readonly List<UserListElement> friendsList = [], lastSeenList = [];
     private readonly Node friendsContent = Kit.Column(Kit.Caption("LKey_Online Friends"));
-    private readonly Node lastSeenContent = Kit.Column(Kit.Text(Localized("LKey_LastSeen").Split(':')[0], TextStyle.Small).Muted());
+    private readonly Node lastSeenContent = Kit.Column(Kit.Caption("LKey_Recently Seen"));
     private readonly Label emptyLabel = Kit.Label("LKey_No People").Muted();
     private readonly CanvasGroup aiPlayersContent = Invisible();
     private readonly UserDetailsPanel userDetailsPanel;

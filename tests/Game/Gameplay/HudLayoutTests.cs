@@ -1,0 +1,72 @@
+using Orvane.BoardScene;
+using Orvane.Engine;
+using Orvane.HUD;
+using Orvane.Tool;
+using Orvane.Gameplay;
+using Orvane.Services;
+using Orvane.UI;
+
+namespace Orvane.Tests;
+
+public sealed class HudLayoutTests : GameScreenTest
+{
+    [Theory]
+    [InlineData(1244, 700)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    public void TheTimelineEndsBeforeTheUndoButtonHoweverLongItsWord(float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        Open();
+        var undo = GameScreen.Character.BackButton;
+        undo.Node.Require<Label>().Text = "Undo the last three steps";
+        Host.Step(3);
+
+        var timeline = GameScreen.Views.TimelineController.Node.GetAllInChildren<ScrollView>().Single().Node;
+        Assert.InRange(timeline.ScreenRect.Right, 0, undo.Node.ScreenRect.Left);
+    }
+
+    [Fact]
+    public void WhileACratesCardsAreShownTheHintSaysToGoOnFromThemAndNothingCoversIt()
+    {
+        Host.ScreenSize = new(1244, 700);
+        Open(GameplayGallery.AtCrate());
+        Host.Click(GameScreen.Views.OpernCrateAnimation.backgroundButton);
+        Host.Run(8);
+
+        var (bubble, cards) = (GameScreen.Character.SpeechBubble, GameScreen.Views.Require<OpenCrateWindowController>());
+        Assert.Equal((true, LanguageManager.GetLocalized("LKey_Crate Cards Hint")), (bubble.IsVisible, bubble.Text));
+        var covering = cards.Node.GetAllInChildren<Graphic>().Where(graphic => graphic.IsLive && graphic.Node.Name != "Backdrop")
+            .Where(graphic => graphic.Node.ScreenRect.Overlaps(bubble.Node.ScreenRect)).Select(graphic => graphic.Node.Path);
+        Assert.Empty(covering);
+        Assert.True(bubble.Node.GetInParents<Canvas>()!.Order > cards.Node.GetInParents<Canvas>()!.Order);
+    }
+
+    [Fact]
+    public void TheBuildingTooltipIsDrawnOverEveryWindow()
+    {
+        Open();
+        var hud = BuildingTooltip.Instance!.Node.GetInParents<Canvas>()!.Node;
+        var drawn = hud.GetAllInChildren<Component>(includeInactive: true);
+        var tooltip = drawn.IndexOf(BuildingTooltip.Instance);
+        Assert.All(hud.GetAllInChildren<ViewController>(includeInactive: true), window => Assert.True(drawn.IndexOf(window) < tooltip));
+    }
+
+    [Fact]
+    public void ThePlatesOfTheBoardFadeWhereAPlayerPanelLiesOverThem()
+    {
+        Host.ScreenSize = new(1244, 700);
+        Open(GameScreen.AtHumanTurn(players: 6));
+        Host.Run(1);
+        var panels = GameScreen.Views.PlayersPanelController.View.Content.Children.Where(panel => panel.Active)
+            .Select(panel => panel.ScreenRect).ToList();
+        var plates = GameScreen.Views.BoardCanvas.Overlays.Where(plate => plate.IsLive)
+            .Select(plate => plate.Node.Children[0]).ToLookup(plate => panels.Any(plate.ScreenRect.Overlaps));
+
+        Assert.NotEmpty(plates[true]);
+        Assert.All(plates[true], plate => Assert.Equal(0, Alpha(plate)));
+        Assert.All(plates[false], plate => Assert.Equal(1, Alpha(plate)));
+
+        static float Alpha(Node plate) => plate.Get<CanvasGroup>()?.Alpha ?? 1;
+    }
+}
