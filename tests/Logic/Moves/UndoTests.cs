@@ -252,9 +252,15 @@ public sealed class UndoTests
         {
             "two minions paid one after the other",
             [new DiscardAnyResourceEAR(EnumsLogic.Minions, null, 0), new DiscardAnyResourceEAR(EnumsLogic.Minions, null, 0)],
-            [new DiscardAnyMinionAction(Farm, WorkerType.RobotMinionWorker), new DiscardAnyMinionAction(Farm, WorkerType.ChefMinionWorker)]
+            [
+                new DiscardAnyMinionAction(Farm, WorkerType.RobotMinionWorker) { StoodAt = 3 },
+                new DiscardAnyMinionAction(Farm, WorkerType.ChefMinionWorker) { StoodAt = 0 },
+            ]
         },
-        { "a minion recalled", [Step(SelectAnyWorkerToReturn)], [new SelectAnyWorkerToReturnAction(WorkerType.CatMinionWorker, Farm)] },
+        {
+            "a minion recalled", [Step(SelectAnyWorkerToReturn)],
+            [new SelectAnyWorkerToReturnAction(WorkerType.CatMinionWorker, Farm) { StoodAt = 0 }]
+        },
         { "all workers brought home", [Step(SelectWorkerOrReturn)], [new SimpleAction(ReturnAllWorkers)] },
     };
 
@@ -262,7 +268,8 @@ public sealed class UndoTests
     [MemberData(nameof(WorkersTakenOffASlot))]
     public void A_worker_taken_off_a_slot_is_put_back_where_it_stood(string what, ExpectedActionResult[] steps, BaseAction[] moves)
     {
-        // The order of a line is part of the game: the minions' abilities are queued in it.
+        // The order of a line is part of the game: the minions' abilities are queued in it. Where a sender says the worker stood
+        // is not believed; the table notes it itself.
         Stand(
             new(WorkerType.BigBaseWorker, 0), new(WorkerType.SmallBaseWorker, 1), new(WorkerType.RobotMinionWorker, 0),
             new(WorkerType.CatMinionWorker, 0), new(WorkerType.ChefMinionWorker, 0), new(WorkerType.GolemMinionWorker, 1));
