@@ -43,7 +43,13 @@ internal sealed class LobbyGallery : IGallery
             .Type("Email", "Rowan").Type("Password", OnlineGuest.Password, submit: true).Click("btn_chat", "LKey_Notices").See("Badger Hollow")),
     ];
 
-    private static Page Walk(string name, Action<LobbyStage> walk) => new($"online-{name}", host => walk(new(host)));
+    // A page is taken once its toasts stand still, so that none is caught sliding in past the top of the screen.
+    private static Page Walk(string name, Action<LobbyStage> walk) => new($"online-{name}", host =>
+    {
+        var stage = new LobbyStage(host);
+        walk(stage);
+        stage.Settled();
+    });
 
     private static LobbyStage Busy(LobbyStage stage)
     {

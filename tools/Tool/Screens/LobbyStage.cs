@@ -64,6 +64,14 @@ internal sealed class LobbyStage : Component
         return this;
     }
 
+    /// <summary>Waits until every toast has its place and has come to rest there.</summary>
+    public LobbyStage Settled()
+    {
+        Until(() => Scenes.FindAll<PopUpNotificationsPanel>().All(panel => !panel.IsPlacing), "the toasts to find their places");
+        host.Run(PopUpNotificationView.SlideTime);
+        return this;
+    }
+
     public LobbyStage See(string text) => Until(() => Shows(text) && !IsLoading, text);
 
     public LobbyStage In<T>() where T : MainMenuWindowTemplate => Until(

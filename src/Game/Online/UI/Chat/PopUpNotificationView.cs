@@ -4,7 +4,8 @@ namespace Orvane.OnlineMultiplayer;
 public sealed class PopUpNotificationView : Component
 {
     public const float ToastWidth = 480, ToastHeight = 76;
-    private const float FullVisibleTime = 3.75f, SlideTime = 0.45f, FadeTime = 0.9f;
+    public const float SlideTime = 0.45f;
+    private const float FullVisibleTime = 3.75f, FadeTime = 0.9f;
 
     private readonly NotificationMessageView notificationMessageView = new(brief: true);
     private readonly CanvasGroup canvasGroup = new();

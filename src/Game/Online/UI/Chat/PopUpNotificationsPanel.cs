@@ -14,6 +14,9 @@ public sealed class PopUpNotificationsPanel : Component
     private readonly Queue<Hashtable> notificationsToDisplay = [];
     private bool displayerLoopRunning;
 
+    /// <summary>Whether toasts are still waiting for a place or being placed.</summary>
+    public bool IsPlacing => displayerLoopRunning;
+
     public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.TopRight, -Theme.Gap);
 
     public void RequestShowNotification(Hashtable? parameters)
