@@ -42,8 +42,9 @@ public partial class MainMenuWindowTemplate
 
     protected override void OnUpdate()
     {
+        // Once the keys drive the selection as a pad, Return presses the selected control, and the window's confirm has a key of its own.
         var escape = Input.WentDown(Key.Escape);
-        if (!escape && !Input.WentDown(Key.Return))
+        if (!escape && (!Input.WentDown(Key.Return) || ControllerInputManager.Instance.WasControllerBeforeThisFrame))
         {
             return;
         }
