@@ -51,6 +51,24 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("Error:", File.ReadAllText(Path.Combine(folder, "game.log")));
     }
 
+    [LinuxFact]
+    public void AWindowAskedForLargerThanTheDisplayIsFittedOntoIt()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var host = new DesktopHost(new("Fit test") { Size = (1920, 1080), DataFolder = folder });
+        Scenes.Add(new Canvas { ReferenceResolution = new(1920, 1080) }.With(new Box { Color = Color.Rgb(0xFF0000) }.Fill()));
+
+        // Nine tenths of the display, in the middle of it: from (64, 36) to (1216, 684).
+        (int, int)[] corners = [(64, 36), (1215, 683), (63, 35), (1216, 684)];
+        for (var clock = Stopwatch.StartNew(); display.PixelAt(64, 36) != 0xFF0000; host.RunFrame())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 30, $"The window is not where it should be: {Screen.Size}.");
+        }
+
+        Assert.Equal(new Vector2(1152, 648), Screen.Size);
+        Assert.Equal([0xFF0000, 0xFF0000, 0, 0], display.PixelsAt(corners));
+    }
+
     [LinuxTheory]
     [InlineData("--software", 1, "no display")]
     [InlineData("--size=wide", 2, "--size takes")]
