@@ -54,6 +54,19 @@ public sealed class MenuTests : MenuFixture
     }
 
     [Fact]
+    public void ANewPlayerChoosesALanguageWithTheArrowsAndReachesACampaignByKeysAlone()
+    {
+        Scenes.Load("Menu");
+        Host.Run(1);
+        Type(Key.Q, Key.Down, Key.E);
+        Assert.Equal(Language.Polish, GlobalPrefs.Language);
+
+        Type(Key.Return, Key.S, Key.Space, Key.Down, Key.Return, Key.E, Key.Return, Key.D, Key.Return, Key.E, Key.E);
+
+        Assert.Equal(("Gameplay", 4), (Scenes.CurrentName, CampaignModel.CampaignModelInstance!.CampaignPlayers.Count));
+    }
+
+    [Fact]
     public void SeatsKeepTheirKindsFromTheLastGameAndNeverShareACharter()
     {
         GlobalPrefs.SetPlayersPreferredData([.. new[] { PlayerType.AIHard, PlayerType.Human, PlayerType.AIMedium }.Select(
@@ -387,6 +400,15 @@ public sealed class MenuTests : MenuFixture
         finally
         {
             Settings.Store.Option = null;
+        }
+    }
+
+    private void Type(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Host.Press(key);
+            Settle();
         }
     }
 

@@ -137,7 +137,7 @@ internal sealed class GamepadHand : Hand
         : null;
 
     /// <summary>The shortest way, as far as the links between the stops tell.</summary>
-    private static ImmutableList<(NavigationDirection Direction, SelectableComponent Stop)> Way(SelectableComponent from, SelectableComponent to)
+    internal static ImmutableList<(NavigationDirection Direction, SelectableComponent Stop)> Way(SelectableComponent from, SelectableComponent to)
     {
         var ways = new Dictionary<SelectableComponent, ImmutableList<(NavigationDirection, SelectableComponent)>> { [from] = [] };
         for (var open = new Queue<SelectableComponent>([from]); !ways.ContainsKey(to) && open.TryDequeue(out var here);)
