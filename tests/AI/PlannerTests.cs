@@ -106,13 +106,52 @@ public sealed class PlannerTests
         player.CampaignPlayer.PlayerType = PlayerType.Human;
         table.Make([new(null, new ConvertPlayerTypeAction(id, PlayerType.AIHard))]);
 
+        // The turn that the game plays when no planning is accepted must finish it too.
+        var lastResort = AILastResortTurn.Of(table.Campaign, id);
         var planner = new AIAlgorithmer(table.Campaign);
         var turn = Enumerable.Range(0, AIAlgorithmer.HighestSafetyLevel + 1)
             .Select(level => (Turn: planner.getMove(id, out var status, level), Status: status))
             .First(attempt => attempt.Status == ActionStatus.OK).Turn;
+        var before = table.Campaign.GetCopy();
         table.Make(turn.Moves);
 
         Assert.NotEqual(id, table.Game.GetFirstExpectedAction()!.OwnerPlayerID);
+        foreach (var move in lastResort.Moves)
+        {
+            Assert.Equal(ActionStatus.OK, before.CurrentGame.MakeMove(move.GetCopy(), out _));
+        }
+
+        Assert.NotEqual(id, before.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID);
+    }
+
+    // From the start of any turn, and from a roll of the die met in a turn, the turn played when no planning is accepted brings the
+    // turn to its end.
+    [Theory]
+    [InlineData(1, SimpleEAROrActionType.SelectWorkerOrReturn)]
+    [InlineData(2, SimpleEAROrActionType.SelectWorkerOrReturn)]
+    [InlineData(3, SimpleEAROrActionType.SelectWorkerOrReturn)]
+    [InlineData(1, SimpleEAROrActionType.RollDice)]
+    public void TheLastResortTurnFinishesATurn(int seed, SimpleEAROrActionType from)
+    {
+        var campaign = SampleGames.Campaign(4, seed, PlayerType.AIHard);
+        var driver = new RandomDriver(campaign, seed);
+        var check = 0;
+        for (; check < 40 && driver.PlayUntil(game => game.GamePhaseType == GamePhaseType.MainGameplay
+            && game.GetFirstExpectedAction() is SimpleEAR { Type: var kind, OwnerPlayerID: >= 0 } && kind == from); check++)
+        {
+            var id = driver.Game.GetFirstExpectedAction()!.OwnerPlayerID;
+            var (turn, after) = (AILastResortTurn.Of(campaign, id), campaign.GetCopy().CurrentGame);
+            foreach (var move in turn.Moves)
+            {
+                Assert.Equal(ActionStatus.OK, after.MakeMove(move.GetCopy(), out _));
+            }
+
+            Assert.True(after.GetExpectedActionOrFirstExpectedInNormalMoveInfo(id)?.OwnerPlayerID != id,
+                $"Check {check}: {after.expectedToString(0)}");
+            driver.Step();
+        }
+
+        Assert.True(check > 0, "Met no such step.");
     }
 
     [Fact]

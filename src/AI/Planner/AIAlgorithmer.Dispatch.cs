@@ -73,7 +73,7 @@ public sealed partial class AIAlgorithmer
         _ => null,
     };
 
-    static Kind? kindThatAccepts(ExpectedActionResult ear) => ear switch
+    internal static Kind? kindThatAccepts(ExpectedActionResult ear) => ear switch
     {
         GetCardFromCampaignChestEAR => GetCardFromCampaignChest,
         InitGuidepostEAR => InitGuidepost,

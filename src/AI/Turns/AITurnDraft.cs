@@ -32,6 +32,14 @@ internal sealed class AITurnDraft
 
     public bool Apply(Kind kind) => Apply(new SimpleAction(kind));
 
+    /// <summary>Keeps the action only if the rules accept it. A refused move leaves the game as it was.</summary>
+    public bool TryApply(BaseAction action)
+    {
+        if (Game.MakeMove(action.GetCopy(), out _) != ActionStatus.OK) return false;
+        Actions.Add(action);
+        return true;
+    }
+
     public bool Send(WorkerType worker, BuildingSlotFullID target) =>
         Apply(new SelectWorkerAction(worker)) && Apply(new ChooseBuildingAction(target))
         && (Expected is not BumpWorkerEAR || Apply(Kind.BumpWorker));

@@ -18,6 +18,9 @@ internal static unsafe partial class Blitter
     /// <summary>Where it is off, Skia draws everything.</summary>
     public static bool IsEnabled { get; set; } = Avx2.IsSupported;
 
+    /// <summary>Where it is off, opaque pictures are blended like any other, to the same pixels.</summary>
+    internal static bool CopiesOpaque { get; set; } = true;
+
     /// <param name="toTarget">From the picture's pixels to the target's.</param>
     /// <param name="area">The pixels of the target that may be touched.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -32,7 +35,7 @@ internal static unsafe partial class Blitter
 
         var (blueRed, greenAlpha) = Spread(tint);
         var white = Vector256.Create(255 | 255 << 16).AsUInt16();
-        var plain = blueRed == white && greenAlpha == white;
+        var plain = CopiesOpaque && blueRed == white && greenAlpha == white;
         var step = new Vector2(back.M11, back.M12);
         for (var y = top; y < bottom; y++)
         {

@@ -14,6 +14,12 @@ public sealed class CanvasGroup : Component
     /// <summary>Makes this group the outermost one that counts.</summary>
     public bool IgnoreParents { get; set; }
 
+    /// <summary>
+    /// Asks for the art of the screen as it would be with this group opaque, without drawing it, so that fading in from nothing need not
+    /// wait for the art to be made.
+    /// </summary>
+    public void PrepareArt() => Renderer.Prepare(this);
+
     internal static bool AllowsInput(Node? node) =>
         node == null || (node.Group?.Interactable != false && (node.Group?.IgnoreParents == true || AllowsInput(node.Parent)));
 }

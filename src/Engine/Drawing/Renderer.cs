@@ -22,6 +22,16 @@ public static class Renderer
         LastDrawTime = Stopwatch.GetElapsedTime(began);
     }
 
+    /// <summary>Asks for the art of the whole screen as it would be with the group opaque, drawing nothing.</summary>
+    internal static void Prepare(CanvasGroup group)
+    {
+        var alpha = group.Alpha;
+        group.Alpha = 1;
+        using var nowhere = new SKNoDrawCanvas((int)Screen.Width, (int)Screen.Height);
+        TexturePass.Draw(nowhere, Camera.Main, Screen.Size, screenCanvases: true);
+        group.Alpha = alpha;
+    }
+
     internal static void DrawWorld(SKCanvas canvas, Camera camera) =>
         TexturePass.Draw(canvas, camera, camera.PixelSize, screenCanvases: false);
 

@@ -23,15 +23,21 @@ public sealed class AIHelper : Component
 
     internal Task? Planning => planning;
 
+    /// <summary>Makes the planner of one request over its own copy of the campaign.</summary>
+    internal Func<CampaignModel, Attempt> Planner { get; set; } = campaign => new AIAlgorithmer(campaign).getMove;
+
+    /// <summary>Makes the turn of a seat for which no planning was accepted.</summary>
+    internal Func<CampaignModel, int, PlayerTurnInfo> LastResort { get; set; } = AILastResortTurn.Of;
+
     /// <summary>Ignored, without an event, while a turn is being planned or when there is no campaign.</summary>
     public void RequestMoveInfoForPlayer(int playerId, int firstSafetyLevel = 0)
     {
         if (AIThreadRunning || CampaignModel.CampaignModelInstance is not { } campaign) return;
-        var planner = new AIAlgorithmer(campaign);
+        var planner = Planner(campaign);
         planning = Task.Factory.StartNew(
             () =>
             {
-                lock (onePlanningAtATime) return getMove(playerId, planner.getMove, firstSafetyLevel);
+                lock (onePlanningAtATime) return getMove(playerId, planner, firstSafetyLevel);
             },
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         StartRoutine(proceedAIGetMoveCalculation(playerId, planning));

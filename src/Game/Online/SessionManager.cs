@@ -3,10 +3,11 @@ namespace Orvane.OnlineMultiplayer;
 /// <summary>Remembers how the session was opened and the last room, to get back there after a loss of connection.</summary>
 public sealed class SessionManager : SingleInstance<SessionManager>
 {
-    private const long RejoinMilliseconds = 45_000;
+    /// <summary>How long a return to the last room may take, from the loss of the connection.</summary>
+    public static long RejoinMilliseconds { get; internal set; } = 45_000;
 
     private string sessionUsernameOrEmail = "", sessionPassword = "", roomId = "";
-    private bool sessionSocialLogin, rejoinToRoom;
+    private bool sessionSocialLogin, rejoinToRoom, signedInOnce;
     private Routine? rejoining;
 
     /// <summary>The end of a renewal that started: success, and the error's text.</summary>
@@ -15,6 +16,9 @@ public sealed class SessionManager : SingleInstance<SessionManager>
     public static bool IsInstanceActive => HasInstance;
 
     public bool IsSessionRenewing { get; private set; }
+
+    /// <summary>The room that the player entered last, the room service's name of it; empty before any.</summary>
+    public string LastRoom => roomId;
 
     public bool IsSessionToRenew => (sessionSocialLogin || sessionUsernameOrEmail != "" && sessionPassword != "") && !Online.IsConnected;
 
@@ -39,13 +43,14 @@ public sealed class SessionManager : SingleInstance<SessionManager>
         return IsSessionRenewing = signingIn || logIn();
     }
 
-    public void ResetSessionData() => (sessionUsernameOrEmail, sessionPassword, sessionSocialLogin, roomId) = ("", "", false, "");
+    public void ResetSessionData() =>
+        (sessionUsernameOrEmail, sessionPassword, sessionSocialLogin, roomId, signedInOnce) = ("", "", false, "", false);
 
     internal void Remember(string usernameOrEmail, string password, bool socialLogin)
     {
         rejoining?.Stop();
         (sessionUsernameOrEmail, sessionPassword, sessionSocialLogin) = (usernameOrEmail, password, socialLogin);
-        rejoinToRoom = IsSessionRenewing = false;
+        rejoinToRoom = IsSessionRenewing = signedInOnce = false;
     }
 
     protected override void SetUp()
@@ -65,7 +70,10 @@ public sealed class SessionManager : SingleInstance<SessionManager>
 
     private void onLogin(MultiplayerHelper sender, bool success, string errorMessage)
     {
-        if (!success) ResetSessionData();
+        // A server that could not be reached has refused nothing, and a sign-in that it once took may work again once it is back.
+        // One that it never took is forgotten, so that nothing tries it again behind the player's back.
+        if (!success && (!signedInOnce || errorMessage != BackendIntegration.UnreachableMessage)) ResetSessionData();
+        signedInOnce |= success;
         if (success && rejoinToRoom) rejoining = StartRoutine(rejoinToLastRoom());
         else finish(success, errorMessage);
     }

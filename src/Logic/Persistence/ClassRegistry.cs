@@ -17,6 +17,12 @@ public static class ClassRegistry
     public static Type? Find(ReadOnlySpan<char> fullName) =>
         byName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(fullName, out var type) ? type : null;
 
+    /// <summary>Finds the constructors of all the classes now, which reading would otherwise do one class at a time.</summary>
+    public static void Prepare()
+    {
+        foreach (var type in byName.Values) constructors.GetOrAdd(type, FindConstructor);
+    }
+
     /// <summary>Builds the class that the dictionary names, or <paramref name="declared"/> when it names none we know.</summary>
     internal static object Build(Type declared, FieldDictionary dict)
     {

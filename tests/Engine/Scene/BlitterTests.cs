@@ -48,4 +48,27 @@ public sealed class BlitterTests
         // Edges are smoothed a little differently, but none may be a whole pixel out.
         Assert.InRange(errors.Max(), 0, 0.5f);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1.37f, 0)]
+    [InlineData(0.61f, 0)]
+    [InlineData(2.3f, 0)]
+    [InlineData(1.1f, 31)]
+    public void AnOpaquePictureIsCopiedToTheSamePixelsAsBlendingWouldGive(float scale, float rotation)
+    {
+        using var host = new HeadlessHost(width: 300, height: 200);
+        var picture = new Node().With(new Image { Sprite = Opaque }.Size(170.4f, 122.8f).At(3.3f, -2.6f));
+        (picture.Scale, picture.Rotation) = (new(scale), rotation);
+        Scenes.Add(new Camera { Background = Color.Rgb(0x88B35E) });
+        Scenes.Add(new Canvas { ReferenceResolution = new(300, 200) }.With(picture));
+
+        using var copied = host.Capture();
+        Blitter.CopiesOpaque = false;
+        using var blended = host.Capture();
+        Blitter.CopiesOpaque = true;
+
+        Assert.All(Enumerable.Range(0, 300 * 200).Select(i => new Vector2(i % 300, i / 300)),
+            point => Assert.Equal(blended.PixelAt(point), copied.PixelAt(point)));
+    }
 }

@@ -207,6 +207,28 @@ public sealed class DrawingTests : StageTest
         Assert.Equal(made + 1, RasterCache.Counted.Made.Count);
     }
 
+    [Fact]
+    public void ArtUnderAGroupThatIsFadedOutIsMadeAheadAtTheSizeItWillBeShown()
+    {
+        var flag = Sprite.FromSvg("prepared flag", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+            <rect width="100" height="50" fill="#f00"/><rect y="50" width="100" height="50" fill="#00f"/></svg>
+            """);
+        var group = new CanvasGroup { Alpha = 0 };
+        Put(new Image { Sprite = flag }, 100, 50, 200, 200).Node.Add(group);
+        Host.Step();
+        Vector2[] points = [new(200, 200), new(200, 100)];
+        var made = RasterCache.Counted.Made.Count;
+        Assert.Equal([Color.Black, Color.Black], Pixels(points));
+        Assert.Equal(made, RasterCache.Counted.Made.Count);
+
+        group.PrepareArt();
+        Assert.Equal((made + 1, 0f), (RasterCache.Counted.Made.Count, group.Alpha));
+        group.Alpha = 1;
+        Assert.Equal([Red, Blue], Pixels(points));
+        Assert.Equal(made + 1, RasterCache.Counted.Made.Count);
+    }
+
     private Color[] Pixels(params Vector2[] points)
     {
         using var picture = Host.Capture();

@@ -12,31 +12,75 @@ namespace Orvane.Tests;
 
 public sealed class FlowFailureTests : GameScreenTest
 {
+    // A human's seat handed to a computer after its worker has gone out, on this device. However its planner fails, the seat is
+    // planned again from the start of its turn and, failing that too, plays the simplest turn that the rules accept.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_missing_or_refused_computer_turn_is_planned_again_and_at_last_reported(bool refused)
+    [InlineData(null)]
+    [InlineData("missing")]
+    [InlineData("refused")]
+    [InlineData("thrown")]
+    public void A_seat_handed_to_a_computer_mid_turn_ends_its_turn_whatever_its_planner_does(string? failure)
     {
         Open();
+        var (seat, planner, asked) = (Game.CurrentPlayerInTurn.CampaignPlayerInfoID, Scenes.Find<AIHelper>()!, new List<string>());
         Screen.UseBasicBuilding();
-        var planner = Scenes.Find<AIHelper>()!;
-        Character.ConfirmBigTurnButton.Submit();
-        for (var level = 0; level <= AIAlgorithmer.HighestSafetyLevel; level++)
+        if (failure != null)
         {
-            Assert.True(planner.AIThreadRunning);
-            planner.DiscardPlanning();
-            var turn = refused ? new PlayerTurnInfo([new MoveInfo(null, new PutQuotaAction(0, 0))]) : null;
-            Controller.onAIOrNotLocalPlayerHasMadeMove(planner, Game.CurrentPlayerInTurn.CampaignPlayerInfoID, turn, ActionStatus.OK);
+            planner.Planner = campaign =>
+            {
+                asked.Add(campaign.CurrentGame.GetFirstExpectedAction()!.ToJson());
+                return (int _, out ActionStatus status, int _) =>
+                {
+                    status = failure == "refused" ? ActionStatus.OK : ActionStatus.UnkownError;
+                    return failure switch
+                    {
+                        "refused" => new([new MoveInfo(null, new PutQuotaAction(0, 0))]),
+                        "thrown" => throw new InvalidOperationException("The planner broke."),
+                        _ => new(),
+                    };
+                };
+            };
         }
 
-        Assert.False(planner.AIThreadRunning);
-        Assert.True(MessageShows("LKey_Computer Turn Failed"));
-        AnswerMessage();
-        Host.Run(1);
-        ChooseFromPauseMenu("LKey_Start Again");
-        AnswerMessage();
-        Screen.Settle();
-        Assert.Equal(GamePhaseType.BeforeGameStarts, Game.GamePhaseType);
+        Controller.onAIOrNotLocalPlayerHasMadeMove(planner, seat,
+            new([new MoveInfo(null, new ConvertPlayerTypeAction(seat, PlayerType.AIHard))]), ActionStatus.OK);
+        Screen.RunUntil(() => Game.CurrentPlayerInTurn.CampaignPlayerInfoID != seat && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+
+        Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile);
+        Assert.Equal(PlayerType.AIHard, Game.GetPlayerWithId(seat)!.PlayerType);
+        if (failure != null)
+        {
+            Assert.Contains(nameof(SimpleEAROrActionType.ConfirmEndTurn), asked[0]);
+            Assert.Contains(nameof(SimpleEAROrActionType.SelectWorkerOrReturn), asked[^1]);
+            Assert.True(Logged("Wysyłanie automatycznego loga ai") > 0);
+        }
+    }
+
+    // The simplest turn may stop short of the end. Carried on from there, the seat finishes; were it taken back and planned again
+    // from the start of the turn, it would stop at the same place over and over.
+    [Fact]
+    public void A_simplest_turn_that_stops_short_is_carried_on_to_the_end_of_the_turn()
+    {
+        Open();
+        var (seat, planner, simplest) = (Game.CurrentPlayerInTurn.CampaignPlayerInfoID, Scenes.Find<AIHelper>()!, 0);
+        planner.Planner = _ => (int _, out ActionStatus status, int _) =>
+        {
+            status = ActionStatus.UnkownError;
+            return new();
+        };
+        planner.LastResort = (campaign, id) =>
+        {
+            simplest++;
+            return new([.. AILastResortTurn.Of(campaign, id).Moves.Take(1)], isTurnConfirmed: true);
+        };
+
+        Controller.onAIOrNotLocalPlayerHasMadeMove(planner, seat,
+            new([new MoveInfo(null, new ConvertPlayerTypeAction(seat, PlayerType.AIHard))]), ActionStatus.OK);
+        Screen.RunUntil(() => simplest > 40
+            || (Game.CurrentPlayerInTurn.CampaignPlayerInfoID != seat && !Controller.AIOrNotLocalPlayerProceedingItsTurn));
+
+        Assert.NotEqual(seat, Game.CurrentPlayerInTurn.CampaignPlayerInfoID);
+        Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile);
     }
 
     [Fact]

@@ -107,6 +107,76 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seat_handed_to_a_computer_after_it_placed_one_worker_finishes_its_turn_and_the_game_goes_on(bool plannerFails)
+    {
+        var guest = StartGameWith(1)[0];
+        var seat = SeatOf(guest);
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        var handedInRound = 0;
+        void PlayGuest()
+        {
+            Thread.Sleep(1);
+            guest.Dispatch();
+            if (handedInRound > 0 || Time.Frame % 10 != 0 || Room is not { CurrentGame: var game } room)
+            {
+                return;
+            }
+
+            if (game.RoundNumber >= 2 && IsTurnStart(game) && game.CurrentPlayerInTurn.CampaignPlayerInfoID == seat
+                && RoomPlay.NextBatch(room, new(seat, false, []), random, until: PlacedAWorker) is { } placed
+                && PlacedAWorker(Played(placed)))
+            {
+                handedInRound = game.RoundNumber;
+                if (plannerFails)
+                {
+                    Scenes.Find<AIHelper>()!.Planner = _ => (int _, out ActionStatus status, int _) =>
+                    {
+                        status = ActionStatus.UnkownError;
+                        return new();
+                    };
+                }
+
+                Send(guest, placed);
+                Send(guest, new([new(null, new ConvertPlayerTypeAction(seat, PlayerType.AIHard))]));
+            }
+            else
+            {
+                Answer(guest);
+            }
+
+            GameModel Played(PlayerTurnInfo turn)
+            {
+                var copy = room.GetCopy().CurrentGame;
+                foreach (var move in turn.Moves)
+                {
+                    copy.MakeMove(move.Action!, out _);
+                }
+
+                return copy;
+            }
+        }
+
+        App.FrameEnded += PlayGuest;
+        try
+        {
+            player.PlayUntil(() => handedInRound > 0 && Game.RoundNumber > handedInRound && IsTurnStart(Game));
+            screen.Settle();
+            Assert.Equal(PlayerType.AIHard, Game.GetPlayerWithId(seat)!.PlayerType);
+            Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile);
+            AssertInStep();
+        }
+        finally
+        {
+            App.FrameEnded -= PlayGuest;
+        }
+
+        static bool PlacedAWorker(GameModel game) => game.GetLastDoneMoveInfo() is { Action: ChooseBuildingAction };
+    }
+
     [Fact]
     public void A_replay_while_the_player_still_holds_back_a_move_stays_in_step_with_the_room()
     {
@@ -231,6 +301,22 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
+    public void While_the_table_waits_for_a_guest_the_hint_says_for_whom_and_whether_they_are_online()
+    {
+        var guest = StartGameWith(1)[0];
+        var (player, seat) = (new ScreenPlayer(Host, new GameScreen(Host, Room), seed: 1), SeatOf(guest));
+        player.PlayUntil(() => Game.GetCurrentMoveSetInfo()?.GetEARForPlayerId(seat) is not null);
+        var (step, name) = (Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(seat)!, Game.GetPlayerWithId(seat)!.CampaignPlayer.Name);
+        Assert.Equal($"Waiting for {name}, who is online.", Hint());
+
+        guest.Disconnect();
+        Until(() => !Online.IsPlayerWithGivenGameIdOnLine(seat));
+        Assert.Equal($"Waiting for {name}, who is away just now.", Hint());
+
+        string Hint() => HintManager.GetLocalizedHintForExpectedActionResult(step, Game.GetPlayerWithId(seat), Campaign, Live.Helper);
+    }
+
+    [Fact]
     public void What_the_room_has_already_heard_cannot_be_undone()
     {
         var (_, player) = AgainstTwoComputers();
@@ -285,33 +371,59 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
-    public void A_lost_connection_ends_in_the_game_again_or_else_in_the_menu_and_never_under_the_loading_pop_up()
+    public void A_lost_connection_is_said_and_tried_again_until_the_game_is_back_or_else_the_menu_says_why_and_leads_back()
     {
+        (GlobalPrefs.Language, GlobalPrefs.PrivacyPolicy) = (Language.English, true);
+        SaveDataHandler.SetInt(FirstPopUpDisplayer.firstLaunchAnnounceKey, 1);
         var (screen, _) = AgainstTwoComputers();
         screen.Settle();
-        var (scene, shown) = (Controller, false);
-        Server.Kill();
-        Server.Start();
-        Until(() => (shown |= IsLoading()) && scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
-        Assert.True(SceneLoader.Instance.IsInGameplayScene());
-        Assert.False(IsLoading());
-        screen.Settle();
-        AssertInStep();
-
-        (scene, shown) = (Controller, false);
+        var scene = Controller;
         Server.Kill();
         try
         {
-            Until(() => (shown |= IsLoading()) && scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
-            Assert.False(SceneLoader.Instance.IsInGameplayScene());
-            Assert.False(IsLoading());
+            // The server is away for more than one try, and the player is told each time.
+            Until(() => Said() is { } said && said.Contains("(try 2)"));
+            Assert.StartsWith("The connection to the server is lost.", Said());
         }
         finally
         {
             Server.Start();
         }
 
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        Assert.True(SceneLoader.Instance.IsInGameplayScene());
+        Assert.False(IsLoading());
+        screen.Settle();
+        AssertInStep();
+
+        scene = Controller;
+        var wait = SessionManager.RejoinMilliseconds;
+        (SessionManager.RejoinMilliseconds, Online.LoadsScenes) = (4_000, true);
+        Server.Kill();
+        try
+        {
+            Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading && PopUpWindowWithMessage.IsAnyInstanceLive
+                && PopUpWindowWithMessage.Instance.IsVisbile);
+            Assert.False(SceneLoader.Instance.IsInGameplayScene());
+            Assert.False(IsLoading());
+            Assert.Equal("The game could not get back to the server. The server cannot be reached. Check your connection and try again.",
+                PopUpWindowWithMessage.Instance.MessageLabel?.Text);
+        }
+        finally
+        {
+            SessionManager.RejoinMilliseconds = wait;
+            Server.Start();
+        }
+
+        var back = PopUpWindowWithMessage.Instance.ConfirmButton!;
+        Until(() => back.AcceptsInput && HeadlessHost.CanReach(back));
+        Host.Click(back);
+        Until(() => SceneLoader.Instance.IsInGameplayScene() && !SceneLoader.Instance.IsSceneLoading && Controller is { IsDestroyed: false });
+        screen.Settle();
+        AssertInStep();
+
         static bool IsLoading() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile;
+        static string? Said() => IsLoading() ? LoadingPopUpWindow.Instance.Message : null;
     }
 
     [Fact]
@@ -324,13 +436,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Host.Run(1);
         var menu = Assert.IsType<PauseMenuWindow>(Assert.Single(PopUpWindow.Visible));
         Assert.DoesNotContain(Captions(menu), caption => caption == LanguageManager.GetLocalized("LKey_Start Again"));
-
-        Press("LKey_Surrender");
-        Assert.Equal(LanguageManager.GetLocalized("LKey_Not Implemented"), PopUpWindowWithMessage.Instance.MessageLabel?.Text);
-        Host.Click(PopUpWindowWithMessage.Instance.ConfirmButton!);
-        Host.Run(1);
-        Host.Press(Key.Escape);
-        Host.Run(1);
+        Assert.DoesNotContain(Captions(menu), caption => caption == LanguageManager.GetLocalized("LKey_Surrender"));
 
         File.Delete(GameDataManager.GetPathForFile("SAVE_MULTI.gam"));
         Press("Lobby");

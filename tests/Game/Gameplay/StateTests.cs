@@ -212,6 +212,30 @@ public sealed class StateTests : StateTest
         Assert.InRange(Game.GamePhaseType, GamePhaseType.BeforeGameStarts, GamePhaseType.PreparationInReversePlayersOrder);
     }
 
+    // The guidepost is revealed by a move before its window opens; a game saved with that move would go on as though it had been read.
+    [Fact]
+    public void A_guidepost_left_open_for_the_menu_is_shown_again_on_continuing()
+    {
+        GlobalPrefs.Language = Language.English;
+        SaveDataHandler.SetInt(FirstPopUpDisplayer.firstLaunchAnnounceKey, 1);
+        var campaign = StatesGallery.PlayedUntil(game =>
+            game.CampaignModel.CurrentGameNumber == 2 && game.GetFirstExpectedAction() is InitGuidepostEAR);
+        var unread = campaign.ToJson();
+        Open(campaign);
+        Assert.Equal(ViewState.OPENED, Views.Require<GuidepostWindow>().State);
+
+        ChooseFromPauseMenu("LKey_Exit to main menu");
+        Host.RunUntil(() => Scenes.CurrentName == PlatformSceneManagerBase.mainMenuSceneName && !SceneLoader.Instance.IsSceneLoading);
+        Assert.Equal(unread, GameDataManager.GetAutosavedLocalCamapignModel()!.ToJson());
+        Host.Run(1);
+        Host.Click(Scenes.FindAll<Button>().Single(button => button.Node.Name == "LKey_Continue" && HeadlessHost.CanReach(button)));
+        Host.RunUntil(() => Scenes.CurrentName == PlatformSceneManagerBase.gameplaySceneName && !SceneLoader.Instance.IsSceneLoading);
+        Screen.Settle();
+
+        Assert.Equal(ViewState.OPENED, Views.Require<GuidepostWindow>().State);
+        Assert.IsType<PreparationPhaseState>(Controller.CurrentState);
+    }
+
     [Fact]
     public void A_single_game_ends_with_its_scores_and_then_offers_the_way_out()
     {

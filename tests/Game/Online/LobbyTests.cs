@@ -26,7 +26,8 @@ public sealed class LobbyTests : WidgetFixture
 
         stage.Click("btn_search").Type("Player", "Bramble B", submit: true).Click("LKey_Add Friend").See("Friends").Click("LKey_Invite Or Add");
         Press(Scenes.FindAll<UserListElement>().First(row => row.BackendId == guest.Id).Node.Find("btn_plus"));
-        stage.Until(() => !Scenes.FindAll<Image>().Any(image => image.Node.Name == "btn_refresh" && image.Node.GetInParents<UserListElement>() != null));
+        stage.Until(() => !Scenes.FindAll<Image>().Any(image => image.Node.Name == "btn_refresh" && image.Node.GetInParents<UserListElement>() != null))
+            .See("Bramble B is invited");
         guest.Enter(room);
         stage.See("Waiting for everyone").Click("btn_chat").Type("Message", "Hello", submit: true);
         Assert.Equal("Hello", guest.Next<RoomEvent>().Content);
@@ -40,6 +41,15 @@ public sealed class LobbyTests : WidgetFixture
         Assert.Equal(3, Online.GetMultiplayerPlayersInfoList().Count(seat => seat.PlayerInGameID >= 0));
         Assert.NotNull(Scenes.Find<ChatAndNotificationsController>());
         Assert.False(LobbyStage.IsLoading);
+    }
+
+    [Fact]
+    public void NeitherTheLobbyNorTheSettingsOfferAControlThatDoesNothing()
+    {
+        var stage = new LobbyStage(Host).SignUp();
+        Assert.Null(LobbyStage.Clickable("btn_search"));
+        stage.Click("LKey_Back").In<MainMenu>().Click("LKey_Settings").In<SettingsWindow>();
+        Assert.Null(LobbyStage.Clickable("LKey_Manage Account"));
     }
 
     [Fact]
@@ -66,13 +76,29 @@ public sealed class LobbyTests : WidgetFixture
     [Fact]
     public void SigningOutForgetsTheSessionAndOnlyAGoodSignInIsRemembered()
     {
-        var stage = new LobbyStage(Host).SignUp().Click("LKey_Online Account").Type("Display Name", "Rowan Ash").Click("LKey_Change Name")
-            .Until(() => Online.DisplayName == "Rowan Ash").Click("LKey_Sign Out").GoOnline().In<SignInWindow>();
+        var stage = new LobbyStage(Host).SignUp().Click("btn_chat", "LKey_Global Chat");
+
+        // The global chat takes a message only once it has joined, which it does in its own time after the sign-in.
+        var typed = Stopwatch.StartNew();
+        stage.Until(() => ChatTitles().Contains("Rowan") || (typed.Elapsed.TotalSeconds > 1 && Say()));
+        stage.Click("btn_close", "LKey_Online Account").Type("Display Name", "Rowan Ash")
+            .Click("LKey_Change Name").See("Other players now see you as Rowan Ash.").Click("OK");
+        stage.Click("btn_chat", "LKey_Global Chat").Until(() => ChatTitles().Contains("Rowan Ash"));
+        Assert.DoesNotContain("Rowan", ChatTitles());
+
+        stage.Click("btn_close", "LKey_Sign Out").GoOnline().In<SignInWindow>();
         stage.Type("Email", "Rowan").Click("Stay Signed In").Type("Password", "wrong-word", submit: true).Click("OK");
         Assert.NotEqual("wrong-word", GlobalPrefs.PasswordForAutologin);
 
         stage.Type("Password", OnlineGuest.Password, submit: true).In<MultiplayerOpenAndSavedRoomsWindow>();
         Assert.Equal(("Rowan", OnlineGuest.Password), (GlobalPrefs.UsernameForAutologin, GlobalPrefs.PasswordForAutologin));
+
+        bool Say()
+        {
+            stage.Type("Message", "Hello", submit: true);
+            typed.Restart();
+            return false;
+        }
     }
 
     [Fact]
@@ -145,6 +171,27 @@ public sealed class LobbyTests : WidgetFixture
     }
 
     [Fact]
+    public void AnInvitationArrivesAtOnceEvenInTheAccountWindowAndItsToastLeadsIntoTheRoom()
+    {
+        var stage = new LobbyStage(Host).SignUp().Click("LKey_Online Account").In<MultiplayerUserAccountWindow>();
+        var host = stage.Guest("Bramble");
+        var room = host.OpenRoom("Meadow", GameModeType.Campaign, password: "acorn");
+
+        // The account's notices have been read once, so that only a new one makes a toast.
+        stage.Until(() => Online.NotificationsHelper.NotificationsListInitialized);
+        var sent = Stopwatch.StartNew();
+        host.Invite(room, LobbyStage.PlayerId);
+        NotificationMessageView? toast = null;
+        stage.Until(() => (toast = Scenes.FindAll<PopUpNotificationView>().SelectMany(shown => shown.Node.GetAllInChildren<NotificationMessageView>())
+            .FirstOrDefault(HeadlessHost.CanReach)) != null, "the toast");
+        Assert.True(sent.Elapsed.TotalSeconds < 10, $"The invitation took {sent.Elapsed.TotalSeconds:0} s.");
+
+        Press(toast);
+        stage.In<MultiplayerRoomWindow>();
+        Assert.Equal(room, Online.GetCurrentRoomID());
+    }
+
+    [Fact]
     public void ADeclineHitsItsOwnInvitationThoughTheListChangesUnderTheQuestion()
     {
         var stage = new LobbyStage(Host).SignUp();
@@ -170,7 +217,8 @@ public sealed class LobbyTests : WidgetFixture
         stage.See("77");
         card.ShowCentered(new(null, new PlayerProfile("gone", "B", "B", default, null, [])));
         Assert.False(LobbyStage.Shows("77"));
-        stage.Click("LKey_Add Friend").See("Reason:");
+        stage.Click("LKey_Add Friend").See("LKey_Operation Failed");
+        Assert.False(LobbyStage.Shows("Reason:"));
     }
 
     [Fact]
@@ -200,6 +248,9 @@ public sealed class LobbyTests : WidgetFixture
         Assert.False(Online.IsGameStarted());
         stage.In<MultiplayerRoomWindow>();
     }
+
+    private static List<string> ChatTitles() => [.. Scenes.FindAll<NotificationMessageView>().Where(row => row.IsLive && row.CustomData is ChatMessageInfo)
+        .SelectMany(row => row.Node.GetAllInChildren<Label>().Take(1)).Select(label => label.Text)];
 
     private static bool IsPlaying() => SceneLoader.Instance.IsInGameplayScene() && !SceneLoader.Instance.IsSceneLoading;
 }

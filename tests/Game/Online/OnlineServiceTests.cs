@@ -43,8 +43,12 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
             Server.Start();
         }
 
+        // An unreachable server refused nothing, so the session that it once took is tried again once it is back.
         Assert.Equal([true, false], results);
-        Assert.False(SessionManager.Instance.RenewSession(rejoinToRoom: true));
+        Assert.True(SessionManager.Instance.RenewSession(rejoinToRoom: true));
+        Until(() => results.Count == 3);
+        Assert.Equal([true, false, true], results);
+        Assert.Equal(room, Online.GetCurrentRoomID());
     }
 
     [Fact]

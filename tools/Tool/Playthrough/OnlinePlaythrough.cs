@@ -5,12 +5,18 @@ namespace Orvane.Tool.Playthroughs;
 
 /// <summary>
 /// An online run: a real server, and a game process for each of two players, who meet in the lobby and play a campaign
-/// into its second game. The campaign's text must be the same on both tables at every point that both reach.
+/// into its second game. The campaign's text must be the same on both tables at every point that both reach. Once both are
+/// back at the table after the guest's return, the server is killed and started again, and each player must see it.
 /// </summary>
 internal static class OnlinePlaythrough
 {
     // Each player's own waits fail sooner; this is for a process that hangs.
     private static readonly TimeSpan LongestSilence = TimeSpan.FromMinutes(5);
+
+    // Long enough for a player's first try to fail, so that a second one is seen.
+    private static readonly TimeSpan ServerAway = TimeSpan.FromSeconds(4);
+
+    private static readonly string[] SeenOfTheRestart = ["saw the connection lost", "saw a retry", "back in the same game"];
 
     public static string? Run(PlaythroughOptions options, Coverage coverage, Action<int>? onGameStarted)
     {
@@ -21,7 +27,7 @@ internal static class OnlinePlaythrough
             options with { Role = role, Server = $"{server.Address}", Folder = folder }, line => lines.Add((role, line))));
         try
         {
-            return Follow(players, lines, coverage, onGameStarted) is { } failure
+            return Follow(players, lines, coverage, onGameStarted, server) is { } failure
                 ? $"{failure}\nThe seed is {options.Seed}. What each player left behind is in {folder}."
                 : null;
         }
@@ -39,9 +45,10 @@ internal static class OnlinePlaythrough
         }
     }
 
-    private static string? Follow(
-        Dictionary<OnlineRole, Player> players, BlockingCollection<(OnlineRole Role, string? Line)> lines, Coverage coverage, Action<int>? onGameStarted)
+    private static string? Follow(Dictionary<OnlineRole, Player> players, BlockingCollection<(OnlineRole Role, string? Line)> lines,
+        Coverage coverage, Action<int>? onGameStarted, ServerProcess server)
     {
+        var (returned, restarted) = (false, false);
         // A player's own moves can be undone until they are sent, and a return plays the game again from the player's last turn,
         // so a point can be passed more than once; what each player saw there last is what the other must have seen.
         Dictionary<(int Game, int Moves), Dictionary<OnlineRole, string>> texts = [];
@@ -55,6 +62,14 @@ internal static class OnlinePlaythrough
 
             var (role, line) = next;
             var player = players[role];
+            if (returned && !restarted && role == OnlineRole.Host && line?.StartsWith("text ", StringComparison.Ordinal) == true)
+            {
+                restarted = true;
+                server.Kill();
+                Thread.Sleep(ServerAway);
+                server.Start();
+            }
+
             switch (line?.Split(' ', 2))
             {
                 case null:
@@ -67,6 +82,7 @@ internal static class OnlinePlaythrough
                     break;
                 case ["reached", var milestone]:
                     coverage.Reach($"{role.ToString().ToLowerInvariant()} {milestone}");
+                    returned |= milestone == "returned";
                     break;
                 case ["game", var game] when games.Add(game):
                     onGameStarted?.Invoke(int.Parse(game));
@@ -101,7 +117,13 @@ internal static class OnlinePlaythrough
             Directory.Delete(Path.Combine(player.Folder, "texts"), recursive: true);
         }
 
-        return players.Values.All(each => each.IsDone) ? null : "A player stopped before the second game.";
+        if (!players.Values.All(each => each.IsDone))
+        {
+            return "A player stopped before the second game.";
+        }
+
+        return players.Keys.SelectMany(role => SeenOfTheRestart.Select(seen => $"{role.ToString().ToLowerInvariant()} {seen}"))
+            .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"After the server's restart, the {unseen} was not reached." : null;
     }
 
     /// <summary>One player's game process. It ends with the run.</summary>

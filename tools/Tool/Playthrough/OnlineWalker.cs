@@ -6,6 +6,7 @@ using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
+using Orvane.Services;
 using Orvane.Shell;
 using Orvane.UI;
 
@@ -28,6 +29,10 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     private (int Game, int Moves) written = (-1, -1);
     private bool hasLeft, isWatched;
 
+    // What the player was told while the server was away, and the room that the game was in.
+    private readonly HashSet<string> toldOfLoss = [];
+    private string? lostRoom;
+
     private static MultiplayerHelper Online => MultiplayerHelper.Instance;
     private bool IsHost => Stage.Options.Role == OnlineRole.Host;
     private string Name => IsHost ? HostName : GuestName;
@@ -38,6 +43,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     public override void StartGame()
     {
         _ = Stage.Watch(() => Stage.Require(!toldToStop.IsCompleted || !isWatched, "The other player failed."));
+        _ = Stage.Watch(WatchConnection);
         isWatched = true;
         PassFirstLaunch();
         SignUp();
@@ -109,6 +115,30 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         }
     }
 
+    /// <summary>
+    /// The server may go away in the middle of the game. The player must be told so and of each new try, and come back to the
+    /// same game; each is said once to the run.
+    /// </summary>
+    private void WatchConnection()
+    {
+        if (LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance is { IsVisbile: true, Message: { } said }
+            && said.StartsWith(LanguageManager.GetLocalized("LKey_Connection Lost").Split("{0}")[0], StringComparison.Ordinal))
+        {
+            lostRoom ??= SessionManager.Instance.LastRoom;
+            if (toldOfLoss.Add(said) && toldOfLoss.Count <= 2)
+            {
+                Say(toldOfLoss.Count == 1 ? "reached saw the connection lost" : "reached saw a retry");
+            }
+        }
+        else if (lostRoom != null && Table.IsShown && !Table.IsLoading && Online.IsConnectedAndInRoom)
+        {
+            Stage.Require(Online.GetCurrentRoomID() == lostRoom, "After the server came back, the player is in another room.");
+            Say("reached back in the same game");
+            lostRoom = null;
+            toldOfLoss.Clear();
+        }
+    }
+
     /// <summary>A line for the run that started this process.</summary>
     public static void Say(string line) => Console.WriteLine(line);
 
@@ -176,17 +206,16 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         Say("reached the guest took a seat");
     }
 
+    // The invitation is taken from its notice, which leads into the room without its password.
     private void Join()
     {
         WaitFor<MultiplayerOpenAndSavedRoomsWindow>();
-        Stage.WaitUntil(() => LobbyStage.Shows("You are invited"));
+        Click("btn_chat", "LKey_Notices");
+        Stage.WaitUntil(() => LobbyStage.Shows($"You are invited to play in {RoomName}"));
         Say("reached was invited");
-
-        // The notice can come before the list of invitations, and a room that is not yet known to be an invitation asks for its password.
-        Click("LKey_Open Rooms");
-        Stage.WaitUntil(() => LobbyStage.Shows("You are invited", whole: true));
-        Click(RoomName, "LKey_JoinKey");
+        Click("Join Invitation");
         WaitFor<MultiplayerRoomWindow>();
+        Click("btn_close");
         Say("reached joined");
     }
 

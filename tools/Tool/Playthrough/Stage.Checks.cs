@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Orvane.Engine;
 using Orvane.Logic;
+using Orvane.OnlineMultiplayer;
 using Orvane.Services;
 using Orvane.UI;
 
@@ -12,8 +13,10 @@ internal sealed partial class Stage
     private const float HintDelay = 2.6f;
 
     // No server is set; and a player may decline the very gain that was to pay a cost, which leaves them to undo.
+    // An online run stops its server once on purpose, and each player is to find its way back.
     private static readonly string[] HarmlessWarnings =
-        ["WWW ", "Pobieranie pliku", $"The automatic answer to {typeof(ResourcesEAR)} was refused: {ActionStatus.NotEnoughResources}"];
+        ["WWW ", "Pobieranie pliku", $"The automatic answer to {typeof(ResourcesEAR)} was refused: {ActionStatus.NotEnoughResources}",
+            "The connection to the rooms has ended."];
 
     private readonly HashSet<string> inspected = [];
     private string? loggedError;
@@ -102,7 +105,8 @@ internal sealed partial class Stage
     }
 
     private void OnLogged(LogEntry entry) => loggedError ??=
-        entry.Level == LogLevel.Info || entry.Exception != null || HarmlessWarnings.Any(entry.Message.StartsWith) ? null : entry.Message;
+        entry.Level == LogLevel.Info || entry.Exception != null || HarmlessWarnings.Append(BackendIntegration.UnreachableMessage).Any(entry.Message.StartsWith)
+            ? null : entry.Message;
 }
 
 /// <summary>A check of the play-through failed.</summary>

@@ -13,7 +13,9 @@ internal static class Table
 {
     private static ViewControllersManager? views;
 
-    public static bool IsLoading => SceneLoader.IsInstanceActive && SceneLoader.Instance.IsSceneLoading;
+    /// <summary>A scene is loading, or the game waits for the server with the loading pop-up, as it does while it gets back to its room.</summary>
+    public static bool IsLoading => (SceneLoader.IsInstanceActive && SceneLoader.Instance.IsSceneLoading)
+        || (LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
     public static bool IsShown => Scenes.CurrentName == PlatformSceneManagerBase.gameplaySceneName;
     public static ViewControllersManager Views => views = views.OrNull() ?? GameScreen.Views;
     public static GameplayController Controller => Views.GameplayController;

@@ -29,6 +29,7 @@ internal sealed class LobbyGallery : IGallery
             .Do(_ => Scenes.Find<SingleGameBasicSettingsCreate>()!.confirmButton!.Submit()).Click("WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>().See("LKey_Start Game")),
         Walk("room-full", stage => Crowd(stage).Click("LKey_Invite Or Add", "AIHard").See("5/6")),
         Walk("room-guest", stage => Busy(stage).Click("Badger Hollow", "LKey_JoinKey").In<MultiplayerRoomWindow>()),
+        Walk("room-invited", stage => Crowd(stage).Click("LKey_Invite Or Add", "btn_plus").See("Tansy is invited")),
         Walk("player", stage => Crowd(stage).Click("Bramble")),
         Walk("search", stage => stage.SignUp().OpenCampaign().Click("btn_search").Type("Player", "Nobody", submit: true).See("LKey_No Player Found")),
         Walk("chat-empty", stage => stage.SignUp().See("LKey_No Open Rooms").Click("btn_chat")),

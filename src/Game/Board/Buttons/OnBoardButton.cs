@@ -3,7 +3,7 @@ namespace Orvane.BoardScene;
 /// <summary>A button in the world that tells clicks from drags and reports a resting pointer. One above it gets its presses too.</summary>
 public class OnBoardButton : Component, IHoverHandler, IPressHandler
 {
-    private const float dragThreshold = 10;
+    public const float DefaultClickTravel = 10;
     private const float stopHoverThreshold = 100;
     private const float hoverDelay = 0.1f;
 
@@ -21,6 +21,9 @@ public class OnBoardButton : Component, IHoverHandler, IPressHandler
     public event Action<OnBoardButton>? OnPointerHovered;
 
     public enum ButtonState { PRESSED, NORMAL, ENTERED, HOVERED }
+
+    /// <summary>How far, in pixels, a press may travel and still click; beyond it the press was a drag.</summary>
+    public float ClickTravel { get; set; } = DefaultClickTravel;
 
     public bool Interactible
     {
@@ -140,7 +143,7 @@ public class OnBoardButton : Component, IHoverHandler, IPressHandler
 
     private void checkForDrag()
     {
-        if (buttonState == ButtonState.PRESSED && isBeyond(pointerDownPosition, dragThreshold))
+        if (buttonState == ButtonState.PRESSED && isBeyond(pointerDownPosition, ClickTravel))
         {
             enter(ButtonState.NORMAL, OnPointerDragged);
         }

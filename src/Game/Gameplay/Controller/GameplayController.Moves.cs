@@ -29,7 +29,9 @@ public sealed partial class GameplayController
         {
             if (!ProceedingReplay && !isLeaving)
             {
-                GameDataManager.MakeAutoSave();
+                // Online the room holds the reveal already, and the save stays as the room has it.
+                var unread = !IsOnlineGame && CurrentState is PreparationPhaseState { IsRevealingGuidepost: true };
+                GameDataManager.MakeAutoSave(unread ? beforeGuidepost() : campaignModel);
             }
 
             return true;
@@ -39,6 +41,19 @@ public sealed partial class GameplayController
             Log.Warning($"The game could not be saved: {error.Message}");
             return false;
         }
+    }
+
+    // The guidepost is revealed by a move, before its window opens. Saved with that move, a game continued later would go on as
+    // though the player had read it.
+    private CampaignModel beforeGuidepost()
+    {
+        var copy = campaignModel.GetCopy();
+        if (copy.CurrentGame.GetLastDoneMoveInfo() is { Expected: InitGuidepostEAR })
+        {
+            copy.CurrentGame.UndoLastMakeMove(LogicConsts.ControllerId, out _);
+        }
+
+        return copy;
     }
 
     /// <param name="aiMove">A computer's or remote player's move, or one replayed: its refusal is the caller's to handle.</param>

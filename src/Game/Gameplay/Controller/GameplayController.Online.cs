@@ -6,6 +6,12 @@ public sealed partial class GameplayController
     /// <summary>The local player's moves that are held back while they can still be undone.</summary>
     private PlayerTurnInfo localPlayerTurnInfo = new();
 
+    private const string ConnectionLostKey = "LKey_Connection Lost";
+    private const long LongestRetryPause = 8;
+
+    private (bool Success, string Error)? renewal;
+    private Routine? reconnecting, refused;
+
     private static bool IsMaster => Online?.IsLocalPlayerTemporaryOrNormalMasterClient() == true;
 
     public void RemoveLastMoveFromCurrentLocalPlayerTurnInfo() => localPlayerTurnInfo.Moves = [.. localPlayerTurnInfo.Moves.SkipLast(1)];
@@ -83,9 +89,11 @@ public sealed partial class GameplayController
         // What the others have received cannot be planned again, so the turn is tried on a copy first. That also stamps
         // its actions with the candle's times, which the peers follow.
         var trial = campaignModel.GetCopy().CurrentGame;
-        if (planned.Turn.Moves.Any(move => move.Action == null || trial.MakeMove(move.Action, out _) != ActionStatus.OK))
+        var refusal = planned.Turn.Moves.Select(move => move.Action == null ? ActionStatus.NullParam : trial.MakeMove(move.Action, out _))
+            .FirstOrDefault(status => status != ActionStatus.OK, ActionStatus.OK);
+        if (refusal != ActionStatus.OK)
         {
-            planMoreSafely();
+            planMoreSafely(planned.PlayerId, refusal);
             return false;
         }
 
@@ -97,18 +105,32 @@ public sealed partial class GameplayController
         Log.Info($"Sending moves: {batch.GetDebugString()}");
         var sent = Online?.SendPlayerTurnInfo(batch) == true;
         Log.Info(outcomeLabel + sent);
-        if (!sent)
+
+        if (!sent && refused is not { IsRunning: true })
         {
-            reloadSceneIfNeeded(withError: true);
+            refused = StartRoutine(reloadUnlessDisconnected());
         }
 
         return sent;
     }
 
+    // A connection that has just gone is heard of only at a later dispatch, and the way back reloads the room's game, which
+    // never had this batch. Only a room that is still there and refuses it is an error.
+    private IEnumerator reloadUnlessDisconnected()
+    {
+        var until = Environment.TickCount64 + 1000;
+        yield return Wait.Until(() => Online?.IsConnected != true || Environment.TickCount64 > until);
+        if (Online?.IsConnected == true && reconnecting is not { IsRunning: true })
+        {
+            reloadSceneIfNeeded(withError: true);
+        }
+    }
+
     private ActionStatus compareWithRoom()
     {
-        // Turns that came in during the replay are in the room already; each is checked as it is played.
-        if (turnsToProceed.Any(turn => !turn.IsPlannedHere))
+        // Turns that came in during the replay are in the room already; each is checked as it is played. Without a connection
+        // there is no room to compare with, and the way back starts from the room's game in any case.
+        if (turnsToProceed.Any(turn => !turn.IsPlannedHere) || reconnecting is { IsRunning: true } || Online?.IsConnected == false)
         {
             return ActionStatus.OK;
         }
@@ -155,28 +177,54 @@ public sealed partial class GameplayController
     private void onUserDisconnected(MultiplayerHelper sender)
     {
         Log.Info("On user disconnected");
-        if (IsOnlineGame)
+        if (IsOnlineGame && reconnecting is not { IsRunning: true })
         {
-            LoadingPopUpWindow.Instance.Show();
-            if (!SessionManager.Instance.RenewSession(rejoinToRoom: true))
-            {
-                onRenewSessionResult(SessionManager.Instance, false, null);
-            }
+            reconnecting = StartRoutine(reconnect());
         }
     }
 
-    private void onRenewSessionResult(SessionManager sender, bool success, string? errorMessage)
+    private void onRenewSessionResult(SessionManager sender, bool success, string? errorMessage) => renewal = (success, errorMessage ?? "");
+
+    // A server that starts again needs a moment, and the way back to the room stays open only so long, so each try waits longer
+    // than the last and none starts after that. Only a refused sign-in ends the tries at once: it will be refused again.
+    private IEnumerator reconnect()
     {
-        Log.Info("onRenewSessionResult");
-        if (!IsOnlineGame)
+        var (session, deadline, pause, reason) = (SessionManager.Instance, Environment.TickCount64 + SessionManager.RejoinMilliseconds, 1L, "");
+        var room = session.LastRoom;
+        LoadingPopUpWindow.Instance.Show();
+        for (var attempt = 1; ; attempt++)
         {
-            return;
+            LoadingPopUpWindow.Instance.Message = LocalizationHelper.GetLocalizedStringWithFormatParams(ConnectionLostKey, attempt);
+            renewal = session.RenewSession(rejoinToRoom: true) ? null : (false, "");
+            yield return Wait.Until(() => renewal != null);
+            if (renewal is (true, _))
+            {
+                leaveAfterLoss(reloads: true);
+                yield break;
+            }
+
+            reason = renewal?.Error is { Length: > 0 } error ? error : reason;
+            var next = Environment.TickCount64 + (pause * 1000);
+            if (!session.IsSessionToRenew || next >= deadline)
+            {
+                break;
+            }
+
+            Log.Info($"Trying to get back to the room again in {pause} s");
+            yield return Wait.Until(() => Environment.TickCount64 >= next);
+            pause = Math.Min(pause * 2, LongestRetryPause);
         }
 
-        Log.Info("Reload gameplay scene");
+        leaveAfterLoss(reloads: false);
+        MultiplayerOpenAndSavedRoomsWindow.ReportLostGame(reason, room);
+    }
+
+    private void leaveAfterLoss(bool reloads)
+    {
+        Log.Info(reloads ? "Reload gameplay scene" : "The room could not be reached again");
         LoadingPopUpWindow.Instance.Close();
         stopPlaying();
-        if (success)
+        if (reloads)
         {
             SceneLoader.Instance.ReloadGameplayScene(multiplayerGame: true);
         }

@@ -14,6 +14,14 @@ public sealed partial class GameplayController
     /// <summary>Rises with each computer turn in a row that was missing or refused, and makes the next planning simpler.</summary>
     private int safetyLevel;
 
+    /// <summary>How far the game has gone to get a turn that the rules accept out of a computer seat.</summary>
+    private Recovery recovery;
+
+    /// <summary>The seat that <see cref="recovery"/> is for.</summary>
+    private int recoveringSeat = LogicConsts.InvalidId;
+
+    private enum Recovery { None, PlannedFromTurnStart, LastResort, GaveUp }
+
     public bool AIOrNotLocalPlayerProceedingItsTurn { get; private set; }
 
     public bool ShouldAnimateOrRefreshAIOrNotLocalPlayerActions() => !skipReplay
@@ -38,8 +46,7 @@ public sealed partial class GameplayController
             return false;
         }
 
-        return (!IsOnlineGame || IsMaster) && safetyLevel <= AIAlgorithmer.HighestSafetyLevel
-            && requestAIComplexTurnInfoIfCurrenPlayerIsAI(aiPlayerId);
+        return (!IsOnlineGame || IsMaster) && recovery != Recovery.GaveUp && requestAIComplexTurnInfoIfCurrenPlayerIsAI(aiPlayerId);
     }
 
     private bool requestAIComplexTurnInfoIfCurrenPlayerIsAI(int playerId)
@@ -50,13 +57,21 @@ public sealed partial class GameplayController
             return false;
         }
 
-        if (Game.CandleManager.IsFlameBurning && safetyLevel == 0)
+        if (Game.CandleManager.IsFlameBurning && safetyLevel == 0 && recovery == Recovery.None)
         {
             Game.CandleManager.AddTime(CandleManager.GetTurnTimeForAi(gameplayHelper.GetPlayerType(id)), id);
         }
 
         Log.Info($"Request move for player: {player.Charter}");
-        aiHelper.RequestMoveInfoForPlayer(id, safetyLevel);
+        if (recovery == Recovery.LastResort)
+        {
+            onAIOrNotLocalPlayerHasMadeMove(aiHelper, id, aiHelper.LastResort(campaignModel, id), ActionStatus.OK);
+        }
+        else
+        {
+            aiHelper.RequestMoveInfoForPlayer(id, safetyLevel);
+        }
+
         return true;
     }
 
@@ -64,8 +79,7 @@ public sealed partial class GameplayController
     {
         if (lastActionStatus != ActionStatus.OK)
         {
-            Log.Info("Wysyłanie automatycznego loga ai");
-            logsSender?.SendLogToServer(FailedPlanningReport + lastActionStatus, true, "", true);
+            sendFailedPlanningLog(lastActionStatus);
         }
 
         if (turnInfo is { Moves.Count: > 0 })
@@ -74,16 +88,42 @@ public sealed partial class GameplayController
         }
         else
         {
-            planMoreSafely();
+            planMoreSafely(playerId, lastActionStatus == ActionStatus.OK ? ActionStatus.UnkownError : lastActionStatus);
             decideCurrentState();
         }
     }
 
-    private void planMoreSafely()
+    private void sendFailedPlanningLog(ActionStatus status)
     {
-        if (++safetyLevel == AIAlgorithmer.HighestSafetyLevel + 1)
+        Log.Info("Wysyłanie automatycznego loga ai");
+        logsSender?.SendLogToServer(FailedPlanningReport + status, true, "", true);
+    }
+
+    private void planMoreSafely(int playerId, ActionStatus failure)
+    {
+        if (recovery == Recovery.LastResort)
         {
+            recovery = Recovery.GaveUp;
+            DebugLogger.LogError($"Not even the simplest turn of player {playerId} was accepted: {failure}");
             showProblem("LKey_Computer Turn Failed");
+            return;
+        }
+
+        if (++safetyLevel <= AIAlgorithmer.HighestSafetyLevel)
+        {
+            return;
+        }
+
+        // Not even the planner's simplest turn fits. Planned from the start of the turn, the seat may fare better; online the room
+        // has its moves already. Failing that, the seat plays the simplest turn the rules accept, so that the table goes on.
+        (safetyLevel, recoveringSeat) = (0, playerId);
+        recovery = recovery == Recovery.None && !IsOnlineGame ? Recovery.PlannedFromTurnStart : Recovery.LastResort;
+        DebugLogger.LogError($"No planned turn of player {playerId} was accepted ({failure}); the next is {recovery}.");
+        sendFailedPlanningLog(failure);
+        if (recovery == Recovery.PlannedFromTurnStart)
+        {
+            revertAiTurn(playerId);
+            SetupViews(null);
         }
     }
 
@@ -183,12 +223,20 @@ public sealed partial class GameplayController
                 return;
             }
 
-            revertAiTurn((Game.ActivePlayer ?? Game.CurrentPlayerInTurn).CampaignPlayerInfoID);
-            planMoreSafely();
+            var seat = (Game.ActivePlayer ?? Game.CurrentPlayerInTurn).CampaignPlayerInfoID;
+            revertAiTurn(seat);
+            planMoreSafely(seat, status);
         }
         else
         {
+            // A seat that is still to move goes on as it was: a simplest turn that stopped short, taken back and planned again,
+            // would come out the same, without end.
             safetyLevel = 0;
+            if (recovery != Recovery.None
+                && Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(recoveringSeat)?.OwnerPlayerID != recoveringSeat)
+            {
+                recovery = Recovery.None;
+            }
         }
 
         AIOrNotLocalPlayerProceedingItsTurn = ProceedingReplay = skipReplay = false;
@@ -205,9 +253,15 @@ public sealed partial class GameplayController
 
     private void revertAiTurn(int playerId)
     {
-        if (gameplayHelper.GetPlayerType(playerId) >= PlayerType.AIEasy)
+        if (gameplayHelper.GetPlayerType(playerId) is >= PlayerType.AIEasy and var type)
         {
             Game.RevertToLastUnskippableAction(playerId);
+
+            // A seat handed over in the middle of its turn would go back to the human who left it.
+            if (gameplayHelper.GetPlayerType(playerId) != type)
+            {
+                Game.MakeMove(new ConvertPlayerTypeAction(playerId, type), out _);
+            }
         }
     }
 

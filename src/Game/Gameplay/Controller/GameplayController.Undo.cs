@@ -206,7 +206,7 @@ public sealed partial class GameplayController
         aiHelper.DiscardPlanning();
         turnsToProceed.Clear();
         AIOrNotLocalPlayerProceedingItsTurn = ProceedingReplay = skipReplay = wasAutomaticMoveRefused = false;
-        safetyLevel = 0;
+        (safetyLevel, recovery) = (0, Recovery.None);
     }
 
     private void stopPlaying()

@@ -18,7 +18,7 @@ public static partial class HintManager
         var game = query.Game;
         if (query.GetLocalPlayerId() != ear.OwnerPlayerID && game.GetPlayerWithId(ear.OwnerPlayerID) is { } other)
         {
-            return GetLocalizedStringWithFormatParams("LKey_TipNotYourTurn_1", other.CampaignPlayer.Name);
+            return GetLocalizedStringWithFormatParams(waitingKey(other, campaign), other.CampaignPlayer.Name);
         }
 
         var name = ear is SimpleEAR simple ? $"{nameOf(ear.GetType())}_{simple.Type}" : nameOf(ear.GetType());
@@ -50,6 +50,12 @@ public static partial class HintManager
             _ => text(name),
         };
     }
+
+    // Online, a player who is away may keep the table waiting for long, and the others should know whether to wait.
+    private static string waitingKey(GamePlayerInfo other, CampaignModel? campaign) =>
+        campaign?.GameNetworkMode != GameNetworkMode.Online || other.PlayerType != PlayerType.Human || !MultiplayerHelper.IsMultiplayerHelperInstanceActive
+            ? "LKey_TipNotYourTurn_1"
+            : MultiplayerHelper.Instance.IsPlayerWithGivenGameIdOnLine(other.CampaignPlayerInfoID) ? "LKey_Waiting For Online" : "LKey_Waiting For Away";
 
     public static string RemovePrefixexFromClassName(string className) => className.Split('.') is [_, _, var name, ..] ? name : className;
 

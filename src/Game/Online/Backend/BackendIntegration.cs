@@ -82,6 +82,9 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
 
     protected override void OnDestroyed() => service.Dispose();
 
+    /// <summary>The failure of a request that never reached the server.</summary>
+    public static string UnreachableMessage => LanguageManager.GetLocalized("LKey_AccountErrorUnreachable");
+
     private static string getErrorMessageForError(AccountError error) => error.Code switch
     {
         AccountErrorCode.InvalidParameters =>
@@ -92,7 +95,7 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
         AccountErrorCode.AccountNotFound => LanguageManager.GetLocalized("LKey_AccountErrorNotFound"),
         AccountErrorCode.InvalidCredentials => LanguageManager.GetLocalized("LKey_AccountErrorCredentials"),
         AccountErrorCode.NotSignedIn => LanguageManager.GetLocalized("LKey_AccountErrorNotSignedIn"),
-        AccountErrorCode.ServiceUnavailable => LanguageManager.GetLocalized("LKey_AccountErrorUnreachable"),
+        AccountErrorCode.ServiceUnavailable => UnreachableMessage,
         AccountErrorCode.AlreadyFriends => LanguageManager.GetLocalized("LKey_AccountErrorAlreadyFriends"),
         AccountErrorCode.TooManyRequests => LanguageManager.GetLocalized("LKey_AccountErrorTooManyRequests"),
         AccountErrorCode.SocialLoginUnavailable => LanguageManager.GetLocalized("LKey_AccountErrorNoSocialLogin"),

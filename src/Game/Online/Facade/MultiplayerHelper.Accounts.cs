@@ -80,5 +80,14 @@ public sealed partial class MultiplayerHelper
         Backend.OnBackendLinkSocialToAccountResultRecived += (_, ok, error) =>
             OnUserLinkSocialAccountOperationResultRecived?.Invoke(this, ok, error);
         Social.OnUserLoggedToSocial += (_, ok, token, error) => OnUserLoggedToSocial(ok, token, error);
+
+        // A push says that something is new for the account, so a game that is signed in asks at once rather than at the next round.
+        Backend.BackendPushNotifications.OnNewPushNotificationRecived += (_, _) =>
+        {
+            if (!IsConnected) return;
+            NotificationsHelper.Refresh();
+            RefreashOpenSavedRoomsList();
+            RefreshPlayersInvitationsList();
+        };
     }
 }

@@ -46,6 +46,10 @@ public sealed partial class MultiplayerHelper
     public bool WasPlayerInvitedToCurrentRoom(string? backendId) => !string.IsNullOrEmpty(backendId)
         && Enumerable.Range(0, read(RoomKeys.InvitationCount, 0)).Any(place => read(RoomKeys.Invited + place, "") == backendId);
 
+    /// <summary>The accounts invited to the current room that have not come in, in the order of their invitations.</summary>
+    public List<string> GetInvitedPlayersNotInRoom() => [.. Enumerable.Range(0, read(RoomKeys.InvitationCount, 0))
+        .Select(place => read(RoomKeys.Invited + place, "")).Where(id => id != "" && !IsMultiplayerUserInRoom(id)).Distinct()];
+
     public bool RejectInvitation(string? roomId) =>
         !string.IsNullOrEmpty(roomId)
             && networkGameClient.WebCall(RejectInvitationServerHandlerName, new() { [GameIDRequestParameterName] = roomId });

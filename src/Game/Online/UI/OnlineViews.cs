@@ -46,9 +46,10 @@ internal static class OnlineViews
         return TweenUI.FadeCanvasGroupToAlpha(group, visible ? 1 : 0, FadeDuration, group);
     }
 
+    /// <summary>The server's reason is already a sentence for the player, so it stands alone under the title.</summary>
     public static void ShowFailure(string? errorMessage, Action<bool>? onAnswer = null, Action? onClose = null) =>
-        PopUpWindowWithMessage.Instance.Show(
-            $"{Localized("LKey_Message from server:")} {errorMessage}", Localized("LKey_Operation Failed"), onAnswer, onClose: onClose);
+        PopUpWindowWithMessage.Instance.Show(errorMessage is { Length: > 0 } reason ? reason : Localized(PopUpWindowWithMessage.UnkownErrorlocalizationKey),
+            Localized("LKey_Operation Failed"), onAnswer, onClose: onClose);
 
     /// <summary>Asks before something is given up, with a red confirm button.</summary>
     public static void AskToGiveUp(string messageKey, string confirmKey, Action onConfirmed) => PopUpWindowWithMessage.Instance.Show(

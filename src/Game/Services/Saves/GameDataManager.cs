@@ -5,9 +5,12 @@ public static class GameDataManager
 {
     private static SavedGamesManager Slots => SavedGamesManager.Instance;
 
-    public static void MakeAutoSave()
+    public static void MakeAutoSave() => MakeAutoSave(CampaignModel.CampaignModelInstance);
+
+    /// <summary>Saves the campaign where the current one would go.</summary>
+    public static void MakeAutoSave(CampaignModel? current)
     {
-        switch (CampaignModel.CampaignModelInstance)
+        switch (current)
         {
             case { GameNetworkMode: GameNetworkMode.Online } campaign:
                 Slots.SaveMultiCampaignModel(campaign);

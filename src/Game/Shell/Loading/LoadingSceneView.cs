@@ -17,6 +17,26 @@ public sealed class LoadingSceneView(Label loadingText, CanvasGroup canvasGroup)
         ).Node.Add(new LoadingSceneView(progress, group));
     }
 
+    // Any load begins by fading this in, so its art is made beforehand: once the first frame has asked for its own art and that has been
+    // made. Art that is made as it is drawn is never waited for.
+    protected override void OnStarted()
+    {
+        if (!Resources.Synchronous)
+        {
+            StartRoutine(prepare());
+        }
+
+        IEnumerator prepare()
+        {
+            yield return Wait.EndOfFrame;
+            yield return Wait.Until(() => !Resources.IsLoading);
+            if (canvasGroup.Alpha == 0)
+            {
+                canvasGroup.PrepareArt();
+            }
+        }
+    }
+
     public IEnumerator ShowLoadingScreen()
     {
         (loadingText.Text, canvasGroup.BlocksPointer, canvasGroup.Alpha) = ("0%", true, 0);

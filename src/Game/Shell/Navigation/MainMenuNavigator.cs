@@ -28,6 +28,38 @@ public class MainMenuNavigator : Component
     /// <summary>The target of the latest switch, from before its fades.</summary>
     public Window? currentlyOpenedWindow { get; set; }
 
+    private static bool readAhead;
+
+    // Every way out of the menu is behind the loading screen, which is set up now so that its art is made while the menu waits. Most of
+    // them read a stored game, which is made ready for on another thread once the menu's own art is made. Where art is made as it is
+    // drawn, so is everything.
+    protected override void OnStarted()
+    {
+        _ = SceneLoader.Instance;
+        if (!readAhead && !Resources.Synchronous)
+        {
+            readAhead = true;
+            StartRoutine(readAheadOnceShown());
+        }
+
+        static IEnumerator readAheadOnceShown()
+        {
+            yield return Wait.EndOfFrame;
+            yield return Wait.Until(() => !Resources.IsLoading);
+            Task.Run(static () =>
+            {
+                try
+                {
+                    ReadingAhead.Run();
+                }
+                catch (Exception error)
+                {
+                    App.Post(() => Log.Exception(error));
+                }
+            });
+        }
+    }
+
     public bool IsMainMenuCurrentlyOpened() => mainMenu != null && currentlyOpenedWindow == mainMenu;
 
     public void SwitchToSettings(Window? sourceWindow = null) => swtichToWindow(settingsWindow, sourceWindow);

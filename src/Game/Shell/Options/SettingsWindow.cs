@@ -31,7 +31,6 @@ public sealed class SettingsWindow : MainMenuWindowTemplate
                     toggle("LKey_Spoilers", () => GlobalPrefs.SpoilerModeEnabled, on => GlobalPrefs.SpoilerModeEnabled = on)).Width(586)
             ).Gap(Theme.GapWide).StretchItems(),
             Kit.Inset(Kit.Setting("LKey_Language", chooseLanguageButton)).SetActive(languageSelectionWindow != null));
-        Actions?.With(Kit.SecondaryButton("LKey_Manage Account").OnClick(PopUpWindowWithMessage.ShowNotFeatureImpelementedPopUp));
     }
 
     public static void PlayTestFxSound() => FxSingleton.Instance.PlayFx(SoundType.Click);

@@ -7,7 +7,7 @@ public sealed class PauseMenuWindow : PopUpWindow
 
     private static PauseMenuWindow? instance;
 
-    private readonly Button replayButton, surrenderButton, startAgainButton, backToMainMenuButton;
+    private readonly Button replayButton, startAgainButton, backToMainMenuButton;
 
     private PauseMenuWindow() => buildPopUp("LKey_Paused", 520,
         CancelButton = Kit.MenuButton("LKey_Resume", "btn_right", ButtonStyle.Primary),
@@ -16,7 +16,7 @@ public sealed class PauseMenuWindow : PopUpWindow
         replayButton = button("LKey_Replay Last Round", "btn_undo", () => OnReplayClicked),
         button("LKey_Save Layout", "ic_building", () => OnSaveBoardClicked),
         startAgainButton = button("LKey_Start Again", "btn_refresh", () => OnRestartGameClicked),
-        surrenderButton = button("LKey_Surrender", "ic_flameout", () => OnSurrenderClicked),
+        button("LKey_Surrender", "ic_flameout", () => OnSurrenderClicked).Hidden(),
         button("LKey_Players", "ic_friends", () => OnPlayersInfoClicked).Hidden(),
         button("LKey_Achievements", "Puchar", () => OnAchievementsButtonClicked).Hidden(),
         button("LKey_Test Add Goods", "btn_plus", () => OnTestResourcesAddClicked).Hidden(),
@@ -48,7 +48,7 @@ public sealed class PauseMenuWindow : PopUpWindow
     public void Show(bool multiplayerGame, bool replayAvailable, bool startAgainAvailable)
     {
         startAgainButton.SetActive(startAgainAvailable);
-        (replayButton.Interactable, surrenderButton.Interactable) = (replayAvailable, multiplayerGame);
+        replayButton.Interactable = replayAvailable;
         backToMainMenuButton.CaptionLabel().SetKey(multiplayerGame ? lobbyKey : mainMenuKey);
 
         // A show during the fade-out is ignored, and nothing would switch the canvases on again.

@@ -11,9 +11,10 @@ public sealed class LoadingPopUpWindow : PopUpWindow
     private static LoadingPopUpWindow? instance;
 
     private readonly Image spinner = Kit.Icon("btn_refresh", Theme.IconLarge).Tinted(Theme.Gold);
+    private readonly Label message = Kit.Text().Centered().Hidden();
     private int triggerCount;
 
-    private LoadingPopUpWindow() => buildPopUp("Loading...", 360, spinner);
+    private LoadingPopUpWindow() => buildPopUp("Loading...", 440, spinner, message);
 
     public static LoadingPopUpWindow Instance => instance.OrNull() ?? Templates.Create<LoadingPopUpWindow>(TemplatePath);
 
@@ -25,11 +26,19 @@ public sealed class LoadingPopUpWindow : PopUpWindow
         showWindow();
     }
 
+    /// <summary>What is being waited for, in words, for a wait that is worth explaining; none for a plain wait.</summary>
+    public string? Message
+    {
+        get => message.Node.Active ? message.Text : null;
+        set => message.SetActive(value != null).Text = value ?? "";
+    }
+
     public override void Close()
     {
         triggerCount = Math.Max(triggerCount - 1, 0);
         if (triggerCount == 0)
         {
+            Message = null;
             base.Close();
         }
     }

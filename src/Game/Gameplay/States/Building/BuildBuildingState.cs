@@ -22,9 +22,15 @@ public class BuildBuildingState : UseBuildingState
 
         var view = ChooseSlotState.getClosestBuildingSlotContentView(toWorld(Input.MousePosition),
             boardView.GetBuildingSlotViews(availabaleIds));
-        if (view != currentClosestSlot)
+
+        // Another's move, or a refused one, can take a plot away while the pointer rests on it.
+        if (!constructing)
         {
             refreshAvailableSlots();
+        }
+
+        if (view != currentClosestSlot)
+        {
             currentClosestSlot?.SetSelected(false);
             currentClosestSlot?.SetCantEnterVisible(false);
             currentClosestSlot = view;
@@ -62,10 +68,12 @@ public class BuildBuildingState : UseBuildingState
     {
         base.onEnter();
         Log.Info("Build building state");
+        allowClickTravel(MaxClickTravel);
     }
 
     protected override void onExit()
     {
+        allowClickTravel(OnBoardButton.DefaultClickTravel);
         constructBuildingController.Close();
         clearBoardMarks();
     }
@@ -78,6 +86,16 @@ public class BuildBuildingState : UseBuildingState
         boardCanvas.Refresh(true);
     }
 
+    // The plots' own buttons take a short slide for a drag of the camera; here a tap may slide as far as the click allows.
+    private void allowClickTravel(float travel)
+    {
+        var plots = boardView.GetBuildingSlotViews(plotsOf(localPlayerId).Select(plot => plot.Address));
+        foreach (var button in plots.SelectMany(plot => plot.Node.GetAllInChildren<OnBoardButton>(includeInactive: true)))
+        {
+            button.ClickTravel = travel;
+        }
+    }
+
     private void refreshAvailableSlots() => availabaleIds = localStep is ConstructBuildingEAR ear
         ? [.. plotsOf(localPlayerId).Select(plot => plot.Address).Where(address =>
             game.IsMoveLegal(new MoveInfo(ear, new ConstructBuildingAction(address, localPlayerId)), out _) == ActionStatus.OK)]
@@ -85,8 +103,10 @@ public class BuildBuildingState : UseBuildingState
 
     private void onBuildingSlotClicked(BuildingSlotFullID slot, BuildingSlotContentView view)
     {
-        // A press that travelled was a drag of the camera. One that began in this very frame has not been noted yet.
-        if (Input.WentDown(MouseButton.Left) || Vector2.Distance(Input.MousePosition, downMousePosition) < MaxClickTravel)
+        // A press that travelled was a drag of the camera. One that began in this very frame has not been noted yet. While the
+        // camera flies to the charter the plots move under the pointer, and the one clicked is seldom the one aimed at.
+        if (!cameraController.IsAnimating()
+            && (Input.WentDown(MouseButton.Left) || Vector2.Distance(Input.MousePosition, downMousePosition) < MaxClickTravel))
         {
             construct(slot, view);
         }

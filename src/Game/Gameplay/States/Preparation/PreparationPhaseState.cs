@@ -3,6 +3,9 @@ namespace Orvane.Gameplay;
 /// <summary>The choices before a game: capacity, personas and minions, and the revealing of the guidepost.</summary>
 public class PreparationPhaseState : GameplayControllerState
 {
+    /// <summary>The guidepost has been revealed and its window waits to be read.</summary>
+    public bool IsRevealingGuidepost { get; private set; }
+
     public override bool RefreshState()
     {
         var asking = localStep switch
@@ -70,12 +73,14 @@ public class PreparationPhaseState : GameplayControllerState
         _ => null,
     };
 
-    private ViewController? revealGuidepost() => makeMove(new SimpleAction(SimpleEAROrActionType.InitGuidepost), out _) == ActionStatus.OK
-        ? window<GuidepostWindow>().Do(guidepost => guidepost.SetAsDefaultView(onGuidepostSeen))
-        : null;
+    private ViewController? revealGuidepost() =>
+        (IsRevealingGuidepost = makeMove(new SimpleAction(SimpleEAROrActionType.InitGuidepost), out _) == ActionStatus.OK)
+            ? window<GuidepostWindow>().Do(guidepost => guidepost.SetAsDefaultView(onGuidepostSeen))
+            : null;
 
     private void onGuidepostSeen()
     {
+        IsRevealingGuidepost = false;
         window<GuidepostWindow>().Close();
         decideNextState();
     }

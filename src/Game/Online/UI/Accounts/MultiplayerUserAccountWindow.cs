@@ -68,7 +68,12 @@ public sealed class MultiplayerUserAccountWindow : MultiplayerWindowTemplate
 
     private void OnChangeDisplayName(object sender, bool success, string? errorMessage)
     {
-        concludeRequest(success, errorMessage);
+        if (concludeRequest(success, errorMessage))
+        {
+            PopUpWindowWithMessage.Instance.Show(
+                LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Name Changed", Online.DisplayName), Localized("LKey_Change Name"));
+        }
+
         displayNameInput.Text = Online.DisplayName;
     }
 

@@ -19,9 +19,7 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow
         tabsListView = TabsView.Create<TabsListView>(
             tab("LKey_Your Games", amountOfSavedGamesLabel, yourTurnAlert), tab("LKey_Open Rooms", amountOfOpenRoomsLabel, invitationAlert));
         buildWindow("LKey_Lobby", null, 1160, joinLocalizationKey,
-            Kit.Row(
-                tabsListView.Grow().Height(Theme.FieldHeight),
-                Kit.IconButton("btn_search", ButtonStyle.Secondary).OnClick(PopUpWindowWithMessage.ShowNotFeatureImpelementedPopUp)),
+            Kit.Row(tabsListView.Grow().Height(Theme.FieldHeight)),
             Kit.Row(filterRoomsPanel.Grow(), Kit.SecondaryButton("LKey_Show All Rooms").OnClick(cleanAllFilters)).SetActive(filterRoomsPanel.IsAnyFilterOn),
             Kit.Group(savedGamesPanel, openRoomsPanel).Height(600));
         Actions?.AddChild(createRoomButton.OnClick(() => switchToWindow(newRoomSetupWindow))).Node.SiblingIndex = 2;

@@ -92,6 +92,7 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow : RenewingWindow
         openRoomsPanel.UpdateDisplayingList([.. open.Except(invited)], invited, filterOn, selectable: true);
         createRoomButton.SetActive(!gamesLimitReached);
         refreshConfirmButton();
+        enterAskedRoom();
     }
 
     private void OnTabChaged(int tabId)

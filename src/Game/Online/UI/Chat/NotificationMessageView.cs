@@ -13,6 +13,7 @@ public sealed partial class NotificationMessageView : Component
     private readonly Label title = NameLabel(), message = Kit.Text().Verbatim(), age = Kit.Caption().Do(label => label.Wrap = false);
     private readonly Image mainIcon = Kit.Icon(), additionalIcon = Kit.Icon(null, 14);
     private readonly Box background = new() { Radius = Theme.CornerSmall, BlocksPointer = false }, divider = Kit.Divider().Dock(Align.Bottom);
+    private readonly Button joinButton = Kit.SecondaryButton("LKey_JoinKey").Named("Join Invitation").Hidden();
     private readonly Node header;
     private readonly bool showSendTime;
     private long sendTime;
@@ -22,8 +23,9 @@ public sealed partial class NotificationMessageView : Component
     {
         showSendTime = !brief;
         header = Kit.Row(additionalIcon, title.Grow(), age).AlignItems(Align.Left);
-        Kit.Row(mainIcon, Kit.Column(header, brief ? message.OneLine() : message).Gap(0).Grow(), divider)
-            .Gap(12).Pad(Theme.Gap).Having(background).Add(this);
+        Kit.Row(mainIcon, Kit.Column(header, brief ? message.OneLine() : message).Gap(0).Grow(), joinButton.OnClick(open), divider)
+            .Gap(12).Pad(brief ? Theme.GapSmall : Theme.Gap).Having(background).Add(this);
+        Node.Add<PressEvents>().Clicked += _ => open();
     }
 
     public object? CustomData { get; private set; }
@@ -40,6 +42,7 @@ public sealed partial class NotificationMessageView : Component
         show(mainIcon, parameters?[MainIconParamKey], parameters?[MainIconColorParamKey]);
         SetupAdditionalIcon(parameters);
         (DividerVisible, CustomData) = (parameters?[DividerVisibleParamKey] is true, parameters?[CustomDataParamKey]);
+        joinButton.SetActive(background.BlocksPointer = CustomData is MultiplayerNotification { PushType: (int)PushNotificationType.InviteToRoom });
         header.Active = header.Children.Any(child => child.Active);
     }
 
@@ -47,6 +50,15 @@ public sealed partial class NotificationMessageView : Component
         show(additionalIcon, parameters?[AdditionalIconParamKey], parameters?[AdditionalIconColorParamKey]);
 
     public void RefreshSendTimeText() => age.Text = showSendTime && sendTime > 0 ? GlobalConsts.GetTimeLeftString(sendTime) : "";
+
+    // An invitation leads into its room; the other rows only tell.
+    private void open()
+    {
+        if (CustomData is MultiplayerNotification { PushType: (int)PushNotificationType.InviteToRoom } invitation)
+        {
+            MultiplayerOpenAndSavedRoomsWindow.Enter(invitation.RoomID);
+        }
+    }
 
     private static void show(Image icon, object? sprite, object? color) =>
         (icon.Sprite, icon.Color, icon.Node.Active) = (sprite as Sprite, color as Color? ?? Color.White, sprite is Sprite);

@@ -85,8 +85,9 @@ public sealed class NotificationMessegesListView : Component
     private bool isSenderOnline(ChatMessageInfo chat) => chat.IsSenderLocal || (contentType == ContentType.ROOM_CHAT
         ? Online.IsPlayerWithGivenActorIDOnline(Online.GetActorIDFromBackendUserID(chat.UserID)) : Friends.IsUserOnline(chat.UserID));
 
-    private Hashtable parametersOf(ChatMessageInfo chat) =>
-        GetNotificationSetupParametersForChatMessage(chat, isSenderOnline(chat), contentType == ContentType.ROOM_CHAT);
+    // The player's own lines show the name that the player has now, as the room's seats do, whatever it was when they were said.
+    private Hashtable parametersOf(ChatMessageInfo chat) => GetNotificationSetupParametersForChatMessage(
+        chat.IsSenderLocal ? chat with { SenderName = Online.DisplayName } : chat, isSenderOnline(chat), contentType == ContentType.ROOM_CHAT);
 
     private void refreshWholeContent()
     {

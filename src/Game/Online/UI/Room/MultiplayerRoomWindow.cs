@@ -135,8 +135,11 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
         // The name is empty until the word filter has answered.
         roomNameLabel.SetPlain(Online.GetDisplayNameOfCurrentGame());
         playersAmountLabel.Text = LocalizationHelper.GetSubsetInSetCountText(seats.Count, maximum);
-        playerSlots.Sync(Enumerable.Range(0, maximum), playersListContainer, createSlot,
-            (slot, index) => slot.SetPlayerInfo(seats.ElementAtOrDefault(index), isOwner));
+        // The free seats go to those invited first, as far as they go, so that the host sees whom the room waits for.
+        var invited = Online.GetInvitedPlayersNotInRoom().ConvertAll(id => Friends.GetFriendsOfLocalPlayer().Concat(Friends.GetLastActiveUsersList())
+            .FirstOrDefault(user => user.BackendID == id)?.DisplayName ?? "");
+        playerSlots.Sync(Enumerable.Range(0, maximum), playersListContainer, createSlot, (slot, index) =>
+            slot.SetPlayerInfo(seats.ElementAtOrDefault(index), isOwner, invited.ElementAtOrDefault(index - seats.Count)));
         updateButtonsAndGameStatus();
     }
 

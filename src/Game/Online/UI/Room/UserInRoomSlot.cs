@@ -10,14 +10,15 @@ public sealed class UserInRoomSlot : Component
     private readonly SceneObject loadingIcon = Spinner(), readyToPlayStatus = Kit.Stack(Kit.Icon("ic_checkgreen")).Size(Theme.Target);
     private readonly Button abandonButton = Kit.IconButton("btn_close", ButtonStyle.Danger, Theme.Target).Named("Abandon");
     private readonly Button deleteButton = Kit.IconButton("btn_delete", ButtonStyle.Secondary, Theme.Target);
-    private readonly SceneObject emptySlotContent = Kit.Label("LKey_Free Seat").Muted().Centered(), filledSlotContent;
+    private readonly Label emptySlotLabel = Kit.Text().Muted().Centered();
+    private readonly SceneObject filledSlotContent;
 
     public UserInRoomSlot()
     {
         filledSlotContent = Kit.Row(
             charterIcon, playerNameText.Grow(), hostText, deleteButton.OnClick(() => OnDeleteButtonClicked?.Invoke(this)), playerTypeIcon,
             loadingIcon, readyToPlayStatus, abandonButton.OnClick(() => OnAbandonButtonClicked?.Invoke(this))).Gap(12);
-        Kit.Inset(emptySlotContent.GrowTall(), filledSlotContent.GrowTall()).Pad((12, 0)).Height(Theme.BarHeight).Node.Add(this);
+        Kit.Inset(emptySlotLabel.GrowTall(), filledSlotContent.GrowTall()).Pad((12, 0)).Height(Theme.BarHeight).Node.Add(this);
     }
 
     public event Action<UserInRoomSlot>? OnDeleteButtonClicked;
@@ -37,9 +38,12 @@ public sealed class UserInRoomSlot : Component
         _ => UserInRoomSlotState.PlayerConsidering,
     };
 
-    public void SetPlayerInfo(MultiplayerPlayerInfo? seat, bool isLocalPlayerOwner)
+    /// <param name="invited">For a free seat, the name of an invited player who has not come in yet, when there is one.</param>
+    public void SetPlayerInfo(MultiplayerPlayerInfo? seat, bool isLocalPlayerOwner, string? invited = null)
     {
-        (PlayerInfo, emptySlotContent.Node.Active, filledSlotContent.Node.Active) = (seat, seat == null, seat != null);
+        (PlayerInfo, emptySlotLabel.Node.Active, filledSlotContent.Node.Active) = (seat, seat == null, seat != null);
+        emptySlotLabel.Text = string.IsNullOrEmpty(invited)
+            ? Localized("LKey_Free Seat") : LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Seat Invited", invited.ReplaceLineEndings(" "));
         if (seat == null) return;
 
         // Computer seats count as local on the master client, but are nobody's own.
