@@ -10,7 +10,7 @@ public static class GameServer
 {
     internal const string SignInLimit = "sign-in", AccountLimit = "account", ReportLimit = "report";
 
-    private const int LargestRequest = 8 << 20;
+    private const int LargestRequest = 8 << 20, MostWaitingRequests = 200;
 
     /// <param name="configure">Changes the settings after they were read.</param>
     /// <param name="clock">The clock of time limits and time stamps.</param>
@@ -28,17 +28,21 @@ public static class GameServer
         configure?.Invoke(settings);
 
         var services = builder.Services.AddSingleton(settings).AddSingleton(clock ?? TimeProvider.System);
-        services.AddPooledDbContextFactory<Database>(options =>
-            options.UseSqlite($"Data Source={Path.Combine(settings.DataFolder, "gildmoor.db")}"));
+        var database = PrivateFile(Path.Combine(settings.DataFolder, "gildmoor.db"));
+        services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={database}"));
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
         services.AddDataProtection().PersistKeysToFileSystem(new(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
-        services.AddSingleton<Store>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
+        services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddHostedService<Timekeeper>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR().AddMessagePackProtocol()
             .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = Limits.StoredGameBytes + Limits.BatchLength);
 
+        // Requests wait for the one writer of the database on threads of the pool. With no more threads than cores, a few busy
+        // rooms hold up the requests of all the others until the pool has grown.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
         app.Services.GetRequiredService<Store>().Prepare();
         app.UseAuthentication().UseAuthorization().UseRateLimiter();
@@ -67,7 +71,6 @@ public static class GameServer
                 RequireNonAlphanumeric = false
             };
             options.User.RequireUniqueEmail = true;
-            options.Lockout.MaxFailedAccessAttempts = 10;
         }).AddEntityFrameworkStores<Database>().AddDefaultTokenProviders();
 
         services.AddAuthentication(IdentityConstants.BearerScheme).AddBearerToken(IdentityConstants.BearerScheme);
@@ -90,6 +93,23 @@ public static class GameServer
 
     private static RateLimitPartition<string> PerMinute(string key, int count) =>
         RateLimitPartition.GetFixedWindowLimiter(key, _ => new() { PermitLimit = count, Window = TimeSpan.FromMinutes(1) });
+
+    /// <summary>Creates the file empty and for its owner alone, unless it exists. SQLite gives its journals the same rights.</summary>
+    private static string PrivateFile(string path)
+    {
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        {
+            var ownerOnly = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            };
+            using var created = new FileStream(path, ownerOnly);
+        }
+
+        return path;
+    }
 
     private static string PrivateFolder(string path) => (OperatingSystem.IsWindows()
         ? Directory.CreateDirectory(path)

@@ -1,4 +1,7 @@
 using System.Net;
+using System.Net.Http.Json;
+using System.Net.Sockets;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Web;
 using MimeKit;
@@ -39,6 +42,45 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
+    public async Task ANameHidesNothingAndARequestWithoutItsPartsIsRefusedPlainly()
+    {
+        var (ann, _) = await Register("ann");
+        foreach (var hiding in new[] { "ann\u200Bie", "\u202Eeil", "bell\u0007", "two\u2028lines", "ann\uDC00" })
+        {
+            Assert.Equal(InvalidParameters, (await ann.ChangeDisplayName(hiding)).Error?.Code);
+        }
+
+        Assert.Equal("Zoë Ånnå", (await ann.ChangeDisplayName("Zoë Ånnå")).Value);
+        using var http = new HttpClient();
+        foreach (var path in new[] { "login", "register", "recover" })
+        {
+            var empty = new StringContent("null", null, "application/json");
+            Assert.Equal(HttpStatusCode.BadRequest, (await http.PostAsync(new Uri(Address, $"/accounts/{path}"), empty)).StatusCode);
+        }
+    }
+
+    [Fact]
+    public async Task TheDatabaseIsItsOwnersAloneAndAReportKeepsWhatAReportNeeds()
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Folder, "gildmoor.db")));
+        }
+
+        using var http = new HttpClient();
+        using var form = new MultipartFormDataContent
+        {
+            { new StringContent(new string('ę', 7 << 19)), "log" }, { new StringContent(new string('x', 100_000)), "desc" },
+            { new StringContent("Moor"), "title" },
+        };
+        var reply = await http.PostAsync(new Uri(Address, "/feedback/ci/index.php/report/send"), form);
+        var kept = Path.Combine(Folder, "reports", $"{await reply.Content.ReadAsStringAsync()}.json");
+        Assert.InRange(new FileInfo(kept).Length, 1 << 20, 5 << 20);
+        var report = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(kept))!;
+        Assert.Equal(("Moor", 'ę', 'x'), (report["title"], report["log"][^1], report["desc"][^1]));
+    }
+
+    [Fact]
     public async Task FriendsAreFoundByAnyNameAndTheirGroupsAreTheirOwn()
     {
         var ((ann, _), (_, bob)) = (await Register("ann"), await Register("bob"));
@@ -55,7 +97,14 @@ public class AccountTests : RunningServer
     [Fact]
     public async Task ARecoveryLinkWorksOnceAndEndsTheOldSessions()
     {
-        var (ann, _) = await Register("ann");
+        var (ann, id) = await Register("ann");
+        var room = new Peer(ann, id);
+        room.Connect(Address, (await ann.GetToken(Service.Rooms)).Value!);
+        List<object> heard = [];
+        var chat = new ChatClient(heard.Add);
+        chat.Connect(Address, (await ann.GetToken(Service.Chat)).Value!);
+        await room.Next<Connected>();
+        await Peer.Next<Connected>(chat, heard);
         Assert.True((await ann.SendRecoveryMail("ann@example.org")).Value);
         string? file = null;
         Assert.True(SpinWait.SpinUntil(() =>
@@ -70,7 +119,53 @@ public class AccountTests : RunningServer
         Assert.Equal(HttpStatusCode.OK, (await Reset("second-word")).StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, (await Reset("third-word")).StatusCode);
         Assert.Equal(NotSignedIn, (await ann.GetAccount()).Error?.Code);
+        Assert.True((await room.Next<ConnectionEnded>()).WasConnected);
+        Assert.True((await Peer.Next<ConnectionEnded>(chat, heard)).WasConnected);
         Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
+    }
+
+    [Fact]
+    public async Task AGuesserLearnsNothingOfAnAccountAndShutsOutNobodyButThemselves()
+    {
+        await Register("ann");
+        foreach (var (name, from) in new[] { ("ann", "127.0.0.2"), ("nobody", "127.0.0.3") })
+        {
+            for (var guess = 0; guess < 10; guess++)
+            {
+                Assert.Equal(InvalidCredentials, await Post(from, "login", new Credentials(name, null, $"guess{guess}")));
+            }
+
+            Assert.Equal(TooManyRequests, await Post(from, "login", new Credentials(name, null, "secret-word")));
+        }
+
+        Assert.Null(await Post("127.0.0.4", "login", new Credentials("ann", null, "secret-word")));
+        for (var request = 0; request < 12; request++)
+        {
+            Assert.Null(await Post("127.0.0.5", "recover", "ann@example.org"));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).Length >= 3, 30_000));
+        await Task.Delay(500);
+        Assert.Equal(3, Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).Length);
+    }
+
+    /// <summary>Sends an account request from another loopback address, and gives the error that came back.</summary>
+    private async Task<AccountErrorCode?> Post(string from, string operation, object request)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        using var reply = await http.PostAsJsonAsync(new Uri(Address, $"/accounts/{operation}"), request);
+        return reply.StatusCode == HttpStatusCode.TooManyRequests
+            ? TooManyRequests
+            : (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<JsonElement>>())!.Error?.Code;
     }
 
     [Fact]

@@ -31,12 +31,107 @@ public partial class RoomTests
         Assert.All([await ann.Next<RoomEvent>(), await ann.Next<RoomEvent>()],
             relayed => Assert.Equal((2, false, Limits.BatchLength), (relayed.Sender, relayed.SenderIsMaster, relayed.Content.Length)));
 
+        // What waits is written once, not again with every change of the room.
+        bob.SetActorProperties(new() { ["clt"] = 5L });
+        Assert.Empty(await bob.Refusals());
+        Assert.InRange(StoredRoomBytes(), 1, 64 << 10);
+
         ann.SetProperties(new() { ["l"] = new byte[] { 2 } });
         Assert.Empty(await ann.Refusals());
         bob.RaiseEvent(MadeActions, "after the save");
         Assert.Empty(await bob.Refusals());
         Assert.Equal("after the save", (await ann.Next<RoomEvent>()).Content);
         Assert.Empty((await ann.Call("GetKickedActorsInGame", ("GameId", room))).Parameters ?? []);
+    }
+
+    [Fact]
+    public async Task ASeatHoldsOneColourAndAFriendFindsOnlyARoomThatAnybodyMayEnter()
+    {
+        var (ann, bob, room) = await Seated();
+        bob.SetProperties(new() { ["pc0"] = 2 });
+        Assert.Empty(await bob.Refusals());
+        bob.SetProperties(new() { ["pc1"] = 2 });
+        bob.SetProperties(new() { ["pc4"] = 2, ["pc5"] = 2, ["pc0"] = 0 });
+        Assert.Equal(2, (await bob.Refusals()).Length);
+        bob.SetProperties(new() { ["pc1"] = 2, ["pc0"] = 0 }, new() { ["pc1"] = 0 });
+        Assert.Empty(await bob.Refusals());
+        var cid = await Connect("cid");
+        cid.JoinRoom(room);
+        await cid.Next<RoomJoined>();
+        var colours = Enumerable.Range(0, Limits.Seats).Select(seat => cid.CurrentRoom!.Properties.Get($"pc{seat}", 0));
+        Assert.Equal([0, 2, 0, 0, 0, 0], colours);
+
+        var (dan, eve) = (await Connect("dan"), await Connect("eve"));
+        await Create(dan, password: "open sesame");
+        async Task<string> RoomOf(Peer friend)
+        {
+            eve.FindFriends([friend.Id]);
+            return Assert.Single((await eve.Next<FriendsFound>()).Friends).Room;
+        }
+
+        Assert.Equal((room, ""), (await RoomOf(ann), await RoomOf(dan)));
+        ann.SetOpen(false);
+        Assert.Empty(await ann.Refusals());
+        Assert.Equal("", await RoomOf(ann));
+    }
+
+    [Fact]
+    public async Task ARoomPasswordMayBeGuessedOnlyAFewTimesByAnyoneAndInAnyRoom()
+    {
+        var room = await Create(await Connect("ann"), password: "open sesame");
+        var (bob, cid, dan, eve) = (await Connect("bob"), await Connect("cid"), await Connect("dan"), await Connect("eve"));
+        async Task<string> Join(Peer joiner, string password)
+        {
+            joiner.JoinRoom(room, password);
+            return await joiner.Next<object>(heard => heard is RoomJoined or JoinRefused) is JoinRefused refused ? refused.Message : "";
+        }
+
+        async Task Guess(Peer guesser, int times)
+        {
+            for (var guess = 0; guess < times; guess++)
+            {
+                Assert.Equal("Wrong password.", await Join(guesser, $"{guess:D4}"));
+            }
+        }
+
+        await Task.WhenAll(Guess(bob, 10), Guess(dan, 9));
+        Assert.StartsWith("Too many", await Join(bob, "open sesame"));
+        Assert.Equal("", await Join(cid, "open sesame"));
+        await Guess(dan, 1);
+        Assert.StartsWith("Too many", await Join(eve, "open sesame"));
+        Elapsed = TimeSpan.FromMinutes(11);
+        Assert.Equal("", await Join(eve, "open sesame"));
+    }
+
+    [Fact]
+    public async Task AMasterPaysForTheReadingOfWhatTheyStoreAndTheSameGameIsReadOnce()
+    {
+        var (ann, bob, _) = await Seated();
+        await Start(ann, bob);
+
+        // The server reads a game that may be over for its winners. This one is no game, and larger than any.
+        var crafted = Enumerable.Range(0, 3).Select(kind => PackedText.Pack([(byte)kind, .. new byte[5 << 20]])).ToArray();
+        async Task<string> FirstHeard(byte[][] games)
+        {
+            foreach (var game in games)
+            {
+                ann.SetProperties(new() { ["l"] = game, ["gp"] = 7 });
+            }
+
+            ann.RaiseEvent(ChatMsg, "ann");
+            foreach (var _ in games)
+            {
+                await bob.Next<PropertiesChanged>(changed => changed.Changes.Get("gp", 0) == 7);
+            }
+
+            bob.RaiseEvent(ChatMsg, "bob");
+            var first = (await bob.Next<RoomEvent>(heard => heard.Code == ChatMsg)).Content;
+            await bob.Next<RoomEvent>(heard => heard.Code == ChatMsg);
+            return first;
+        }
+
+        Assert.Equal("ann", await FirstHeard([crafted[0], crafted[0], crafted[0], crafted[0]]));
+        Assert.Equal("bob", await FirstHeard(crafted));
     }
 
     [Fact]
@@ -90,6 +185,13 @@ public partial class RoomTests
 
         bob.RaiseEvent(ChatMsg, new string('x', Limits.ChatLength + 1));
         Assert.InRange((await bob.Refusals()).Length, 20, 30);
+
+        // A request without its parts is refused like any other, and the session goes on.
+        bob.SendRaw(new SetProperties(null!, null, 0));
+        bob.SendRaw(new FindFriends([null!]));
+        bob.SendRaw(new JoinRoom(null!, "guess"));
+        Assert.Equal(2, (await bob.Refusals()).Length);
+        Assert.Equal(JoinError.NotAllowed, (await bob.Next<JoinRefused>()).Code);
 
         ann.SetProperties(Enumerable.Range(0, Limits.PropertiesPerRoom + 1).ToDictionary(slot => $"ipid{slot}", object? (_) => "x"));
         Assert.Single(await ann.Refusals());

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using MessagePack;
+using MessagePack.Resolvers;
+using Microsoft.Data.Sqlite;
 using static Orvane.Protocol.RoomEventCode;
 
 namespace Orvane.Server.Tests;
@@ -110,6 +113,46 @@ public partial class RoomTests : RunningServer
     }
 
     [Fact]
+    public async Task ARoomThatAnEarlierServerStoredWithItsBatchesInsideKeepsThem()
+    {
+        var (ann, bob, room) = await Seated();
+        await Start(ann, bob);
+        bob.RaiseEvent(MadeActions, "first");
+        await ann.Next<RoomEvent>();
+
+        // An earlier server kept the waiting batches in the room's own record, and had no table of them.
+        await Restart(() =>
+        {
+            using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
+            db.Open();
+            var format = ContractlessStandardResolver.Options;
+            var state = MessagePackSerializer.Deserialize<RoomState>(Scalar<byte[]>("SELECT State FROM Rooms"), format);
+            state.NewerBatches = [MessagePackSerializer.Deserialize<RoomEvent>(Scalar<byte[]>("SELECT Event FROM Batches"), format)];
+            using var write = db.CreateCommand();
+            write.CommandText = "UPDATE Rooms SET State = $state; DROP TABLE Batches";
+            write.Parameters.AddWithValue("$state", MessagePackSerializer.Serialize(state, format));
+            write.ExecuteNonQuery();
+
+            T Scalar<T>(string query)
+            {
+                using var read = db.CreateCommand();
+                read.CommandText = query;
+                return (T)read.ExecuteScalar()!;
+            }
+        });
+
+        for (var start = 0; start < 2; start++)
+        {
+            bob = await Connect("bob");
+            bob.JoinRoom(room);
+            Assert.Equal(["first"], (await bob.Next<RoomJoined>()).NewerBatches.Select(batch => batch.Content));
+            bob.SetActorProperties(new() { ["clt"] = 5L });
+            Assert.Empty(await bob.Refusals());
+            await Restart();
+        }
+    }
+
+    [Fact]
     public async Task ALatePlayerIsWarnedByPushThenKickedAndMayBeReplaced()
     {
         var (ann, bob, room) = await Seated();
@@ -204,6 +247,15 @@ public partial class RoomTests : RunningServer
         Assert.True(first.IsConnected);
         first.Dispatch();
         Assert.False(first.IsConnected);
+    }
+
+    private long StoredRoomBytes()
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Mode=ReadOnly;Pooling=false");
+        db.Open();
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT length(State) FROM Rooms";
+        return (long)read.ExecuteScalar()!;
     }
 
     private static async Task<string> Create(Peer owner, string password = "")

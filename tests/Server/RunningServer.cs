@@ -28,9 +28,11 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         Directory.Delete(Folder, recursive: true);
     }
 
-    protected async Task Restart()
+    /// <param name="whileStopped">Changes the server's files while it is down.</param>
+    protected async Task Restart(Action? whileStopped = null)
     {
         await Stop();
+        whileStopped?.Invoke();
         await InitializeAsync();
     }
 

@@ -47,7 +47,11 @@ public sealed partial class GameModel
         if (receiver is null && !Supplies.CanAddResource(minion.ResourceType))
             return ActionStatus.CannotAddAnyMoreResourcesToGeneralSupplies;
 
-        var status = action.Place.AreaType == BoardAreaType.Invalid ? ActionStatus.OK : recall(action.SelectedWorker, payer, action.Place);
+        int? stoodAt = null;
+        var status = action.Place.AreaType == BoardAreaType.Invalid
+            ? ActionStatus.OK
+            : recall(action.SelectedWorker, payer, action.Place, out stoodAt);
+        action.StoodAt = stoodAt;
         if (status == ActionStatus.OK) status = payer.Workers.Remove(action.SelectedWorker, 1, 1);
         if (status != ActionStatus.OK) return status;
 

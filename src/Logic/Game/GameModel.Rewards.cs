@@ -142,8 +142,8 @@ public sealed partial class GameModel
         if (fromHand == 0)
         {
             if (findWorker(type, player.CampaignPlayerInfoID) is not var (address, slot)) return ActionStatus.UnkownError;
-            removeWorker(slot, type, player.CampaignPlayerInfoID);
-            results.Add(new WorkerMovedEffect(RulesSource, address, new Worker(type, player.CampaignPlayerInfoID)));
+            var stoodAt = removeWorker(slot, type, player.CampaignPlayerInfoID);
+            results.Add(new WorkerMovedEffect(RulesSource, address, new Worker(type, player.CampaignPlayerInfoID), stoodAt));
         }
 
         player.Workers.Remove(type, 1, fromHand);

@@ -63,15 +63,21 @@ public sealed partial class GameModel
         return ActionStatus.OK;
     }
 
-    private ActionStatus makeMove_SelectAnyWorkerToReturnAction(SelectAnyWorkerToReturnAction action, ExpectedActionResult expected) =>
-        recall(action.WorkerType, seatOf(expected.OwnerPlayerID), action.BuildingSlotFullID);
+    private ActionStatus makeMove_SelectAnyWorkerToReturnAction(SelectAnyWorkerToReturnAction action, ExpectedActionResult expected)
+    {
+        var status = recall(action.WorkerType, seatOf(expected.OwnerPlayerID), action.BuildingSlotFullID, out var stoodAt);
+        action.StoodAt = stoodAt;
+        return status;
+    }
 
     private ActionStatus makeMove_SimpleAction_AcceptWorkerFromBoard(GetWorkerFromBoardEAR expected)
     {
         if (Board.GetTopSlot(expected.From) is not { WorkersMinions: [var minion, ..] } slot) return ActionStatus.NoMinionOnBuildingSlot;
 
-        slot.WorkersMinions = slot.WorkersMinions.RemoveAt(0);
-        return seatOf(expected.OwnerPlayerID).Workers.Add(minion.Type, 1);
+        // The hand is asked first: a minion it refuses must stay on the board.
+        var status = seatOf(expected.OwnerPlayerID).Workers.Add(minion.Type, 1);
+        if (status == ActionStatus.OK) slot.WorkersMinions = slot.WorkersMinions.RemoveAt(0);
+        return status;
     }
 
     private ActionStatus makeMove_SimpleAction_MakePlayerAGhost(MakePlayerAGhostEAR expected, List<BaseResult> results)
@@ -113,14 +119,15 @@ public sealed partial class GameModel
         return player.Workers.MakeWorkerUnavailable(big);
     }
 
-    /// <summary>Takes one of the player's workers off a slot into their hand, without a record.</summary>
-    private ActionStatus recall(WorkerType type, GamePlayerInfo player, BuildingSlotFullID from)
+    /// <summary>Takes one of the player's workers off a slot into their hand, without a record, and tells where it stood.</summary>
+    private ActionStatus recall(WorkerType type, GamePlayerInfo player, BuildingSlotFullID from, out int? stoodAt)
     {
+        stoodAt = null;
         if (Board.GetTopSlot(from) is not { } slot || !slot.IsWorkerPresent(type, player.CampaignPlayerInfoID))
             return ActionStatus.UnkownError;
 
         var status = player.Workers.MakeWorkerAvailable(type);
-        if (status == ActionStatus.OK) removeWorker(slot, type, player.CampaignPlayerInfoID);
+        if (status == ActionStatus.OK) stoodAt = removeWorker(slot, type, player.CampaignPlayerInfoID);
         else DebugLogger.LogError("Na slocie jest worker, którego nie można było zwrócić do gracza - bo ten ma już komplet workerów.");
         return status;
     }
@@ -128,9 +135,9 @@ public sealed partial class GameModel
     private ActionStatus returnWorkerFromSlot(WorkerType type, GamePlayerInfo player, BuildingSlotFullID from, List<BaseResult> results)
     {
         if (!from.IsValid()) return ActionStatus.NullParam;
-        if (recall(type, player, from) != ActionStatus.OK) return ActionStatus.InvaildWorkerType;
+        if (recall(type, player, from, out var stoodAt) != ActionStatus.OK) return ActionStatus.InvaildWorkerType;
 
-        results.Add(new WorkerMovedEffect(RulesSource, from, new Worker(type, player.CampaignPlayerInfoID)));
+        results.Add(new WorkerMovedEffect(RulesSource, from, new Worker(type, player.CampaignPlayerInfoID), stoodAt));
         return ActionStatus.OK;
     }
 
@@ -149,7 +156,7 @@ public sealed partial class GameModel
         for (var i = workers.Count - 1; i >= 0; i--)
         {
             if (workers[i].OwnerPlayerID != InTurnId) continue;
-            addWorkerMovedEffectAndMakeWorkerAvailable(workers[i], from, results);
+            addWorkerMovedEffectAndMakeWorkerAvailable(workers[i], from, i, results);
             workers = workers.RemoveAt(i);
         }
 
@@ -160,15 +167,16 @@ public sealed partial class GameModel
     {
         foreach (var (address, slot) in topSlots())
         {
-            foreach (var worker in slot.AllWorkers) addWorkerMovedEffectAndMakeWorkerAvailable(worker, address, results);
+            // As if each left from the front of its line, so that putting them back in reverse rebuilds the lines.
+            foreach (var worker in slot.AllWorkers) addWorkerMovedEffectAndMakeWorkerAvailable(worker, address, 0, results);
             (slot.WorkersBase, slot.WorkersMinions) = ([], []);
         }
     }
 
-    private void addWorkerMovedEffectAndMakeWorkerAvailable(Worker worker, BuildingSlotFullID from, List<BaseResult> results)
+    private void addWorkerMovedEffectAndMakeWorkerAvailable(Worker worker, BuildingSlotFullID from, int stoodAt, List<BaseResult> results)
     {
         GetPlayerWithId(worker.OwnerPlayerID)?.Workers.MakeWorkerAvailable(worker.Type);
-        results.Add(new WorkerMovedEffect(RulesSource, from, worker));
+        results.Add(new WorkerMovedEffect(RulesSource, from, worker, stoodAt));
     }
 
     private (BuildingSlotFullID Address, BuildingSlot Slot)? findWorker(WorkerType type, int ownerId) =>
@@ -178,18 +186,27 @@ public sealed partial class GameModel
     private static BuildingSlotFullID ownCharter(GamePlayerInfo player) =>
         new(BoardAreaType.Players, player.CampaignPlayer.CharterType.ToIndex(), LogicConsts.InvalidValue);
 
-    private static void placeWorker(BuildingSlot slot, Worker worker)
+    /// <summary>Stands the worker in its line of the slot: at the place given, or behind the others.</summary>
+    private static void placeWorker(BuildingSlot slot, Worker worker, int? at = null)
     {
-        if (worker.Type.isBaseWorker()) slot.WorkersBase = slot.WorkersBase.Add(worker);
-        else slot.WorkersMinions = slot.WorkersMinions.Add(worker);
+        var workers = worker.Type.isBaseWorker() ? slot.WorkersBase : slot.WorkersMinions;
+        workers = workers.Insert(Math.Clamp(at ?? workers.Count, 0, workers.Count), worker);
+        if (worker.Type.isBaseWorker()) slot.WorkersBase = workers;
+        else slot.WorkersMinions = workers;
     }
 
-    private static bool removeWorker(BuildingSlot slot, WorkerType type, int ownerId)
+    /// <summary>
+    /// Takes the first of the owner's workers of the type off the slot, or with <paramref name="newest"/> the last; answers where it
+    /// stood, or -1 when none is there.
+    /// </summary>
+    private static int removeWorker(BuildingSlot slot, WorkerType type, int ownerId, bool newest = false)
     {
         var workers = type.isBaseWorker() ? slot.WorkersBase : slot.WorkersMinions;
-        var index = workers.FindIndex(worker => worker.Type == type && worker.OwnerPlayerID == ownerId);
+        Predicate<Worker> matches = worker => worker.Type == type && worker.OwnerPlayerID == ownerId;
+        var index = newest ? workers.FindLastIndex(matches) : workers.FindIndex(matches);
+        if (index < 0) return index;
         if (type.isBaseWorker()) slot.WorkersBase = workers.RemoveAt(index);
         else slot.WorkersMinions = workers.RemoveAt(index);
-        return index >= 0;
+        return index;
     }
 }

@@ -40,6 +40,10 @@ public static partial class Extensions
     public static T? initOptional<T>(this FieldDictionary? dict, string key, T? fallback = default) =>
         dict is not null && dict.TryGet(key, out var text) ? Read<T>(text) : fallback;
 
+    /// <summary>Reads a number that may be absent: a missing key gives null without a warning.</summary>
+    public static int? initOptionalNumber(this FieldDictionary? dict, string key) =>
+        dict is not null && dict.TryGet(key, out var text) ? Read<int>(text) : null;
+
     /// <summary>Reads a field its owner cannot exist without: a missing key fails the read.</summary>
     public static T initRequired<T>(this FieldDictionary? dict, string key) => Read<T>(Require(dict, key));
 

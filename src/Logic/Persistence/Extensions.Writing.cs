@@ -35,6 +35,10 @@ public static partial class Extensions
     public static FieldDictionary AddOptional<T>(this FieldDictionary dict, string key, T? value) where T : class =>
         value is null ? dict : dict.AddObject(key, value);
 
+    /// <summary>Writes a number that may be absent: null leaves the key out.</summary>
+    public static FieldDictionary AddOptional(this FieldDictionary dict, string key, int? value) =>
+        value is { } number ? dict.AddObject(key, number) : dict;
+
     public static FieldDictionary AddList<T>(this FieldDictionary dict, string key, IReadOnlyList<T>? list) =>
         list is null ? SkipNull(dict) : dict.Put(key, WriteList(list));
 

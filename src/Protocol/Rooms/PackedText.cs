@@ -14,11 +14,11 @@ public static class PackedText
     }
 
     /// <exception cref="InvalidDataException">The bytes are no whole stream, or they unpack to more than the limit.</exception>
-    public static byte[] Unpack(byte[] packed)
+    public static byte[] Unpack(byte[] packed, int limit = Limits.UnpackedGameBytes)
     {
         using var zip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
         var content = new MemoryStream();
-        CopyTo(zip, content);
+        CopyTo(zip, content, limit);
 
         // A stream cut short unpacks without complaint, so its last four bytes must hold the length that came out.
         if (packed.Length > 0 && (packed.Length < 18 || BinaryPrimitives.ReadUInt32LittleEndian(packed.AsSpan(^4)) != (uint)content.Length))
@@ -29,12 +29,12 @@ public static class PackedText
         return content.ToArray();
     }
 
-    private static void CopyTo(Stream src, Stream dest)
+    private static void CopyTo(Stream src, Stream dest, int limit)
     {
         var chunk = new byte[4096];
         while (src.Read(chunk) is > 0 and var count)
         {
-            if (dest.Length + count > Limits.UnpackedGameBytes)
+            if (dest.Length + count > limit)
             {
                 throw new InvalidDataException("It is too large.");
             }

@@ -31,11 +31,16 @@ internal static class AccountEndpoints
     private static AccountRefusal NoSocialProvider() => new(AccountErrorCode.SocialLoginUnavailable, "This server has no social sign-in.");
 
     private static void Route<TService, TRequest>(RouteGroupBuilder group, string path, Func<TService, TRequest, ValueTask<object>> answer)
-        where TService : notnull => group.MapPost(path, async ([Microsoft.AspNetCore.Mvc.FromBody] TRequest request, HttpContext http) =>
+        where TService : notnull => group.MapPost(path, async ([Microsoft.AspNetCore.Mvc.FromBody] TRequest? request, HttpContext http) =>
     {
+        if (!WholeRequest.Holds(request))
+        {
+            return Results.BadRequest();
+        }
+
         try
         {
-            return Results.Json(new { Value = await answer(http.RequestServices.GetRequiredService<TService>(), request) });
+            return Results.Json(new { Value = await answer(http.RequestServices.GetRequiredService<TService>(), request!) });
         }
         catch (AccountRefusal refusal)
         {

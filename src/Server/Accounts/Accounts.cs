@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Identity;
@@ -7,7 +9,7 @@ namespace Orvane.Server;
 
 /// <summary>Registration, sign-in and the names of an account.</summary>
 internal sealed class Accounts(UserManager<Account> users, Players players, Tokens tokens, Mailer mailer, ServerSettings settings,
-    IServer host, TimeProvider clock)
+    IServer host, TimeProvider clock, Guard guard, IHttpContextAccessor http)
 {
     public const int LongestPassword = 100;
 
@@ -25,23 +27,30 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
         return new(tokens.Issue(account, Service.Account), NewlyCreated: true, players.Describe(account));
     }
 
+    /// <summary>A name without an account is answered as one with a wrong password, as slowly, and as often.</summary>
     public async Task<SignedIn> LogIn(Credentials request)
     {
-        var account = request.Email is { Length: > 0 } email
-            ? await users.FindByEmailAsync(email)
-            : await users.FindByNameAsync(request.Username ?? "");
-        if (account is not null && await users.IsLockedOutAsync(account))
+        var name = request.Email is { Length: > 0 } email ? email : request.Username ?? "";
+        var guesser = $"{http.HttpContext!.Connection.RemoteIpAddress} {name.ToUpperInvariant()}";
+        if (guard.WrongSignIns.IsSpent(guesser))
         {
             throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
         }
 
-        if (account is null || !await users.CheckPasswordAsync(account, request.Password ?? ""))
+        var account = name == request.Email ? await users.FindByEmailAsync(name) : await users.FindByNameAsync(name);
+        if (account is null)
         {
-            await (account is null ? Task.CompletedTask : users.AccessFailedAsync(account));
+            guard.CheckNoPassword(request.Password);
+        }
+
+        if (account is null || !await users.CheckPasswordAsync(account, request.Password))
+        {
+            guard.WrongSignIns.Count(guesser);
             throw new AccountRefusal(InvalidCredentials, "The name or the password is wrong.");
         }
 
-        (account.LastLogin, account.AccessFailedCount) = (clock.GetUtcNow().UtcDateTime, 0);
+        guard.WrongSignIns.Forget(guesser);
+        account.LastLogin = clock.GetUtcNow().UtcDateTime;
         Check(await users.UpdateAsync(account));
         return new(tokens.Issue(account, Service.Account), NewlyCreated: false, players.Describe(account));
     }
@@ -71,8 +80,10 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
 
     public async Task<bool> SendRecoveryMail(string email)
     {
-        if (await users.FindByEmailAsync(email) is { } account)
+        // A few mails an hour are enough for anybody who lost a password, and too few to fill anybody's mailbox.
+        if (await users.FindByEmailAsync(email) is { } account && !guard.RecoveryMails.IsSpent(account.Id))
         {
+            guard.RecoveryMails.Count(account.Id);
             var site = settings.PublicUrl ?? host.Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var link = PasswordReset.Link(site, account, await users.GeneratePasswordResetTokenAsync(account));
             mailer.Post(account.Email!, "Your Gildmoor password",
@@ -113,7 +124,7 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     private void SetDisplayName(Account account, string name)
     {
         name = name.Trim();
-        Require(name.Length is >= 3 and <= 25 && !name.Any(char.IsControl), "DisplayNameRule");
+        Require(name.Length is >= 3 and <= 25 && name.EnumerateRunes().All(Shows), "DisplayNameRule");
         var normalized = name.ToUpperInvariant();
         if (users.Users.Any(other => other.NormalizedDisplayName == normalized && other.Id != account.Id))
         {
@@ -122,6 +133,11 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
 
         (account.DisplayName, account.NormalizedDisplayName) = (name, normalized);
     }
+
+    /// <summary>Whether a character is seen as what it is. Hidden ones, and those that turn text around, pass a name for another.</summary>
+    private static bool Shows(Rune character) => character != Rune.ReplacementChar && Rune.GetUnicodeCategory(character) is not
+        (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+        or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned);
 
     private static void Require(bool holds, string rule)
     {

@@ -28,7 +28,7 @@ internal static class PasswordReset
     }
 
     private static async Task<IResult> Reset([FromForm] string account, [FromForm] string token, [FromForm] string password,
-        UserManager<Account> users)
+        UserManager<Account> users, Connections connections)
     {
         if (password.Length > Accounts.LongestPassword || await users.FindByIdAsync(account) is not { } owner
             || !(await users.ResetPasswordAsync(owner, token, password)).Succeeded)
@@ -37,7 +37,7 @@ internal static class PasswordReset
                 StatusCodes.Status400BadRequest);
         }
 
-        await users.SetLockoutEndDateAsync(owner, null);
+        connections.End(owner.Id);
         return Page("<p>Your password has been changed. You can sign in with it now.</p>");
     }
 

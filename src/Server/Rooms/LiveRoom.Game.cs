@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using static Orvane.Protocol.RoomKeys;
 
 namespace Orvane.Server;
@@ -5,6 +6,11 @@ namespace Orvane.Server;
 internal sealed partial class LiveRoom
 {
     private const int MostNewerBatchText = 8 * Limits.BatchLength;
+
+    // Reading a stored game costs as much as a light request for every so many of its bytes.
+    private const int ReadBytesPerRequest = 16 << 10;
+
+    private byte[] lastRead = [];
 
     public void SetProperties(Member writer, SetProperties request)
     {
@@ -38,7 +44,7 @@ internal sealed partial class LiveRoom
             state.NewerBatches.RemoveAll(batch => batch.Batch <= request.SeenBatch || batch.Sender == writer.Number);
         }
 
-        Store(game as byte[], changes);
+        Store(game as byte[], changes, writer);
         Tell(new PropertiesChanged(0, changes), except: request.Expected is null ? writer : null);
     }
 
@@ -58,7 +64,7 @@ internal sealed partial class LiveRoom
         state.Members.ForEach(member => member.Seat = changes.Get(InGameId + member.Number, -1));
         state.Properties.Apply(changes);
         state.Properties.Remove(Game, out var game);
-        Store((byte[])game!, changes);
+        Store((byte[])game!, changes, starter);
         Tell(new RoomChanged(IsOpen: false, master));
         Tell(new PropertiesChanged(0, changes));
         Tell(Stamp(starter, RoomEventCode.GameStarts, "", batch: 0), except: starter);
@@ -85,10 +91,10 @@ internal sealed partial class LiveRoom
     private RoomEvent Stamp(Member sender, RoomEventCode code, string content, long batch) => new(code, content, sender.Number, sender.Seat,
         sender.Number == master, [.. state.Members.Where(member => member.IsOut).Select(member => member.Seat)], batch);
 
-    private void Store(byte[]? game, Table changes)
+    private void Store(byte[]? game, Table changes, Member sender)
     {
         RestartClockIfAsked(changes);
-        var winners = game is not null && !state.IsOver && StoredGame.MayBeOver(state.Properties) ? ReadWinners(game) : null;
+        var winners = game is not null && !state.IsOver && StoredGame.MayBeOver(state.Properties) ? ReadWinners(game, sender) : null;
         if (winners is null)
         {
             Commit(game);
@@ -107,17 +113,32 @@ internal sealed partial class LiveRoom
             .ForEach(member => services.Inbox.Notify(member.UserId, NotificationKind.EndGame, state));
     }
 
-    private IReadOnlyList<int>? ReadWinners(byte[] game)
+    /// <summary>Reads a game once, whoever stores it again, and charges its sender with what the reading cost.</summary>
+    private IReadOnlyList<int>? ReadWinners(byte[] game, Member sender)
     {
+        var digest = SHA256.HashData(game);
+        if (digest.AsSpan().SequenceEqual(lastRead))
+        {
+            return null;
+        }
+
+        var read = StoredGame.MostUnpacked;
         try
         {
-            return StoredGame.Winners(game);
+            var unpacked = StoredGame.Unpack(game);
+            read = unpacked.Length;
+            return StoredGame.Winners(unpacked);
         }
         catch (Exception error)
         {
             // The bytes are a client's, so any failure in reading them is possible, and none is the server's.
             services.Log.LogWarning("The game stored in {Room} cannot be read: {Reason}", state.Name, error.GetType().Name);
             return null;
+        }
+        finally
+        {
+            lastRead = digest;
+            present[sender.Number].Charge(read / ReadBytesPerRequest);
         }
     }
 }

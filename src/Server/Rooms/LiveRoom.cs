@@ -16,12 +16,18 @@ internal sealed partial class LiveRoom
     private readonly Dictionary<int, Session> present = [];
     private RoomState state;
     private byte[] saved;
+    private List<RoomEvent> savedBatches;
+    private HashSet<long> batchesOnDisk;
     private int master;
 
-    public LiveRoom(byte[] stored, RoomServices services)
+    /// <param name="batches">The room's batches from their own table. A room stored by an earlier server holds its own.</param>
+    public LiveRoom(byte[] stored, IEnumerable<RoomEvent> batches, RoomServices services)
     {
         (this.services, saved, state) = (services, stored, Unpack(stored));
-        Snapshot = Unpack(stored);
+        batchesOnDisk = [.. batches.Select(batch => batch.Batch)];
+        state.NewerBatches = [.. state.NewerBatches.Concat(batches).DistinctBy(batch => batch.Batch).OrderBy(batch => batch.Batch)];
+        savedBatches = [.. state.NewerBatches];
+        Snapshot = Unpack(Pack(state));
     }
 
     /// <summary>The room as it was last stored, to be read without the lock and never changed.</summary>
@@ -31,7 +37,24 @@ internal sealed partial class LiveRoom
 
     private long Now => services.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    public static byte[] Pack(RoomState state) => MessagePackSerializer.Serialize(state, Format);
+    /// <summary>The room without its batches, which are written apart, each once.</summary>
+    public static byte[] Pack(RoomState state)
+    {
+        var batches = state.NewerBatches;
+        state.NewerBatches = [];
+        try
+        {
+            return MessagePackSerializer.Serialize(state, Format);
+        }
+        finally
+        {
+            state.NewerBatches = batches;
+        }
+    }
+
+    public static byte[] PackBatch(RoomEvent batch) => MessagePackSerializer.Serialize(batch, Format);
+
+    public static RoomEvent UnpackBatch(byte[] bytes) => MessagePackSerializer.Deserialize<RoomEvent>(bytes, Format);
 
     /// <summary>Carries out a request of one who is in the room.</summary>
     public void Serve(Session session, Action<LiveRoom, Member> request)
@@ -48,15 +71,27 @@ internal sealed partial class LiveRoom
     private void Commit(byte[]? game = null, Action<Database>? alongside = null)
     {
         var bytes = Pack(state);
+        var gone = state.Members.All(member => member.IsOut);
+        var kept = gone ? [] : state.NewerBatches.Select(batch => batch.Batch).ToHashSet();
         try
         {
-            services.Store.Write(db =>
+            services.Store.WriteTogether(db =>
             {
                 var row = db.Entry(new RoomRecord(state.Name, bytes, game));
-                row.State = state.Members.All(member => member.IsOut) ? EntityState.Deleted : EntityState.Modified;
+                row.State = gone ? EntityState.Deleted : EntityState.Modified;
                 if (row.State == EntityState.Modified)
                 {
                     row.Property(record => record.Game).IsModified = game is not null;
+                }
+
+                foreach (var batch in state.NewerBatches.Where(batch => !gone && !batchesOnDisk.Contains(batch.Batch)))
+                {
+                    db.Add(new BatchRecord(state.Name, batch.Batch, PackBatch(batch)));
+                }
+
+                foreach (var batch in batchesOnDisk.Where(batch => !kept.Contains(batch)))
+                {
+                    db.Entry(new BatchRecord(state.Name, batch, [])).State = EntityState.Deleted;
                 }
 
                 alongside?.Invoke(db);
@@ -65,10 +100,11 @@ internal sealed partial class LiveRoom
         catch
         {
             state = Unpack(saved);
+            state.NewerBatches = [.. savedBatches];
             throw;
         }
 
-        (saved, Snapshot) = (bytes, Unpack(bytes));
+        (saved, savedBatches, batchesOnDisk, Snapshot) = (bytes, [.. state.NewerBatches], kept, Unpack(bytes));
         services.Changed(this);
     }
 

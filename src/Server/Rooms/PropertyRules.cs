@@ -61,6 +61,16 @@ internal static partial class PropertyRules
         });
         Refusal.Unless(room.Properties.Count + changes.Keys.Count(key => !room.Properties.ContainsKey(key)) <= Limits.PropertiesPerRoom,
             "Too many properties.");
+
+        // Taking a colour gives up the one held before, so a seat never holds two. Only a write of colours is checked, so that a
+        // room stored before this rule, with a seat holding two, still takes its game's saves.
+        var colours = Enumerable.Range(0, Limits.Seats).Select(index => Color + index).ToList();
+        if (colours.Any(changes.ContainsKey))
+        {
+            var holders = colours.Select(key => (changes.ContainsKey(key) ? changes : room.Properties).Get(key, 0))
+                .Where(actor => actor != 0).ToList();
+            Refusal.Unless(holders.Count == holders.Distinct().Count(), "A seat has one colour.");
+        }
         return replaced;
 
         bool MayGive(int actor) => actor == 0 || actor == writer.Number || editsSeats && actor > ComputerActorBase;

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using Microsoft.AspNetCore.Identity;
-using Microsoft.Extensions.Options;
 using static Orvane.Protocol.RoomKeys;
 
 namespace Orvane.Server;
@@ -16,16 +14,17 @@ internal sealed class RoomDirectory
 
     private readonly ConcurrentDictionary<string, LiveRoom> rooms = [];
     private readonly ConcurrentDictionary<string, Session> sessions = [];
-    private readonly PasswordHasher<string> hasher;
+    private readonly Guard guard;
     private readonly RoomServices services;
     private volatile bool lobbyChanged;
 
-    public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, IOptions<PasswordHasherOptions> hashing, ILogger<LiveRoom> log)
+    public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ILogger<LiveRoom> log)
     {
-        (hasher, services) = (new(hashing), new(store, inbox, clock, log, RoomChanged));
+        (this.guard, services) = (guard, new(store, inbox, clock, log, RoomChanged));
+        var batches = store.Read(db => db.Batches.ToList()).ToLookup(row => row.RoomId, row => LiveRoom.UnpackBatch(row.Event));
         foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State }).ToList()))
         {
-            rooms[row.Id] = new(row.State, services);
+            rooms[row.Id] = new(row.State, batches[row.Id], services);
         }
     }
 
@@ -42,10 +41,12 @@ internal sealed class RoomDirectory
 
     public void Close(Session session) => sessions.TryRemove(new(session.UserId, session));
 
-    public FriendStatus StatusOf(string userId) =>
-        sessions.TryGetValue(userId, out var session) ? new(userId, true, session.Room?.Snapshot.Name ?? "") : new(userId, false, "");
+    /// <summary>Where a player is shows only when anybody could find the room in the lobby and walk in.</summary>
+    public FriendStatus StatusOf(string userId) => sessions.TryGetValue(userId, out var session)
+        ? new(userId, true, session.Room?.Snapshot is { IsOpen: true, PasswordHash: null } room ? room.Name : "")
+        : new(userId, false, "");
 
-    public void Create(Session session, CreateRoom request)
+    public async Task Create(Session session, CreateRoom request)
     {
         Refusal.Unless(session.Room is null, "Already in a room.");
         Refusal.Unless(request.Name.Length <= Limits.NameLength
@@ -59,24 +60,43 @@ internal sealed class RoomDirectory
         state.Properties.Apply(request.Properties);
         if (state.Properties.Remove(Password, out var given) && given is string { Length: > 0 } password)
         {
-            (state.PasswordHash, state.Properties[Password]) = (hasher.HashPassword(state.Name, password), PasswordMarker);
+            (state.PasswordHash, state.Properties[Password]) = (await guard.HashRoomPassword(state.Name, password), PasswordMarker);
         }
 
         Refusal.Unless(Find(state.Name) is null, "The game exists already.", JoinError.GameExists);
         var packed = LiveRoom.Pack(state);
         services.Store.Write(db => db.Add(new RoomRecord(state.Name, packed, null)));
-        var room = new LiveRoom(packed, services);
+        var room = new LiveRoom(packed, [], services);
         room.Join(session, NameOf(session), knowsPassword: true);
         rooms[state.Name] = room;
     }
 
-    public void Join(Session session, JoinRoom request)
+    public async Task Join(Session session, JoinRoom request)
     {
         Refusal.Unless(session.Room is null, "Already in a room.");
         var room = Find(request.Name) ?? throw new Refusal("The game does not exist.", JoinError.GameDoesNotExist);
-        room.Join(session, NameOf(session), room.Snapshot.PasswordHash is not { } hash
-            || request.Password is { Length: <= Limits.PropertyTextLength } password
-            && hasher.VerifyHashedPassword(request.Name, hash, password) != PasswordVerificationResult.Failed);
+        room.Join(session, NameOf(session), await KnowsPassword(session, room.Snapshot, request.Password));
+    }
+
+    /// <summary>Whether a joiner gave the room's password. Wrong guesses are counted for the room and for the guesser alike.</summary>
+    private async Task<bool> KnowsPassword(Session session, RoomState room, string? password)
+    {
+        if (room.PasswordHash is not { } hash || room.MemberOf(session.UserId) is not null
+            || room.Invitations.Any(sent => sent.UserId == session.UserId))
+        {
+            return true;
+        }
+
+        Refusal.Unless(!guard.WrongRoomPasswordsOfRoom.IsSpent(room.Name) && !guard.WrongRoomPasswordsOfAccount.IsSpent(session.UserId),
+            "Too many wrong passwords. Wait a few minutes and try again.", JoinError.WrongPassword);
+        if (password is { Length: <= Limits.PropertyTextLength } && await guard.IsRoomPassword(room.Name, hash, password))
+        {
+            return true;
+        }
+
+        guard.WrongRoomPasswordsOfRoom.Count(room.Name);
+        guard.WrongRoomPasswordsOfAccount.Count(session.UserId);
+        return false;
     }
 
     public LobbyListed Lobby() => new(

@@ -3,8 +3,9 @@ using Microsoft.AspNetCore.SignalR;
 namespace Orvane.Server;
 
 /// <summary>The lobby, the rooms and the named calls. Each method is named after the request that it serves.</summary>
-internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ILogger<RoomHub> log)
-    : FlushingHub
+internal sealed class RoomHub(
+    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, Connections connections, ILogger<RoomHub> log)
+    : SignedInHub(connections)
 {
     // What a request takes from a session's allowance. Passwords are dear, so that they cannot be guessed quickly.
     private const int Light = 1, Query = 4, WithPassword = 100;
@@ -16,11 +17,12 @@ internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog c
     {
         Context.Items[nameof(Session)] = new Session(Context, hub.Clients.Client(Context.ConnectionId));
         directory.Open(Session);
-        return Task.CompletedTask;
+        return base.OnConnectedAsync();
     }
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
+        await base.OnDisconnectedAsync(exception);
         using var session = Session;
         directory.Close(session);
         if (session.Room is not null)
@@ -38,8 +40,8 @@ internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog c
 
     public Task CreateRoom(CreateRoom request) => Serve(request, WithPassword, () => directory.Create(Session, request));
 
-    public Task JoinRoom(JoinRoom request) =>
-        Serve(request, request.Password is null ? Query : WithPassword, () => directory.Join(Session, request));
+    public Task JoinRoom(JoinRoom? request) =>
+        Serve(request, request?.Password is null ? Query : WithPassword, () => directory.Join(Session, request!));
 
     public Task LeaveRoom(LeaveRoom request) => InRoom(request, (room, member) => room.Leave(member, request.ForGood));
 
@@ -74,23 +76,31 @@ internal sealed class RoomHub(RoomDirectory directory, WebCalls calls, ChatLog c
     private Task InRoom(object request, Action<LiveRoom, Member> serve, int cost = Light) =>
         Serve(request, cost, () => (Session.Room ?? throw new Refusal("Not in a room.")).Serve(Session, serve));
 
-    private async Task Serve(object request, int cost, Action serve)
+    private Task Serve(object? request, int cost, Action serve) => Serve(request, cost, () =>
+    {
+        serve();
+        return Task.CompletedTask;
+    });
+
+    private async Task Serve(object? request, int cost, Func<Task> serve)
     {
         await Session.Pace(cost);
         try
         {
-            serve();
+            Refusal.Unless(WholeRequest.Holds(request), "Bad request.");
+            await serve();
         }
         catch (Refusal refusal)
         {
+            var refused = request is Protocol.RaiseEvent raised ? $"{raised.Code}" : request?.GetType().Name ?? "";
             Session.Send(request is Protocol.JoinRoom or Protocol.CreateRoom
                 ? new JoinRefused(refusal.Code, refusal.Message)
-                : new RequestRefused(request is Protocol.RaiseEvent raised ? $"{raised.Code}" : request.GetType().Name, refusal.Message));
+                : new RequestRefused(refused, refusal.Message));
         }
         catch (Exception error)
         {
             // The client may believe in a change that was not made. Reconnecting gives it the room as it is.
-            log.LogError(error, "A {Request} failed.", request.GetType().Name);
+            log.LogError(error, "A {Request} failed.", request!.GetType().Name);
             Session.Close();
         }
     }

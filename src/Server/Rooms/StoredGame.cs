@@ -7,12 +7,21 @@ namespace Orvane.Server;
 /// <summary>Reads the end of a game from what its master stored.</summary>
 internal static class StoredGame
 {
+    /// <summary>
+    /// The most that the server unpacks of a stored game. The last game of a campaign of six comes to about 700 KB, and its reading
+    /// costs in proportion, so a larger one is no game.
+    /// </summary>
+    public const int MostUnpacked = 4 << 20;
+
     private const int LastGameOfCampaign = 12;
 
-    /// <summary>The winners' in-game ids, or none while the game goes on. Throws when the bytes hold no game.</summary>
-    public static IReadOnlyList<int>? Winners(byte[] packed)
+    /// <exception cref="InvalidDataException">The bytes are no whole stream, or they unpack to more than the server reads.</exception>
+    public static byte[] Unpack(byte[] packed) => PackedText.Unpack(packed, MostUnpacked);
+
+    /// <summary>The winners' in-game ids, or none while the game goes on. Throws when the unpacked bytes hold no game.</summary>
+    public static IReadOnlyList<int>? Winners(byte[] unpacked)
     {
-        var campaign = CampaignModel.fromJson(Unpack(packed));
+        var campaign = CampaignModel.fromJson(Read(unpacked));
         var next = campaign.CurrentGame.GetFirstExpectedAction();
         var atEnd = next is null || next.IsSimpleEARofType(SimpleEAROrActionType.TriggerEndGame);
         if (campaign.GameModeType != GameModeType.Campaign)
@@ -33,9 +42,9 @@ internal static class StoredGame
 
     private static bool Ending(Table properties) => properties.Get(RoomKeys.GamePhase, 0) >= (int)GamePhaseType.EndGameDecisions;
 
-    private static string Unpack(byte[] packed)
+    private static string Read(byte[] unpacked)
     {
-        var record = NrbfDecoder.Decode(new MemoryStream(Convert.FromBase64String(Encoding.ASCII.GetString(PackedText.Unpack(packed)))));
+        var record = NrbfDecoder.Decode(new MemoryStream(Convert.FromBase64String(Encoding.ASCII.GetString(unpacked))));
         return ((PrimitiveTypeRecord<string>)record).Value;
     }
 }

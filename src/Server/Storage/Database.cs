@@ -11,6 +11,8 @@ internal sealed class Database(DbContextOptions<Database> options) : IdentityUse
 
     public DbSet<RoomRecord> Rooms => Set<RoomRecord>();
 
+    public DbSet<BatchRecord> Batches => Set<BatchRecord>();
+
     public DbSet<Notification> Notifications => Set<Notification>();
 
     public DbSet<ChatRecord> Chat => Set<ChatRecord>();
@@ -58,6 +60,10 @@ internal sealed record Friendship(string AccountId, string FriendId);
 
 /// <summary>A room. The game is a column of its own, since it is large and most changes leave it alone.</summary>
 internal sealed record RoomRecord(string Id, byte[] State, byte[]? Game);
+
+/// <summary>A relayed batch that the room's stored game does not include yet. Each is written once, apart from the room.</summary>
+[PrimaryKey(nameof(RoomId), nameof(Batch))]
+internal sealed record BatchRecord(string RoomId, long Batch, byte[] Event);
 
 /// <summary>An account has at most one notification of a kind for a room: the latest.</summary>
 [PrimaryKey(nameof(AccountId), nameof(RoomId), nameof(Kind))]

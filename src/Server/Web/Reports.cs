@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Orvane.Server;
@@ -7,10 +8,15 @@ internal sealed class Reports(ServerSettings settings)
 {
     private const int Kept = 200;
 
+    // A report may carry the player's game, which at the end of a campaign of six comes to about 500,000 characters.
+    private const int LongestLog = 2 << 20, LongestField = 10_000;
+
     private static readonly string[] Fields =
         ["desc", "game", "auto", "title", "platform", "version", "device", "networkMode", "userID", "userEmail", "roomID", "log"];
 
-    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+    // Any script is written as it is, so that only control characters grow by being escaped.
+    private static readonly JsonSerializerOptions Readable =
+        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Lock gate = new();
 
@@ -24,7 +30,7 @@ internal sealed class Reports(ServerSettings settings)
                 .Select(file => int.TryParse(Path.GetFileNameWithoutExtension(file.Name), out var taken) ? taken : 0)
                 .DefaultIfEmpty().Max();
             using var file = File.Create(PathOf(number));
-            JsonSerializer.Serialize(file, Fields.ToDictionary(field => field, field => form[field].ToString()), Readable);
+            JsonSerializer.Serialize(file, Fields.ToDictionary(field => field, field => Cut(form[field].ToString(), field)), Readable);
             file.Flush(flushToDisk: true);
             File.Delete(PathOf(number - Kept));
             return number;
@@ -32,4 +38,6 @@ internal sealed class Reports(ServerSettings settings)
             string PathOf(int report) => Path.Combine(folder.FullName, $"{report}.json");
         }
     }
+
+    private static string Cut(string text, string field) => text[..Math.Min(text.Length, field == "log" ? LongestLog : LongestField)];
 }

@@ -41,21 +41,35 @@ public sealed class StoryWindowTests : HostedTest
     }
 
     [Fact]
-    public void APopUpWithLittleToSayIsStillFourHundredHighAndShowsItsWholeContent()
+    public void APopUpIsItsContentAndAHundredHighBetweenFourAndSevenHundredAndShowsAllContentThatFits()
     {
-        var window = Open<PopupWindowController>(popUp => popUp.SetAsConfirmSendWorker(null, null));
-        Assert.Equal((400, true), Measure(window));
-
-        window.Close(false);
         Play(game: 2);
-        var (height, whole) = Measure(Open<GuidepostWindow>(summary => summary.SetupAsGuidepostSummary(null)));
-        Assert.True(whole && height is >= 400 and <= 700, $"{height}");
-
-        static (float Height, bool Whole) Measure(ViewController window)
+        foreach (var window in (Func<ViewController>[])[
+            () => Open<PopupWindowController>(popUp => popUp.SetAsConfirmSendWorker(null, null)),
+            () => Open<GuidepostWindow>(summary => summary.SetupAsGuidepostSummary(null))])
         {
-            var frame = window.View.Frame!.Node;
+            var shown = window();
+            var frame = shown.View.Frame!.Node;
             var scroll = frame.GetAllInChildren<ScrollView>().Single();
-            return (frame.Height, scroll.Content.Height <= scroll.Node.Height + 1);
+            foreach (var child in scroll.Content.Children)
+            {
+                child.Active = false;
+            }
+
+            var filler = scroll.Content.AddChild(new Node("Filler"));
+            foreach (var (content, height) in (ReadOnlySpan<(float, float)>)[(250, 400), (450, 550), (600, 700), (900, 700)])
+            {
+                // The content's own padding is part of it.
+                filler.Height(content);
+                shown.Node.RebuildLayout();
+                filler.Height((2 * content) - scroll.Content.Height);
+                shown.Node.RebuildLayout();
+
+                Assert.Equal(content, scroll.Content.Height, 0.5f);
+                Assert.Equal((height, content + 100 <= 700), (frame.Height, scroll.Content.Height <= scroll.Node.Height + 1));
+            }
+
+            shown.Close(false);
         }
     }
 

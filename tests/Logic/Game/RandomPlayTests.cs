@@ -42,4 +42,25 @@ public class RandomPlayTests
         A_single_game_keeps_every_promise(2 + seed % 5, seed);
         A_campaign_keeps_every_promise(2 + seed % 5, seed);
     }
+
+    // Online re-entry reverts and replays. 24 with five players and 23 with six once put minions back in another order.
+    [Theory]
+    [Trait("Category", "Long")]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Every_turn_of_a_large_campaign_reverts_and_replays_to_the_same_game(int players) =>
+        Parallel.For(20, 30, new ParallelOptions { MaxDegreeOfParallelism = 5 }, seed =>
+        {
+            var campaign = SampleGames.Campaign(players, seed);
+            try
+            {
+                new Referee(campaign, seed, probeEvery: 400) { RevertsEveryTurn = true }.PlayToEnd();
+            }
+            catch (Exception failure)
+            {
+                throw new Xunit.Sdk.XunitException($"Seed {seed}, game {campaign.CurrentGameIndex}: {failure.Message}");
+            }
+
+            Assert.Equal(13, campaign.CurrentGameIndex);
+        });
 }

@@ -34,6 +34,9 @@ internal sealed partial class Referee
 
     private CampaignModel Campaign => driver.Campaign;
 
+    /// <summary>Reverts to the last turn of the player in turn and replays, at the start of every turn after the first round.</summary>
+    public bool RevertsEveryTurn { get; init; }
+
     public void PlayToEnd() => driver.PlayUntil(game =>
     {
         AssertSound(Campaign);
@@ -47,7 +50,8 @@ internal sealed partial class Referee
         if (next is { CanBeSkipped: true } and not PutInfluenceTokenOnSlotEAR && GameModel.IsExpectedActionACost(next))
             Assert.Fail($"A cost may be skipped: {next.ToJson()}");
         if (next is not null && random.Next(probeEvery) == 0) ProbeSave();
-        if (next is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && game.RoundNumber > 1 && random.Next(probeEvery) < 4)
+        if (next is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn } && game.RoundNumber > 1
+            && (RevertsEveryTurn || random.Next(probeEvery) < 4))
             ProbeRevert();
         return false;
     });
@@ -87,12 +91,7 @@ internal sealed partial class Referee
         {
             var isLegal = copy.CurrentGame.IsMoveLegal(new MoveInfo(null, action, null, true), out _) == ActionStatus.OK;
             if (!isLegal) Assert.NotEqual(ActionStatus.OK, copy.CurrentGame.MakeMove(action, out _));
-
-            // These two confirmations are accepted in place of any step but a cost.
-            if (!isLegal
-                || action.SimpleType is SimpleEAROrActionType.ConfirmMinorEndTurn or SimpleEAROrActionType.ConfirmSkyIslandsPlacement)
-                continue;
-            if (random.Next(4) > 0) continue;
+            if (!isLegal || random.Next(4) > 0) continue;
 
             var other = copy.GetCopy();
             if (other.CurrentGame.MakeMove(action, out _) == ActionStatus.OK) AssertSound(other);

@@ -36,9 +36,9 @@ public sealed class AnswerTests
     }
 
     [Fact]
-    public void Gold_is_kept_by_a_simple_action_and_a_confirmation_answers_whatever_waits()
+    public void Gold_is_kept_by_a_simple_action_that_names_its_player()
     {
-        table.Expect(Keep(CapacityValueType.Money), Step(GetReputation));
+        table.Expect(Keep(CapacityValueType.Money), Step(ConfirmMinorEndTurn));
 
         table.Play(new SimpleActionWithOwnerId(SelectGoldToKeep, 0), new SimpleActionWithOwnerId(ConfirmMinorEndTurn, 0));
         Assert.Equal((3, 1), (table.Player().Money, table.Player().CampaignPlayer.Money));

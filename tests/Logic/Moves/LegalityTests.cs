@@ -24,23 +24,28 @@ public sealed class LegalityTests
     }
 
     [Theory]
-    [InlineData(ConfirmMinorEndTurn)]
-    [InlineData(ConfirmSkyIslandsPlacement)]
-    public void A_confirmation_answers_any_step_but_a_debt(SimpleEAROrActionType kind)
+    [InlineData(ConfirmMinorEndTurn, ConfirmSkyIslandsPlacement)]
+    [InlineData(ConfirmSkyIslandsPlacement, ConfirmMinorEndTurn)]
+    public void A_confirmation_answers_only_the_step_it_confirms(SimpleEAROrActionType kind, SimpleEAROrActionType otherConfirmation)
     {
-        ExpectedActionResult[] debts =
+        table.Expect(Step(SelectWorkerOrReturn));
+        table.Play(new SelectWorkerAction(WorkerType.BigBaseWorker));
+        ExpectedActionResult[] others =
         [
-            Gold(ResourcesActionType.Discard, 2), new DiscardAnyResourceEAR(EnumsLogic.Goods, null, 0),
-            new ScoreObjectiveEAR(null, false, 0, 215), Step(DiscardPersonaToArchive),
+            Gold(ResourcesActionType.Take, 2), Gold(ResourcesActionType.Discard, 2), new DiscardAnyResourceEAR(EnumsLogic.Goods, null, 0),
+            new ScoreObjectiveEAR(null, false, 0, 215), Step(DiscardPersonaToArchive), Step(otherConfirmation),
         ];
-        foreach (var debt in debts)
-        {
-            table.Expect(Gold(ResourcesActionType.Take, 2), debt);
-            table.Play(new SimpleActionWithOwnerId(kind, 0));
 
-            table.Refuses(SkipNotAllowed, new SimpleActionWithOwnerId(kind, 0));
-            table.Refuses(SkipNotAllowed, new SimpleActionWithOwnerId(kind, 0, skip: true));
+        // The first refusal is in place of the building choice, which would otherwise lose the selected worker.
+        foreach (var other in others.Prepend(null))
+        {
+            if (other is not null) table.Expect(other);
+            table.Refuses(ActionNotExpected, new SimpleActionWithOwnerId(kind, 0));
+            table.Refuses(ActionNotExpected, new SimpleActionWithOwnerId(kind, 0, skip: true));
         }
+
+        table.Expect(Step(kind));
+        table.Play(new SimpleActionWithOwnerId(kind, 0));
     }
 
     [Fact]
@@ -112,6 +117,18 @@ public sealed class LegalityTests
         table.Refuses(InvalidResourceType, new DiscardAnyMinionAction(Home, WorkerType.BigBaseWorker));
         table.Refuses(WorkerOfTypeNotAvailable, new DiscardAnyMinionAction(WorkerType.ChefMinionWorker));
         table.UndoRestores(new DiscardAnyMinionAction(Home, WorkerType.ChefMinionWorker));
+    }
+
+    [Fact]
+    public void A_minion_taken_from_the_board_is_never_lost_on_the_way_to_the_hand()
+    {
+        table.Slot(Home).WorkersMinions = [new(WorkerType.Invalid, LogicConsts.InvalidId)];
+        table.Expect(new GetWorkerFromBoardEAR(Home, WorkerType.Invalid, null, 0));
+        table.Refuses(UnkownError, new SimpleAction(AcceptWorkerFromBoard));
+
+        table.Slot(Home).WorkersMinions = [new(WorkerType.ChefMinionWorker, LogicConsts.InvalidId)];
+        table.Expect(new GetWorkerFromBoardEAR(Home, WorkerType.ChefMinionWorker, null, 0));
+        table.UndoRestores(new SimpleAction(AcceptWorkerFromBoard));
     }
 
     [Fact]

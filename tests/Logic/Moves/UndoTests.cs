@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvane.Simulation;
 using static Orvane.Logic.SimpleEAROrActionType;
 using static Orvane.Logic.Tests.Table;
@@ -113,14 +114,15 @@ public sealed class UndoTests
     [Theory]
     [InlineData(WorkerType.SmallBaseWorker, 1)]
     [InlineData(WorkerType.CatMinionWorker, LogicConsts.InvalidId)]
+    [InlineData(WorkerType.CatMinionWorker, 0)]
     public void A_building_choice_taken_back_takes_the_players_own_worker_off_and_leaves_the_worker_selected(
-        WorkerType type, int otherOwner)
+        WorkerType type, int firstOwner)
     {
-        // A worker of the same kind but of someone else stands first on the slot.
+        // A worker of the same kind stands first on the slot, someone else's or the player's own, and another one behind it.
         var home = new BuildingSlotFullID(BoardAreaType.Players, 0, 0);
         table.Slot(home).BuildingId = table.Slot(new(BoardAreaType.Players, 5, 0)).BuildingId;
-        if (type.isMinionWorker()) table.Slot(home).WorkersMinions = [new Worker(type, otherOwner)];
-        else table.Slot(home).WorkersBase = [new Worker(type, otherOwner)];
+        if (type.isMinionWorker()) table.Slot(home).WorkersMinions = [new Worker(type, firstOwner), new(WorkerType.ChefMinionWorker, 2)];
+        else table.Slot(home).WorkersBase = [new Worker(type, firstOwner), new(WorkerType.BigBaseWorker, 2)];
         table.Player().Workers.Add(type, 1);
         table.Expect(Step(SelectWorkerOrReturn));
         table.Play(new SelectWorkerAction(type));
@@ -241,5 +243,57 @@ public sealed class UndoTests
 
         table.Play([.. moves.Select(move => move.Action!)]);
         Assert.Equal(played, table.Campaign.ToJson());
+    }
+
+    static readonly BuildingSlotFullID Farm = new(BoardAreaType.Players, 5, 0);
+
+    public static TheoryData<string, ExpectedActionResult[], BaseAction[]> WorkersTakenOffASlot => new()
+    {
+        {
+            "two minions paid one after the other",
+            [new DiscardAnyResourceEAR(EnumsLogic.Minions, null, 0), new DiscardAnyResourceEAR(EnumsLogic.Minions, null, 0)],
+            [new DiscardAnyMinionAction(Farm, WorkerType.RobotMinionWorker), new DiscardAnyMinionAction(Farm, WorkerType.ChefMinionWorker)]
+        },
+        { "a minion recalled", [Step(SelectAnyWorkerToReturn)], [new SelectAnyWorkerToReturnAction(WorkerType.CatMinionWorker, Farm)] },
+        { "all workers brought home", [Step(SelectWorkerOrReturn)], [new SimpleAction(ReturnAllWorkers)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WorkersTakenOffASlot))]
+    public void A_worker_taken_off_a_slot_is_put_back_where_it_stood(string what, ExpectedActionResult[] steps, BaseAction[] moves)
+    {
+        // The order of a line is part of the game: the minions' abilities are queued in it.
+        Stand(
+            new(WorkerType.BigBaseWorker, 0), new(WorkerType.SmallBaseWorker, 1), new(WorkerType.RobotMinionWorker, 0),
+            new(WorkerType.CatMinionWorker, 0), new(WorkerType.ChefMinionWorker, 0), new(WorkerType.GolemMinionWorker, 1));
+        var before = table.Slot(Farm).AllWorkers.ToArray();
+        table.Expect(steps);
+
+        table.UndoRestores(moves);
+
+        // A move stored before places were kept puts the worker back behind the others.
+        var older = Regex.Replace(table.Campaign.ToJson(), ",\"stoodAtKey\":\\d+", "");
+        Assert.True(older != table.Campaign.ToJson(), what);
+        var loaded = CampaignModel.fromJson(older);
+        foreach (var move in moves) Assert.Equal(ActionStatus.OK, loaded.CurrentGame.UndoLastMakeMove(LogicConsts.InvalidId, out _));
+        Assert.Equal(Sorted(before), Sorted(loaded.Board.GetTopSlot(Farm)!.AllWorkers));
+
+        static IEnumerable<(int, WorkerType)> Sorted(IEnumerable<Worker> line) =>
+            line.Select(worker => (worker.OwnerPlayerID, worker.Type)).Order();
+    }
+
+    /// <summary>Stands the workers on the slot in this order, each out of its owner's hand and none left in the supply.</summary>
+    void Stand(params Worker[] workers)
+    {
+        foreach (var worker in workers)
+        {
+            var hand = table.Player(worker.OwnerPlayerID).Workers;
+            if (hand.IsWorkerOfTypeAvailable(worker.Type) != ActionStatus.OK) hand.Add(worker.Type, 1);
+            hand.MakeWorkerUnavailable(worker.Type);
+            if (worker.Type.isMinionWorker()) table.Campaign.CampaignChest.GeneralSupplies.DecreeseResource(worker.Type.ToResourceType());
+        }
+
+        table.Slot(Farm).WorkersBase = [.. workers.Where(worker => worker.Type.isBaseWorker())];
+        table.Slot(Farm).WorkersMinions = [.. workers.Where(worker => worker.Type.isMinionWorker())];
     }
 }

@@ -100,7 +100,7 @@ public sealed class RegistryTests
         object? Invent(Type type)
         {
             if (ready.TryGetValue(type, out var value)) return value;
-            if (type == typeof(int)) return ++counter;
+            if (type == typeof(int) || type == typeof(int?)) return ++counter;
             if (type == typeof(string)) return $"Text {++counter}";
             if (type.IsEnum) return Enum.GetValues(type) is var members ? members.GetValue(1 + (++counter % (members.Length - 1))) : null;
             if (!type.IsAssignableTo(typeof(IEnumerable)) || type.GenericTypeArguments is not [var element]) return null;

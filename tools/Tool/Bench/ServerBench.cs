@@ -1,117 +1,253 @@
 using System.Diagnostics;
+using System.Text;
 using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
 using Orvane.Simulation;
+using Orvane.Services;
 
 namespace Orvane.Tool;
 
-/// <summary>The real server under load: in every room, every ten seconds, one player moves and the master stores the game.</summary>
+/// <summary>
+/// The real server under load: in every room, every ten seconds, one player moves and the master stores the game. Then the same
+/// in fewer rooms, beside a few accounts that do their worst.
+/// </summary>
 internal sealed class ServerBench : IBenchSuite
 {
-    private const int Rooms = 500, Seats = 4, Rounds = 3;
-    private const double RoundSeconds = 10;
-
-    private readonly List<double> relayTimes = [];
-    private readonly long[] sentAt = new long[Rooms];
-    private readonly BareClient[] clients = new BareClient[Rooms * Seats];
-    private int faults;
+    private const int Seats = 4, Rounds = 3, QuietRooms = 500, BusyRooms = 100;
 
     public string Name => "server";
 
     public IEnumerable<Figure> Measure()
     {
-        var (batch, game) = SampleTraffic();
-        using var server = new ServerProcess();
-        Console.Error.WriteLine($"Connecting {clients.Length} players...");
-        Parallel.ForAsync(0, clients.Length, async (i, _) => clients[i] = await BareClient.SignUp(server.Address, $"player{i}")).Wait();
-        Pump(() => clients.All(client => client.IsConnected));
-        Console.Error.WriteLine($"Starting {Rooms} games...");
-        var tables = clients.Chunk(Seats).ToArray();
-        StartGames(tables, game);
-
-        Console.Error.WriteLine($"Playing for {Rounds * RoundSeconds} s...");
-        Listen(tables, game);
-        var clock = Stopwatch.StartNew();
-        for (var move = 0; move < Rounds * Rooms; move++)
-        {
-            Pump(() => clock.Elapsed.TotalSeconds >= move * RoundSeconds / Rooms);
-            sentAt[move % Rooms] = Stopwatch.GetTimestamp();
-            tables[move % Rooms][1].RaiseEvent(RoomEventCode.MadeActions, batch);
-        }
-
-        Pump(() => relayTimes.Count == Rounds * Rooms * (Seats - 1) || faults > 0);
-        relayTimes.Sort();
+        var traffic = SampleTraffic();
         return
         [
-            new("Stored game", game.Length / 1024.0, "KB"),
-            new($"Relay in {Rooms} rooms, median", relayTimes[relayTimes.Count / 2], "ms"),
-            new($"Relay in {Rooms} rooms, 99th percentile", relayTimes[relayTimes.Count * 99 / 100], "ms", 100),
-            new($"Peak memory with {clients.Length} connections", server.PeakMemory / 1048576.0, "MB", 2048),
-            new("Refusals and lost connections", faults, "", 0),
+            new("Stored game", traffic.Game.Length / 1024.0, "KB"),
+            new("Last game of a campaign of six, unpacked", traffic.LateGameUnpacked / 1024.0, "KB"),
+            .. new Trial(QuietRooms, traffic).Run(null, 2048),
+            .. new Trial(BusyRooms, traffic).Run(new CraftedSaves(traffic.LateGame), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new WritersBesideLargeBatches(), 1024),
         ];
     }
 
-    private static (string Batch, byte[] Game) SampleTraffic()
+    private static Traffic SampleTraffic()
     {
         var driver = new RandomDriver(SampleGames.Campaign(Seats, seed: 1), seed: 1);
         driver.PlayTo(gameNumber: 6, round: 12);
         var (turn, player) = (new PlayerTurnInfo(), driver.Game.CurrentPlayerInTurn);
         driver.OnMoving += action => turn.Moves = [.. turn.Moves, new(driver.Game.GetFirstExpectedAction(), action)];
         driver.PlayUntil(game => game.CurrentPlayerInTurn != player);
-        return (GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn),
+        var (batch, game) = (GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn),
             StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(driver.Campaign)));
+
+        var late = new RandomDriver(SampleGames.Campaign(Limits.Seats, seed: 1), seed: 1);
+        late.PlayToEnd();
+        return new(batch, game, late.Campaign.ToJson(), GameDataManager.GetFormattedStringFromCampaignModel(late.Campaign).Length);
     }
 
-    private void StartGames(BareClient[][] tables, byte[] game)
+    /// <summary>Starts a game in each table, its first client the owner.</summary>
+    private static void StartGames(Trial trial, BareClient[][] tables, byte[] game)
     {
-        InTurns(tables, table => table[0].CreateRoom($"{table[0].AccountId}_1", Seats, new() { [RoomKeys.DisplayName] = "Moor" }),
-            table => table[0].CurrentRoom is not null);
-        InTurns(tables, table => Array.ForEach(table[1..], guest => guest.JoinRoom(table[0].CurrentRoom!.Name)),
+        trial.InTurns(tables, table => table[0].CreateRoom($"{table[0].AccountId}_1", table.Length,
+            new() { [RoomKeys.DisplayName] = "Moor" }), table => table[0].CurrentRoom is not null);
+        trial.InTurns(tables, table => Array.ForEach(table[1..], guest => guest.JoinRoom(table[0].CurrentRoom!.Name)),
             table => table.All(client => client.CurrentRoom is not null));
-        InTurns(tables, table =>
+        trial.InTurns(tables, table =>
             Array.ForEach(table, client => client.SetProperties(new() { [RoomKeys.Ready + client.CurrentRoom!.LocalActor] = true })),
-            table => table[0].CurrentRoom!.Properties.Keys.Count(key => key.StartsWith(RoomKeys.Ready)) == Seats);
-
-        Dictionary<string, object?> start = new() { [RoomKeys.Game] = game, [RoomKeys.GamePhase] = (int)GamePhaseType.MainGameplay };
-        for (var seat = 0; seat < Seats; seat++) (start[RoomKeys.Color + seat], start[RoomKeys.InGameId + (seat + 1)]) = (seat + 1, seat);
-        InTurns(tables, table => table[0].StartGame(start),
-            table => table.All(client => client.CurrentRoom!.Properties.ContainsKey(RoomKeys.Game)));
+            table => table[0].CurrentRoom!.Properties.Keys.Count(key => key.StartsWith(RoomKeys.Ready)) == table.Length);
+        trial.InTurns(tables, table =>
+        {
+            Dictionary<string, object?> start = new() { [RoomKeys.Game] = game, [RoomKeys.GamePhase] = (int)GamePhaseType.MainGameplay };
+            for (var seat = 0; seat < table.Length; seat++) (start[RoomKeys.Color + seat], start[RoomKeys.InGameId + (seat + 1)]) = (seat + 1, seat);
+            table[0].StartGame(start);
+        }, table => table.All(client => client.CurrentRoom!.Properties.ContainsKey(RoomKeys.Game)));
     }
 
-    private void InTurns(BareClient[][] tables, Action<BareClient[]> act, Func<BareClient[], bool> done)
+    private sealed record Traffic(string Batch, byte[] Game, string LateGame, int LateGameUnpacked);
+
+    /// <summary>What a few hostile accounts do beside the honest rooms, a little at every turn of the pump.</summary>
+    private interface IAttack
     {
-        foreach (var some in tables.Chunk(25))
+        string Name { get; }
+
+        IEnumerable<BareClient[]> Tables(Trial trial);
+
+        void Prepare(Trial trial, BareClient[][] tables, byte[] game);
+
+        void Act(BareClient[][] tables, TimeSpan elapsed);
+    }
+
+    /// <summary>Four masters store, again and again, games that may be over: the largest that the server reads, and larger.</summary>
+    private sealed class CraftedSaves(string lateGame) : IAttack
+    {
+        private const int Masters = 4, SavesPerSecond = 20;
+
+        // What the server reads of a stored game at most.
+        private const int MostRead = 4 << 20;
+
+        // Two of each, so that no master stores the same game twice in a row.
+        private readonly byte[][] saves =
+            [.. new[] { MostRead - 4096, MostRead - 8192, 21 << 20, (21 << 20) - 4096 }.Select(size => Crafted(lateGame, size))];
+
+        private int sent;
+
+        public string Name => $"beside crafted saves of {Masters} masters";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => trial.SignUp(Masters * 2, "crafter").Chunk(2);
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game) => StartGames(trial, tables, game);
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
         {
-            Array.ForEach(some, act);
-            Pump(() => some.All(done));
+            for (; sent < elapsed.TotalSeconds * SavesPerSecond; sent++)
+            {
+                var (master, turn) = (sent % Masters, sent / Masters);
+                tables[master][0].SetProperties(new() { [RoomKeys.Game] = saves[turn % 2 * 2 + turn / 2 % 2], [RoomKeys.GamePhase] = 7 });
+            }
+        }
+
+        /// <summary>The late game, grown by blanks to about the given size of its stored text.</summary>
+        private static byte[] Crafted(string json, int size)
+        {
+            var grown = "{" + new string(' ', Math.Max(0, size * 3 / 4 - json.Length)) + json[1..];
+            return PackedText.Pack(Encoding.ASCII.GetBytes(Convert.ToBase64String(ObjectStream.Write(grown))));
         }
     }
 
-    private void Listen(BareClient[][] tables, byte[] game)
+    /// <summary>Sixteen members, each with as many large batches waiting as the server keeps, write one key again and again.</summary>
+    private sealed class WritersBesideLargeBatches : IAttack
     {
-        foreach (var (room, table) in tables.Index())
+        private const int Members = 16, WritesPerSecond = 50;
+
+        private readonly string large = new('x', 690_000);
+        private int written;
+
+        public string Name => $"beside {Members} writers with large waiting batches";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial)
         {
-            foreach (var client in table)
+            var writers = trial.SignUp(Members, "writer");
+            return [writers[..Limits.Seats], writers[Limits.Seats..(2 * Limits.Seats)], writers[(2 * Limits.Seats)..]];
+        }
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            StartGames(trial, tables, game);
+            var writers = tables.SelectMany(table => table).ToArray();
+            var stored = 0;
+            Array.ForEach(writers, writer => writer.Heard += message => stored += message is BatchStored ? 1 : 0);
+            Array.ForEach(writers, writer => Enumerable.Range(0, 2).ToList()
+                .ForEach(_ => writer.RaiseEvent(RoomEventCode.MadeActions, large)));
+            trial.Pump(() => stored == writers.Length * 2);
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+            var writers = tables.SelectMany(table => table).ToArray();
+            for (; written < elapsed.TotalSeconds * WritesPerSecond * Members; written++)
             {
-                client.Heard += message =>
-                {
-                    if (message is RequestRefused or ConnectionEnded) faults++;
-                    if (message is not RoomEvent { Code: RoomEventCode.MadeActions }) return;
-                    relayTimes.Add(Stopwatch.GetElapsedTime(sentAt[room]).TotalMilliseconds);
-                    if (client == table[0]) client.SetProperties(new() { [RoomKeys.Game] = game, [RoomKeys.Round] = relayTimes.Count });
-                };
+                writers[written % Members].SetActorProperties(new() { [RoomKeys.ChatLastSeen] = (long)written });
             }
         }
     }
 
-    private void Pump(Func<bool> done)
+    /// <summary>One server, its honest rooms, and perhaps an attack beside them.</summary>
+    private sealed class Trial(int rooms, Traffic traffic)
     {
-        for (var clock = Stopwatch.StartNew(); !done(); Thread.Sleep(1))
+        private const double RoundSeconds = 10;
+
+        private readonly List<BareClient> clients = [];
+        private readonly List<double> relayTimes = [];
+        private readonly long[] sentAt = new long[rooms];
+        private ServerProcess server = null!;
+        private Action tick = () => { };
+        private int faults;
+
+        public IEnumerable<Figure> Run(IAttack? attack, double mostMegabytes)
         {
-            if (clock.Elapsed.TotalSeconds > 60) throw new TimeoutException("The server does not answer.");
-            Array.ForEach(clients, client => client.Dispatch());
+            using (server = new ServerProcess())
+            {
+                var honest = SignUp(rooms * Seats, "player");
+                Console.Error.WriteLine($"Starting {rooms} games...");
+                var tables = honest.Chunk(Seats).ToArray();
+                StartGames(this, tables, traffic.Game);
+                var hostile = attack?.Tables(this).ToArray() ?? [];
+                attack?.Prepare(this, hostile, traffic.Game);
+
+                Console.Error.WriteLine($"Playing for {Rounds * RoundSeconds} s {attack?.Name}...");
+                Listen(tables);
+                var clock = Stopwatch.StartNew();
+                tick = () => attack?.Act(hostile, clock.Elapsed);
+                for (var move = 0; move < Rounds * rooms; move++)
+                {
+                    Pump(() => clock.Elapsed.TotalSeconds >= move * RoundSeconds / rooms);
+                    sentAt[move % rooms] = Stopwatch.GetTimestamp();
+                    tables[move % rooms][1].RaiseEvent(RoomEventCode.MadeActions, traffic.Batch);
+                }
+
+                Pump(() => relayTimes.Count == Rounds * rooms * (Seats - 1) || faults > 0);
+                tick = () => { };
+                relayTimes.Sort();
+                var where = $"in {rooms} rooms{(attack is null ? "" : $" {attack.Name}")}";
+                return
+                [
+                    new($"Relay {where}, median", relayTimes[relayTimes.Count / 2], "ms"),
+                    new($"Relay {where}, 99th percentile", relayTimes[relayTimes.Count * 99 / 100], "ms", 100),
+                    new($"Peak memory {where}", server.PeakMemory / 1048576.0, "MB", mostMegabytes),
+                    new($"Refusals and lost connections {where}", faults, "", 0),
+                ];
+            }
+        }
+
+        public BareClient[] SignUp(int count, string name)
+        {
+            Console.Error.WriteLine($"Connecting {count} players...");
+            var (first, signed) = (clients.Count, new BareClient[count]);
+            Parallel.ForAsync(0, count, async (i, _) => signed[i] = await BareClient.SignUp(server.Address, $"{name}{first + i}")).Wait();
+            clients.AddRange(signed);
+            Pump(() => signed.All(client => client.IsConnected));
+            return signed;
+        }
+
+        public void InTurns(BareClient[][] tables, Action<BareClient[]> act, Func<BareClient[], bool> done)
+        {
+            foreach (var some in tables.Chunk(25))
+            {
+                Array.ForEach(some, act);
+                Pump(() => some.All(done));
+            }
+        }
+
+        public void Pump(Func<bool> done)
+        {
+            for (var clock = Stopwatch.StartNew(); !done(); Thread.Sleep(1))
+            {
+                if (clock.Elapsed.TotalSeconds > 90) throw new TimeoutException("The server does not answer.");
+                tick();
+                clients.ForEach(client => client.Dispatch());
+            }
+        }
+
+        private void Listen(BareClient[][] tables)
+        {
+            foreach (var (room, table) in tables.Index())
+            {
+                foreach (var client in table)
+                {
+                    client.Heard += message =>
+                    {
+                        if (message is RequestRefused or ConnectionEnded) faults++;
+                        if (message is not RoomEvent { Code: RoomEventCode.MadeActions }) return;
+                        relayTimes.Add(Stopwatch.GetElapsedTime(sentAt[room]).TotalMilliseconds);
+                        if (client == table[0])
+                        {
+                            client.SetProperties(new() { [RoomKeys.Game] = traffic.Game, [RoomKeys.Round] = relayTimes.Count });
+                        }
+                    };
+                }
+            }
         }
     }
 }

@@ -2,6 +2,7 @@ using Orvane.Engine;
 using Orvane.Logic;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
+using Orvane.Services;
 using Orvane.Shell;
 
 namespace Orvane.Tool;
@@ -16,6 +17,8 @@ internal sealed class LobbyGallery : IGallery
         new("online-no-server", host => new LobbyStage(host, withServer: false).GoOnline()),
         Walk("sign-in-refused", stage => stage.GoOnline().Type("Email", "nobody").Click("Privacy").Type("Password", "wrong", submit: true).See("LKey_OK")),
         Walk("sign-up", stage => stage.FillSignUp("Rowan")),
+        Walk("lost-game", stage => stage.Do(_ => MultiplayerOpenAndSavedRoomsWindow.ReportLostGame(BackendIntegration.UnreachableMessage, "Thistledown"))
+            .See("LKey_Back To Game")),
         Walk("recovery", stage => stage.GoOnline().Click("LKey_Forgot Password")),
         Walk("account", stage => stage.SignUp().Click("LKey_Online Account")),
         Walk("account-set-up", stage => stage.SignUp().Do(_ => Scenes.Find<MainMenuNavigator>()!.swtichToWindow(
@@ -29,7 +32,8 @@ internal sealed class LobbyGallery : IGallery
             .Do(_ => Scenes.Find<SingleGameBasicSettingsCreate>()!.confirmButton!.Submit()).Click("WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>().See("LKey_Start Game")),
         Walk("room-full", stage => Crowd(stage).Click("LKey_Invite Or Add", "AIHard").See("5/6")),
         Walk("room-guest", stage => Busy(stage).Click("Badger Hollow", "LKey_JoinKey").In<MultiplayerRoomWindow>()),
-        Walk("room-invited", stage => Crowd(stage).Click("LKey_Invite Or Add", "btn_plus").See("Tansy is invited")),
+        Walk("room-invited", stage => Crowd(stage).Click("LKey_Invite Or Add", "btn_plus")
+            .See(LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Seat Invited", "Tansy"))),
         Walk("player", stage => Crowd(stage).Click("Bramble")),
         Walk("search", stage => stage.SignUp().OpenCampaign().Click("btn_search").Type("Player", "Nobody", submit: true).See("LKey_No Player Found")),
         Walk("chat-empty", stage => stage.SignUp().See("LKey_No Open Rooms").Click("btn_chat")),

@@ -25,6 +25,11 @@ internal sealed class WidgetsGallery : IGallery
         Over("widgets-input", () =>
             InputPopUpWindow.Instance.Show(ContentType.Standard, "Name", null, "What shall it be called?", "Thistledown", "Your village")),
         Over("widgets-waiting", () => LoadingPopUpWindow.Instance.Show()),
+        Over("widgets-reconnecting", () =>
+        {
+            LoadingPopUpWindow.Instance.Show();
+            LoadingPopUpWindow.Instance.Message = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Connection Lost", 3);
+        }),
         new("widgets-game-window", _ => GameWindow()),
         new("widgets-menu-window", _ =>
             KitGallery.Show(new SampleMenu()).StartRoutine(MainMenuWindowTemplate.ShowWindow(Scenes.Find<SampleMenu>(true)))),

@@ -7,7 +7,12 @@ public static class SoakCampaigns
 
     /// <summary>Without a strength the three take turns round the table, starting one further with each seed.</summary>
     public static CampaignModel startDefaultCampaignModel(int seed, int players = LogicConsts.MaxPlayersNumber,
-        PlayerType? strength = PlayerType.AIHard)
+        PlayerType? strength = PlayerType.AIHard) =>
+        startCampaignModel(seed,
+            [.. Enumerable.Range(0, players).Select(seat => strength ?? strengths[(seed + seat) % strengths.Length])]);
+
+    /// <summary>A campaign with a seat of each strength given, in that order, on charters that the seed draws.</summary>
+    public static CampaignModel startCampaignModel(int seed, IReadOnlyList<PlayerType> seats)
     {
         var charters = Enumerable.Range(0, LogicConsts.ChartersNumber).ToArray();
         new Random(seed).Shuffle(charters);
@@ -15,9 +20,8 @@ public static class SoakCampaigns
         {
             PlayersData =
             [
-                .. charters.Take(players).Order().Select((charter, seat) =>
-                    new NewPlayerData($"Test {charter + 1}", charter.ToCharterType(), strength
-                        ?? strengths[(seed + seat) % strengths.Length])),
+                .. charters.Take(seats.Count).Order().Select((charter, seat) =>
+                    new NewPlayerData($"Test {charter + 1}", charter.ToCharterType(), seats[seat])),
             ],
         };
         var campaign = new CampaignModel(data, new Randomizer(seed));

@@ -15,8 +15,8 @@ public sealed class GuidepostWindow : StoryWindow
 
     public GuidepostWindow()
     {
-        build("LKey_Guideposts", Kit.Actions(continueButton), storyText, mainGoalModule, guidepostModule, extraGloryModule,
-            guidepostTiebreaksModule, tiebreakDiceRollModule, spectralWorkerModule).MinSize(-1, LowestPopUp).MaxHeight(TallestPopUp);
+        buildPopUp("LKey_Guideposts", Kit.Actions(continueButton), storyText, mainGoalModule, guidepostModule, extraGloryModule,
+            guidepostTiebreaksModule, tiebreakDiceRollModule, spectralWorkerModule);
         scrollRect.Content.Gap(Theme.Gap);
         spectralWorkerModule.Button.Clicked += openRegainBody;
     }

@@ -17,8 +17,8 @@ public sealed class PopupWindowController : StoryWindow
         middleButton.Clicked += () => onMiddleClicked?.Invoke();
         rightButton.Clicked += () => onRightClicked?.Invoke();
         consequencesContent = Kit.Consequences(consequencesText);
-        build(helpKey: null, Kit.Actions(leftButton, middleButton, rightButton), titleIcon, descriptionBlue, descriptionBlack, consequencesContent)
-            .MinSize(-1, LowestPopUp).MaxHeight(TallestPopUp);
+        buildPopUp(helpKey: null, Kit.Actions(leftButton, middleButton, rightButton), titleIcon, descriptionBlue, descriptionBlack,
+            consequencesContent);
     }
 
     public Button leftButton => continueButton;

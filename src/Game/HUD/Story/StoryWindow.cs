@@ -46,6 +46,16 @@ public abstract class StoryWindow : ViewController
         return view.buildWindow(null, helpKey, WindowWidth, middle, actions).MaxHeight(820);
     }
 
+    /// <summary>
+    /// A pop-up is as high as its content and a compact chrome, between the lowest and the tallest height; beyond the tallest the
+    /// content scrolls.
+    /// </summary>
+    protected WindowFrame buildPopUp(string? helpKey, Node actions, params IEnumerable<SceneObject?> content)
+    {
+        scrollRect.Content.Pad(new Edges(Theme.GapSmall, Theme.GapWide, Theme.GapWide, Theme.GapWide));
+        return build(helpKey, actions, content).Compact(actions).MinSize(-1, LowestPopUp).MaxHeight(TallestPopUp);
+    }
+
     protected WindowFrame build(params IEnumerable<SceneObject?> content) => build(helpKey: null, Kit.Actions(continueButton), content);
 
     protected void setTitle(string title) => view.Frame?.Title.Text = title;

@@ -80,6 +80,26 @@ public static partial class Kit
         return panel.Having(new NavigationScope()).Node.Add(new WindowFrame(header, title, help, close, body));
     }
 
+    /// <summary>What a <see cref="Compact"/> window takes besides its content: its frame, its header and its button row.</summary>
+    public const float CompactChrome = (2 * Theme.Line) + Theme.Target + Theme.Target + Theme.Gap;
+
+    /// <summary>
+    /// Narrows a window's chrome to <see cref="CompactChrome"/>: a header and a button row just as high as a target, the buttons a step
+    /// above the frame. The content brings its own room above and below.
+    /// </summary>
+    public static WindowFrame Compact(this WindowFrame frame, Node actions)
+    {
+        frame.Header.Height(Theme.Target);
+        frame.Body.Pad(new Edges(Theme.Margin, 0, Theme.Margin, Theme.Gap)).Gap(0);
+        foreach (var button in actions.GetAllInChildren<Button>(includeInactive: true))
+        {
+            button.MinSize(140, Theme.Target);
+        }
+
+        actions.Height(Theme.Target);
+        return frame;
+    }
+
     private static Box Plate(Color fill, Color outline, float radius) =>
         new() { Color = fill, Outline = outline, OutlineWidth = Theme.Line, Radius = radius };
 

@@ -19,9 +19,9 @@ public sealed partial class GameModel
         return action switch
         {
             SimpleAction simple => answers(isAnsweredBy(expected, simple.Type)),
-            SimpleActionWithOwnerId { Type: ConfirmMinorEndTurn or ConfirmSkyIslandsPlacement } => OK,
             SimpleActionWithOwnerId { Type: SelectGoldToKeep } => answers(kindToKeep == CapacityValueType.Money),
             SimpleActionWithOwnerId { Type: BlowOutCandle } => answers(expected is BlowOutCandleEAR),
+            // A confirmation answers only its own step, whoever it names: from a peer it could otherwise pass over any choice.
             SimpleActionWithOwnerId simple => answers(kind == simple.Type || isAnsweredBy(expected, simple.Type)),
             SelectWorkerAction => answers(kind == SelectWorkerOrReturn),
             ChooseBuildingAction => answers(kind == ChooseBuilding),

@@ -28,14 +28,8 @@ public sealed partial class GameModel
         (GetTopAdvancementCard, _) => okIf(AdvancementMat.CardsOnPile.Count > 0, CardsPileIsEmpty),
         (GetReputation, _) => canGetReputation(),
         (AcceptGivePlayersResources, GivePlayersResourcesEAR e) => canGiveResources(e),
-
-        // With an owner these two count as an answer to any step, but they must not settle a debt.
-        (ConfirmMinorEndTurn or ConfirmSkyIslandsPlacement, _) => okIf(!isDebt(expected), SkipNotAllowed),
         _ => OK,
     };
-
-    private static bool isDebt(ExpectedActionResult expected) => !expected.CanBeSkipped
-        && (IsExpectedActionACost(expected) || expected is ScoreObjectiveEAR or SimpleEAR { Type: DiscardPersonaToArchive });
 
     private GamePlayerInfo? ownerOf(ExpectedActionResult expected) => GetPlayerWithId(expected.OwnerPlayerID);
 

@@ -27,7 +27,8 @@ public sealed partial class GameModel
         (SelectCapacityAction a, _, var owner) => undoCapacity(a, expected, owner.CampaignPlayer),
         (DistributeGloryPointsAction a, _, var owner) =>
             owner.CampaignPlayer.PlayerGloryInfo.AddStarsToRows([.. a.GloryDistribution.Select(stars => -stars)]),
-        (SelectAnyWorkerToReturnAction a, _, _) => putBackOnBoard(new(a.WorkerType, expected.OwnerPlayerID), a.BuildingSlotFullID),
+        (SelectAnyWorkerToReturnAction a, _, _) =>
+            putBackOnBoard(new(a.WorkerType, expected.OwnerPlayerID), a.BuildingSlotFullID, a.StoodAt),
         (RegainBodyAction a, _, var owner) => undoRegainingBody(a, owner),
         (AskCompanionAction a, _, var owner) => undoCompanionFavour(a, owner.CampaignPlayer),
         _ => UnkownPlayerActionType,
@@ -38,9 +39,10 @@ public sealed partial class GameModel
         if (Board.GetTopSlot(action.Where) is not { Building: { } building } slot) return UnkownError;
 
         // The worker that leaves is the player's own, minion or not: another player's or an ownerless minion of the same kind
-        // stays where it stood. The player is back to a worker selected and no building chosen.
+        // stays where it stood, and so does an earlier one of the player's own, since the newcomer stood behind them all.
+        // The player is back to a worker selected and no building chosen.
         building.ChangeUsageCount(player.CampaignPlayerInfoID, -1);
-        var isRemoved = removeWorker(slot, GetSelectedWorkerType(), player.CampaignPlayerInfoID);
+        var isRemoved = removeWorker(slot, GetSelectedWorkerType(), player.CampaignPlayerInfoID, newest: true) >= 0;
         selectedCharterId = ownCharter(player);
         return okIf(isRemoved, NoSpecifiedWorkerOnBuildingSlot);
     }
@@ -68,7 +70,7 @@ public sealed partial class GameModel
     {
         var status = payer.Workers.Add(action.SelectedWorker, 1);
         if (status == OK && action.Place.AreaType != BoardAreaType.Invalid)
-            status = putBackOnBoard(new(action.SelectedWorker, payer.CampaignPlayerInfoID), action.Place);
+            status = putBackOnBoard(new(action.SelectedWorker, payer.CampaignPlayerInfoID), action.Place, action.StoodAt);
         if (status != OK) return status;
 
         var one = new ResourcesWithQuantity(action.SelectedWorker.ToResourceType(), 1);

@@ -14,7 +14,7 @@ public sealed partial class GameModel
                 if (change.HasSource(OtherSourceResultType.PlayersDecision)) forgetInterruption();
                 break;
             case MovesSetModificationInfo change: TimelineModel.UndoModifySingleSet_Range(change, resultsList); break;
-            case WorkerMovedEffect e: putBackOnBoard(e.Worker, e.From); break;
+            case WorkerMovedEffect e: putBackOnBoard(e.Worker, e.From, e.StoodAt); break;
             case CardFromAdvancementMatTakenEffect e:
                 AdvancementMat.UndoSelectCard(e.CardTakenId, e.NewCardFromPileId, e.TakenFromRevealed, e.PlaceOnMat ?? -1);
                 break;
@@ -70,12 +70,15 @@ public sealed partial class GameModel
         if (GetCurrentMoveSetInfo()?.GetLastDoneMoveInfo() is { } move && move.InterruptedAt == DoneSets.Count) move.InterruptedAt = null;
     }
 
-    /// <summary>Stands a copy of the worker on the slot and takes it out of its owner's hand.</summary>
-    private ActionStatus putBackOnBoard(Worker worker, BuildingSlotFullID address)
+    /// <summary>
+    /// Stands a copy of the worker on the slot where it stood and takes it out of its owner's hand. The order of a line is
+    /// part of the game: minions' abilities are queued in it. A record without the place puts the worker behind the others.
+    /// </summary>
+    private ActionStatus putBackOnBoard(Worker worker, BuildingSlotFullID address, int? stoodAt)
     {
         if (Board.GetTopSlot(address) is not { } slot) return UnkownError;
 
-        placeWorker(slot, worker.GetCopy());
+        placeWorker(slot, worker.GetCopy(), stoodAt);
         return GetPlayerWithId(worker.OwnerPlayerID)?.Workers.MakeWorkerUnavailable(worker.Type) ?? UnkownError;
     }
 

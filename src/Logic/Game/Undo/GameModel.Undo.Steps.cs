@@ -93,7 +93,7 @@ public sealed partial class GameModel
                 giveTokenBack(player);
                 return OK;
             case (AcceptWorkerFromBoard, GetWorkerFromBoardEAR e) when Board.GetTopSlot(e.From) is { } slot:
-                placeWorker(slot, new(e.Minion, LogicConsts.InvalidId));
+                placeWorker(slot, new(e.Minion, LogicConsts.InvalidId), 0);
                 return player.Workers.Remove(e.Minion, 1, 1);
             case (SelectGoldToKeep, _):
                 player.Money++;

@@ -22,7 +22,8 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow
     /// <summary>Once the menu is up, says why the game was left, and offers the way back into its room.</summary>
     public static void ReportLostGame(string reason, string roomId) => SessionManager.Instance.After(
         Wait.Until(() => !SceneLoader.Instance.IsSceneLoading && Scenes.Find<MainMenuNavigator>() is { IsLive: true }),
-        () => PopUpWindowWithMessage.Instance.Show($"{Localized(lostGameKey)} {reason}".Trim(), Localized("LKey_Operation Failed"),
+        () => PopUpWindowWithMessage.Instance.Show(
+            LocalizationHelper.GetLocalizedStringWithFormatParams(lostGameKey, reason).Trim(), Localized("LKey_Operation Failed"),
             back =>
             {
                 if (back) Enter(roomId);

@@ -10,16 +10,21 @@ public sealed class SelectAnyWorkerToReturnAction : BaseAction
     {
         WorkerType = dict.initObject<WorkerType>("workerType");
         BuildingSlotFullID = dict.initRequired<BuildingSlotFullID>("buildingSlotFullId");
+        StoodAt = dict.initOptionalNumber("stoodAtKey");
     }
 
     public SelectAnyWorkerToReturnAction(SelectAnyWorkerToReturnAction other) : base(other) =>
-        (WorkerType, BuildingSlotFullID) = (other.WorkerType, other.BuildingSlotFullID.GetCopy());
+        (WorkerType, BuildingSlotFullID, StoodAt) = (other.WorkerType, other.BuildingSlotFullID.GetCopy(), other.StoodAt);
 
     public WorkerType WorkerType { get; set; }
     public BuildingSlotFullID BuildingSlotFullID { get; set; }
 
+    /// <summary>Where the worker stood among the slot's workers of its kind, noted when the move is made; null in older records.</summary>
+    public int? StoodAt { get; set; }
+
     public override SelectAnyWorkerToReturnAction GetCopy() => new(this);
 
     public override FieldDictionary toDict() =>
-        base.toDict().AddObject("workerType", WorkerType).AddObject("buildingSlotFullId", BuildingSlotFullID);
+        base.toDict().AddObject("workerType", WorkerType).AddObject("buildingSlotFullId", BuildingSlotFullID)
+            .AddOptional("stoodAtKey", StoodAt);
 }

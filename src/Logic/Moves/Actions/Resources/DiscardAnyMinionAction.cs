@@ -15,13 +15,17 @@ public sealed class DiscardAnyMinionAction : BaseAction
     {
         Place = dict.initRequired<BuildingSlotFullID>("placeKey");
         selectedWorker = dict.initObject<WorkerType>("selectedWorkerKey");
+        StoodAt = dict.initOptionalNumber("stoodAtKey");
     }
 
     public DiscardAnyMinionAction(DiscardAnyMinionAction other) : base(other) =>
-        (Place, selectedWorker) = (other.Place.GetCopy(), other.selectedWorker);
+        (Place, selectedWorker, StoodAt) = (other.Place.GetCopy(), other.selectedWorker, other.StoodAt);
 
     /// <summary>The slot the minion stands on, or the invalid address for one in hand.</summary>
     public BuildingSlotFullID Place { get; }
+
+    /// <summary>Where the worker stood among the slot's workers of its kind, noted when the move is made; null in older records.</summary>
+    public int? StoodAt { get; set; }
 
     public WorkerType SelectedWorker
     {
@@ -35,5 +39,6 @@ public sealed class DiscardAnyMinionAction : BaseAction
 
     public override DiscardAnyMinionAction GetCopy() => new(this);
 
-    public override FieldDictionary toDict() => base.toDict().AddObject("placeKey", Place).AddObject("selectedWorkerKey", SelectedWorker);
+    public override FieldDictionary toDict() =>
+        base.toDict().AddObject("placeKey", Place).AddObject("selectedWorkerKey", SelectedWorker).AddOptional("stoodAtKey", StoodAt);
 }

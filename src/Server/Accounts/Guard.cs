@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
+
+namespace Orvane.Server;
+
+/// <summary>Counts what may be tried only so often: wrong passwords, recovery mails, and the password hashes that they cost.</summary>
+internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> hashing)
+{
+    private readonly PasswordHasher<string> hasher = new(hashing);
+    private readonly Lazy<string> decoy = new(() => new PasswordHasher<string>(hashing).HashPassword("", Guid.NewGuid().ToString()));
+
+    // Hashing is slow on purpose. Room passwords are hashed so many at a time, which leaves the other cores to the rooms.
+    private readonly SemaphoreSlim hashers = new(Math.Max(1, Environment.ProcessorCount / 4));
+
+    /// <summary>Wrong passwords are counted by the address they come from and the name they try, so nobody else can lock an owner out.</summary>
+    public Tally WrongSignIns { get; } = new(10, TimeSpan.FromMinutes(15), clock);
+
+    public Tally RecoveryMails { get; } = new(3, TimeSpan.FromHours(1), clock);
+
+    public Tally WrongRoomPasswordsOfRoom { get; } = new(20, TimeSpan.FromMinutes(10), clock);
+
+    public Tally WrongRoomPasswordsOfAccount { get; } = new(10, TimeSpan.FromMinutes(10), clock);
+
+    public Task<string> HashRoomPassword(string room, string password) => Hashing(() => hasher.HashPassword(room, password));
+
+    public Task<bool> IsRoomPassword(string room, string hash, string password) =>
+        Hashing(() => hasher.VerifyHashedPassword(room, hash, password) != PasswordVerificationResult.Failed);
+
+    /// <summary>Costs what checking an account's password costs, for a name that has no account.</summary>
+    public void CheckNoPassword(string password) => hasher.VerifyHashedPassword("", decoy.Value, password);
+
+    private async Task<T> Hashing<T>(Func<T> work)
+    {
+        await hashers.WaitAsync();
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            hashers.Release();
+        }
+    }
+}
+
+/// <summary>Counts events by key over a stretch of time, and tells when a key has had its share.</summary>
+internal sealed class Tally(int allowed, TimeSpan window, TimeProvider clock)
+{
+    private const int MostKeys = 100_000;
+
+    private readonly ConcurrentDictionary<string, (int Count, DateTimeOffset Since)> counts = [];
+
+    public bool IsSpent(string key) =>
+        counts.TryGetValue(key, out var tally) && tally.Count >= allowed && clock.GetUtcNow() - tally.Since < window;
+
+    public void Count(string key)
+    {
+        var now = clock.GetUtcNow();
+        if (counts.Count >= MostKeys)
+        {
+            foreach (var (old, _) in counts.Where(entry => now - entry.Value.Since >= window))
+            {
+                counts.TryRemove(old, out _);
+            }
+        }
+
+        counts.AddOrUpdate(key, (1, now), (_, tally) => now - tally.Since >= window ? (1, now) : (tally.Count + 1, tally.Since));
+    }
+
+    public void Forget(string key) => counts.TryRemove(key, out _);
+}
