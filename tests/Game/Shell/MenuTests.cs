@@ -59,10 +59,7 @@ public sealed class MenuTests : MenuFixture
     [Fact]
     public void ANewPlayerChoosesALanguageWithTheArrowsAndReachesACampaignByKeysAlone()
     {
-        Scenes.Load("Menu");
-        Host.Run(1);
-        Type(Key.Q, Key.Down, Key.E);
-        Assert.Equal(Language.Polish, GlobalPrefs.Language);
+        ChooseTheSecondLanguage(Key.E);
 
         Type(Key.Return, Key.S, Key.Space, Key.Down, Key.Return, Key.E, Key.Return, Key.D, Key.Return, Key.E, Key.E);
 
@@ -95,6 +92,21 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal(field.Selectable(), Selection);
         Strike(Key.Backspace);
         Assert.False(window.Node.IsActiveInScene);
+    }
+
+    [Fact]
+    public void ReturnOnAnOptionThatIsAlreadyChosenConfirmsTheWindow()
+    {
+        // The arrows choose a language as they go, so Return has nothing left to press but the window's confirm.
+        ChooseTheSecondLanguage(Key.Return);
+
+        // The empty slot is chosen when the list opens, and Return on it asks for the new village's name.
+        OpenMenu("LKey_Campaign");
+        var window = Visible<LoadGameWindow>();
+        Type(Key.Q);
+        Assert.True(Selection?.Node.IsInside(window), $"The keys start from {Selection?.Node.Path}.");
+        Type(Key.Return);
+        Assert.Contains(PopUpWindow.Visible, popUp => popUp is InputPopUpWindow);
     }
 
     [Fact]
@@ -432,6 +444,14 @@ public sealed class MenuTests : MenuFixture
         {
             Settings.Store.Option = null;
         }
+    }
+
+    private void ChooseTheSecondLanguage(Key confirm)
+    {
+        Scenes.Load("Menu");
+        Host.Run(1);
+        Type(Key.Q, Key.Down, confirm);
+        Assert.Equal(Language.Polish, GlobalPrefs.Language);
     }
 
     private void Type(params Key[] keys)

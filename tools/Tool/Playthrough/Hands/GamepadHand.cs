@@ -80,7 +80,17 @@ internal sealed class GamepadHand : Hand
             return false;
         }
 
-        Strike(control.Node.Path, () => Tap(control is Slider ? Arrows[Stage.Pick([LEFT, RIGHT])] : PadButton.Confirm));
+        // On a chosen option of a menu window Return also confirms the window, so only Space presses the option alone.
+        Strike(control.Node.Path, () =>
+        {
+            if (byKeys && control.Node.GetInParents<Shell.MainMenuWindowTemplate>() != null && Shell.MainMenuWindowTemplate.IsChosenOption(control))
+            {
+                Host.Press(Key.Space);
+                return;
+            }
+
+            Tap(control is Slider ? Arrows[Stage.Pick([LEFT, RIGHT])] : PadButton.Confirm);
+        });
         return true;
     }
 
