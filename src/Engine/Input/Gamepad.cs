@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Orvane.Engine;
 
-/// <summary>Every connected pad, read as one.</summary>
+/// <summary>Every connected pad, read as one, together with the keys that stand in for a pad.</summary>
 public static class Gamepad
 {
     private static int reportedCount;
@@ -16,9 +16,9 @@ public static class Gamepad
     /// <summary>Each axis from -1 to 1, y up.</summary>
     public static Vector2 LeftStick { get; internal set; }
 
-    public static Vector2 RightStick { get; internal set; }
+    public static Vector2 RightStick { get => Vector2.Clamp(field + PadKeys.RightStick, -Vector2.One, Vector2.One); internal set; }
 
-    public static bool AnyButtonHeld => Buttons.Held.HasAnySet();
+    public static bool AnyButtonHeld => Buttons.Held.HasAnySet() || PadKeys.Buttons.Held.HasAnySet();
 
     internal static ButtonSet Buttons { get; } = new(Enum.GetValues<PadButton>().Length);
 
@@ -35,11 +35,11 @@ public static class Gamepad
         _ => throw new ArgumentException($"There is no axis \"{name}\".", nameof(name)),
     };
 
-    public static bool IsHeld(PadButton button) => Buttons.Held[(int)button];
+    public static bool IsHeld(PadButton button) => Buttons.Held[(int)button] || PadKeys.Buttons.Held[(int)button];
 
-    public static bool WentDown(PadButton button) => Buttons.Down[(int)button];
+    public static bool WentDown(PadButton button) => Buttons.Down[(int)button] || PadKeys.Buttons.Down[(int)button];
 
-    public static bool WentUp(PadButton button) => Buttons.Up[(int)button];
+    public static bool WentUp(PadButton button) => Buttons.Up[(int)button] || PadKeys.Buttons.Up[(int)button];
 
     // A pad that is pulled out cannot say that its buttons were let go.
     internal static void Disconnect()
@@ -60,6 +60,7 @@ public static class Gamepad
     internal static void Reset()
     {
         Buttons.Reset();
+        PadKeys.Reset();
         LeftStick = RightStick = Vector2.Zero;
         Count = reportedCount = 0;
         Connected = Disconnected = null;

@@ -86,6 +86,7 @@ public static partial class Input
             Changes.Dequeue();
         }
 
+        PadKeys.Follow();
         Gamepad.ReportConnections();
     }
 

@@ -60,6 +60,30 @@ public sealed class InputTests : IDisposable
         Assert.Equal((true, false, Vector2.Zero), (Gamepad.WentUp(PadButton.Confirm), Gamepad.AnyButtonHeld, Gamepad.LeftStick));
     }
 
+    [Fact]
+    public void KeysStandInForThePadExceptThoseStruckInAnEditedField()
+    {
+        Input.Inject.Press(Key.W);
+        Input.Inject.Press(Key.I);
+        Input.Inject.Press(Key.L);
+        host.Step();
+        Assert.Equal((true, true, Vector2.One), (Gamepad.WentDown(PadButton.DPadUp), Gamepad.AnyButtonHeld, Gamepad.RightStick));
+        Array.ForEach([Key.W, Key.I, Key.L], Input.Inject.Release);
+        host.Step();
+        Assert.Equal((true, false, Vector2.Zero), (Gamepad.WentUp(PadButton.DPadUp), Gamepad.AnyButtonHeld, Gamepad.RightStick));
+
+        // The Return that ends an edit is still held when the field has let go of the keys.
+        Input.WantsText = true;
+        Input.Inject.Tap(Key.Space);
+        Input.Inject.Press(Key.Return);
+        Assert.Equal([false, false], Frames(2, () => Gamepad.AnyButtonHeld));
+        Input.WantsText = false;
+        Assert.Equal([false], Frames(1, () => Gamepad.AnyButtonHeld));
+        Input.Inject.Release(Key.Return);
+        Input.Inject.Press(Key.Return);
+        Assert.Equal([false, true], Frames(2, () => Gamepad.WentDown(PadButton.Confirm)));
+    }
+
     private T[] Frames<T>(int count, Func<T> read) =>
     [
         .. Enumerable.Range(0, count).Select(_ =>

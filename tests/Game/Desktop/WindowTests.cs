@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Orvane.BoardScene;
 using Orvane.Engine;
 using Orvane.HUD;
 using Orvane.Logic;
@@ -51,6 +52,24 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("Error:", File.ReadAllText(Path.Combine(folder, "game.log")));
     }
 
+    [LinuxFact]
+    public void AWindowAskedForLargerThanTheDisplayIsFittedOntoIt()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var host = new DesktopHost(new("Fit test") { Size = (1920, 1080), DataFolder = folder });
+        Scenes.Add(new Canvas { ReferenceResolution = new(1920, 1080) }.With(new Box { Color = Color.Rgb(0xFF0000) }.Fill()));
+
+        // Nine tenths of the display, in the middle of it: from (64, 36) to (1216, 684).
+        (int, int)[] corners = [(64, 36), (1215, 683), (63, 35), (1216, 684)];
+        for (var clock = Stopwatch.StartNew(); display.PixelAt(64, 36) != 0xFF0000; host.RunFrame())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 30, $"The window is not where it should be: {Screen.Size}.");
+        }
+
+        Assert.Equal(new Vector2(1152, 648), Screen.Size);
+        Assert.Equal([0xFF0000, 0xFF0000, 0, 0], display.PixelsAt(corners));
+    }
+
     [LinuxTheory]
     [InlineData("--software", 1, "no display")]
     [InlineData("--size=wide", 2, "--size takes")]
@@ -71,30 +90,33 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(reason, Assert.Single(said));
     }
 
-    [LinuxFact]
-    public void TheGameIsLaunchedAndItsFirstTurnPlayedWithTheMouse()
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGameIsLaunchedAndItsFirstTurnPlayedWithTheMouseOrTheKeys(bool keys)
     {
         using var display = new VirtualDisplay(1920, 1080);
         Resources.Source = Headless.Content;
         using (var host = new DesktopHost(new("Gildmoor") { Size = (1920, 1080), DataFolder = folder }))
         {
             Scenes.Load("Menu");
-            Press(host, () => Scenes.FindAll<LanguageToggle>()
-                .Find(option => option.Language == Language.English)?.Node.Require<Toggle>());
+            Drive(host, "search --name ^Gildmoor$ windowfocus --sync", () => true);
+            var press = keys ? KeyTo : (Action<DesktopHost, string, Func<Control?>>)Press;
+            press(host, "English", () => Scenes.FindAll<LanguageToggle>().Find(option => option.Language == Language.English)?.Node.Require<Toggle>());
             string[] menus = ["LKey_Confirm", "OK", "LKey_Campaign", "LKey_New Game", "OK", "WoodCharter", "LKey_Confirm", "LKey_Start Game"];
             foreach (var name in menus)
             {
-                Press(host, () => (Table.PopUp?.Node ?? Scenes.Root).GetAllInChildren<Control>()
+                press(host, name, () => (Table.PopUp?.Node ?? Scenes.Root).GetAllInChildren<Control>()
                     .Find(control => control.Node.Name == name && Table.IsOffered(control)));
             }
 
             for (var presses = 0; !HasEndedATurn(); presses++)
             {
-                Assert.True(presses < 300, $"The first turn did not end. {Table.Situation}");
-                Run(host, 0.3f);
+                Assert.True(presses < 600, $"The first turn did not end. {Table.Situation}");
+                Run(host, keys ? 0.2f : 0.3f);
                 if (!Table.IsLoading && Table.IsShown && Table.Controller.CurrentState is not (null or Gameplay.AIState))
                 {
-                    Click(host, WhatLeadsOn());
+                    (keys ? () => Key(host, KeyThatLeadsOn()) : (Action)(() => Click(host, WhatLeadsOn())))();
                 }
             }
 
@@ -126,17 +148,93 @@ public sealed class WindowTests : IDisposable
             : Screen.Size / 2;
     }
 
-    private static void Press(DesktopHost host, Func<Control?> find)
+    /// <summary>The key of one step towards what leads on: the answer to a question, a lit plot, the green button, a worker, or the die.</summary>
+    private static string KeyThatLeadsOn()
     {
-        Control? control = null;
-        for (var clock = Stopwatch.StartNew(); (control = find()) == null || Table.IsLoading; host.RunFrame())
+        if (Input.WantsText)
         {
-            Assert.True(clock.Elapsed.TotalSeconds < 60, "The menu did not come up.");
+            return "Return";
         }
+
+        var offers = (Table.Front?.Node ?? Table.Views.Node).GetAllInChildren<Control>().Where(Table.IsOffered).ToList();
+        var primary = offers.Find(control => control.Node.Get<ControlSkin>()?.Style == ButtonStyle.Primary);
+        var worker = offers.Find(control => control.Node.Get<WorkerSlotView>() is { WorkerCount: > 0 });
+        if (Table.Front is null or SelectWorkerController or ConstructBuildingController && Table.LitSlots is [var slot, ..])
+        {
+            var from = (Table.LitSlots.Find(each => each.Selected)?.Node ?? Table.Views.CameraMain.Node).WorldPosition;
+            var way = slot.Node.WorldPosition - from;
+            return Table.LitSlots.Exists(each => each.Selected) ? "Return"
+                : Math.Abs(way.X) > Math.Abs(way.Y) ? way.X > 0 ? "Right" : "Left" : way.Y > 0 ? "Up" : "Down";
+        }
+
+        // The green buttons beside the character have keys of their own, or are reached from the menu of the screen's parts,
+        // which Q opens when it is held.
+        var target = Table.PopUp?.ConfirmButton ?? primary ?? worker ?? offers.FirstOrDefault();
+        return target == Table.Character.ConfirmBigTurnButton ? "f"
+            : StepTowards(target) ?? (target?.Node.IsInside(Table.Character) == true ? "keydown q sleep 0.8 keyup q key Right key Return" : "Down");
+    }
+
+    /// <summary>Return on the control once it is selected, and until then an arrow along the way to it.</summary>
+    private static string? StepTowards(Control? control)
+    {
+        var (here, goal) = (ControllerInputManager.Instance.CurrentSelectedComponent, control?.Node.Get<SelectableComponent>());
+        return goal == null || here == null ? null
+            : here == goal ? "Return"
+            : GamepadHand.Way(here, goal) is [var (direction, _), ..] ? $"{direction}"[0] + $"{direction}"[1..].ToLowerInvariant()
+            : null;
+    }
+
+    /// <summary>Walks the selection to a control with the arrows, and presses it with Return.</summary>
+    private static void KeyTo(DesktopHost host, string name, Func<Control?> find)
+    {
+        var control = Await(host, name, find);
+
+        Run(host, 0.5f);
+
+        // The first key only shows the selection, as a pad's first button does; Q has nothing else to do in the menus.
+        if (ControllerInputManager.Instance.CurrentControllType != ControllType.CONTROLLER)
+        {
+            Key(host, "q");
+        }
+
+        for (var keys = 0; control.IsLive && Table.IsOffered(control) && (Table.PopUp?.Node is not { } popUp || control.Node.IsInside(popUp)); keys++)
+        {
+            Assert.True(keys < 40, $"The keys do not reach {control.Node.Path} from {ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Path}.");
+            var pressing = ControllerInputManager.Instance.CurrentSelectedComponent?.Node == control.Node;
+            Key(host, Input.WantsText && control is not TextField ? "Return" : StepTowards(control) ?? "Down");
+            if (pressing)
+            {
+                break;
+            }
+        }
+
+        Run(host, 0.5f);
+    }
+
+    private static void Key(DesktopHost host, string key)
+    {
+        Drive(host, key.StartsWith("key") ? key : $"key {key}", () => true);
+        Run(host, 0.2f);
+    }
+
+    private static void Press(DesktopHost host, string name, Func<Control?> find)
+    {
+        var control = Await(host, name, find);
 
         Run(host, 0.5f);
         Click(host, PointOn(control));
         Run(host, 0.5f);
+    }
+
+    private static Control Await(DesktopHost host, string name, Func<Control?> find)
+    {
+        Control? control = null;
+        for (var clock = Stopwatch.StartNew(); (control = find()) == null || Table.IsLoading; host.RunFrame())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 60, $"The menu did not offer {name}, in {Table.Situation}.");
+        }
+
+        return control;
     }
 
     // The screen counts from the bottom, the display from the top.

@@ -51,7 +51,7 @@ public sealed class InterruptionTests : StateTest
     }
 
     [Fact]
-    public void ThePauseMenuKeepsTheGamepadFromTheGame()
+    public void ThePauseMenuKeepsTheGamepadFromTheGameAndEscapeClosesIt()
     {
         Open();
         Host.Press(PadButton.LeftStickPressed);
@@ -64,5 +64,8 @@ public sealed class InterruptionTests : StateTest
 
         Assert.True(ControllerInputManager.Instance.CurrentSelectedComponent!.Node.IsInside(PauseMenuWindow.Instance));
         Assert.Equal(ViewState.OPENED, Views.Require<SelectWorkerController>().State);
+        Host.Press(Key.Escape);
+        Host.Run(1);
+        Assert.False(PauseMenuWindow.Instance.IsVisbile);
     }
 }

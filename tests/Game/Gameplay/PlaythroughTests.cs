@@ -42,6 +42,8 @@ public sealed class PlaythroughTests
     [InlineData(PlayMode.Tutorial, InputKind.Gamepad)]
     [InlineData(PlayMode.Single, InputKind.Touch)]
     [InlineData(PlayMode.Single, InputKind.Gamepad)]
+    [InlineData(PlayMode.Tutorial, InputKind.Keyboard)]
+    [InlineData(PlayMode.Single, InputKind.Keyboard)]
     public void OneDeviceIsEnough(PlayMode mode, InputKind input) => Assert.True(Play(new(mode, input, 1)).Reached<ScoringWindowController>());
 
     private static Coverage Play(PlaythroughOptions options)

@@ -4,6 +4,7 @@ using Orvane.Managers;
 using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Simulation;
+using Orvane.Tool.Playthroughs;
 using Orvane.UI;
 using static Orvane.Engine.PadButton;
 
@@ -12,6 +13,8 @@ namespace Orvane.Tests;
 public sealed class MenuTests : MenuFixture
 {
     private static readonly string[] ToSingleGame = ["LKey_Single Game", "LKey_New Game", "OK"];
+
+    private static SelectableComponent? Selection => ControllerInputManager.Instance.CurrentSelectedComponent;
 
     [Theory]
     [InlineData(2520, 1080, 96, 1.8f * 0.7798f)]
@@ -51,6 +54,59 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal(4, campaign.CampaignPlayers.Count);
         Assert.Equal(
             CharterType.CoalCharter, Assert.Single(campaign.CampaignPlayers, player => player.PlayerType == PlayerType.Human).CharterType);
+    }
+
+    [Fact]
+    public void ANewPlayerChoosesALanguageWithTheArrowsAndReachesACampaignByKeysAlone()
+    {
+        ChooseTheSecondLanguage(Key.E);
+
+        Type(Key.Return, Key.S, Key.Space, Key.Down, Key.Return, Key.E, Key.Return, Key.D, Key.Return, Key.E, Key.E);
+
+        Assert.Equal(("Gameplay", 4), (Scenes.CurrentName, CampaignModel.CampaignModelInstance!.CampaignPlayers.Count));
+    }
+
+    [Fact]
+    public void ReturnOpensTheFounderNameForTypingAndTheLettersThatSteerAreTypedIntoIt()
+    {
+        OpenMenu("LKey_Campaign", "LKey_New Game", "OK", "WoodCharter");
+        var (window, field) = (Visible<ChooseCharacterWindow>(), Scenes.FindAll<TextField>().Single(HeadlessHost.CanReach));
+        var name = field.Text;
+        Type(Key.Q);
+        for (var steps = 0; Selection != field.Selectable(); steps++)
+        {
+            Assert.True(steps < 12, $"The arrows do not reach the name from {Selection?.Node.Path}.");
+            var (direction, _) = GamepadHand.Way(Selection!, field.Selectable())[0];
+            Strike(direction switch { NavigationDirection.UP => Key.W, NavigationDirection.DOWN => Key.S, NavigationDirection.LEFT => Key.A, _ => Key.D });
+        }
+
+        // Return on the selected field begins the edit and does not also confirm the window.
+        Strike(Key.Return);
+        foreach (var (key, text) in (ReadOnlySpan<(Key, string)>)[(Key.W, "w"), (Key.A, "a"), (Key.S, "s"), (Key.D, "d"), (Key.Space, " "), (Key.E, "e"), (Key.F, "f"), (Key.Backspace, "")])
+        {
+            Strike(key, text);
+        }
+
+        Strike(Key.Return);
+        Assert.Equal((name + "wasd e", false, true), (field.Text, field.IsEditing, window.Node.IsActiveInScene));
+        Assert.Equal(field.Selectable(), Selection);
+        Strike(Key.Backspace);
+        Assert.False(window.Node.IsActiveInScene);
+    }
+
+    [Fact]
+    public void ReturnOnAnOptionThatIsAlreadyChosenConfirmsTheWindow()
+    {
+        // The arrows choose a language as they go, so Return has nothing left to press but the window's confirm.
+        ChooseTheSecondLanguage(Key.Return);
+
+        // The empty slot is chosen when the list opens, and Return on it asks for the new village's name.
+        OpenMenu("LKey_Campaign");
+        var window = Visible<LoadGameWindow>();
+        Type(Key.Q);
+        Assert.True(Selection?.Node.IsInside(window), $"The keys start from {Selection?.Node.Path}.");
+        Type(Key.Return);
+        Assert.Contains(PopUpWindow.Visible, popUp => popUp is InputPopUpWindow);
     }
 
     [Fact]
@@ -388,6 +444,36 @@ public sealed class MenuTests : MenuFixture
         {
             Settings.Store.Option = null;
         }
+    }
+
+    private void ChooseTheSecondLanguage(Key confirm)
+    {
+        Scenes.Load("Menu");
+        Host.Run(1);
+        Type(Key.Q, Key.Down, confirm);
+        Assert.Equal(Language.Polish, GlobalPrefs.Language);
+    }
+
+    private void Type(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Host.Press(key);
+            Settle();
+        }
+    }
+
+    // A key as a keyboard strikes it: what it types reaches only a field that is being edited.
+    private void Strike(Key key, string text = "")
+    {
+        Input.Inject.Press(key);
+        if (Input.WantsText)
+        {
+            Input.Inject.Type(text);
+        }
+
+        Input.Inject.Release(key);
+        Settle();
     }
 
     private void Steer(params PadButton[] buttons)

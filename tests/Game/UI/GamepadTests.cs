@@ -7,6 +7,14 @@ namespace Orvane.Tests;
 
 public sealed class GamepadTests : IDisposable
 {
+    private static readonly Dictionary<PadButton, Key> KeyFor = new()
+    {
+        [PadButton.OptionsLeft] = Key.Q,
+        [PadButton.Confirm] = Key.Space,
+        [PadButton.DPadRight] = Key.Right,
+        [PadButton.DPadDown] = Key.S,
+    };
+
     private readonly HeadlessHost host = Headless.Start();
     private readonly ControllerInputManager input = ControllerInputManager.Instance;
     private readonly List<string> events = [];
@@ -42,8 +50,10 @@ public sealed class GamepadTests : IDisposable
         Assert.Equal("0 v 30 v 54 v 72 v 84 v 90 v 92 v 94 v", string.Join(' ', events));
     }
 
-    [Fact]
-    public void EveryKitControlWorksByPadAndNavigationStaysInItsWindow()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryKitControlWorksByPadOrKeysAndNavigationStaysInItsWindow(bool keys)
     {
         var (button, locked, toggle, slider) = (Kit.PrimaryButton(null), Kit.SecondaryButton(null), Kit.Toggle(), Kit.Slider(0, 5, true));
         var (dropdown, field, outside) = (Kit.Dropdown("a", "b"), Kit.Field(), Kit.SecondaryButton(null).Anchor(Align.Bottom));
@@ -51,14 +61,32 @@ public sealed class GamepadTests : IDisposable
         field.OnInputFieldSubmit += _ => events.Add(field.Text);
         locked.Interactable = false;
         button.Focus();
+        var press = keys ? buttons => Array.ForEach(buttons, button => host.Press(KeyFor[button])) : (Action<PadButton[]>)Pad;
 
-        Pad(PadButton.OptionsLeft, PadButton.Confirm, PadButton.DPadRight, PadButton.Confirm, PadButton.DPadDown, PadButton.DPadRight);
-        Pad(PadButton.DPadDown, PadButton.Confirm, PadButton.DPadDown, PadButton.DPadDown, PadButton.Confirm);
-        host.Type("moor");
-        Pad(PadButton.Confirm);
+        press([PadButton.OptionsLeft, PadButton.Confirm, PadButton.DPadRight, PadButton.Confirm, PadButton.DPadDown, PadButton.DPadRight]);
+        press([PadButton.DPadDown, PadButton.Confirm, PadButton.DPadDown, PadButton.DPadDown, PadButton.Confirm]);
+        if (keys)
+        {
+            // What is typed into the field stays there, the keys that would move the selection included.
+            foreach (var (key, text) in (ReadOnlySpan<(Key, string)>)[(Key.W, "w"), (Key.Space, " "), (Key.S, "s"), (Key.Backspace, "")])
+            {
+                Input.Inject.Press(key);
+                Input.Inject.Type(text);
+                Input.Inject.Release(key);
+                host.RunUntil(() => !Input.Inject.IsPending);
+            }
+
+            host.Press(Key.Return);
+        }
+        else
+        {
+            host.Type("moor");
+            Pad(PadButton.Confirm);
+        }
+
         host.Run(1);
 
-        Assert.Equal(["click", "moor"], events);
+        Assert.Equal(["click", keys ? "w " : "moor"], events);
         Assert.Equal((true, 1, 1, field.Selectable()), (toggle.IsOn, slider.Value, dropdown.Value, input.CurrentSelectedComponent));
         var lit = Scenes.FindAll<SelectableComponentGraphicsUI>().Where(ring => ring.Node.Require<Box>().Alpha > 0);
         Assert.Equal([field.Node], lit.Select(ring => ring.Node.Parent));

@@ -74,7 +74,7 @@ public sealed class ContentTests
 
         Assert.Equal(text, book.ToJson());
         Assert.Equal(
-            (18, 241, 9), (book.Categories.Count, root.Walk().Count() - 1, root.Walk().OfType<RulebookCategoryWithCardTypes>().Count()));
+            (18, 244, 9), (book.Categories.Count, root.Walk().Count() - 1, root.Walk().OfType<RulebookCategoryWithCardTypes>().Count()));
         Assert.All(root.Walk().SelectMany(node => node.CategoryReferences), link => Assert.NotNull(root.GetCategoryWithTitleKey(link)));
         Assert.Equal("LKey_End of Game Steps 03", root.GetCategoryWithTitleKey("LKey_Glory")!.DescriptionLocalizationKey);
         Assert.Null(root.GetCategoryWithTitleKey(""));

@@ -4,7 +4,7 @@ namespace Orvane.Tool.Playthroughs;
 
 public enum PlayMode { Tutorial, Single, Campaign, Online }
 
-public enum InputKind { Mouse, Touch, Gamepad }
+public enum InputKind { Mouse, Touch, Gamepad, Keyboard }
 
 /// <summary>Who a game process is in an online run: the one who opens the room, or the one invited to it.</summary>
 public enum OnlineRole { Host, Guest }

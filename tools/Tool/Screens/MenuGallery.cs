@@ -31,6 +31,7 @@ internal sealed class MenuGallery : IGallery
         Walk("rulebook-screen", "LKey_Rulebook", "LKey_Category Screen Elements"),
         Walk("rulebook-section", "LKey_Rulebook", "LKey_Category Screen Elements", "LKey_Top Panel Sub", "LKey_Quota Screen Para"),
         Walk("rulebook-players", "LKey_Rulebook", "LKey_Category Screen Elements", "LKey_Players Panel Sub"),
+        Walk("rulebook-controls", "LKey_Rulebook", "LKey_Category Screen Elements", "LKey_Controls Sub"),
         Walk("rulebook-objectives", "LKey_Rulebook", "LKey_Category Objective Scoring", "LKey_Objective Cards"),
         Walk("rulebook-cards", "LKey_Rulebook", "LKey_Advancement Cards", "LKey_Show Cards"),
         Walk("feedback", "LKey_Rulebook", "LKey_Send Feedback"),

@@ -8,6 +8,9 @@ public sealed unsafe partial class DesktopHost
 {
     private const int IconSide = 128;
 
+    // A window that is fitted leaves some of the display around it.
+    private const double DisplayShare = 0.9;
+
     internal static void StartVideo(string title)
     {
         SDL_SetAppMetadata(title, App.Version, title);
@@ -40,7 +43,7 @@ public sealed unsafe partial class DesktopHost
     {
         const SDL_WindowFlags Flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        var (width, height) = options.Size ?? SuitableSize();
+        var (width, height) = SuitableSize(options.Size);
         var opened = (options.Software ? null : GlSurface.TryCreate(options.Title, width, height, Flags, options.AnyOpenGl))
             ?? (IWindowSurface?)CpuSurface.TryCreate(options.Title, width, height, Flags)
             ?? throw new HostException($"The window cannot be opened. {SDL_GetError()}");
@@ -55,15 +58,57 @@ public sealed unsafe partial class DesktopHost
         }
 
         SDL_ShowWindow(opened.Window);
+        KeepOnScreen(opened.Window);
         return opened;
     }
 
-    /// <summary>Sixteen by nine, over most of the display.</summary>
-    private static (int, int) SuitableSize()
+    /// <summary>Moves the window onto its display, and makes it smaller where it does not fit, as when a display goes or shrinks.</summary>
+    private static void KeepOnScreen(SDL_Window* window)
     {
-        SDL_Rect display;
-        var unit = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display)
-            ? (int)(0.9 * Math.Min(display.w / 16, display.h / 9)) : 80;
-        return (16 * unit, 9 * unit);
+        SDL_Rect area;
+        int x, y, width, height, top, left, bottom, right;
+        if ((SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED)) != 0
+            || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &area)
+            || !SDL_GetWindowPosition(window, &x, &y) || !SDL_GetWindowSize(window, &width, &height))
+        {
+            return;
+        }
+
+        // Without a window manager there are no borders, and the answer is false.
+        _ = SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right);
+        var (fitWidth, fitHeight) = Fit((width, height), area, (left + right, top + bottom));
+        if ((fitWidth, fitHeight) != (width, height))
+        {
+            SDL_SetWindowSize(window, fitWidth, fitHeight);
+        }
+
+        var placed = (X: Math.Max(area.x + left, Math.Min(x, area.x + area.w - right - fitWidth)),
+            Y: Math.Max(area.y + top, Math.Min(y, area.y + area.h - bottom - fitHeight)));
+        if (placed != (x, y))
+        {
+            SDL_SetWindowPosition(window, placed.X, placed.Y);
+        }
+    }
+
+    /// <summary>The size asked for, or else sixteen by nine; either made to fit the display.</summary>
+    private static (int, int) SuitableSize((int Width, int Height)? asked)
+    {
+        SDL_Rect area;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area))
+        {
+            return asked ?? (16 * 80, 9 * 80);
+        }
+
+        var unit = (int)(DisplayShare * Math.Min(area.w / 16, area.h / 9));
+        return asked is { } size ? Fit(size, area, (0, 0)) : (16 * unit, 9 * unit);
+    }
+
+    /// <summary>A size too large for the area, borders included, shrinks to most of it and keeps its shape.</summary>
+    private static (int, int) Fit((int Width, int Height) size, SDL_Rect area, (int Width, int Height) borders)
+    {
+        var (width, height) = (area.w - borders.Width, area.h - borders.Height);
+        var scale = size.Width <= width && size.Height <= height ? 1
+            : DisplayShare * Math.Min(width / (double)size.Width, height / (double)size.Height);
+        return ((int)(size.Width * scale), (int)(size.Height * scale));
     }
 }

@@ -5,6 +5,9 @@ public partial class MainMenuWindowTemplate
     // A field may have taken this frame's Escape or Return, and ended its edit, before the window's turn comes.
     private bool wasTyping;
 
+    // Whether the selection was, before this frame's keys, an option already chosen, which a press would leave as it is.
+    private bool wasOnChosenOption;
+
     protected bool confirmationByEnterOn { get; set; } = true;
 
     protected static PopUpWindow? BlockingPopUp => PopUpWindow.Visible.Where(popUp => popUp.BlocksMenuWindows).Reverse()
@@ -42,8 +45,10 @@ public partial class MainMenuWindowTemplate
 
     protected override void OnUpdate()
     {
+        // Once the keys drive the selection as a pad, Return presses the selected control, and the window's confirm has a key of its own;
+        // but on an option that is already chosen, Return goes on with the window.
         var escape = Input.WentDown(Key.Escape);
-        if (!escape && !Input.WentDown(Key.Return))
+        if (!escape && (!Input.WentDown(Key.Return) || (ControllerInputManager.Instance.WasControllerBeforeThisFrame && !wasOnChosenOption)))
         {
             return;
         }
@@ -58,7 +63,18 @@ public partial class MainMenuWindowTemplate
         }
     }
 
-    protected override void OnLateUpdate() => wasTyping = Control.Selected is TextField;
+    protected override void OnLateUpdate() =>
+        (wasTyping, wasOnChosenOption) = (Control.Selected is TextField, isChosenOption(ControllerInputManager.Instance.CurrentSelectedComponent));
+
+    /// <summary>Whether a press would leave the control as it is: the chosen one of a list of options, of which one is always chosen.</summary>
+    public static bool IsChosenOption(Control? control) => control switch
+    {
+        Toggle toggle => toggle.IsOn && toggle.Group is { AllowNone: false },
+        Button button => button.Node.Get<ControlSkin>()?.Chosen == true,
+        _ => false,
+    };
+
+    private bool isChosenOption(SelectableComponent? stop) => stop != null && stop.Node.IsInside(this) && IsChosenOption(stop.Node.Get<Control>());
 
     internal void takeGamepadFocus()
     {

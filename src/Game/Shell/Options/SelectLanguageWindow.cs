@@ -9,6 +9,10 @@ public sealed class SelectLanguageWindow : MainMenuWindowTemplate
     {
         var group = new ToggleGroup();
         languagesToggles = LanguageManager.GetSupportedLangugages().ConvertAll(language => new LanguageToggle(language, group));
+
+        // As in any list of options, the arrows choose as they go; the pointer only chooses where it clicks.
+        languagesToggles.ForEach(option => option.Selectable().OnEnter += () =>
+            option.IsOn |= ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER);
         buildWindow("LKey_Choose Language", null, 620, "LKey_Confirm", Kit.Column(languagesToggles));
     }
 

@@ -63,6 +63,16 @@ public sealed class PauseMenuWindow : PopUpWindow
         base.Close();
     }
 
+    // Escape opens the menu, so it closes it as well; not before the menu has come up, or the press that opened it would.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Input.WentDown(Key.Escape) && popUpCanvasGroup.Interactable && Visible.LastOrDefault() == this)
+        {
+            Close();
+        }
+    }
+
     protected override void OnInstanceAwake() => register(ref instance);
 
     protected override void OnInstanceDestroy() => instance = instance == this ? null : instance;

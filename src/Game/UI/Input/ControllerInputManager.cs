@@ -18,6 +18,7 @@ public sealed partial class ControllerInputManager : Component
     private float directionalInputTimer;
     private float currentDirectionalInputPauseTime = MAX_DIRECTIONAL_INPUT_PAUSE_TIME;
     private Vector2 prevMousePosition;
+    private int controllerSinceFrame;
 
     /// <summary>A step of the D-pad or the left stick, repeating ever faster while held.</summary>
     public event Action<NavigationDirection>? OnDirectionSelected;
@@ -41,6 +42,9 @@ public sealed partial class ControllerInputManager : Component
     public Vector2 RightStick { get; private set; }
     public Vector2 NavigationDirectionVector { get; private set; }
     public ControllType CurrentControllType { get; private set; } = ControllType.MOUSE_OR_TOUCH;
+
+    /// <summary>Whether the pad, or the keys that stand in for it, drove the interface already before the press that woke it.</summary>
+    public bool WasControllerBeforeThisFrame => CurrentControllType == ControllType.CONTROLLER && controllerSinceFrame != Time.Frame;
 
     public bool ShouldGamepadIconsBeVisible() => false;
 
@@ -150,8 +154,14 @@ public sealed partial class ControllerInputManager : Component
         prevMousePosition = Input.MousePosition;
         if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && Gamepad.AnyButtonHeld)
         {
-            // The press that wakes the pad must not also navigate.
+            // The press that wakes the pad must not also navigate. Return and Space press what the pad has selected from now on,
+            // so the keyboard's own selection would be a second one; a field being edited keeps it.
             canHandleDirectionalInput = false;
+            if (Control.Selected is not TextField { IsEditing: true })
+            {
+                Control.ClearSelection();
+            }
+
             switchTo(ControllType.CONTROLLER);
         }
         else if (CurrentControllType == ControllType.CONTROLLER && pointerUsed)
@@ -164,7 +174,7 @@ public sealed partial class ControllerInputManager : Component
 
     private void switchTo(ControllType type)
     {
-        CurrentControllType = type;
+        (CurrentControllType, controllerSinceFrame) = (type, Time.Frame);
         OnControllTypeChanged?.Invoke(type);
     }
 

@@ -11,9 +11,12 @@ public class HorizontalPicker() : Picker(0)
     public static HorizontalPicker Create(float spacing = 0, PageIndicator? pageIndicator = null) =>
         new() { spacing = spacing, pageIndicator = pageIndicator };
 
+    // Driven as a pad, the arrows move the selection, which steps the picker itself.
+    private static bool ArrowsStep => !ControllerInputManager.Instance.WasControllerBeforeThisFrame;
+
     protected override int requestedStep() =>
-        Input.WentDown(Key.Left) || Input.MouseWheel.X > WheelThreshold || Input.MouseWheel.Y > WheelThreshold ? -1
-        : Input.WentDown(Key.Right) || Input.MouseWheel.X < -WheelThreshold || Input.MouseWheel.Y < -WheelThreshold ? 1
+        (ArrowsStep && Input.WentDown(Key.Left)) || Input.MouseWheel.X > WheelThreshold || Input.MouseWheel.Y > WheelThreshold ? -1
+        : (ArrowsStep && Input.WentDown(Key.Right)) || Input.MouseWheel.X < -WheelThreshold || Input.MouseWheel.Y < -WheelThreshold ? 1
         : 0;
 
     protected override float scaleAt(float distance, float half) =>

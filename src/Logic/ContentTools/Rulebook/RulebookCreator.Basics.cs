@@ -24,6 +24,7 @@ public static partial class RulebookCreator
             GetMapCategory(),
             GetTimelineCategory(),
             GetCharacterAndNavigationCategory(),
+            Section("LKey_Controls Sub", "LKey_Controls 01", children: [Text("LKey_Controls 02"), Text("LKey_Controls 03")]),
         ]);
 
     public static RulebookCategory GetTopPanelCategory() =>

@@ -7,7 +7,9 @@ using static Orvane.UI.NavigationDirection;
 
 namespace Orvane.Tool.Playthroughs;
 
-/// <summary>The gamepad. It walks the selection to a control with the D-pad, or uses the control's own button.</summary>
+/// <summary>
+/// The gamepad, or the keys that stand in for one. It walks the selection to a control with the D-pad, or uses the control's own button.
+/// </summary>
 internal sealed class GamepadHand : Hand
 {
     private const int MostPlans = 8;
@@ -15,7 +17,33 @@ internal sealed class GamepadHand : Hand
     private static readonly Dictionary<NavigationDirection, PadButton> Arrows =
         new() { [UP] = PadButton.DPadUp, [DOWN] = PadButton.DPadDown, [LEFT] = PadButton.DPadLeft, [RIGHT] = PadButton.DPadRight };
 
-    public GamepadHand(Stage stage) : base(stage) => Input.Inject.ConnectGamepad();
+    // What the README's keyboard column says, kept apart from the game's own table so that the two are checked against each other.
+    private static readonly Dictionary<PadButton, Key[]> Keys = new()
+    {
+        [PadButton.DPadUp] = [Key.Up, Key.W],
+        [PadButton.DPadDown] = [Key.Down, Key.S],
+        [PadButton.DPadLeft] = [Key.Left, Key.A],
+        [PadButton.DPadRight] = [Key.Right, Key.D],
+        [PadButton.Confirm] = [Key.Return, Key.Space],
+        [PadButton.Back] = [Key.Backspace],
+        [PadButton.SpecialAction01] = [Key.Tab],
+        [PadButton.SpecialAction02] = [Key.F],
+        [PadButton.LeftBumper] = [Key.Q],
+        [PadButton.RightBumper] = [Key.E],
+        [PadButton.LeftTrigger] = [Key.PageUp, Key.Minus],
+        [PadButton.RightTrigger] = [Key.PageDown, Key.Plus],
+    };
+
+    private readonly bool byKeys;
+
+    public GamepadHand(Stage stage, bool byKeys) : base(stage)
+    {
+        this.byKeys = byKeys;
+        if (!byKeys)
+        {
+            Input.Inject.ConnectGamepad();
+        }
+    }
 
     private static ControllerInputManager Pad => ControllerInputManager.Instance;
     private static SelectableComponent? Selected => Pad.CurrentSelectedComponent is { IsLive: true } stop ? stop : null;
@@ -23,9 +51,20 @@ internal sealed class GamepadHand : Hand
 
     public override bool Press(Control control)
     {
+        // The keys are the field's while it is edited: Return ends the edit, and where the field is all a pop-up asks for, answers it.
+        if (byKeys && Input.WantsText && control.Node.Get<TextField>() == null)
+        {
+            Strike("Return in the field", () => Host.Press(Key.Return));
+            Stage.Rest();
+            if (!IsOffered(control))
+            {
+                return true;
+            }
+        }
+
         if (Pad.CurrentControllType != ControllType.CONTROLLER)
         {
-            Tap(PadButton.LeftStickPressed);
+            Tap(byKeys ? PadButton.LeftBumper : PadButton.LeftStickPressed);
         }
 
         if (ShortcutOf(control) is { } shortcut)
@@ -41,7 +80,17 @@ internal sealed class GamepadHand : Hand
             return false;
         }
 
-        Strike(control.Node.Path, () => Tap(control is Slider ? Arrows[Stage.Pick([LEFT, RIGHT])] : PadButton.Confirm));
+        // On a chosen option of a menu window Return also confirms the window, so only Space presses the option alone.
+        Strike(control.Node.Path, () =>
+        {
+            if (byKeys && control.Node.GetInParents<Shell.MainMenuWindowTemplate>() != null && Shell.MainMenuWindowTemplate.IsChosenOption(control))
+            {
+                Host.Press(Key.Space);
+                return;
+            }
+
+            Tap(control is Slider ? Arrows[Stage.Pick([LEFT, RIGHT])] : PadButton.Confirm);
+        });
         return true;
     }
 
@@ -67,11 +116,26 @@ internal sealed class GamepadHand : Hand
         static BuildingSlotContentView? SelectedSlot() => LitSlots.Find(each => each.Selected);
     }
 
-    public override void Escape() => Tap(PadButton.Back);
+    /// <summary>By keys, Escape: in the game it opens the pause menu, and pressed again it closes it.</summary>
+    public override void Escape()
+    {
+        if (!byKeys || !IsShown || Controller.IsCovered)
+        {
+            Tap(PadButton.Back);
+            return;
+        }
+
+        Host.Press(Key.Escape);
+        Stage.Wait(1);
+        Stage.Require(PopUp is Shell.PauseMenuWindow, "Escape did not open the pause menu.");
+        Host.Press(Key.Escape);
+        Stage.Wait(1);
+        Stage.Require(PopUp == null, "Escape did not close the pause menu.");
+    }
 
     public override void Fidget()
     {
-        var button = Stage.Pick(Enum.GetValues<PadButton>());
+        var button = Stage.Pick(byKeys ? [.. Keys.Keys] : Enum.GetValues<PadButton>());
         Strike($"{button}", () => Tap(button));
     }
 
@@ -83,7 +147,7 @@ internal sealed class GamepadHand : Hand
         : null;
 
     /// <summary>The shortest way, as far as the links between the stops tell.</summary>
-    private static ImmutableList<(NavigationDirection Direction, SelectableComponent Stop)> Way(SelectableComponent from, SelectableComponent to)
+    internal static ImmutableList<(NavigationDirection Direction, SelectableComponent Stop)> Way(SelectableComponent from, SelectableComponent to)
     {
         var ways = new Dictionary<SelectableComponent, ImmutableList<(NavigationDirection, SelectableComponent)>> { [from] = [] };
         for (var open = new Queue<SelectableComponent>([from]); !ways.ContainsKey(to) && open.TryDequeue(out var here);)
@@ -153,9 +217,10 @@ internal sealed class GamepadHand : Hand
     /// <summary>Holds the bumper for the menu of areas; without a direction, backs out of it into the game.</summary>
     private bool ChooseArea(NavigationDirection? direction)
     {
-        Input.Inject.Press(PadButton.LeftBumper);
+        var key = Stage.Pick(Keys[PadButton.LeftBumper]);
+        (byKeys ? () => Input.Inject.Press(key) : (Action)(() => Input.Inject.Press(PadButton.LeftBumper)))();
         Stage.Wait(0.8f);
-        Input.Inject.Release(PadButton.LeftBumper);
+        (byKeys ? () => Input.Inject.Release(key) : (Action)(() => Input.Inject.Release(PadButton.LeftBumper)))();
         Host.Step();
         if (!IsShown || Focus.CurrentFocusArea != Focus.SwitchFocusArea)
         {
@@ -172,5 +237,15 @@ internal sealed class GamepadHand : Hand
         return IsShown;
     }
 
-    private void Tap(PadButton button) => Host.Press(button);
+    private void Tap(PadButton button)
+    {
+        if (byKeys)
+        {
+            Host.Press(Stage.Pick(Keys[button]));
+        }
+        else
+        {
+            Host.Press(button);
+        }
+    }
 }

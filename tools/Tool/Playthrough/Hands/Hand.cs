@@ -11,7 +11,8 @@ internal abstract class Hand(Stage stage)
     protected Stage Stage => stage;
     protected HeadlessHost Host => stage.Host;
 
-    public static Hand For(Stage stage) => stage.Options.Input == InputKind.Gamepad ? new GamepadHand(stage) : new PointerHand(stage);
+    public static Hand For(Stage stage) => stage.Options.Input is InputKind.Gamepad or InputKind.Keyboard
+        ? new GamepadHand(stage, byKeys: stage.Options.Input == InputKind.Keyboard) : new PointerHand(stage);
 
     /// <summary>False when the control cannot be reached.</summary>
     public abstract bool Press(Control control);
