@@ -89,11 +89,12 @@ internal sealed class TimedPlayCommand : IToolCommand
     /// <summary>Plays a stretch of every game by clicks, with the computers' turns and the autosaves that follow.</summary>
     private static Figure[] Play(HeadlessHost host)
     {
-        List<(double Wall, double Thread)> frames = [];
+        List<(double Wall, double Thread, double Megabytes)> frames = [];
         List<double> megabytes = [];
-        var (began, playing, saves, lastSaved) = ((Wall: 0.0, Thread: 0.0), false, 0, DateTime.MinValue);
-        App.FrameStarting += () => began = (FrameClock.Wall, FrameClock.Thread);
-        App.FrameEnded += () => (playing ? frames : null)?.Add((FrameClock.Wall - began.Wall, FrameClock.Thread - began.Thread));
+        var (began, playing, saves, lastSaved) = ((Wall: 0.0, Thread: 0.0, Bytes: 0L), false, 0, DateTime.MinValue);
+        App.FrameStarting += () => began = (FrameClock.Wall, FrameClock.Thread, GC.GetAllocatedBytesForCurrentThread());
+        App.FrameEnded += () => (playing ? frames : null)?.Add((FrameClock.Wall - began.Wall, FrameClock.Thread - began.Thread,
+            (GC.GetAllocatedBytesForCurrentThread() - began.Bytes) / 1e6));
         for (var game = 2; game <= RandomDriver.GamesInCampaign; game++)
         {
             Resources.ReleaseUnused();
@@ -122,6 +123,8 @@ internal sealed class TimedPlayCommand : IToolCommand
             new("  of the main thread's work", frames.Percentile(0.99, frame => frame.Thread), "ms"),
             new("Play: the longest frame", frames.Max(frame => frame.Wall), "ms", 50),
             new("  of the main thread's work", frames.Max(frame => frame.Thread), "ms"),
+            new("Play: allocated in 99 of 100 frames within", frames.Percentile(0.99, frame => frame.Megabytes), "MB"),
+            new("  the most in a frame", frames.Max(frame => frame.Megabytes), "MB"),
             new("Memory: the most ever resident", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB", 500),
             new("Memory: after game 2", megabytes[0], "MB"),
             new("Memory: after game 12", megabytes[^1], "MB", 1.2 * megabytes[0]),
