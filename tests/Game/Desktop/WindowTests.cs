@@ -103,7 +103,9 @@ public sealed class WindowTests : IDisposable
             Drive(host, "search --name ^Gildmoor$ windowfocus --sync", () => true);
             var press = keys ? KeyTo : (Action<DesktopHost, string, Func<Control?>>)Press;
             press(host, "English", () => Scenes.FindAll<LanguageToggle>().Find(option => option.Language == Language.English)?.Node.Require<Toggle>());
-            string[] menus = ["LKey_Confirm", "OK", "LKey_Campaign", "LKey_New Game", "OK", "WoodCharter", "LKey_Confirm", "LKey_Start Game"];
+            // Return on the language already chosen confirms the language window; a click only chooses it.
+            string[] menus = [.. keys ? [] : new[] { "LKey_Confirm" }, "OK", "LKey_Campaign", "LKey_New Game", "OK", "WoodCharter", "LKey_Confirm",
+                "LKey_Start Game"];
             foreach (var name in menus)
             {
                 press(host, name, () => (Table.PopUp?.Node ?? Scenes.Root).GetAllInChildren<Control>()
