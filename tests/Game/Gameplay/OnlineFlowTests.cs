@@ -264,6 +264,40 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
+    public void A_guests_moves_that_arrive_while_the_player_holds_back_a_choice_of_a_set_of_any_order_come_before_it_as_in_the_room()
+    {
+        var guest = StartGameWith(1)[0];
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        var (local, seat) = (Online.GetLocalPlayerInGameId(), SeatOf(guest));
+        static bool PlacesIslands(GameModel game, int id) => game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
+            && game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(id) is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland };
+        player.PlayUntil(() => PlacesIslands(Game, local) && PlacesIslands(Room.CurrentGame, seat));
+
+        // The player picks an island, which inserts the step of its slot into the set, and holds it back; meanwhile the server
+        // stores the guest's whole placement, which the table hears of only then.
+        var heard = new List<object>();
+        guest.Heard += heard.Add;
+        Online.SetBackgroundService(true);
+        player.PlayUntil(() => Game.GetCurrentMoveSetInfo() is { } set && set.GetEARForPlayerId(local) is not null
+            && set.Moves.Any(move => move is { IsDone: true, Action: SelectCloudIslandAction } && move.OwnerId == local));
+        var held = RoomPlay.MovesMade(Campaign) - RoomPlay.MovesMade(Room);
+        Send(guest, RoomPlay.NextBatch(Room, new(seat, false, []), random)!);
+        Until(() => heard.OfType<BatchStored>().Any());
+        Online.SetBackgroundService(false);
+
+        // The player's choice stays, still held back.
+        screen.RunUntil(() => Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(seat) is null && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        Assert.True(held > 0 && Controller.MayTakeBackLastMoveOf(local));
+        Assert.Equal(held, RoomPlay.MovesMade(Campaign) - RoomPlay.MovesMade(Room));
+
+        player.PlayUntil(() => Room.CurrentGame.GamePhaseType != GamePhaseType.PreparationInAnyOrder);
+        screen.RunUntil(() => !Controller.AIOrNotLocalPlayerProceedingItsTurn && RoomPlay.MovesMade(Room) == RoomPlay.MovesMade(Campaign));
+        Assert.False(GameplayController.ReloadedWithError);
+        Assert.Equal(Room.CurrentGame.TimelineModel.ToJson(), Game.TimelineModel.ToJson());
+    }
+
+    [Fact]
     public void Showing_a_guests_turn_here_puts_none_of_this_devices_time_on_the_guests_candle()
     {
         // Only this device's game has the candle. Once it is out, it changes nothing that the rules expect,
