@@ -121,7 +121,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         {
             Thread.Sleep(1);
             guest.Dispatch();
-            if (handedInRound > 0 || Time.Frame % 10 != 0 || Room is not { CurrentGame: var game } room)
+            if (handedInRound > 0 || Time.Frame % 10 != 0 || Online.IsBatchOnItsWay || Room is not { CurrentGame: var game } room)
             {
                 return;
             }
@@ -212,10 +212,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         {
             Thread.Sleep(1);
             guest.Dispatch();
-            if (Time.Frame % 10 == 0 && Online.GetModelForCurrentRoom() is { } room && RoomPlay.MovesMade(room) != answeredAt
-                && RoomPlay.NextBatch(room, new(seat, false, []), random, until: game => ChoosesPersona(game, seat)) is { } turn)
+            if (Time.Frame % 10 == 0 && NextOf(guest, until: game => ChoosesPersona(game, seat)) is { } turn)
             {
-                answeredAt = RoomPlay.MovesMade(room);
                 Send(guest, turn);
             }
         }
@@ -257,6 +255,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             Send(guest, guestsTurn);
         }
 
+        // The guest's batch comes by the server's clock; only then does the table have something to play.
+        Until(() => Online.GetModelForCurrentRoom() is { } room && !ChoosesPersona(room.CurrentGame, seat));
         screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn && !Controller.ProceedingReplay
             && !ChoosesPersona(Room.CurrentGame, seat) && RoomPlay.MovesMade(Room) == RoomPlay.MovesMade(Campaign));
         Assert.False(GameplayController.ReloadedWithError);
@@ -278,16 +278,17 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         // stores the guest's whole placement, which the table hears of only then.
         var heard = new List<object>();
         guest.Heard += heard.Add;
+        Until(() => !Online.IsBatchOnItsWay);
         Online.SetBackgroundService(true);
         player.PlayUntil(() => Game.GetCurrentMoveSetInfo() is { } set && set.GetEARForPlayerId(local) is not null
             && set.Moves.Any(move => move is { IsDone: true, Action: SelectCloudIslandAction } && move.OwnerId == local));
         var held = RoomPlay.MovesMade(Campaign) - RoomPlay.MovesMade(Room);
-        Send(guest, RoomPlay.NextBatch(Room, new(seat, false, []), random)!);
+        Send(guest, NextOf(guest)!);
         Until(() => heard.OfType<BatchStored>().Any());
         Online.SetBackgroundService(false);
 
         // The player's choice stays, still held back.
-        screen.RunUntil(() => Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(seat) is null && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        Until(() => Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(seat) is null && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
         Assert.True(held > 0 && Controller.MayTakeBackLastMoveOf(local));
         Assert.Equal(held, RoomPlay.MovesMade(Campaign) - RoomPlay.MovesMade(Room));
 
@@ -526,11 +527,26 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
     private void Answer(BareClient guest)
     {
-        if (Room is var room && RoomPlay.MovesMade(room) != answeredAt
-            && RoomPlay.NextBatch(room, new(SeatOf(guest), false, []), random) is { } turn)
+        if (NextOf(guest) is { } turn)
         {
-            answeredAt = RoomPlay.MovesMade(room);
             Send(guest, turn);
         }
+    }
+
+    /// <summary>
+    /// The guest's next batch, once the room's game has moved on since its last one. It is worked out from the table's view of
+    /// the room, so only while none of the table's batches is still on its way: a guest answers what it has heard, and a batch
+    /// that the server put ahead of the one it follows would not fit there, and every peer would drop it.
+    /// </summary>
+    private PlayerTurnInfo? NextOf(BareClient guest, Func<GameModel, bool>? until = null)
+    {
+        if (Online.IsBatchOnItsWay || Online.GetModelForCurrentRoom() is not { } room || RoomPlay.MovesMade(room) == answeredAt
+            || RoomPlay.NextBatch(room, new(SeatOf(guest), false, []), random, until) is not { } turn)
+        {
+            return null;
+        }
+
+        answeredAt = RoomPlay.MovesMade(room);
+        return turn;
     }
 }

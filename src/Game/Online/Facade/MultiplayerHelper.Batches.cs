@@ -35,6 +35,9 @@ public sealed partial class MultiplayerHelper
 
     public CampaignModel? GetModelForCurrentRoom() => onlineGameModelManager.CurrentRoomLogicModel?.GetCopy();
 
+    /// <summary>A local batch that the room's game holds has yet to be answered by the server, and the others may not have it.</summary>
+    internal bool IsBatchOnItsWay => onlineGameModelManager.IsNewActionProceeding;
+
     public ActionStatus CheckIfActionSetsAreExpected(IReadOnlyList<MovesSetInfo>? expectedSets) =>
         IsConnectedAndInRoom ? onlineGameModelManager.VerifyExpectedActionsSet(expectedSets) : ActionStatus.NotInRoom;
 
