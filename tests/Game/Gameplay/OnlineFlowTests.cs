@@ -525,6 +525,11 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     private static void Send(BareClient guest, PlayerTurnInfo turn) =>
         guest.RaiseEvent(RoomEventCode.MadeActions, GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn));
 
+    /// <summary>
+    /// Plays the guest's next turn on the room's game once the server holds all of it, as a real guest hears it. Sent sooner, the
+    /// turn could reach the server ahead of the table's last batch; it would then fit nowhere, every peer would drop it, and the
+    /// table would wait for the guest for ever.
+    /// </summary>
     private void Answer(BareClient guest)
     {
         if (NextOf(guest) is { } turn)
@@ -534,9 +539,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     /// <summary>
-    /// The guest's next batch, once the room's game has moved on since its last one. It is worked out from the table's view of
-    /// the room, so only while none of the table's batches is still on its way: a guest answers what it has heard, and a batch
-    /// that the server put ahead of the one it follows would not fit there, and every peer would drop it.
+    /// The guest's next batch, worked out from the table's view of the room once that has moved on since the guest's last one,
+    /// and only while none of the table's batches is on its way, for the reason told at <see cref="Answer"/>.
     /// </summary>
     private PlayerTurnInfo? NextOf(BareClient guest, Func<GameModel, bool>? until = null)
     {

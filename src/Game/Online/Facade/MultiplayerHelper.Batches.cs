@@ -35,7 +35,7 @@ public sealed partial class MultiplayerHelper
 
     public CampaignModel? GetModelForCurrentRoom() => onlineGameModelManager.CurrentRoomLogicModel?.GetCopy();
 
-    /// <summary>A local batch that the room's game holds has yet to be answered by the server, and the others may not have it.</summary>
+    /// <summary>A local batch awaits the server's answer: until then another peer's batch may still get in before it.</summary>
     internal bool IsBatchOnItsWay => onlineGameModelManager.IsNewActionProceeding;
 
     public ActionStatus CheckIfActionSetsAreExpected(IReadOnlyList<MovesSetInfo>? expectedSets) =>
