@@ -6,6 +6,9 @@ public static partial class Extensions
 
     public static string ToJson(this IJsonCustomSerializable value) => FieldDictionary.TextOf(value);
 
+    /// <summary>Writes the UTF-8 bytes of <see cref="ToJson"/>, without making the string.</summary>
+    public static void WriteJson(this IJsonCustomSerializable value, System.Buffers.IBufferWriter<byte> output) => FieldDictionary.WriteUtf8(value, output);
+
     public static FieldDictionary AddClassKey(this FieldDictionary dict, IJsonCustomSerializable owner) =>
         dict.Put(LogicConsts.ClassKey, owner.GetType());
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Orvane.Logic;
@@ -16,13 +17,22 @@ public sealed class FieldDictionary
     [ThreadStatic]
     static StringBuilder? scratch;
 
+    // The entries of dictionaries that were made for a text and are in it now, for the next ones. A save makes thousands of them.
+    [ThreadStatic]
+    static Stack<List<Entry>>? spareEntries;
+
     /// <summary>True while this thread turns an object into text, so that no dictionary made meanwhile outlives the call.</summary>
     [field: ThreadStatic]
     internal static bool IsWritingText { get; private set; }
 
-    readonly List<Entry> entries;
+    readonly bool isForText;
+    List<Entry> entries;
 
-    public FieldDictionary() => entries = new(UsualCount);
+    public FieldDictionary()
+    {
+        isForText = IsWritingText;
+        entries = isForText && spareEntries is { Count: > 0 } spare ? spare.Pop() : new(UsualCount);
+    }
 
     /// <summary>Starts with the class name of <paramref name="owner"/>.</summary>
     public FieldDictionary(IJsonCustomSerializable owner) : this() => this.AddClassKey(owner);
@@ -64,11 +74,29 @@ public sealed class FieldDictionary
         (scratch, IsWritingText) = (null, true);
         try
         {
-            return Append(text.Clear(), value).ToString();
+            Append(new CharSink(text.Clear()), value);
+            return text.ToString();
         }
         finally
         {
             (scratch, IsWritingText) = (text, wasWriting);
+        }
+    }
+
+    /// <summary>Writes the UTF-8 bytes of what <see cref="TextOf"/> gives, without the string: a save is written this way.</summary>
+    internal static void WriteUtf8(object value, IBufferWriter<byte> output)
+    {
+        var wasWriting = IsWritingText;
+        IsWritingText = true;
+        try
+        {
+            var text = new Utf8Sink(output);
+            Append(text, value);
+            text.Encode(final: true);
+        }
+        finally
+        {
+            IsWritingText = wasWriting;
         }
     }
 
@@ -89,35 +117,60 @@ public sealed class FieldDictionary
     internal TextSlice Require(string key) =>
         TryGet(key, out var value) ? value : throw new FormatException($"The key '{key}' is missing.");
 
-    static StringBuilder Append(StringBuilder text, object value)
+    static void Append<TSink>(TSink text, object value) where TSink : ITextSink
     {
         switch (value)
         {
             case string finished:
-                return text.Append(finished);
+                text.Append(finished);
+                break;
             case FieldDictionary dict:
-                text.Append('{');
+                text.Append("{");
                 for (var i = 0; i < dict.Count; i++)
                 {
                     var entry = dict.entries[i];
-                    text.Append(i == 0 ? "\"" : ",\"").Append(entry.Key.Span).Append("\":");
+                    text.Append(i == 0 ? "\"" : ",\"");
+                    text.Append(entry.Key.Span);
+                    text.Append("\":");
                     if (entry.Written is null) text.Append(entry.Stored.Span);
                     else Append(text, entry.Written);
                 }
-                return text.Append('}');
+                text.Append("}");
+                if (dict.isForText) dict.Retire();
+                break;
             case Type type:
-                return text.Append('"').Append(type.FullName).Append('"');
+                text.Append("\"");
+                text.Append(type.FullName);
+                text.Append("\"");
+                break;
             case IJsonCustomSerializable persistent:
-                return Append(text, persistent.toDict());
+                Append(text, persistent.toDict());
+                break;
             default:
-                var (items, start) = ((IReadOnlyList<object?>)value, text.Append('[').Length);
+                var items = (IReadOnlyList<object?>)value;
+                text.Append("[");
+                var start = text.Written;
                 for (var i = 0; i < items.Count; i++)
-                    if (items[i] is { } item) Append(text.Length == start ? text : text.Append(','), item);
-                return text.Append(']');
+                {
+                    if (items[i] is not { } item) continue;
+                    if (text.Written != start) text.Append(",");
+                    Append(text, item);
+                }
+                text.Append("]");
+                break;
         }
     }
 
     static TextSlice ValueOf(Entry entry) => entry.Written is null ? entry.Stored : TextSlice.Of(TextOf(entry.Written));
+
+    // Nothing holds a dictionary made for a text once it is written there, so its entries can serve the next one. Any later use of it
+    // fails at once rather than reading another's fields.
+    void Retire()
+    {
+        entries.Clear();
+        (spareEntries ??= new()).Push(entries);
+        entries = null!;
+    }
 
     int IndexOf(ReadOnlySpan<char> key)
     {
@@ -127,5 +180,63 @@ public sealed class FieldDictionary
             if (candidate.Length == key.Length && key.SequenceEqual(candidate.Span)) return i;
         }
         return -1;
+    }
+
+    // Where a text goes as it is written. Written counts the characters so far.
+    interface ITextSink
+    {
+        int Written { get; }
+
+        void Append(ReadOnlySpan<char> piece);
+    }
+
+    readonly struct CharSink(StringBuilder text) : ITextSink
+    {
+        public int Written => text.Length;
+
+        public void Append(ReadOnlySpan<char> piece) => text.Append(piece);
+    }
+
+    // Pieces are gathered and encoded a chunk at a time, as a string builder would gather them, and the encoder keeps half a character
+    // pair from one chunk for the next, so the bytes are those of the whole text.
+    sealed class Utf8Sink(IBufferWriter<byte> output) : ITextSink
+    {
+        const int ChunkSize = 4096;
+
+        char[] chunk = ArrayPool<char>.Shared.Rent(ChunkSize);
+        readonly Encoder encoder = Encoding.UTF8.GetEncoder();
+        int used;
+
+        public int Written { get; private set; }
+
+        public void Append(ReadOnlySpan<char> piece)
+        {
+            Written += piece.Length;
+            while (piece.Length > ChunkSize - used)
+            {
+                var room = ChunkSize - used;
+                piece[..room].CopyTo(chunk.AsSpan(used));
+                used = ChunkSize;
+                piece = piece[room..];
+                Encode(final: false);
+            }
+
+            piece.CopyTo(chunk.AsSpan(used));
+            used += piece.Length;
+        }
+
+        /// <summary>The final encoding gives the chunk back: the text is over.</summary>
+        public void Encode(bool final)
+        {
+            var bytes = output.GetSpan(Encoding.UTF8.GetMaxByteCount(used));
+            encoder.Convert(chunk.AsSpan(0, used), bytes, final, out _, out var written, out _);
+            output.Advance(written);
+            used = 0;
+            if (final)
+            {
+                ArrayPool<char>.Shared.Return(chunk);
+                chunk = null!;
+            }
+        }
     }
 }

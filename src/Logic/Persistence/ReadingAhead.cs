@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Orvane.Logic;
@@ -20,4 +21,10 @@ public static class ReadingAhead
         _ = CampaignChest.fromJson(new CampaignChest().ToJson());
         _ = new RulesData(new RulesData().ToJson().FromJsonToDictionary());
     }
+
+    /// <summary>
+    /// Writes the campaign as a save would, into nothing. The first save of a process otherwise pays, in the frame of a move, for the
+    /// writers of every kind of move, step and card that the game holds.
+    /// </summary>
+    public static void Write(CampaignModel campaign) => campaign.WriteJson(new ArrayBufferWriter<byte>());
 }

@@ -32,6 +32,23 @@ public sealed class StorageTests : HostedTest
         Assert.Equal(campaign.ToJson(), GameDataManager.LoadCampaignModelFromFormatedString(sent)?.ToJson());
     }
 
+    // The names are the texts that a player types into a save: they decide the length and the bytes beyond plain letters. Long ones
+    // cross the chunks in which the text is encoded, once at an odd place.
+    [Fact]
+    public void An_object_is_streamed_as_its_text_would_be()
+    {
+        var campaign = SampleGames.Campaign(3, seed: 1);
+        var dragons = string.Concat(Enumerable.Repeat("🐉", 5000));
+        foreach (var village in (string[])["Gildmoor", "Żółty Gród 🐉", "", "\uD800 alone", "ends apart \uDBFF", dragons, "x" + dragons])
+        {
+            campaign.VillageName = village;
+            foreach (var value in new IJsonCustomSerializable[] { campaign, new NewPlayerData { PlayerName = village } })
+            {
+                Assert.Equal(ObjectStream.Write(value.ToJson()), ObjectStream.Write(value, stream => stream.ToArray()));
+            }
+        }
+    }
+
     [Theory]
     [InlineData("not base64!")]
     [InlineData("Zm9yZWlnbg==")]

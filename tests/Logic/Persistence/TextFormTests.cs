@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Text;
+using Orvane.Simulation;
+
 namespace Orvane.Logic.Tests;
 
 public sealed class TextFormTests
@@ -36,6 +40,24 @@ public sealed class TextFormTests
         resources.Add(ResourceType.Gold, 1);
 
         Assert.Equal($$"""{"key":[{{GoldAndClay}},{{GoldAndClay}}]}""", dict.FromDictionaryToJson());
+    }
+
+    // A dictionary made for a text lends its entries to the next one once it is in the text; one that its maker keeps never does.
+    [Fact]
+    public void Writing_again_gives_the_same_text_and_leaves_kept_dictionaries_whole()
+    {
+        var driver = new RandomDriver(SampleGames.AgainstComputers(4, seed: 5), seed: 5);
+        driver.PlayTo(1, round: 3);
+        var resources = new ResourcesCollection(ResourceType.Gold | ResourceType.ClayGood);
+        resources.Add(ResourceType.Gold, 3);
+        var kept = new FieldDictionary().AddObject("resources", resources);
+        var (text, bytes) = (driver.Campaign.ToJson(), new ArrayBufferWriter<byte>());
+        driver.Campaign.WriteJson(bytes);
+
+        Assert.Equal(text, driver.Campaign.ToJson());
+        Assert.Equal(Encoding.UTF8.GetBytes(text), bytes.WrittenSpan.ToArray());
+        Assert.All([kept.ToString(), kept.ToString()], written => Assert.Equal($$"""{"resources":{{GoldAndClay}}}""", written));
+        Assert.Equal(text, CampaignModel.fromJson(text).ToJson());
     }
 
     [Fact]

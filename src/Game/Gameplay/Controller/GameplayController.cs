@@ -5,6 +5,8 @@ public sealed partial class GameplayController : Component
 {
     private const int V = 60;
 
+    private static bool wroteAhead;
+
     private readonly ViewControllersManager viewControllersManager;
     private readonly AIHelper aiHelper;
     private CampaignModel campaignModel = null!;
@@ -114,6 +116,7 @@ public sealed partial class GameplayController : Component
     private void startGame()
     {
         campaignModel = CampaignModel.CampaignModelInstance ?? startQuickGame();
+        writeAheadOnce();
         GameplayHelper.CreateGameplayHelper(campaignModel);
         gameplayHelper = GameplayHelper.Instance;
         applyDeveloperSwitch();
@@ -138,6 +141,18 @@ public sealed partial class GameplayController : Component
         else
         {
             decideCurrentState();
+        }
+    }
+
+    // The first autosave comes with a move; a copy written now on another thread spares that move's frame the writers' first costs.
+    // Where art is made as it is drawn, nothing is done ahead, as in the menu.
+    private void writeAheadOnce()
+    {
+        if (!wroteAhead && !Resources.Synchronous)
+        {
+            wroteAhead = true;
+            var copy = campaignModel.GetCopy();
+            Ahead.Run(() => ReadingAhead.Write(copy));
         }
     }
 

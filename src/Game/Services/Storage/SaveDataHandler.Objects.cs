@@ -6,8 +6,17 @@ public static partial class SaveDataHandler
 {
     private static readonly JsonSerializerOptions GraphOptions = new() { IncludeFields = true };
 
-    public static void SaveSerializableObjectToFile(IJsonCustomSerializable? objectToSave, string? pathToFile) =>
-        SaveBytesArrayToBuffer(objectToSave is null ? null : ObjectStream.Write(objectToSave.ToJson()), pathToFile);
+    public static void SaveSerializableObjectToFile(IJsonCustomSerializable? objectToSave, string? pathToFile)
+    {
+        if (objectToSave is not null && !string.IsNullOrEmpty(pathToFile))
+        {
+            ObjectStream.Write(objectToSave, stream =>
+            {
+                AtomicFile.Write(pathToFile, stream);
+                return stream.Length;
+            });
+        }
+    }
 
     public static T? LoadSerializableObjectFromFile<T>(string? pathToFile) where T : class, IJsonCustomSerializable
     {
@@ -30,7 +39,7 @@ public static partial class SaveDataHandler
 
     /// <summary>The object as it is sent to other players: the bytes of its object file in Base64.</summary>
     public static string GetFormattedString<T>(T? objectToConvert) where T : class, IJsonCustomSerializable =>
-        objectToConvert is null ? "" : Convert.ToBase64String(ObjectStream.Write(objectToConvert.ToJson()));
+        objectToConvert is null ? "" : ObjectStream.Write(objectToConvert, stream => Convert.ToBase64String(stream));
 
     public static T? GetSerializableObjectFromFormatedString<T>(string? savedSerializableObject) where T : class, IJsonCustomSerializable
     {

@@ -46,17 +46,7 @@ public class MainMenuNavigator : Component
         {
             yield return Wait.EndOfFrame;
             yield return Wait.Until(() => !Resources.IsLoading);
-            Task.Run(static () =>
-            {
-                try
-                {
-                    ReadingAhead.Run();
-                }
-                catch (Exception error)
-                {
-                    App.Post(() => Log.Exception(error));
-                }
-            });
+            Ahead.Run(ReadingAhead.Run);
         }
     }
 
