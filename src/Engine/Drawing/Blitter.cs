@@ -22,12 +22,16 @@ internal static unsafe partial class Blitter
     internal static bool CopiesOpaque { get; set; } = true;
 
     /// <param name="toTarget">From the picture's pixels to the target's.</param>
-    /// <param name="area">The pixels of the target that may be touched.</param>
+    /// <param name="bounds">
+    /// The pixels of the target that the work is laid out in, and those of them that may be touched. A pixel that is touched comes out the
+    /// same whatever the limit is.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Draw(Pixels picture, Matrix3x2 toTarget, Color tint, Pixels target, SKRectI area)
+    public static void Draw(Pixels picture, Matrix3x2 toTarget, Color tint, Pixels target, (SKRectI Area, SKRectI Limit) bounds)
     {
+        var (area, limit) = bounds;
         var covered = new Rect(0, 0, picture.Width, picture.Height).Transformed(toTarget);
-        var (top, bottom) = ((int)MathF.Max(area.Top, covered.Y), (int)MathF.Min(area.Bottom, covered.Top + 1));
+        var (top, bottom) = ((int)MathF.Max(limit.Top, covered.Y), (int)MathF.Min(limit.Bottom, covered.Top + 1));
         if (!Matrix3x2.Invert(toTarget, out var back))
         {
             return;
@@ -44,12 +48,26 @@ internal static unsafe partial class Blitter
             var (left, right) = step.Y == 0 ? picture.InkAround((int)MathF.Floor(origin.Y - 0.5f)) : (0, picture.Width);
             Narrow(ref from, ref to, origin.X, step.X, left, right);
             Narrow(ref from, ref to, origin.Y, step.Y, 0, picture.Height);
-            if (from < to)
+
+            // Each pixel is sampled where it would be were the whole row written, which starts at the first.
+            var first = (int)MathF.Ceiling(from);
+            var (start, end) = (Math.Max(first, limit.Left), Math.Min((int)MathF.Ceiling(to), limit.Right));
+            if (from < to && start < end)
             {
-                var first = (int)MathF.Ceiling(from);
                 var at = origin + first * step - new Vector2(0.5f);
-                Blend(picture, at, step, blueRed, greenAlpha, plain, target.Row(y) + first, (int)MathF.Ceiling(to) - first);
+                Blend(picture, at, step, start - first, blueRed, greenAlpha, plain, target.Row(y) + start, end - start);
             }
+        }
+    }
+
+    /// <summary>Lays a picture's pixels down as they are, its top left corner on a pixel of the target.</summary>
+    /// <param name="limit">The pixels of the target that may be touched.</param>
+    public static void Copy(Pixels picture, int left, int top, Pixels target, SKRectI limit)
+    {
+        var (from, to) = (Math.Max(left, limit.Left), Math.Min(left + picture.Width, limit.Right));
+        for (var y = Math.Max(top, limit.Top); y < Math.Min(top + picture.Height, limit.Bottom) && from < to; y++)
+        {
+            new ReadOnlySpan<int>(picture.Row(y - top) + (from - left), to - from).CopyTo(new Span<int>(target.Row(y) + from, to - from));
         }
     }
 
@@ -79,10 +97,10 @@ internal static unsafe partial class Blitter
     // A pixel is worked on as two pairs of 16-bit lanes, blue with red and green with alpha. Weights run from 0 to 256. Where the tint is
     // white and all four neighbours are opaque, tinting and laying over would give the mixed colour exactly, so it is stored as it is.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Blend(Pixels picture, Vector2 at, Vector2 step, Vector256<ushort> blueRed, Vector256<ushort> greenAlpha, bool plain,
-        int* target, int count)
+    private static void Blend(Pixels picture, Vector2 at, Vector2 step, int skipped, Vector256<ushort> blueRed, Vector256<ushort> greenAlpha,
+        bool plain, int* target, int count)
     {
-        var lane = Vector256<int>.Indices;
+        var lane = Vector256<int>.Indices + Vector256.Create(skipped);
         var (du, dv) = ((int)MathF.Round(step.X * One), (int)MathF.Round(step.Y * One));
         var (u, v) = (Vector256.Create((int)(at.X * One)) + lane * du, Vector256.Create((int)(at.Y * One)) + lane * dv);
         var (lastU, lastV) = (Vector256.Create((picture.Width - 1) * One - 1), Vector256.Create((picture.Height - 1) * One - 1));
@@ -131,15 +149,29 @@ internal static unsafe partial class Blitter
 
     /// <summary>Lays eight pixels, or the first <paramref name="count"/> of them, over the target's.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Over(Vector256<ushort> colour, Vector256<ushort> through, int* target, int count)
+    private static void Over(Vector256<ushort> colour, Vector256<ushort> through, int* target, int count) =>
+        Over(colour, through, target, 0, count, false);
+
+    /// <summary>Lays those of eight pixels from <paramref name="first"/> to before <paramref name="end"/> over the target's.</summary>
+    /// <param name="mayRewrite">Whether all eight may be written, the others as they are, which is quicker than writing some.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Over(Vector256<ushort> colour, Vector256<ushort> through, int* target, int first, int end, bool mayRewrite)
     {
-        if (count >= Lanes)
+        if (first <= 0 && end >= Lanes)
         {
             Over(colour, through, Vector256.Load(target)).Store(target);
+            return;
+        }
+
+        var lanes = Vector256<int>.Indices;
+        var inside = Vector256.GreaterThanOrEqual(lanes, Vector256.Create(first)) & Vector256.LessThan(lanes, Vector256.Create(end));
+        if (mayRewrite)
+        {
+            var under = Vector256.Load(target);
+            Vector256.ConditionalSelect(inside, Over(colour, through, under), under).Store(target);
         }
         else
         {
-            var inside = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count));
             Avx2.MaskStore(target, inside, Over(colour, through, Avx2.MaskLoad(target, inside)));
         }
     }

@@ -9,6 +9,7 @@ public sealed partial class Painter
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     private readonly Dictionary<SKColor, SKColorFilter> tintFilters = [];
+    private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
     private readonly SKPaint imagePaint = new();
 
     public void DrawSprite(Sprite? sprite, Rect rect)
@@ -24,7 +25,7 @@ public sealed partial class Painter
     {
         var border = sprite.Border;
         var shrink = MathF.Min(1, MathF.Min(rect.Width / (border.X + border.Z + 1e-3f), rect.Height / (border.Y + border.W + 1e-3f)));
-        if (sprite.GetImage(PixelScale) is not { } image)
+        if (sprite.GetImage(PixelScale) is not { } image || Noted(Call.Sliced, rect, 0, Color.White, border, image.UniqueId))
         {
             return;
         }
@@ -50,6 +51,11 @@ public sealed partial class Painter
 
     internal void DrawImage(SKImage image, Rect rect)
     {
+        if (Noted(Call.Picture, rect, 0, Color.White, id: image.UniqueId))
+        {
+            return;
+        }
+
         if (image.Width > 2 * rect.Width * PixelScale || !TryBlit(image, rect with { Y = rect.Top, Height = -rect.Height }))
         {
             DrawImage(image, new(0, 0, image.Width, image.Height), rect);
@@ -59,11 +65,47 @@ public sealed partial class Painter
     /// <summary>Draws a picture in a space with y down, such as a rig's.</summary>
     internal void DrawPart(SKImage image, SKRect bounds)
     {
+        if (Noted(Call.Part, new(bounds.Left, bounds.Top, bounds.Width, bounds.Height), 0, Color.White, id: image.UniqueId))
+        {
+            return;
+        }
+
         if (!TryBlit(image, new(bounds.Left, bounds.Top, bounds.Width, bounds.Height)))
         {
             NoteUpload(image);
             Canvas.DrawImage(image, bounds, Smooth, ImageBrush());
         }
+    }
+
+    /// <summary>Text in the present space, outlined when a stroke width is given.</summary>
+    internal void DrawText(SKTextBlob blob, Color color, float strokeWidth = 0)
+    {
+        var bounds = blob.Bounds;
+        if (!Noted(Call.Text, new(bounds.Left, bounds.Top, bounds.Width, bounds.Height), strokeWidth, color, new(strokeWidth, 0, 0, 0),
+            blob.UniqueId))
+        {
+            Canvas.DrawText(blob, 0, 0, Brush(color, strokeWidth));
+        }
+    }
+
+    /// <summary>Lays a picture's pixels down unchanged, its top left corner on a pixel of the target.</summary>
+    internal void Copy(SKImage image, int left, int top)
+    {
+        Matrix = Matrix3x2.Identity;
+        if (Noted(Call.Copy, new(left, top, image.Width, image.Height), 0, Color.White, id: image.UniqueId))
+        {
+            return;
+        }
+
+        // Skia too copies the bytes as they are.
+        if (Direct is { } target && Pixels.Of(image) is { } picture)
+        {
+            Blitter.Copy(picture, left, top, target, Bounds.Limit);
+            return;
+        }
+
+        NoteUpload(image);
+        Canvas.DrawImage(image, left, top, SKSamplingOptions.Default, Copying);
     }
 
     /// <summary>Counts what a drawing on the graphics card sends to it, while the benchmarks ask.</summary>
@@ -93,7 +135,7 @@ public sealed partial class Painter
         }
 
         var toRect = new Matrix3x2(rect.Width / picture.Width, 0, 0, rect.Height / picture.Height, rect.X, rect.Y);
-        Blitter.Draw(picture, toRect * Matrix, Tint, target, Canvas.DeviceClipBounds);
+        Blitter.Draw(picture, toRect * Matrix, Tint, target, Bounds);
         return true;
     }
 

@@ -6,6 +6,8 @@ namespace Orvane.Engine;
 /// <summary>What a graphic paints with, in its node's space with y up. Every colour is multiplied by <see cref="Tint"/>.</summary>
 public sealed partial class Painter
 {
+    private const int MostFills = 64;
+
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private Pixels? memory;
     private bool onCard;
@@ -30,7 +32,10 @@ public sealed partial class Painter
         set
         {
             field = value;
-            Canvas.SetMatrix(new SKMatrix(value.M11, value.M21, value.M31, value.M12, value.M22, value.M32, 0, 0, 1));
+            if (!Sketching)
+            {
+                Canvas.SetMatrix(new SKMatrix(value.M11, value.M21, value.M31, value.M12, value.M22, value.M32, 0, 0, 1));
+            }
         }
     }
 
@@ -41,13 +46,60 @@ public sealed partial class Painter
             (value, Blitter.IsEnabled && value.Surface is { } surface ? Pixels.Of(surface) : null, GpuUploads.OnCard(value));
     } = null!;
 
+    /// <summary>
+    /// The pixels that the clips leave, whatever part of them is being drawn again; unset, all that the canvas's clip leaves.
+    /// </summary>
+    internal SKRectI? Layout { get; set; }
+
     /// <summary>The canvas's memory, where <see cref="Blitter"/> may write to it.</summary>
     private Pixels? Direct => shapedClips == 0 ? memory : null;
+
+    /// <summary>What <see cref="Blitter"/> lays its work out in, and the part of that it writes.</summary>
+    private (SKRectI Area, SKRectI Limit) Bounds
+    {
+        get
+        {
+            var limit = Canvas.DeviceClipBounds;
+            return (Layout ?? limit, limit);
+        }
+    }
 
     /// <summary>The same, while the present space is neither turned nor stretched.</summary>
     private Pixels? Upright => Matrix is { M12: 0, M21: 0 } m && MathF.Abs(MathF.Abs(m.M11 / m.M22) - 1) < 1e-3f ? Direct : null;
 
     public void FillRect(Rect rect, Color color, float radius = 0) => RoundRect(rect, radius, color, 0);
+
+    /// <summary>Fills upright rectangles, each with its colour, as filling one after the other would, but in one pass where it can.</summary>
+    public void FillRects(ReadOnlySpan<(Rect Rect, Color Color)> fills)
+    {
+        if (Upright is not { } target)
+        {
+            foreach (var (rect, color) in fills)
+            {
+                FillRect(rect, color);
+            }
+
+            return;
+        }
+
+        Span<(Rect, Color)> boxes = stackalloc (Rect, Color)[MostFills];
+        while (fills.Length > 0)
+        {
+            var some = fills[..Math.Min(fills.Length, MostFills)];
+            var count = 0;
+            fills = fills[some.Length..];
+            foreach (var (rect, color) in some)
+            {
+                // Noted as filling it alone would be.
+                if (rect.Width > 0 && rect.Height > 0 && !Noted(Call.Box, rect, 0, color))
+                {
+                    boxes[count++] = (rect.Transformed(Matrix), color * Tint);
+                }
+            }
+
+            Blitter.DrawBoxes(boxes[..count], target, Bounds);
+        }
+    }
 
     /// <summary>An outline that lies inside the rectangle.</summary>
     public void StrokeRect(Rect rect, Color color, float width, float radius = 0) =>
@@ -55,9 +107,14 @@ public sealed partial class Painter
 
     public void StrokeOval(Rect rect, Color color, float width)
     {
+        if (Noted(Call.Ring, rect, width / 2, color, new(width, 0, 0, 0)))
+        {
+            return;
+        }
+
         if (Upright is { } target && width > 0 && 8 * width < MathF.Min(rect.Width, rect.Height))
         {
-            Blitter.DrawRing(rect.Transformed(Matrix), width * PixelScale, color * Tint, target, Canvas.DeviceClipBounds);
+            Blitter.DrawRing(rect.Transformed(Matrix), width * PixelScale, color * Tint, target, Bounds);
         }
         else
         {
@@ -65,15 +122,26 @@ public sealed partial class Painter
         }
     }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Canvas.DrawCircle(center.X, center.Y, radius, Brush(color));
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        if (!Noted(Call.Circle, Rect.Around(center, new(2 * radius)), 0, color))
+        {
+            Canvas.DrawCircle(center.X, center.Y, radius, Brush(color));
+        }
+    }
 
-    public void Line(Vector2 from, Vector2 to, Color color, float width) =>
-        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
+    public void Line(Vector2 from, Vector2 to, Color color, float width)
+    {
+        if (!Noted(Call.Line, Rect.Between(from, to), width / 2, color, new(from.X, from.Y, width, 0)))
+        {
+            Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
+        }
+    }
 
     internal void Begin(Matrix3x2 matrix, Color tint) => (Matrix, Tint) = (matrix, tint);
 
     /// <summary>The shared paint, set up for one fill, or one stroke when a width is given.</summary>
-    internal SKPaint Brush(Color color, float strokeWidth = 0)
+    private SKPaint Brush(Color color, float strokeWidth = 0)
     {
         paint.Color = (color * Tint).ToSkia();
         paint.IsStroke = strokeWidth > 0;
@@ -83,7 +151,7 @@ public sealed partial class Painter
 
     private void RoundRect(Rect rect, float radius, Color color, float stroke)
     {
-        if (rect.Width <= 0 || rect.Height <= 0)
+        if (rect.Width <= 0 || rect.Height <= 0 || Noted(Call.Box, rect, stroke / 2, color, new(radius, stroke, 0, 0)))
         {
             return;
         }
@@ -93,7 +161,7 @@ public sealed partial class Painter
         {
             var scale = PixelScale;
             var (reach, corner) = (stroke * scale / 2, (radius + stroke / 2) * scale);
-            Blitter.DrawBox(rect.Transformed(Matrix).Inset(-reach), corner, 2 * reach, color * Tint, target, Canvas.DeviceClipBounds);
+            Blitter.DrawBox(rect.Transformed(Matrix).Inset(-reach), corner, 2 * reach, color * Tint, target, Bounds);
         }
         else
         {

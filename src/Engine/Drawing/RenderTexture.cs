@@ -39,6 +39,13 @@ public sealed class RenderTexture : IDisposable
         Renderer.Draw(surface.Canvas);
     }
 
+    /// <summary>Draws the screen again where it differs from what this texture showed when it was last drawn so.</summary>
+    internal void DrawScreen(KeptFrame kept)
+    {
+        Layout.Settle(Scenes.Stage);
+        Renderer.Draw(surface.Canvas, kept);
+    }
+
     /// <summary>Draws the world as a camera that targets this texture sees it now. Nothing is drawn until somebody asks.</summary>
     public void Draw(Camera camera) => Renderer.DrawWorld(surface.Canvas, camera);
 

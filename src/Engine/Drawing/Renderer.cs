@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Engine;
 
 /// <summary>Draws the scene onto a canvas of any of the hosts' targets.</summary>
-public static class Renderer
+public static partial class Renderer
 {
     private static readonly Pass ScreenPass = new();
     private static readonly Pass TexturePass = new();
@@ -13,13 +14,20 @@ public static class Renderer
     /// <summary>How long the last <see cref="Draw"/> took on the main thread, for the frame benchmarks.</summary>
     internal static TimeSpan LastDrawTime { get; private set; }
 
+    /// <summary>The share of the screen that the last <see cref="Draw"/> drew, for the frame benchmarks.</summary>
+    internal static double LastShareDrawn { get; private set; }
+
     /// <summary>Clears the canvas, which is as large as the screen, and draws the world and then the screen canvases.</summary>
-    public static void Draw(SKCanvas canvas)
+    public static void Draw(SKCanvas canvas) => Draw(canvas, null);
+
+    /// <summary>The same, on a canvas that keeps its pixels from one frame to the next: only what has changed is drawn again.</summary>
+    internal static void Draw(SKCanvas canvas, KeptFrame? kept)
     {
         var began = Stopwatch.GetTimestamp();
         RasterCache.BeginScreen(Camera.Main?.PixelsPerUnit ?? 0);
-        ScreenPass.Draw(canvas, Camera.Main, Screen.Size, screenCanvases: true);
+        ScreenPass.Draw(canvas, Camera.Main, Screen.Size, screenCanvases: true, kept);
         LastDrawTime = Stopwatch.GetElapsedTime(began);
+        LastShareDrawn = kept == null ? 1 : kept.PixelsDrawn / Math.Max(1, Screen.Width * Screen.Height);
     }
 
     /// <summary>Asks for the art of the whole screen as it would be with the group opaque, drawing nothing.</summary>
@@ -35,16 +43,18 @@ public static class Renderer
     internal static void DrawWorld(SKCanvas canvas, Camera camera) =>
         TexturePass.Draw(canvas, camera, camera.PixelSize, screenCanvases: false);
 
-    private sealed class Pass
+    private sealed partial class Pass
     {
         private const int MostPieces = 16;
 
         private readonly DrawList list = new();
         private readonly Painter painter = new();
         private readonly Stack<int> open = [];
+        private readonly List<Painter.Note> notes = [];
         private Matrix3x2 flip;
+        private SKRectI whole;
 
-        public void Draw(SKCanvas canvas, Camera? camera, Vector2 size, bool screenCanvases)
+        public void Draw(SKCanvas canvas, Camera? camera, Vector2 size, bool screenCanvases, KeptFrame? kept = null)
         {
             if (size.X <= 0 || size.Y <= 0)
             {
@@ -52,24 +62,77 @@ public static class Renderer
             }
 
             list.Collect(camera, new(Vector2.Zero, size), screenCanvases);
-            flip = new(1, 0, 0, -1, 0, size.Y);
-            if (!CoveredAtBack(canvas))
+            (flip, whole) = (new(1, 0, 0, -1, 0, size.Y), SKRectI.Create((int)size.X, (int)size.Y));
+            painter.Canvas = canvas;
+            var background = camera?.Background ?? Color.Black;
+            if (kept == null)
             {
-                canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
+                DrawWhole(canvas, background, null);
+                return;
             }
 
-            painter.Canvas = canvas;
+            MeasureClips();
+            kept.Begin();
+            if (!kept.ExpectsWhole)
+            {
+                Sketch(kept);
+                if (kept.FindChanges(size, background, CollectionsMarshal.AsSpan(shapedClips)) && DrawParts(canvas, background, kept))
+                {
+                    kept.Keep(size, background, drewWhole: false);
+                    return;
+                }
+
+                kept.Begin();
+            }
+
+            DrawWhole(canvas, background, kept);
+            kept.Judge(size, background, CollectionsMarshal.AsSpan(shapedClips));
+            kept.Keep(size, background, drewWhole: true);
+        }
+
+        /// <param name="kept">Where the graphics are noted as they are drawn, if anywhere.</param>
+        private void DrawWhole(SKCanvas canvas, Color background, KeptFrame? kept)
+        {
+            if (!CoveredAtBack(canvas))
+            {
+                canvas.Clear(background.ToSkia());
+            }
+
+            painter.Notes = kept != null ? notes : null;
             foreach (ref readonly var item in list.Items)
             {
                 ClipTo(item.Clip);
-                var graphic = (Graphic)item.Source;
-                var color = graphic.Color * graphic.StateTint;
-                painter.Begin(item.Matrix * flip, color.WithAlpha(color.A * item.Alpha));
-                App.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
+                notes.Clear();
+                var drew = Paint(item);
+                kept?.Drawn.Add(Noted(item, drew, kept.Pieces));
             }
 
+            painter.Notes = null;
             ClipTo(-1);
             canvas.ResetMatrix();
+        }
+
+        /// <summary>Draws a graphic; false when it failed.</summary>
+        private bool Paint(in DrawList.Item item)
+        {
+            var graphic = (Graphic)item.Source;
+            var color = graphic.Color * graphic.StateTint;
+            painter.Begin(item.Matrix * flip, color.WithAlpha(color.A * item.Alpha));
+            try
+            {
+                graphic.Draw(painter);
+                return true;
+            }
+            catch (Exception exception)
+            {
+                // Drawing it will fail and say so.
+                if (!painter.Sketching)
+                {
+                    Log.Exception(exception);
+                }
+
+                return false;
+            }
         }
 
         /// <summary>Whether the graphics at the back together paint over all of the canvas, so that a clear beneath would not show.</summary>

@@ -11,8 +11,6 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
 {
     private const int FramesKeptUnseen = 60;
 
-    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
-
     // One picture a frame, so that the end of a zoom does not stutter, and none while it moves, for the next frame would want another.
     private static int lastFittedFrame = -1;
 
@@ -88,12 +86,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
 
     private bool CopiesFitted(Color tint, SKSizeI size) => tint == Color.White && fitted != null && sharp && size == wanted.Size;
 
-    private void DrawFitted(Painter painter, Rect pixels)
-    {
-        painter.Matrix = Matrix3x2.Identity;
-        painter.NoteUpload(fitted!);
-        painter.Canvas.DrawImage(fitted, MathF.Round(pixels.X), MathF.Round(pixels.Y), SKSamplingOptions.Default, Copy);
-    }
+    private void DrawFitted(Painter painter, Rect pixels) => painter.Copy(fitted!, (int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y));
 
     private static SKImage? Fit(SKImage source, SKSizeI size)
     {

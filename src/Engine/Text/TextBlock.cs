@@ -67,10 +67,10 @@ internal sealed class TextBlock : IDisposable
         {
             if (outlineWidth > 0)
             {
-                painter.Canvas.DrawText(blob, 0, 0, painter.Brush(outline, 2 * outlineWidth));
+                painter.DrawText(blob, outline, 2 * outlineWidth);
             }
 
-            painter.Canvas.DrawText(blob, 0, 0, painter.Brush(color ?? plain));
+            painter.DrawText(blob, color ?? plain);
         }
 
         painter.Matrix = Matrix3x2.CreateScale(1, -1) * painter.Matrix;

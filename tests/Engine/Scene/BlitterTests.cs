@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Orvane.Engine.Tests;
 
@@ -50,6 +52,67 @@ public sealed class BlitterTests
     }
 
     [Theory]
+    [InlineData(5, 7, 0, 0, 64, 48)]
+    [InlineData(-9, -4, 3, 2, 20, 30)]
+    [InlineData(40, 30, 44, 31, 64, 48)]
+    [InlineData(10, 10, 50, 40, 60, 45)]
+    public void APictureCopiedAsItIsGivesTheBytesSkiaWould(int left, int top, int limitLeft, int limitTop, int limitRight, int limitBottom)
+    {
+        // Said to be opaque though not all of it is, as the copies of the ground may be.
+        using var bitmap = new SKBitmap(new SKImageInfo(37, 23, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        var source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (var i = 0; i < source.Length; i++)
+        {
+            source[i] = (uint)(i * 2654435761);
+        }
+
+        using var picture = SKImage.FromBitmap(bitmap);
+        var limit = new SKRectI(limitLeft, limitTop, limitRight, limitBottom);
+        using var bySkia = new Target();
+        using var byBlitter = new Target();
+        bySkia.Surface.Canvas.ClipRect(limit);
+        bySkia.Surface.Canvas.DrawImage(picture, left, top, SKSamplingOptions.Default, new SKPaint { BlendMode = SKBlendMode.Src });
+        Blitter.Copy(Pixels.Of(picture)!, left, top, Pixels.Of(byBlitter.Surface)!, limit);
+
+        Assert.True(bySkia.Memory.GetPixelSpan().SequenceEqual(byBlitter.Memory.GetPixelSpan()));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1.37f, 0)]
+    [InlineData(0.61f, 0)]
+    [InlineData(1, 31)]
+    public void RectanglesFilledInOnePassLookAsIfFilledOneAfterTheOther(float scale, float rotation)
+    {
+        using var host = new HeadlessHost(width: 300, height: 200);
+        (Rect, Color)[] fills = [.. Enumerable.Range(0, 40).Select(i => (
+            new Rect(3.3f + (6.7f * i), 10.2f + (i % 7 * 9.1f), 4.4f + (i % 5), 150.6f - (i % 9 * 11)),
+            Color.Rgb(0x102030u * (uint)(i + 1)).WithAlpha(0.15f + (i % 4 * 0.25f))))];
+        var together = true;
+        var node = new Node().With(new CustomGraphic((painter, _) =>
+        {
+            if (together)
+            {
+                painter.FillRects(fills);
+            }
+            else
+            {
+                Array.ForEach(fills, fill => painter.FillRect(fill.Item1, fill.Item2));
+            }
+        }).Size(300, 200).At(-150, -100));
+        (node.Scale, node.Rotation) = (new(scale), rotation);
+        Scenes.Add(new Camera { Background = Color.Rgb(0x88B35E) });
+        Scenes.Add(new Canvas { ReferenceResolution = new(300, 200) }.With(node));
+
+        using var once = host.Capture();
+        together = false;
+        using var each = host.Capture();
+
+        Assert.All(Enumerable.Range(0, 300 * 200).Select(i => new Vector2(i % 300, i / 300)),
+            point => Assert.Equal(each.PixelAt(point), once.PixelAt(point)));
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(1.37f, 0)]
     [InlineData(0.61f, 0)]
@@ -70,5 +133,26 @@ public sealed class BlitterTests
 
         Assert.All(Enumerable.Range(0, 300 * 200).Select(i => new Vector2(i % 300, i / 300)),
             point => Assert.Equal(blended.PixelAt(point), copied.PixelAt(point)));
+    }
+
+    /// <summary>Memory of its own, drawn on by Skia, striped so that what is left alone shows.</summary>
+    private sealed class Target : IDisposable
+    {
+        public Target()
+        {
+            Memory = new SKBitmap(new SKImageInfo(64, 48, SKColorType.Bgra8888, SKAlphaType.Premul));
+            Memory.Erase(SKColors.Empty);
+            Surface = SKSurface.Create(Memory.Info, Memory.GetPixels(), Memory.RowBytes);
+            Surface.Canvas.DrawRect(0, 0, 64, 24, new SKPaint { Color = SKColors.Teal });
+        }
+
+        public SKBitmap Memory { get; }
+        public SKSurface Surface { get; }
+
+        public void Dispose()
+        {
+            Surface.Dispose();
+            Memory.Dispose();
+        }
     }
 }

@@ -38,6 +38,42 @@ public sealed class BoardInGameTests : GameScreenTest
     }
 
     [Fact]
+    public void AFrameDrawnOnlyWhereItChangedLooksAsIfDrawnWhole()
+    {
+        Open(Tool.BoardGallery.Crowded());
+        var pause = Views.UpperPanelController.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Pause");
+        var walker = Views.BoardView.Node.GetAllInChildren<AnimatedWorkerView>().Select(worker => worker.Node)
+            .MinBy(node => System.Numerics.Vector2.Distance(Views.CameraMain.WorldToScreen(node.WorldPosition), Engine.Screen.Size / 2))!;
+        using var kept = new RenderTexture((int)Engine.Screen.Width, (int)Engine.Screen.Height);
+        var frame = new KeptFrame();
+        var inParts = 0;
+        for (var step = 0; step < 12; step++)
+        {
+            if (step == 3)
+            {
+                Host.Hover(pause);
+            }
+
+            if (step == 7)
+            {
+                Character.SpeechBubble.SetText("Twelve frames, each drawn twice.");
+            }
+
+            walker.Position += new System.Numerics.Vector2(0.45f, 0.15f);
+            Host.Step();
+            kept.DrawScreen(frame);
+            using var whole = Host.Capture();
+            using var drawn = kept.Snapshot();
+            using var expected = whole.Snapshot();
+            Assert.True(drawn.PeekPixels().GetPixelSpan().SequenceEqual(expected.PeekPixels().GetPixelSpan()), $"Frame {step} differs.");
+            inParts += frame.PixelsDrawn < Engine.Screen.Width * Engine.Screen.Height / 4 ? 1 : 0;
+        }
+
+        // The villagers and the buildings move in every frame, and little else does.
+        Assert.InRange(inParts, 8, 11);
+    }
+
+    [Fact]
     public void AHeaderOpensItsCharter()
     {
         Open();

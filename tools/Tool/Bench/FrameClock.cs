@@ -54,6 +54,7 @@ internal static class FrameClock
             figures.Add(new("  of which the main thread worked", frames.Median(one => one.Thread), "ms", worked));
             figures.Add(new("  allocated", frames.Median(one => one.Bytes), "B", mayAllocate ? null : 0));
             figures.Add(new("  its drawing against Skia replaying the same draws", frames.Median(one => one.Drawing) / Replay(), "×"));
+            figures.Add(new("  of the screen drawn again", frames.Median(one => one.Share) * 100, "%"));
             figures.Add(new($"  rasters made, {frames.Made.Bytes / 1e6:0} MB", frames.Made.Count, ""));
             figures.Add(new($"  rasters dropped, {frames.Dropped.Bytes / 1e6:0} MB", frames.Dropped.Count, "", steady ? 0 : null));
         }
@@ -90,7 +91,7 @@ internal static class FrameClock
             if (wall >= warm)
             {
                 frames.Add(new(Wall - wall, Thread - thread, GC.GetAllocatedBytesForCurrentThread() - bytes,
-                    Renderer.LastDrawTime.TotalMilliseconds, GpuUploads.Take()));
+                    Renderer.LastDrawTime.TotalMilliseconds, Renderer.LastShareDrawn, GpuUploads.Take()));
             }
         }
 
@@ -122,7 +123,7 @@ internal static class FrameClock
 
     private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 
-    private readonly record struct Frame(double Wall, double Thread, double Bytes, double Drawing, long Uploaded);
+    private readonly record struct Frame(double Wall, double Thread, double Bytes, double Drawing, double Share, long Uploaded);
 
     private sealed record Frames(List<Frame> Each, RasterCache.Churn Made, RasterCache.Churn Dropped)
     {

@@ -130,6 +130,9 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 MeasureWindow();
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                surface.Expose();
+                break;
             case SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EVENT_DISPLAY_REMOVED or SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED
                 or SDL_EVENT_DISPLAY_USABLE_BOUNDS_CHANGED or SDL_EVENT_DISPLAY_ORIENTATION:
                 KeepOnScreen(surface.Window);

@@ -43,12 +43,16 @@ public static partial class Kit
     public static Graphic Vignette() => new CustomGraphic((painter, rect) =>
     {
         const float Step = 4, Depth = 48;
+        Span<(Rect, Color)> strips = stackalloc (Rect, Color)[2 * (int)(Depth / Step)];
+        var count = 0;
         for (var inset = 0f; inset < Depth; inset += Step)
         {
             var shade = Theme.Shade.WithAlpha(0.6f * MathF.Pow(1 - (inset / Depth), 2));
-            painter.FillRect(new(rect.Left + inset, rect.Bottom, Step, rect.Height), shade);
-            painter.FillRect(new(rect.Right - inset - Step, rect.Bottom, Step, rect.Height), shade);
+            strips[count++] = (new(rect.Left + inset, rect.Bottom, Step, rect.Height), shade);
+            strips[count++] = (new(rect.Right - inset - Step, rect.Bottom, Step, rect.Height), shade);
         }
+
+        painter.FillRects(strips[..count]);
     }).Named("Vignette").Fill();
 
     public static Box Divider() => new Box { Color = Theme.InsetLine, BlocksPointer = false }.Named("Divider").Height(Theme.Line);
