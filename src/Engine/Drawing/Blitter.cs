@@ -18,6 +18,9 @@ internal static unsafe partial class Blitter
     /// <summary>Where it is off, Skia draws everything.</summary>
     public static bool IsEnabled { get; set; } = Avx2.IsSupported;
 
+    /// <summary>Where it is off, upright pictures are mixed like any other, to the same pixels.</summary>
+    internal static bool SeparatesAxes { get; set; } = true;
+
     /// <summary>Where it is off, opaque pictures are blended like any other, to the same pixels.</summary>
     internal static bool CopiesOpaque { get; set; } = true;
 
@@ -37,6 +40,7 @@ internal static unsafe partial class Blitter
         var white = Vector256.Create(255 | 255 << 16).AsUInt16();
         var plain = CopiesOpaque && blueRed == white && greenAlpha == white;
         var step = new Vector2(back.M11, back.M12);
+        var across = SeparatesAxes && step.Y == 0 && back.M21 == 0 ? Across.For(picture, area.Width) : null;
         for (var y = top; y < bottom; y++)
         {
             var origin = Vector2.Transform(new(0.5f, y + 0.5f), back);
@@ -48,7 +52,15 @@ internal static unsafe partial class Blitter
             {
                 var first = (int)MathF.Ceiling(from);
                 var at = origin + first * step - new Vector2(0.5f);
-                Blend(picture, at, step, blueRed, greenAlpha, plain, target.Row(y) + first, (int)MathF.Ceiling(to) - first);
+                var count = (int)MathF.Ceiling(to) - first;
+                if (across != null)
+                {
+                    BlendDown(picture, at, step, blueRed, greenAlpha, plain, target.Row(y) + first, count, across);
+                }
+                else
+                {
+                    Blend(picture, at, step, blueRed, greenAlpha, plain, target.Row(y) + first, count);
+                }
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Orvane.Engine.Tests;
 
@@ -47,6 +48,44 @@ public sealed class BlitterTests
 
         // Edges are smoothed a little differently, but none may be a whole pixel out.
         Assert.InRange(errors.Max(), 0, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1.37f, 1.37f)]
+    [InlineData(2.3f, 2.3f)]
+    [InlineData(0.61f, 0.61f)]
+    [InlineData(0.43f, 0.43f)]
+    [InlineData(-1.3f, 0.7f)]
+    [InlineData(0.9f, -1.6f)]
+    public void AnUprightPictureMixedRowByRowGetsTheSamePixelsAsMixingEachPixelAlone(float scaleX, float scaleY)
+    {
+        // Clear margins, a translucent disc and an opaque band, so that rows start and end at different columns.
+        using var art = SKSurface.Create(new SKImageInfo(150, 100));
+        using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xB0CC4411) })
+        {
+            art.Canvas.DrawCircle(60, 50, 41, paint);
+            paint.Color = new SKColor(0xFF2288FF);
+            art.Canvas.DrawRect(SKRect.Create(20, 70, 125, 22), paint);
+        }
+
+        using var picture = art.Snapshot();
+        uint[] Drawn(bool rows)
+        {
+            Blitter.SeparatesAxes = rows;
+            using var target = SKSurface.Create(new SKImageInfo(300, 200));
+            target.Canvas.Clear(new SKColor(0xFF88B35E));
+            var (from, to) = (Pixels.Of(picture)!, Pixels.Of(target)!);
+            var place = new Matrix3x2(scaleX, 0, 0, scaleY, 150.3f - 75 * scaleX, 100.6f - 50 * scaleY);
+            Blitter.Draw(from, place, Color.White, to, new(0, 0, 300, 200));
+            var tint = Color.Rgb(0x80FFC0).WithAlpha(0.8f);
+            Blitter.Draw(from, place * Matrix3x2.CreateTranslation(13.4f, 7.7f), tint, to, new(40, 30, 210, 170));
+            Blitter.SeparatesAxes = true;
+            using var pixels = target.PeekPixels();
+            return pixels.GetPixelSpan<uint>().ToArray();
+        }
+
+        Assert.Equal(Drawn(rows: false), Drawn(rows: true));
     }
 
     [Theory]
