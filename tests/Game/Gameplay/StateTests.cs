@@ -93,6 +93,30 @@ public sealed class StateTests : StateTest
             (GlobalPrefs.HasPlayerSeenNewPersonaCards, GlobalPrefs.HasPlayerSeenNewAdvancementCards));
     }
 
+    // The replay shows the crate's first card as it shows another's, and hands the rest of the crate back to the player.
+    [Fact]
+    public void A_replay_that_stops_inside_the_players_crate_offers_the_crate_again()
+    {
+        Open(StatesGallery.PlayedUntil(game => game.GetFirstExpectedAction() is GetCardFromCampaignChestEAR first
+            && first.HasSource(OtherSourceResultType.Crate)
+            && game.TimelineModel.ExpectedActionsSets[0].Moves.Count(move => move.Expected is GetCardFromCampaignChestEAR) > 1));
+        Player.PlayUntil(() => Game.GetLastDoneMoveInfo() is { Expected: GetCardFromCampaignChestEAR } && Step is GetCardFromCampaignChestEAR);
+
+        // The crate covers the pause button, and the key reaches the menu.
+        Host.Press(Key.Escape);
+        Host.Run(0.6f);
+        ClickButton(PauseMenuWindow.Instance, "LKey_Replay Last Round");
+        Host.Run(1);
+        Assert.True(Controller.ProceedingReplay);
+        Screen.RunUntil(() => !Controller.ProceedingReplay, seconds: 60);
+        Screen.Settle();
+
+        Assert.IsType<OpenCrateState>(Controller.CurrentState);
+        Assert.True(Views.OpernCrateAnimation.IsLive);
+        Player.PlayUntil(() => Controller.CurrentState is not OpenCrateState);
+        Assert.IsNotType<GetCardFromCampaignChestEAR>(Step);
+    }
+
     [Fact]
     public void A_campaign_opens_with_the_story_the_first_building_its_name_and_the_tour()
     {

@@ -100,4 +100,13 @@ public sealed partial class AIState
 
         hasShownCrate &= pending.Count > 0;
     }
+
+    // The crate stays open between its moves while they are shown. The state that follows may be the player's own in the same
+    // crate, and it shows the crate only when it finds it closed.
+    protected override void onExit()
+    {
+        viewControllersManager.OpernCrateAnimation.HideOverlay();
+        window<OpenCrateWindowController>().Close();
+        window<OpenCrateContainerWindow>().Close();
+    }
 }
