@@ -14,6 +14,7 @@ internal static unsafe partial class Blitter
 {
     private const int Lanes = 8;
     private const int One = 1 << 16;
+    private const int MixedAcrossFrom = 64;
 
     /// <summary>Where it is off, Skia draws everything.</summary>
     public static bool IsEnabled { get; set; } = Avx2.IsSupported;
@@ -41,6 +42,7 @@ internal static unsafe partial class Blitter
         var plain = CopiesOpaque && blueRed == white && greenAlpha == white;
         var step = new Vector2(back.M11, back.M12);
         var across = SeparatesAxes && step.Y == 0 && back.M21 == 0 ? Across.For(picture, area.Width) : null;
+        var (run, alike) = ((First: 0, Count: 0), 0);
         for (var y = top; y < bottom; y++)
         {
             var origin = Vector2.Transform(new(0.5f, y + 0.5f), back);
@@ -53,7 +55,12 @@ internal static unsafe partial class Blitter
                 var first = (int)MathF.Ceiling(from);
                 var at = origin + first * step - new Vector2(0.5f);
                 var count = (int)MathF.Ceiling(to) - first;
-                if (across != null)
+
+                // Rows of the picture mixed across serve the next row of the target only where that samples the same columns, and pay
+                // only where several rows in a row do.
+                alike = run == (first, count) ? alike + 1 : 0;
+                run = (first, count);
+                if (across != null && alike >= 2 && count >= MixedAcrossFrom)
                 {
                     BlendDown(picture, at, step, blueRed, greenAlpha, plain, target.Row(y) + first, count, across);
                 }

@@ -61,12 +61,12 @@ public sealed class BlitterTests
     public void AnUprightPictureMixedRowByRowGetsTheSamePixelsAsMixingEachPixelAlone(float scaleX, float scaleY)
     {
         // Clear margins, a translucent disc and an opaque band, so that rows start and end at different columns.
-        using var art = SKSurface.Create(new SKImageInfo(150, 100));
+        using var art = SKSurface.Create(new SKImageInfo(220, 150));
         using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xB0CC4411) })
         {
-            art.Canvas.DrawCircle(60, 50, 41, paint);
+            art.Canvas.DrawCircle(90, 75, 61, paint);
             paint.Color = new SKColor(0xFF2288FF);
-            art.Canvas.DrawRect(SKRect.Create(20, 70, 125, 22), paint);
+            art.Canvas.DrawRect(SKRect.Create(30, 105, 185, 33), paint);
         }
 
         using var picture = art.Snapshot();
@@ -76,7 +76,7 @@ public sealed class BlitterTests
             using var target = SKSurface.Create(new SKImageInfo(300, 200));
             target.Canvas.Clear(new SKColor(0xFF88B35E));
             var (from, to) = (Pixels.Of(picture)!, Pixels.Of(target)!);
-            var place = new Matrix3x2(scaleX, 0, 0, scaleY, 150.3f - 75 * scaleX, 100.6f - 50 * scaleY);
+            var place = new Matrix3x2(scaleX, 0, 0, scaleY, 150.3f - 110 * scaleX, 100.6f - 75 * scaleY);
             Blitter.Draw(from, place, Color.White, to, new(0, 0, 300, 200));
             var tint = Color.Rgb(0x80FFC0).WithAlpha(0.8f);
             Blitter.Draw(from, place * Matrix3x2.CreateTranslation(13.4f, 7.7f), tint, to, new(40, 30, 210, 170));
