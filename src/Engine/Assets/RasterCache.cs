@@ -57,8 +57,8 @@ internal static class RasterCache
     }
 
     /// <summary>
-    /// Called on the main thread after a picture is drawn, when no raster is in use. While the zoom moves, what it has shown is kept, over
-    /// the bound if need be: it asks for no other sizes then, and on its way back it would only make the same rasters again.
+    /// Called on the main thread after a picture is drawn, when no raster is in use. While the zoom moves, what it has shown is kept, up to
+    /// a quarter over the bound: it asks for no other sizes then, and on its way back it would only make the same rasters again.
     /// </summary>
     public static void EndFrame()
     {
@@ -66,6 +66,8 @@ internal static class RasterCache
         {
             var before = Bytes;
             Trim(Limit * 3 / 4, Math.Min(frame - 1, zoomBegan));
+            Trim(Limit * 5 / 4, frame - 1);
+
             if (before - Bytes > Limit / 8)
             {
                 ProcessMemory.ReturnNative();

@@ -245,8 +245,8 @@ public sealed class DrawingTests : StageTest
     [Fact]
     public void WhatAMovingZoomShowsIsKeptPastTheBoundAndTrimmedOnceTheZoomRests()
     {
-        // Eight flags whose rasters together outgrow the bound, shown one after the other and then the first again.
-        var flags = Enumerable.Range(0, 8).Select(index => Scenes.Add(new WorldSprite
+        // Seven flags whose rasters together outgrow the bound, shown one after the other and then the first again.
+        var flags = Enumerable.Range(0, 7).Select(index => Scenes.Add(new WorldSprite
         {
             Sprite = Sprite.FromSvg($"big flag {index}", """
                 <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-ppu="100">
