@@ -28,6 +28,8 @@ public sealed partial class GameplayHelper
                 return Game.CanPlayerBuildOnSlot(playerId, construction.Place);
             case (_, SelectWorkerAction worker):
                 return HasPlaceFor(ear.OwnerPlayerID, worker.Type) ? ActionStatus.OK : ActionStatus.NoPlaceForWorker;
+            case (SimpleEAR { Type: Kind.GetReputation }, SimpleAction { Skip: false }):
+                return CanSpareTokenForReputation(playerId) ? ActionStatus.OK : ActionStatus.NotEnoughInfluenceTokens;
             case (_, null):
                 DebugLogger.Log($"jakis null w akcji EAR: {ear.GetType()}");
                 if (ear is SimpleEAR simple) DebugLogger.LogError($"Simple ear: {simple.Type}");

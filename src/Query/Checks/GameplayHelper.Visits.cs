@@ -71,16 +71,34 @@ public sealed partial class GameplayHelper
         _ => null,
     };
 
+    /// <summary>
+    /// Whether the player can take a reputation step now and still pay the influence that the rest of the turn asks for. A step
+    /// can come between choosing a building and paying its cost, or the token that a first visit leaves on another charter.
+    /// </summary>
+    public bool CanSpareTokenForReputation(int playerId) => PlayerWithId(playerId) is { } player
+        && player.InfluenceTokens > ExpectedSets.SelectMany(set => set.Moves)
+            .Where(move => !move.IsDone && move.OwnerId == playerId)
+            .Sum(move => move.Expected switch
+            {
+                UseBuildingEAR use when OwesToll(player, use.SelectedSlot) => 1,
+                PutInfluenceTokenOnPlayersCharterEAR => 1,
+                ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: (ResourceType.InfluenceToken, var count) } => count,
+                _ => 0,
+            });
+
     // The token that a first visit leaves on another charter cannot pay for the building as well.
     GamePlayerInfo AfterToll(GamePlayerInfo player, BuildingSlotFullID address)
     {
-        if (Campaign.RulesManager.GetCampaignAndTemporaryRules().CostOfSendWorkerToOtherCharter
-                != RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken
-            || CostOfFirstSentWorkerToOtherCharterRE.UnpaidCharter(Campaign.Board, address, player) is null) return player;
+        if (!OwesToll(player, address)) return player;
         var payer = player.GetCopy();
         payer.InfluenceTokens--;
         return payer;
     }
+
+    bool OwesToll(GamePlayerInfo player, BuildingSlotFullID address) =>
+        Campaign.RulesManager.GetCampaignAndTemporaryRules().CostOfSendWorkerToOtherCharter
+            == RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken
+        && CostOfFirstSentWorkerToOtherCharterRE.UnpaidCharter(Campaign.Board, address, player) is not null;
 
     bool HasRoomToBuild(GamePlayerInfo player) => Enumerable.Range(0, DefaultSlotsInCharterNumber).Any(index => Game.CanPlayerBuildOnSlot(
         player.CampaignPlayerInfoID, new(BoardAreaType.Players, player.CampaignPlayer.CharterType.ToIndex(), index)) == ActionStatus.OK);

@@ -6,6 +6,7 @@ using Orvane.Logic;
 using Orvane.Query;
 using Orvane.Simulation;
 using Orvane.Tool;
+using Orvane.UI;
 using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
@@ -102,6 +103,38 @@ public sealed class BuildingCostTests : StateTest
             .Where(cost => cost.Bonus.ResourceType == ResourceType.InfluenceToken).Sum(cost => cost.Bonus.Quantity);
 
         Assert.Equal(verdict, GameplayHelper.Instance.CanPlayerGoToTheBuilding(player, abroad, WorkerType.BigBaseWorker));
+    }
+
+    /// <summary>The ghost's reputation step comes between choosing the building and paying for the visit.</summary>
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 2, true)]
+    [InlineData(false, 1, false)]
+    [InlineData(false, 2, true)]
+    public void A_ghost_buys_reputation_only_with_a_token_that_the_visit_leaves_over(bool abroad, int tokens, bool offered)
+    {
+        Campaign.RulesManager.TemporaryRules.CostOfSendWorkerToOtherCharter =
+            RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken;
+        var where = abroad ? new BuildingSlotFullID(BoardAreaType.Players, Game.Players[1].Charter.ToIndex(), 1) : plot;
+        Campaign.Board.GetTopSlot(where)!.BuildingId = abroad ? GoldBuildingId : TokenBuildingId;
+        (player.InfluenceTokens, player.Money) = (tokens, 20);
+        player.Workers.Add(WorkerType.GhostBaseWorker, 1);
+        Open(Campaign);
+
+        Click(Tray(WorkerType.GhostBaseWorker));
+        Send(Views.BoardView.GetSlot(where)!);
+        Assert.Equal(offered, Views.Require<ReputationTrackController>().Node.Find("LKey_Reputation Buy")!
+            .Require<ButtonWithCustomInteractability>().CustomInteractable);
+        Press("LKey_Reputation Buy");
+        if (!offered)
+        {
+            Assert.True(Step is SimpleEAR { Type: SimpleEAROrActionType.GetReputation });
+            Press("LKey_Reputation Skip");
+        }
+
+        Player.PlayUntil(() => Controller.CurrentState is ConfirmEndTurnState);
+        Assert.Equal((0, offered ? 1 : 0, 0), (Logged("The automatic answer"),
+            Game.ReputationTrack.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID), player.InfluenceTokens));
     }
 
     [Fact]

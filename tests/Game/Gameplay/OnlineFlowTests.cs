@@ -490,9 +490,14 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     private static void Send(BareClient guest, PlayerTurnInfo turn) =>
         guest.RaiseEvent(RoomEventCode.MadeActions, GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn));
 
+    /// <summary>
+    /// Plays the guest's next turn on the room's game once the server holds all of it, as a real guest hears it. Sent sooner, the
+    /// turn could reach the server ahead of the table's last batch; it would then fit nowhere, every peer would drop it, and the
+    /// table would wait for the guest for ever.
+    /// </summary>
     private void Answer(BareClient guest)
     {
-        if (Room is var room && RoomPlay.MovesMade(room) != answeredAt
+        if (!Online.IsBatchOnItsWay && Room is var room && RoomPlay.MovesMade(room) != answeredAt
             && RoomPlay.NextBatch(room, new(SeatOf(guest), false, []), random) is { } turn)
         {
             answeredAt = RoomPlay.MovesMade(room);

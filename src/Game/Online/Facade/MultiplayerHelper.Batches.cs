@@ -35,6 +35,9 @@ public sealed partial class MultiplayerHelper
 
     public CampaignModel? GetModelForCurrentRoom() => onlineGameModelManager.CurrentRoomLogicModel?.GetCopy();
 
+    /// <summary>A local batch awaits the server's answer: until then another peer's batch may still get in before it.</summary>
+    internal bool IsBatchOnItsWay => onlineGameModelManager.IsNewActionProceeding;
+
     public ActionStatus CheckIfActionSetsAreExpected(IReadOnlyList<MovesSetInfo>? expectedSets) =>
         IsConnectedAndInRoom ? onlineGameModelManager.VerifyExpectedActionsSet(expectedSets) : ActionStatus.NotInRoom;
 

@@ -62,6 +62,6 @@ public sealed class ReputationTrackController : ViewController<ReputationTrackVi
         View.Description.SetButtonsVisible(asks || showsStepTaken);
         skipButton.CustomInteractable = asks;
         buyButton.CustomInteractable = asks && Live.Game is { } game && Live.StepInTurn is { } step
-            && game.GetPlayerWithId(step.OwnerPlayerID)?.InfluenceTokens > 0 && game.ReputationTrack.CanAnyTokenBePlaced();
+            && Live.Helper.CanSpareTokenForReputation(step.OwnerPlayerID) && game.ReputationTrack.CanAnyTokenBePlaced();
     }
 }
