@@ -16,9 +16,10 @@ internal static class RasterCache
     private static long frame;
     private static float lastZoom;
     private static bool zoomChanged;
+    private static long zoomBegan = long.MaxValue;
     private static int unfinished;
 
-    static RasterCache() => App.OnStop(() => (ZoomMoving, zoomChanged, lastZoom) = (false, false, 0));
+    static RasterCache() => App.OnStop(() => (ZoomMoving, zoomChanged, lastZoom, zoomBegan) = (false, false, 0, long.MaxValue));
 
     public static long Bytes { get; private set; }
 
@@ -52,15 +53,21 @@ internal static class RasterCache
     {
         var changed = zoom != lastZoom;
         (ZoomMoving, zoomChanged, lastZoom) = (changed && zoomChanged, changed, zoom);
+        zoomBegan = ZoomMoving ? Math.Min(zoomBegan, frame - 1) : long.MaxValue;
     }
 
-    /// <summary>Called on the main thread after a picture is drawn, when no raster is in use.</summary>
+    /// <summary>
+    /// Called on the main thread after a picture is drawn, when no raster is in use. While the zoom moves, what it has shown is kept, up to
+    /// a quarter over the bound: it asks for no other sizes then, and on its way back it would only make the same rasters again.
+    /// </summary>
     public static void EndFrame()
     {
         if (Bytes > Limit)
         {
             var before = Bytes;
-            Trim(Limit * 3 / 4);
+            Trim(Limit * 3 / 4, Math.Min(frame - 1, zoomBegan));
+            Trim(Limit * 5 / 4, frame - 1);
+
             if (before - Bytes > Limit / 8)
             {
                 ProcessMemory.ReturnNative();
@@ -71,12 +78,15 @@ internal static class RasterCache
     }
 
     /// <summary>Drops rasters until <paramref name="bytes"/> are left, sparing those of the last picture.</summary>
-    public static void Trim(long bytes)
+    public static void Trim(long bytes) => Trim(bytes, frame - 1);
+
+    /// <summary>Drops rasters until <paramref name="bytes"/> are left, sparing those drawn since frame <paramref name="since"/>.</summary>
+    private static void Trim(long bytes, long since)
     {
         lock (Entries)
         {
             Entries.Sort((a, b) => b.LastUsed.CompareTo(a.LastUsed));
-            while (Bytes > bytes && Entries is [.., var oldest] && oldest.LastUsed < frame - 1)
+            while (Bytes > bytes && Entries is [.., var oldest] && oldest.LastUsed < since)
             {
                 Entries.RemoveAt(Entries.Count - 1);
                 Bytes -= oldest.Bytes;

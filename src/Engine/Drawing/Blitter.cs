@@ -14,9 +14,13 @@ internal static unsafe partial class Blitter
 {
     private const int Lanes = 8;
     private const int One = 1 << 16;
+    private const int MixedAcrossFrom = 64;
 
     /// <summary>Where it is off, Skia draws everything.</summary>
     public static bool IsEnabled { get; set; } = Avx2.IsSupported;
+
+    /// <summary>Where it is off, upright pictures are mixed like any other, to the same pixels.</summary>
+    internal static bool SeparatesAxes { get; set; } = true;
 
     /// <summary>Where it is off, opaque pictures are blended like any other, to the same pixels.</summary>
     internal static bool CopiesOpaque { get; set; } = true;
@@ -41,6 +45,8 @@ internal static unsafe partial class Blitter
         var white = Vector256.Create(255 | 255 << 16).AsUInt16();
         var plain = CopiesOpaque && blueRed == white && greenAlpha == white;
         var step = new Vector2(back.M11, back.M12);
+        var across = SeparatesAxes && step.Y == 0 && back.M21 == 0 ? Across.For(picture, area.Width) : null;
+        var (run, alike) = ((First: 0, Last: 0), 0);
         for (var y = top; y < bottom; y++)
         {
             var origin = Vector2.Transform(new(0.5f, y + 0.5f), back);
@@ -50,12 +56,24 @@ internal static unsafe partial class Blitter
             Narrow(ref from, ref to, origin.Y, step.Y, 0, picture.Height);
 
             // Each pixel is sampled where it would be were the whole row written, which starts at the first.
-            var first = (int)MathF.Ceiling(from);
-            var (start, end) = (Math.Max(first, limit.Left), Math.Min((int)MathF.Ceiling(to), limit.Right));
+            var (first, last) = ((int)MathF.Ceiling(from), (int)MathF.Ceiling(to));
+            var (start, end) = (Math.Max(first, limit.Left), Math.Min(last, limit.Right));
             if (from < to && start < end)
             {
                 var at = origin + first * step - new Vector2(0.5f);
-                Blend(picture, at, step, start - first, blueRed, greenAlpha, plain, target.Row(y) + start, end - start);
+
+                // Rows of the picture mixed across serve the next row of the target only where that samples the same columns, and pay
+                // only where several rows in a row do. The limit is the same for all rows, so the whole row decides the columns written.
+                alike = run == (first, last) ? alike + 1 : 0;
+                run = (first, last);
+                if (across != null && alike >= 2 && end - start >= MixedAcrossFrom)
+                {
+                    BlendDown(picture, at, step, start - first, blueRed, greenAlpha, plain, target.Row(y) + start, end - start, across);
+                }
+                else
+                {
+                    Blend(picture, at, step, start - first, blueRed, greenAlpha, plain, target.Row(y) + start, end - start);
+                }
             }
         }
     }

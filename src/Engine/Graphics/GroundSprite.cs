@@ -5,16 +5,20 @@ namespace Orvane.Engine;
 
 /// <summary>
 /// A large, opaque, upright sprite of the world, centred on its node. While the zoom rests it is copied pixel for pixel from a
-/// picture of exactly its size on screen, which software rendering does many times faster than scaling and blending.
+/// picture of exactly its size on screen, which software rendering does many times faster than scaling and blending. While the zoom
+/// moves, a raster far larger than the sprite is shown is scaled from a copy of half its size.
 /// </summary>
 public sealed class GroundSprite(Sprite? sprite) : Graphic
 {
     private const int FramesKeptUnseen = 60;
+    private const float Halves = 1.5f;
 
-    // One picture a frame, so that the end of a zoom does not stutter, and none while it moves, for the next frame would want another.
+    // One picture a frame, a copy or a half, so that a zoom does not stutter. No copy while the zoom moves, for the next frame would want
+    // another.
     private static int lastFittedFrame = -1;
 
     private (SKImage? Source, SKSizeI Size) wanted;
+    private (SKImage? Source, SKImage? Half) halved;
     private SKImage? fitted;
     private bool sharp;
     private int lastDrawnFrame;
@@ -53,6 +57,12 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
             (fitted, lastFittedFrame) = (Fit(now.Source, now.Size), Time.Frame);
         }
 
+        if (RasterCache.ZoomMoving && fitted == null && Halved(painter, now.Source, pixels.Width) is { } half)
+        {
+            painter.DrawImage(half, Area);
+            return;
+        }
+
         if (fitted == null || painter.Tint != Color.White)
         {
             painter.DrawSprite(sprite, Area);
@@ -74,13 +84,23 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
 
     protected internal override void OnUpdate()
     {
-        if (Time.Frame - lastDrawnFrame > FramesKeptUnseen)
+        var unseen = Time.Frame - lastDrawnFrame > FramesKeptUnseen;
+        if (unseen)
         {
             Forget();
         }
+
+        if (unseen || !RasterCache.ZoomMoving)
+        {
+            ForgetHalf();
+        }
     }
 
-    protected override void OnDisabled() => Forget();
+    protected override void OnDisabled()
+    {
+        Forget();
+        ForgetHalf();
+    }
 
     private static SKSizeI SizeOn(Rect pixels) => new((int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
 
@@ -102,9 +122,35 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
         return surface?.Snapshot();
     }
 
+    /// <summary>
+    /// A copy of half the size of a raster that is shown at far less than its size, which the processor samples in a fraction of the time,
+    /// and which flickers less than sampling every other pixel of the raster would. A graphics card samples the raster as fast.
+    /// </summary>
+    private SKImage? Halved(Painter painter, SKImage? source, float width)
+    {
+        if (source == null || source.Width < Halves * width || painter.Canvas.Context != null)
+        {
+            return null;
+        }
+
+        if (halved.Source != source && lastFittedFrame != Time.Frame)
+        {
+            halved.Half?.Dispose();
+            (halved, lastFittedFrame) = ((source, Fit(source, new(source.Width / 2, source.Height / 2))), Time.Frame);
+        }
+
+        return halved.Source == source ? halved.Half : null;
+    }
+
     private void Forget()
     {
         fitted?.Dispose();
         fitted = null;
+    }
+
+    private void ForgetHalf()
+    {
+        halved.Half?.Dispose();
+        halved = default;
     }
 }

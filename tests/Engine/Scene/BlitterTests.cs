@@ -113,6 +113,55 @@ public sealed class BlitterTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1.37f, 1.37f)]
+    [InlineData(2.3f, 2.3f)]
+    [InlineData(0.61f, 0.61f)]
+    [InlineData(0.43f, 0.43f)]
+    [InlineData(-1.3f, 0.7f)]
+    [InlineData(0.9f, -1.6f)]
+    public void AnUprightPictureMixedRowByRowGetsTheSamePixelsAsMixingEachPixelAlone(float scaleX, float scaleY)
+    {
+        // Clear margins, a translucent disc and an opaque band, so that rows start and end at different columns.
+        using var art = SKSurface.Create(new SKImageInfo(220, 150));
+        using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xB0CC4411) })
+        {
+            art.Canvas.DrawCircle(90, 75, 61, paint);
+            paint.Color = new SKColor(0xFF2288FF);
+            art.Canvas.DrawRect(SKRect.Create(30, 105, 185, 33), paint);
+        }
+
+        using var picture = art.Snapshot();
+        const uint Ground = 0xFF88B35E;
+        var everywhere = new SKRectI(0, 0, 300, 200);
+        uint[] Drawn(bool rows, SKRectI limit)
+        {
+            Blitter.SeparatesAxes = rows;
+            using var target = SKSurface.Create(new SKImageInfo(300, 200));
+            target.Canvas.Clear(new SKColor(Ground));
+            var (from, to) = (Pixels.Of(picture)!, Pixels.Of(target)!);
+            var place = new Matrix3x2(scaleX, 0, 0, scaleY, 150.3f - 110 * scaleX, 100.6f - 75 * scaleY);
+            Blitter.Draw(from, place, Color.White, to, (everywhere, SKRectI.Intersect(everywhere, limit)));
+            var tint = Color.Rgb(0x80FFC0).WithAlpha(0.8f);
+            var clip = new SKRectI(40, 30, 210, 170);
+            Blitter.Draw(from, place * Matrix3x2.CreateTranslation(13.4f, 7.7f), tint, to, (clip, SKRectI.Intersect(clip, limit)));
+            Blitter.SeparatesAxes = true;
+            using var pixels = target.PeekPixels();
+            return pixels.GetPixelSpan<uint>().ToArray();
+        }
+
+        var whole = Drawn(rows: false, everywhere);
+        Assert.Equal(whole, Drawn(rows: true, everywhere));
+
+        // Drawn again only within a part narrower than the rows, which starts off the columns' groups of eight, either way each pixel
+        // comes out as in the whole.
+        var part = new SKRectI(121, 61, 187, 181);
+        var inPart = whole.Select((pixel, i) => part.Contains(i % 300, i / 300) ? pixel : Ground).ToArray();
+        Assert.Equal(inPart, Drawn(rows: false, part));
+        Assert.Equal(inPart, Drawn(rows: true, part));
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(1.37f, 0)]
     [InlineData(0.61f, 0)]

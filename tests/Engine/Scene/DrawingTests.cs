@@ -131,6 +131,41 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void GroundZoomedFarOutComesBackToRestOnTheSamePixels()
+    {
+        var camera = Scenes.Add(new Camera { Size = 1.5f });
+        Scenes.Add(new GroundSprite(RedOverBlue));
+        Color[] Drawn()
+        {
+            using var screen = Host.Capture();
+            Host.Step();
+            return screen.ReadPixels();
+        }
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Drawn();
+        }
+
+        var before = Drawn();
+
+        // Out to where the raster is three times the size it is shown at, and straight back.
+        for (var frame = 0; frame < 8; frame++, camera.Size *= 1.15f)
+        {
+            Assert.Equal([Red, Blue], Pixels(new(200, 160), new(200, 140)));
+            Host.Step();
+        }
+
+        camera.Size = 1.5f;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Drawn();
+        }
+
+        Assert.Equal(before, Drawn());
+    }
+
+    [Fact]
     public void TheScreenIsStillClearedWhereTheGroundStopsCoveringIt()
     {
         var green = new Color(0, 1, 0);
@@ -205,6 +240,36 @@ public sealed class DrawingTests : StageTest
         Host.Step();
         Assert.Equal([Red, Blue], Pixels(points));
         Assert.Equal(made + 1, RasterCache.Counted.Made.Count);
+    }
+
+    [Fact]
+    public void WhatAMovingZoomShowsIsKeptPastTheBoundAndTrimmedOnceTheZoomRests()
+    {
+        // Seven flags whose rasters together outgrow the bound, shown one after the other and then the first again.
+        var flags = Enumerable.Range(0, 7).Select(index => Scenes.Add(new WorldSprite
+        {
+            Sprite = Sprite.FromSvg($"big flag {index}", """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-ppu="100">
+                <rect width="100" height="50" fill="#f00"/><rect y="50" width="100" height="50" fill="#00f"/></svg>
+                """),
+        }).At(3 * index, 0)).ToList();
+        var camera = Scenes.Add(new Camera { Size = 0.1f });
+        Resources.ReleaseUnused();
+        var (made, dropped) = RasterCache.Counted;
+        foreach (var flag in flags.Append(flags[0]))
+        {
+            camera.At(flag.Node.Position.X, 0);
+            camera.Size *= 1.001f;
+            Assert.Equal([Red, Blue], Pixels(new(200, 160), new(200, 140)));
+            Host.Step();
+        }
+
+        Assert.Equal((made.Count + flags.Count, dropped.Count), (RasterCache.Counted.Made.Count, RasterCache.Counted.Dropped.Count));
+        Assert.True(RasterCache.Bytes > RasterCache.Limit);
+
+        Assert.Equal([Red, Blue], Pixels(new(200, 160), new(200, 140)));
+        Host.Step();
+        Assert.InRange(RasterCache.Bytes, 0, RasterCache.Limit);
     }
 
     [Fact]
