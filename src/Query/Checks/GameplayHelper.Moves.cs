@@ -5,9 +5,13 @@ public sealed partial class GameplayHelper
     /// <summary>
     /// Whether a move could succeed. It allows for what minions and cards will still bring; the engine has the last word.
     /// </summary>
+    /// <param name="madeElsewhere">
+    /// The move was made by a computer or remote seat, or is being replayed. A choice that the engine allows is not held back
+    /// then, although a player here would not be offered it.
+    /// </param>
     public ActionStatus CanPlayerProceedAction(
         ExpectedActionResult ear, BaseAction? action, WorkerType selectedWorker = WorkerType.Invalid,
-        GamePlayerInfo? customPlayerInfo = null)
+        GamePlayerInfo? customPlayerInfo = null, bool madeElsewhere = false)
     {
         if (!IsGameSet) return ActionStatus.OK;
         var player = customPlayerInfo ?? PlayerWithId(ear.OwnerPlayerID);
@@ -28,7 +32,7 @@ public sealed partial class GameplayHelper
                 return Game.CanPlayerBuildOnSlot(playerId, construction.Place);
             case (_, SelectWorkerAction worker):
                 return HasPlaceFor(ear.OwnerPlayerID, worker.Type) ? ActionStatus.OK : ActionStatus.NoPlaceForWorker;
-            case (SimpleEAR { Type: Kind.GetReputation }, SimpleAction { Skip: false }):
+            case (SimpleEAR { Type: Kind.GetReputation }, SimpleAction { Skip: false }) when !madeElsewhere:
                 return CanSpareTokenForReputation(playerId) ? ActionStatus.OK : ActionStatus.NotEnoughInfluenceTokens;
             case (_, null):
                 DebugLogger.Log($"jakis null w akcji EAR: {ear.GetType()}");

@@ -89,8 +89,12 @@ public sealed partial class GameplayHelper
         bool AlchemistHelps() => player.HasCardWithId(AlchemistCardId) && resources.Get(ResourceType.Gold) is > 0 and var gold
             && gold == resources.GetCount() && player.Goods.GetCount() + extraGoods >= gold;
 
-        bool GainsTokenByBumping(BuildingSlot slot) => Status == ActionStatus.NotEnoughInfluenceTokens
-            && player.HasCardWithId(ViticulturistCardId) && slot.WorkersBase.Any(worker => worker.OwnerPlayerID != PlayerId);
+        bool GainsTokenByBumping(BuildingSlot slot) =>
+            Status == ActionStatus.NotEnoughInfluenceTokens && GainsTokenByBumping(player, slot.WorkersBase);
+
+        /// <summary>Whether bumping these workers pays the player an influence token.</summary>
+        public static bool GainsTokenByBumping(GamePlayerInfo player, IEnumerable<Worker> bumped) =>
+            player.HasCardWithId(ViticulturistCardId) && bumped.Any(worker => worker.OwnerPlayerID != player.CampaignPlayerInfoID);
 
         /// <summary>Lacks up to so many fewer of a kind; true when that settles the cost.</summary>
         bool StrikeOff(ResourceType type, int count)

@@ -73,18 +73,23 @@ public sealed partial class GameplayHelper
 
     /// <summary>
     /// Whether the player can take a reputation step now and still pay the influence that the rest of the turn asks for. A step
-    /// can come between choosing a building and paying its cost, or the token that a first visit leaves on another charter.
+    /// can come between choosing a building and paying its cost, or the token that a first visit leaves on another charter. The
+    /// workers still to be bumped from the chosen slot go before those payments, and so does what bumping them pays.
     /// </summary>
-    public bool CanSpareTokenForReputation(int playerId) => PlayerWithId(playerId) is { } player
-        && player.InfluenceTokens > ExpectedSets.SelectMany(set => set.Moves)
-            .Where(move => !move.IsDone && move.OwnerId == playerId)
-            .Sum(move => move.Expected switch
-            {
-                UseBuildingEAR use when OwesToll(player, use.SelectedSlot) => 1,
-                PutInfluenceTokenOnPlayersCharterEAR => 1,
-                ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: (ResourceType.InfluenceToken, var count) } => count,
-                _ => 0,
-            });
+    public bool CanSpareTokenForReputation(int playerId)
+    {
+        if (PlayerWithId(playerId) is not { } player) return false;
+        var pending = ExpectedSets.SelectMany(set => set.Moves).Where(move => !move.IsDone && move.OwnerId == playerId).ToList();
+        var bumpPays = Shortfall.GainsTokenByBumping(player, pending.Select(move => move.Expected).OfType<BumpWorkerEAR>()
+            .Select(bump => bump.Worker));
+        return player.InfluenceTokens + (bumpPays ? 1 : 0) > pending.Sum(move => move.Expected switch
+        {
+            UseBuildingEAR use when OwesToll(player, use.SelectedSlot) => 1,
+            PutInfluenceTokenOnPlayersCharterEAR => 1,
+            ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: (ResourceType.InfluenceToken, var count) } => count,
+            _ => 0,
+        });
+    }
 
     // The token that a first visit leaves on another charter cannot pay for the building as well.
     GamePlayerInfo AfterToll(GamePlayerInfo player, BuildingSlotFullID address)

@@ -14,7 +14,7 @@ namespace Orvane.Tests;
 /// <summary>A penniless player with a robot, and a building in their charter that costs gold.</summary>
 public sealed class BuildingCostTests : StateTest
 {
-    private const int GoldBuildingId = 121, TokenBuildingId = 120, WaiverId = 245;
+    private const int GoldBuildingId = 121, TokenBuildingId = 120, WaiverId = 245, PaidForBumpingId = 329;
 
     private readonly GamePlayerInfo player;
     private readonly BuildingSlotFullID plot;
@@ -105,21 +105,24 @@ public sealed class BuildingCostTests : StateTest
         Assert.Equal(verdict, GameplayHelper.Instance.CanPlayerGoToTheBuilding(player, abroad, WorkerType.BigBaseWorker));
     }
 
-    /// <summary>The ghost's reputation step comes between choosing the building and paying for the visit.</summary>
+    /// <summary>
+    /// The ghost's reputation step comes between choosing the building and paying for the visit. Bumping an opponent's worker
+    /// comes before the payment too, and with the right persona it pays a token.
+    /// </summary>
     [Theory]
     [InlineData(true, 1, false)]
     [InlineData(true, 2, true)]
     [InlineData(false, 1, false)]
     [InlineData(false, 2, true)]
-    public void A_ghost_buys_reputation_only_with_a_token_that_the_visit_leaves_over(bool abroad, int tokens, bool offered)
+    [InlineData(false, 1, true, true)]
+    public void A_ghost_buys_reputation_only_with_a_token_that_the_visit_leaves_over(
+        bool abroad, int tokens, bool offered, bool bumpPays = false)
     {
         Campaign.RulesManager.TemporaryRules.CostOfSendWorkerToOtherCharter =
             RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken;
         var where = abroad ? new BuildingSlotFullID(BoardAreaType.Players, Game.Players[1].Charter.ToIndex(), 1) : plot;
         Campaign.Board.GetTopSlot(where)!.BuildingId = abroad ? GoldBuildingId : TokenBuildingId;
-        (player.InfluenceTokens, player.Money) = (tokens, 20);
-        player.Workers.Add(WorkerType.GhostBaseWorker, 1);
-        Open(Campaign);
+        PrepareGhost(tokens, bumpPays);
 
         Click(Tray(WorkerType.GhostBaseWorker));
         Send(Views.BoardView.GetSlot(where)!);
@@ -135,6 +138,28 @@ public sealed class BuildingCostTests : StateTest
         Player.PlayUntil(() => Controller.CurrentState is ConfirmEndTurnState);
         Assert.Equal((0, offered ? 1 : 0, 0), (Logged("The automatic answer"),
             Game.ReputationTrack.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID), player.InfluenceTokens));
+    }
+
+    [Fact]
+    public void A_replay_repeats_a_reputation_step_that_a_bump_pays_for()
+    {
+        Campaign.Board.GetTopSlot(plot)!.BuildingId = TokenBuildingId;
+        PrepareGhost(tokens: 1, bumpPays: true);
+        Click(Tray(WorkerType.GhostBaseWorker));
+        Send(Building);
+        Assert.Equal(ActionStatus.OK, Game.MakeMove(new SimpleAction(SimpleEAROrActionType.GetReputation, false), out _));
+        Open(Campaign);
+        Player.PlayUntil(() => Controller.CurrentState is ConfirmEndTurnState);
+        var position = Position;
+
+        Controller.PlayReplay();
+        Assert.True(Controller.ProceedingReplay);
+        Screen.RunUntil(() => !Controller.ProceedingReplay, seconds: 60);
+        Screen.Settle();
+
+        // A refused move would reload the game from its save, which looks the same but for the report.
+        Assert.Equal((0, position), (Logged("Błąd"), Position));
+        Assert.Equal(1, Game.ReputationTrack.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID));
     }
 
     [Fact]
@@ -173,6 +198,22 @@ public sealed class BuildingCostTests : StateTest
         Host.Step(3);
 
         Assert.Equal((withWaiver, withWaiver, withWaiver ? 0 : 1), (Building.Selected, Building.Available, barred));
+    }
+
+    // With the persona, an opponent's worker stands on the plot, to be bumped when the ghost arrives.
+    private void PrepareGhost(int tokens, bool bumpPays)
+    {
+        (player.InfluenceTokens, player.Money) = (tokens, 20);
+        player.Workers.Add(WorkerType.GhostBaseWorker, 1);
+        if (bumpPays)
+        {
+            var opponent = Game.Players.First(other => other != player);
+            Assert.Equal(ActionStatus.OK, opponent.Workers.MakeWorkerUnavailable(WorkerType.BigBaseWorker));
+            Campaign.Board.GetTopSlot(plot)!.WorkersBase = [new Worker(WorkerType.BigBaseWorker, opponent.CampaignPlayerInfoID)];
+            player.PersonaCardsIDs = [PaidForBumpingId];
+        }
+
+        Open(Campaign);
     }
 
     private static WorkerSlotView Tray(WorkerType worker) => Views.Require<SelectWorkerController>().View.GetWorkerSlot(worker)!;

@@ -69,7 +69,7 @@ public sealed partial class GameplayController
 
         var check = !aiMove && !mayLocalPlayerAnswer(ear) ? PlayerTypeDoesNotMatch
             : ear.OwnerPlayerID == LogicConsts.ControllerId ? OK
-            : gameplayHelper.CanPlayerProceedAction(ear, baseAction);
+            : gameplayHelper.CanPlayerProceedAction(ear, baseAction, madeElsewhere: aiMove);
         var overrulesCheck = check != OK && aiMove && !ProceedingReplay;
         var status = check == OK || overrulesCheck || (check == NotEnoughResources && isCostWaived(ear, baseAction))
             ? applyMove(ear, baseAction, out results, makeAutoSave) : check;
