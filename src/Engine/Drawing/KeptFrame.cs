@@ -142,9 +142,11 @@ internal sealed class KeptFrame
     }
 
     /// <summary>Keeps the frame just drawn, and starts the next.</summary>
-    /// <param name="drewWhole">Whether it was drawn whole; then the next is too if much changed.</param>
+    /// <param name="drewWhole">Whether it was drawn whole rather than in the parts found.</param>
     public void Keep(Vector2 size, Color background, bool drewWhole)
     {
+        // Nothing that is gone is held on to beyond the frame after it.
+        places.Clear();
         (shown, drawn, shownPieces, drawnPieces, placed) = (drawn, shown, drawnPieces, shownPieces, false);
         Begin();
         setting = (size, background);
@@ -156,7 +158,7 @@ internal sealed class KeptFrame
         }
     }
 
-    /// <summary>Whether the frame just drawn whole differed so much from the last that the next had best be drawn whole too.</summary>
+    /// <summary>Notes whether the frame just drawn whole differed so much from the last that the next had best be drawn whole too.</summary>
     public void Judge(Vector2 size, Color background, ReadOnlySpan<SKRectI> shapedClips) =>
         ExpectsWhole = setting == (size, background) && !FindChanges(size, background, shapedClips);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Orvane.Engine.Tests;
 
@@ -86,6 +87,37 @@ public sealed class KeptFrameTests : StageTest
         kept.DrawScreen(frame);
         Assert.Equal(Host.ScreenSize.X * Host.ScreenSize.Y, frame.PixelsDrawn);
         Assert.Equal(Color.White, kept.PixelAt(new(10)));
+    }
+
+    [Fact]
+    public void AGraphicThatIsGoneIsNotHeldOnTo()
+    {
+        Scenes.Add(new Camera());
+        using var kept = new RenderTexture((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y);
+        var frame = new KeptFrame();
+        var (first, gone) = (Put(new Box(), 10, 10, 20, 20), Remove());
+        for (var step = 0; step < 3; step++)
+        {
+            Host.Step();
+            kept.DrawScreen(frame);
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+        Assert.True(first.Node.IsActiveInScene);
+
+        // Drawn once, then moved behind another, which makes the frame look it up, and destroyed in the frame after.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference Remove()
+        {
+            var box = Put(new Box(), 50, 50, 20, 20);
+            kept.DrawScreen(frame);
+            box.Node.MoveToFirst();
+            kept.DrawScreen(frame);
+            box.Node.DestroyNow();
+            return new(box);
+        }
     }
 
     /// <summary>Where two pictures first differ, if anywhere.</summary>
