@@ -227,4 +227,27 @@ public sealed class PlannerTests
         Assert.Empty(new AIAlgorithmer(table.Campaign).getMove(idle, out var status).Moves);
         Assert.Equal(ActionStatus.UnkownError, status);
     }
+
+    // A game that has stalled ends only when its players give up the influence they keep, after which the token moves at the start of
+    // each of their turns. With gold but no goods, the only place for the last token is the gold row of the quota, which the first
+    // game otherwise keeps closed while the starting crate is unopened.
+    [Theory]
+    [InlineData(PlayerType.AIEasy, StalledAfterRounds, 1)]
+    [InlineData(PlayerType.AIEasy, StalledAfterRounds + 1, 0)]
+    [InlineData(PlayerType.AIMedium, StalledAfterRounds, 1)]
+    [InlineData(PlayerType.AIMedium, StalledAfterRounds + 1, 0)]
+    [InlineData(PlayerType.AIHard, StalledAfterRounds, 1)]
+    [InlineData(PlayerType.AIHard, StalledAfterRounds + 1, 0)]
+    public void AStalledGameSpendsTheLastInfluence(PlayerType strength, int round, int influenceLeft)
+    {
+        var table = new Table(strength);
+        var player = table.Player;
+        (table.Game.RoundNumber, player.InfluenceTokens, player.Money) = (round, 1, 6);
+        player.Goods.Clear();
+        Assert.Contains(player.NonPersonaCardsWithBonusIDs, id => id is >= 2001 and <= 2006);
+
+        table.Make(table.Plan().Moves);
+
+        Assert.Equal(influenceLeft, player.InfluenceTokens);
+    }
 }

@@ -25,6 +25,12 @@ internal sealed class AIGameState
             AvailableMinions[type.ToIndex()] = chest.GeneralSupplies.GetResourcesLeft(type.ToResourceType(), campaign);
     }
 
+    /// <summary>
+    /// The game has gone on far longer than games that move ever do: its players keep the influence whose spending would move the
+    /// token, and it would not end by itself.
+    /// </summary>
+    public bool IsStalled => RoundNumber > StalledAfterRounds;
+
     public IEnumerable<AIBuildingSlot> CharterSlots => Areas.Take(ChartersNumber).SelectMany(area => area.Slots);
 
     public static IEnumerable<BoardArea> AreasOf(Board board) => [.. board.PlayersCharters, board.Commons, board.CloudPort];

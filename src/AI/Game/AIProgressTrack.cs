@@ -5,6 +5,8 @@ internal sealed class AIProgressTrack(GameModel game)
 {
     public int CurrentPos = game.ProgressTrack.CurrentProgressIndex;
 
+    readonly int startPos = game.ProgressTrack.CurrentProgressIndex;
+
     readonly Kind[] track = [.. game.ProgressTrack.Track];
 
     // A player without influence moves the token every turn; one with three is about to construct.
@@ -14,6 +16,9 @@ internal sealed class AIProgressTrack(GameModel game)
     public Kind GetBonusForAfterShift(int shift) => (uint)(CurrentPos + shift) < track.Length ? track[CurrentPos + shift] : Kind.NoType;
 
     public int GetHowmanySlotsLeft() => track.Length - CurrentPos;
+
+    /// <summary>The spaces that the plan has moved the token.</summary>
+    public int Moved => CurrentPos - startPos;
 
     public int GetHowManyIncomsLeft() => track.AsSpan(Math.Clamp(CurrentPos, 0, track.Length)).Count(Kind.TriggerGlobalIncome);
 

@@ -23,8 +23,17 @@ internal sealed partial class AIHeuristicHelper
             points += lookUp(guidepostHeuristicVsQuantity, howManyIHaveForQuidepost(player, game, searchTreeLevel));
 
         // Resources fade over the last ten rounds, as the time to turn them into points runs out.
-        return points + valueOfResources(game, player) * Math.Clamp(roundsLeftMinusSearchTreeLevel - 1, 0, 10) / 10;
+        return points + valueOfResources(game, player) * Math.Clamp(roundsLeftMinusSearchTreeLevel - 1, 0, 10) / 10
+            + valueOfEnding(game, player);
     }
+
+    /// <summary>
+    /// In a stalled game a plan counts for every space it moves the token and against every influence token it keeps, so that the
+    /// game is played to its end: a player without influence moves the token at the start of each of its turns.
+    /// </summary>
+    static int valueOfEnding(AIGameState game, AIPlayerState player) => game.IsStalled
+        ? HEUR_STALLED_GAME * (game.ProgressTrack.Moved - player.baseBonus.GetHowManyInfluencesCanHave(false))
+        : 0;
 
     public int CalculateObjectiveHeuristic(int progress, int cardId) =>
         progress * progress * HEUR_FULLFILLED_OBJECTIVE_ARRAY[cardId] / 10000;

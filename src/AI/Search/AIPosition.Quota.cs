@@ -10,13 +10,16 @@ internal sealed partial class AIPosition
     {
         Player.heuristicAdditions_other += weights.HEUR_QUOTA + step.DeepLevel * weights.HEUR_TIMING_SMALL;
         var row = step.Move.quotaRow;
+        var stalled = Game.IsStalled;
         var column = Game.Quota.getBestSlotForRow(row, row switch
         {
             GoodRowIndex => Ledger.HowManyResources(true),
 
-            // In the first game, gold and cards are saved for the starting crate.
-            GoldRowIndex => opened1stCrate ? Ledger.GetHowManyGold(true) : 0,
-            CardRowIndex => AIHeuristicHelper.IsCampaign(campaign) && campaign.CurrentGameIndex == 1 ? 0 : Player.cards.GetNumberOfCards(),
+            // In the first game, gold and cards are saved for the starting crate, unless the game has stalled: then the quota may
+            // be where the last influence goes.
+            GoldRowIndex => opened1stCrate || stalled ? Ledger.GetHowManyGold(true) : 0,
+            CardRowIndex => AIHeuristicHelper.IsCampaign(campaign) && campaign.CurrentGameIndex == 1 && !stalled ? 0
+                : Player.cards.GetNumberOfCards(),
             MinionRowIndex => Player.workers.GetTotalMinionsCount(),
             _ => Ledger.GetHowManyPerils(),
         });

@@ -24,6 +24,9 @@ public static class AIConsts
     public const int LastGameIndex = 12;
     public const int LastBasicBuildingId = 10;
 
+    /// <summary>The round after which a game counts as stalled; games that move end well before it.</summary>
+    public const int StalledAfterRounds = 60;
+
     public const int PERSONA_225 = 225, PERSONA_229 = 229, PERSONA_231 = 231, PERSONA_232 = 232, PERSONA_251 = 251, PERSONA_253 = 253;
     public const int PERSONA_255 = 255, PERSONA_257 = 257, PERSONA_271 = 271, PERSONA_274 = 274, PERSONA_279 = 279, PERSONA_293 = 293;
     public const int PERSONA_298 = 298, PERSONA_301 = 301, PERSONA_302 = 302, PERSONA_304 = 304, PERSONA_306 = 306, PERSONA_307 = 307;

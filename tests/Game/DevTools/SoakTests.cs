@@ -18,6 +18,17 @@ public sealed class SoakTests : IDisposable
     public void AWholeCampaignIsPlayedToItsEnd() => PlayToEnd(SoakCampaigns.startDefaultCampaignModel(3, 3, null),
         new SoakOptions(folder).WithAllChecks() with { checkRevertJustAfterDoneMoves = false, howOftenMakeSaveAndUndoCheck = 20 });
 
+    // A medium and an easy player keep their last influence with the token four spaces from the end, and nothing else they can do
+    // moves it, until they see that the game has stalled.
+    [Fact]
+    public void AStalledGameIsPlayedToItsEnd()
+    {
+        var campaign = SoakCampaigns.startCampaignModel(2, [PlayerType.AIMedium, PlayerType.AIEasy]);
+
+        Assert.Null(new SoakRunner(campaign, 0, new SoakOptions(folder) { Games = 1 }.WithoutChecks()).playAIvsAI());
+        Assert.Equal(2, campaign.CurrentGameIndex);
+    }
+
     [Fact]
     public void TheFirstFailureEndsTheRunAndLeavesBothCampaigns()
     {

@@ -121,7 +121,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         {
             Thread.Sleep(1);
             guest.Dispatch();
-            if (handedInRound > 0 || Time.Frame % 10 != 0 || Room is not { CurrentGame: var game } room)
+            if (handedInRound > 0 || Time.Frame % 10 != 0 || Online.IsBatchOnItsWay || Room is not { CurrentGame: var game } room)
             {
                 return;
             }
@@ -212,10 +212,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         {
             Thread.Sleep(1);
             guest.Dispatch();
-            if (Time.Frame % 10 == 0 && Online.GetModelForCurrentRoom() is { } room && RoomPlay.MovesMade(room) != answeredAt
-                && RoomPlay.NextBatch(room, new(seat, false, []), random, until: game => ChoosesPersona(game, seat)) is { } turn)
+            if (Time.Frame % 10 == 0 && NextOf(guest, until: game => ChoosesPersona(game, seat)) is { } turn)
             {
-                answeredAt = RoomPlay.MovesMade(room);
                 Send(guest, turn);
             }
         }
@@ -257,8 +255,45 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             Send(guest, guestsTurn);
         }
 
+        // The guest's batch comes by the server's clock; only then does the table have something to play.
+        Until(() => Online.GetModelForCurrentRoom() is { } room && !ChoosesPersona(room.CurrentGame, seat));
         screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn && !Controller.ProceedingReplay
             && !ChoosesPersona(Room.CurrentGame, seat) && RoomPlay.MovesMade(Room) == RoomPlay.MovesMade(Campaign));
+        Assert.False(GameplayController.ReloadedWithError);
+        Assert.Equal(Room.CurrentGame.TimelineModel.ToJson(), Game.TimelineModel.ToJson());
+    }
+
+    [Fact]
+    public void A_guests_moves_that_arrive_while_the_player_holds_back_a_choice_of_a_set_of_any_order_come_before_it_as_in_the_room()
+    {
+        var guest = StartGameWith(1)[0];
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        var (local, seat) = (Online.GetLocalPlayerInGameId(), SeatOf(guest));
+        static bool PlacesIslands(GameModel game, int id) => game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
+            && game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(id) is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland };
+        player.PlayUntil(() => PlacesIslands(Game, local) && PlacesIslands(Room.CurrentGame, seat));
+
+        // The player picks an island, which inserts the step of its slot into the set, and holds it back; meanwhile the server
+        // stores the guest's whole placement, which the table hears of only then.
+        var heard = new List<object>();
+        guest.Heard += heard.Add;
+        Until(() => !Online.IsBatchOnItsWay);
+        Online.SetBackgroundService(true);
+        player.PlayUntil(() => Game.GetCurrentMoveSetInfo() is { } set && set.GetEARForPlayerId(local) is not null
+            && set.Moves.Any(move => move is { IsDone: true, Action: SelectCloudIslandAction } && move.OwnerId == local));
+        var held = RoomPlay.MovesMade(Campaign) - RoomPlay.MovesMade(Room);
+        Send(guest, NextOf(guest)!);
+        Until(() => heard.OfType<BatchStored>().Any());
+        Online.SetBackgroundService(false);
+
+        // The player's choice stays, still held back.
+        Until(() => Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(seat) is null && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        Assert.True(held > 0 && Controller.MayTakeBackLastMoveOf(local));
+        Assert.Equal(held, RoomPlay.MovesMade(Campaign) - RoomPlay.MovesMade(Room));
+
+        player.PlayUntil(() => Room.CurrentGame.GamePhaseType != GamePhaseType.PreparationInAnyOrder);
+        screen.RunUntil(() => !Controller.AIOrNotLocalPlayerProceedingItsTurn && RoomPlay.MovesMade(Room) == RoomPlay.MovesMade(Campaign));
         Assert.False(GameplayController.ReloadedWithError);
         Assert.Equal(Room.CurrentGame.TimelineModel.ToJson(), Game.TimelineModel.ToJson());
     }
@@ -497,11 +532,25 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     /// </summary>
     private void Answer(BareClient guest)
     {
-        if (!Online.IsBatchOnItsWay && Room is var room && RoomPlay.MovesMade(room) != answeredAt
-            && RoomPlay.NextBatch(room, new(SeatOf(guest), false, []), random) is { } turn)
+        if (NextOf(guest) is { } turn)
         {
-            answeredAt = RoomPlay.MovesMade(room);
             Send(guest, turn);
         }
+    }
+
+    /// <summary>
+    /// The guest's next batch, worked out from the table's view of the room once that has moved on since the guest's last one,
+    /// and only while none of the table's batches is on its way, for the reason told at <see cref="Answer"/>.
+    /// </summary>
+    private PlayerTurnInfo? NextOf(BareClient guest, Func<GameModel, bool>? until = null)
+    {
+        if (Online.IsBatchOnItsWay || Online.GetModelForCurrentRoom() is not { } room || RoomPlay.MovesMade(room) == answeredAt
+            || RoomPlay.NextBatch(room, new(SeatOf(guest), false, []), random, until) is not { } turn)
+        {
+            return null;
+        }
+
+        answeredAt = RoomPlay.MovesMade(room);
+        return turn;
     }
 }

@@ -126,6 +126,50 @@ public sealed partial class GameplayController
         }
     }
 
+    /// <summary>
+    /// Takes back the moves that the local player still holds back, so that a turn from the queue comes before them, where every
+    /// peer puts it: the room hears of them only after it. Null when they cannot be taken back, and the scene is reloaded.
+    /// </summary>
+    /// <remarks>
+    /// Where players move in any order, a move may insert a step right behind itself, and where it lands depends on what came
+    /// before; played behind the held moves, the turn would leave this game otherwise than the room's.
+    /// </remarks>
+    private IReadOnlyList<MoveInfo>? takeBackHeldMoves()
+    {
+        var held = localPlayerTurnInfo.Moves;
+        localPlayerTurnInfo = new();
+        for (var taken = 0; taken < held.Count; taken++)
+        {
+            if (Game.UndoLastMakeMove(LocalPlayerId, out _) != ActionStatus.OK)
+            {
+                reloadSceneIfNeeded(withError: true);
+                return null;
+            }
+        }
+
+        return held;
+    }
+
+    /// <summary>
+    /// Makes again, behind the turn, the moves taken back by <see cref="takeBackHeldMoves"/>. One that no longer fits would be
+    /// refused by the room as well, so this game no longer matches it.
+    /// </summary>
+    private ActionStatus remakeHeldMoves(IReadOnlyList<MoveInfo> held)
+    {
+        foreach (var move in held)
+        {
+            if (Game.MakeMove(move.Action!, out _) is not ActionStatus.OK and var refusal)
+            {
+                Log.Info($"A move held back does not fit behind the turn: {move.Action}, {refusal}");
+                return refusal;
+            }
+
+            localPlayerTurnInfo.Moves = [.. localPlayerTurnInfo.Moves, move];
+        }
+
+        return ActionStatus.OK;
+    }
+
     private ActionStatus compareWithRoom()
     {
         // Turns that came in during the replay are in the room already; each is checked as it is played. Without a connection

@@ -165,14 +165,19 @@ public sealed partial class GameplayController
 
         var choiceInProgress = IsWaitingForPlayer && LocalStep?.OwnerPlayerID == LocalPlayerId ? LocalStep : null;
         currentCoroutine?.Stop();
-        StartRoutine(makeAIOrNotLocalPlayerMove(next.Turn, choiceInProgress));
+        if (takeBackHeldMoves() is { } held)
+        {
+            StartRoutine(makeAIOrNotLocalPlayerMove(next.Turn, choiceInProgress, held));
+        }
     }
 
     private SimpleAction? generateCandleBonusForAI() => Game.CurrentPlayerInTurn.CampaignPlayerInfoID is var id && !isHuman(id) && HasCandle
         && campaignModel.RulesManager.GetCandleRE()?.GenerateBonusForTimeElapsed(id, Game.CandleManager, Game).Count > 0
             ? new(BlowOutCandle) : null;
 
-    private IEnumerator makeAIOrNotLocalPlayerMove(PlayerTurnInfo turnInfo, ExpectedActionResult? choiceInProgress = null)
+    /// <param name="held">The local player's moves that were taken back to make room for the turn, to be made again behind it.</param>
+    private IEnumerator makeAIOrNotLocalPlayerMove(
+        PlayerTurnInfo turnInfo, ExpectedActionResult? choiceInProgress = null, IReadOnlyList<MoveInfo>? held = null)
     {
         AIOrNotLocalPlayerProceedingItsTurn = true;
         var status = ActionStatus.OK;
@@ -198,6 +203,11 @@ public sealed partial class GameplayController
                     yield break;
                 }
             }
+        }
+
+        if (status == ActionStatus.OK && held is not null)
+        {
+            status = remakeHeldMoves(held);
         }
 
         finishTurn(status == ActionStatus.OK && ProceedingReplay && IsOnlineGame ? compareWithRoom() : status, choiceInProgress);
