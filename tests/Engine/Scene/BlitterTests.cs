@@ -101,15 +101,8 @@ public sealed class BlitterTests
             }
         }).Size(300, 200).At(-150, -100));
         (node.Scale, node.Rotation) = (new(scale), rotation);
-        Scenes.Add(new Camera { Background = Color.Rgb(0x88B35E) });
-        Scenes.Add(new Canvas { ReferenceResolution = new(300, 200) }.With(node));
 
-        using var once = host.Capture();
-        together = false;
-        using var each = host.Capture();
-
-        Assert.All(Enumerable.Range(0, 300 * 200).Select(i => new Vector2(i % 300, i / 300)),
-            point => Assert.Equal(each.PixelAt(point), once.PixelAt(point)));
+        AssertDrawnAlike(host, node, () => together = false);
     }
 
     [Theory]
@@ -172,16 +165,29 @@ public sealed class BlitterTests
         using var host = new HeadlessHost(width: 300, height: 200);
         var picture = new Node().With(new Image { Sprite = Opaque }.Size(170.4f, 122.8f).At(3.3f, -2.6f));
         (picture.Scale, picture.Rotation) = (new(scale), rotation);
-        Scenes.Add(new Camera { Background = Color.Rgb(0x88B35E) });
-        Scenes.Add(new Canvas { ReferenceResolution = new(300, 200) }.With(picture));
 
-        using var copied = host.Capture();
-        Blitter.CopiesOpaque = false;
-        using var blended = host.Capture();
-        Blitter.CopiesOpaque = true;
+        try
+        {
+            AssertDrawnAlike(host, picture, () => Blitter.CopiesOpaque = false);
+        }
+        finally
+        {
+            Blitter.CopiesOpaque = true;
+        }
+    }
+
+    /// <summary>Draws the node on the test's ground, changes how it is drawn, and asks for the very same pixels.</summary>
+    private static void AssertDrawnAlike(HeadlessHost host, Node node, Action change)
+    {
+        Scenes.Add(new Camera { Background = Color.Rgb(0x88B35E) });
+        Scenes.Add(new Canvas { ReferenceResolution = new(300, 200) }.With(node));
+
+        using var before = host.Capture();
+        change();
+        using var after = host.Capture();
 
         Assert.All(Enumerable.Range(0, 300 * 200).Select(i => new Vector2(i % 300, i / 300)),
-            point => Assert.Equal(blended.PixelAt(point), copied.PixelAt(point)));
+            point => Assert.Equal(before.PixelAt(point), after.PixelAt(point)));
     }
 
     /// <summary>Memory of its own, drawn on by Skia, striped so that what is left alone shows.</summary>
