@@ -54,30 +54,33 @@ public sealed partial class BoardView
     }
 
     /// <summary>
-    /// Reads the art files of the board, and of the buildings on <paramref name="board"/>, on other threads, so that the frame that
+    /// Reads the art files of the board, and of the buildings on <paramref name="board"/>, on another thread, so that the frame that
     /// builds the board finds them read. Where art is made as it is drawn, nothing is done ahead.
     /// </summary>
     public static void ReadArtAhead(Board? board)
     {
         if (!Resources.Synchronous)
         {
-            _ = ReadArt(board);
+            Ahead.Run(() => ReadArt(board));
         }
     }
 
-    internal static Task ReadArt(Board? board)
+    internal static void ReadArt(Board? board)
     {
-        Action[] reads =
-        [
-            .. sceneryRows().Select(row => row[0] == "Ground" ? (Action)(() => Resources.Sprite(row[1])) : () => Resources.Rig(row[1])),
-            .. board is null ? [] : buildingsOn(board).Select(id => (Action)(() => BuildingView.GetMainAnimationForBuilding(id))),
-        ];
-        return Task.Run(() => Array.ForEach(reads, read => read()));
+        foreach (var row in sceneryRows())
+        {
+            _ = row[0] == "Ground" ? Resources.Sprite(row[1]) : (object?)Resources.Rig(row[1]);
+        }
+
+        foreach (var id in board is null ? [] : buildingsOn(board))
+        {
+            BuildingView.GetMainAnimationForBuilding(id);
+        }
     }
 
-    private static IEnumerable<int> buildingsOn(Board board) =>
-        board.PlayersCharters.Cast<BoardArea>().Append(board.Commons).Append(board.CloudPort).Where(area => area is not null)
-            .SelectMany(area => area.Slots).Select(slot => slot.GetTopSlot()).Where(top => top.HasBuilding).Select(top => top.BuildingId).Distinct();
+    private static IEnumerable<int> buildingsOn(Board board) => board.PlayersCharters.Cast<BoardArea>().Append(board.Commons)
+        .Append(board.CloudPort).Where(area => area is not null).SelectMany(area => area.Slots).Select(slot => slot.GetTopSlot())
+        .Where(top => top.HasBuilding).Select(top => top.BuildingId).Distinct();
 
     private static IEnumerable<string[]> sceneryRows() =>
         (Resources.Text("Board/scenery") ?? "").Split('\n').Skip(1).Select(CSVReader.SplitCsvLine).Where(row => row.Length >= 4);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Orvane.BoardScene;
 using Orvane.Engine;
 using Orvane.Tool;
@@ -11,20 +10,19 @@ public sealed class BoardArtTests : HostedTest
     public void TheBoardFindsTheArtOfItsSceneryAndOfItsBuildingsReadAhead()
     {
         var campaign = BoardGallery.Played(1, 2);
-        var (content, opened) = (Headless.Content, new ConcurrentQueue<string>());
+        var (content, opened) = (Headless.Content, new List<string>());
         Resources.Source = content with
         {
             Open = path =>
             {
-                opened.Enqueue(path);
+                opened.Add(path);
                 return content.Open(path);
             },
         };
         var scenery = (Resources.Text("Board/scenery") ?? "").Split('\n').Skip(1).Where(line => line.Contains(','))
             .Select(line => line.Split(',')[1] + ".svg").ToHashSet();
 
-        var reading = BoardView.ReadArt(campaign.Board);
-        Assert.True(SpinWait.SpinUntil(() => reading.IsCompletedSuccessfully, TimeSpan.FromMinutes(1)));
+        BoardView.ReadArt(campaign.Board);
         Assert.Contains(opened, isBuilding);
         opened.Clear();
         BoardGallery.Show(campaign);
@@ -32,7 +30,7 @@ public sealed class BoardArtTests : HostedTest
         Assert.NotEmpty(opened);
         Assert.DoesNotContain(opened, path => scenery.Contains(path) || isBuilding(path));
 
-        // The small extras that some buildings carry are not worth a thread.
+        // The few small extras that some buildings carry are left to the frame.
         static bool isBuilding(string path) => path.StartsWith("Buildings/animation_building_", StringComparison.Ordinal);
     }
 }
