@@ -61,26 +61,27 @@ public sealed partial class BoardView
     {
         if (!Resources.Synchronous)
         {
-            Ahead.Run(() => ReadArt(board));
+            // The buildings are looked up on the caller's thread, for the game may move on once its scene starts.
+            int[] buildings = [.. buildingsOn(board)];
+            Ahead.Run(() => readArt(buildings));
         }
     }
 
-    internal static void ReadArt(Board? board)
+    internal static void ReadArt(Board? board) => readArt([.. buildingsOn(board)]);
+
+    private static void readArt(int[] buildings)
     {
         foreach (var row in sceneryRows())
         {
             _ = row[0] == "Ground" ? Resources.Sprite(row[1]) : (object?)Resources.Rig(row[1]);
         }
 
-        foreach (var id in board is null ? [] : buildingsOn(board))
-        {
-            BuildingView.GetMainAnimationForBuilding(id);
-        }
+        Array.ForEach(buildings, id => BuildingView.GetMainAnimationForBuilding(id));
     }
 
-    private static IEnumerable<int> buildingsOn(Board board) => board.PlayersCharters.Cast<BoardArea>().Append(board.Commons)
-        .Append(board.CloudPort).Where(area => area is not null).SelectMany(area => area.Slots).Select(slot => slot.GetTopSlot())
-        .Where(top => top.HasBuilding).Select(top => top.BuildingId).Distinct();
+    private static IEnumerable<int> buildingsOn(Board? board) => board is null ? [] : board.PlayersCharters.Cast<BoardArea>()
+        .Append(board.Commons).Append(board.CloudPort).Where(area => area is not null).SelectMany(area => area.Slots)
+        .Select(slot => slot.GetTopSlot()).Where(top => top.HasBuilding).Select(top => top.BuildingId).Distinct();
 
     private static IEnumerable<string[]> sceneryRows() =>
         (Resources.Text("Board/scenery") ?? "").Split('\n').Skip(1).Select(CSVReader.SplitCsvLine).Where(row => row.Length >= 4);
