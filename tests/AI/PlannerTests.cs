@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Orvane.Query;
 
 namespace Orvane.AI.Tests;
@@ -19,6 +21,31 @@ public sealed class PlannerTests
 
         Assert.Equal([first, first], [table.Plan(planner: planner).ToJson(), table.Plan().ToJson()]);
         Assert.Equal(text, table.Campaign.ToJson());
+    }
+
+    // Stored games and the benchmarks replay the turns that the planner chose, so a change to how it works must leave every choice
+    // as it was. Each case plans the next turns of a campaign for whoever the rules wait for; the figure is the start of a hash of
+    // those turns, as the planner chose them when it was recorded. Hard players plan by the tree search, the others exhaustively.
+    [Theory]
+    [InlineData(PlayerType.AIEasy, 2, 3, 2, "A4CDCD5CA9D5119C")]
+    [InlineData(PlayerType.AIEasy, 8, 4, 5, "33EA4EBD793C8B1D")]
+    [InlineData(PlayerType.AIMedium, 4, 5, 3, "65E0EE6A4C265356")]
+    [InlineData(PlayerType.AIMedium, 10, 3, 6, "65BD6E2C7FC7A49A")]
+    [InlineData(PlayerType.AIHard, 1, 2, 1, "F490C0C16754EAF1")]
+    [InlineData(PlayerType.AIHard, 6, 2, 4, "DDD0F432CB875A6F")]
+    [InlineData(PlayerType.AIHard, 12, 2, 7, "2040171A4D6B99B7")]
+    public void ThePlannerChoosesTheTurnsItWasRecordedChoosing(PlayerType strength, int game, int round, int seed, string recorded)
+    {
+        var table = new Table(strength, game, round, seed);
+        var turns = new StringBuilder();
+        for (var turn = 0; turn < 6 && table.Game.GamePhaseType != GamePhaseType.Finished; turn++)
+        {
+            var planned = table.Plan(safetyLevel: turn % 3 == 2 ? 1 : 0);
+            turns.AppendLine(planned.ToJson());
+            table.Make(planned.Moves);
+        }
+
+        Assert.Equal(recorded, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(turns.ToString())))[..16]);
     }
 
     [Fact]

@@ -16,7 +16,9 @@ internal sealed class AIMonteCarloSearch(AIPosition position)
         tree.childrens = position.getPossibleMovesForGameState(tree, position.howDeepSearch - 1);
         heuristic0 = position.calculateHeuristic(null, 0) + 10000;
         for (var i = 0; i < howManyMonteCarloIterations; i++) runMonteCarlo_runOneIteration();
-        return AIVertex.PathOf((bestLeaf ?? bestLeaf_awaryjny ?? tree).PathFromRoot());
+        var path = AIVertex.PathOf((bestLeaf ?? bestLeaf_awaryjny ?? tree).PathFromRoot());
+        tree.GiveBackChildren();
+        return path;
     }
 
     void runMonteCarlo_runOneIteration()

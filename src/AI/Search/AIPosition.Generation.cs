@@ -26,8 +26,9 @@ internal sealed partial class AIPosition
             overlookEveryOtherMove();
             isReturning = mayReturn;
         }
-        if (isReturning || generated.Count == 0 || (generated.Count == 1 && mayReturn)) generated.Add(new(AIMove.ReturnAll(), parent));
-        return [.. generated];
+        if (isReturning || generated.Count == 0 || (generated.Count == 1 && mayReturn))
+            generated.Add(AIVertex.Of(ReturnAll, InvalidValue, InvalidValue, InvalidId, InvalidValue, parent));
+        return AIVertex.ListOf(generated);
     }
 
     void addPlacements(AIVertex parent)
@@ -65,8 +66,8 @@ internal sealed partial class AIPosition
     void addPossibleMove(AIVertex parent, AIWorkerType type, int area, int index)
     {
         var buildingId = Game.GetSlot(area, index).BuildingID;
-        if (area != CharterIndexCloudPort) generated.Add(new(new(type, area, index, buildingId), parent));
-        else for (var row = 0; row < AIQuota.NUMBER_OF_ROWS; row++) generated.Add(new(new(type, area, index, buildingId, row), parent));
+        if (area != CharterIndexCloudPort) generated.Add(AIVertex.Of(type, area, index, buildingId, InvalidValue, parent));
+        else for (var row = 0; row < AIQuota.NUMBER_OF_ROWS; row++) generated.Add(AIVertex.Of(type, area, index, buildingId, row, parent));
     }
 
     void overlookEveryOtherMove()

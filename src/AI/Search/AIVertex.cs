@@ -5,8 +5,15 @@ internal sealed class AIVertex(AIMove? move = null, AIVertex? prevVertex = null)
 {
     const double Exploration = 1.4;
 
-    public readonly AIMove? move = move;
-    public readonly AIVertex? prevVertex = prevVertex;
+    // A tree search makes tens of thousands of vertices and drops them all, so the next search on the thread makes its own from them.
+    const int MostSpare = 1 << 16, MostSpareLists = 1 << 14;
+
+    [ThreadStatic] static Stack<AIVertex>? spare;
+    [ThreadStatic] static Stack<List<AIVertex>>? spareLists;
+
+    public AIMove? move { get; private set; } = move;
+
+    public AIVertex? prevVertex { get; private set; } = prevVertex;
 
     /// <summary>Null until the vertex is expanded.</summary>
     public List<AIVertex>? childrens;
@@ -17,6 +24,45 @@ internal sealed class AIVertex(AIMove? move = null, AIVertex? prevVertex = null)
     public int mc_n, mc_bestHeur;
 
     public AIMove Move => move ?? throw new InvalidOperationException("The root has no move.");
+
+    /// <summary>A new vertex of a placement, or of returning all workers when the area is none.</summary>
+    public static AIVertex Of(AIWorkerType type, int area, int slot, int building, int row, AIVertex parent)
+    {
+        if (spare is not { Count: > 0 } kept) return new(new(type, area, slot, building, row), parent);
+        var vertex = kept.Pop();
+        vertex.Move.Set(type, area, slot, building, row);
+        (vertex.prevVertex, vertex.childrens, vertex.bestNextVertex, vertex.mc_n, vertex.mc_bestHeur) = (parent, null, null, 0, 0);
+        return vertex;
+    }
+
+    /// <summary>A list of the children just made, which the caller may keep.</summary>
+    public static List<AIVertex> ListOf(List<AIVertex> made)
+    {
+        if (spareLists is not { Count: > 0 } kept) return [.. made];
+        var list = kept.Pop();
+        list.AddRange(made);
+        return list;
+    }
+
+    /// <summary>Hands every vertex below this one to the next search on this thread; none of them may be used after.</summary>
+    public void GiveBackChildren()
+    {
+        var (kept, lists) = (spare ??= new(), spareLists ??= new());
+        var open = new Stack<AIVertex>();
+        open.Push(this);
+        while (open.TryPop(out var vertex))
+        {
+            if (vertex.childrens is not { } children) continue;
+            foreach (var child in children)
+            {
+                open.Push(child);
+                if (kept.Count < MostSpare) kept.Push(child);
+            }
+            children.Clear();
+            if (lists.Count < MostSpareLists) lists.Push(children);
+            vertex.childrens = null;
+        }
+    }
 
     /// <summary>A new tree that is nothing but one chosen path.</summary>
     public static AIVertex PathOf(IEnumerable<AIMove> moves)

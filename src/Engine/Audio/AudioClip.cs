@@ -75,8 +75,35 @@ internal sealed record PcmSamples(short[] Data, float Unit)
 {
     private const float FullScale = 32768;
 
-    // Louder samples than full scale are kept by scaling the whole clip by a power of two, which loses nothing more.
     internal static PcmSamples From(ReadOnlySpan<float> samples)
+    {
+        var (data, scale) = (new short[samples.Length], ScaleOf(samples));
+        for (var i = 0; i < samples.Length; i++)
+        {
+            data[i] = Sixteen(samples[i], scale);
+        }
+
+        return new(data, 1 / scale);
+    }
+
+    /// <summary>
+    /// Writes the samples as <see cref="From"/> keeps them over the memory of the floats, from its start, and returns the unit. A sample
+    /// never lands on a float that is still to be read.
+    /// </summary>
+    internal static unsafe float PackInPlace(float* samples, int length)
+    {
+        var packed = (short*)samples;
+        var scale = ScaleOf(new ReadOnlySpan<float>(samples, length));
+        for (var i = 0; i < length; i++)
+        {
+            packed[i] = Sixteen(samples[i], scale);
+        }
+
+        return 1 / scale;
+    }
+
+    // Louder samples than full scale are kept by scaling the whole clip by a power of two, which loses nothing more.
+    private static float ScaleOf(ReadOnlySpan<float> samples)
     {
         var loudest = 1f;
         foreach (var sample in samples)
@@ -84,12 +111,9 @@ internal sealed record PcmSamples(short[] Data, float Unit)
             loudest = Math.Max(loudest, Math.Abs(sample));
         }
 
-        var (data, scale) = (new short[samples.Length], FullScale / MathF.Pow(2, MathF.Ceiling(MathF.Log2(loudest))));
-        for (var i = 0; i < samples.Length; i++)
-        {
-            data[i] = (short)Math.Clamp(MathF.Round(samples[i] * scale), short.MinValue, short.MaxValue);
-        }
-
-        return new(data, 1 / scale);
+        return FullScale / MathF.Pow(2, MathF.Ceiling(MathF.Log2(loudest)));
     }
+
+    private static short Sixteen(float sample, float scale) =>
+        (short)Math.Clamp(MathF.Round(sample * scale), short.MinValue, short.MaxValue);
 }

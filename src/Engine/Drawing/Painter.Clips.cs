@@ -6,11 +6,10 @@ namespace Orvane.Engine;
 public sealed partial class Painter
 {
     private readonly SKRoundRect rounded = new();
-    private readonly SKPaint eraser = new()
-    {
-        BlendMode = SKBlendMode.DstOut,
-        Shader = SKShader.CreateLinearGradient(new(0, 0), new(1, 0), [SKColors.Black, SKColors.Empty], SKShaderTileMode.Clamp),
-    };
+    private readonly SKShader fade =
+        SKShader.CreateLinearGradient(new(0, 0), new(1, 0), [SKColors.Black, SKColors.Empty], SKShaderTileMode.Clamp);
+
+    private readonly SKPaint eraser = new() { BlendMode = SKBlendMode.DstOut };
 
     // The open clips that are more than an upright rectangle, and that only Skia can follow.
     private int shapedClips;
@@ -50,6 +49,7 @@ public sealed partial class Painter
     private void FadeEdge(Matrix3x2 square)
     {
         Matrix = square;
+        eraser.Shader = fade;
         Canvas.DrawRect(-0.1f, -0.1f, 1.1f, 1.2f, eraser);
     }
 }

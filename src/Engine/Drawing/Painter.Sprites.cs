@@ -157,10 +157,21 @@ public sealed partial class Painter
 
         if (tintFilters.Count > MostTintFilters)
         {
-            tintFilters.Clear();
+            ForgetTintFilters();
         }
 
         return tintFilters.TryGetValue(tint, out var filter)
             ? filter : tintFilters[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    // The image paint keeps its own reference to the filter it was last given.
+    private void ForgetTintFilters()
+    {
+        foreach (var filter in tintFilters.Values)
+        {
+            filter.Dispose();
+        }
+
+        tintFilters.Clear();
     }
 }

@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Orvane.Engine;
 
 /// <summary>What a graphic paints with, in its node's space with y up. Every colour is multiplied by <see cref="Tint"/>.</summary>
-public sealed partial class Painter
+/// <remarks>Its paints, gradient and filters are Skia's: a painter made for one picture is disposed once the picture is drawn.</remarks>
+public sealed partial class Painter : IDisposable
 {
     private const int MostFills = 64;
 
@@ -17,6 +18,16 @@ public sealed partial class Painter
     }
 
     internal Painter(SKCanvas canvas) => Canvas = canvas;
+
+    public void Dispose()
+    {
+        ForgetTintFilters();
+        imagePaint.Dispose();
+        eraser.Dispose();
+        fade.Dispose();
+        rounded.Dispose();
+        paint.Dispose();
+    }
 
     /// <summary>The graphic's colour times its state tint and the alpha of its groups.</summary>
     public Color Tint { get; set; }

@@ -114,7 +114,7 @@ public sealed class GroundSprite(Sprite? sprite) : Graphic
         if (surface != null)
         {
             surface.Canvas.Clear(SKColors.Black);
-            var painter = new Painter(surface.Canvas);
+            using var painter = new Painter(surface.Canvas);
             painter.Begin(Matrix3x2.Identity, Color.White);
             painter.DrawPart(source, SKRect.Create(size));
         }

@@ -39,7 +39,8 @@ public sealed partial class RigData
         Pose(FindAnimation(animation), time, poses);
         using var image = SvgRaster.Paint(ViewBox.Size, scale, canvas =>
         {
-            var (painter, total) = (new Painter(canvas), canvas.TotalMatrix);
+            using var painter = new Painter(canvas);
+            var total = canvas.TotalMatrix;
             var stretch = Matrix3x2.CreateScale(total.ScaleX, total.ScaleY);
             painter.Begin(Matrix3x2.CreateTranslation(-ViewBox.Left, -ViewBox.Top) * stretch, Color.White);
             Draw(painter, poses, skin);

@@ -48,7 +48,10 @@ public sealed class MixerTests : IDisposable
         var score = Score.Parse("tempo 240\nroom .2\nharp 1 -.5 : A4 C5 A4:2\nflute .5 .5 : E5:2 E4");
         var (floats, kept) = (score.Render(), score.RenderPcm());
 
-        Assert.Equal(floats.Length, kept.Data.Length);
+        // Made in place, they are the very samples that the floats give.
+        var made = PcmSamples.From(floats);
+        Assert.Equal(made.Unit, kept.Unit);
+        Assert.Equal(made.Data, kept.Data);
         Assert.Equal(1 / 32768f, kept.Unit);
         Assert.InRange(floats.Select((sample, i) => Math.Abs(sample - (kept.Data[i] * kept.Unit))).Max(), 0, kept.Unit / 2);
     }

@@ -33,15 +33,20 @@ public sealed class Score
         return stereo;
     }
 
-    /// <summary>The sound as the mixer keeps it. The floats it is made in live outside the collected heap, and are freed at once.</summary>
+    /// <summary>
+    /// The sound as the mixer keeps it. The floats it is made in live outside the collected heap. They become the 16-bit samples in place
+    /// and shrink to them before the clip's own array is made, so that a piece of music never needs its floats and that array at once.
+    /// </summary>
     internal unsafe PcmSamples RenderPcm()
     {
-        var stereo = (float*)NativeMemory.AllocZeroed((nuint)StereoLength, sizeof(float));
+        var length = StereoLength;
+        var stereo = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
         try
         {
-            var samples = new Span<float>(stereo, StereoLength);
-            RenderInto(samples);
-            return PcmSamples.From(samples);
+            RenderInto(new Span<float>(stereo, length));
+            var unit = PcmSamples.PackInPlace(stereo, length);
+            stereo = (float*)NativeMemory.Realloc(stereo, (nuint)length * sizeof(short));
+            return new(new ReadOnlySpan<short>(stereo, length).ToArray(), unit);
         }
         finally
         {
