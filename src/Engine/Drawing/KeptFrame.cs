@@ -48,14 +48,11 @@ internal sealed class KeptFrame
     /// <summary>The parts of the target that the last frame drew; the whole of it when it was drawn whole.</summary>
     public List<SKRectI> Changed { get; } = [];
 
-    /// <summary>Whether so much changed in the last frame that the next is best drawn whole without comparing.</summary>
-    public bool ExpectsWhole { get; private set; }
-
     /// <summary>The pixels that the last frame drew.</summary>
     public long PixelsDrawn => marked;
 
     /// <summary>Makes the next frame draw the whole target, as when something else has drawn on it.</summary>
-    public void Forget() => (setting, ExpectsWhole) = (null, false);
+    public void Forget() => setting = null;
 
     /// <summary>Starts the frame, or starts it again.</summary>
     public void Begin()
@@ -157,10 +154,6 @@ internal sealed class KeptFrame
             marked = Area(Changed[0]);
         }
     }
-
-    /// <summary>Notes whether the frame just drawn whole differed so much from the last that the next had best be drawn whole too.</summary>
-    public void Judge(Vector2 size, Color background, ReadOnlySpan<SKRectI> shapedClips) =>
-        ExpectsWhole = setting == (size, background) && !FindChanges(size, background, shapedClips);
 
     private int PlaceOf(Component source)
     {

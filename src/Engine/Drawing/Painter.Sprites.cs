@@ -24,13 +24,17 @@ public sealed partial class Painter
     public void DrawSliced(Sprite sprite, Rect rect)
     {
         var border = sprite.Border;
-        var shrink = MathF.Min(1, MathF.Min(rect.Width / (border.X + border.Z + 1e-3f), rect.Height / (border.Y + border.W + 1e-3f)));
-        if (sprite.GetImage(PixelScale) is not { } image || Noted(Call.Sliced, rect, 0, Color.White, border, image.UniqueId))
+        if (sprite.GetImage(PixelScale) is { } image && !Held(Call.Sliced, rect, 0, Color.White, border, image, sprite.Size.X))
         {
-            return;
+            PaintSliced(image, rect, border, sprite.Size.X);
         }
+    }
 
-        var (source, target) = (border * image.Width / sprite.Size.X, border * shrink);
+    /// <param name="width">The sprite's width, which the picture's may exceed.</param>
+    private void PaintSliced(SKImage image, Rect rect, Vector4 border, float width)
+    {
+        var shrink = MathF.Min(1, MathF.Min(rect.Width / (border.X + border.Z + 1e-3f), rect.Height / (border.Y + border.W + 1e-3f)));
+        var (source, target) = (border * image.Width / width, border * shrink);
         ReadOnlySpan<float> fromX = [0, source.X, image.Width - source.Z, image.Width];
         ReadOnlySpan<float> fromY = [0, source.W, image.Height - source.Y, image.Height];
         ReadOnlySpan<float> toX = [rect.Left, rect.Left + target.X, rect.Right - target.Z, rect.Right];
@@ -45,17 +49,28 @@ public sealed partial class Painter
 
     public void DrawTexture(RenderTexture texture, Rect rect)
     {
-        using var image = texture.Snapshot();
+        var image = texture.Snapshot();
         DrawImage(image, rect);
+        if (Recorder is { } recording)
+        {
+            recording.Keep(image);
+        }
+        else
+        {
+            image.Dispose();
+        }
     }
 
     internal void DrawImage(SKImage image, Rect rect)
     {
-        if (Noted(Call.Picture, rect, 0, Color.White, id: image.UniqueId))
+        if (!Held(Call.Picture, rect, 0, Color.White, art: image))
         {
-            return;
+            PaintImage(image, rect);
         }
+    }
 
+    private void PaintImage(SKImage image, Rect rect)
+    {
         if (image.Width > 2 * rect.Width * PixelScale || !TryBlit(image, rect with { Y = rect.Top, Height = -rect.Height }))
         {
             DrawImage(image, new(0, 0, image.Width, image.Height), rect);
@@ -65,11 +80,15 @@ public sealed partial class Painter
     /// <summary>Draws a picture in a space with y down, such as a rig's.</summary>
     internal void DrawPart(SKImage image, SKRect bounds)
     {
-        if (Noted(Call.Part, new(bounds.Left, bounds.Top, bounds.Width, bounds.Height), 0, Color.White, id: image.UniqueId))
+        var area = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
+        if (!Held(Call.Part, area, 0, Color.White, new(bounds.Left, bounds.Top, bounds.Right, bounds.Bottom), image))
         {
-            return;
+            PaintPart(image, bounds);
         }
+    }
 
+    private void PaintPart(SKImage image, SKRect bounds)
+    {
         if (!TryBlit(image, new(bounds.Left, bounds.Top, bounds.Width, bounds.Height)))
         {
             NoteUpload(image);
@@ -81,8 +100,8 @@ public sealed partial class Painter
     internal void DrawText(SKTextBlob blob, Color color, float strokeWidth = 0)
     {
         var bounds = blob.Bounds;
-        if (!Noted(Call.Text, new(bounds.Left, bounds.Top, bounds.Width, bounds.Height), strokeWidth, color, new(strokeWidth, 0, 0, 0),
-            blob.UniqueId))
+        var area = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
+        if (!Held(Call.Text, area, strokeWidth, color, new(strokeWidth, 0, 0, 0), blob))
         {
             Canvas.DrawText(blob, 0, 0, Brush(color, strokeWidth));
         }
@@ -92,11 +111,15 @@ public sealed partial class Painter
     internal void Copy(SKImage image, int left, int top)
     {
         Matrix = Matrix3x2.Identity;
-        if (Noted(Call.Copy, new(left, top, image.Width, image.Height), 0, Color.White, id: image.UniqueId))
+        var area = new Rect(left, top, image.Width, image.Height);
+        if (!Held(Call.Copy, area, 0, Color.White, new(left, top, 0, 0), image))
         {
-            return;
+            PaintCopy(image, left, top);
         }
+    }
 
+    private void PaintCopy(SKImage image, int left, int top)
+    {
         // Skia too copies the bytes as they are.
         if (Direct is { } target && Pixels.Of(image) is { } picture)
         {

@@ -43,7 +43,7 @@ public sealed partial class Painter : IDisposable
         set
         {
             field = value;
-            if (!Sketching)
+            if (Recorder == null)
             {
                 Canvas.SetMatrix(new SKMatrix(value.M11, value.M21, value.M31, value.M12, value.M22, value.M32, 0, 0, 1));
             }
@@ -62,6 +62,9 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     internal SKRectI? Layout { get; set; }
 
+    /// <summary>The canvas's memory, if it lies where it may be written directly.</summary>
+    internal Pixels? Memory => memory;
+
     /// <summary>The canvas's memory, where <see cref="Blitter"/> may write to it.</summary>
     private Pixels? Direct => shapedClips == 0 ? memory : null;
 
@@ -76,13 +79,22 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>The same, while the present space is neither turned nor stretched.</summary>
-    private Pixels? Upright => Matrix is { M12: 0, M21: 0 } m && MathF.Abs(MathF.Abs(m.M11 / m.M22) - 1) < 1e-3f ? Direct : null;
+    private Pixels? Upright => IsUpright ? Direct : null;
+
+    /// <summary>Whether the present space is neither turned nor stretched.</summary>
+    private bool IsUpright => Matrix is { M12: 0, M21: 0 } m && MathF.Abs(MathF.Abs(m.M11 / m.M22) - 1) < 1e-3f;
 
     public void FillRect(Rect rect, Color color, float radius = 0) => RoundRect(rect, radius, color, 0);
 
     /// <summary>Fills upright rectangles, each with its colour, as filling one after the other would, but in one pass where it can.</summary>
     public void FillRects(ReadOnlySpan<(Rect Rect, Color Color)> fills)
     {
+        if (Recorder != null)
+        {
+            HoldFills(fills);
+            return;
+        }
+
         if (Upright is not { } target)
         {
             foreach (var (rect, color) in fills)
@@ -101,8 +113,7 @@ public sealed partial class Painter : IDisposable
             fills = fills[some.Length..];
             foreach (var (rect, color) in some)
             {
-                // Noted as filling it alone would be.
-                if (rect.Width > 0 && rect.Height > 0 && !Noted(Call.Box, rect, 0, color))
+                if (rect.Width > 0 && rect.Height > 0)
                 {
                     boxes[count++] = (rect.Transformed(Matrix), color * Tint);
                 }
@@ -118,11 +129,14 @@ public sealed partial class Painter : IDisposable
 
     public void StrokeOval(Rect rect, Color color, float width)
     {
-        if (Noted(Call.Ring, rect, width / 2, color, new(width, 0, 0, 0)))
+        if (!Held(Call.Ring, rect, width / 2, color, new(width, 0, 0, 0)))
         {
-            return;
+            PaintOval(rect, color, width);
         }
+    }
 
+    private void PaintOval(Rect rect, Color color, float width)
+    {
         if (Upright is { } target && width > 0 && 8 * width < MathF.Min(rect.Width, rect.Height))
         {
             Blitter.DrawRing(rect.Transformed(Matrix), width * PixelScale, color * Tint, target, Bounds);
@@ -135,7 +149,7 @@ public sealed partial class Painter : IDisposable
 
     public void FillCircle(Vector2 center, float radius, Color color)
     {
-        if (!Noted(Call.Circle, Rect.Around(center, new(2 * radius)), 0, color))
+        if (!Held(Call.Circle, Rect.Around(center, new(2 * radius)), 0, color, new(center.X, center.Y, radius, 0)))
         {
             Canvas.DrawCircle(center.X, center.Y, radius, Brush(color));
         }
@@ -143,7 +157,7 @@ public sealed partial class Painter : IDisposable
 
     public void Line(Vector2 from, Vector2 to, Color color, float width)
     {
-        if (!Noted(Call.Line, Rect.Between(from, to), width / 2, color, new(from.X, from.Y, width, 0)))
+        if (!Held(Call.Line, Rect.Between(from, to), width / 2, color, new(from.X, from.Y, to.X, to.Y), extra: width))
         {
             Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
         }
@@ -162,11 +176,14 @@ public sealed partial class Painter : IDisposable
 
     private void RoundRect(Rect rect, float radius, Color color, float stroke)
     {
-        if (rect.Width <= 0 || rect.Height <= 0 || Noted(Call.Box, rect, stroke / 2, color, new(radius, stroke, 0, 0)))
+        if (rect.Width > 0 && rect.Height > 0 && !Held(Call.Box, rect, stroke / 2, color, new(radius, stroke, 0, 0)))
         {
-            return;
+            PaintRoundRect(rect, radius, color, stroke);
         }
+    }
 
+    private void PaintRoundRect(Rect rect, float radius, Color color, float stroke)
+    {
         radius = MathF.Max(0, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2));
         if (Upright is { } target)
         {

@@ -14,6 +14,9 @@ internal sealed unsafe class Pixels(SKPixmap map)
     public int Width { get; } = map.Width;
     public int Height { get; } = map.Height;
 
+    /// <summary>Whether its alpha counts, or it is all opaque.</summary>
+    public SKAlphaType AlphaType { get; } = map.AlphaType;
+
     /// <summary>From one row to the next, in pixels.</summary>
     public int Pitch { get; } = map.RowBytes / sizeof(int);
 
@@ -29,7 +32,14 @@ internal sealed unsafe class Pixels(SKPixmap map)
     /// <summary>The columns in which a sample between this row and the next may find anything but clear pixels.</summary>
     public (int Left, int Right) InkAround(int y)
     {
-        ink ??= [.. Enumerable.Range(0, Height).Select(FindInk)];
+        // Bands of a frame may ask for it at once.
+        var ink = Volatile.Read(ref this.ink);
+        if (ink == null)
+        {
+            ink = [.. Enumerable.Range(0, Height).Select(FindInk)];
+            ink = Interlocked.CompareExchange(ref this.ink, ink, null) ?? ink;
+        }
+
         var (upper, lower) = (ink[Math.Clamp(y, 0, Height - 1)], ink[Math.Clamp(y + 1, 0, Height - 1)]);
         return (Math.Min(upper.Left, lower.Left), Math.Max(upper.Right, lower.Right));
     }

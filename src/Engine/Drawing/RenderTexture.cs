@@ -88,7 +88,11 @@ public sealed class RenderTexture : IDisposable
         memory.Dispose();
     }
 
-    internal SKImage Snapshot() => surface.Snapshot();
+    /// <summary>
+    /// A copy of the pixels as they are now. Skia's own snapshot would be the copy it made when its canvas last drew, which misses what
+    /// the blitter and the bands of a frame write into the memory past it.
+    /// </summary>
+    internal SKImage Snapshot() => SKImage.FromPixelCopy(memory.Info, memory.GetPixels(), memory.RowBytes);
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {

@@ -6,80 +6,60 @@ namespace Orvane.Engine;
 
 public static partial class Renderer
 {
-    // Drawing a target that keeps its pixels: every graphic is noted without painting, the notes are compared with the last frame's, and
-    // only the parts of the target where they differ are drawn again.
+    // Drawing a target that keeps its pixels: every graphic is noted and recorded without painting, the notes are compared with the last
+    // frame's, and only the parts of the target where they differ are painted again from the recording.
     private sealed partial class Pass
     {
         // Far beyond any target, yet within the range of a pixel's number.
         private const float Farthest = 1 << 24;
 
         private readonly List<(ulong Look, SKRectI Bounds)> clips = [];
-        private readonly List<SKRectI> shapedClips = [];
+        // The pixels of the shaped clips and of the calls that are drawn by Skia as shapes, which are never drawn in part.
+        private readonly List<SKRectI> drawnWhole = [];
+        private readonly List<SKRectI> wholly = [];
+        private readonly Painter.Recording recording = new();
+        private readonly List<(int First, int Count)> spans = [];
+        private bool failed;
         private ulong failures;
 
-        /// <summary>Notes what every graphic would draw, drawing nothing.</summary>
-        private void Sketch(KeptFrame kept)
+        /// <summary>Notes and records what every graphic draws, drawing nothing, so that each is asked to draw once a frame.</summary>
+        private void Record(KeptFrame kept)
         {
-            (painter.Notes, painter.Sketching) = (notes, true);
+            (painter.Notes, painter.Recorder, failed) = (notes, recording, false);
+            spans.Clear();
             foreach (ref readonly var item in list.Items)
             {
                 notes.Clear();
+                var first = recording.Calls.Count;
                 var drew = Paint(item);
                 kept.Drawn.Add(Noted(item, drew, kept.Pieces));
+                spans.Add((first, recording.Calls.Count - first));
+                failed |= !drew;
+                KeepWhole(item, first);
             }
 
-            (painter.Notes, painter.Sketching) = (null, false);
+            (painter.Notes, painter.Recorder) = (null, null);
         }
 
-        /// <summary>
-        /// Draws the changed parts again, each clipped to its part in the pixels alone, so that every pixel comes out as it would in a
-        /// whole frame. False when a graphic drew otherwise than it was noted, and the frame is to be drawn whole.
-        /// </summary>
-        private bool DrawParts(SKCanvas canvas, Color background, KeptFrame kept)
+        /// <summary>Adds the pixels of a graphic's calls that are to be drawn whole wherever they are drawn.</summary>
+        private void KeepWhole(in DrawList.Item item, int first)
         {
-            var covered = CoveredAtBack(canvas);
-            var items = list.Items;
-            var drawn = CollectionsMarshal.AsSpan(kept.Drawn);
-            var same = true;
-            painter.Notes = notes;
-            canvas.ResetMatrix();
-            foreach (var part in kept.Changed)
+            var clipBounds = item.Clip >= 0 ? clips[item.Clip].Bounds : whole;
+            foreach (ref readonly var call in CollectionsMarshal.AsSpan(recording.Calls)[first..])
             {
-                if (!covered)
+                if (call.Shaped && SKRectI.Intersect(Covering(call.Reach), clipBounds) is { Width: > 0, Height: > 0 } pixels)
                 {
-                    canvas.Save();
-                    canvas.ClipRect(part);
-                    canvas.Clear(background.ToSkia());
-                    canvas.Restore();
+                    drawnWhole.Add(pixels);
                 }
-
-                for (var i = 0; i < items.Length && same; i++)
-                {
-                    if (!drawn[i].Bounds.IntersectsWith(part))
-                    {
-                        continue;
-                    }
-
-                    ClipTo(items[i].Clip);
-                    var layout = canvas.DeviceClipBounds;
-                    if (layout.IntersectsWith(part))
-                    {
-                        canvas.Save();
-                        canvas.ResetMatrix();
-                        canvas.ClipRect(part);
-                        (painter.Layout, painter.Part) = (layout, part);
-                        notes.Clear();
-                        same = Paint(items[i]) && Noted(items[i], drew: true, null).Look == drawn[i].Look;
-                        canvas.Restore();
-                    }
-                }
-
-                ClipTo(-1);
-                canvas.ResetMatrix();
             }
+        }
 
-            (painter.Notes, painter.Layout, painter.Part) = (null, null, null);
-            return same;
+        /// <summary>The whole target, as the one part to draw.</summary>
+        private List<SKRectI> Whole()
+        {
+            wholly.Clear();
+            wholly.Add(whole);
+            return wholly;
         }
 
         /// <summary>
@@ -115,7 +95,7 @@ public static partial class Renderer
         private void MeasureClips()
         {
             clips.Clear();
-            shapedClips.Clear();
+            drawnWhole.Clear();
             foreach (ref readonly var clip in list.Clips)
             {
                 var (outerLook, outerBounds) = clip.Outer >= 0 ? clips[clip.Outer] : (0, whole);
@@ -129,7 +109,7 @@ public static partial class Renderer
                 clips.Add((look.Value, bounds));
                 if (clip.Clip.Radius > 0 || clip.Clip.Softness != default || matrix.M12 != 0 || matrix.M21 != 0)
                 {
-                    shapedClips.Add(bounds);
+                    drawnWhole.Add(bounds);
                 }
             }
         }

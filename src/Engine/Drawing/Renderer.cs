@@ -40,6 +40,13 @@ public static partial class Renderer
         group.Alpha = alpha;
     }
 
+    /// <summary>Asks for the art of what the camera shows, drawing nothing.</summary>
+    internal static void Prepare(Camera camera)
+    {
+        using var nowhere = new SKNoDrawCanvas((int)camera.PixelSize.X, (int)camera.PixelSize.Y);
+        TexturePass.Draw(nowhere, camera, camera.PixelSize, screenCanvases: false);
+    }
+
     internal static void DrawWorld(SKCanvas canvas, Camera camera) =>
         TexturePass.Draw(canvas, camera, camera.PixelSize, screenCanvases: false);
 
@@ -48,11 +55,15 @@ public static partial class Renderer
         private const int MostPieces = 16;
 
         private readonly DrawList list = new();
-        private readonly Painter painter = new();
-        private readonly Stack<int> open = [];
+        private readonly Band main = new();
         private readonly List<Painter.Note> notes = [];
         private Matrix3x2 flip;
         private SKRectI whole;
+
+        /// <summary>The main thread's painter and clips.</summary>
+        public Band Main => main;
+
+        private Painter painter => main.Painter;
 
         public void Draw(SKCanvas canvas, Camera? camera, Vector2 size, bool screenCanvases, KeptFrame? kept = null)
         {
@@ -67,48 +78,46 @@ public static partial class Renderer
             var background = camera?.Background ?? Color.Black;
             if (kept == null)
             {
-                DrawWhole(canvas, background, null);
+                DrawWhole(canvas, background);
                 return;
             }
 
             MeasureClips();
             kept.Begin();
-            if (!kept.ExpectsWhole)
+            Record(kept);
+            var inParts = kept.FindChanges(size, background, CollectionsMarshal.AsSpan(drawnWhole));
+            try
             {
-                Sketch(kept);
-                if (kept.FindChanges(size, background, CollectionsMarshal.AsSpan(shapedClips)) && DrawParts(canvas, background, kept))
-                {
-                    kept.Keep(size, background, drewWhole: false);
-                    return;
-                }
-
-                kept.Begin();
+                DrawRecorded(canvas, background, inParts ? kept.Changed : Whole(), kept);
+            }
+            catch
+            {
+                // What the target shows is not known now.
+                kept.Forget();
+                throw;
+            }
+            finally
+            {
+                recording.Clear();
             }
 
-            DrawWhole(canvas, background, kept);
-            kept.Judge(size, background, CollectionsMarshal.AsSpan(shapedClips));
-            kept.Keep(size, background, drewWhole: true);
+            kept.Keep(size, background, drewWhole: !inParts);
         }
 
-        /// <param name="kept">Where the graphics are noted as they are drawn, if anywhere.</param>
-        private void DrawWhole(SKCanvas canvas, Color background, KeptFrame? kept)
+        private void DrawWhole(SKCanvas canvas, Color background)
         {
             if (!CoveredAtBack(canvas))
             {
                 canvas.Clear(background.ToSkia());
             }
 
-            painter.Notes = kept != null ? notes : null;
             foreach (ref readonly var item in list.Items)
             {
-                ClipTo(item.Clip);
-                notes.Clear();
-                var drew = Paint(item);
-                kept?.Drawn.Add(Noted(item, drew, kept.Pieces));
+                main.ClipTo(list.Clips, flip, item.Clip);
+                Paint(item);
             }
 
-            painter.Notes = null;
-            ClipTo(-1);
+            main.ClipTo(list.Clips, flip, -1);
             canvas.ResetMatrix();
         }
 
@@ -125,12 +134,7 @@ public static partial class Renderer
             }
             catch (Exception exception)
             {
-                // Drawing it will fail and say so.
-                if (!painter.Sketching)
-                {
-                    Log.Exception(exception);
-                }
-
+                Log.Exception(exception);
                 return false;
             }
         }
@@ -159,26 +163,6 @@ public static partial class Renderer
             }
 
             return count > 0 && Covers(pieces[..count], target);
-        }
-
-        private void ClipTo(int clip)
-        {
-            while (open.TryPeek(out var innermost) && !Encloses(innermost, clip))
-            {
-                Begin(open.Pop()).EndClip(list.Clips[innermost].Clip);
-            }
-
-            Open(clip);
-        }
-
-        private void Open(int clip)
-        {
-            if (clip >= 0 && !(open.TryPeek(out var innermost) && innermost == clip))
-            {
-                Open(list.Clips[clip].Outer);
-                Begin(clip).BeginClip(list.Clips[clip].Clip);
-                open.Push(clip);
-            }
         }
 
         /// <summary>Whether rectangles together cover a target: each cell between their edges must lie in one of them.</summary>
@@ -231,14 +215,6 @@ public static partial class Renderer
             }
 
             return distinct;
-        }
-
-        private bool Encloses(int outer, int clip) => clip >= 0 && (clip == outer || Encloses(outer, list.Clips[clip].Outer));
-
-        private Painter Begin(int clip)
-        {
-            painter.Begin(list.Clips[clip].Matrix * flip, Color.White);
-            return painter;
         }
     }
 }

@@ -8,10 +8,12 @@ public sealed class KeptFrameTests : StageTest
 {
     private const int Frames = 8;
 
-    private static readonly Sprite Picture = Sprite.FromSvg("kept picture", """
+    private const string PictureArt = """
         <svg viewBox="0 0 60 40"><rect width="60" height="40" fill="#3a7"/><circle cx="30" cy="20" r="17" fill="#c41" opacity="0.7"/>
         <path d="M0 0h25v9z" fill="#28f"/><path d="M0 40L60 0v40z" fill="#e93" opacity="0.5"/></svg>
-        """);
+        """;
+
+    private static readonly Sprite Picture = Sprite.FromSvg("kept picture", PictureArt);
 
     private static readonly Sprite Mark = Sprite.FromSvg("kept mark", """
         <svg viewBox="0 0 20 20"><circle cx="10" cy="10" r="9" fill="#fff" opacity="0.8"/><path d="M3 3h14v4z" fill="#015"/></svg>
@@ -51,12 +53,21 @@ public sealed class KeptFrameTests : StageTest
         ["A figure in the world waves"] = (_, _) => { },
         ["A sprite walks through the world and out of the camera's view"] = (busy, frame) =>
             busy.Walker.Node.Position = new(1.2f + 0.31f * frame, -0.4f),
+        ["A raster that a picture across the bands shows is made while the frame is drawn"] = (busy, frame) =>
+            busy.Grown.Node.Size = new(150 + 9.7f * frame, 110 + 6.1f * frame),
+        ["The camera pans, which draws all"] = (busy, frame) => busy.Camera.Node.Position = new(0.093f * frame, -0.051f * frame),
+        ["The camera zooms, which draws all"] = (busy, frame) => busy.Camera.Size = 2 + 0.137f * frame,
     };
 
+    /// <summary>
+    /// Every frame is drawn in bands on several threads, as where there is much to draw, and cut between them at rows that lie across
+    /// pictures, boxes, text and clips; it must come out as the frame drawn whole on one thread.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Changes))]
     public void EveryFrameDrawnInPartsLooksAsIfDrawnWhole(string change)
     {
+        using var bands = new InBands(4);
         var busy = new Busy(Canvas);
         busy.Figure.Playing = change.Contains("waves");
         using var kept = new RenderTexture((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y);
@@ -68,7 +79,7 @@ public sealed class KeptFrameTests : StageTest
             Host.Step();
             kept.DrawScreen(frame);
             using var drawnWhole = Host.Capture();
-            Assert.True(step == 0 || frame.PixelsDrawn < whole / 3, $"Frame {step} drew {frame.PixelsDrawn} pixels.");
+            Assert.True(step == 0 || change.Contains("draws all") || frame.PixelsDrawn < whole / 3, $"Frame {step} drew {frame.PixelsDrawn} pixels.");
             Assert.Null(FirstDifference(kept, drawnWhole));
         }
     }
@@ -120,6 +131,16 @@ public sealed class KeptFrameTests : StageTest
         }
     }
 
+    /// <summary>Draws every frame that keeps its pixels in so many bands, however little it draws, until disposed of.</summary>
+    internal sealed class InBands : IDisposable
+    {
+        private readonly (int Bands, long From) was = (Renderer.Bands, Renderer.BandsFrom);
+
+        public InBands(int bands) => (Renderer.Bands, Renderer.BandsFrom) = (bands, 0);
+
+        public void Dispose() => (Renderer.Bands, Renderer.BandsFrom) = was;
+    }
+
     /// <summary>Where two pictures first differ, if anywhere.</summary>
     private static Vector2? FirstDifference(RenderTexture one, RenderTexture other)
     {
@@ -135,7 +156,7 @@ public sealed class KeptFrameTests : StageTest
     {
         public Busy(Node canvas)
         {
-            Scenes.Add(new Camera { Size = 2, Background = Color.Rgb(0x406080) });
+            Camera = Scenes.Add(new Camera { Size = 2, Background = Color.Rgb(0x406080) });
             Scenes.Add(new WorldSprite { Sprite = Picture, DrawSize = new(2.3f, 1.5f) }).At(-0.9f, 0.3f).Rotated(23);
             Walker = Scenes.Add(new WorldSprite { Sprite = Mark, DrawSize = new(0.7f, 0.7f) });
             Figure = Scenes.Add(new Rig { Data = RigData.Parse("kept figure", FigureArt) }).At(0.8f, -1.2f);
@@ -157,6 +178,7 @@ public sealed class KeptFrameTests : StageTest
             Over = new Box { Color = Color.Rgb(0x4040E0) };
             Glider = new Image { Sprite = Mark, Color = new Color(1, 0.9f, 0.6f, 0.9f) };
             Blinker = new Box { Color = Color.Rgb(0x80FF80).WithAlpha(0.6f), Shadow = 6 };
+            Grown = new Image { Sprite = Sprite.FromSvg("kept grown", PictureArt) };
             Counter = new Label { Text = "0 left", FontSize = 22, OutlineWidth = 2, Outline = Color.Rgb(0x202020) };
             Turning = new Box { Filled = false, OutlineWidth = 3, Radius = 8, Outline = Color.Rgb(0xFFFF00) };
             canvas.With(
@@ -173,8 +195,15 @@ public sealed class KeptFrameTests : StageTest
                 Glider.Size(24.6f, 24.6f).Anchor(Align.BottomLeft),
                 Counter.Size(120, 30).Anchor(Align.BottomLeft, 250, 140),
                 Turning.Size(40, 24).Anchor(Align.BottomLeft, 60, 250),
-                Blinker.Size(30, 20).Anchor(Align.BottomLeft, 100, 150));
+                Blinker.Size(30, 20).Anchor(Align.BottomLeft, 100, 150),
+
+                // Asks for the raster of the picture drawn next at the size it is drawn, so that it is made in the frame's drawing.
+                new CustomGraphic((painter, _) => Grown.Sprite!.GetImage(painter.PixelScale * Grown.Node.Width / Grown.Sprite.Size.X)),
+                Grown.Size(150, 110).Anchor(Align.BottomLeft, 215, 60).Do(image => image.Alpha = 0.6f));
         }
+
+        public Camera Camera { get; }
+        public Image Grown { get; }
 
         public WorldSprite Walker { get; }
         public Rig Figure { get; }

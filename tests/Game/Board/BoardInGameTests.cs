@@ -47,8 +47,35 @@ public sealed class BoardInGameTests : GameScreenTest
         using var kept = new RenderTexture((int)Engine.Screen.Width, (int)Engine.Screen.Height);
         var frame = new KeptFrame();
         var inParts = 0;
-        for (var step = 0; step < 12; step++)
+
+        // In bands on several threads, however little is drawn, as a frame that draws much is.
+        var bands = (Engine.Renderer.Bands, Engine.Renderer.BandsFrom);
+        (Engine.Renderer.Bands, Engine.Renderer.BandsFrom) = (4, 0);
+        try
         {
+            for (var step = 0; step < 16; step++)
+            {
+                DrawFrame(step);
+            }
+        }
+        finally
+        {
+            (Engine.Renderer.Bands, Engine.Renderer.BandsFrom) = bands;
+        }
+
+        // The villagers and the buildings move in every frame, and little else does.
+        Assert.InRange(inParts, 8, 11);
+
+        void DrawFrame(int step)
+        {
+            if (step >= 12)
+            {
+                // Then the camera pans, and every frame is drawn whole; once it zooms as well. The ground makes its copies for a new zoom
+                // in the frame after it, so a second drawing of that frame does not look like the first, and it is not compared.
+                Scroll.SetCameraPosition(Scroll.MainCamera.Node.WorldPosition + new System.Numerics.Vector2(0.37f, -0.21f));
+                Scroll.SetCameraSize(Scroll.MainCamera.Size * (step == 13 ? 1.07f : 1));
+            }
+
             if (step == 3)
             {
                 Host.Hover(pause);
@@ -65,12 +92,10 @@ public sealed class BoardInGameTests : GameScreenTest
             using var whole = Host.Capture();
             using var drawn = kept.Snapshot();
             using var expected = whole.Snapshot();
-            Assert.True(drawn.PeekPixels().GetPixelSpan().SequenceEqual(expected.PeekPixels().GetPixelSpan()), $"Frame {step} differs.");
-            inParts += frame.PixelsDrawn < Engine.Screen.Width * Engine.Screen.Height / 4 ? 1 : 0;
+            Assert.True(step == 13 || drawn.PeekPixels().GetPixelSpan().SequenceEqual(expected.PeekPixels().GetPixelSpan()),
+                $"Frame {step} differs.");
+            inParts += step < 12 && frame.PixelsDrawn < Engine.Screen.Width * Engine.Screen.Height / 4 ? 1 : 0;
         }
-
-        // The villagers and the buildings move in every frame, and little else does.
-        Assert.InRange(inParts, 8, 11);
     }
 
     [Fact]
