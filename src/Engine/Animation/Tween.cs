@@ -80,7 +80,25 @@ public sealed class Tween : TimedAnimation
             () => t => (item.Node.Position, shown) = (item.Node.Position + (amount * (t - shown)), t));
     }
 
-    public static bool IsAnimating(SceneObject item) => item.Node.IsActiveInScene && Of(item).Any();
+    public static bool IsAnimating(SceneObject item)
+    {
+        // Asked every frame by views, so a plain loop.
+        var node = item.Node;
+        if (!node.IsActiveInScene)
+        {
+            return false;
+        }
+
+        foreach (var animation in All)
+        {
+            if (animation is Tween { IsRunning: true } tween && tween.Node == node)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Stops the node's tweens: all, those of a kind, or those of a name.</summary>
     public static void StopAll(SceneObject item, TweenKind? kind = null, string? name = null)

@@ -44,9 +44,9 @@ public static class Resources
 
     public static bool Exists(string path) => Find(path, [.. TextExtensions, .. ImageExtensions, ".score"]) is not null;
 
-    public static string? Text(string path) => Load(path, () => Find(path, TextExtensions) is { } file ? ReadText(file) : null);
+    public static string? Text(string path) => Load(path, static path => Find(path, TextExtensions) is { } file ? ReadText(file) : null);
 
-    public static Sprite? Sprite(string path) => Load(path, () => Find(path, ImageExtensions) switch
+    public static Sprite? Sprite(string path) => Load(path, static path => Find(path, ImageExtensions) switch
     {
         null => null,
         var file when file.EndsWith(".svg") => Engine.Sprite.FromSvg(Path.GetFileName(path), ReadText(file)),
@@ -54,15 +54,15 @@ public static class Resources
     });
 
     public static RigData? Rig(string path) =>
-        Load(path, () => Find(path, [".svg"]) is { } file ? RigData.Parse(Path.GetFileName(path), ReadText(file)) : null);
+        Load(path, static path => Find(path, [".svg"]) is { } file ? RigData.Parse(Path.GetFileName(path), ReadText(file)) : null);
 
-    public static AudioClip? Clip(string path) => Load(path, () =>
+    public static AudioClip? Clip(string path) => Load(path, static path =>
         Find(path, [".score"]) is { } file && Score.Parse(ReadText(file)) is var score
             ? AudioClip.OfPcm(Path.GetFileName(path), (float)score.Seconds, 2, score.RenderPcm)
             : null);
 
     /// <summary>The sprites in the folder <paramref name="path"/>.</summary>
-    public static Atlas? Atlas(string path) => Load(path, () =>
+    public static Atlas? Atlas(string path) => Load(path, static path =>
     {
         string[] files = [.. paths.Where(file => file.StartsWith(path + "/", StringComparison.Ordinal))];
         return files.Length > 0 ? new Atlas(path, files) : null;
@@ -91,14 +91,16 @@ public static class Resources
         extensions.Select(ending => path + ending).FirstOrDefault(paths.Contains);
 
     // Each file is read once, and files asked for on several threads are read at the same time: the gate guards the table alone.
-    private static T? Load<T>(string path, Func<T?> load) where T : class
+    // The loaders are static, and the entry is made apart: views ask for their art in every frame, and captures would be allocated on
+    // every call.
+    private static T? Load<T>(string path, Func<string, T?> load) where T : class
     {
         Lazy<object?> entry;
         lock (Gate)
         {
             if (!Loaded.TryGetValue((typeof(T), path), out entry!))
             {
-                Loaded[(typeof(T), path)] = entry = new(() => Read(path, load));
+                Loaded[(typeof(T), path)] = entry = Entry(path, load);
             }
         }
 
@@ -121,13 +123,15 @@ public static class Resources
         }
     }
 
-    private static T? Read<T>(string path, Func<T?> load) where T : class
+    private static Lazy<object?> Entry<T>(string path, Func<string, T?> load) where T : class => new(() => Read(path, load));
+
+    private static T? Read<T>(string path, Func<string, T?> load) where T : class
     {
         T? resource = null;
         var problem = "There is no such file.";
         try
         {
-            resource = load();
+            resource = load(path);
         }
         catch (Exception error) when (error is IOException or XmlException or FormatException)
         {

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Orvane.Engine;
 
 /// <summary>Chainable set-up for templates. Each works on a node or on any component of it, and returns what it was given.</summary>
+// Views call some of these in every frame, so the setters take no lambdas, whose captures would be allocated on each call.
 public static class Fluent
 {
     /// <summary>Appends children; absent ones are skipped.</summary>
@@ -26,7 +27,11 @@ public static class Fluent
         return item;
     }
 
-    public static T Named<T>(this T item, string name) where T : SceneObject => item.Do(self => self.Node.Name = name);
+    public static T Named<T>(this T item, string name) where T : SceneObject
+    {
+        item.Node.Name = name;
+        return item;
+    }
 
     public static T SetActive<T>(this T item, bool active) where T : SceneObject
     {
@@ -40,26 +45,63 @@ public static class Fluent
 
     public static T Size<T>(this T item, float side) where T : SceneObject => item.Size(side, side);
 
-    public static T Width<T>(this T item, float width) where T : SceneObject => item.Do(self => self.Node.Width = width);
+    public static T Width<T>(this T item, float width) where T : SceneObject
+    {
+        item.Node.Width = width;
+        return item;
+    }
 
-    public static T Height<T>(this T item, float height) where T : SceneObject => item.Do(self => self.Node.Height = height);
+    public static T Height<T>(this T item, float height) where T : SceneObject
+    {
+        item.Node.Height = height;
+        return item;
+    }
 
-    public static T MinSize<T>(this T item, float width, float height) where T : SceneObject =>
-        item.Element(element => (element.MinWidth, element.MinHeight) = (width, height));
+    public static T MinSize<T>(this T item, float width, float height) where T : SceneObject
+    {
+        var element = item.Node.GetOrAdd<LayoutElement>();
+        (element.MinWidth, element.MinHeight) = (width, height);
+        return item;
+    }
 
     /// <summary>Caps the width that the content asks for, so that text wraps there.</summary>
-    public static T MaxWidth<T>(this T item, float width) where T : SceneObject => item.Element(element => element.MaxWidth = width);
+    public static T MaxWidth<T>(this T item, float width) where T : SceneObject
+    {
+        var element = item.Node.GetOrAdd<LayoutElement>();
+        element.MaxWidth = width;
+        return item;
+    }
 
-    public static T MaxHeight<T>(this T item, float height) where T : SceneObject => item.Element(element => element.MaxHeight = height);
+    public static T MaxHeight<T>(this T item, float height) where T : SceneObject
+    {
+        var element = item.Node.GetOrAdd<LayoutElement>();
+        element.MaxHeight = height;
+        return item;
+    }
 
     /// <summary>Takes a share of the width that a layout has to spare.</summary>
-    public static T Grow<T>(this T item, float share = 1) where T : SceneObject => item.Element(element => element.FlexWidth = share);
+    public static T Grow<T>(this T item, float share = 1) where T : SceneObject
+    {
+        var element = item.Node.GetOrAdd<LayoutElement>();
+        element.FlexWidth = share;
+        return item;
+    }
 
     /// <summary>Takes a share of the height that a layout has to spare.</summary>
-    public static T GrowTall<T>(this T item, float share = 1) where T : SceneObject => item.Element(element => element.FlexHeight = share);
+    public static T GrowTall<T>(this T item, float share = 1) where T : SceneObject
+    {
+        var element = item.Node.GetOrAdd<LayoutElement>();
+        element.FlexHeight = share;
+        return item;
+    }
 
     /// <summary>Leaves the parent's layout, to be placed by anchors.</summary>
-    public static T Floating<T>(this T item) where T : SceneObject => item.Element(element => element.Ignore = true);
+    public static T Floating<T>(this T item) where T : SceneObject
+    {
+        var element = item.Node.GetOrAdd<LayoutElement>();
+        element.Ignore = true;
+        return item;
+    }
 
     /// <summary>Pins the item's own corner, edge or centre to the same place of its parent, outside any layout. Y is up.</summary>
     public static T Anchor<T>(this T item, Align place, float x = 0, float y = 0) where T : SceneObject
@@ -83,34 +125,66 @@ public static class Fluent
         return item;
     }
 
-    public static T At<T>(this T item, float x, float y) where T : SceneObject => item.Do(self => self.Node.Position = new(x, y));
+    public static T At<T>(this T item, float x, float y) where T : SceneObject
+    {
+        item.Node.Position = new(x, y);
+        return item;
+    }
 
-    public static T Scaled<T>(this T item, float scale) where T : SceneObject => item.Do(self => self.Node.Scale = new(scale));
+    public static T Scaled<T>(this T item, float scale) where T : SceneObject
+    {
+        item.Node.Scale = new(scale);
+        return item;
+    }
 
-    public static T Rotated<T>(this T item, float degrees) where T : SceneObject => item.Do(self => self.Node.Rotation = degrees);
+    public static T Rotated<T>(this T item, float degrees) where T : SceneObject
+    {
+        item.Node.Rotation = degrees;
+        return item;
+    }
 
     /// <summary>Sets the padding of the item's layout group.</summary>
-    public static T Pad<T>(this T item, Edges padding) where T : SceneObject => item.Group(group => group.Padding = padding);
+    public static T Pad<T>(this T item, Edges padding) where T : SceneObject
+    {
+        var group = item.Node.Require<LayoutGroup>();
+        group.Padding = padding;
+        return item;
+    }
 
     /// <summary>Sets the spacing of the item's layout group.</summary>
-    public static T Gap<T>(this T item, float spacing) where T : SceneObject => item.Group(group => group.Spacing = spacing);
+    public static T Gap<T>(this T item, float spacing) where T : SceneObject
+    {
+        var group = item.Node.Require<LayoutGroup>();
+        group.Spacing = spacing;
+        return item;
+    }
 
     /// <summary>Places the children of the item's layout group at their own sizes instead of stretching them.</summary>
-    public static T AlignItems<T>(this T item, Align place) where T : SceneObject =>
-        item.Group(group => (group.Alignment, group.StretchChildren) = (place, false));
+    public static T AlignItems<T>(this T item, Align place) where T : SceneObject
+    {
+        var group = item.Node.Require<LayoutGroup>();
+        (group.Alignment, group.StretchChildren) = (place, false);
+        return item;
+    }
 
     /// <summary>Stretches the children of the item's layout group across it.</summary>
-    public static T StretchItems<T>(this T item) where T : SceneObject => item.Group(group => group.StretchChildren = true);
+    public static T StretchItems<T>(this T item) where T : SceneObject
+    {
+        var group = item.Node.Require<LayoutGroup>();
+        group.StretchChildren = true;
+        return item;
+    }
 
-    public static T Tinted<T>(this T graphic, Color color) where T : Graphic => graphic.Do(self => self.Color = color);
+    public static T Tinted<T>(this T graphic, Color color) where T : Graphic
+    {
+        graphic.Color = color;
+        return graphic;
+    }
 
     /// <summary>Sets where a graphic of the world is drawn.</summary>
-    public static T Sorted<T>(this T graphic, string layer, int order = 0) where T : Graphic =>
-        graphic.Do(self => (self.SortLayer, self.SortOrder) = (layer, order));
-
-    private static T Element<T>(this T item, Action<LayoutElement> change) where T : SceneObject =>
-        item.Do(self => change(self.Node.GetOrAdd<LayoutElement>()));
-
-    private static T Group<T>(this T item, Action<LayoutGroup> change) where T : SceneObject =>
-        item.Do(self => change(self.Node.Require<LayoutGroup>()));
+    public static T Sorted<T>(this T graphic, string layer, int order = 0) where T : Graphic
+    {
+        (graphic.SortLayer, graphic.SortOrder) = (layer, order);
+        return graphic;
+    }
 }

@@ -72,7 +72,14 @@ public sealed partial class Node
 
         void Collect(Node node)
         {
-            found.AddRange(node.components.OfType<T>());
+            foreach (var component in node.components)
+            {
+                if (component is T match)
+                {
+                    found.Add(match);
+                }
+            }
+
             foreach (var child in node.children)
             {
                 if (includeInactive || child.Active)

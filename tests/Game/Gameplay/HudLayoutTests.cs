@@ -10,6 +10,19 @@ namespace Orvane.Tests;
 
 public sealed class HudLayoutTests : GameScreenTest
 {
+    // Every frame of the board and the panels over it, with the village idling, the pointer on the board and a hint up.
+    [Fact]
+    public void AFrameOfTheGameAtRestAllocatesAlmostNothing()
+    {
+        Host.ScreenSize = new(1920, 1080);
+        Open();
+        Host.MoveMouse(Engine.Screen.Size / 2);
+        Host.Run(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(60);
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 60, 0, 64);
+    }
+
     [Theory]
     [InlineData(1244, 700)]
     [InlineData(1600, 900)]

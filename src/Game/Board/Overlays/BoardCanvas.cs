@@ -12,6 +12,7 @@ public sealed partial class BoardCanvas : Component
     private readonly List<BuildingSlotViewUI> buildingSlotViewsUI = [];
     private readonly LayoutAnimator layer = new Node("Slot Overlays").Having(new CanvasGroup { BlocksPointer = false }).Animated();
     private readonly Node cantEnterContainer = new("Can't Enter");
+    private readonly List<Rect> panelRects = [];
 
     internal BoardCanvas(CameraScroll scroll, BoardAreaHeaderGlobalPositionsHolder positions)
     {
@@ -28,7 +29,7 @@ public sealed partial class BoardCanvas : Component
     public static State state { get; private set; }
 
     /// <summary>The panels of the screen, to which the plates give way.</summary>
-    public Func<IEnumerable<Node>> Panels { get; set; } = () => [];
+    public Func<IReadOnlyList<Node>> Panels { get; set; } = static () => [];
 
     public CharterHeadersManager CharterHeadersManager { get; }
 
@@ -95,8 +96,21 @@ public sealed partial class BoardCanvas : Component
 
     protected override void OnLateUpdate()
     {
-        Rect[] panels = [.. Panels().Where(panel => panel.IsActiveInScene).Select(panel => panel.ScreenRect)];
-        buildingSlotViewsUI.ForEach(plate => plate.GiveWayTo(panels));
+        // Every frame: plain loops over kept lists.
+        panelRects.Clear();
+        var panels = Panels();
+        for (var i = 0; i < panels.Count; i++)
+        {
+            if (panels[i].IsActiveInScene)
+            {
+                panelRects.Add(panels[i].ScreenRect);
+            }
+        }
+
+        foreach (var plate in buildingSlotViewsUI)
+        {
+            plate.GiveWayTo(panelRects);
+        }
     }
 
     public void OnCameraPositionChanged(Vector2 newPosition)

@@ -55,14 +55,24 @@ public sealed partial class BuildingSlotViewUI : Component
     /// <summary>Fades the plate while a panel of the screen lies over any of it, rather than leave it half covered.</summary>
     public void GiveWayTo(IReadOnlyList<Rect> panels)
     {
-        var covered = panels.Any(scaledContent.Node.ScreenRect.Overlaps);
+        var (shown, covered) = (scaledContent.Node.ScreenRect, false);
+        for (var i = 0; i < panels.Count && !covered; i++)
+        {
+            covered = shown.Overlaps(panels[i]);
+        }
+
         if (covered != givenWay)
         {
-            var plate = scaledContent.Animated();
-            givenWay = covered;
-            plate.CancelAnimations();
-            plate.Animate(GiveWayFade, () => plate.GroupAlpha = covered ? 0 : 1);
+            giveWay(givenWay = covered);
         }
+    }
+
+    // Apart from the check above, which runs every frame: a lambda's captures there would be allocated on every call.
+    private void giveWay(bool covered)
+    {
+        var plate = scaledContent.Animated();
+        plate.CancelAnimations();
+        plate.Animate(GiveWayFade, () => plate.GroupAlpha = covered ? 0 : 1);
     }
 
     public void SetBuildingPointsVisible(bool visible) =>

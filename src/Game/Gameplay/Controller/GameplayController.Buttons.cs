@@ -12,7 +12,7 @@ public sealed partial class GameplayController
     private bool isCovered;
 
     /// <summary>Whether a pop-up, a menu window or the loading screen has the player's attention.</summary>
-    public bool IsCovered => isLeaving || PopUpWindow.Visible.Any() || menuWindowsGameplayNavigator?.IsOpen == true;
+    public bool IsCovered => isLeaving || PopUpWindow.AnyVisible || menuWindowsGameplayNavigator?.IsOpen == true;
 
     private ViewController? WantedWindow => CurrentState?.WhichViewControllerShouldBeActiveNow();
 

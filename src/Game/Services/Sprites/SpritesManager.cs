@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orvane.Services;
 
 /// <summary>Finds the picture of a game value by its naming rule. A picture that is missing gives none.</summary>
@@ -49,7 +51,11 @@ public sealed partial class SpritesManager : SingleInstance<SpritesManager>
             ? name + "_old"
             : name;
 
-    private static Atlas? AtlasOf(string? name) => string.IsNullOrEmpty(name) ? null : Resources.Atlas("Atlases/" + name);
+    // Views look their icons up in every frame; the atlas's path is made once.
+    private static readonly ConcurrentDictionary<string, string> AtlasPaths = [];
+
+    private static Atlas? AtlasOf(string? name) =>
+        string.IsNullOrEmpty(name) ? null : Resources.Atlas(AtlasPaths.GetOrAdd(name, static atlas => "Atlases/" + atlas));
 
     private static Sprite? Icon(string name) => First(name, false, UIAtlasName);
 

@@ -12,7 +12,7 @@ public sealed class MainMenuFocusManager(FocusArea mainMenuFocusArea, FocusArea 
     protected override void onButtonDown(ButtonType button)
     {
         var (inCorner, isBumper) = (CurrentFocusArea == upperPanelFocusArea, button is ButtonType.LeftBumper or ButtonType.RightBumper);
-        if (PopUpWindow.Visible.Any()) return;
+        if (PopUpWindow.AnyVisible) return;
 
         if (inCorner && isBumper)
         {

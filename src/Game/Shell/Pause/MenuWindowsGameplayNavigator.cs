@@ -69,7 +69,7 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
     // The game goes on behind the menu, and a window that opens there takes the selection.
     protected override void OnLateUpdate()
     {
-        if (IsOpen && currentlyOpenedWindow is { IsLive: true } window && !PopUpWindow.Visible.Any())
+        if (IsOpen && currentlyOpenedWindow is { IsLive: true } window && !PopUpWindow.AnyVisible)
         {
             window.takeGamepadFocus();
         }

@@ -9,6 +9,9 @@ public abstract partial class PopUpWindow
     public static IEnumerable<PopUpWindow> Visible =>
         popUpCanvas.OrNull()?.Node.GetAllInChildren<PopUpWindow>().Where(popUp => popUp.IsVisbile) ?? [];
 
+    /// <summary>Whether a pop-up is visible. Asked every frame, it walks the pop-ups' canvas without making a list.</summary>
+    public static bool AnyVisible => popUpCanvas.OrNull()?.Node is { } canvas && anyVisibleIn(canvas);
+
     /// <summary>Whether menu windows leave the keys to this pop-up while it is visible.</summary>
     public virtual bool BlocksMenuWindows => true;
 
@@ -39,6 +42,29 @@ public abstract partial class PopUpWindow
         {
             OnBackgroundClicked(Node);
         }
+    }
+
+    // The nodes Visible looks at: active ones only.
+    private static bool anyVisibleIn(Node node)
+    {
+        var (components, children) = (node.Components, node.Children);
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is PopUpWindow { IsVisbile: true })
+            {
+                return true;
+            }
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active && anyVisibleIn(children[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void takeFocus()

@@ -61,7 +61,7 @@ public partial class SignInWindow : MultiplayerWindowTemplate
 
     private IEnumerator focusAfterMessage()
     {
-        yield return Wait.While(() => PopUpWindow.Visible.Any());
+        yield return Wait.While(() => PopUpWindow.AnyVisible);
         yield return autofocusOnInputField(mailOrUsernameInputField);
     }
 

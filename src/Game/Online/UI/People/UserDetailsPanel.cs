@@ -60,7 +60,7 @@ public sealed partial class UserDetailsPanel : MultiplayerUserInfoPanelTemplate
     protected override void OnUpdate()
     {
         // No backdrop catches the press, so that the list can still be scrolled under the card.
-        if (IsVisible && Input.WentDown(MouseButton.Left) && !PopUpWindow.Visible.Any()
+        if (IsVisible && Input.WentDown(MouseButton.Left) && !PopUpWindow.AnyVisible
             && !buttons.Select(button => button.Node).Append(mainWindowTransform).Any(node => node.ScreenRect.Contains(Input.MousePosition)))
         {
             Close();
