@@ -9,7 +9,7 @@ public static class Resources
     private static readonly string[] TextExtensions = ["", ".json", ".txt", ".csv"];
     private static readonly string[] ImageExtensions = [".svg", ".png", ".jpg", ".jpeg"];
     private static readonly Lock Gate = new();
-    private static readonly Dictionary<(Type, string), object?> Loaded = [];
+    private static readonly Dictionary<(Type, string), Lazy<object?>> Loaded = [];
     private static readonly HashSet<string> MissingPaths = [];
     private static FrozenSet<string> paths = [];
 
@@ -90,34 +90,60 @@ public static class Resources
     private static string? Find(string path, string[] extensions) =>
         extensions.Select(ending => path + ending).FirstOrDefault(paths.Contains);
 
+    // Each file is read once, and files asked for on several threads are read at the same time: the gate guards the table alone.
     private static T? Load<T>(string path, Func<T?> load) where T : class
     {
+        Lazy<object?> entry;
         lock (Gate)
         {
-            if (Loaded.TryGetValue((typeof(T), path), out var known))
+            if (!Loaded.TryGetValue((typeof(T), path), out entry!))
             {
-                return (T?)known;
+                Loaded[(typeof(T), path)] = entry = new(() => Read(path, load));
+            }
+        }
+
+        try
+        {
+            return (T?)entry.Value;
+        }
+        catch
+        {
+            // What was not foreseen is not remembered, so that the next call tries again, as it would have before.
+            lock (Gate)
+            {
+                if (Loaded.TryGetValue((typeof(T), path), out var known) && known == entry)
+                {
+                    Loaded.Remove((typeof(T), path));
+                }
             }
 
-            T? resource = null;
-            var problem = "There is no such file.";
-            try
-            {
-                resource = load();
-            }
-            catch (Exception error) when (error is IOException or XmlException or FormatException)
-            {
-                problem = error.Message;
-            }
+            throw;
+        }
+    }
 
-            if (resource is null)
+    private static T? Read<T>(string path, Func<T?> load) where T : class
+    {
+        T? resource = null;
+        var problem = "There is no such file.";
+        try
+        {
+            resource = load();
+        }
+        catch (Exception error) when (error is IOException or XmlException or FormatException)
+        {
+            problem = error.Message;
+        }
+
+        if (resource is null)
+        {
+            lock (Gate)
             {
                 MissingPaths.Add(path);
-                Log.Warning($"The resource \"{path}\" is not available. {problem}");
             }
 
-            Loaded[(typeof(T), path)] = resource;
-            return resource;
+            Log.Warning($"The resource \"{path}\" is not available. {problem}");
         }
+
+        return resource;
     }
 }

@@ -35,6 +35,7 @@ public static class App
         }
 
         host = newHost;
+        Blitter.CompileAhead();
         Posted.Clear();
         Prefs.Open(host.DataFolder);
         Scenes.Open();

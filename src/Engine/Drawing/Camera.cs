@@ -29,6 +29,9 @@ public sealed class Camera : Component
 
     internal Matrix3x2 View => new Matrix3x2(PixelsPerUnit, 0, 0, PixelsPerUnit, 0, 0) with { Translation = WorldToScreen(default) };
 
+    /// <summary>Asks for the art of what it shows, drawing nothing, so that the art is being made while the frame is still busy.</summary>
+    public void PrepareArt() => Renderer.Prepare(this);
+
     public Vector2 WorldToScreen(Vector2 world) => (world - Node.WorldPosition) * PixelsPerUnit + PixelSize / 2;
 
     public Vector2 ScreenToWorld(Vector2 screen) => (screen - PixelSize / 2) / PixelsPerUnit + Node.WorldPosition;

@@ -40,6 +40,13 @@ public static partial class Renderer
         group.Alpha = alpha;
     }
 
+    /// <summary>Asks for the art of what the camera shows, drawing nothing.</summary>
+    internal static void Prepare(Camera camera)
+    {
+        using var nowhere = new SKNoDrawCanvas((int)camera.PixelSize.X, (int)camera.PixelSize.Y);
+        TexturePass.Draw(nowhere, camera, camera.PixelSize, screenCanvases: false);
+    }
+
     internal static void DrawWorld(SKCanvas canvas, Camera camera) =>
         TexturePass.Draw(canvas, camera, camera.PixelSize, screenCanvases: false);
 

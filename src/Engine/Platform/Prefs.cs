@@ -10,6 +10,7 @@ public static class Prefs
 
     private static readonly Lock Gate = new();
     private static Dictionary<string, string> values = [];
+    private static Dictionary<string, Func<string>> later = [];
     private static string? path;
     private static bool dirty;
 
@@ -29,8 +30,21 @@ public static class Prefs
     {
         lock (Gate)
         {
+            later.Remove(key);
             dirty |= Get(key) != value;
             values[key] = value;
+        }
+    }
+
+    /// <summary>
+    /// Stores a value that is costly to write out: it is asked for its text only when the key is read or the store is saved, and
+    /// then as it stands. A later write or delete of the key replaces it unasked.
+    /// </summary>
+    public static void SetStringLater(string key, Func<string> value)
+    {
+        lock (Gate)
+        {
+            later[key] = value;
         }
     }
 
@@ -38,6 +52,7 @@ public static class Prefs
     {
         lock (Gate)
         {
+            later.Remove(key);
             dirty |= values.Remove(key);
         }
     }
@@ -46,6 +61,7 @@ public static class Prefs
     {
         lock (Gate)
         {
+            later.Clear();
             dirty |= values.Count > 0;
             values.Clear();
         }
@@ -58,6 +74,7 @@ public static class Prefs
         {
             try
             {
+                WriteOutLater();
                 if (dirty && path is not null)
                 {
                     AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
@@ -79,7 +96,7 @@ public static class Prefs
     {
         lock (Gate)
         {
-            (values, dirty, path) = ([], false, folder is null ? null : Path.Combine(folder, FileName));
+            (values, later, dirty, path) = ([], [], false, folder is null ? null : Path.Combine(folder, FileName));
             try
             {
                 if (File.Exists(path))
@@ -114,7 +131,20 @@ public static class Prefs
     {
         lock (Gate)
         {
+            if (later.Remove(key, out var value))
+            {
+                SetString(key, value());
+            }
+
             return values.GetValueOrDefault(key);
+        }
+    }
+
+    private static void WriteOutLater()
+    {
+        foreach (var key in later.Keys.ToList())
+        {
+            Get(key);
         }
     }
 

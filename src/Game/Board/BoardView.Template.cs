@@ -53,9 +53,42 @@ public sealed partial class BoardView
             .With(BoardArt.Sprite($"banner_{name}", BoardLayers.Tiles));
     }
 
+    /// <summary>
+    /// Reads the art files of the board, and of the buildings on <paramref name="board"/>, on another thread, so that the frame that
+    /// builds the board finds them read. Where art is made as it is drawn, nothing is done ahead.
+    /// </summary>
+    public static void ReadArtAhead(Board? board)
+    {
+        if (!Resources.Synchronous)
+        {
+            // The buildings are looked up on the caller's thread, for the game may move on once its scene starts.
+            int[] buildings = [.. buildingsOn(board)];
+            Ahead.Run(() => readArt(buildings));
+        }
+    }
+
+    internal static void ReadArt(Board? board) => readArt([.. buildingsOn(board)]);
+
+    private static void readArt(int[] buildings)
+    {
+        foreach (var row in sceneryRows())
+        {
+            _ = row[0] == "Ground" ? Resources.Sprite(row[1]) : (object?)Resources.Rig(row[1]);
+        }
+
+        Array.ForEach(buildings, id => BuildingView.GetMainAnimationForBuilding(id));
+    }
+
+    private static IEnumerable<int> buildingsOn(Board? board) => board is null ? [] : board.PlayersCharters.Cast<BoardArea>()
+        .Append(board.Commons).Append(board.CloudPort).Where(area => area is not null).SelectMany(area => area.Slots)
+        .Select(slot => slot.GetTopSlot()).Where(top => top.HasBuilding).Select(top => top.BuildingId).Distinct();
+
+    private static IEnumerable<string[]> sceneryRows() =>
+        (Resources.Text("Board/scenery") ?? "").Split('\n').Skip(1).Select(CSVReader.SplitCsvLine).Where(row => row.Length >= 4);
+
     private static void layScenery(Node ground, Node decorations, Node mist)
     {
-        foreach (var row in (Resources.Text("Board/scenery") ?? "").Split('\n').Skip(1).Select(CSVReader.SplitCsvLine))
+        foreach (var row in sceneryRows())
         {
             if (row is not [var kind, var path, var x, var y, ..])
             {

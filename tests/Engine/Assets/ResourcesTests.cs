@@ -65,6 +65,38 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void FilesAskedForOnSeveralThreadsAreReadAtTheSameTimeAndEachOnce()
+    {
+        var wait = TimeSpan.FromSeconds(20);
+        using var slowOpened = new ManualResetEventSlim();
+        using var slowMayEnd = new ManualResetEventSlim();
+        var opened = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
+        Resources.Source = new(["Slow.txt", "Quick.txt"], path =>
+        {
+            opened.AddOrUpdate(path, 1, (_, count) => count + 1);
+            if (path == "Slow.txt")
+            {
+                slowOpened.Set();
+                slowMayEnd.Wait(wait);
+            }
+
+            return new MemoryStream(System.Text.Encoding.UTF8.GetBytes(path));
+        });
+
+        var slow = Task.Run(() => Resources.Text("Slow"));
+        Assert.True(slowOpened.Wait(wait));
+        var slowAgain = Task.Run(() => Resources.Text("Slow"));
+        var quick = Task.Run(() => Resources.Text("Quick"));
+        Assert.True(SpinWait.SpinUntil(() => quick.IsCompleted, wait) && !slow.IsCompleted);
+        slowMayEnd.Set();
+
+        Task<string?>[] reads = [quick, slow, slowAgain];
+        Assert.True(SpinWait.SpinUntil(() => reads.All(read => read.IsCompleted), wait));
+        Assert.Equal(["Quick.txt", "Slow.txt", "Slow.txt"], reads.Select(read => read.Result!));
+        Assert.Equal(1, opened["Slow.txt"]);
+    }
+
+    [Fact]
     public void ArtArrivesFromTheBackgroundAndSurvivesEncoding()
     {
         Resources.Synchronous = false;

@@ -30,6 +30,37 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
+    public void AValueStoredForLaterIsMadeOnlyWhenReadOrSavedAndGivesWayToAWrite()
+    {
+        var made = new List<string>();
+        Func<string> make(string key, string text) => () =>
+        {
+            made.Add(key);
+            return text;
+        };
+
+        Prefs.SetStringLater("saved", make("saved", "one"));
+        Prefs.SetStringLater("read", make("read", "two"));
+        Prefs.SetStringLater("written", make("written", "unwanted"));
+        Prefs.SetString("written", "three");
+        Prefs.SetStringLater("deleted", make("deleted", "unwanted"));
+        Prefs.DeleteKey("deleted");
+        Assert.Empty(made);
+
+        Assert.Equal("two", Prefs.GetString("read"));
+        Assert.Equal("two", Prefs.GetString("read"));
+        Assert.True(Prefs.Save());
+        Assert.Equal(["read", "saved"], made);
+        Assert.Equal(new Dictionary<string, string> { ["read"] = "two", ["written"] = "three", ["saved"] = "one" },
+            System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Store)));
+        App.Stop();
+        App.Start(host);
+        Assert.Equal(("one", "two", "three", false), (Prefs.GetString("saved"), Prefs.GetString("read"), Prefs.GetString("written"),
+            Prefs.HasKey("deleted")));
+        Assert.Equal(["read", "saved"], made);
+    }
+
+    [Fact]
     public void ADamagedStoreIsSetAsideAndAFailedSaveIsTriedAgain()
     {
         File.WriteAllText(Store, "{\"count\":");

@@ -6,10 +6,12 @@ public sealed class DrawingTests : StageTest
 {
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Blue = new(0, 0, 1);
-    private static readonly Sprite RedOverBlue = Sprite.FromSvg("flag", """
+    private const string FlagSvg = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-ppu="100">
         <rect width="100" height="50" fill="#f00"/><rect y="50" width="100" height="50" fill="#00f"/></svg>
-        """);
+        """;
+
+    private static readonly Sprite RedOverBlue = Sprite.FromSvg("flag", FlagSvg);
 
     [Fact]
     public void TheWorldIsSortedByOrderThenStablyAndLiesBehindTheInterface()
@@ -291,6 +293,21 @@ public sealed class DrawingTests : StageTest
         Assert.Equal((made + 1, 0f), (RasterCache.Counted.Made.Count, group.Alpha));
         group.Alpha = 1;
         Assert.Equal([Red, Blue], Pixels(points));
+        Assert.Equal(made + 1, RasterCache.Counted.Made.Count);
+    }
+
+    [Fact]
+    public void ArtThatACameraShowsIsMadeAheadAtTheSizeItWillBeShownAndNothingElse()
+    {
+        var (shown, aside) = (Sprite.FromSvg("flag ahead", FlagSvg), Sprite.FromSvg("flag aside", FlagSvg));
+        var camera = Scenes.Add(new Camera { Size = 1.5f });
+        Scenes.Add(new WorldSprite { Sprite = shown });
+        Scenes.Add(new WorldSprite { Sprite = aside }.At(9, 0));
+        var made = RasterCache.Counted.Made.Count;
+
+        camera.PrepareArt();
+        Assert.Equal(made + 1, RasterCache.Counted.Made.Count);
+        Assert.Equal([Red, Blue], Pixels(new(200, 160), new(200, 140)));
         Assert.Equal(made + 1, RasterCache.Counted.Made.Count);
     }
 

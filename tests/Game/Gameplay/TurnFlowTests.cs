@@ -32,6 +32,20 @@ public sealed class TurnFlowTests : GameScreenTest
     }
 
     [Fact]
+    public void A_worker_taken_in_hand_works_the_plates_out_once()
+    {
+        Open();
+        var (worker, canvas) = (Views.Require<SelectWorkerController>().View.WorkerSlots.First(slot => slot.WorkerCount > 0),
+            Views.BoardView.BoardCanvas);
+        var before = canvas.Rebuilds;
+        Host.Click(worker);
+        Screen.RunUntil(() => Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ChooseBuilding });
+        Screen.Settle();
+
+        Assert.Equal(before + 1, canvas.Rebuilds);
+    }
+
+    [Fact]
     public void The_gamepad_chooses_a_worker_takes_it_back_sends_it_and_confirms()
     {
         Open();

@@ -98,6 +98,26 @@ public sealed class StorageTests : HostedTest
         Assert.Equal("012345", string.Concat(GlobalPrefs.GetPlayersPreferredData().Select(seat => seat.PlayerName)));
     }
 
+    // Today's stores hold the chest as its text under one key, and a store written now must read the same way there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_chest_of_discovered_cards_outlasts_a_run_as_its_text(bool ownFile)
+    {
+        SaveDataHandler.UsingCustomPlayerPrefs = ownFile;
+        var chest = new CampaignChest();
+        var found = chest.GetAllCardIdsOfTypeWithState(typeof(BaseCard), StateAtCamaignType.InChest)[0];
+        chest.GetCardWithId(found)!.StateAtCamaign = StateAtCamaignType.InGame;
+        GlobalPrefs.GlobalCampaignChest = chest;
+        SaveDataHandler.SavePlayerPrefs();
+        App.Stop();
+        App.Start(host);
+        SaveDataHandler.UsingCustomPlayerPrefs = ownFile;
+
+        Assert.Equal(chest.ToJson(), SaveDataHandler.GetString("globalChest"));
+        Assert.Equal(StateAtCamaignType.InGame, GlobalPrefs.GlobalCampaignChest.GetCardWithId(found)?.StateAtCamaign);
+    }
+
     [Fact]
     public void The_own_preference_file_reads_back()
     {

@@ -25,6 +25,7 @@ public sealed partial class BoardCanvas
     ];
 
     private ExpectedActionResult? lastDoneActionRefreshed;
+    private Standing? platesShow;
 
     private static bool shouldRefreshAfterAction(ExpectedActionResult done) =>
         done is SimpleEAR simple ? !IdleSteps.Contains(simple.Type) : ChangingSteps.Contains(done.GetType());
@@ -47,5 +48,14 @@ public sealed partial class BoardCanvas
         return done.IsContentEqual(lastDoneActionRefreshed)
             ? done.OwnerPlayerID != lastDoneActionRefreshed.OwnerPlayerID
             : shouldRefreshAfterAction(done) || shouldRefreshBeforeAction(game.GetFirstExpectedAction());
+    }
+
+    // Compared by reference: a move made or taken back replaces the last done move or the next expected one.
+    private sealed record Standing(int Frame, GameModel? Game, MoveInfo? Done, ExpectedActionResult? Next)
+    {
+        public bool Equals(Standing? other) => other is not null && Frame == other.Frame && ReferenceEquals(Game, other.Game)
+            && ReferenceEquals(Done, other.Done) && ReferenceEquals(Next, other.Next);
+
+        public override int GetHashCode() => Frame;
     }
 }

@@ -31,6 +31,9 @@ public sealed partial class BoardCanvas : Component
     public Func<IEnumerable<Node>> Panels { get; set; } = () => [];
 
     public CharterHeadersManager CharterHeadersManager { get; }
+
+    /// <summary>How many times the plates have been worked out.</summary>
+    internal int Rebuilds { get; private set; }
     public IReadOnlyList<BuildingSlotViewUI> Overlays => buildingSlotViewsUI;
 
     public void Setup(IEnumerable<BuildingSlotContentView> buildingSlotViews, int playerId, Board board) =>
@@ -64,8 +67,16 @@ public sealed partial class BoardCanvas : Component
             lastDoneActionRefreshed = (ExpectedActionResult?)Live.Game?.GetLastDoneMoveInfo()?.Expected.GetCopy();
         }
 
-        buildingSlotViewsUI.ForEach(plate =>
-            plate.Refresh(BoardView.HidesIslandsOf(plate.BuildingSlotFullID?.CharterIndex.ToCharterType() ?? default)));
+        // The plates show the game as it stands, so a refresh due again within the frame, with no move made or taken back since the
+        // last, would only work them all out once more: as when a worker is taken in hand and the views refresh after the plates.
+        var standing = new Standing(Time.Frame, Live.Game, Live.Game?.GetLastDoneMoveInfo(), Live.Game?.GetFirstExpectedAction());
+        if (forceRefresh || !standing.Equals(platesShow))
+        {
+            buildingSlotViewsUI.ForEach(plate =>
+                plate.Refresh(BoardView.HidesIslandsOf(plate.BuildingSlotFullID?.CharterIndex.ToCharterType() ?? default)));
+            (platesShow, Rebuilds) = (standing, Rebuilds + 1);
+        }
+
         CharterHeadersManager.SetupCharters();
         OnCameraSizeChanged(cameraScroll.MainCamera, cameraScroll.CameraSize);
     }

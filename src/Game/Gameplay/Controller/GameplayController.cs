@@ -115,6 +115,7 @@ public sealed partial class GameplayController : Component
 
     private void startGame()
     {
+        prepareBoardArt();
         campaignModel = CampaignModel.CampaignModelInstance ?? startQuickGame();
         writeAheadOnce();
         GameplayHelper.CreateGameplayHelper(campaignModel);
@@ -141,6 +142,16 @@ public sealed partial class GameplayController : Component
         else
         {
             decideCurrentState();
+        }
+    }
+
+    // The board's art is asked for before the views are filled in, which takes a while, so that it is rasterised meanwhile.
+    // Where art is made as it is drawn, nothing is done ahead.
+    private static void prepareBoardArt()
+    {
+        if (!Resources.Synchronous)
+        {
+            Camera.Main?.PrepareArt();
         }
     }
 

@@ -29,12 +29,20 @@ public static partial class GlobalPrefs
         set => globalRules = WriteRecord(RulesKey, value) ?? globalRules;
     }
 
-    /// <summary>The cards discovered in any game. Every read gives the same object.</summary>
+    /// <summary>
+    /// The cards discovered in any game. Every read gives the same object. A chest is a long text, which is written out only when the
+    /// preferences are saved, so that a card found in play costs its frame nothing.
+    /// </summary>
     [AllowNull]
     public static CampaignChest GlobalCampaignChest
     {
         get => globalChest ??= ReadRecord(ChestKey, dict => new CampaignChest(dict));
-        set => globalChest = WriteRecord(ChestKey, value) ?? globalChest;
+        set
+        {
+            if (value is null) return;
+            globalChest = value;
+            SetStringLater(ChestKey, value.ToJson);
+        }
     }
 
     public static void ResetGlobalRulesAndCampaignChest()

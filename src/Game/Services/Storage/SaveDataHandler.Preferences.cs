@@ -28,6 +28,13 @@ public static partial class SaveDataHandler
 
     public static void SetString(string key, string setValue) => Set(Own?.SavedString, Prefs.SetString, key, setValue);
 
+    /// <summary>A text made only when the key is read or the preferences are saved; a store of our own takes it at once.</summary>
+    public static void SetStringLater(string key, Func<string> setValue)
+    {
+        if (Own is { } own) own.SavedString[key] = setValue();
+        else Prefs.SetStringLater(key, setValue);
+    }
+
     public static void DeleteKey(string keyToDel)
     {
         if (Own is { } own) own.Remove(keyToDel);

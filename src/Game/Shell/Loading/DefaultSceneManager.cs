@@ -50,15 +50,17 @@ public sealed class DefaultSceneManager(Component requester, LoadingSceneView lo
         }
 
         campaignModel.SetThisInstanceAsCurrent();
+        BoardView.ReadArtAhead(campaignModel.Board);
         yield return cover(backgroundPump: true);
         yield return load(gameplaySceneName);
         setBackgroundPump(false);
         yield return loadingSceneView.HideLoadingScreen();
     }
 
-    public override IEnumerator LoadAutoSaveGame(bool formatedString) => loadSaved(GameDataManager.GetAutosavedLocalCamapignModel(), null);
+    public override IEnumerator LoadAutoSaveGame(bool formatedString) =>
+        loadSaved(readingArtAhead(GameDataManager.GetAutosavedLocalCamapignModel), null);
 
-    public override IEnumerator LoadSavedGame(int id) => loadSaved(GameDataManager.GetSpecificSavedGame(id), id);
+    public override IEnumerator LoadSavedGame(int id) => loadSaved(readingArtAhead(() => GameDataManager.GetSpecificSavedGame(id)), id);
 
     public override IEnumerator LoadMultiplayerGame()
     {
@@ -104,6 +106,13 @@ public sealed class DefaultSceneManager(Component requester, LoadingSceneView lo
         Scenes.Find<MapEditorUI>()?.SetupLaunchEditorParameters(launchEditorParameters);
         setBackgroundPump(false);
         yield return loadingSceneView.HideLoadingScreen();
+    }
+
+    // The board's own art does not depend on the save, so it is read while the save is.
+    private static CampaignModel? readingArtAhead(Func<CampaignModel?> read)
+    {
+        BoardView.ReadArtAhead(null);
+        return read();
     }
 
     // Keeps the connection alive from another thread while this one is busy.

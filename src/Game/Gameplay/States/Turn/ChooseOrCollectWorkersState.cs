@@ -23,11 +23,12 @@ public sealed partial class ChooseOrCollectWorkersState : ChooseSlotState
 
     public override bool RefreshState()
     {
-        availableSlotViews = boardView.GetBuildingSlotViews(getAvailableSlotIds(WorkerType.Invalid));
+        var slots = getAvailableSlotIds(WorkerType.Invalid);
+        availableSlotViews = boardView.GetBuildingSlotViews(slots);
         switch (stepInTurn)
         {
             case SimpleEAR { Type: ChooseBuilding }:
-                offerBuildings();
+                offerBuildings(slots);
                 return true;
             case BumpWorkerEAR bump:
                 askAboutBump(bump);
@@ -170,9 +171,8 @@ public sealed partial class ChooseOrCollectWorkersState : ChooseSlotState
         refreshWithCosts();
     }
 
-    private void offerBuildings()
+    private void offerBuildings(List<BuildingSlotFullID> slots)
     {
-        var slots = getAvailableSlotIds(WorkerType.Invalid);
         boardView.SetSlotsAsAvailableToSelect(slots);
         boardCanvas.Refresh(true);
         chooseWorkerController.Refresh(false);
