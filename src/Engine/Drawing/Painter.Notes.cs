@@ -126,15 +126,20 @@ public sealed partial class Painter
     /// <summary>
     /// Whether Skia will draw a call as a shape of smoothed edges, whose pixels along a limit of the target may come out otherwise than
     /// where it is drawn whole. Pictures and text are laid down pixel by pixel, the same within any limit, and so is all that the blitter
-    /// draws.
+    /// draws; but letters too large for Skia's masks are drawn as shapes. A line's bounds reach beyond its letters, so this errs towards
+    /// drawing whole.
     /// </summary>
     private bool ShapedBySkia(Call call, Rect area, Vector4 details) => call switch
     {
         Call.Box => memory == null || !IsUpright,
         Call.Ring => memory == null || !(IsUpright && details.X > 0 && 8 * details.X < MathF.Min(area.Width, area.Height)),
         Call.Circle or Call.Line => true,
+        Call.Text => MathF.Abs(area.Height) * PixelScale > LargestMaskedGlyph,
         _ => false,
     };
+
+    // Skia draws letters larger than this, in pixels of the target, as shapes rather than as masks.
+    private const float LargestMaskedGlyph = 256;
 
     /// <summary>The pixels of the target that a call may touch.</summary>
     private SKRect Reach(Rect area, float outset)

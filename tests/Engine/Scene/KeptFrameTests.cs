@@ -55,6 +55,7 @@ public sealed class KeptFrameTests : StageTest
             busy.Walker.Node.Position = new(1.2f + 0.31f * frame, -0.4f),
         ["A raster that a picture across the bands shows is made while the frame is drawn"] = (busy, frame) =>
             busy.Grown.Node.Size = new(150 + 9.7f * frame, 110 + 6.1f * frame),
+        ["Letters too large to be laid as masks lie across the bands"] = (_, _) => { },
         ["The camera pans, which draws all"] = (busy, frame) => busy.Camera.Node.Position = new(0.093f * frame, -0.051f * frame),
         ["The camera zooms, which draws all"] = (busy, frame) => busy.Camera.Size = 2 + 0.137f * frame,
     };
@@ -70,6 +71,7 @@ public sealed class KeptFrameTests : StageTest
         using var bands = new InBands(4);
         var busy = new Busy(Canvas);
         busy.Figure.Playing = change.Contains("waves");
+        busy.Large.Node.Active = change.Contains("too large");
         using var kept = new RenderTexture((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y);
         var frame = new KeptFrame();
         var whole = Host.ScreenSize.X * Host.ScreenSize.Y;
@@ -180,6 +182,7 @@ public sealed class KeptFrameTests : StageTest
             Blinker = new Box { Color = Color.Rgb(0x80FF80).WithAlpha(0.6f), Shadow = 6 };
             Grown = new Image { Sprite = Sprite.FromSvg("kept grown", PictureArt) };
             Counter = new Label { Text = "0 left", FontSize = 22, OutlineWidth = 2, Outline = Color.Rgb(0x202020) };
+            Large = new Label { Text = "g", FontSize = 270, Color = Color.Rgb(0xF0E0C0) };
             Turning = new Box { Filled = false, OutlineWidth = 3, Radius = 8, Outline = Color.Rgb(0xFFFF00) };
             canvas.With(
                 new Image { Sprite = Picture }.Size(170.4f, 122.8f).Anchor(Align.BottomLeft, 13.3f, 20.6f),
@@ -196,6 +199,7 @@ public sealed class KeptFrameTests : StageTest
                 Counter.Size(120, 30).Anchor(Align.BottomLeft, 250, 140),
                 Turning.Size(40, 24).Anchor(Align.BottomLeft, 60, 250),
                 Blinker.Size(30, 20).Anchor(Align.BottomLeft, 100, 150),
+                Large.Size(190, 300).Anchor(Align.BottomLeft, 205.3f, 0.6f),
 
                 // Asks for the raster of the picture drawn next at the size it is drawn, so that it is made in the frame's drawing.
                 new CustomGraphic((painter, _) => Grown.Sprite!.GetImage(painter.PixelScale * Grown.Node.Width / Grown.Sprite.Size.X)),
@@ -216,6 +220,7 @@ public sealed class KeptFrameTests : StageTest
         public Image Glider { get; }
         public Box Blinker { get; }
         public Label Counter { get; }
+        public Label Large { get; }
         public Box Turning { get; }
     }
 }
