@@ -497,7 +497,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Controller.onAIOrNotLocalPlayerHasMadeMove(planner, planned!.Value.Seat, planned.Value.Turn, ActionStatus.OK);
 
         Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
-        var beforeReload = Host.LogEntries.Skip(since).Select(entry => $"{entry}").TakeWhile(line => !line.Contains("Reload gameplay scene"));
+        var beforeReload = Host.LogEntries.Skip(since).Select(entry => $"{entry}")
+            .TakeWhile(line => !line.Contains("Reload gameplay scene", StringComparison.Ordinal));
         Assert.DoesNotContain(beforeReload, line => line.Contains("Sending moves", StringComparison.Ordinal));
         screen.Settle();
         AssertInStep();
