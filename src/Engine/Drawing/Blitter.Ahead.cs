@@ -32,7 +32,7 @@ internal static partial class Blitter
                         // The first call compiles it then, as it would have anyway.
                     }
                 }
-            });
+            }).ContinueWith(static failed => Log.Exception(failed.Exception!.InnerException!), TaskContinuationOptions.OnlyOnFaulted);
         }
     }
 }
