@@ -462,6 +462,49 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
+    public void A_computer_turn_planned_before_the_connection_was_lost_is_not_sent_on_the_way_back_to_the_room()
+    {
+        var (screen, player) = AgainstTwoComputers();
+        var (planner, local) = (Scenes.Find<AIHelper>()!, Online.GetLocalPlayerInGameId());
+        (int Seat, PlayerTurnInfo Turn)? planned = null;
+        void LoseTheServer()
+        {
+            // The planning was asked for, and its answer comes only once the room is reached again, before the game is reloaded.
+            if (planned is null && planner.AIThreadRunning && !Controller.AIOrNotLocalPlayerProceedingItsTurn
+                && Game.ActivePlayer?.CampaignPlayerInfoID is var seat and not null && seat != local)
+            {
+                planner.DiscardPlanning();
+                planned = (seat.Value, RoomPlay.NextBatch(Room, new(seat.Value, true, []), random)!);
+                Server.Kill();
+            }
+        }
+
+        App.FrameEnded += LoseTheServer;
+        try
+        {
+            player.PlayUntil(() => planned is not null);
+        }
+        finally
+        {
+            App.FrameEnded -= LoseTheServer;
+        }
+
+        var (scene, since) = (Controller, Host.LogEntries.Count);
+        Until(() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
+        Server.Start();
+        Until(() => Online.IsConnectedAndInRoom);
+        Assert.False(scene.IsDestroyed);
+        Controller.onAIOrNotLocalPlayerHasMadeMove(planner, planned!.Value.Seat, planned.Value.Turn, ActionStatus.OK);
+
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        var beforeReload = Host.LogEntries.Skip(since).Select(entry => $"{entry}")
+            .TakeWhile(line => !line.Contains("Reload gameplay scene", StringComparison.Ordinal));
+        Assert.DoesNotContain(beforeReload, line => line.Contains("Sending moves", StringComparison.Ordinal));
+        screen.Settle();
+        AssertInStep();
+    }
+
+    [Fact]
     public void The_back_key_pauses_without_a_fresh_start_surrender_is_not_offered_and_leaving_saves_and_opens_the_lobby()
     {
         var (screen, _) = AgainstTwoComputers();

@@ -100,8 +100,20 @@ public sealed partial class GameplayController
         return send(planned.Turn, "Send moves success: ");
     }
 
+    /// <summary>
+    /// The connection was lost: the way back reloads the room's game, which may lack moves made here that never reached the
+    /// server. A turn planned from this game would not fit it, so none is planned or sent until then.
+    /// </summary>
+    private bool IsGettingBack => reconnecting is { IsRunning: true };
+
     private bool send(PlayerTurnInfo batch, string outcomeLabel)
     {
+        if (IsGettingBack)
+        {
+            Log.Info($"Not sent while the room is out of reach: {batch.GetDebugString()}");
+            return false;
+        }
+
         Log.Info($"Sending moves: {batch.GetDebugString()}");
         var sent = Online?.SendPlayerTurnInfo(batch) == true;
         Log.Info(outcomeLabel + sent);
@@ -120,7 +132,7 @@ public sealed partial class GameplayController
     {
         var until = Environment.TickCount64 + 1000;
         yield return Wait.Until(() => Online?.IsConnected != true || Environment.TickCount64 > until);
-        if (Online?.IsConnected == true && reconnecting is not { IsRunning: true })
+        if (Online?.IsConnected == true && !IsGettingBack)
         {
             reloadSceneIfNeeded(withError: true);
         }
@@ -174,7 +186,7 @@ public sealed partial class GameplayController
     {
         // Turns that came in during the replay are in the room already; each is checked as it is played. Without a connection
         // there is no room to compare with, and the way back starts from the room's game in any case.
-        if (turnsToProceed.Any(turn => !turn.IsPlannedHere) || reconnecting is { IsRunning: true } || Online?.IsConnected == false)
+        if (turnsToProceed.Any(turn => !turn.IsPlannedHere) || IsGettingBack || Online?.IsConnected == false)
         {
             return ActionStatus.OK;
         }
@@ -221,7 +233,7 @@ public sealed partial class GameplayController
     private void onUserDisconnected(MultiplayerHelper sender)
     {
         Log.Info("On user disconnected");
-        if (IsOnlineGame && reconnecting is not { IsRunning: true })
+        if (IsOnlineGame && !IsGettingBack)
         {
             reconnecting = StartRoutine(reconnect());
         }

@@ -46,7 +46,8 @@ public sealed partial class GameplayController
             return false;
         }
 
-        return (!IsOnlineGame || IsMaster) && recovery != Recovery.GaveUp && requestAIComplexTurnInfoIfCurrenPlayerIsAI(aiPlayerId);
+        return (!IsOnlineGame || (IsMaster && !IsGettingBack)) && recovery != Recovery.GaveUp
+            && requestAIComplexTurnInfoIfCurrenPlayerIsAI(aiPlayerId);
     }
 
     private bool requestAIComplexTurnInfoIfCurrenPlayerIsAI(int playerId)
