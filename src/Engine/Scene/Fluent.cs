@@ -57,51 +57,27 @@ public static class Fluent
         return item;
     }
 
-    public static T MinSize<T>(this T item, float width, float height) where T : SceneObject
-    {
-        var element = item.Node.GetOrAdd<LayoutElement>();
-        (element.MinWidth, element.MinHeight) = (width, height);
-        return item;
-    }
+    public static T MinSize<T>(this T item, float width, float height) where T : SceneObject =>
+        Element(item, (width, height), static (element, size) => (element.MinWidth, element.MinHeight) = size);
 
     /// <summary>Caps the width that the content asks for, so that text wraps there.</summary>
-    public static T MaxWidth<T>(this T item, float width) where T : SceneObject
-    {
-        var element = item.Node.GetOrAdd<LayoutElement>();
-        element.MaxWidth = width;
-        return item;
-    }
+    public static T MaxWidth<T>(this T item, float width) where T : SceneObject =>
+        Element(item, width, static (element, width) => element.MaxWidth = width);
 
-    public static T MaxHeight<T>(this T item, float height) where T : SceneObject
-    {
-        var element = item.Node.GetOrAdd<LayoutElement>();
-        element.MaxHeight = height;
-        return item;
-    }
+    public static T MaxHeight<T>(this T item, float height) where T : SceneObject =>
+        Element(item, height, static (element, height) => element.MaxHeight = height);
 
     /// <summary>Takes a share of the width that a layout has to spare.</summary>
-    public static T Grow<T>(this T item, float share = 1) where T : SceneObject
-    {
-        var element = item.Node.GetOrAdd<LayoutElement>();
-        element.FlexWidth = share;
-        return item;
-    }
+    public static T Grow<T>(this T item, float share = 1) where T : SceneObject =>
+        Element(item, share, static (element, share) => element.FlexWidth = share);
 
     /// <summary>Takes a share of the height that a layout has to spare.</summary>
-    public static T GrowTall<T>(this T item, float share = 1) where T : SceneObject
-    {
-        var element = item.Node.GetOrAdd<LayoutElement>();
-        element.FlexHeight = share;
-        return item;
-    }
+    public static T GrowTall<T>(this T item, float share = 1) where T : SceneObject =>
+        Element(item, share, static (element, share) => element.FlexHeight = share);
 
     /// <summary>Leaves the parent's layout, to be placed by anchors.</summary>
-    public static T Floating<T>(this T item) where T : SceneObject
-    {
-        var element = item.Node.GetOrAdd<LayoutElement>();
-        element.Ignore = true;
-        return item;
-    }
+    public static T Floating<T>(this T item) where T : SceneObject =>
+        Element(item, true, static (element, ignore) => element.Ignore = ignore);
 
     /// <summary>Pins the item's own corner, edge or centre to the same place of its parent, outside any layout. Y is up.</summary>
     public static T Anchor<T>(this T item, Align place, float x = 0, float y = 0) where T : SceneObject
@@ -144,36 +120,20 @@ public static class Fluent
     }
 
     /// <summary>Sets the padding of the item's layout group.</summary>
-    public static T Pad<T>(this T item, Edges padding) where T : SceneObject
-    {
-        var group = item.Node.Require<LayoutGroup>();
-        group.Padding = padding;
-        return item;
-    }
+    public static T Pad<T>(this T item, Edges padding) where T : SceneObject =>
+        Group(item, padding, static (group, padding) => group.Padding = padding);
 
     /// <summary>Sets the spacing of the item's layout group.</summary>
-    public static T Gap<T>(this T item, float spacing) where T : SceneObject
-    {
-        var group = item.Node.Require<LayoutGroup>();
-        group.Spacing = spacing;
-        return item;
-    }
+    public static T Gap<T>(this T item, float spacing) where T : SceneObject =>
+        Group(item, spacing, static (group, spacing) => group.Spacing = spacing);
 
     /// <summary>Places the children of the item's layout group at their own sizes instead of stretching them.</summary>
-    public static T AlignItems<T>(this T item, Align place) where T : SceneObject
-    {
-        var group = item.Node.Require<LayoutGroup>();
-        (group.Alignment, group.StretchChildren) = (place, false);
-        return item;
-    }
+    public static T AlignItems<T>(this T item, Align place) where T : SceneObject =>
+        Group(item, place, static (group, place) => (group.Alignment, group.StretchChildren) = (place, false));
 
     /// <summary>Stretches the children of the item's layout group across it.</summary>
-    public static T StretchItems<T>(this T item) where T : SceneObject
-    {
-        var group = item.Node.Require<LayoutGroup>();
-        group.StretchChildren = true;
-        return item;
-    }
+    public static T StretchItems<T>(this T item) where T : SceneObject =>
+        Group(item, true, static (group, stretch) => group.StretchChildren = stretch);
 
     public static T Tinted<T>(this T graphic, Color color) where T : Graphic
     {
@@ -186,5 +146,18 @@ public static class Fluent
     {
         (graphic.SortLayer, graphic.SortOrder) = (layer, order);
         return graphic;
+    }
+
+    // Setters that views call every frame: the static delegates are made once, so a call allocates nothing.
+    private static T Element<T, TValue>(T item, TValue value, Action<LayoutElement, TValue> set) where T : SceneObject
+    {
+        set(item.Node.GetOrAdd<LayoutElement>(), value);
+        return item;
+    }
+
+    private static T Group<T, TValue>(T item, TValue value, Action<LayoutGroup, TValue> set) where T : SceneObject
+    {
+        set(item.Node.Require<LayoutGroup>(), value);
+        return item;
     }
 }
