@@ -16,6 +16,8 @@ internal static class EnumText<T>
 
     static readonly ConcurrentDictionary<int, string> bracketed = new();
 
+    // Of full optimisation, as the steps of a field of a save (see FieldDictionary).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static string Write(T value)
     {
         var (numbers, texts) = named;
@@ -42,16 +44,19 @@ internal static class EnumText<T>
 
     static string Bracketed(T member) => $"[{member}]";
 
+    // Through the enumeration's untyped values: typed collections of it would each be compiled for it as well.
     static (int[], string[]) NamedInOrder()
     {
         if (!typeof(T).IsEnum || Enum.GetUnderlyingType(typeof(T)) != typeof(int)) return ([], []);
-        var byNumber = new SortedDictionary<int, string>();
-        foreach (var member in members.Values)
+        var values = Enum.GetValues(typeof(T));
+        var (numbers, texts) = (new int[values.Length], new string[values.Length]);
+        for (var i = 0; i < values.Length; i++)
         {
-            var copy = member;
-            byNumber[Unsafe.As<T, int>(ref copy)] = Bracketed(member);
+            var member = (T)values.GetValue(i)!;
+            (numbers[i], texts[i]) = (Unsafe.As<T, int>(ref member), Bracketed(member));
         }
 
-        return ([.. byNumber.Keys], [.. byNumber.Values]);
+        Array.Sort((Array)numbers, texts);
+        return (numbers, texts);
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Orvane.Logic;
@@ -24,6 +25,10 @@ public sealed class FieldDictionary
     /// <summary>True while this thread turns an object into text, so that no dictionary made meanwhile outlives the call.</summary>
     [field: ThreadStatic]
     internal static bool IsWritingText { get; private set; }
+
+    // The steps that every field of a save takes are of full optimisation: compiled so at their first call, which the reading and writing
+    // done ahead on another thread make (see ReadingAhead), and not precompiled. Precompiled, and counted on their way up to the
+    // optimised tier meanwhile, they made the first save of a process two to three times as slow as later ones.
 
     readonly bool isForText;
 
@@ -105,6 +110,7 @@ public sealed class FieldDictionary
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal FieldDictionary Put(string key, object value)
     {
         if (ContainsKey(key)) DebugLogger.LogWarning($"klucz juz istnieje w słowniku: {key}");
@@ -122,6 +128,7 @@ public sealed class FieldDictionary
     internal TextSlice Require(string key) =>
         TryGet(key, out var value) ? value : throw new FormatException($"The key '{key}' is missing.");
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Append<TSink>(TSink text, object value) where TSink : ITextSink
     {
         switch (value)
@@ -170,6 +177,7 @@ public sealed class FieldDictionary
 
     // Nothing holds a dictionary made for a text once it is written there, so its entries can serve the next one. Any later use of it
     // fails at once rather than reading another's fields.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Retire()
     {
         Array.Clear(entries, 0, count);
@@ -178,6 +186,7 @@ public sealed class FieldDictionary
         entries = null!;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Add(Entry entry)
     {
         if (count == entries.Length)
@@ -190,6 +199,7 @@ public sealed class FieldDictionary
         entries[count++] = entry;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int IndexOf(ReadOnlySpan<char> key)
     {
         for (var i = 0; i < count; i++)
@@ -227,6 +237,7 @@ public sealed class FieldDictionary
 
         public int Written { get; private set; }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Append(ReadOnlySpan<char> piece)
         {
             Written += piece.Length;
