@@ -12,15 +12,16 @@ public sealed class AudioClip
 
     private const float LongClipSeconds = 30;
 
-    private readonly Func<PcmSamples> render;
+    private readonly Func<CancellationToken, PcmSamples> render;
     private Task<PcmSamples>? samples;
+    private CancellationTokenSource? rendering;
 
     public AudioClip(string name, float length, int channels, Func<float[]> render)
-        : this(() => PcmSamples.From(render()), name, length, channels)
+        : this(_ => PcmSamples.From(render()), name, length, channels)
     {
     }
 
-    private AudioClip(Func<PcmSamples> render, string name, float length, int channels) =>
+    private AudioClip(Func<CancellationToken, PcmSamples> render, string name, float length, int channels) =>
         (Name, Length, Channels, this.render) = (name, length, channels, render);
 
     public string Name { get; }
@@ -30,8 +31,8 @@ public sealed class AudioClip
 
     public int Channels { get; }
 
-    /// <summary>A clip whose samples are made as the mixer keeps them.</summary>
-    internal static AudioClip OfPcm(string name, float length, int channels, Func<PcmSamples> render) =>
+    /// <summary>A clip whose samples are made as the mixer keeps them, by a render that stops early once it is told to.</summary>
+    internal static AudioClip OfPcm(string name, float length, int channels, Func<CancellationToken, PcmSamples> render) =>
         new(render, name, length, channels);
 
     /// <summary>None until they are ready.</summary>
@@ -40,20 +41,28 @@ public sealed class AudioClip
     /// <summary>Starts making the samples, so that the first play is not late.</summary>
     public void Preload()
     {
-        if (AudioMixer.HasDevice)
+        if (AudioMixer.HasDevice && samples == null)
         {
-            samples ??= Task.Run(Render);
+            var stop = (rendering = new()).Token;
+            samples = Task.Run(() => Render(stop));
         }
     }
 
-    /// <summary>Frees the samples; they are made again when the clip next plays.</summary>
-    public void Unload() => samples = null;
+    /// <summary>
+    /// Frees the samples; they are made again when the clip next plays. A render still under way is stopped, for while a piece of music
+    /// is made it holds twice the memory of its samples, and the next scene starts a piece of its own.
+    /// </summary>
+    public void Unload()
+    {
+        rendering?.Cancel();
+        (rendering, samples) = (null, null);
+    }
 
-    private PcmSamples Render()
+    private PcmSamples Render(CancellationToken stop)
     {
         try
         {
-            var rendered = render();
+            var rendered = render(stop);
             if (Length > LongClipSeconds)
             {
                 // Synthesis leaves as much garbage as it makes music, and the piece before this one is as large again.
@@ -61,6 +70,10 @@ public sealed class AudioClip
             }
 
             return rendered;
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            return new([], 0);
         }
         catch (Exception error)
         {

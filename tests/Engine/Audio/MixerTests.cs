@@ -46,7 +46,7 @@ public sealed class MixerTests : IDisposable
     public void ASynthesisedClipIsKeptAsSixteenBitSamplesOfWhatWasRendered()
     {
         var score = Score.Parse("tempo 240\nroom .2\nharp 1 -.5 : A4 C5 A4:2\nflute .5 .5 : E5:2 E4");
-        var (floats, kept) = (score.Render(), score.RenderPcm());
+        var (floats, kept) = (score.Render(), score.RenderPcm(CancellationToken.None));
 
         // Made in place, they are the very samples that the floats give.
         var made = PcmSamples.From(floats);
@@ -54,6 +54,27 @@ public sealed class MixerTests : IDisposable
         Assert.Equal(made.Data, kept.Data);
         Assert.Equal(1 / 32768f, kept.Unit);
         Assert.InRange(floats.Select((sample, i) => Math.Abs(sample - (kept.Data[i] * kept.Unit))).Max(), 0, kept.Unit / 2);
+        Assert.Throws<OperationCanceledException>(() => score.RenderPcm(new CancellationToken(canceled: true)));
+    }
+
+    [Fact]
+    public void AClipUnloadedWhileItIsMadeIsToldToStop()
+    {
+        AudioMixer.HasDevice = true;
+        var (started, returned, told) = (new ManualResetEventSlim(), new ManualResetEventSlim(), false);
+        var clip = AudioClip.OfPcm("piece", 100, 2, stop =>
+        {
+            started.Set();
+            told = stop.WaitHandle.WaitOne(TimeSpan.FromSeconds(30));
+            returned.Set();
+            stop.ThrowIfCancellationRequested();
+            return new([], 1);
+        });
+        clip.Preload();
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
+        clip.Unload();
+        Assert.True(returned.Wait(TimeSpan.FromSeconds(30)) && told);
+        Assert.Null(clip.Samples);
     }
 
     private static AudioClip Steady(params float[] frame) =>

@@ -29,21 +29,24 @@ public sealed class Score
     public float[] Render()
     {
         var stereo = new float[StereoLength];
-        RenderInto(stereo);
+        RenderInto(stereo, CancellationToken.None);
         return stereo;
     }
 
     /// <summary>
     /// The sound as the mixer keeps it. The floats it is made in live outside the collected heap. They become the 16-bit samples in place
     /// and shrink to them before the clip's own array is made, so that a piece of music never needs its floats and that array at once.
+    /// Once <paramref name="stop"/> is asked, it frees them and throws <see cref="OperationCanceledException"/> between one tone and the
+    /// next.
     /// </summary>
-    internal unsafe PcmSamples RenderPcm()
+    internal unsafe PcmSamples RenderPcm(CancellationToken stop)
     {
         var length = StereoLength;
         var stereo = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
         try
         {
-            RenderInto(new Span<float>(stereo, length));
+            RenderInto(new Span<float>(stereo, length), stop);
+            stop.ThrowIfCancellationRequested();
             var unit = PcmSamples.PackInPlace(stereo, length);
             stereo = (float*)NativeMemory.Realloc(stereo, (nuint)length * sizeof(short));
             return new(new ReadOnlySpan<short>(stereo, length).ToArray(), unit);
@@ -56,7 +59,7 @@ public sealed class Score
 
     private int StereoLength => 2 * ((int)(Seconds * SampleRate) + 1);
 
-    private unsafe void RenderInto(Span<float> stereo)
+    private unsafe void RenderInto(Span<float> stereo, CancellationToken stop)
     {
         // One tone at a time, in one buffer, for a piece holds hundreds of them.
         var longest = notes.Count == 0 ? 0 : notes.Max(note => note.Tone.Instrument.SampleCount(note.Tone));
@@ -65,6 +68,7 @@ public sealed class Score
         {
             foreach (var sameTone in notes.GroupBy(note => note.Tone))
             {
+                stop.ThrowIfCancellationRequested();
                 var samples = sameTone.Key.Instrument.Play(sameTone.Key, new Span<float>(scratch, longest));
                 foreach (var note in sameTone)
                 {
@@ -77,6 +81,7 @@ public sealed class Score
             NativeMemory.Free(scratch);
         }
 
+        stop.ThrowIfCancellationRequested();
         Reverb.Add(stereo, room);
         var loudest = 0f;
         foreach (var sample in stereo)
