@@ -62,14 +62,7 @@ public sealed class AudioClip
     {
         try
         {
-            var rendered = render(stop);
-            if (Length > LongClipSeconds)
-            {
-                // Synthesis leaves as much garbage as it makes music, and the piece before this one is as large again.
-                ProcessMemory.CollectInBackground();
-            }
-
-            return rendered;
+            return render(stop);
         }
         catch (OperationCanceledException) when (stop.IsCancellationRequested)
         {
@@ -79,6 +72,14 @@ public sealed class AudioClip
         {
             Log.Warning($"The sound \"{Name}\" is not available. {error.Message}");
             return new([], 0);
+        }
+        finally
+        {
+            if (Length > LongClipSeconds)
+            {
+                // Synthesis leaves as much garbage as it makes music, stopped or not, and the piece before this one is as large again.
+                ProcessMemory.CollectInBackground();
+            }
         }
     }
 }
