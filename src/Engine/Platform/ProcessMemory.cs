@@ -11,6 +11,9 @@ internal static unsafe class ProcessMemory
     /// <summary>Stops every thread for some frames' time, so it is for when a loading screen shows.</summary>
     public static void Compact()
     {
+        // A collection raises what survives it by one generation only. Without the first, what was just made (a new scene)
+        // would stay young, and the first collections of play would copy it twice more.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         ReturnNative();
     }
