@@ -13,7 +13,7 @@ internal static unsafe class ProcessMemory
     {
         // A collection raises what survives it by one generation only. Without the first, what was just made (a new scene)
         // would stay young, and the first collections of play would copy it twice more.
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         ReturnNative();
     }
