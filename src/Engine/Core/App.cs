@@ -66,6 +66,7 @@ public static class App
         RasterCache.EndFrame();
         Routine.ResumeAll(endOfFrame: true);
         Lifecycle.DestroyPending();
+        Scenes.CompactAfterStart();
         Guard(FrameEnded);
     }
 

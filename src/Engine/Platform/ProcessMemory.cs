@@ -11,6 +11,10 @@ internal static unsafe class ProcessMemory
     /// <summary>Stops every thread for some frames' time, so it is for when a loading screen shows.</summary>
     public static void Compact()
     {
+        // A collection raises what survives it by one generation only: this one lifts what was just made (a new scene) out of
+        // the youngest, and the compacting one puts it in the oldest, where the frequent collections of play do not copy it.
+        // It is a full one because a younger one does not always promote what it keeps.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         ReturnNative();
     }

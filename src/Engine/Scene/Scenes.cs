@@ -4,6 +4,7 @@ namespace Orvane.Engine;
 public static class Scenes
 {
     private static readonly Queue<SceneLoad> Loads = [];
+    private static bool compactsAfterStart;
 
     /// <summary>The parent of everything that ends with the current scene.</summary>
     public static Node Root { get; private set; } = new();
@@ -31,8 +32,19 @@ public static class Scenes
         Templates.Build(name)?.SetParent(Root);
 
         // Only a window loads in the background; tests and tools need not wait for this.
-        if (replacesOne && !Resources.Synchronous)
+        compactsAfterStart = replacesOne && !Resources.Synchronous;
+    }
+
+    /// <summary>
+    /// Compacts at the end of the frame that started a new scene. Its start steps build much of what it keeps (views, layout,
+    /// shaped text); compacted then, all of it reaches the oldest generation while the loading screen still shows, instead of
+    /// being copied by the first collections of play.
+    /// </summary>
+    internal static void CompactAfterStart()
+    {
+        if (compactsAfterStart)
         {
+            compactsAfterStart = false;
             ProcessMemory.Compact();
         }
     }
@@ -62,6 +74,7 @@ public static class Scenes
 
     internal static void Close()
     {
+        compactsAfterStart = false;
         Loads.Clear();
         Root.DestroyNow();
         Stage.DestroyNow();

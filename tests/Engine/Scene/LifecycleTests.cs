@@ -104,6 +104,18 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void ASceneLoadedInAWindowIsInTheOldestGenerationOnceItsFirstFrameHasEnded()
+    {
+        // A window compacts after a load; a test does not, unless it asks for background loading as a window does.
+        Resources.Synchronous = false;
+        Scenes.Load("Test scene");
+        Node? built = null;
+        var starter = Scenes.Add(new Probe("starter", Events) { WhenStarted = self => built = self.Node.AddChild(new Node("built")) });
+        Host.Step();
+        Assert.All([Scenes.Root, starter.Node, built!], node => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(node)));
+    }
+
+    [Fact]
     public void LoadingASceneKeepsOnlyWhatWasMeantToLast()
     {
         var (passing, lasting) = (Runner(), Runner());
@@ -147,6 +159,8 @@ public sealed class LifecycleTests : StageTest
     {
         public Action<Probe>? WhenCreated { get; init; }
 
+        public Action<Probe>? WhenStarted { get; init; }
+
         protected override void OnCreated()
         {
             events.Add($"{name} created");
@@ -155,7 +169,11 @@ public sealed class LifecycleTests : StageTest
 
         protected override void OnEnabled() => events.Add($"{name} enabled");
 
-        protected override void OnStarted() => events.Add($"{name} started");
+        protected override void OnStarted()
+        {
+            events.Add($"{name} started");
+            WhenStarted?.Invoke(this);
+        }
 
         protected internal override void OnUpdate() => events.Add($"{name} updated");
 
