@@ -247,6 +247,10 @@ public sealed class DrawingTests : StageTest
     [Fact]
     public void WhatAMovingZoomShowsIsKeptPastTheBoundAndTrimmedOnceTheZoomRests()
     {
+        // The rasters of the last picture of a test before would be spared by the release below, and be dropped in this one's trims.
+        Host.Step(2);
+        Resources.ReleaseUnused();
+
         // Seven flags whose rasters together outgrow the bound, shown one after the other and then the first again.
         var flags = Enumerable.Range(0, 7).Select(index => Scenes.Add(new WorldSprite
         {
