@@ -6,7 +6,7 @@ public static partial class DebugLogger
     /// <summary>How many of the latest lines each channel keeps.</summary>
     public const int MaxKeptLines = 10_000;
 
-    static readonly Queue<string>[] logs = [.. Enum.GetValues<TestingDeveloper>().Select(_ => new Queue<string>())];
+    static readonly Queue<string>[] logs = NewChannels();
 
     public static bool DebugModeOn { get; set; }
     public static bool SavingLogsOn { get; set; }
@@ -53,6 +53,15 @@ public static partial class DebugLogger
         ActionStatus.InvalidGuidepostType => "Niepoprawny lub nieznany typ Guideposta.",
         _ => "",
     };
+
+    // Without generic queries over the enumeration, for which no code is made ahead: the first line of a process is often written in a
+    // frame of play.
+    static Queue<string>[] NewChannels()
+    {
+        var channels = new Queue<string>[Enum.GetValues(typeof(TestingDeveloper)).Length];
+        for (var i = 0; i < channels.Length; i++) channels[i] = new();
+        return channels;
+    }
 
     static int ListOf(TestingDeveloper channel) => Enum.IsDefined(channel) ? (int)channel : 0;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 /// <summary>The persistence text form, and the copy-on-write operations on the rules' read-only lists.</summary>
 /// <remarks>Peers compare objects as text, so keys, their order and the spelling of every value are part of the format.</remarks>
 public static partial class Extensions
@@ -13,6 +15,8 @@ public static partial class Extensions
         dict.Put(LogicConsts.ClassKey, owner.GetType());
 
     /// <summary>Writes an integer, text, boolean, enumeration value, class or persistent object. Null is skipped with a warning.</summary>
+    /// <remarks>Of full optimisation, as the steps of <see cref="FieldDictionary"/> that every field takes.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static FieldDictionary AddObject<T>(this FieldDictionary dict, string key, T value)
     {
         if (value is null) return SkipNull(dict);

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Orvane.Logic;
@@ -19,19 +20,27 @@ public sealed class FieldDictionary
 
     // The entries of dictionaries that were made for a text and are in it now, for the next ones. A save makes thousands of them.
     [ThreadStatic]
-    static Stack<List<Entry>>? spareEntries;
+    static Stack<Entry[]>? spareEntries;
 
     /// <summary>True while this thread turns an object into text, so that no dictionary made meanwhile outlives the call.</summary>
     [field: ThreadStatic]
     internal static bool IsWritingText { get; private set; }
 
+    // The steps that every field of a save takes are of full optimisation: compiled so at their first call, which the reading and writing
+    // done ahead on another thread make (see ReadingAhead), and not precompiled. Precompiled, and counted on their way up to the
+    // optimised tier meanwhile, they made the first save of a process two to three times as slow as later ones.
+
     readonly bool isForText;
-    List<Entry> entries;
+
+    // An array of our own rather than a list: a list of this struct has no code made ahead, and the first save of a process would
+    // run its every step through code compiled without optimisation.
+    Entry[] entries;
+    int count;
 
     public FieldDictionary()
     {
         isForText = IsWritingText;
-        entries = isForText && spareEntries is { Count: > 0 } spare ? spare.Pop() : new(UsualCount);
+        entries = isForText && spareEntries is { Count: > 0 } spare ? spare.Pop() : new Entry[UsualCount];
     }
 
     /// <summary>Starts with the class name of <paramref name="owner"/>.</summary>
@@ -40,7 +49,7 @@ public sealed class FieldDictionary
     internal FieldDictionary(TextSlice text)
     {
         var items = text.Split();
-        entries = new(items.Count);
+        entries = new Entry[items.Count];
         var seen = items.Count > ScanLimit ? new HashSet<string>() : null;
         foreach (var item in items)
         {
@@ -48,18 +57,19 @@ public sealed class FieldDictionary
             if (colon < 0 || (seen is null ? IndexOf(item.Span[..colon]) >= 0 : !seen.Add(item.Span[..colon].ToString())))
             {
                 DebugLogger.LogError("Exception przy tworzeniu słownika.");
-                entries.Clear();
+                Array.Clear(entries, 0, count);
+                count = 0;
                 return;
             }
-            entries.Add(new(item.Memory[..colon], null, item.From(colon + 1)));
+            Add(new(item.Memory[..colon], null, item.From(colon + 1)));
         }
     }
 
-    public int Count => entries.Count;
+    public int Count => count;
 
     /// <summary>Every key with its value text, free of quotes.</summary>
     public IEnumerable<KeyValuePair<string, string>> Pairs =>
-        entries.Select(entry => KeyValuePair.Create(entry.Key.ToString(), ValueOf(entry).ToString()));
+        entries.Take(count).Select(entry => KeyValuePair.Create(entry.Key.ToString(), ValueOf(entry).ToString()));
 
     public string this[string key] => Require(key).ToString();
 
@@ -100,10 +110,11 @@ public sealed class FieldDictionary
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal FieldDictionary Put(string key, object value)
     {
         if (ContainsKey(key)) DebugLogger.LogWarning($"klucz juz istnieje w słowniku: {key}");
-        else entries.Add(new(key.AsMemory(), value, default));
+        else Add(new(key.AsMemory(), value, default));
         return this;
     }
 
@@ -117,6 +128,7 @@ public sealed class FieldDictionary
     internal TextSlice Require(string key) =>
         TryGet(key, out var value) ? value : throw new FormatException($"The key '{key}' is missing.");
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Append<TSink>(TSink text, object value) where TSink : ITextSink
     {
         switch (value)
@@ -165,19 +177,35 @@ public sealed class FieldDictionary
 
     // Nothing holds a dictionary made for a text once it is written there, so its entries can serve the next one. Any later use of it
     // fails at once rather than reading another's fields.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Retire()
     {
-        entries.Clear();
+        Array.Clear(entries, 0, count);
+        count = 0;
         (spareEntries ??= new()).Push(entries);
         entries = null!;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Add(Entry entry)
+    {
+        if (count == entries.Length)
+        {
+            var larger = new Entry[Math.Max(UsualCount, 2 * count)];
+            Array.Copy(entries, larger, count);
+            entries = larger;
+        }
+
+        entries[count++] = entry;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int IndexOf(ReadOnlySpan<char> key)
     {
-        for (var i = 0; i < entries.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var candidate = entries[i].Key;
-            if (candidate.Length == key.Length && key.SequenceEqual(candidate.Span)) return i;
+            if (candidate.Length == key.Length && key.Equals(candidate.Span, StringComparison.Ordinal)) return i;
         }
         return -1;
     }
@@ -209,6 +237,7 @@ public sealed class FieldDictionary
 
         public int Written { get; private set; }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Append(ReadOnlySpan<char> piece)
         {
             Written += piece.Length;

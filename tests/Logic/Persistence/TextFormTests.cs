@@ -99,6 +99,23 @@ public sealed class TextFormTests
         Assert.Throws<FormatException>(() => dict.initList<int>("missing"));
     }
 
+    // Named values come from a table made with the class, the rest are formatted as they come: every value of every enumeration of the
+    // rules, named, combined, unnamed or negative, is written as its name, the names of its flags or its number.
+    [Fact]
+    public void Every_value_of_an_enumeration_is_written_as_it_is_named()
+    {
+        foreach (var type in typeof(CampaignModel).Assembly.GetTypes().Where(type => type.IsEnum && !type.ContainsGenericParameters))
+        {
+            var write = typeof(EnumText<>).MakeGenericType(type).GetMethod(nameof(EnumText<GameModeType>.Write))!;
+            var named = Enum.GetValues(type).Cast<object>().Select(Convert.ToInt64).ToList();
+            var numbers = named.Concat([-1, 3, named.Max() + 1, named.Aggregate(0L, (all, number) => all | number)]).Distinct();
+            foreach (var value in numbers.Select(number => Enum.ToObject(type, number)))
+            {
+                Assert.Equal($"[{value}]", write.Invoke(null, [value]));
+            }
+        }
+    }
+
     [Theory]
     [InlineData("[]")]
     [InlineData("[5]", "5")]

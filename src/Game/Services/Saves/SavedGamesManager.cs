@@ -113,6 +113,18 @@ public sealed partial class SavedGamesManager
     private static SavedGameData? Latest(SavedGameData[] records) =>
         records.Where(record => record.LastSavedDate > 0).MaxBy(record => record.LastSavedDate);
 
-    private int FirstSlot(Func<SavedGameData, bool> fits, Func<SavedGameData, long>? order = null) => SlotIds
-        .Where(slot => fits(savedLocalGamesData[slot])).OrderBy(slot => order?.Invoke(savedLocalGamesData[slot])).FirstOrDefault(NoSlot);
+    // The fitting slot that comes first in the order, the lowest of equals. A plain loop: queries over these numbers have no code made
+    // ahead, and the first autosave of a process would compile them in the frame of a move.
+    private int FirstSlot(Func<SavedGameData, bool> fits, Func<SavedGameData, long>? order = null)
+    {
+        var (first, least) = (NoSlot, 0L);
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            if (!fits(savedLocalGamesData[slot])) continue;
+            var key = order?.Invoke(savedLocalGamesData[slot]) ?? 0;
+            if (first == NoSlot || key < least) (first, least) = (slot, key);
+        }
+
+        return first;
+    }
 }
