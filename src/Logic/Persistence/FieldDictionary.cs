@@ -65,7 +65,14 @@ public sealed class FieldDictionary
         }
     }
 
-    public int Count => count;
+    public int Count
+    {
+        get
+        {
+            FailIfRetired();
+            return count;
+        }
+    }
 
     /// <summary>Every key with its value text, free of quotes.</summary>
     public IEnumerable<KeyValuePair<string, string>> Pairs =>
@@ -186,6 +193,9 @@ public sealed class FieldDictionary
         entries = null!;
     }
 
+    // A retired dictionary keeps no entries, and its count of none would read as an empty dictionary.
+    void FailIfRetired() => ObjectDisposedException.ThrowIf(entries is null, this);
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Add(Entry entry)
     {
@@ -202,6 +212,7 @@ public sealed class FieldDictionary
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int IndexOf(ReadOnlySpan<char> key)
     {
+        FailIfRetired();
         for (var i = 0; i < count; i++)
         {
             var candidate = entries[i].Key;

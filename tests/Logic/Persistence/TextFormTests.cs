@@ -60,6 +60,18 @@ public sealed class TextFormTests
         Assert.Equal(text, CampaignModel.fromJson(text).ToJson());
     }
 
+    // Its entries serve the next dictionary once it is in the text, so one that is kept anyway must not read as empty.
+    [Fact]
+    public void A_dictionary_kept_past_its_text_fails_at_every_use()
+    {
+        var keeper = new Keeper();
+        Assert.Equal("""{"x":1}""", keeper.ToJson());
+        var kept = keeper.Made!;
+        Func<object>[] uses = [() => kept.Count, () => kept.ContainsKey("x"), () => kept["x"], () => kept.AddObject("y", 2), kept.ToString];
+
+        Assert.All(uses, use => Assert.Throws<ObjectDisposedException>(use));
+    }
+
     [Fact]
     public void Single_values_have_their_own_forms_and_read_back()
     {
@@ -200,5 +212,12 @@ public sealed class TextFormTests
         Assert.Equal([1, 2, 4, 4], list.Sort());
         Assert.False(list.Remove(5, out var same));
         Assert.All([list, same, list.Insert(5, 0), list.RemoveAt(4), list.Replace(4, 0)], result => Assert.Equal([4, 2, 4, 1], result));
+    }
+
+    sealed class Keeper : IJsonCustomSerializable
+    {
+        public FieldDictionary? Made { get; private set; }
+
+        public FieldDictionary toDict() => Made = new FieldDictionary().AddObject("x", 1);
     }
 }
