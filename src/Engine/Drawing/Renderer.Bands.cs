@@ -8,26 +8,32 @@ namespace Orvane.Engine;
 public static partial class Renderer
 {
     /// <summary>
-    /// How many bands of rows a frame that keeps its pixels is painted in at once, the main thread taking one: one where the processor has
-    /// few cores to spare beside the rasterisers.
+    /// How many threads paint a frame that keeps its pixels at once, in twice as many pieces, the main thread being one: one where the
+    /// processor has few cores to spare beside the rasterisers.
     /// </summary>
     internal static int Bands { get; set; } = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
 
     /// <summary>The fewest pixels to paint that are worth waking the other bands for.</summary>
     internal static long BandsFrom { get; set; } = 256 * 256;
 
-    // Painting what was recorded, in bands of rows on threads of the renderer's own. Each band has its own painter, clips and canvas over
-    // the same pixels; a pixel comes out the same in any band, as in any part, for the clips are laid out as in the whole frame and the
-    // band only limits what is written. Bands are cut between clips that only Skia can follow and shapes that Skia smooths, which are then
-    // drawn by one band whole.
+    // Painting what was recorded, in pieces of the target (mostly bands of rows) on threads of the renderer's own. Each thread has its own
+    // painter, clips and canvas over the same pixels; a pixel comes out the same in any piece, as in any part, for the clips are laid out as
+    // in the whole frame and the piece only limits what is written. Pieces are cut between clips that only Skia can follow and shapes that
+    // Skia smooths, which are then drawn by one thread whole.
     private sealed partial class Pass
     {
-        private readonly List<int> cuts = [];
+        // Bands of rows are cut across instead only where their cut lies further than this share of the piece off its middle.
+        private const float MostOff = 0.125f;
+
+        private static readonly Comparison<SKRectI> LargestFirst =
+            static (one, other) => ((long)other.Width * other.Height).CompareTo((long)one.Width * one.Height);
+
+        private readonly List<SKRectI> pieces = [];
         private List<SKRectI> parts = [];
         private Color clearing;
         private List<KeptFrame.Shown> drawn = [];
         private bool covered;
-        private int nextBand;
+        private int nextPiece;
 
         /// <summary>The target's memory, while it fits the helpers.</summary>
         public Pixels Target => painter.Memory!;
@@ -35,7 +41,7 @@ public static partial class Renderer
         /// <summary>Paints the recorded graphics in parts of the target, in bands where there is much to paint.</summary>
         private void DrawRecorded(SKCanvas canvas, Color background, List<SKRectI> changed, KeptFrame kept)
         {
-            (parts, clearing, covered, nextBand) = (changed, background, CoveredAtBack(canvas), 0);
+            (parts, clearing, covered, nextPiece) = (changed, background, CoveredAtBack(canvas), 0);
             var pixels = 0L;
             foreach (var part in changed)
             {
@@ -56,17 +62,17 @@ public static partial class Renderer
             }
         }
 
-        /// <summary>Paints bands not yet taken until none is left.</summary>
+        /// <summary>Paints pieces not yet taken until none is left.</summary>
         public void DrawBands(Band band)
         {
-            for (var next = Interlocked.Increment(ref nextBand) - 1; next < cuts.Count - 1; next = Interlocked.Increment(ref nextBand) - 1)
+            for (var next = Interlocked.Increment(ref nextPiece) - 1; next < pieces.Count; next = Interlocked.Increment(ref nextPiece) - 1)
             {
-                Draw(band, new(whole.Left, cuts[next], whole.Right, cuts[next + 1]));
+                Draw(band, pieces[next]);
             }
         }
 
-        /// <summary>Paints the parts that lie in some rows, as painting them whole would.</summary>
-        private void Draw(Band band, SKRectI rows)
+        /// <summary>Paints the parts that lie in a piece of the target, as painting them whole would.</summary>
+        private void Draw(Band band, SKRectI piece)
         {
             var canvas = band.Painter.Canvas;
             var items = list.Items;
@@ -75,7 +81,7 @@ public static partial class Renderer
             canvas.ResetMatrix();
             foreach (var changed in parts)
             {
-                var part = SKRectI.Intersect(changed, rows);
+                var part = SKRectI.Intersect(changed, piece);
                 if (part.Width <= 0 || part.Height <= 0)
                 {
                     continue;
@@ -124,33 +130,75 @@ public static partial class Renderer
             band.Painter.Layout = null;
         }
 
-        /// <summary>Cuts the target into bands of about equal height, moving each cut up out of any clip that only Skia can follow.</summary>
-        private void Cut(int bands)
+        /// <summary>
+        /// Cuts the target into about so many pieces of about equal size, never across a clip that only Skia can follow or a shape that Skia
+        /// smooths, each of which so lies whole in one piece. Pieces are bands of rows where such a cut lies near the middle, and are cut
+        /// across beside what a cut of rows would have to go round, such as a tall list with soft edges. The largest are painted first.
+        /// </summary>
+        private void Cut(int count)
         {
-            cuts.Clear();
-            cuts.Add(whole.Top);
-            for (var band = 1; band < bands; band++)
-            {
-                var y = whole.Top + (int)((long)whole.Height * band / bands);
-                for (var moved = true; moved;)
-                {
-                    moved = false;
-                    foreach (var clip in drawnWhole)
-                    {
-                        if (clip.Top < y && y < clip.Bottom && clip.Left < whole.Right && clip.Right > whole.Left)
-                        {
-                            (y, moved) = (clip.Top, true);
-                        }
-                    }
-                }
+            pieces.Clear();
+            Split(whole, count);
+            pieces.Sort(LargestFirst);
+        }
 
-                if (y > cuts[^1])
+        /// <summary>Adds a piece cut into so many, or whole where it cannot be cut.</summary>
+        private void Split(SKRectI piece, int count)
+        {
+            var (rows, rowsOff) = Halve(piece, count, across: false);
+            var (columns, columnsOff) = Halve(piece, count, across: true);
+            if (rows < 0 && columns < 0)
+            {
+                pieces.Add(piece);
+                return;
+            }
+
+            // Bands of rows unless they are much further off the middle.
+            var across = rows < 0 || (columns >= 0 && rowsOff > MostOff && columnsOff < rowsOff);
+            var (first, second) = across
+                ? (new SKRectI(piece.Left, piece.Top, columns, piece.Bottom), new SKRectI(columns, piece.Top, piece.Right, piece.Bottom))
+                : (new SKRectI(piece.Left, piece.Top, piece.Right, rows), new SKRectI(piece.Left, rows, piece.Right, piece.Bottom));
+            var share = across ? (float)first.Width / piece.Width : (float)first.Height / piece.Height;
+            var firstCount = Math.Clamp((int)MathF.Round(count * share), 1, count - 1);
+            Split(first, firstCount);
+            Split(second, count - firstCount);
+        }
+
+        /// <summary>
+        /// Where a piece is best cut in two, as near as may be to the share of the first of so many pieces: a row, or a column when cut
+        /// across; -1 where no cut is allowed. Also how far that is off the share, as a share of the piece.
+        /// </summary>
+        private (int At, float Off) Halve(SKRectI piece, int count, bool across)
+        {
+            var (start, end) = across ? (piece.Left, piece.Right) : (piece.Top, piece.Bottom);
+            if (count < 2 || end - start < 2)
+            {
+                return (-1, 1);
+            }
+
+            var wanted = start + (int)((long)(end - start) * (count / 2) / count);
+            var (before, after) = (Allowed(piece, wanted, across, up: true), Allowed(piece, wanted, across, up: false));
+            var at = before <= start ? after : after >= end ? before : wanted - before <= after - wanted ? before : after;
+            return at <= start || at >= end ? (-1, 1) : (at, MathF.Abs(at - wanted) / (float)(end - start));
+        }
+
+        /// <summary>The nearest row (or column) from one on, upwards or downwards, at which nothing that is drawn whole is cut.</summary>
+        private int Allowed(SKRectI piece, int at, bool across, bool up)
+        {
+            for (var moved = true; moved;)
+            {
+                moved = false;
+                foreach (var shape in drawnWhole)
                 {
-                    cuts.Add(y);
+                    var (from, to) = across ? (shape.Left, shape.Right) : (shape.Top, shape.Bottom);
+                    if (from < at && at < to && shape.IntersectsWith(piece))
+                    {
+                        (at, moved) = (up ? from : to, true);
+                    }
                 }
             }
 
-            cuts.Add(whole.Bottom);
+            return at;
         }
     }
 

@@ -247,6 +247,12 @@ public sealed class DrawingTests : StageTest
     [Fact]
     public void WhatAMovingZoomShowsIsKeptPastTheBoundAndTrimmedOnceTheZoomRests()
     {
+        // The rasters of the last picture of a test before would be spared by the release below, and be dropped in this one's trims; one
+        // that it left being made in the background would be counted here.
+        Assert.True(SpinWait.SpinUntil(() => !Resources.IsLoading, TimeSpan.FromMinutes(1)));
+        Host.Step(2);
+        Resources.ReleaseUnused();
+
         // Seven flags whose rasters together outgrow the bound, shown one after the other and then the first again.
         var flags = Enumerable.Range(0, 7).Select(index => Scenes.Add(new WorldSprite
         {

@@ -47,6 +47,11 @@ public sealed class KeptFrameTests : StageTest
         },
         ["A label's text changes"] = (busy, frame) => busy.Counter.Text = $"{frame * 7919 % 1000} left",
         ["What a soft clip holds scrolls"] = (busy, frame) => busy.Scrolled.Position = new(0, -1.7f * frame),
+        ["A soft clip as tall as the screen, which the bands must be cut beside, scrolls what it holds"] = (busy, frame) =>
+        {
+            busy.Soft.Size(110, 280).Anchor(Align.BottomLeft, 20, 10);
+            busy.Scrolled.Position = new(0, -4.3f * frame);
+        },
         ["What a rounded clip holds slides out of it"] = (busy, frame) => busy.Rounded.Position = new(-3.1f * frame, 0),
         ["A group fades"] = (busy, frame) => busy.Fading.Alpha = 1 - (0.11f * frame),
         ["A turned outline turns"] = (busy, frame) => busy.Turning.Node.Rotation = 17 + (5 * frame),
@@ -168,7 +173,7 @@ public sealed class KeptFrameTests : StageTest
             turned.Rotation = -31;
             Cut = new Clip();
             var clipped = new Node().Having(Cut).Size(130, 90).With(new Image { Sprite = Picture }.Size(230, 150).At(-40, 10));
-            var soft = new Node().Having(new Clip { Softness = new(12, 8) }).Size(110, 100);
+            var soft = Soft = new Node().Having(new Clip { Softness = new(12, 8) }).Size(110, 100);
             Scrolled = soft.AddChild(new Node().With(
                 new Box { Color = Color.Rgb(0xD9A441), Radius = 6 }.Size(90, 30).At(0, 30),
                 new Label { Text = "Soft edges", FontSize = 16 }.Size(100, 24).At(0, -10),
@@ -212,6 +217,7 @@ public sealed class KeptFrameTests : StageTest
         public WorldSprite Walker { get; }
         public Rig Figure { get; }
         public Clip Cut { get; }
+        public Node Soft { get; }
         public Node Scrolled { get; }
         public Node Rounded { get; }
         public CanvasGroup Fading { get; }
