@@ -12,6 +12,10 @@ public sealed class AudioClip
 
     private const float LongClipSeconds = 30;
 
+    // A scene asks for all its sounds at once; made side by side, they would take every core from the frame and its painters.
+    private static readonly TaskScheduler Makers =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MadeAtOnce).ConcurrentScheduler;
+
     private readonly Func<CancellationToken, PcmSamples> render;
     private Task<PcmSamples>? samples;
     private CancellationTokenSource? rendering;
@@ -31,6 +35,9 @@ public sealed class AudioClip
 
     public int Channels { get; }
 
+    /// <summary>How many clips are made at the same time at most; the others wait their turn.</summary>
+    internal static int MadeAtOnce => Math.Max(1, Environment.ProcessorCount / 4);
+
     /// <summary>A clip whose samples are made as the mixer keeps them, by a render that stops early once it is told to.</summary>
     internal static AudioClip OfPcm(string name, float length, int channels, Func<CancellationToken, PcmSamples> render) =>
         new(render, name, length, channels);
@@ -44,7 +51,7 @@ public sealed class AudioClip
         if (AudioMixer.HasDevice && samples == null)
         {
             var stop = (rendering = new()).Token;
-            samples = Task.Run(() => Render(stop));
+            samples = Task.Factory.StartNew(() => Render(stop), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Makers);
         }
     }
 

@@ -77,6 +77,39 @@ public sealed class MixerTests : IDisposable
         Assert.Null(clip.Samples);
     }
 
+    [Fact]
+    public void ClipsAskedForAtOnceAreMadeAFewAtATime()
+    {
+        AudioMixer.HasDevice = true;
+        var (count, running, most) = (4 * AudioClip.MadeAtOnce + 4, 0, 0);
+        var clips = Enumerable.Range(0, count).Select(i => AudioClip.OfPcm($"effect {i}", 1, 1, _ =>
+        {
+            var now = Interlocked.Increment(ref running);
+            InterlockedMax(ref most, now);
+
+            // Long enough for all of them to start together, were nothing holding them back.
+            SpinWait.SpinUntil(() => Volatile.Read(ref running) == count, TimeSpan.FromMilliseconds(200));
+            Interlocked.Decrement(ref running);
+            return new([1], 1);
+        })).ToList();
+
+        clips.ForEach(clip => clip.Preload());
+
+        Assert.True(SpinWait.SpinUntil(() => clips.All(clip => clip.Samples != null), TimeSpan.FromSeconds(60)));
+        Assert.InRange(most, 1, AudioClip.MadeAtOnce);
+    }
+
+    private static void InterlockedMax(ref int most, int value)
+    {
+        for (var seen = Volatile.Read(ref most); value > seen; seen = Volatile.Read(ref most))
+        {
+            if (Interlocked.CompareExchange(ref most, value, seen) == seen)
+            {
+                return;
+            }
+        }
+    }
+
     private static AudioClip Steady(params float[] frame) =>
         new("steady", 1, frame.Length, () => [.. Enumerable.Repeat(frame, AudioClip.SampleRate).SelectMany(samples => samples)]);
 }
