@@ -12,7 +12,8 @@ public sealed class AudioClip
 
     private const float LongClipSeconds = 30;
 
-    // A scene asks for all its sounds at once; made side by side, they would take every core from the frame and its painters.
+    // A scene asks for all its sounds at once; made side by side, they would take every core from the frame and its painters. A long
+    // piece (the scene's music) is made beside them rather than behind them, so that it does not start later for them.
     private static readonly TaskScheduler Makers =
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MadeAtOnce).ConcurrentScheduler;
 
@@ -51,7 +52,9 @@ public sealed class AudioClip
         if (AudioMixer.HasDevice && samples == null)
         {
             var stop = (rendering = new()).Token;
-            samples = Task.Factory.StartNew(() => Render(stop), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Makers);
+            samples = Task.Factory.StartNew(
+                () => Render(stop), CancellationToken.None, TaskCreationOptions.DenyChildAttach,
+                Length > LongClipSeconds ? TaskScheduler.Default : Makers);
         }
     }
 
@@ -61,8 +64,10 @@ public sealed class AudioClip
     /// </summary>
     public void Unload()
     {
-        rendering?.Cancel();
+        // Let go of the samples first, so that the mixer cannot take the empty result of the stopped render.
+        var stopping = rendering;
         (rendering, samples) = (null, null);
+        stopping?.Cancel();
     }
 
     private PcmSamples Render(CancellationToken stop)

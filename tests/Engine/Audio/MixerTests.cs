@@ -99,6 +99,27 @@ public sealed class MixerTests : IDisposable
         Assert.InRange(most, 1, AudioClip.MadeAtOnce);
     }
 
+    [Fact]
+    public void APieceOfMusicIsMadeBesideTheEffectsThatWaitTheirTurn()
+    {
+        AudioMixer.HasDevice = true;
+        using var release = new ManualResetEventSlim();
+        var effects = Enumerable.Range(0, 2 * AudioClip.MadeAtOnce).Select(i => AudioClip.OfPcm($"effect {i}", 1, 1, _ =>
+        {
+            release.Wait(TimeSpan.FromSeconds(30));
+            return new([1], 1);
+        })).ToList();
+        var music = AudioClip.OfPcm("piece", 100, 2, _ => new([1, 1], 1));
+
+        effects.ForEach(effect => effect.Preload());
+        music.Preload();
+
+        var madeFirst = SpinWait.SpinUntil(() => music.Samples != null, TimeSpan.FromSeconds(30));
+        release.Set();
+        Assert.True(madeFirst);
+        Assert.True(SpinWait.SpinUntil(() => effects.All(effect => effect.Samples != null), TimeSpan.FromSeconds(60)));
+    }
+
     private static void InterlockedMax(ref int most, int value)
     {
         for (var seen = Volatile.Read(ref most); value > seen; seen = Volatile.Read(ref most))
