@@ -93,9 +93,19 @@ public sealed class MixerTests : IDisposable
             return new([1], 1);
         })).ToList();
 
-        clips.ForEach(clip => clip.Preload());
+        // Enough threads for all of them at once from the start: on few cores the pool grows too slowly to show a missing limit.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 2 * count), ports);
+        try
+        {
+            clips.ForEach(clip => clip.Preload());
+            Assert.True(SpinWait.SpinUntil(() => clips.All(clip => clip.Samples != null), TimeSpan.FromSeconds(60)));
+        }
+        finally
+        {
+            ThreadPool.SetMinThreads(workers, ports);
+        }
 
-        Assert.True(SpinWait.SpinUntil(() => clips.All(clip => clip.Samples != null), TimeSpan.FromSeconds(60)));
         Assert.InRange(most, 1, AudioClip.MadeAtOnce);
     }
 
