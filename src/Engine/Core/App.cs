@@ -77,6 +77,9 @@ public static class App
         Scenes.Close();
         Lifecycle.Reset();
         Routine.Reset();
+
+        // A save still being written would otherwise land after the resets, or in a data folder that a host removes.
+        FileWriter.Wait();
         Action[] resets;
         lock (Resets)
         {

@@ -98,23 +98,64 @@ public sealed class FlowFailureTests : GameScreenTest
         Assert.True(MessageShows("LKey_Automatic Move Refused"));
     }
 
+    // The campaign is in the way of its own file, so every save of it fails, and its table is never written.
     [Fact]
     public void A_failed_autosave_is_told_and_the_move_still_ends_the_turn()
     {
         Open();
         Directory.CreateDirectory(GameDataManager.GetPathForFile("SAVE_00.gam"));
+        var table = GameDataManager.GetPathForFile("savedGamesData.meta");
+        var tableBefore = TableBytes();
         Screen.UseBasicBuilding();
 
         Screen.Confirm();
 
-        Assert.True(MessageShows("LKey_Autosave Failed"));
         Assert.IsType<AIState>(Controller.CurrentState);
+        Host.RunUntil(() => MessageShows("LKey_Autosave Failed"), seconds: 1);
         AnswerMessage();
         Screen.RunUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
+        var failures = Logged("The game could not be saved");
+        Controller.AutoSave();
+        FileWriter.Wait();
+        Host.Run(1);
+        Assert.Equal(failures + 1, Logged("The game could not be saved"));
+        Assert.False(MessageShows("LKey_Autosave Failed"), "A failed save was told again before any save succeeded.");
+        Assert.Equal(tableBefore, TableBytes());
+
         Controller.ExitToMenu();
         Host.Run(1);
         Assert.True(MessageShows("LKey_Leave Unsaved"));
         Assert.False(SceneLoader.Instance.IsSceneLoading);
+
+        byte[]? TableBytes()
+        {
+            FileWriter.Wait();
+            return File.Exists(table) ? File.ReadAllBytes(table) : null;
+        }
+    }
+
+    // The move's file is held at the disk: the move goes on without it, and a read of the save waits for it.
+    [Fact]
+    public void A_move_ends_its_turn_while_its_save_is_written_and_a_read_of_the_save_waits_for_it()
+    {
+        Open();
+        Screen.UseBasicBuilding();
+        GameDataManager.MakeAutoSave();
+        var (file, seat) = (GameDataManager.GetPathForFile("SAVE_00.gam"), Game.CurrentPlayerInTurn.CampaignPlayerInfoID);
+        var old = File.ReadAllBytes(file);
+        using var held = new HeldWrite("SAVE_00.gam");
+
+        Screen.Confirm();
+
+        Assert.False(held.HeldTheFrame, "The move waited for its save to be written.");
+        Assert.True(held.Entered.Wait(TimeSpan.FromSeconds(10)), "The move's save was not written.");
+        Assert.IsType<AIState>(Controller.CurrentState);
+        Assert.Equal(old, File.ReadAllBytes(file));
+
+        _ = Task.Delay(200).ContinueWith(_ => held.Release(), TaskScheduler.Default);
+        var saved = GameDataManager.GetAutosavedLocalCamapignModel()!.CurrentGame;
+        Assert.NotEqual(seat, saved.CurrentPlayerInTurn.CampaignPlayerInfoID);
+        Assert.Equal(Game.CurrentPlayerInTurn.CampaignPlayerInfoID, saved.CurrentPlayerInTurn.CampaignPlayerInfoID);
     }
 
     [Fact]
@@ -150,5 +191,47 @@ public sealed class FlowFailureTests : GameScreenTest
         Host.Press(Key.Escape);
         Host.Run(1);
         Assert.IsType<PauseMenuWindow>(Assert.Single(PopUpWindow.Visible));
+    }
+
+    /// <summary>
+    /// Holds the writing of one file until released. Asked on the test's own thread, where holding would never end, it holds nothing
+    /// and notes that the frame would have waited.
+    /// </summary>
+    private sealed class HeldWrite : IDisposable
+    {
+        private readonly ManualResetEventSlim released = new();
+        private readonly Thread frames = Thread.CurrentThread;
+        private readonly string name;
+
+        public HeldWrite(string name)
+        {
+            this.name = name;
+            AtomicFile.Writing = Hold;
+        }
+
+        public ManualResetEventSlim Entered { get; } = new();
+
+        public bool HeldTheFrame { get; private set; }
+
+        public void Release() => released.Set();
+
+        public void Dispose()
+        {
+            AtomicFile.Writing = null;
+            released.Set();
+        }
+
+        private void Hold(string path)
+        {
+            if (Path.GetFileName(path) != name) return;
+            if (Thread.CurrentThread == frames)
+            {
+                HeldTheFrame = true;
+                return;
+            }
+
+            Entered.Set();
+            released.Wait();
+        }
     }
 }

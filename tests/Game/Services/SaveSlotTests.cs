@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Orvane.Engine;
 using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Simulation;
@@ -121,6 +122,39 @@ public sealed class SaveSlotTests : IDisposable
 
     [DllImport("libc")]
     private static extern int setrlimit(int resource, long[] limits);
+
+    // A save written in the background is the file that one written at once is. One that fails gives its slot back the record that
+    // the table on disk holds, so that the next table written names no campaign that is not there.
+    [Fact]
+    public void A_save_written_later_is_the_one_written_at_once_and_a_failed_one_leaves_no_record_of_it()
+    {
+        using (var host = Headless.Start(dataFolder: folder))
+        {
+            SaveNew("Kept");
+            var (campaign, file) = (CampaignModel.CampaignModelInstance, Path.Combine(folder, "SAVE_00.gam"));
+            var atOnce = File.ReadAllBytes(file);
+            File.Delete(file);
+            Assert.Null(WrittenLater(campaign));
+            Assert.Equal(atOnce, File.ReadAllBytes(file));
+
+            Directory.CreateDirectory(Path.Combine(folder, "SAVE_01.gam"));
+            Slots.ResetCurrentOpenedId();
+            SampleGames.Campaign(2, seed: 1).VillageName = "Lost";
+            Assert.IsType<IOException>(WrittenLater(CampaignModel.CampaignModelInstance), exactMatch: false);
+            host.Step();
+            Assert.True(Slots.DeleteLocalSavedGame("SAVE_00.gam"));
+        }
+
+        Run(() => Assert.All(Slots.GetCopyOfLocalSavedGamesData(GameModeType.Campaign), slot => Assert.True(slot.IsEmpty)));
+
+        static Exception? WrittenLater(CampaignModel? campaign)
+        {
+            Exception? failure = null;
+            GameDataManager.QueueAutoSave(campaign, error => failure = error);
+            FileWriter.Wait();
+            return failure;
+        }
+    }
 
     [Fact]
     public void Own_layouts_are_kept_by_name_and_predefined_ones_can_be_played()

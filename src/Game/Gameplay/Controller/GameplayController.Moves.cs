@@ -9,38 +9,57 @@ public sealed partial class GameplayController
     private const string FailedCheckReport = "[Log wysłany automatycznie po nieudanym checku controllera] ActionStatus: ";
 
     private bool hasToldOfFailedSave;
+    private int savesAsked, lastSaveTold;
 
-    /// <summary>Saves the game, and tells the player when the disk refuses. A game wound back for a replay is never saved.</summary>
-    public bool AutoSave()
+    /// <summary>
+    /// Saves the game, its files written in the background, and tells the player at the next frame when the disk refuses. A game
+    /// wound back for a replay is never saved.
+    /// </summary>
+    public void AutoSave() => save(tellLater: true);
+
+    /// <summary>Saves as <see cref="AutoSave"/> does, but waits for the disk: whether the game was saved.</summary>
+    public bool AutoSaveAndWait()
     {
-        var saved = trySave();
+        var (number, written) = save(tellLater: false);
+        tell(number, written.Result);
+        return written.Result;
+    }
+
+    private bool trySave() => save(tellLater: false).Written.Result;
+
+    private (int Number, Task<bool> Written) save(bool tellLater)
+    {
+        var number = ++savesAsked;
+        if (ProceedingReplay || isLeaving)
+        {
+            return (number, Task.FromResult(true));
+        }
+
+        // Online the room holds the reveal already, and the save stays as the room has it.
+        var unread = !IsOnlineGame && CurrentState is PreparationPhaseState { IsRevealingGuidepost: true };
+        return (number, GameDataManager.QueueAutoSave(unread ? beforeGuidepost() : campaignModel, error =>
+        {
+            if (error is not null && !SaveDataHandler.IsDiskError(error)) Log.Exception(error);
+            else if (error is not null) Log.Warning($"The game could not be saved: {error.Message}");
+            if (tellLater) App.Post(() => tell(number, error is null));
+        }));
+    }
+
+    // Saves end in the order they were asked for, but one waited for is told before those that went before it.
+    private void tell(int number, bool saved)
+    {
+        if (IsDestroyed || number < lastSaveTold)
+        {
+            return;
+        }
+
+        lastSaveTold = number;
         if (!saved && !hasToldOfFailedSave)
         {
             showProblem("LKey_Autosave Failed");
         }
 
         hasToldOfFailedSave = !saved;
-        return saved;
-    }
-
-    private bool trySave()
-    {
-        try
-        {
-            if (!ProceedingReplay && !isLeaving)
-            {
-                // Online the room holds the reveal already, and the save stays as the room has it.
-                var unread = !IsOnlineGame && CurrentState is PreparationPhaseState { IsRevealingGuidepost: true };
-                GameDataManager.MakeAutoSave(unread ? beforeGuidepost() : campaignModel);
-            }
-
-            return true;
-        }
-        catch (Exception error) when (SaveDataHandler.IsDiskError(error))
-        {
-            Log.Warning($"The game could not be saved: {error.Message}");
-            return false;
-        }
     }
 
     // The guidepost is revealed by a move, before its window opens. Saved with that move, a game continued later would go on as

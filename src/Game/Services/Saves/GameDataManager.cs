@@ -8,20 +8,30 @@ public static class GameDataManager
     public static void MakeAutoSave() => MakeAutoSave(CampaignModel.CampaignModelInstance);
 
     /// <summary>Saves the campaign where the current one would go.</summary>
-    public static void MakeAutoSave(CampaignModel? current)
+    /// <param name="later">The batch that writes the files in the background; without one they are written now.</param>
+    public static void MakeAutoSave(CampaignModel? current, FileWriter? later = null)
     {
         switch (current)
         {
             case { GameNetworkMode: GameNetworkMode.Online } campaign:
-                Slots.SaveMultiCampaignModel(campaign);
+                Slots.SaveMultiCampaignModel(campaign, later);
                 break;
             case { GameNetworkMode: GameNetworkMode.Local } campaign when Slots.CurrentOpenedGameId == SavedGamesManager.NoSlot:
-                Slots.SaveLocalCampaignModelOnFreeSlot(campaign, campaign.GameModeType);
+                Slots.SaveLocalCampaignModelOnFreeSlot(campaign, campaign.GameModeType, later);
                 break;
             case { GameNetworkMode: GameNetworkMode.Local } campaign:
-                Slots.SaveLocalCampaignModelOnSlot(campaign, Slots.CurrentOpenedGameId);
+                Slots.SaveLocalCampaignModelOnSlot(campaign, Slots.CurrentOpenedGameId, later);
                 break;
         }
+    }
+
+    /// <summary>Saves as <see cref="MakeAutoSave(CampaignModel?, FileWriter?)"/> does, the files written in the background.</summary>
+    /// <param name="settled">Called on the writer's thread with the failure, or null.</param>
+    public static Task<bool> QueueAutoSave(CampaignModel? current, Action<Exception?>? settled = null)
+    {
+        var later = new FileWriter();
+        MakeAutoSave(current, later);
+        return later.Queue(settled);
     }
 
     /// <summary>The local game saved last, whose slot becomes the open one.</summary>

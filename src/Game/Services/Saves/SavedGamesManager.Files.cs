@@ -18,14 +18,14 @@ public sealed partial class SavedGamesManager
 
     private static CampaignModel? ReadCampaign(SavedGameData? record) => LoadSerializableObjectFromFile<CampaignModel>(PathOf(record));
 
-    private static SavedGameData WriteCampaign(CampaignModel campaign, string fileName, SavedGameData record)
+    private static SavedGameData WriteCampaign(CampaignModel campaign, string fileName, SavedGameData record, FileWriter? later)
     {
-        SaveSerializableObjectToFile(campaign, GetPathForFile(fileName));
+        SaveSerializableObjectToFile(campaign, GetPathForFile(fileName), later);
         return record.Holding(campaign, fileName, GlobalConsts.NowTimeInMilliseconds);
     }
 
-    private static void WriteTable(string fileName, IReadOnlyList<SavedGameData> records) =>
-        SaveSerializableObjectToFile(new SavedGameDataCollection(records), GetPathForFile(fileName));
+    private static void WriteTable(string fileName, IReadOnlyList<SavedGameData> records, FileWriter? later = null) =>
+        SaveSerializableObjectToFile(new SavedGameDataCollection(records), GetPathForFile(fileName), later);
 
     private static SavedGameData[] LoadLocalTable() => ReadOrSetAside<SavedGameDataCollection>(LocalTableFile) is { } table
         ? [.. table.GetArray(SlotCount).Select((record, slot) =>

@@ -14,6 +14,10 @@ public sealed partial class SavedGamesManager
     private readonly SavedGameData[] savedLocalGamesData = LoadLocalTable();
     private SavedGameData multiplayerGameData = LoadOnlineRecord();
 
+    // For a slot (the online one as NoSlot) whose saves are still being written: the record that its table on disk holds, and how
+    // many saves are unsettled.
+    private readonly Dictionary<int, (SavedGameData OnDisk, int Unsettled)> writing = [];
+
     static SavedGamesManager() => App.OnStop(() => instance = null);
 
     private SavedGamesManager()
@@ -32,31 +36,33 @@ public sealed partial class SavedGamesManager
     public void ResetCurrentOpenedId() => CurrentOpenedGameId = NoSlot;
 
     // The campaign is written before the table, so that the table never names a file that is not there.
-    public void SaveLocalCampaignModelOnSlot(CampaignModel? campaignModel, int slotId)
+    /// <param name="later">The batch that writes the files in the background; without one they are written now.</param>
+    public void SaveLocalCampaignModelOnSlot(CampaignModel? campaignModel, int slotId, FileWriter? later = null)
     {
         if (campaignModel is null || !IsSlot(slotId)) return;
-        savedLocalGamesData[slotId] = WriteCampaign(campaignModel, GetLocalSavedGameFileName(slotId), savedLocalGamesData[slotId]);
+        var record = WriteCampaign(campaignModel, GetLocalSavedGameFileName(slotId), savedLocalGamesData[slotId], later);
+        savedLocalGamesData[slotId] = Settling(slotId, record, later);
         CurrentOpenedGameId = slotId;
-        WriteTable(LocalTableFile, savedLocalGamesData);
+        WriteTable(LocalTableFile, savedLocalGamesData, later);
     }
 
-    public void SaveLocalCampaignModelOnFreeSlot(CampaignModel? campaignModel, GameModeType gameModeType)
+    public void SaveLocalCampaignModelOnFreeSlot(CampaignModel? campaignModel, GameModeType gameModeType, FileWriter? later = null)
     {
-        if (GetFreeLocalSlotId(gameModeType) is not NoSlot and var free) SaveLocalCampaignModelOnSlot(campaignModel, free);
-        else SaveLocalCampaignModelOnOldestSlot(campaignModel, gameModeType);
+        if (GetFreeLocalSlotId(gameModeType) is not NoSlot and var free) SaveLocalCampaignModelOnSlot(campaignModel, free, later);
+        else SaveLocalCampaignModelOnOldestSlot(campaignModel, gameModeType, later);
     }
 
-    public void SaveLocalCampaignModelOnOldestSlot(CampaignModel? campaignModel, GameModeType gameModeType)
+    public void SaveLocalCampaignModelOnOldestSlot(CampaignModel? campaignModel, GameModeType gameModeType, FileWriter? later = null)
     {
         Log.Info("Save campaign model on oldest slot");
-        SaveLocalCampaignModelOnSlot(campaignModel, GetOldestLocalSlotId(gameModeType));
+        SaveLocalCampaignModelOnSlot(campaignModel, GetOldestLocalSlotId(gameModeType), later);
     }
 
-    public void SaveMultiCampaignModel(CampaignModel? campaignModel)
+    public void SaveMultiCampaignModel(CampaignModel? campaignModel, FileWriter? later = null)
     {
         if (campaignModel is null) return;
-        multiplayerGameData = WriteCampaign(campaignModel, OnlineCampaignFile, multiplayerGameData);
-        WriteTable(OnlineTableFile, [multiplayerGameData]);
+        multiplayerGameData = Settling(NoSlot, WriteCampaign(campaignModel, OnlineCampaignFile, multiplayerGameData, later), later);
+        WriteTable(OnlineTableFile, [multiplayerGameData], later);
     }
 
     /// <summary>Loads the slot's campaign and makes the slot the open one.</summary>
@@ -109,6 +115,32 @@ public sealed partial class SavedGamesManager
         [.. savedLocalGamesData.Where(record => record.GameModeType == gameModeType).Select(record => record.GetCopy())];
 
     private static bool IsSlot(int id) => id is >= 0 and < SlotCount;
+
+    /// <summary>
+    /// The slot's new record. Written later, the record is the slot's at once; should the writing fail, the slot gets back the record
+    /// that its table on disk holds, so that a table written afterwards does not name a campaign that is not there.
+    /// </summary>
+    private SavedGameData Settling(int slot, SavedGameData record, FileWriter? later)
+    {
+        if (later is null) return record;
+        var (onDisk, unsettled) = writing.GetValueOrDefault(slot, (RecordOf(slot), 0));
+        writing[slot] = (onDisk, unsettled + 1);
+        later.Written.ContinueWith(written => App.Post(() => settle(slot, record, written.Result)), TaskScheduler.Default);
+        return record;
+    }
+
+    private void settle(int slot, SavedGameData record, bool written)
+    {
+        var (onDisk, unsettled) = writing[slot];
+        if (written) onDisk = record;
+        else if (RecordOf(slot) == record && slot == NoSlot) multiplayerGameData = onDisk;
+        else if (RecordOf(slot) == record) savedLocalGamesData[slot] = onDisk;
+
+        if (unsettled > 1) writing[slot] = (onDisk, unsettled - 1);
+        else writing.Remove(slot);
+    }
+
+    private SavedGameData RecordOf(int slot) => slot == NoSlot ? multiplayerGameData : savedLocalGamesData[slot];
 
     private static SavedGameData? Latest(SavedGameData[] records) =>
         records.Where(record => record.LastSavedDate > 0).MaxBy(record => record.LastSavedDate);

@@ -6,13 +6,15 @@ public static partial class SaveDataHandler
 {
     private static readonly JsonSerializerOptions GraphOptions = new() { IncludeFields = true };
 
-    public static void SaveSerializableObjectToFile(IJsonCustomSerializable? objectToSave, string? pathToFile)
+    /// <param name="later">The batch that writes the file in the background; without one it is written now.</param>
+    public static void SaveSerializableObjectToFile(IJsonCustomSerializable? objectToSave, string? pathToFile, FileWriter? later = null)
     {
         if (objectToSave is not null && !string.IsNullOrEmpty(pathToFile))
         {
             ObjectStream.Write(objectToSave, stream =>
             {
-                AtomicFile.Write(pathToFile, stream);
+                if (later is null) AtomicFile.Write(pathToFile, stream);
+                else later.Add(pathToFile, stream);
                 return stream.Length;
             });
         }
@@ -20,6 +22,7 @@ public static partial class SaveDataHandler
 
     public static T? LoadSerializableObjectFromFile<T>(string? pathToFile) where T : class, IJsonCustomSerializable
     {
+        FileWriter.Wait();
         if (!File.Exists(pathToFile)) return null;
         try
         {

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Orvane.Services;
 
-/// <summary>The one storage back end. A write replaces its file whole or not at all, and its errors reach the caller.</summary>
+/// <summary>
+/// The one storage back end. A write replaces its file whole or not at all, and its errors reach the caller. A read waits for the
+/// files still being written in the background, so that it finds the newest.
+/// </summary>
 public static partial class SaveDataHandler
 {
     public static string GetAppDataPath() => App.DataFolder + "/";
@@ -12,7 +15,11 @@ public static partial class SaveDataHandler
     public static void SaveStringToFile(string? stringToSave, string? pathToFile) =>
         SaveBytesArrayToBuffer(Encoding.UTF8.GetBytes(stringToSave ?? ""), pathToFile);
 
-    public static string LoadStringFromFile(string? pathToFile) => File.Exists(pathToFile) ? File.ReadAllText(pathToFile) : "";
+    public static string LoadStringFromFile(string? pathToFile)
+    {
+        FileWriter.Wait();
+        return File.Exists(pathToFile) ? File.ReadAllText(pathToFile) : "";
+    }
 
     public static void SaveBytesArrayToBuffer(byte[]? bytesArray, string? pathToFile)
     {
@@ -23,6 +30,7 @@ public static partial class SaveDataHandler
     {
         operationResult = FileOperationResult.NOT_SPECIFIED_ERROR;
         if (string.IsNullOrEmpty(pathToFile)) return null;
+        FileWriter.Wait();
         if (!File.Exists(pathToFile))
         {
             operationResult = FileOperationResult.FILE_NOT_EXISTS;
@@ -54,6 +62,7 @@ public static partial class SaveDataHandler
     /// <summary>Renames a file that cannot be understood, if there is one, so that the next write does not destroy it.</summary>
     internal static void SetAside(string path)
     {
+        FileWriter.Wait();
         if (!File.Exists(path)) return;
         try
         {

@@ -176,7 +176,7 @@ public sealed class EndGameState : GameplayControllerState
         }
 
         var online = campaignModel.GameNetworkMode == GameNetworkMode.Online;
-        if (parent.AutoSave() || online)
+        if (parent.AutoSaveAndWait() || online)
         {
             SceneLoader.Instance.ReloadGameplayScene(online);
         }
