@@ -156,6 +156,23 @@ public sealed class SaveSlotTests : IDisposable
         }
     }
 
+    // Quitting ends the process, and the writer's thread with it.
+    [Fact]
+    public void A_stop_waits_for_the_save_being_written()
+    {
+        var (released, settled) = (new ManualResetEventSlim(), false);
+        using (Headless.Start(dataFolder: folder))
+        {
+            SampleGames.Campaign(2, seed: 1);
+            AtomicFile.Writing = _ => released.Wait();
+            GameDataManager.QueueAutoSave(CampaignModel.CampaignModelInstance, _ => settled = true);
+            _ = Task.Delay(300).ContinueWith(_ => released.Set(), TaskScheduler.Default);
+        }
+
+        AtomicFile.Writing = null;
+        Assert.True(settled, "The host stopped before the save was written.");
+    }
+
     [Fact]
     public void Own_layouts_are_kept_by_name_and_predefined_ones_can_be_played()
     {
