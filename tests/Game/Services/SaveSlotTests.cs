@@ -164,7 +164,7 @@ public sealed class SaveSlotTests : IDisposable
         using (Headless.Start(dataFolder: folder))
         {
             SampleGames.Campaign(2, seed: 1);
-            AtomicFile.Writing = _ => released.Wait();
+            AtomicFile.Writing = path => released.Wait(path.EndsWith(".gam") ? Timeout.Infinite : 0);
             GameDataManager.QueueAutoSave(CampaignModel.CampaignModelInstance, _ => settled = true);
             _ = Task.Delay(300).ContinueWith(_ => released.Set(), TaskScheduler.Default);
         }
