@@ -111,7 +111,9 @@ public sealed class FlowFailureTests : GameScreenTest
         Screen.Confirm();
 
         Assert.IsType<AIState>(Controller.CurrentState);
-        Host.RunUntil(() => MessageShows("LKey_Autosave Failed"), seconds: 1);
+        FileWriter.Wait();
+        Host.Step();
+        Assert.True(MessageShows("LKey_Autosave Failed"));
         AnswerMessage();
         Screen.RunUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
         var failures = Logged("The game could not be saved");
