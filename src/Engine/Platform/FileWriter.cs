@@ -45,12 +45,16 @@ public sealed class FileWriter
         files.Add((path, copy, bytes.Length));
     }
 
-    /// <param name="settledBy">
-    /// Called on the writer's thread with the failure, or null, before <see cref="Written"/> ends and before a wait returns.
-    /// </param>
+    /// <summary>
+    /// Adds what is called on the writer's thread with the failure, or null, once the batch has been tried: in the order added, before
+    /// <see cref="Written"/> ends and before a wait returns.
+    /// </summary>
+    public void WhenSettled(Action<Exception?> action) => settled += action;
+
+    /// <param name="settledBy">Called as those added by <see cref="WhenSettled"/> are, after them.</param>
     public Task<bool> Queue(Action<Exception?>? settledBy = null)
     {
-        settled = settledBy;
+        settled += settledBy;
         lock (Gate)
         {
             thread ??= StartThread();
@@ -114,9 +118,9 @@ public sealed class FileWriter
             }
         }
 
-        if (settled is not null)
+        foreach (var listener in Delegate.EnumerateInvocationList(settled))
         {
-            App.Guard(failure, settled);
+            App.Guard(failure, listener);
         }
 
         outcome.SetResult(failure is null);

@@ -124,7 +124,8 @@ public sealed class SaveSlotTests : IDisposable
     private static extern int setrlimit(int resource, long[] limits);
 
     // A save written in the background is the file that one written at once is. One that fails gives its slot back the record that
-    // the table on disk holds, so that the next table written names no campaign that is not there.
+    // the table on disk holds, at the next frame however busy the pool's threads are, so that the next table written names no
+    // campaign that is not there.
     [Fact]
     public void A_save_written_later_is_the_one_written_at_once_and_a_failed_one_leaves_no_record_of_it()
     {
@@ -140,8 +141,12 @@ public sealed class SaveSlotTests : IDisposable
             Directory.CreateDirectory(Path.Combine(folder, "SAVE_01.gam"));
             Slots.ResetCurrentOpenedId();
             SampleGames.Campaign(2, seed: 1).VillageName = "Lost";
-            Assert.IsType<IOException>(WrittenLater(CampaignModel.CampaignModelInstance), exactMatch: false);
-            host.Step();
+            using (new BusyPool())
+            {
+                Assert.IsType<IOException>(WrittenLater(CampaignModel.CampaignModelInstance), exactMatch: false);
+                host.Step();
+            }
+
             Assert.True(Slots.DeleteLocalSavedGame("SAVE_00.gam"));
         }
 
@@ -235,5 +240,33 @@ public sealed class SaveSlotTests : IDisposable
             setfsuid(user);
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
+    }
+
+    /// <summary>
+    /// Keeps every thread of the pool busy, with more work queued behind it, until disposed: work queued meanwhile waits. The threads
+    /// are let go after 10 s whatever happens.
+    /// </summary>
+    private sealed class BusyPool : IDisposable
+    {
+        private readonly ManualResetEventSlim free = new();
+
+        public BusyPool()
+        {
+            ThreadPool.GetMinThreads(out var least, out _);
+            var threads = Math.Max(ThreadPool.ThreadCount, least);
+            var started = new CountdownEvent(threads);
+            for (var i = 0; i < threads + 16; i++)
+            {
+                var first = i < threads;
+                ThreadPool.UnsafeQueueUserWorkItem(_ =>
+                {
+                    if (first) started.Signal();
+                    free.Wait(TimeSpan.FromSeconds(10));
+                }, null);
+                if (i == threads - 1) Assert.True(started.Wait(TimeSpan.FromSeconds(10)), "The pool's threads did not start.");
+            }
+        }
+
+        public void Dispose() => free.Set();
     }
 }

@@ -125,7 +125,8 @@ public sealed partial class SavedGamesManager
         if (later is null) return record;
         var (onDisk, unsettled) = writing.GetValueOrDefault(slot, (RecordOf(slot), 0));
         writing[slot] = (onDisk, unsettled + 1);
-        later.Written.ContinueWith(written => App.Post(() => settle(slot, record, written.Result)), TaskScheduler.Default);
+        // Posted from the writer's thread, so that a slot's saves settle in the order they were written, and before a wait returns.
+        later.WhenSettled(error => App.Post(() => settle(slot, record, error is null)));
         return record;
     }
 
