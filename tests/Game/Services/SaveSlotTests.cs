@@ -161,6 +161,24 @@ public sealed class SaveSlotTests : IDisposable
         }
     }
 
+    // The table written at once, as a slot is deleted, waits for the one still being written, which would otherwise land over it.
+    [Fact]
+    public void A_table_written_at_once_lands_after_the_one_being_written()
+    {
+        var (released, caller) = (new ManualResetEventSlim(), Thread.CurrentThread);
+        Run(() =>
+        {
+            SaveNew("Deleted");
+            AtomicFile.Writing = path => released.Wait(path.EndsWith(".meta") && Thread.CurrentThread != caller ? 10_000 : 0);
+            _ = Task.Delay(200).ContinueWith(_ => released.Set(), TaskScheduler.Default);
+            GameDataManager.QueueAutoSave(CampaignModel.CampaignModelInstance);
+            Assert.True(Slots.DeleteLocalSavedGame("SAVE_00.gam"));
+            AtomicFile.Writing = null;
+        });
+
+        Run(() => Assert.All(Slots.GetCopyOfLocalSavedGamesData(GameModeType.Campaign), slot => Assert.True(slot.IsEmpty)));
+    }
+
     // Quitting ends the process, and the writer's thread with it.
     [Fact]
     public void A_stop_waits_for_the_save_being_written()
@@ -170,8 +188,8 @@ public sealed class SaveSlotTests : IDisposable
         {
             SampleGames.Campaign(2, seed: 1);
             AtomicFile.Writing = path => released.Wait(path.EndsWith(".gam") ? Timeout.Infinite : 0);
-            GameDataManager.QueueAutoSave(CampaignModel.CampaignModelInstance, _ => settled = true);
             _ = Task.Delay(300).ContinueWith(_ => released.Set(), TaskScheduler.Default);
+            GameDataManager.QueueAutoSave(CampaignModel.CampaignModelInstance, _ => settled = true);
         }
 
         AtomicFile.Writing = null;
