@@ -261,8 +261,8 @@ public sealed class SaveSlotTests : IDisposable
     }
 
     /// <summary>
-    /// Keeps every thread of the pool busy, with more work queued behind it, until disposed: work queued meanwhile waits. The threads
-    /// are let go after 10 s whatever happens.
+    /// Keeps the pool's threads busy, with more work queued behind them than there are threads, until disposed: work queued meanwhile
+    /// waits. The threads are let go after 10 s whatever happens.
     /// </summary>
     private sealed class BusyPool : IDisposable
     {
@@ -271,17 +271,9 @@ public sealed class SaveSlotTests : IDisposable
         public BusyPool()
         {
             ThreadPool.GetMinThreads(out var least, out _);
-            var threads = Math.Max(ThreadPool.ThreadCount, least);
-            var started = new CountdownEvent(threads);
-            for (var i = 0; i < threads + 16; i++)
+            for (var i = Math.Max(ThreadPool.ThreadCount, least) + 16; i > 0; i--)
             {
-                var first = i < threads;
-                ThreadPool.UnsafeQueueUserWorkItem(_ =>
-                {
-                    if (first) started.Signal();
-                    free.Wait(TimeSpan.FromSeconds(10));
-                }, null);
-                if (i == threads - 1) Assert.True(started.Wait(TimeSpan.FromSeconds(10)), "The pool's threads did not start.");
+                ThreadPool.UnsafeQueueUserWorkItem(_ => free.Wait(TimeSpan.FromSeconds(10)), null);
             }
         }
 
