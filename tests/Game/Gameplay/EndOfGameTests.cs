@@ -133,6 +133,24 @@ public sealed class EndOfGameTests : StateTest
         Assert.InRange(Game.GamePhaseType, GamePhaseType.BeforeGameStarts, GamePhaseType.PreparationInReversePlayersOrder);
     }
 
+    // The save of the finished game fails, so the next game starts from the one in memory: read back, the save would be behind it.
+    [Fact]
+    public void The_next_game_after_a_failed_save_goes_on_from_the_game_in_memory()
+    {
+        OpenAt(step => step is SimpleEAR { Type: TriggerEndGame } && Campaign.CurrentGameIndex == 1);
+        var next = Campaign.CurrentGameNumber + 1;
+        Directory.CreateDirectory(GameDataManager.GetPathForFile("SAVE_00.gam"));
+
+        ClickButton(Assert.IsType<PopupWindowController>(ScreenPlayer.Front), "LKey_Next Game");
+        Host.RunUntil(() => !SceneLoader.Instance.IsSceneLoading, seconds: 10);
+        Host.Run(1);
+
+        Assert.True(Logged("The game could not be saved") > 0);
+        Assert.True(SceneLoader.Instance.IsInGameplayScene(), "The next game was read back from a save that failed.");
+        Assert.Equal(next, Campaign.CurrentGameNumber);
+        Assert.InRange(Game.GamePhaseType, GamePhaseType.BeforeGameStarts, GamePhaseType.PreparationInReversePlayersOrder);
+    }
+
     [Fact]
     public void The_campaign_winner_and_farewell_take_no_confirm_and_the_farewell_leads_to_the_menu()
     {

@@ -160,6 +160,27 @@ public sealed class FlowFailureTests : GameScreenTest
         Assert.Equal(Game.CurrentPlayerInTurn.CampaignPlayerInfoID, saved.CurrentPlayerInTurn.CampaignPlayerInfoID);
     }
 
+    // The save fails only once the game has been left: nothing is told to a screen that has gone, nor in the one after it.
+    [Fact]
+    public void A_save_that_fails_after_its_game_was_left_is_told_nowhere()
+    {
+        Open();
+        Directory.CreateDirectory(GameDataManager.GetPathForFile("SAVE_00.gam"));
+        using var held = new HeldWrite("SAVE_00.gam");
+        Controller.AutoSave();
+        Assert.True(held.Entered.Wait(TimeSpan.FromSeconds(10)), "The save was not written.");
+        var left = Controller;
+        _ = Task.Delay(200).ContinueWith(_ => held.Release(), TaskScheduler.Default);
+
+        SceneLoader.Instance.LoadMainMenu();
+        Host.RunUntil(() => left.IsDestroyed);
+        Host.Run(1);
+
+        Assert.True(Logged("The game could not be saved") > 0);
+        Assert.False(SceneLoader.Instance.IsInGameplayScene());
+        Assert.False(MessageShows("LKey_Autosave Failed"), "A save of a game that was left was told in the menu.");
+    }
+
     [Fact]
     public void The_candle_counts_no_time_in_the_background_and_none_from_another_game()
     {
