@@ -124,8 +124,8 @@ public sealed class SaveSlotTests : IDisposable
     private static extern int setrlimit(int resource, long[] limits);
 
     // A save written in the background is the file that one written at once is. One that fails gives its slot back the record that
-    // the table on disk holds, at the next frame however busy the pool's threads are, so that the next table written names no
-    // campaign that is not there.
+    // the table on disk holds, and the open slot the one it was, at the next frame however busy the pool's threads are, so that the
+    // next table written names no campaign that is not there and a reload does not take another game for the open one.
     [Fact]
     public void A_save_written_later_is_the_one_written_at_once_and_a_failed_one_leaves_no_record_of_it()
     {
@@ -147,6 +147,7 @@ public sealed class SaveSlotTests : IDisposable
                 host.Step();
             }
 
+            Assert.Equal(SavedGamesManager.NoSlot, Slots.CurrentOpenedGameId);
             Assert.True(Slots.DeleteLocalSavedGame("SAVE_00.gam"));
         }
 

@@ -14,9 +14,9 @@ public sealed partial class SavedGamesManager
     private readonly SavedGameData[] savedLocalGamesData = LoadLocalTable();
     private SavedGameData multiplayerGameData = LoadOnlineRecord();
 
-    // For a slot (the online one as NoSlot) whose saves are still being written: the record that its table on disk holds, and how
-    // many saves are unsettled.
-    private readonly Dictionary<int, (SavedGameData OnDisk, int Unsettled)> writing = [];
+    // For a slot (the online one as NoSlot) whose saves are still being written: the record that its table on disk holds, the open
+    // slot that goes with it, and how many saves are unsettled.
+    private readonly Dictionary<int, (SavedGameData OnDisk, int OpenWithIt, int Unsettled)> writing = [];
 
     static SavedGamesManager() => App.OnStop(() => instance = null);
 
@@ -118,13 +118,14 @@ public sealed partial class SavedGamesManager
 
     /// <summary>
     /// The slot's new record. Written later, the record is the slot's at once; should the writing fail, the slot gets back the record
-    /// that its table on disk holds, so that a table written afterwards does not name a campaign that is not there.
+    /// that its table on disk holds, so that a table written afterwards does not name a campaign that is not there, and the open slot
+    /// is again the one it was, so that a reload does not take the game that the slot still holds for the open one.
     /// </summary>
     private SavedGameData Settling(int slot, SavedGameData record, FileWriter? later)
     {
         if (later is null) return record;
-        var (onDisk, unsettled) = writing.GetValueOrDefault(slot, (RecordOf(slot), 0));
-        writing[slot] = (onDisk, unsettled + 1);
+        var (onDisk, open, unsettled) = writing.GetValueOrDefault(slot, (RecordOf(slot), CurrentOpenedGameId, 0));
+        writing[slot] = (onDisk, open, unsettled + 1);
         // Posted from the writer's thread, so that a slot's saves settle in the order they were written, and before a wait returns.
         later.WhenSettled(error => App.Post(() => settle(slot, record, error is null)));
         return record;
@@ -132,12 +133,16 @@ public sealed partial class SavedGamesManager
 
     private void settle(int slot, SavedGameData record, bool written)
     {
-        var (onDisk, unsettled) = writing[slot];
-        if (written) onDisk = record;
+        var (onDisk, open, unsettled) = writing[slot];
+        if (written) (onDisk, open) = (record, slot == NoSlot ? open : slot);
         else if (RecordOf(slot) == record && slot == NoSlot) multiplayerGameData = onDisk;
-        else if (RecordOf(slot) == record) savedLocalGamesData[slot] = onDisk;
+        else if (RecordOf(slot) == record)
+        {
+            savedLocalGamesData[slot] = onDisk;
+            CurrentOpenedGameId = CurrentOpenedGameId == slot ? open : CurrentOpenedGameId;
+        }
 
-        if (unsettled > 1) writing[slot] = (onDisk, unsettled - 1);
+        if (unsettled > 1) writing[slot] = (onDisk, open, unsettled - 1);
         else writing.Remove(slot);
     }
 
