@@ -142,7 +142,7 @@ internal sealed class GamepadHand : Hand
     private static PadButton? ShortcutOf(Control control) => !IsShown ? null
         : Controller.IsCovered ? PopUp == null && control == Menu?.backButton ? PadButton.Back : null
         : control == Character.BackButton ? PadButton.Back
-        : control == Character.ConfirmBigTurnButton ? PadButton.SpecialAction02
+        : control == Character.ConfirmBigTurnButton || control == Character.ConfirmSmallTurnButton ? PadButton.SpecialAction02
         : control == Character.MaximizeWindowButton || control == Window?.View.Frame?.CloseButton ? PadButton.SpecialAction01
         : null;
 
