@@ -205,13 +205,21 @@ public sealed class GamepadTests : IDisposable
 
     private static readonly Dictionary<string, ButtonStyle> Styles = new()
     {
-        ["primary"] = ButtonStyle.Primary, ["secondary"] = ButtonStyle.Secondary, ["danger"] = ButtonStyle.Danger,
-        ["bar"] = ButtonStyle.Bar, ["tile"] = ButtonStyle.Tile, ["field"] = ButtonStyle.Field, ["plain"] = ButtonStyle.Plain,
+        ["primary"] = ButtonStyle.Primary,
+        ["secondary"] = ButtonStyle.Secondary,
+        ["danger"] = ButtonStyle.Danger,
+        ["bar"] = ButtonStyle.Bar,
+        ["tile"] = ButtonStyle.Tile,
+        ["field"] = ButtonStyle.Field,
+        ["plain"] = ButtonStyle.Plain,
     };
 
     private static readonly Dictionary<string, Color> Grounds = new()
     {
-        ["parchment"] = Theme.Parchment, ["inset"] = Theme.Inset, ["bar"] = Theme.Bar, ["meadow"] = Theme.Meadow,
+        ["parchment"] = Theme.Parchment,
+        ["inset"] = Theme.Inset,
+        ["bar"] = Theme.Bar,
+        ["meadow"] = Theme.Meadow,
     };
 
     [Theory]
