@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Web;
@@ -105,23 +107,102 @@ public class AccountTests : RunningServer
         chat.Connect(Address, (await ann.GetToken(Service.Chat)).Value!);
         await room.Next<Connected>();
         await Peer.Next<Connected>(chat, heard);
-        Assert.True((await ann.SendRecoveryMail("ann@example.org")).Value);
-        string? file = null;
-        Assert.True(SpinWait.SpinUntil(() =>
-            (file = Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).FirstOrDefault()) is not null, 30_000));
-        var link = new Uri(Regex.Match(MimeMessage.Load(file!).TextBody!, @"http\S+").Value);
-        var query = HttpUtility.ParseQueryString(link.Query);
-        using var browser = new HttpClient();
-        Task<HttpResponseMessage> Reset(string password) => browser.PostAsync(new Uri(link, "/reset"),
-            new FormUrlEncodedContent([new("account", query["account"]), new("token", query["token"]), new("password", password)]));
+        var reset = await RecoveryLink(ann, "ann@example.org");
 
-        Assert.Contains("New password", await browser.GetStringAsync(link));
-        Assert.Equal(HttpStatusCode.OK, (await Reset("second-word")).StatusCode);
-        Assert.Equal(HttpStatusCode.BadRequest, (await Reset("third-word")).StatusCode);
+        Assert.Contains("New password", await reset.Page());
+        Assert.Equal(HttpStatusCode.OK, await reset.To("second-word"));
+        Assert.Equal(HttpStatusCode.BadRequest, await reset.To("third-word"));
         Assert.Equal(NotSignedIn, (await ann.GetAccount()).Error?.Code);
         Assert.True((await room.Next<ConnectionEnded>()).WasConnected);
         Assert.True((await Peer.Next<ConnectionEnded>(chat, heard)).WasConnected);
         Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
+    }
+
+    [Fact]
+    public async Task AConnectionOpenedBeforeANewPasswordIsNotServedAfterIt()
+    {
+        var (ann, _) = await Register("ann");
+        (string Path, Service Service, string Request, string Answer)[] hubs =
+        [
+            ("rooms", Service.Rooms, """{"type":1,"target":"JoinLobby","arguments":[{}]}""", "LobbyListed"),
+            ("chat", Service.Chat, """{"type":1,"target":"SubscribeToChat","arguments":[{"HistoryLength":5}]}""", "ChatSubscribed"),
+        ];
+        var opened = new List<ClientWebSocket>();
+        foreach (var hub in hubs)
+        {
+            var socket = new ClientWebSocket();
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {(await ann.GetToken(hub.Service)).Value}");
+            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}/{hub.Path}"), default);
+            opened.Add(socket);
+        }
+
+        var reset = await RecoveryLink(ann, "ann@example.org");
+        Assert.Equal(HttpStatusCode.OK, await reset.To("second-word"));
+        foreach (var (socket, hub) in opened.Zip(hubs))
+        {
+            await Frame(socket, """{"protocol":"json","version":1}""");
+            await Frame(socket, hub.Request);
+            var heard = await Heard(socket);
+            Assert.DoesNotContain(hub.Answer, heard);
+            Assert.NotEqual(WebSocketState.Open, socket.State);
+        }
+
+        static Task Frame(ClientWebSocket socket, string json) =>
+            socket.SendAsync(Encoding.UTF8.GetBytes(json + "\u001e"), WebSocketMessageType.Text, true, default);
+    }
+
+    /// <summary>Everything the hub sends until it closes the socket, or for ten seconds.</summary>
+    private static async Task<string> Heard(ClientWebSocket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var heard = new StringBuilder();
+        var buffer = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                var received = await socket.ReceiveAsync(buffer, patience.Token);
+                if (received.MessageType == WebSocketMessageType.Close)
+                {
+                    return heard.ToString();
+                }
+
+                heard.Append(Encoding.UTF8.GetString(buffer, 0, received.Count));
+            }
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException)
+        {
+            return heard.ToString();
+        }
+    }
+
+    /// <summary>Asks for a recovery mail and opens the link in it as a browser would.</summary>
+    private async Task<RecoveryPage> RecoveryLink(AccountClient client, string email)
+    {
+        var before = Directory.Exists(Path.Combine(Folder, "outbox")) ? Directory.GetFiles(Path.Combine(Folder, "outbox")) : [];
+        Assert.True((await client.SendRecoveryMail(email)).Value);
+        string? file = null;
+        Assert.True(SpinWait.SpinUntil(() => (file = Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories)
+            .Except(before).FirstOrDefault()) is not null, 30_000));
+        return new(new Uri(Regex.Match(MimeMessage.Load(file!).TextBody!, @"http\S+").Value));
+    }
+
+    private sealed record RecoveryPage(Uri Link)
+    {
+        public async Task<string> Page()
+        {
+            using var browser = new HttpClient();
+            return await browser.GetStringAsync(Link);
+        }
+
+        public async Task<HttpStatusCode> To(string password)
+        {
+            var query = HttpUtility.ParseQueryString(Link.Query);
+            using var browser = new HttpClient();
+            using var reply = await browser.PostAsync(new Uri(Link, "/reset"),
+                new FormUrlEncodedContent([new("account", query["account"]), new("token", query["token"]), new("password", password)]));
+            return reply.StatusCode;
+        }
     }
 
     [Fact]

@@ -4,8 +4,8 @@ namespace Orvane.Server;
 
 /// <summary>The lobby, the rooms and the named calls. Each method is named after the request that it serves.</summary>
 internal sealed class RoomHub(
-    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, Connections connections, ILogger<RoomHub> log)
-    : SignedInHub(connections)
+    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ILogger<RoomHub> log)
+    : SignedInHub
 {
     // What a request takes from a session's allowance. Passwords are dear, so that they cannot be guessed quickly.
     private const int Light = 1, Query = 4, WithPassword = 100;
