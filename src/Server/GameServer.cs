@@ -32,7 +32,7 @@ public static class GameServer
         var database = PrivateFile(Path.Combine(settings.DataFolder, "gildmoor.db"));
         services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={database}"));
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
-        services.AddDataProtection().PersistKeysToFileSystem(new(Path.Combine(settings.DataFolder, "keys")));
+        services.AddDataProtection().PersistKeysToFileSystem(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
         services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddHostedService<Timekeeper>();
@@ -98,15 +98,9 @@ public static class GameServer
     /// <summary>Creates the file empty and for its owner alone, unless it exists. SQLite gives its journals the same rights.</summary>
     private static string PrivateFile(string path)
     {
-        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        if (!File.Exists(path))
         {
-            var ownerOnly = new FileStreamOptions
-            {
-                Mode = FileMode.CreateNew,
-                Access = FileAccess.Write,
-                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
-            };
-            using var created = new FileStream(path, ownerOnly);
+            using var created = OwnerOnly.Create(path);
         }
 
         return path;

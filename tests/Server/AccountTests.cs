@@ -62,12 +62,19 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
-    public async Task TheDatabaseIsItsOwnersAloneAndAReportKeepsWhatAReportNeeds()
+    public async Task WhatTheServerWritesIsItsOwnersAloneAndAReportKeepsWhatAReportNeeds()
     {
-        if (!OperatingSystem.IsWindows())
+        // An operator makes the data folder, and an earlier server made its folders in it, all readable by everybody.
+        const UnixFileMode readable = (UnixFileMode)0b111_101_101;
+        await Restart(() =>
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Folder, "gildmoor.db")));
-        }
+            Directory.Delete(Folder, recursive: true);
+            Directory.CreateDirectory(Path.Combine(Folder, "outbox"), readable);
+            Directory.CreateDirectory(Path.Combine(Folder, "reports"), readable);
+            File.SetUnixFileMode(Folder, readable);
+        });
+        var (ann, _) = await Register("ann");
+        await RecoveryLink(ann, "ann@example.org");
 
         using var http = new HttpClient();
         using var form = new MultipartFormDataContent
@@ -80,6 +87,14 @@ public class AccountTests : RunningServer
         Assert.InRange(new FileInfo(kept).Length, 1 << 20, 5 << 20);
         var report = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(kept))!;
         Assert.Equal(("Moor", 'ę', 'x'), (report["title"], report["log"][^1], report["desc"][^1]));
+        if (!OperatingSystem.IsWindows())
+        {
+            var written = Directory.GetFileSystemEntries(Folder, "*", SearchOption.AllDirectories);
+            Assert.Contains(written, path => path.EndsWith(".eml", StringComparison.Ordinal));
+            Assert.Contains(written, path => path.EndsWith(".xml", StringComparison.Ordinal));
+            Assert.All(written, path => Assert.Equal((path, Directory.Exists(path) ? "700" : "600"),
+                (path, Convert.ToString((int)File.GetUnixFileMode(path), 8))));
+        }
     }
 
     [Fact]
