@@ -1,6 +1,7 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.SignalR;
 
@@ -34,6 +35,7 @@ public static class GameServer
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
         services.AddDataProtection().PersistKeysToFileSystem(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
+        services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
         services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddHostedService<Timekeeper>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
@@ -90,6 +92,25 @@ public static class GameServer
             limiter.AddPolicy(AccountLimit, http =>
                 PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}", 300));
         });
+    }
+
+    /// <summary>
+    /// The host believes forwarded headers from anybody once they are switched on. Only the proxies named are believed, and
+    /// along a chain of them, the first address that none of them sent is the client's.
+    /// </summary>
+    private static Action<ForwardedHeadersOptions> TrustOnly(string proxies)
+    {
+        var trusted = proxies.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries).Select(proxy =>
+            System.Net.IPNetwork.TryParse(proxy, out var network) ? network
+            : System.Net.IPAddress.TryParse(proxy, out var address) ? new System.Net.IPNetwork(address, address.GetAddressBytes().Length * 8)
+            : throw new FormatException($"TrustedProxies holds \"{proxy}\", which is neither an address nor a network.")).ToList();
+        return forwarded =>
+        {
+            forwarded.ForwardLimit = null;
+            forwarded.KnownProxies.Clear();
+            forwarded.KnownIPNetworks.Clear();
+            trusted.ForEach(forwarded.KnownIPNetworks.Add);
+        };
     }
 
     private static RateLimitPartition<string> PerMinute(string key, int count) =>

@@ -245,25 +245,6 @@ public class AccountTests : RunningServer
         Assert.Equal(3, Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).Length);
     }
 
-    /// <summary>Sends an account request from another loopback address, and gives the error that came back.</summary>
-    private async Task<AccountErrorCode?> Post(string from, string operation, object request)
-    {
-        using var http = new HttpClient(new SocketsHttpHandler
-        {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        });
-        using var reply = await http.PostAsJsonAsync(new Uri(Address, $"/accounts/{operation}"), request);
-        return reply.StatusCode == HttpStatusCode.TooManyRequests
-            ? TooManyRequests
-            : (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<JsonElement>>())!.Error?.Code;
-    }
-
     [Fact]
     public async Task GuessingIsSlowedAndATokenOpensOnlyItsOwnService()
     {

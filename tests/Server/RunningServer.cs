@@ -1,3 +1,7 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Net.Sockets;
+using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 
 namespace Orvane.Server.Tests;
@@ -18,7 +22,11 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        app = GameServer.Create("http://127.0.0.1:0", Folder, settings => settings.PasswordIterations = 1000, this);
+        app = GameServer.Create("http://127.0.0.1:0", Folder, settings =>
+        {
+            settings.PasswordIterations = 1000;
+            Configure(settings);
+        }, this);
         return app.StartAsync();
     }
 
@@ -26,6 +34,10 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
     {
         await Stop();
         Directory.Delete(Folder, recursive: true);
+    }
+
+    protected virtual void Configure(ServerSettings settings)
+    {
     }
 
     /// <param name="whileStopped">Changes the server's files while it is down.</param>
@@ -59,6 +71,31 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         peer.Connect(Address, (await client.GetToken(Service.Rooms)).Value!);
         await peer.Next<Connected>();
         return peer;
+    }
+
+    /// <summary>Sends an account request from another loopback address, and gives the error that came back.</summary>
+    /// <param name="forwardedFor">The address that the request says it was sent for, as a proxy would.</param>
+    protected async Task<AccountErrorCode?> Post(string from, string operation, object request, string? forwardedFor = null)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        if (forwardedFor is not null)
+        {
+            http.DefaultRequestHeaders.Add("X-Forwarded-For", forwardedFor);
+        }
+
+        using var reply = await http.PostAsJsonAsync(new Uri(Address, $"/accounts/{operation}"), request);
+        return reply.StatusCode == HttpStatusCode.TooManyRequests
+            ? AccountErrorCode.TooManyRequests
+            : (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<JsonElement>>())!.Error?.Code;
     }
 
     private async Task Stop()
