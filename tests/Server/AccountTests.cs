@@ -6,6 +6,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Web;
+using Microsoft.Data.Sqlite;
 using MimeKit;
 using static Orvane.Protocol.AccountErrorCode;
 
@@ -20,7 +21,16 @@ public class AccountTests : RunningServer
         await Task.WhenAll(ann.CreateGroup(id + "_Invitations"), ann.CreateGroup(id + "_Notifications"),
             ann.UpdateUserData(new() { ["Language"] = "Polish" }));
         Assert.Equal(GroupExists, (await ann.CreateGroup(id + "_Invitations")).Error?.Code);
-        await Restart();
+
+        // The database is then as an earlier server left it, which knew names only by their letters.
+        await Restart(() =>
+        {
+            using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
+            db.Open();
+            using var drop = db.CreateCommand();
+            drop.CommandText = """DROP INDEX "IX_AspNetUsers_DisplayNameKey"; ALTER TABLE "AspNetUsers" DROP COLUMN "DisplayNameKey";""";
+            drop.ExecuteNonQuery();
+        });
 
         var client = new AccountClient(Address);
         (Registration Request, AccountErrorCode Code)[] refused =
@@ -28,6 +38,7 @@ public class AccountTests : RunningServer
             (new("bob", "ANN@example.org", "secret-word", "bob"), EmailAddressNotAvailable),
                 (new("Ann", "bob@example.org", "secret-word", "bob"), UsernameNotAvailable),
             (new("bob", "bob@example.org", "secret-word", "ANN"), DisplayNameNotAvailable),
+            (new("bob", "bob@example.org", "secret-word", "\u0410nn"), DisplayNameNotAvailable),
             (new("bob", "bob@example.org", "123", "bob"), InvalidParameters),
             (new("b@b", "bob@example.org", "secret-word", "bob"), InvalidParameters),
             (new("bob", "bob", "secret-word", "bob"), InvalidParameters),
@@ -44,15 +55,33 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
-    public async Task ANameHidesNothingAndARequestWithoutItsPartsIsRefusedPlainly()
+    public async Task ANameHidesNothingNorLooksLikeAnotherAndARequestWithoutItsPartsIsRefusedPlainly()
     {
         var (ann, _) = await Register("ann");
-        foreach (var hiding in new[] { "ann\u200Bie", "\u202Eeil", "bell\u0007", "two\u2028lines", "ann\uDC00" })
+        string[] hiding =
+        [
+            "ann\u200Bie", "\u202Eeil", "bell\u0007", "two\u2028lines", "ann\uDC00", "ann\u3164", "\u115Fann", "ann\u2800",
+            "ann\u034F", "ann\uFFA0", "Ann\u00A0Lee", "Ann\u3000Lee",
+        ];
+        foreach (var name in hiding)
         {
-            Assert.Equal(InvalidParameters, (await ann.ChangeDisplayName(hiding)).Error?.Code);
+            Assert.Equal((name, InvalidParameters), (name, (await ann.ChangeDisplayName(name)).Error?.Code));
         }
 
         Assert.Equal("Zoë Ånnå", (await ann.ChangeDisplayName("Zoë Ånnå")).Value);
+        var (bob, _) = await Register("bob");
+        Assert.Equal("lan", (await bob.ChangeDisplayName("lan")).Value);
+        (AccountClient Who, string Name)[] lookalikes =
+        [
+            (bob, "Zoe\u0308 \u00C5nn\u00E5"), (bob, "ZOË ÅNNÅ"), (bob, "Zo\u0451 Ånnå"), (bob, "Ζοë Ånnå"), (bob, "zoë ånnå"),
+            (ann, "Ian"), (ann, "1an"), (ann, "Iаn"), (ann, "LAN"),
+        ];
+        foreach (var (who, name) in lookalikes)
+        {
+            Assert.Equal((name, DisplayNameNotAvailable), (name, (await who.ChangeDisplayName(name)).Error?.Code));
+        }
+
+        Assert.Equal("Ivan", (await ann.ChangeDisplayName("Ivan")).Value);
         using var http = new HttpClient();
         foreach (var path in new[] { "login", "register", "recover" })
         {
