@@ -16,14 +16,21 @@ public static class GameServer
 
     /// <param name="configure">Changes the settings after they were read.</param>
     /// <param name="clock">The clock of time limits and time stamps.</param>
+    /// <param name="log">Where the log goes besides the console.</param>
     public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null,
-        TimeProvider? clock = null)
+        TimeProvider? clock = null, ILoggerProvider? log = null)
     {
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequest);
-        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error);
+        // The framework's own account of each request names its address, where sign-in tokens and reset links travel.
+        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error)
+            .AddFilter(typeof(GameServer).Namespace, LogLevel.Information);
+        if (log is not null)
+        {
+            builder.Logging.AddProvider(log);
+        }
 
         var settings = builder.Configuration.Get<ServerSettings>() ?? new();
         settings.DataFolder = PrivateFolder(dataFolder);
@@ -48,6 +55,7 @@ public static class GameServer
         ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
         app.Services.GetRequiredService<Store>().Prepare();
+        Record(app);
         app.UseAuthentication().UseAuthorization().UseRateLimiter();
         AccountEndpoints.Map(app);
         PasswordReset.Map(app);
@@ -56,6 +64,19 @@ public static class GameServer
         app.MapHub<ChatHub>(ChatClient.Path).RequireAuthorization(nameof(Service.Chat));
         app.MapHub<PushHub>(PushClient.Path).RequireRateLimiting(AccountLimit);
         return app;
+    }
+
+    /// <summary>Starts and stops are logged, so that an outage shows as a start that no stop came before.</summary>
+    private static void Record(WebApplication app)
+    {
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(GameServer).FullName!);
+        app.Lifetime.ApplicationStarted.Register(() =>
+        {
+            var rooms = app.Services.GetRequiredService<RoomDirectory>().Rooms.Select(room => room.Snapshot).ToList();
+            log.LogInformation("Started at {Urls} with {Rooms} rooms from the database, {Playing} of them games under way.",
+                string.Join(' ', app.Urls), rooms.Count, rooms.Count(room => room.IsStarted && !room.IsOver));
+        });
+        app.Lifetime.ApplicationStopping.Register(() => log.LogInformation("Stopping."));
     }
 
     private static void AddAccounts(IServiceCollection services, ServerSettings settings)

@@ -250,6 +250,43 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
+    public async Task TheLogShowsStartsAndReturnsButNoSecret()
+    {
+        var ann = new AccountClient(Address);
+        var signedIn = (await ann.Register(new("ann", "ann@example.org", "secret-word", "Ann"))).Value!;
+        var id = signedIn.Account.Profile.AccountId;
+        var token = (await ann.GetToken(Service.Rooms)).Value!;
+        var owner = new Peer(ann, id);
+        owner.Connect(Address, token);
+        await owner.Next<Connected>();
+        owner.CreateRoom($"{id}_1", 3,
+            new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0, ["p"] = "open sesame" });
+        var room = (await owner.Next<RoomJoined>()).Name;
+        var bob = await Connect("bob");
+        bob.JoinRoom(room, "open says me");
+        await bob.Next<JoinRefused>();
+        bob.JoinRoom(room, "open sesame");
+        await bob.Next<RoomJoined>();
+        var reset = await RecoveryLink(ann, "ann@example.org");
+        Assert.Equal(HttpStatusCode.OK, await reset.To("fresh-word"));
+        Assert.Null((await ann.LogIn(new("ann", null, "fresh-word"))).Error);
+        await owner.Disconnect();
+        await Restart();
+        await Connect("bob");
+
+        var log = Logged.Text;
+        Assert.All(["Started at", "1 rooms from the database", "Stopping.", $"{id} connected", $"{id} disconnected"],
+            line => Assert.Contains(line, log));
+        var resetToken = HttpUtility.ParseQueryString(reset.Link.Query)["token"]!;
+        string[] secrets =
+        [
+            "secret-word", "fresh-word", "open sesame", "open says me", signedIn.SessionToken, token, resetToken,
+            Uri.EscapeDataString(resetToken), "/reset",
+        ];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, log));
+    }
+
+    [Fact]
     public async Task AGuesserLearnsNothingOfAnAccountAndShutsOutNobodyButThemselves()
     {
         await Register("ann");

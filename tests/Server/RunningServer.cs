@@ -3,6 +3,7 @@ using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Logging;
 
 namespace Orvane.Server.Tests;
 
@@ -18,6 +19,9 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
 
     protected TimeSpan Elapsed { get; set; }
 
+    /// <summary>Every line that the server has logged, over all its starts.</summary>
+    protected KeptLog Logged { get; } = new();
+
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Elapsed;
 
     public Task InitializeAsync()
@@ -26,7 +30,7 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         {
             settings.PasswordIterations = 1000;
             Configure(settings);
-        }, this);
+        }, this, Logged);
         return app.StartAsync();
     }
 
@@ -103,5 +107,26 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         await Task.WhenAll(peers.Select(peer => peer.Disconnect()));
         await app.StopAsync();
         await app.DisposeAsync();
+    }
+}
+
+/// <summary>Keeps what a server logs, with the exceptions that it logs.</summary>
+public sealed class KeptLog : ILoggerProvider, ILogger
+{
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> lines = [];
+
+    public string Text => string.Join('\n', lines);
+
+    public ILogger CreateLogger(string categoryName) => this;
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => true;
+
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+        Func<TState, Exception?, string> formatter) => lines.Enqueue($"{logLevel}: {formatter(state, exception)} {exception}");
+
+    public void Dispose()
+    {
     }
 }

@@ -17,6 +17,7 @@ internal sealed class RoomHub(
     {
         Context.Items[nameof(Session)] = new Session(Context, hub.Clients.Client(Context.ConnectionId));
         directory.Open(Session);
+        log.LogInformation("{Account} connected.", Session.UserId);
         return base.OnConnectedAsync();
     }
 
@@ -24,6 +25,7 @@ internal sealed class RoomHub(
     {
         await base.OnDisconnectedAsync(exception);
         using var session = Session;
+        log.LogInformation("{Account} disconnected{Reason}.", session.UserId, exception is null ? "" : $": {exception.Message}");
         directory.Close(session);
         if (session.Room is not null)
         {
