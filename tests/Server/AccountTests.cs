@@ -149,6 +149,27 @@ public class AccountTests : RunningServer
         Assert.Equal(3, Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).Length);
     }
 
+    [Fact]
+    public async Task AnAccountHasOneShareOfGuessesByEitherNameAndGuessesSentAtOnceKeepToIt()
+    {
+        await Register("ann");
+        for (var guess = 0; guess < 10; guess++)
+        {
+            var wrong = guess % 2 == 0 ? new Credentials("ann", null, $"guess{guess}") : new Credentials(null, "ann@example.org", $"guess{guess}");
+            Assert.Equal(InvalidCredentials, await Post("127.0.0.2", "login", wrong));
+        }
+
+        Assert.Equal(TooManyRequests, await Post("127.0.0.2", "login", new Credentials(null, "ann@example.org", "secret-word")));
+
+        // Hashes as slow as a real server's, so that the guesses are checked side by side.
+        Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute) = (50_000, 100);
+        await Restart();
+        await Register("bob");
+        var burst = await Task.WhenAll(Enumerable.Range(0, 20)
+            .Select(guess => Post("127.0.0.3", "login", new Credentials("bob", null, $"guess{guess}"))));
+        Assert.Equal((10, 10), (burst.Count(code => code == InvalidCredentials), burst.Count(code => code == TooManyRequests)));
+    }
+
     /// <summary>Sends an account request from another loopback address, and gives the error that came back.</summary>
     private async Task<AccountErrorCode?> Post(string from, string operation, object request)
     {

@@ -265,6 +265,13 @@ public partial class RoomTests : RunningServer
         return (await owner.Next<RoomJoined>()).Name;
     }
 
+    /// <summary>Joins a room, and gives the refusal, if it was refused.</summary>
+    private static async Task<JoinRefused?> JoinRoom(Peer joiner, string room, string? password = null)
+    {
+        joiner.JoinRoom(room, password);
+        return await joiner.Next<object>(heard => heard is RoomJoined or JoinRefused) as JoinRefused;
+    }
+
     private static async Task Start(Peer ann, Peer bob)
     {
         ann.StartGame(FirstSave);

@@ -14,11 +14,18 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
 
     protected TimeSpan Elapsed { get; set; }
 
+    /// <summary>Changes the settings at the next start. Hashes are quick unless a test makes them as slow as a real server's.</summary>
+    protected Action<ServerSettings> Settings { get; set; } = _ => { };
+
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Elapsed;
 
     public Task InitializeAsync()
     {
-        app = GameServer.Create("http://127.0.0.1:0", Folder, settings => settings.PasswordIterations = 1000, this);
+        app = GameServer.Create("http://127.0.0.1:0", Folder, settings =>
+        {
+            settings.PasswordIterations = 1000;
+            Settings(settings);
+        }, this);
         return app.StartAsync();
     }
 

@@ -78,7 +78,10 @@ internal sealed class RoomDirectory
         room.Join(session, NameOf(session), await KnowsPassword(session, room.Snapshot, request.Password));
     }
 
-    /// <summary>Whether a joiner gave the room's password. Wrong guesses are counted for the room and for the guesser alike.</summary>
+    /// <summary>
+    /// Whether a joiner gave the room's password. Wrong guesses are counted for the room and for the guesser alike, each before
+    /// its hash, and a right password is given back. An invitation lets a player in however many guesses the room has had.
+    /// </summary>
     private async Task<bool> KnowsPassword(Session session, RoomState room, string? password)
     {
         if (room.PasswordHash is not { } hash || room.MemberOf(session.UserId) is not null
@@ -87,15 +90,21 @@ internal sealed class RoomDirectory
             return true;
         }
 
-        Refusal.Unless(!guard.WrongRoomPasswordsOfRoom.IsSpent(room.Name) && !guard.WrongRoomPasswordsOfAccount.IsSpent(session.UserId),
-            "Too many wrong passwords. Wait a few minutes and try again.", JoinError.WrongPassword);
+        const string spent = "Too many wrong passwords. Wait a few minutes, or ask the owner of the game to invite you.";
+        Refusal.Unless(guard.WrongRoomPasswordsOfRoom.TryTake(room.Name), spent, JoinError.TooManyWrongPasswords);
+        if (!guard.WrongRoomPasswordsOfAccount.TryTake(session.UserId))
+        {
+            guard.WrongRoomPasswordsOfRoom.GiveBack(room.Name);
+            throw new Refusal(spent, JoinError.TooManyWrongPasswords);
+        }
+
         if (password is { Length: <= Limits.PropertyTextLength } && await guard.IsRoomPassword(room.Name, hash, password))
         {
+            guard.WrongRoomPasswordsOfRoom.GiveBack(room.Name);
+            guard.WrongRoomPasswordsOfAccount.GiveBack(session.UserId);
             return true;
         }
 
-        guard.WrongRoomPasswordsOfRoom.Count(room.Name);
-        guard.WrongRoomPasswordsOfAccount.Count(session.UserId);
         return false;
     }
 
