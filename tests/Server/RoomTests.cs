@@ -231,6 +231,73 @@ public partial class RoomTests : RunningServer
     }
 
     [Fact]
+    public async Task BeforeTheStartAnAwayMemberKeepsTheSeatForTwoMinutesAndTheOwnerKeepsTheRoom()
+    {
+        var (ann, bob, room) = await Seated();
+        var (cid, dan) = (await Connect("cid"), await Connect("dan"));
+        bob.SetProperties(new() { ["pc1"] = 2 }, new() { ["pc1"] = 0 });
+        bob.LeaveRoom(forGood: false);
+        Assert.Empty(await bob.Refusals());
+        Assert.Null(await JoinRoom(cid, room));
+        Elapsed = TimeSpan.FromSeconds(110);
+        Assert.Equal(JoinError.GameFull, (await JoinRoom(dan, room))?.Code);
+
+        Elapsed = TimeSpan.FromSeconds(121);
+        var freed = await ann.Next<PropertiesChanged>(changed => changed.Changes.TryGetValue("r2", out var ready) && ready is null);
+        Assert.Equal(0, freed.Changes["pc1"]);
+        await ann.Next<ActorLeft>(left => left is { Number: 2, IsInactive: false });
+        Assert.Null(await JoinRoom(dan, room));
+        Assert.Equal([1, 3, 4], dan.CurrentRoom!.Actors.Keys.Order());
+
+        ann.LeaveRoom(forGood: false);
+        cid.LeaveRoom(forGood: false);
+        Assert.Empty((await ann.Refusals()).Concat(await cid.Refusals()));
+        Elapsed += TimeSpan.FromHours(1);
+        await dan.Next<ActorLeft>(left => left is { Number: 3, IsInactive: false });
+        ann.JoinRoom(room);
+        Assert.Equal(1, (await ann.Next<RoomJoined>()).LocalActor);
+    }
+
+    [Fact]
+    public async Task AnAccountSitsInOnlyAFewRoomsThatHaveNotStarted()
+    {
+        var sam = await Connect("sam");
+        var owners = new List<Peer>();
+        foreach (var name in new[] { "ann", "bob", "cid", "dan", "eve", "fay" })
+        {
+            owners.Add(await Connect(name));
+        }
+
+        var rooms = new List<string>();
+        foreach (var owner in owners)
+        {
+            rooms.Add(await Create(owner));
+        }
+
+        foreach (var room in rooms[..5])
+        {
+            Assert.Null(await JoinRoom(sam, room));
+            sam.LeaveRoom(forGood: false);
+            Assert.Empty(await sam.Refusals());
+        }
+
+        Assert.Contains("too many", (await JoinRoom(sam, rooms[5]))?.Message);
+        sam.CreateRoom($"{sam.Id}_1", 3, new() { ["n"] = "Moor", ["gm"] = 2 });
+        Assert.Contains("too many", (await sam.Next<JoinRefused>()).Message);
+        Assert.Null(await JoinRoom(sam, rooms[0]));
+        sam.LeaveRoom(forGood: false);
+        Assert.Empty(await sam.Refusals());
+
+        Elapsed = TimeSpan.FromMinutes(3);
+        foreach (var owner in owners[..5])
+        {
+            await owner.Next<ActorLeft>(left => !left.IsInactive);
+        }
+
+        Assert.Null(await JoinRoom(sam, rooms[5]));
+    }
+
+    [Fact]
     public async Task ARequestThatCanNoLongerGoOutFindsTheLossOfItsConnectionWaiting()
     {
         var first = await Connect("ann");

@@ -10,6 +10,9 @@ internal sealed class RoomDirectory
 
     private const int MostRoomsPerAccount = 50;
 
+    // Seats in games that have not started are held for others too, so an account sits in only a few at a time.
+    private const int MostWaitingRoomsPerAccount = 5;
+
     private static readonly string[] ListedKeys = [DisplayName, TimeLimit, GameMode, Password, ComputerCount, SingleGameData];
 
     private readonly ConcurrentDictionary<string, LiveRoom> rooms = [];
@@ -54,6 +57,7 @@ internal sealed class RoomDirectory
         Refusal.Unless(request.MaxPlayers is >= 2 and <= Limits.Seats, "Bad number of seats.");
         Refusal.Unless(Rooms.Count(room =>
             room.Snapshot.MemberOf(session.UserId) is { IsOut: false }) < MostRoomsPerAccount, "Too many games.");
+        MayWaitInAnotherRoom(session);
         PropertyRules.CheckCreation(request.Properties);
 
         var state = new RoomState { Name = request.Name, MaxPlayers = request.MaxPlayers };
@@ -75,6 +79,11 @@ internal sealed class RoomDirectory
     {
         Refusal.Unless(session.Room is null, "Already in a room.");
         var room = Find(request.Name) ?? throw new Refusal("The game does not exist.", JoinError.GameDoesNotExist);
+        if (room.Snapshot.MemberOf(session.UserId) is null)
+        {
+            MayWaitInAnotherRoom(session);
+        }
+
         room.Join(session, NameOf(session), await KnowsPassword(session, room.Snapshot, request.Password));
     }
 
@@ -107,6 +116,10 @@ internal sealed class RoomDirectory
 
         return false;
     }
+
+    private void MayWaitInAnotherRoom(Session session) => Refusal.Unless(Rooms.Count(room =>
+        room.Snapshot is { IsStarted: false } waiting && waiting.MemberOf(session.UserId) is not null) < MostWaitingRoomsPerAccount,
+        "You wait in too many games that have not started. Leave one of them first.");
 
     public LobbyListed Lobby() => new(
     [
