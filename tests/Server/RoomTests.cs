@@ -298,6 +298,66 @@ public partial class RoomTests : RunningServer
     }
 
     [Fact]
+    public async Task AnAccountSendsFewInvitationsAcrossRoomsAndFewMailsToAnyone()
+    {
+        var (ann, sam, vic) = (await Connect("ann"), await Connect("sam"), await Connect("vic"));
+        Assert.Null((await vic.Account.UpdateUserData(new() { ["EmailNotification"] = "True" })).Error);
+        Assert.True(await Invite(ann, await Create(ann), vic));
+
+        // Each time in a room of its own, which it leaves for good at once.
+        async Task<bool> Spam(int number)
+        {
+            var invited = await Invite(sam, await Create(sam, number: number), vic);
+            sam.LeaveRoom(forGood: true);
+            Assert.Empty(await sam.Refusals());
+            return invited;
+        }
+
+        var spammed = new List<bool>();
+        for (var number = 1; number <= 11; number++)
+        {
+            spammed.Add(await Spam(number));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(true, 10), false], spammed);
+        Elapsed = TimeSpan.FromMinutes(61);
+        Assert.True(await Spam(12));
+
+        var outbox = Path.Combine(Folder, "outbox");
+        Assert.True(SpinWait.SpinUntil(() => Directory.Exists(outbox) && Directory.GetFiles(outbox, "*.eml").Length >= 4, 30_000));
+        await Task.Delay(500);
+        Assert.Equal(4, Directory.GetFiles(outbox, "*.eml").Length);
+    }
+
+    [Fact]
+    public async Task AFullInboxGivesUpTheOldestOfWhoeverHoldsTheMostAndAnInboxOfAnEarlierServerStillLoads()
+    {
+        var (ann, sam, vic) = (await Connect("ann"), await Connect("sam"), await Connect("vic"));
+        var friendly = await Create(ann);
+        Assert.True(await Invite(ann, friendly, vic));
+
+        await Restart(() => Sql("ALTER TABLE Notifications DROP COLUMN SenderId"));
+        var since = GetUtcNow().ToUnixTimeMilliseconds();
+        await Restart(() => Sql(string.Concat(Enumerable.Range(0, 48).Select(number => $"""
+            INSERT INTO Notifications (AccountId, RoomId, Kind, RoomName, SenderName, Time, Read, SenderId)
+            VALUES ('{vic.Id}', '{sam.Id}_{100 + number}', 7, 'Win gold', 'sam', {since + number}, 0, '{sam.Id}');
+            """))));
+        (sam, vic) = (await Connect("sam"), await Connect("vic"));
+        Assert.Equal(49, (await vic.Call("GetNotifications")).Parameters!.Count);
+        for (var number = 1; number <= 2; number++)
+        {
+            Assert.True(await Invite(sam, await Create(sam, number: number), vic));
+            sam.LeaveRoom(forGood: true);
+            Assert.Empty(await sam.Refusals());
+        }
+
+        var inbox = (await vic.Call("GetNotifications")).Parameters!;
+        Assert.Equal(50, inbox.Count);
+        Assert.Contains($"{friendly}_7", inbox.Keys);
+        Assert.DoesNotContain($"{sam.Id}_100_7", inbox.Keys);
+    }
+
+    [Fact]
     public async Task ARequestThatCanNoLongerGoOutFindsTheLossOfItsConnectionWaiting()
     {
         var first = await Connect("ann");
@@ -316,6 +376,19 @@ public partial class RoomTests : RunningServer
         Assert.False(first.IsConnected);
     }
 
+    /// <summary>Changes the database as a server of another version might have left it.</summary>
+    private void Sql(string command)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
+        db.Open();
+        using var run = db.CreateCommand();
+        run.CommandText = command;
+        run.ExecuteNonQuery();
+    }
+
+    private static async Task<bool> Invite(Peer owner, string room, Peer invited) =>
+        (await owner.Call("InviteToRoom", ("GameId", room), ("ptiid", invited.Id))).Parameters![invited.Id] is true;
+
     private long StoredRoomBytes()
     {
         using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Mode=ReadOnly;Pooling=false");
@@ -325,9 +398,9 @@ public partial class RoomTests : RunningServer
         return (long)read.ExecuteScalar()!;
     }
 
-    private static async Task<string> Create(Peer owner, string password = "")
+    private static async Task<string> Create(Peer owner, string password = "", int number = 1)
     {
-        owner.CreateRoom($"{owner.Id}_1", 3,
+        owner.CreateRoom($"{owner.Id}_{number}", 3,
             new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0, ["p"] = password });
         return (await owner.Next<RoomJoined>()).Name;
     }

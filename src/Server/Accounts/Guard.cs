@@ -25,6 +25,12 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
 
     public Tally WrongRoomPasswordsOfAccount { get; } = new(10, TimeSpan.FromMinutes(10), clock);
 
+    /// <summary>Invitations that one account sends, to whomever and from whichever room.</summary>
+    public Tally Invitations { get; } = new(10, TimeSpan.FromHours(1), clock);
+
+    /// <summary>Mails that one account's doings send to another account, by the two of them.</summary>
+    public Tally MailsFromSender { get; } = new(3, TimeSpan.FromDays(1), clock);
+
     public Task<string> HashRoomPassword(string room, string password) => Hashing(() => hasher.HashPassword(room, password));
 
     public Task<bool> IsRoomPassword(string room, string hash, string password) =>

@@ -125,9 +125,10 @@ internal sealed partial class LiveRoom
             && services.Store.Read(db => db.Users.Any(account => account.Id == userId)), "No such player.");
         Refusal.Unless(state.Invitations.Count < MostInvitations
             && state.Invitations.All(sent => sent.UserId != userId), "Invited already.");
+        Refusal.Unless(services.Guard.Invitations.TryTake(member.UserId), "Too many invitations. Wait a while and try again.");
         state.Invitations.Add(new(userId, member.UserId, member.NickName));
         Commit();
-        services.Inbox.Notify(userId, NotificationKind.Invitation, state, member.NickName);
+        services.Inbox.Notify(userId, NotificationKind.Invitation, state, member.UserId, member.NickName);
     }
 
     public void RejectInvitation(string userId)
@@ -145,7 +146,7 @@ internal sealed partial class LiveRoom
     /// A player may remind an absent one only of what is so. The end of a game every absent player has heard already, from the
     /// store of the game that is over.
     /// </summary>
-    public void Remind(int actor, NotificationKind kind)
+    public void Remind(Member reminder, int actor, NotificationKind kind)
     {
         Refusal.Unless(state.Actor(actor) is { IsOut: false } && kind switch
         {
@@ -154,7 +155,7 @@ internal sealed partial class LiveRoom
             NotificationKind.GameCanBeStarted => !state.IsStarted,
             _ => false,
         }, "Nothing to tell.");
-        if (kind != NotificationKind.EndGame) services.Inbox.Notify(state.Actor(actor)!.UserId, kind, state);
+        if (kind != NotificationKind.EndGame) services.Inbox.Notify(state.Actor(actor)!.UserId, kind, state, reminder.UserId);
     }
 
     private RoomActor Describe(Member member) =>

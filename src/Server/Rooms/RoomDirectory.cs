@@ -23,7 +23,7 @@ internal sealed class RoomDirectory
 
     public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ILogger<LiveRoom> log)
     {
-        (this.guard, services) = (guard, new(store, inbox, clock, log, RoomChanged));
+        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, RoomChanged));
         var batches = store.Read(db => db.Batches.ToList()).ToLookup(row => row.RoomId, row => LiveRoom.UnpackBatch(row.Event));
         foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State }).ToList()))
         {

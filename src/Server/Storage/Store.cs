@@ -20,6 +20,12 @@ internal sealed class Store(IDbContextFactory<Database> contexts)
             CREATE TABLE IF NOT EXISTS "Batches" ("RoomId" TEXT NOT NULL, "Batch" INTEGER NOT NULL, "Event" BLOB NOT NULL,
                 CONSTRAINT "PK_Batches" PRIMARY KEY ("RoomId", "Batch"))
             """);
+        if (db.Database.SqlQueryRaw<int>("""
+            SELECT COUNT(*) AS "Value" FROM pragma_table_info('Notifications') WHERE name = 'SenderId'
+            """).AsEnumerable().Single() == 0)
+        {
+            db.Database.ExecuteSqlRaw("""ALTER TABLE "Notifications" ADD COLUMN "SenderId" TEXT NOT NULL DEFAULT ''""");
+        }
     });
 
     public T Read<T>(Func<Database, T> query)
