@@ -5,6 +5,7 @@ using Orvane.Tool;
 using Orvane.Gameplay;
 using Orvane.Services;
 using Orvane.UI;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Orvane.Tests;
 
@@ -81,5 +82,35 @@ public sealed class HudLayoutTests : GameScreenTest
         Assert.All(plates[false], plate => Assert.Equal(1, Alpha(plate)));
 
         static float Alpha(Node plate) => plate.Get<CanvasGroup>()?.Alpha ?? 1;
+    }
+
+    public static TheoryData<string> Openings => ["tour pop-up", "payment window"];
+
+    // The tooltip is drawn over the windows, so one left up would stand on the window that has just opened.
+    [Theory, MemberData(nameof(Openings))]
+    public void AWindowThatOpensEndsTheTooltipsBeneathIt(string opening)
+    {
+        Open();
+        var slot = GameScreen.Views.BoardView.GetAllBuildingSlotViews().First(slot => slot.SlotModel?.BuildingId >= 0);
+        var camera = GameScreen.Views.CameraMain;
+        GameScreen.Views.CameraController.CameraScroll.SetCameraPosition(slot.Node.WorldPosition);
+        Host.Step(2);
+        // High on the screen, where neither window reaches.
+        GameScreen.Views.CameraController.CameraScroll.SetCameraPosition(camera.ScreenToWorld(Engine.Screen.Size * new Vector2(0.5f, 0.2f)));
+        Host.Step(2);
+        var pointer = camera.WorldToScreen(slot.Node.WorldPosition);
+        Host.MoveMouse(pointer);
+        Host.Run(2);
+        var tooltip = BuildingTooltip.Instance!;
+        Assert.Equal(TooltipState.FullVisible, tooltip.State);
+
+        (opening == "tour pop-up" ? () => PopUpWindowWithMessage.Instance.Show("A message", null, new Dictionary<string, object>
+        {
+            [PopUpWindowWithMessage.BackgroundVisibleParamKey] = false,
+            [PopUpWindowWithMessage.CustomAnchoredPostionParamKey] = new Vector2(0.5f, 0.2f),
+        }) : (Action)(() => GameScreen.Views.Require<SelectResourceController>().RequestOpening()))();
+        Host.Run(1);
+        Assert.False(Pointers.IsOverInterface(pointer));
+        Assert.Equal(TooltipState.None, tooltip.State);
     }
 }
