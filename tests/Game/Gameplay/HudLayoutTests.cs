@@ -1,6 +1,7 @@
 using Orvane.BoardScene;
 using Orvane.Engine;
 using Orvane.HUD;
+using Orvane.Logic;
 using Orvane.Tool;
 using Orvane.Gameplay;
 using Orvane.Services;
@@ -112,5 +113,35 @@ public sealed class HudLayoutTests : GameScreenTest
         Host.Run(1);
         Assert.False(Pointers.IsOverInterface(pointer));
         Assert.Equal(TooltipState.None, tooltip.State);
+    }
+
+    // Seeds 13 and 14 give the human the charters above the commons, seeds 1 and 6 those beside and below them.
+    public static TheoryData<float, float, int> FirstViews
+    {
+        get
+        {
+            var views = new TheoryData<float, float, int>();
+            foreach (var (width, height) in new[] { (1244f, 700f), (1600f, 900f), (1920f, 1080f) })
+            {
+                foreach (var seed in new[] { 13, 14, 1, 6 })
+                {
+                    views.Add(width, height, seed);
+                }
+            }
+
+            return views;
+        }
+    }
+
+    [Theory, MemberData(nameof(FirstViews))]
+    public void TheFirstViewOfATurnLeavesEveryBuildingOfTheCommonsAndItsCostClearOfTheWorkerTray(float width, float height, int seed)
+    {
+        Host.ScreenSize = new(width, height);
+        Open(GameScreen.AtHumanTurn(round: 1, seed: seed));
+        var tray = GameScreen.Views.Require<SelectWorkerController>().View.Node.Find("Tray")!.ScreenRect;
+        var commons = GameScreen.Views.BoardCanvas.Overlays.Where(plate => plate.BuildingSlotFullID?.AreaType == BoardAreaType.Commons)
+            .SelectMany(plate => new[] { plate.Node, plate.BuildingSlotContentView!.Node }).SelectMany(node => node.GetAllInChildren<Graphic>())
+            .Where(graphic => graphic.IsLive && graphic.Node.ScreenRect.Overlaps(tray)).Select(graphic => graphic.Node.Path);
+        Assert.Empty(commons);
     }
 }
