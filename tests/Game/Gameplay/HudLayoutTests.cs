@@ -144,4 +144,22 @@ public sealed class HudLayoutTests : GameScreenTest
             .Where(graphic => graphic.IsLive && graphic.Node.ScreenRect.Overlaps(tray)).Select(graphic => graphic.Node.Path);
         Assert.Empty(commons);
     }
+
+    [Theory]
+    [InlineData("English", 1244, 700)]
+    [InlineData("Italian", 1244, 700)]
+    [InlineData("Polish", 1600, 900)]
+    [InlineData("Dutch", 1920, 1080)]
+    public void TheButtonsBesideUndoAreWrittenAsLargeAsUndo(string language, float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        Services.Localization.language = language;
+        Open(GameplayGallery.AtShortTurn());
+        var character = GameScreen.Character;
+        Assert.True(character.ConfirmSmallTurnButton.Node.IsActiveInScene);
+
+        var sizes = new[] { character.BackButton, character.ConfirmSmallTurnButton }.Select(button => button.CaptionLabel())
+            .Select(label => (label.Text, Size: MathF.Round(label.FittedFontSize, 1)));
+        Assert.Single(sizes.DistinctBy(caption => caption.Size));
+    }
 }
