@@ -162,4 +162,24 @@ public sealed class HudLayoutTests : GameScreenTest
             .Select(label => (label.Text, Size: MathF.Round(label.FittedFontSize, 1)));
         Assert.Single(sizes.DistinctBy(caption => caption.Size));
     }
+
+    // The faces on the cards reach down to the picture's last fifth.
+    [Theory, InlineData(1244, 700), InlineData(1920, 1080)]
+    public void TheFieldThatNamesAHelperLeavesItsFaceAndItsBonusClear(float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        var taking = MatsGallery.PlayUntil(2, MatsGallery.Waits<SelectAnyCardEAR>(step => step.From == SelectCardSourceType.AdvancementCards_Mat));
+        var mat = HudStage.Show<AdvancementMatController>(Host, taking.Campaign);
+
+        var fields = mat.Node.GetAllInChildren<VezuInputField>()
+            .Where(field => field.Node.IsActiveInScene).ToList();
+        Assert.NotEmpty(fields);
+        Assert.All(fields, field =>
+        {
+            var (rect, picture) = (field.Node.ScreenRect, field.Node.Parent!.ScreenRect);
+            Assert.InRange(rect.Top, picture.Bottom, picture.Bottom + (picture.Height / 5));
+            var card = field.Node.GetInParents<CardView>()!.Node;
+            Assert.DoesNotContain(card.GetAllInChildren<Box>(), pill => pill.IsLive && pill.Node.Name == "Pill" && pill.Node.ScreenRect.Overlaps(rect));
+        });
+    }
 }
