@@ -462,6 +462,41 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
+    public void Moves_held_back_when_the_connection_is_lost_are_said_once_to_be_taken_back()
+    {
+        var (screen, player) = AgainstTwoComputers();
+        var local = Online.GetLocalPlayerInGameId();
+        player.PlayUntil(() => Game.RoundNumber >= 2 && Live.LocalStep?.OwnerPlayerID == local
+            && Game.GetLastDoneMoveInfo() is { OwnerId: var owner } last && owner == local && Game.CanUndoMakeMove(last) == ActionStatus.OK);
+        Host.Step();
+        var scene = Controller;
+        Server.Kill();
+        try
+        {
+            Until(() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
+        }
+        finally
+        {
+            Server.Start();
+        }
+
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading && Told());
+        Host.Click(PopUpWindowWithMessage.Instance.ConfirmButton!);
+        screen.Settle();
+        AssertInStep();
+
+        // Told once: the next return to the room's game has nothing to say.
+        scene = Controller;
+        SceneLoader.Instance.ReloadGameplayScene(multiplayerGame: true);
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        screen.Settle();
+        Assert.False(Told());
+
+        static bool Told() => PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile
+            && PopUpWindowWithMessage.Instance.MessageLabel?.Text == LanguageManager.GetLocalized("LKey_Unconfirmed Moves Taken Back");
+    }
+
+    [Fact]
     public void A_computer_turn_planned_before_the_connection_was_lost_is_not_sent_on_the_way_back_to_the_room()
     {
         var (screen, player) = AgainstTwoComputers();
