@@ -315,13 +315,14 @@ public sealed partial class GameplayController
             }
 
             reason = renewal?.Error is { Length: > 0 } error ? error : reason;
-            var next = Environment.TickCount64 + (pause * 1000);
-            if (!session.IsSessionToRenew || next >= deadline)
+            if (!session.IsSessionToRenew || Environment.TickCount64 >= deadline)
             {
                 break;
             }
 
-            Log.Info($"Trying to get back to the room again in {pause} s");
+            // The last pause is cut short, so that the last try comes as the time runs out rather than a whole pause before.
+            var next = Math.Min(Environment.TickCount64 + (pause * 1000), deadline);
+            Log.Info($"Trying to get back to the room again in {(next - Environment.TickCount64) / 1000.0:0.0} s");
             yield return Wait.Until(() => Environment.TickCount64 >= next);
             pause = Math.Min(pause * 2, LongestRetryPause);
         }
