@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Identity;
@@ -125,20 +123,16 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     {
         name = name.Trim();
         Require(name.Length is >= 3 and <= Limits.DisplayNameLength, "DisplayNameRule");
-        Require(name.EnumerateRunes().All(Shows), "DisplayNameHidden");
-        var normalized = name.ToUpperInvariant();
-        if (users.Users.Any(other => other.NormalizedDisplayName == normalized && other.Id != account.Id))
+        Require(name.EnumerateRunes().All(DisplayNames.Shows), "DisplayNameHidden");
+        var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
+        if (users.Users.Any(other =>
+            (other.NormalizedDisplayName == normalized || other.DisplayNameKey == key) && other.Id != account.Id))
         {
             throw new AccountRefusal(DisplayNameNotAvailable, "That display name is taken.");
         }
 
-        (account.DisplayName, account.NormalizedDisplayName) = (name, normalized);
+        (account.DisplayName, account.NormalizedDisplayName, account.DisplayNameKey) = (name, normalized, key);
     }
-
-    /// <summary>Whether a character is seen as what it is. Hidden ones, and those that turn text around, pass a name for another.</summary>
-    private static bool Shows(Rune character) => character != Rune.ReplacementChar && Rune.GetUnicodeCategory(character) is not
-        (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
-        or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned);
 
     private static void Require(bool holds, string rule)
     {

@@ -33,6 +33,11 @@ internal sealed partial class LiveRoom
             Commit();
             Depart(member);
             (present[member.Number], session.Room, session.InLobby) = (session, this, false);
+            if (master == 0 && state.IsStarted)
+            {
+                services.Log.LogInformation("The game in {Room} goes on, {Account} being back first.", state.Name, member.UserId);
+            }
+
             master = master == 0 ? member.Number : master;
             Tell(new ActorJoined(Describe(member)), except: member);
             session.Send(

@@ -19,12 +19,15 @@ internal sealed class Database(DbContextOptions<Database> options) : IdentityUse
 }
 
 [Index(nameof(NormalizedDisplayName), IsUnique = true), Index(nameof(NormalizedEmail), IsUnique = true, Name = "UniqueEmail"),
-    Index(nameof(LastSeen))]
+    Index(nameof(LastSeen)), Index(nameof(DisplayNameKey))]
 internal sealed class Account : IdentityUser
 {
     public string? DisplayName { get; set; }
 
     public string? NormalizedDisplayName { get; set; }
+
+    /// <summary>The same for every display name that looks like this one.</summary>
+    public string? DisplayNameKey { get; set; }
 
     public DateTime Created { get; set; }
 

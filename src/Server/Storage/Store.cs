@@ -20,6 +20,19 @@ internal sealed class Store(IDbContextFactory<Database> contexts)
             CREATE TABLE IF NOT EXISTS "Batches" ("RoomId" TEXT NOT NULL, "Batch" INTEGER NOT NULL, "Event" BLOB NOT NULL,
                 CONSTRAINT "PK_Batches" PRIMARY KEY ("RoomId", "Batch"))
             """);
+        if (db.Database.SqlQueryRaw<int>("""SELECT COUNT(*) AS "Value" FROM pragma_table_info('AspNetUsers') WHERE name = 'DisplayNameKey'""")
+            .Single() == 0)
+        {
+            db.Database.ExecuteSqlRaw("""
+                ALTER TABLE "AspNetUsers" ADD COLUMN "DisplayNameKey" TEXT NULL;
+                CREATE INDEX "IX_AspNetUsers_DisplayNameKey" ON "AspNetUsers" ("DisplayNameKey");
+                """);
+        }
+
+        foreach (var account in db.Users.Where(account => account.DisplayName != null && account.DisplayNameKey == null))
+        {
+            account.DisplayNameKey = DisplayNames.Key(account.DisplayName!);
+        }
     });
 
     public T Read<T>(Func<Database, T> query)
