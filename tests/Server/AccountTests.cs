@@ -312,6 +312,27 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
+    public async Task AnAccountHasOneShareOfGuessesByEitherNameAndGuessesSentAtOnceKeepToIt()
+    {
+        await Register("ann");
+        for (var guess = 0; guess < 10; guess++)
+        {
+            var wrong = guess % 2 == 0 ? new Credentials("ann", null, $"guess{guess}") : new Credentials(null, "ann@example.org", $"guess{guess}");
+            Assert.Equal(InvalidCredentials, await Post("127.0.0.2", "login", wrong));
+        }
+
+        Assert.Equal(TooManyRequests, await Post("127.0.0.2", "login", new Credentials(null, "ann@example.org", "secret-word")));
+
+        // Hashes as slow as a real server's, so that the guesses are checked side by side.
+        Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute) = (50_000, 100);
+        await Restart();
+        await Register("bob");
+        var burst = await Task.WhenAll(Enumerable.Range(0, 20)
+            .Select(guess => Post("127.0.0.3", "login", new Credentials("bob", null, $"guess{guess}"))));
+        Assert.Equal((10, 10), (burst.Count(code => code == InvalidCredentials), burst.Count(code => code == TooManyRequests)));
+    }
+
+    [Fact]
     public async Task GuessingIsSlowedAndATokenOpensOnlyItsOwnService()
     {
         var (ann, id) = await Register("ann");

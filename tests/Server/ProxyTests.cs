@@ -9,11 +9,13 @@ public sealed class ProxyTests : RunningServer, IDisposable
 {
     private const string Switch = "ASPNETCORE_FORWARDEDHEADERS_ENABLED";
 
-    public ProxyTests() => Environment.SetEnvironmentVariable(Switch, "true");
+    public ProxyTests()
+    {
+        Environment.SetEnvironmentVariable(Switch, "true");
+        Settings = settings => settings.TrustedProxies = "127.0.0.1";
+    }
 
     public void Dispose() => Environment.SetEnvironmentVariable(Switch, null);
-
-    protected override void Configure(ServerSettings settings) => settings.TrustedProxies = "127.0.0.1";
 
     [Fact]
     public async Task OnlyANamedProxySaysWhomARequestIsFor()

@@ -22,6 +22,9 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
     /// <summary>Every line that the server has logged, over all its starts.</summary>
     protected KeptLog Logged { get; } = new();
 
+    /// <summary>Changes the settings at the next start. Hashes are quick unless a test makes them as slow as a real server's.</summary>
+    protected Action<ServerSettings> Settings { get; set; } = _ => { };
+
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Elapsed;
 
     public Task InitializeAsync()
@@ -29,7 +32,7 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         app = GameServer.Create("http://127.0.0.1:0", Folder, settings =>
         {
             settings.PasswordIterations = 1000;
-            Configure(settings);
+            Settings(settings);
         }, this, Logged);
         return app.StartAsync();
     }
@@ -38,10 +41,6 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
     {
         await Stop();
         Directory.Delete(Folder, recursive: true);
-    }
-
-    protected virtual void Configure(ServerSettings settings)
-    {
     }
 
     /// <param name="whileStopped">Changes the server's files while it is down.</param>

@@ -29,13 +29,13 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     public async Task<SignedIn> LogIn(Credentials request)
     {
         var name = request.Email is { Length: > 0 } email ? email : request.Username ?? "";
-        var guesser = $"{http.HttpContext!.Connection.RemoteIpAddress} {name.ToUpperInvariant()}";
-        if (guard.WrongSignIns.IsSpent(guesser))
+        var account = name == request.Email ? await users.FindByEmailAsync(name) : await users.FindByNameAsync(name);
+        var guesser = $"{http.HttpContext!.Connection.RemoteIpAddress} {account?.Id ?? name.ToUpperInvariant()}";
+        if (!guard.WrongSignIns.TryTake(guesser))
         {
             throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
         }
 
-        var account = name == request.Email ? await users.FindByEmailAsync(name) : await users.FindByNameAsync(name);
         if (account is null)
         {
             guard.CheckNoPassword(request.Password);
@@ -43,7 +43,6 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
 
         if (account is null || !await users.CheckPasswordAsync(account, request.Password))
         {
-            guard.WrongSignIns.Count(guesser);
             throw new AccountRefusal(InvalidCredentials, "The name or the password is wrong.");
         }
 
@@ -79,9 +78,8 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     public async Task<bool> SendRecoveryMail(string email)
     {
         // A few mails an hour are enough for anybody who lost a password, and too few to fill anybody's mailbox.
-        if (await users.FindByEmailAsync(email) is { } account && !guard.RecoveryMails.IsSpent(account.Id))
+        if (await users.FindByEmailAsync(email) is { } account && guard.RecoveryMails.TryTake(account.Id))
         {
-            guard.RecoveryMails.Count(account.Id);
             var site = settings.PublicUrl ?? host.Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var link = PasswordReset.Link(site, account, await users.GeneratePasswordResetTokenAsync(account));
             mailer.Post(account.Email!, "Your Gildmoor password",

@@ -69,8 +69,9 @@ internal sealed record RoomRecord(string Id, byte[] State, byte[]? Game);
 internal sealed record BatchRecord(string RoomId, long Batch, byte[] Event);
 
 /// <summary>An account has at most one notification of a kind for a room: the latest.</summary>
+/// <param name="SenderId">The account whose doing it is; empty for what the server tells of itself.</param>
 [PrimaryKey(nameof(AccountId), nameof(RoomId), nameof(Kind))]
 internal sealed record Notification(string AccountId, string RoomId, NotificationKind Kind, string RoomName, string SenderName,
-    long Time, bool Read);
+    long Time, bool Read, string SenderId);
 
 internal sealed record ChatRecord(long Id, string SenderName, string Text, string UserId, long Time);
