@@ -27,13 +27,17 @@ internal sealed class SoakCommand : IToolCommand
         var seed = Number("--seed", "The first campaign's seed; each further one adds 1 (default 1).", 0, 1_000_000_000);
         var strength = new Option<string>("--strength")
         {
-            Description = "The players' strength: easy, medium, hard or mixed, or one strength a seat in seat order, as in medium,easy.",
+            Description =
+                "The players' strength: easy, medium, hard or mixed; or one a seat, in seat order, as in medium,easy.",
             DefaultValueFactory = _ => "hard",
         };
         strength.Validators.Add(result =>
         {
             if (result.Tokens is [var token] && Seats(token.Value) is null && !Strengths.ContainsKey(token.Value))
-                result.AddError($"--strength must be one of {string.Join(", ", Strengths.Keys)}, or such strengths a seat, as in medium,easy.");
+            {
+                result.AddError(
+                    $"--strength must be one of {string.Join(", ", Strengths.Keys)}, or such strengths a seat, as in medium,easy.");
+            }
         });
         var allChecks = new Option<bool>("--all-checks") { Description = "Also undo and revert at every check step." };
         var dataDir =
@@ -44,7 +48,8 @@ internal sealed class SoakCommand : IToolCommand
         {
             var folder = parsed.GetValue(dataDir) ?? Directory.CreateTempSubdirectory("gildmoor-soak-").FullName;
             var options = new SoakOptions(folder) { Games = parsed.GetValue(games) ?? 12 };
-            var (chosen, seeds) = (parsed.GetRequiredValue(strength), Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(campaigns) ?? 10));
+            var chosen = parsed.GetRequiredValue(strength);
+            var seeds = Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(campaigns) ?? 10);
             var failures = Run(seeds, Seats(chosen) is { } seats ? _ => seats : Table(parsed.GetValue(players), Strengths[chosen]),
                 parsed.GetValue(allChecks) ? options.WithAllChecks() : options);
             Console.WriteLine(failures == 0 ? "Passed." : $"Failed: {failures} of the campaigns. The saves are in {folder}.");

@@ -13,7 +13,8 @@ public sealed class RegainBodyAction : BaseAction
     /// <summary>The card paid, or -1 to pay in coins.</summary>
     public int CardId { get; set; }
 
-    /// <summary>Where the ghost stood among the slot's base workers, noted when the move is made; null in hand and in older records.</summary>
+    /// <summary>Where the ghost stood among the slot's base workers, noted when the move is made; null from the hand and in older
+    /// records.</summary>
     public int? StoodAt { get; set; }
 
     public static List<int> GetAcceptedCardsList() => [287, 288, 236, 243];
