@@ -46,7 +46,7 @@ internal sealed class GameplayGallery : IGallery
     ];
 
     /// <summary>A single game against computers, where the human ends a short turn with a long day behind it on the timeline.</summary>
-    private static CampaignModel AtShortTurn() => Enumerable.Range(1, 20).Select(seed =>
+    internal static CampaignModel AtShortTurn() => Enumerable.Range(1, 20).Select(seed =>
         new RandomDriver(SampleGames.SingleGame(4, seed, playerType: PlayerType.AIEasy, humans: 1), seed)).First(driver =>
         driver.PlayUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn } step
             && game.GetPlayerWithId(step.OwnerPlayerID)?.PlayerType == PlayerType.Human
