@@ -43,34 +43,14 @@ public sealed class DeviceServiceTests : HostedTest
         Assert.Equal((false, "hello"), answer);
     }
 
-    // The runtime takes no maximum under the pool's least number of threads, one a core by default, so both sides are set up here,
-    // from a maximum that any earlier services may have lowered.
-    [Theory]
-    [InlineData(4, "The thread pool runs at most 10 worker and 10 completion-port threads.")]
-    [InlineData(12, "The thread pool refused a limit of 10 worker and 10 completion-port threads, as it runs at least 12 and 12")]
-    public void The_platform_services_limit_the_thread_pool_where_the_runtime_takes_it_and_tell_what_it_did(int least, string told)
-    {
-        const int Ample = 1000;
-        ThreadPool.GetMinThreads(out var leastWorkers, out var leastPorts);
-        ThreadPool.GetMaxThreads(out var workers, out var ports);
-        try
-        {
-            Assert.True(ThreadPool.SetMaxThreads(Ample, Ample) && ThreadPool.SetMinThreads(least, least));
-            _ = new DefaultPlatformHelper();
-            ThreadPool.GetMaxThreads(out var workersAfter, out var portsAfter);
-            Assert.Equal(least <= 10 ? (10, 10) : (Ample, Ample), (workersAfter, portsAfter));
-            Assert.Contains(host.LogEntries, entry => entry.Message.StartsWith(told, StringComparison.Ordinal));
-        }
-        finally
-        {
-            ThreadPool.SetMaxThreads(workers, ports);
-            ThreadPool.SetMinThreads(leastWorkers, leastPorts);
-        }
-    }
-
     [Fact]
-    public void The_platform_is_the_real_one()
+    public void The_platform_is_the_real_one_and_its_services_leave_the_thread_pool_alone()
     {
+        ThreadPool.GetMaxThreads(out var workers, out var ports);
+        _ = new DefaultPlatformHelper();
+        ThreadPool.GetMaxThreads(out var workersAfter, out var portsAfter);
+        Assert.Equal((workers, ports), (workersAfter, portsAfter));
+
         Assert.Equal((false, false, false, true), (PlatformVerifier.IsCurrentPlatformAnyAndroidPlatform(),
             PlatformVerifier.IsMobilePlatform(), PlatformVerifier.IsCurrentPlatformAnyConsolePlatform(), PlatformVerifier.IsStandalonePlatform()));
         Assert.Contains("utm_campaign=GooglePlay", PlatformVerifier.GetUTMLinkContent());
