@@ -13,7 +13,6 @@ public sealed class OpenCrateAnimation : Component
     private readonly Particles sparkles = Kit.Sparkles(560, 420);
     private readonly List<Rig> cards = [];
     private IReadOnlyList<CardType> cardTypes = [];
-    private bool interactable;
 
     public OpenCrateAnimation()
     {
@@ -21,12 +20,20 @@ public sealed class OpenCrateAnimation : Component
         var crate = Kit.Group(crateBottom, cardsContainer, crateFront).Size(780, 720).Anchor(Align.Center);
         backgroundButton = new Node("Crate").Fill().Add<Button>().OnClick(onBackgroundButtonClicked);
         backgroundButton.Selectable();
-        this.Fill().Having(new CanvasGroup { Alpha = 0 }, new NavigationScope()).With(backgroundButton, sparkles, crate, hint).Hidden();
+        this.Fill().Having(new CanvasGroup { Alpha = 0, BlocksPointer = false }, new NavigationScope())
+            .With(backgroundButton, sparkles, crate, hint).Hidden();
     }
 
     public event Action? OnAnimationCompleted;
 
     public Button backgroundButton { get; }
+
+    /// <summary>Whether the crate waits to be tapped. Only then does it stop the pointer, and the bars are out of reach.</summary>
+    private bool Interactable
+    {
+        get;
+        set => (field, Node.Require<CanvasGroup>().BlocksPointer, backgroundButton.Interactable) = (value, value, value);
+    }
 
     public static OpenCrateAnimation Create() => new();
 
@@ -44,11 +51,15 @@ public sealed class OpenCrateAnimation : Component
         layout.Animate(0.25f, () => layout.GroupAlpha = 0, () => Node.Active = false, delay: 0.3f);
     }
 
-    public void PlayAnticipationAnimation(IEnumerable<CardType> cardTypes)
+    /// <param name="awaitsTap">False where another player's crate is only shown: the screen around it is then left to the watcher.</param>
+    public void PlayAnticipationAnimation(IEnumerable<CardType> cardTypes, bool awaitsTap = true)
     {
         restart(animation: 0, loop: true);
-        (this.cardTypes, interactable) = ([.. cardTypes], true);
-        After(Wait.Seconds(secondsToShowHint), clickToContinueText.StartBlinking);
+        (this.cardTypes, Interactable) = ([.. cardTypes], awaitsTap);
+        if (awaitsTap)
+        {
+            After(Wait.Seconds(secondsToShowHint), clickToContinueText.StartBlinking);
+        }
     }
 
     public void PlayOpenAnimation()
@@ -81,9 +92,9 @@ public sealed class OpenCrateAnimation : Component
 
     internal void onBackgroundButtonClicked()
     {
-        if (interactable && OpenCrateWindowController.IsActivePlayerHuman)
+        if (Interactable && OpenCrateWindowController.IsActivePlayerHuman)
         {
-            interactable = false;
+            Interactable = false;
             PlayOpenAnimation();
         }
     }
