@@ -1,7 +1,9 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.SignalR;
 
 namespace Orvane.Server;
 
@@ -14,14 +16,21 @@ public static class GameServer
 
     /// <param name="configure">Changes the settings after they were read.</param>
     /// <param name="clock">The clock of time limits and time stamps.</param>
+    /// <param name="log">Where the log goes besides the console.</param>
     public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null,
-        TimeProvider? clock = null)
+        TimeProvider? clock = null, ILoggerProvider? log = null)
     {
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequest);
-        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error);
+        // The framework's own account of each request names its address, where sign-in tokens and reset links travel.
+        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error)
+            .AddFilter(typeof(GameServer).Namespace, LogLevel.Information);
+        if (log is not null)
+        {
+            builder.Logging.AddProvider(log);
+        }
 
         var settings = builder.Configuration.Get<ServerSettings>() ?? new();
         settings.DataFolder = PrivateFolder(dataFolder);
@@ -31,12 +40,13 @@ public static class GameServer
         var database = PrivateFile(Path.Combine(settings.DataFolder, "gildmoor.db"));
         services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={database}"));
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
-        services.AddDataProtection().PersistKeysToFileSystem(new(Path.Combine(settings.DataFolder, "keys")));
+        services.AddDataProtection().PersistKeysToFileSystem(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
+        services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
         services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddHostedService<Timekeeper>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
-        services.AddSignalR().AddMessagePackProtocol()
+        services.AddSignalR(hubs => hubs.AddFilter<Connections>()).AddMessagePackProtocol()
             .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = Limits.StoredGameBytes + Limits.BatchLength);
 
         // Requests wait for the one writer of the database on threads of the pool. With no more threads than cores, a few busy
@@ -45,6 +55,7 @@ public static class GameServer
         ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
         app.Services.GetRequiredService<Store>().Prepare();
+        Record(app);
         app.UseAuthentication().UseAuthorization().UseRateLimiter();
         AccountEndpoints.Map(app);
         PasswordReset.Map(app);
@@ -53,6 +64,19 @@ public static class GameServer
         app.MapHub<ChatHub>(ChatClient.Path).RequireAuthorization(nameof(Service.Chat));
         app.MapHub<PushHub>(PushClient.Path).RequireRateLimiting(AccountLimit);
         return app;
+    }
+
+    /// <summary>Starts and stops are logged, so that an outage shows as a start that no stop came before.</summary>
+    private static void Record(WebApplication app)
+    {
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(GameServer).FullName!);
+        app.Lifetime.ApplicationStarted.Register(() =>
+        {
+            var rooms = app.Services.GetRequiredService<RoomDirectory>().Rooms.Select(room => room.Snapshot).ToList();
+            log.LogInformation("Started at {Urls} with {Rooms} rooms from the database, {Playing} of them games under way.",
+                string.Join(' ', app.Urls), rooms.Count, rooms.Count(room => room.IsStarted && !room.IsOver));
+        });
+        app.Lifetime.ApplicationStopping.Register(() => log.LogInformation("Stopping."));
     }
 
     private static void AddAccounts(IServiceCollection services, ServerSettings settings)
@@ -91,21 +115,34 @@ public static class GameServer
         });
     }
 
+    /// <summary>
+    /// The host believes forwarded headers from anybody once they are switched on. Only the proxies named are believed, and
+    /// along a chain of them, the first address that none of them sent is the client's.
+    /// </summary>
+    private static Action<ForwardedHeadersOptions> TrustOnly(string proxies)
+    {
+        var trusted = proxies.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries).Select(proxy =>
+            System.Net.IPNetwork.TryParse(proxy, out var network) ? network
+            : System.Net.IPAddress.TryParse(proxy, out var address) ? new System.Net.IPNetwork(address, address.GetAddressBytes().Length * 8)
+            : throw new FormatException($"TrustedProxies holds \"{proxy}\", which is neither an address nor a network.")).ToList();
+        return forwarded =>
+        {
+            forwarded.ForwardLimit = null;
+            forwarded.KnownProxies.Clear();
+            forwarded.KnownIPNetworks.Clear();
+            trusted.ForEach(forwarded.KnownIPNetworks.Add);
+        };
+    }
+
     private static RateLimitPartition<string> PerMinute(string key, int count) =>
         RateLimitPartition.GetFixedWindowLimiter(key, _ => new() { PermitLimit = count, Window = TimeSpan.FromMinutes(1) });
 
     /// <summary>Creates the file empty and for its owner alone, unless it exists. SQLite gives its journals the same rights.</summary>
     private static string PrivateFile(string path)
     {
-        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        if (!File.Exists(path))
         {
-            var ownerOnly = new FileStreamOptions
-            {
-                Mode = FileMode.CreateNew,
-                Access = FileAccess.Write,
-                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
-            };
-            using var created = new FileStream(path, ownerOnly);
+            using var created = OwnerOnly.Create(path);
         }
 
         return path;

@@ -22,6 +22,12 @@ public sealed class ServerSettings
     /// <summary>Sign-ins, registrations and recoveries that one address may make in a minute.</summary>
     public int SignInsPerMinute { get; set; } = 20;
 
+    /// <summary>
+    /// The proxies whose forwarded headers are believed, when those are switched on: addresses and networks such as
+    /// <c>10.0.0.0/8</c>, apart by commas or blanks. Anybody else could name any address and escape every limit.
+    /// </summary>
+    public string TrustedProxies { get; set; } = "127.0.0.0/8 ::1";
+
     /// <summary>The work factor of password hashes.</summary>
     public int PasswordIterations { get; set; } = 210_000;
 }

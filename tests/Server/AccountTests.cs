@@ -1,9 +1,12 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Web;
+using Microsoft.Data.Sqlite;
 using MimeKit;
 using static Orvane.Protocol.AccountErrorCode;
 
@@ -18,7 +21,16 @@ public class AccountTests : RunningServer
         await Task.WhenAll(ann.CreateGroup(id + "_Invitations"), ann.CreateGroup(id + "_Notifications"),
             ann.UpdateUserData(new() { ["Language"] = "Polish" }));
         Assert.Equal(GroupExists, (await ann.CreateGroup(id + "_Invitations")).Error?.Code);
-        await Restart();
+
+        // The database is then as an earlier server left it, which knew names only by their letters.
+        await Restart(() =>
+        {
+            using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
+            db.Open();
+            using var drop = db.CreateCommand();
+            drop.CommandText = """DROP INDEX "IX_AspNetUsers_DisplayNameKey"; ALTER TABLE "AspNetUsers" DROP COLUMN "DisplayNameKey";""";
+            drop.ExecuteNonQuery();
+        });
 
         var client = new AccountClient(Address);
         (Registration Request, AccountErrorCode Code)[] refused =
@@ -26,6 +38,7 @@ public class AccountTests : RunningServer
             (new("bob", "ANN@example.org", "secret-word", "bob"), EmailAddressNotAvailable),
                 (new("Ann", "bob@example.org", "secret-word", "bob"), UsernameNotAvailable),
             (new("bob", "bob@example.org", "secret-word", "ANN"), DisplayNameNotAvailable),
+            (new("bob", "bob@example.org", "secret-word", "\u0410nn"), DisplayNameNotAvailable),
             (new("bob", "bob@example.org", "123", "bob"), InvalidParameters),
             (new("b@b", "bob@example.org", "secret-word", "bob"), InvalidParameters),
             (new("bob", "bob", "secret-word", "bob"), InvalidParameters),
@@ -42,15 +55,33 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
-    public async Task ANameHidesNothingAndARequestWithoutItsPartsIsRefusedPlainly()
+    public async Task ANameHidesNothingNorLooksLikeAnotherAndARequestWithoutItsPartsIsRefusedPlainly()
     {
         var (ann, _) = await Register("ann");
-        foreach (var hiding in new[] { "ann\u200Bie", "\u202Eeil", "bell\u0007", "two\u2028lines", "ann\uDC00" })
+        string[] hiding =
+        [
+            "ann\u200Bie", "\u202Eeil", "bell\u0007", "two\u2028lines", "ann\uDC00", "ann\u3164", "\u115Fann", "ann\u2800",
+            "ann\u034F", "ann\uFFA0", "Ann\u00A0Lee", "Ann\u3000Lee",
+        ];
+        foreach (var name in hiding)
         {
-            Assert.Equal(InvalidParameters, (await ann.ChangeDisplayName(hiding)).Error?.Code);
+            Assert.Equal((name, InvalidParameters), (name, (await ann.ChangeDisplayName(name)).Error?.Code));
         }
 
         Assert.Equal("Zoë Ånnå", (await ann.ChangeDisplayName("Zoë Ånnå")).Value);
+        var (bob, _) = await Register("bob");
+        Assert.Equal("lan", (await bob.ChangeDisplayName("lan")).Value);
+        (AccountClient Who, string Name)[] lookalikes =
+        [
+            (bob, "Zoe\u0308 \u00C5nn\u00E5"), (bob, "ZOË ÅNNÅ"), (bob, "Zo\u0451 Ånnå"), (bob, "Ζοë Ånnå"), (bob, "zoë ånnå"),
+            (ann, "Ian"), (ann, "1an"), (ann, "Iаn"), (ann, "LAN"),
+        ];
+        foreach (var (who, name) in lookalikes)
+        {
+            Assert.Equal((name, DisplayNameNotAvailable), (name, (await who.ChangeDisplayName(name)).Error?.Code));
+        }
+
+        Assert.Equal("Ivan", (await ann.ChangeDisplayName("Ivan")).Value);
         using var http = new HttpClient();
         foreach (var path in new[] { "login", "register", "recover" })
         {
@@ -60,12 +91,19 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
-    public async Task TheDatabaseIsItsOwnersAloneAndAReportKeepsWhatAReportNeeds()
+    public async Task WhatTheServerWritesIsItsOwnersAloneAndAReportKeepsWhatAReportNeeds()
     {
-        if (!OperatingSystem.IsWindows())
+        // An operator makes the data folder, and an earlier server made its folders in it, all readable by everybody.
+        const UnixFileMode readable = (UnixFileMode)0b111_101_101;
+        await Restart(() =>
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Folder, "gildmoor.db")));
-        }
+            Directory.Delete(Folder, recursive: true);
+            Directory.CreateDirectory(Path.Combine(Folder, "outbox"), readable);
+            Directory.CreateDirectory(Path.Combine(Folder, "reports"), readable);
+            File.SetUnixFileMode(Folder, readable);
+        });
+        var (ann, _) = await Register("ann");
+        await RecoveryLink(ann, "ann@example.org");
 
         using var http = new HttpClient();
         using var form = new MultipartFormDataContent
@@ -78,6 +116,14 @@ public class AccountTests : RunningServer
         Assert.InRange(new FileInfo(kept).Length, 1 << 20, 5 << 20);
         var report = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(kept))!;
         Assert.Equal(("Moor", 'ę', 'x'), (report["title"], report["log"][^1], report["desc"][^1]));
+        if (!OperatingSystem.IsWindows())
+        {
+            var written = Directory.GetFileSystemEntries(Folder, "*", SearchOption.AllDirectories);
+            Assert.Contains(written, path => path.EndsWith(".eml", StringComparison.Ordinal));
+            Assert.Contains(written, path => path.EndsWith(".xml", StringComparison.Ordinal));
+            Assert.All(written, path => Assert.Equal((path, Directory.Exists(path) ? "700" : "600"),
+                (path, Convert.ToString((int)File.GetUnixFileMode(path), 8))));
+        }
     }
 
     [Fact]
@@ -105,23 +151,139 @@ public class AccountTests : RunningServer
         chat.Connect(Address, (await ann.GetToken(Service.Chat)).Value!);
         await room.Next<Connected>();
         await Peer.Next<Connected>(chat, heard);
-        Assert.True((await ann.SendRecoveryMail("ann@example.org")).Value);
-        string? file = null;
-        Assert.True(SpinWait.SpinUntil(() =>
-            (file = Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).FirstOrDefault()) is not null, 30_000));
-        var link = new Uri(Regex.Match(MimeMessage.Load(file!).TextBody!, @"http\S+").Value);
-        var query = HttpUtility.ParseQueryString(link.Query);
-        using var browser = new HttpClient();
-        Task<HttpResponseMessage> Reset(string password) => browser.PostAsync(new Uri(link, "/reset"),
-            new FormUrlEncodedContent([new("account", query["account"]), new("token", query["token"]), new("password", password)]));
+        var reset = await RecoveryLink(ann, "ann@example.org");
 
-        Assert.Contains("New password", await browser.GetStringAsync(link));
-        Assert.Equal(HttpStatusCode.OK, (await Reset("second-word")).StatusCode);
-        Assert.Equal(HttpStatusCode.BadRequest, (await Reset("third-word")).StatusCode);
+        Assert.Contains("New password", await reset.Page());
+        Assert.Equal(HttpStatusCode.OK, await reset.To("second-word"));
+        Assert.Equal(HttpStatusCode.BadRequest, await reset.To("third-word"));
         Assert.Equal(NotSignedIn, (await ann.GetAccount()).Error?.Code);
         Assert.True((await room.Next<ConnectionEnded>()).WasConnected);
         Assert.True((await Peer.Next<ConnectionEnded>(chat, heard)).WasConnected);
         Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
+    }
+
+    [Fact]
+    public async Task AConnectionOpenedBeforeANewPasswordIsNotServedAfterIt()
+    {
+        var (ann, _) = await Register("ann");
+        (string Path, Service Service, string Request, string Answer)[] hubs =
+        [
+            ("rooms", Service.Rooms, """{"type":1,"target":"JoinLobby","arguments":[{}]}""", "LobbyListed"),
+            ("chat", Service.Chat, """{"type":1,"target":"SubscribeToChat","arguments":[{"HistoryLength":5}]}""", "ChatSubscribed"),
+        ];
+        var opened = new List<ClientWebSocket>();
+        foreach (var hub in hubs)
+        {
+            var socket = new ClientWebSocket();
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {(await ann.GetToken(hub.Service)).Value}");
+            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}/{hub.Path}"), default);
+            opened.Add(socket);
+        }
+
+        var reset = await RecoveryLink(ann, "ann@example.org");
+        Assert.Equal(HttpStatusCode.OK, await reset.To("second-word"));
+        foreach (var (socket, hub) in opened.Zip(hubs))
+        {
+            await Frame(socket, """{"protocol":"json","version":1}""");
+            await Frame(socket, hub.Request);
+            var heard = await Heard(socket);
+            Assert.DoesNotContain(hub.Answer, heard);
+            Assert.NotEqual(WebSocketState.Open, socket.State);
+        }
+
+        static Task Frame(ClientWebSocket socket, string json) =>
+            socket.SendAsync(Encoding.UTF8.GetBytes(json + "\u001e"), WebSocketMessageType.Text, true, default);
+    }
+
+    /// <summary>Everything the hub sends until it closes the socket, or for ten seconds.</summary>
+    private static async Task<string> Heard(ClientWebSocket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var heard = new StringBuilder();
+        var buffer = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                var received = await socket.ReceiveAsync(buffer, patience.Token);
+                if (received.MessageType == WebSocketMessageType.Close)
+                {
+                    return heard.ToString();
+                }
+
+                heard.Append(Encoding.UTF8.GetString(buffer, 0, received.Count));
+            }
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException)
+        {
+            return heard.ToString();
+        }
+    }
+
+    /// <summary>Asks for a recovery mail and opens the link in it as a browser would.</summary>
+    private async Task<RecoveryPage> RecoveryLink(AccountClient client, string email)
+    {
+        var before = Directory.Exists(Path.Combine(Folder, "outbox")) ? Directory.GetFiles(Path.Combine(Folder, "outbox")) : [];
+        Assert.True((await client.SendRecoveryMail(email)).Value);
+        string? file = null;
+        Assert.True(SpinWait.SpinUntil(() => (file = Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories)
+            .Except(before).FirstOrDefault()) is not null, 30_000));
+        return new(new Uri(Regex.Match(MimeMessage.Load(file!).TextBody!, @"http\S+").Value));
+    }
+
+    private sealed record RecoveryPage(Uri Link)
+    {
+        public async Task<string> Page()
+        {
+            using var browser = new HttpClient();
+            return await browser.GetStringAsync(Link);
+        }
+
+        public async Task<HttpStatusCode> To(string password)
+        {
+            var query = HttpUtility.ParseQueryString(Link.Query);
+            using var browser = new HttpClient();
+            using var reply = await browser.PostAsync(new Uri(Link, "/reset"),
+                new FormUrlEncodedContent([new("account", query["account"]), new("token", query["token"]), new("password", password)]));
+            return reply.StatusCode;
+        }
+    }
+
+    [Fact]
+    public async Task TheLogShowsStartsAndReturnsButNoSecret()
+    {
+        var ann = new AccountClient(Address);
+        var signedIn = (await ann.Register(new("ann", "ann@example.org", "secret-word", "Ann"))).Value!;
+        var id = signedIn.Account.Profile.AccountId;
+        var token = (await ann.GetToken(Service.Rooms)).Value!;
+        var owner = new Peer(ann, id);
+        owner.Connect(Address, token);
+        await owner.Next<Connected>();
+        owner.CreateRoom($"{id}_1", 3,
+            new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0, ["p"] = "open sesame" });
+        var room = (await owner.Next<RoomJoined>()).Name;
+        var bob = await Connect("bob");
+        bob.JoinRoom(room, "open says me");
+        await bob.Next<JoinRefused>();
+        bob.JoinRoom(room, "open sesame");
+        await bob.Next<RoomJoined>();
+        var reset = await RecoveryLink(ann, "ann@example.org");
+        Assert.Equal(HttpStatusCode.OK, await reset.To("fresh-word"));
+        Assert.Null((await ann.LogIn(new("ann", null, "fresh-word"))).Error);
+        await owner.Disconnect();
+        await Restart();
+        await Connect("bob");
+
+        var log = Logged.Text;
+        Assert.All(["Started at", "1 rooms from the database", "Stopping.", $"{id} connected", $"{id} disconnected"],
+            line => Assert.Contains(line, log));
+        var resetToken = HttpUtility.ParseQueryString(reset.Link.Query)["token"]!;
+        string[] secrets =
+        [
+            "secret-word", "fresh-word", "open sesame", "open says me", signedIn.SessionToken, token, resetToken,
+            Uri.EscapeDataString(resetToken), "/reset",
+        ];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, log));
     }
 
     [Fact]
@@ -149,23 +311,25 @@ public class AccountTests : RunningServer
         Assert.Equal(3, Directory.GetFiles(Folder, "*.eml", SearchOption.AllDirectories).Length);
     }
 
-    /// <summary>Sends an account request from another loopback address, and gives the error that came back.</summary>
-    private async Task<AccountErrorCode?> Post(string from, string operation, object request)
+    [Fact]
+    public async Task AnAccountHasOneShareOfGuessesByEitherNameAndGuessesSentAtOnceKeepToIt()
     {
-        using var http = new HttpClient(new SocketsHttpHandler
+        await Register("ann");
+        for (var guess = 0; guess < 10; guess++)
         {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        });
-        using var reply = await http.PostAsJsonAsync(new Uri(Address, $"/accounts/{operation}"), request);
-        return reply.StatusCode == HttpStatusCode.TooManyRequests
-            ? TooManyRequests
-            : (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<JsonElement>>())!.Error?.Code;
+            var wrong = guess % 2 == 0 ? new Credentials("ann", null, $"guess{guess}") : new Credentials(null, "ann@example.org", $"guess{guess}");
+            Assert.Equal(InvalidCredentials, await Post("127.0.0.2", "login", wrong));
+        }
+
+        Assert.Equal(TooManyRequests, await Post("127.0.0.2", "login", new Credentials(null, "ann@example.org", "secret-word")));
+
+        // Hashes as slow as a real server's, so that the guesses are checked side by side.
+        Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute) = (50_000, 100);
+        await Restart();
+        await Register("bob");
+        var burst = await Task.WhenAll(Enumerable.Range(0, 20)
+            .Select(guess => Post("127.0.0.3", "login", new Credentials("bob", null, $"guess{guess}"))));
+        Assert.Equal((10, 10), (burst.Count(code => code == InvalidCredentials), burst.Count(code => code == TooManyRequests)));
     }
 
     [Fact]

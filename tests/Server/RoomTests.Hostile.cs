@@ -76,15 +76,12 @@ public partial class RoomTests
     }
 
     [Fact]
-    public async Task ARoomPasswordMayBeGuessedOnlyAFewTimesByAnyoneAndInAnyRoom()
+    public async Task ARoomPasswordMayBeGuessedOnlyAFewTimesByAnyoneAndInAnyRoomButAnInvitationStillLetsIn()
     {
-        var room = await Create(await Connect("ann"), password: "open sesame");
+        var ann = await Connect("ann");
+        var room = await Create(ann, password: "open sesame");
         var (bob, cid, dan, eve) = (await Connect("bob"), await Connect("cid"), await Connect("dan"), await Connect("eve"));
-        async Task<string> Join(Peer joiner, string password)
-        {
-            joiner.JoinRoom(room, password);
-            return await joiner.Next<object>(heard => heard is RoomJoined or JoinRefused) is JoinRefused refused ? refused.Message : "";
-        }
+        async Task<string> Join(Peer joiner, string password) => await JoinRoom(joiner, room, password) is { } refused ? refused.Message : "";
 
         async Task Guess(Peer guesser, int times)
         {
@@ -98,9 +95,36 @@ public partial class RoomTests
         Assert.StartsWith("Too many", await Join(bob, "open sesame"));
         Assert.Equal("", await Join(cid, "open sesame"));
         await Guess(dan, 1);
-        Assert.StartsWith("Too many", await Join(eve, "open sesame"));
+
+        // A friend who knows the password is told how to come in all the same.
+        var shut = await JoinRoom(eve, room, "open sesame");
+        Assert.Equal(JoinError.TooManyWrongPasswords, shut?.Code);
+        Assert.Contains("invite", shut!.Message);
+        Assert.Equal(true, (await ann.Call("InviteToRoom", ("GameId", room), ("ptiid", eve.Id))).Parameters![eve.Id]);
+        Assert.Equal("", await Join(eve, ""));
+        cid.LeaveRoom(forGood: true);
+        Assert.Empty(await cid.Refusals());
         Elapsed = TimeSpan.FromMinutes(11);
-        Assert.Equal("", await Join(eve, "open sesame"));
+        Assert.Equal("", await Join(dan, "open sesame"));
+    }
+
+    [Fact]
+    public async Task GuessesSentAtOnceAreCheckedNoMoreOftenThanGuessesOneAfterAnother()
+    {
+        // Hashes as slow as a real server's, so that the guesses wait for them side by side.
+        Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute) = (50_000, 100);
+        await Restart();
+        var room = await Create(await Connect("ann"), password: "open sesame");
+        var guessers = new List<Peer>();
+        for (var guesser = 0; guesser < 30; guesser++)
+        {
+            guessers.Add(await Connect($"guesser{guesser}"));
+        }
+
+        guessers.ForEach(guesser => guesser.JoinRoom(room, "guess"));
+        var refusals = await Task.WhenAll(guessers.Select(guesser => guesser.Next<JoinRefused>()));
+        Assert.Equal((20, 10), (refusals.Count(refused => refused.Code == JoinError.WrongPassword),
+            refusals.Count(refused => refused.Code == JoinError.TooManyWrongPasswords)));
     }
 
     [Fact]

@@ -231,6 +231,133 @@ public partial class RoomTests : RunningServer
     }
 
     [Fact]
+    public async Task BeforeTheStartAnAwayMemberKeepsTheSeatForTwoMinutesAndTheOwnerKeepsTheRoom()
+    {
+        var (ann, bob, room) = await Seated();
+        var (cid, dan) = (await Connect("cid"), await Connect("dan"));
+        bob.SetProperties(new() { ["pc1"] = 2 }, new() { ["pc1"] = 0 });
+        bob.LeaveRoom(forGood: false);
+        Assert.Empty(await bob.Refusals());
+        Assert.Null(await JoinRoom(cid, room));
+        Elapsed = TimeSpan.FromSeconds(110);
+        Assert.Equal(JoinError.GameFull, (await JoinRoom(dan, room))?.Code);
+
+        Elapsed = TimeSpan.FromSeconds(121);
+        var freed = await ann.Next<PropertiesChanged>(changed => changed.Changes.TryGetValue("r2", out var ready) && ready is null);
+        Assert.Equal(0, freed.Changes["pc1"]);
+        await ann.Next<ActorLeft>(left => left is { Number: 2, IsInactive: false });
+        Assert.Null(await JoinRoom(dan, room));
+        Assert.Equal([1, 3, 4], dan.CurrentRoom!.Actors.Keys.Order());
+
+        ann.LeaveRoom(forGood: false);
+        cid.LeaveRoom(forGood: false);
+        Assert.Empty((await ann.Refusals()).Concat(await cid.Refusals()));
+        Elapsed += TimeSpan.FromHours(1);
+        await dan.Next<ActorLeft>(left => left is { Number: 3, IsInactive: false });
+        ann.JoinRoom(room);
+        Assert.Equal(1, (await ann.Next<RoomJoined>()).LocalActor);
+    }
+
+    [Fact]
+    public async Task AnAccountSitsInOnlyAFewRoomsThatHaveNotStarted()
+    {
+        var sam = await Connect("sam");
+        var owners = new List<Peer>();
+        foreach (var name in new[] { "ann", "bob", "cid", "dan", "eve", "fay" })
+        {
+            owners.Add(await Connect(name));
+        }
+
+        var rooms = new List<string>();
+        foreach (var owner in owners)
+        {
+            rooms.Add(await Create(owner));
+        }
+
+        foreach (var room in rooms[..5])
+        {
+            Assert.Null(await JoinRoom(sam, room));
+            sam.LeaveRoom(forGood: false);
+            Assert.Empty(await sam.Refusals());
+        }
+
+        Assert.Contains("too many", (await JoinRoom(sam, rooms[5]))?.Message);
+        sam.CreateRoom($"{sam.Id}_1", 3, new() { ["n"] = "Moor", ["gm"] = 2 });
+        Assert.Contains("too many", (await sam.Next<JoinRefused>()).Message);
+        Assert.Null(await JoinRoom(sam, rooms[0]));
+        sam.LeaveRoom(forGood: false);
+        Assert.Empty(await sam.Refusals());
+
+        Elapsed = TimeSpan.FromMinutes(3);
+        foreach (var owner in owners[..5])
+        {
+            await owner.Next<ActorLeft>(left => !left.IsInactive);
+        }
+
+        Assert.Null(await JoinRoom(sam, rooms[5]));
+    }
+
+    [Fact]
+    public async Task AnAccountSendsFewInvitationsAcrossRoomsAndFewMailsToAnyone()
+    {
+        var (ann, sam, vic) = (await Connect("ann"), await Connect("sam"), await Connect("vic"));
+        Assert.Null((await vic.Account.UpdateUserData(new() { ["EmailNotification"] = "True" })).Error);
+        Assert.True(await Invite(ann, await Create(ann), vic));
+
+        // Each time in a room of its own, which it leaves for good at once.
+        async Task<bool> Spam(int number)
+        {
+            var invited = await Invite(sam, await Create(sam, number: number), vic);
+            sam.LeaveRoom(forGood: true);
+            Assert.Empty(await sam.Refusals());
+            return invited;
+        }
+
+        var spammed = new List<bool>();
+        for (var number = 1; number <= 11; number++)
+        {
+            spammed.Add(await Spam(number));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(true, 10), false], spammed);
+        Elapsed = TimeSpan.FromMinutes(61);
+        Assert.True(await Spam(12));
+
+        var outbox = Path.Combine(Folder, "outbox");
+        Assert.True(SpinWait.SpinUntil(() => Directory.Exists(outbox) && Directory.GetFiles(outbox, "*.eml").Length >= 4, 30_000));
+        await Task.Delay(500);
+        Assert.Equal(4, Directory.GetFiles(outbox, "*.eml").Length);
+    }
+
+    [Fact]
+    public async Task AFullInboxGivesUpTheOldestOfWhoeverHoldsTheMostAndAnInboxOfAnEarlierServerStillLoads()
+    {
+        var (ann, sam, vic) = (await Connect("ann"), await Connect("sam"), await Connect("vic"));
+        var friendly = await Create(ann);
+        Assert.True(await Invite(ann, friendly, vic));
+
+        await Restart(() => Sql("ALTER TABLE Notifications DROP COLUMN SenderId"));
+        var since = GetUtcNow().ToUnixTimeMilliseconds();
+        await Restart(() => Sql(string.Concat(Enumerable.Range(0, 48).Select(number => $"""
+            INSERT INTO Notifications (AccountId, RoomId, Kind, RoomName, SenderName, Time, Read, SenderId)
+            VALUES ('{vic.Id}', '{sam.Id}_{100 + number}', 7, 'Win gold', 'sam', {since + number}, 0, '{sam.Id}');
+            """))));
+        (sam, vic) = (await Connect("sam"), await Connect("vic"));
+        Assert.Equal(49, (await vic.Call("GetNotifications")).Parameters!.Count);
+        for (var number = 1; number <= 2; number++)
+        {
+            Assert.True(await Invite(sam, await Create(sam, number: number), vic));
+            sam.LeaveRoom(forGood: true);
+            Assert.Empty(await sam.Refusals());
+        }
+
+        var inbox = (await vic.Call("GetNotifications")).Parameters!;
+        Assert.Equal(50, inbox.Count);
+        Assert.Contains($"{friendly}_7", inbox.Keys);
+        Assert.DoesNotContain($"{sam.Id}_100_7", inbox.Keys);
+    }
+
+    [Fact]
     public async Task ARequestThatCanNoLongerGoOutFindsTheLossOfItsConnectionWaiting()
     {
         var first = await Connect("ann");
@@ -249,6 +376,19 @@ public partial class RoomTests : RunningServer
         Assert.False(first.IsConnected);
     }
 
+    /// <summary>Changes the database as a server of another version might have left it.</summary>
+    private void Sql(string command)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
+        db.Open();
+        using var run = db.CreateCommand();
+        run.CommandText = command;
+        run.ExecuteNonQuery();
+    }
+
+    private static async Task<bool> Invite(Peer owner, string room, Peer invited) =>
+        (await owner.Call("InviteToRoom", ("GameId", room), ("ptiid", invited.Id))).Parameters![invited.Id] is true;
+
     private long StoredRoomBytes()
     {
         using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Mode=ReadOnly;Pooling=false");
@@ -258,11 +398,18 @@ public partial class RoomTests : RunningServer
         return (long)read.ExecuteScalar()!;
     }
 
-    private static async Task<string> Create(Peer owner, string password = "")
+    private static async Task<string> Create(Peer owner, string password = "", int number = 1)
     {
-        owner.CreateRoom($"{owner.Id}_1", 3,
+        owner.CreateRoom($"{owner.Id}_{number}", 3,
             new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0, ["p"] = password });
         return (await owner.Next<RoomJoined>()).Name;
+    }
+
+    /// <summary>Joins a room, and gives the refusal, if it was refused.</summary>
+    private static async Task<JoinRefused?> JoinRoom(Peer joiner, string room, string? password = null)
+    {
+        joiner.JoinRoom(room, password);
+        return await joiner.Next<object>(heard => heard is RoomJoined or JoinRefused) as JoinRefused;
     }
 
     private static async Task Start(Peer ann, Peer bob)

@@ -1,4 +1,9 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Net.Sockets;
+using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Logging;
 
 namespace Orvane.Server.Tests;
 
@@ -14,11 +19,21 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
 
     protected TimeSpan Elapsed { get; set; }
 
+    /// <summary>Every line that the server has logged, over all its starts.</summary>
+    protected KeptLog Logged { get; } = new();
+
+    /// <summary>Changes the settings at the next start. Hashes are quick unless a test makes them as slow as a real server's.</summary>
+    protected Action<ServerSettings> Settings { get; set; } = _ => { };
+
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Elapsed;
 
     public Task InitializeAsync()
     {
-        app = GameServer.Create("http://127.0.0.1:0", Folder, settings => settings.PasswordIterations = 1000, this);
+        app = GameServer.Create("http://127.0.0.1:0", Folder, settings =>
+        {
+            settings.PasswordIterations = 1000;
+            Settings(settings);
+        }, this, Logged);
         return app.StartAsync();
     }
 
@@ -61,10 +76,56 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         return peer;
     }
 
+    /// <summary>Sends an account request from another loopback address, and gives the error that came back.</summary>
+    /// <param name="forwardedFor">The address that the request says it was sent for, as a proxy would.</param>
+    protected async Task<AccountErrorCode?> Post(string from, string operation, object request, string? forwardedFor = null)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        if (forwardedFor is not null)
+        {
+            http.DefaultRequestHeaders.Add("X-Forwarded-For", forwardedFor);
+        }
+
+        using var reply = await http.PostAsJsonAsync(new Uri(Address, $"/accounts/{operation}"), request);
+        return reply.StatusCode == HttpStatusCode.TooManyRequests
+            ? AccountErrorCode.TooManyRequests
+            : (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<JsonElement>>())!.Error?.Code;
+    }
+
     private async Task Stop()
     {
         await Task.WhenAll(peers.Select(peer => peer.Disconnect()));
         await app.StopAsync();
         await app.DisposeAsync();
+    }
+}
+
+/// <summary>Keeps what a server logs, with the exceptions that it logs.</summary>
+public sealed class KeptLog : ILoggerProvider, ILogger
+{
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> lines = [];
+
+    public string Text => string.Join('\n', lines);
+
+    public ILogger CreateLogger(string categoryName) => this;
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => true;
+
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+        Func<TState, Exception?, string> formatter) => lines.Enqueue($"{logLevel}: {formatter(state, exception)} {exception}");
+
+    public void Dispose()
+    {
     }
 }

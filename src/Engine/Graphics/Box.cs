@@ -9,6 +9,7 @@ public class Box : Graphic
     public const float Round = 10_000;
 
     private const int ShadowBands = 4;
+    private const float EdgeWidth = 2;
 
     public Box() => BlocksPointer = true;
 
@@ -22,6 +23,9 @@ public class Box : Graphic
 
     public Color Outline { get; set; } = Color.Black;
     public float OutlineWidth { get; set; }
+
+    /// <summary>A line of this colour on either side of the outline, so that it stands out from light and dark grounds alike.</summary>
+    public Color? Edge { get; set; }
 
     /// <summary>A thin second line inside the outline.</summary>
     public Color? Trim { get; set; }
@@ -81,6 +85,11 @@ public class Box : Graphic
         painter.Tint = lineTint;
         if (OutlineWidth > 0)
         {
+            if (Edge is { } edge)
+            {
+                painter.StrokeRect(rect.Inset(-EdgeWidth), edge, OutlineWidth + (2 * EdgeWidth), radius + EdgeWidth);
+            }
+
             painter.StrokeRect(rect, Outline, OutlineWidth, radius);
         }
     }

@@ -18,6 +18,9 @@ public static class Gamepad
 
     public static Vector2 RightStick { get => Vector2.Clamp(field + PadKeys.RightStick, -Vector2.One, Vector2.One); internal set; }
 
+    /// <summary>Whether the last press of a pad button came from the keys that stand in for one, rather than from a pad.</summary>
+    public static bool ByKeys { get; private set; }
+
     public static bool AnyButtonHeld => Buttons.Held.HasAnySet() || PadKeys.Buttons.Held.HasAnySet();
 
     internal static ButtonSet Buttons { get; } = new(Enum.GetValues<PadButton>().Length);
@@ -41,6 +44,18 @@ public static class Gamepad
 
     public static bool WentUp(PadButton button) => Buttons.Up[(int)button] || PadKeys.Buttons.Up[(int)button];
 
+    internal static void NoteDevice()
+    {
+        if (PadKeys.Buttons.Down.HasAnySet() || PadKeys.RightStick != Vector2.Zero)
+        {
+            ByKeys = true;
+        }
+        else if (Buttons.Down.HasAnySet() || LeftStick != Vector2.Zero)
+        {
+            ByKeys = false;
+        }
+    }
+
     // A pad that is pulled out cannot say that its buttons were let go.
     internal static void Disconnect()
     {
@@ -63,6 +78,7 @@ public static class Gamepad
         PadKeys.Reset();
         LeftStick = RightStick = Vector2.Zero;
         Count = reportedCount = 0;
+        ByKeys = false;
         Connected = Disconnected = null;
     }
 }

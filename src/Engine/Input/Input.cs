@@ -87,6 +87,7 @@ public static partial class Input
         }
 
         PadKeys.Follow();
+        Gamepad.NoteDevice();
         Gamepad.ReportConnections();
     }
 

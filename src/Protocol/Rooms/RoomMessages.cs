@@ -4,9 +4,11 @@ namespace Orvane.Protocol;
 
 public enum RoomEventCode { GameStarts = 10, MadeActions = 11, ChatMsg = 20 }
 
+/// <summary>A client that does not know a code shows the message that comes with it.</summary>
 public enum JoinError
 {
-    NotAllowed = -3, WrongPassword = 32700, GameDoesNotExist = 32758, GameClosed = 32764, GameFull = 32765, GameExists = 32766,
+    NotAllowed = -3, WrongPassword = 32700, TooManyWrongPasswords = 32701, GameDoesNotExist = 32758, GameClosed = 32764, GameFull = 32765,
+    GameExists = 32766,
 }
 
 public sealed record RoomListing(string Name, int PlayerCount, int MaxPlayers, Dictionary<string, object?> Properties);

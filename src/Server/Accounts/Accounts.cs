@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Identity;
@@ -31,13 +29,13 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     public async Task<SignedIn> LogIn(Credentials request)
     {
         var name = request.Email is { Length: > 0 } email ? email : request.Username ?? "";
-        var guesser = $"{http.HttpContext!.Connection.RemoteIpAddress} {name.ToUpperInvariant()}";
-        if (guard.WrongSignIns.IsSpent(guesser))
+        var account = name == request.Email ? await users.FindByEmailAsync(name) : await users.FindByNameAsync(name);
+        var guesser = $"{http.HttpContext!.Connection.RemoteIpAddress} {account?.Id ?? name.ToUpperInvariant()}";
+        if (!guard.WrongSignIns.TryTake(guesser))
         {
             throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
         }
 
-        var account = name == request.Email ? await users.FindByEmailAsync(name) : await users.FindByNameAsync(name);
         if (account is null)
         {
             guard.CheckNoPassword(request.Password);
@@ -45,7 +43,6 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
 
         if (account is null || !await users.CheckPasswordAsync(account, request.Password))
         {
-            guard.WrongSignIns.Count(guesser);
             throw new AccountRefusal(InvalidCredentials, "The name or the password is wrong.");
         }
 
@@ -81,9 +78,8 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     public async Task<bool> SendRecoveryMail(string email)
     {
         // A few mails an hour are enough for anybody who lost a password, and too few to fill anybody's mailbox.
-        if (await users.FindByEmailAsync(email) is { } account && !guard.RecoveryMails.IsSpent(account.Id))
+        if (await users.FindByEmailAsync(email) is { } account && guard.RecoveryMails.TryTake(account.Id))
         {
-            guard.RecoveryMails.Count(account.Id);
             var site = settings.PublicUrl ?? host.Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var link = PasswordReset.Link(site, account, await users.GeneratePasswordResetTokenAsync(account));
             mailer.Post(account.Email!, "Your Gildmoor password",
@@ -124,20 +120,16 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     private void SetDisplayName(Account account, string name)
     {
         name = name.Trim();
-        Require(name.Length is >= 3 and <= 25 && name.EnumerateRunes().All(Shows), "DisplayNameRule");
-        var normalized = name.ToUpperInvariant();
-        if (users.Users.Any(other => other.NormalizedDisplayName == normalized && other.Id != account.Id))
+        Require(name.Length is >= 3 and <= 25 && name.EnumerateRunes().All(DisplayNames.Shows), "DisplayNameRule");
+        var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
+        if (users.Users.Any(other =>
+            (other.NormalizedDisplayName == normalized || other.DisplayNameKey == key) && other.Id != account.Id))
         {
             throw new AccountRefusal(DisplayNameNotAvailable, "That display name is taken.");
         }
 
-        (account.DisplayName, account.NormalizedDisplayName) = (name, normalized);
+        (account.DisplayName, account.NormalizedDisplayName, account.DisplayNameKey) = (name, normalized, key);
     }
-
-    /// <summary>Whether a character is seen as what it is. Hidden ones, and those that turn text around, pass a name for another.</summary>
-    private static bool Shows(Rune character) => character != Rune.ReplacementChar && Rune.GetUnicodeCategory(character) is not
-        (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
-        or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned);
 
     private static void Require(bool holds, string rule)
     {

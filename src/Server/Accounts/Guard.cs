@@ -13,7 +13,10 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
     // Hashing is slow on purpose. Room passwords are hashed so many at a time, which leaves the other cores to the rooms.
     private readonly SemaphoreSlim hashers = new(Math.Max(1, Environment.ProcessorCount / 4));
 
-    /// <summary>Wrong passwords are counted by the address they come from and the name they try, so nobody else can lock an owner out.</summary>
+    /// <summary>
+    /// Wrong passwords are counted by the address they come from and the account they try, by whichever of its names, so nobody
+    /// else can lock an owner out.
+    /// </summary>
     public Tally WrongSignIns { get; } = new(10, TimeSpan.FromMinutes(15), clock);
 
     public Tally RecoveryMails { get; } = new(3, TimeSpan.FromHours(1), clock);
@@ -21,6 +24,12 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
     public Tally WrongRoomPasswordsOfRoom { get; } = new(20, TimeSpan.FromMinutes(10), clock);
 
     public Tally WrongRoomPasswordsOfAccount { get; } = new(10, TimeSpan.FromMinutes(10), clock);
+
+    /// <summary>Invitations that one account sends, to whomever and from whichever room.</summary>
+    public Tally Invitations { get; } = new(10, TimeSpan.FromHours(1), clock);
+
+    /// <summary>Mails that one account's doings send to another account, by the two of them.</summary>
+    public Tally MailsFromSender { get; } = new(3, TimeSpan.FromDays(1), clock);
 
     public Task<string> HashRoomPassword(string room, string password) => Hashing(() => hasher.HashPassword(room, password));
 
@@ -44,17 +53,18 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
     }
 }
 
-/// <summary>Counts events by key over a stretch of time, and tells when a key has had its share.</summary>
+/// <summary>
+/// Counts events by key over a stretch of time, and tells when a key has had its share. A try is counted before the work that it
+/// is let in for, so that tries sent at once are held to the share as surely as tries sent one after another.
+/// </summary>
 internal sealed class Tally(int allowed, TimeSpan window, TimeProvider clock)
 {
     private const int MostKeys = 100_000;
 
     private readonly ConcurrentDictionary<string, (int Count, DateTimeOffset Since)> counts = [];
 
-    public bool IsSpent(string key) =>
-        counts.TryGetValue(key, out var tally) && tally.Count >= allowed && clock.GetUtcNow() - tally.Since < window;
-
-    public void Count(string key)
+    /// <summary>Counts one more for the key, unless it has had its share already.</summary>
+    public bool TryTake(string key)
     {
         var now = clock.GetUtcNow();
         if (counts.Count >= MostKeys)
@@ -65,7 +75,41 @@ internal sealed class Tally(int allowed, TimeSpan window, TimeProvider clock)
             }
         }
 
-        counts.AddOrUpdate(key, (1, now), (_, tally) => now - tally.Since >= window ? (1, now) : (tally.Count + 1, tally.Since));
+        while (true)
+        {
+            if (!counts.TryGetValue(key, out var tally))
+            {
+                if (counts.TryAdd(key, (1, now)))
+                {
+                    return true;
+                }
+
+                continue;
+            }
+
+            var lapsed = now - tally.Since >= window;
+            if (!lapsed && tally.Count >= allowed)
+            {
+                return false;
+            }
+
+            if (counts.TryUpdate(key, lapsed ? (1, now) : (tally.Count + 1, tally.Since), tally))
+            {
+                return true;
+            }
+        }
+    }
+
+    /// <summary>Takes back one that was counted for a try that turned out not to count.</summary>
+    public void GiveBack(string key)
+    {
+        while (counts.TryGetValue(key, out var tally) && tally.Count > 0)
+        {
+            if (counts.TryUpdate(key, (tally.Count - 1, tally.Since), tally))
+            {
+                return;
+            }
+        }
     }
 
     public void Forget(string key) => counts.TryRemove(key, out _);

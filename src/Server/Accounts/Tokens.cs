@@ -20,9 +20,12 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
             new(new(new ClaimsIdentity(claims, scheme)), new() { ExpiresUtc = clock.GetUtcNow() + life }, scheme));
     }
 
-    public bool Admits(ClaimsPrincipal user, Service service) =>
-        user.HasClaim(ServiceClaim, service.ToString()) && db.Users.Find(user.AccountId()) is { SecurityStamp: { } stamp }
-            && user.HasClaim(StampClaim, stamp);
+    public bool Admits(ClaimsPrincipal user, Service service) => user.HasClaim(ServiceClaim, service.ToString()) && IsCurrent(user);
+
+    /// <summary>Whether the account's password is still the one that the token was issued under.</summary>
+    public bool IsCurrent(ClaimsPrincipal user) =>
+        db.Users.Find(user.AccountId()) is { SecurityStamp: { } stamp }
+        && user.HasClaim(StampClaim, stamp);
 }
 
 internal static class Principals

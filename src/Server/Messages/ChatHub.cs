@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.SignalR;
 namespace Orvane.Server;
 
 /// <summary>The global chat.</summary>
-internal sealed class ChatHub(ChatLog chat, Connections connections) : SignedInHub(connections)
+internal sealed class ChatHub(ChatLog chat) : SignedInHub
 {
     private const string Channel = "GlobalChannel";
 

@@ -6,7 +6,7 @@ namespace Orvane.Server;
 internal enum NotificationKind { Turn, StartGame, EndGame, GameCanBeStarted, TimeAlmostOver, TimeRunning, TimeOver, Invitation }
 
 /// <summary>The accounts' notifications, and their delivery by push and mail to those who want it.</summary>
-internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> push, TimeProvider clock)
+internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> push, TimeProvider clock, Guard guard)
 {
     private const int Kept = 50;
 
@@ -26,7 +26,8 @@ internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> pus
         .SelectMany(language => BuiltInTexts.Entries(language).Select(entry => (language, entry)))
         .ToLookup(row => (row.language, row.entry.Key), row => row.entry.Text);
 
-    public void Notify(string accountId, NotificationKind kind, RoomState room, string senderName = "")
+    /// <param name="senderId">The account whose doing this is, if it is not the server's own.</param>
+    public void Notify(string accountId, NotificationKind kind, RoomState room, string senderId = "", string senderName = "")
     {
         var unread = false;
         store.Write(db =>
@@ -34,14 +35,14 @@ internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> pus
             var own = db.Notifications.AsNoTracking().Where(row => row.AccountId == accountId).OrderByDescending(row => row.Time).ToList();
             var earlier = own.Find(row => row.RoomId == room.Name && row.Kind == kind);
             unread = earlier is { Read: false };
-            db.RemoveRange(own.Where(row => row != earlier).Skip(Kept - 1));
 
             // Clients know a new notification by its time being later than any they have seen.
             var time = Math.Max(clock.GetUtcNow().ToUnixTimeMilliseconds(), own.FirstOrDefault()?.Time + 1 ?? 0);
-            var notification = new Notification(accountId, room.Name, kind, room.DisplayName, senderName, time, Read: false);
+            var notification = new Notification(accountId, room.Name, kind, room.DisplayName, senderName, time, Read: false, senderId);
+            db.RemoveRange(Crowded([.. own.Where(row => row != earlier), notification]));
             db.Entry(notification).State = earlier is null ? EntityState.Added : EntityState.Modified;
         });
-        Deliver(accountId, kind, room.DisplayName, byMail: !unread);
+        Deliver(accountId, kind, room.DisplayName, byMail: !unread, senderId);
     }
 
     public Table List(string accountId) =>
@@ -61,9 +62,29 @@ internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> pus
         db.Notifications.AsNoTracking().Where(row => row.AccountId == accountId).AsEnumerable()
             .Where(row => entryIds.Contains(EntryId(row))).Select(row => row with { Read = true })));
 
+    /// <summary>
+    /// What a full inbox gives up, the newest notification last: the oldest of whoever holds the most, so that one sender's many
+    /// never push out the few of others.
+    /// </summary>
+    private static List<Notification> Crowded(List<Notification> held)
+    {
+        var (added, given) = (held[^1], new List<Notification>());
+        while (held.Count > Kept)
+        {
+            var senders = held.GroupBy(row => row.SenderId).ToList();
+            var most = senders.Max(sender => sender.Count());
+            var oldest = senders.Where(sender => sender.Count() == most).SelectMany(sender => sender)
+                .Where(row => row != added).MinBy(row => row.Time)!;
+            held.Remove(oldest);
+            given.Add(oldest);
+        }
+
+        return given;
+    }
+
     private static string EntryId(Notification row) => $"{row.RoomId}_{(int)row.Kind}";
 
-    private void Deliver(string accountId, NotificationKind kind, string roomName, bool byMail)
+    private void Deliver(string accountId, NotificationKind kind, string roomName, bool byMail, string senderId)
     {
         var (account, wishes) = store.Read(db => (db.Users.Find(accountId)!, Players.ValuesOf(db, accountId)));
         var (title, body) = (Text(Keys[(int)kind].Title), $"{Text(Keys[(int)kind].Message)} {roomName}");
@@ -72,7 +93,9 @@ internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> pus
             _ = push.Clients.Group(device).SendAsync(nameof(PushMessage), new PushMessage(title, body));
         }
 
-        if (byMail && account.Email is { } address && Wants("EmailNotification"))
+        // Mail goes out from the server's own address, so what another account's doings send is held to a few.
+        if (byMail && account.Email is { } address && Wants("EmailNotification")
+            && (senderId == "" || guard.MailsFromSender.TryTake($"{accountId} {senderId}")))
         {
             mailer.Post(address, title, body);
         }

@@ -40,9 +40,12 @@ internal sealed class Mailer(ServerSettings settings, ILogger<Mailer> log)
 
     private async Task Keep(MimeMessage mail)
     {
-        var file = Path.Combine(Directory.CreateDirectory(Path.Combine(settings.DataFolder, "outbox")).FullName,
-            $"{Guid.CreateVersion7():N}");
-        await mail.WriteToAsync(file);
+        var file = Path.Combine(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "outbox")).FullName, $"{Guid.CreateVersion7():N}");
+        await using (var written = OwnerOnly.Create(file))
+        {
+            await mail.WriteToAsync(written);
+        }
+
         File.Move(file, $"{file}.eml");
     }
 }

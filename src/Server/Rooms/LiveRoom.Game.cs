@@ -65,6 +65,7 @@ internal sealed partial class LiveRoom
         state.Properties.Apply(changes);
         state.Properties.Remove(Game, out var game);
         Store((byte[])game!, changes, starter);
+        MarkAway(null, away: false);
         Tell(new RoomChanged(IsOpen: false, master));
         Tell(new PropertiesChanged(0, changes));
         Tell(Stamp(starter, RoomEventCode.GameStarts, "", batch: 0), except: starter);

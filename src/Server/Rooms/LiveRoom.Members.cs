@@ -4,6 +4,15 @@ internal sealed partial class LiveRoom
 {
     private const int MostInvitations = 50;
 
+    // Before the start, a seat kept for somebody who is not there is a seat that nobody else can take.
+    private const long AwayKeepsSeat = 2 * TimeSpan.MillisecondsPerMinute;
+
+    /// <summary>Since when each member who is away before the start has been away. The owner is not, since the room is theirs.</summary>
+    private readonly Dictionary<int, long> awaySince = [];
+
+    /// <summary>When the first seat of an away member lapses; 0 for none. It may be read without the lock.</summary>
+    private long seatsLapse;
+
     /// <param name="knowsPassword">Whether the session gave the room's password, or the room has none.</param>
     public void Join(Session session, string nickName, bool knowsPassword)
     {
@@ -33,6 +42,12 @@ internal sealed partial class LiveRoom
             Commit();
             Depart(member);
             (present[member.Number], session.Room, session.InLobby) = (session, this, false);
+            MarkAway(member, away: false);
+            if (master == 0 && state.IsStarted)
+            {
+                services.Log.LogInformation("The game in {Room} goes on, {Account} being back first.", state.Name, member.UserId);
+            }
+
             master = master == 0 ? member.Number : master;
             Tell(new ActorJoined(Describe(member)), except: member);
             session.Send(
@@ -52,20 +67,43 @@ internal sealed partial class LiveRoom
 
         if (forGood)
         {
-            Table freed = new() { [RoomKeys.Ready + member.Number] = null };
-            foreach (var color in Enumerable.Range(0, Limits.Seats).Select(index => RoomKeys.Color + index)
-                .Where(key => state.Properties.Get(key, 0) == member.Number))
-            {
-                freed[color] = 0;
-            }
-
-            state.Properties.Apply(freed);
-            state.Members.Remove(member);
+            var freed = Vacate(member);
             Commit();
             Tell(new PropertiesChanged(0, freed), except: member);
         }
 
         Depart(member);
+    }
+
+    /// <summary>Gives up the seats of those who have been away too long, before the start.</summary>
+    public void CheckSeats()
+    {
+        if (Volatile.Read(ref seatsLapse) is var due && (due == 0 || Now < due))
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            // Whoever inherits the room keeps it too.
+            awaySince.Remove(state.Members.FirstOrDefault()?.Number ?? 0);
+            var lapsed = state.Members
+                .Where(member => awaySince.TryGetValue(member.Number, out var since) && Now - since >= AwayKeepsSeat).ToList();
+            if (lapsed.Count > 0)
+            {
+                var freed = new Table();
+                foreach (var (key, value) in lapsed.SelectMany(Vacate))
+                {
+                    freed[key] = value;
+                }
+
+                Commit();
+                Tell(new PropertiesChanged(0, freed));
+                lapsed.ForEach(member => Tell(new ActorLeft(member.Number, IsInactive: false, master)));
+            }
+
+            MarkAway(null, away: false);
+        }
     }
 
     public void SetOpen(Member member, bool open)
@@ -92,9 +130,10 @@ internal sealed partial class LiveRoom
             && services.Store.Read(db => db.Users.Any(account => account.Id == userId)), "No such player.");
         Refusal.Unless(state.Invitations.Count < MostInvitations
             && state.Invitations.All(sent => sent.UserId != userId), "Invited already.");
+        Refusal.Unless(services.Guard.Invitations.TryTake(member.UserId), "Too many invitations. Wait a while and try again.");
         state.Invitations.Add(new(userId, member.UserId, member.NickName));
         Commit();
-        services.Inbox.Notify(userId, NotificationKind.Invitation, state, member.NickName);
+        services.Inbox.Notify(userId, NotificationKind.Invitation, state, member.UserId, member.NickName);
     }
 
     public void RejectInvitation(string userId)
@@ -112,7 +151,7 @@ internal sealed partial class LiveRoom
     /// A player may remind an absent one only of what is so. The end of a game every absent player has heard already, from the
     /// store of the game that is over.
     /// </summary>
-    public void Remind(int actor, NotificationKind kind)
+    public void Remind(Member reminder, int actor, NotificationKind kind)
     {
         Refusal.Unless(state.Actor(actor) is { IsOut: false } && kind switch
         {
@@ -121,7 +160,7 @@ internal sealed partial class LiveRoom
             NotificationKind.GameCanBeStarted => !state.IsStarted,
             _ => false,
         }, "Nothing to tell.");
-        if (kind != NotificationKind.EndGame) services.Inbox.Notify(state.Actor(actor)!.UserId, kind, state);
+        if (kind != NotificationKind.EndGame) services.Inbox.Notify(state.Actor(actor)!.UserId, kind, state, reminder.UserId);
     }
 
     private RoomActor Describe(Member member) =>
@@ -140,10 +179,47 @@ internal sealed partial class LiveRoom
         }
     }
 
+    /// <summary>Takes a member out of a room that has not started, with their ready flag and colour.</summary>
+    private Table Vacate(Member member)
+    {
+        Table freed = new() { [RoomKeys.Ready + member.Number] = null };
+        foreach (var color in Enumerable.Range(0, Limits.Seats).Select(index => RoomKeys.Color + index)
+            .Where(key => state.Properties.Get(key, 0) == member.Number))
+        {
+            freed[color] = 0;
+        }
+
+        state.Properties.Apply(freed);
+        state.Members.Remove(member);
+        MarkAway(member, away: false);
+        return freed;
+    }
+
+    /// <summary>Notes that a member has gone away or come back, or with no member, only works out when the next seat lapses.</summary>
+    private void MarkAway(Member? member, bool away)
+    {
+        if (member is not null && away && !state.IsStarted && member != state.Members.FirstOrDefault() && state.Members.Contains(member))
+        {
+            awaySince.TryAdd(member.Number, Now);
+        }
+        else if (member is not null)
+        {
+            awaySince.Remove(member.Number);
+        }
+
+        if (state.IsStarted)
+        {
+            awaySince.Clear();
+        }
+
+        Volatile.Write(ref seatsLapse, awaySince.Count == 0 ? 0 : awaySince.Values.Min() + AwayKeepsSeat);
+    }
+
     private void Depart(Member member)
     {
         if (present.Remove(member.Number, out var session))
         {
+            MarkAway(member, away: true);
             session.Room = null;
             master = master == member.Number ? present.Keys.Order().FirstOrDefault() : master;
             Tell(new ActorLeft(member.Number, IsInactive: state.Actor(member.Number) is not null, master));

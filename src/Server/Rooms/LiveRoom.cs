@@ -4,7 +4,7 @@ using MessagePack.Resolvers;
 namespace Orvane.Server;
 
 /// <summary>What every room works with.</summary>
-internal sealed record RoomServices(Store Store, Inbox Inbox, TimeProvider Clock, ILogger Log, Action<LiveRoom> Changed);
+internal sealed record RoomServices(Store Store, Inbox Inbox, Guard Guard, TimeProvider Clock, ILogger Log, Action<LiveRoom> Changed);
 
 /// <summary>A room and the sessions in it. Every change is made under its lock, and is on disk before anybody hears of it.</summary>
 internal sealed partial class LiveRoom
@@ -28,6 +28,9 @@ internal sealed partial class LiveRoom
         state.NewerBatches = [.. state.NewerBatches.Concat(batches).DistinctBy(batch => batch.Batch).OrderBy(batch => batch.Batch)];
         savedBatches = [.. state.NewerBatches];
         Snapshot = Unpack(Pack(state));
+
+        // Nobody is in a room that was just read, so everybody's seat lapses as if they had left at this moment.
+        state.Members.ForEach(member => MarkAway(member, away: true));
     }
 
     /// <summary>The room as it was last stored, to be read without the lock and never changed.</summary>

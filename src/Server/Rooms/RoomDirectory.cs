@@ -10,6 +10,9 @@ internal sealed class RoomDirectory
 
     private const int MostRoomsPerAccount = 50;
 
+    // Seats in games that have not started are held for others too, so an account sits in only a few at a time.
+    private const int MostWaitingRoomsPerAccount = 5;
+
     private static readonly string[] ListedKeys = [DisplayName, TimeLimit, GameMode, Password, ComputerCount, SingleGameData];
 
     private readonly ConcurrentDictionary<string, LiveRoom> rooms = [];
@@ -20,7 +23,7 @@ internal sealed class RoomDirectory
 
     public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ILogger<LiveRoom> log)
     {
-        (this.guard, services) = (guard, new(store, inbox, clock, log, RoomChanged));
+        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, RoomChanged));
         var batches = store.Read(db => db.Batches.ToList()).ToLookup(row => row.RoomId, row => LiveRoom.UnpackBatch(row.Event));
         foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State }).ToList()))
         {
@@ -54,6 +57,7 @@ internal sealed class RoomDirectory
         Refusal.Unless(request.MaxPlayers is >= 2 and <= Limits.Seats, "Bad number of seats.");
         Refusal.Unless(Rooms.Count(room =>
             room.Snapshot.MemberOf(session.UserId) is { IsOut: false }) < MostRoomsPerAccount, "Too many games.");
+        MayWaitInAnotherRoom(session);
         PropertyRules.CheckCreation(request.Properties);
 
         var state = new RoomState { Name = request.Name, MaxPlayers = request.MaxPlayers };
@@ -75,10 +79,18 @@ internal sealed class RoomDirectory
     {
         Refusal.Unless(session.Room is null, "Already in a room.");
         var room = Find(request.Name) ?? throw new Refusal("The game does not exist.", JoinError.GameDoesNotExist);
+        if (room.Snapshot.MemberOf(session.UserId) is null)
+        {
+            MayWaitInAnotherRoom(session);
+        }
+
         room.Join(session, NameOf(session), await KnowsPassword(session, room.Snapshot, request.Password));
     }
 
-    /// <summary>Whether a joiner gave the room's password. Wrong guesses are counted for the room and for the guesser alike.</summary>
+    /// <summary>
+    /// Whether a joiner gave the room's password. Wrong guesses are counted for the room and for the guesser alike, each before
+    /// its hash, and a right password is given back. An invitation lets a player in however many guesses the room has had.
+    /// </summary>
     private async Task<bool> KnowsPassword(Session session, RoomState room, string? password)
     {
         if (room.PasswordHash is not { } hash || room.MemberOf(session.UserId) is not null
@@ -87,17 +99,27 @@ internal sealed class RoomDirectory
             return true;
         }
 
-        Refusal.Unless(!guard.WrongRoomPasswordsOfRoom.IsSpent(room.Name) && !guard.WrongRoomPasswordsOfAccount.IsSpent(session.UserId),
-            "Too many wrong passwords. Wait a few minutes and try again.", JoinError.WrongPassword);
+        const string spent = "Too many wrong passwords. Wait a few minutes, or ask the owner of the game to invite you.";
+        Refusal.Unless(guard.WrongRoomPasswordsOfRoom.TryTake(room.Name), spent, JoinError.TooManyWrongPasswords);
+        if (!guard.WrongRoomPasswordsOfAccount.TryTake(session.UserId))
+        {
+            guard.WrongRoomPasswordsOfRoom.GiveBack(room.Name);
+            throw new Refusal(spent, JoinError.TooManyWrongPasswords);
+        }
+
         if (password is { Length: <= Limits.PropertyTextLength } && await guard.IsRoomPassword(room.Name, hash, password))
         {
+            guard.WrongRoomPasswordsOfRoom.GiveBack(room.Name);
+            guard.WrongRoomPasswordsOfAccount.GiveBack(session.UserId);
             return true;
         }
 
-        guard.WrongRoomPasswordsOfRoom.Count(room.Name);
-        guard.WrongRoomPasswordsOfAccount.Count(session.UserId);
         return false;
     }
+
+    private void MayWaitInAnotherRoom(Session session) => Refusal.Unless(Rooms.Count(room =>
+        room.Snapshot is { IsStarted: false } waiting && waiting.MemberOf(session.UserId) is not null) < MostWaitingRoomsPerAccount,
+        "You wait in too many games that have not started. Leave one of them first.");
 
     public LobbyListed Lobby() => new(
     [

@@ -4,8 +4,8 @@ namespace Orvane.Server;
 
 /// <summary>The lobby, the rooms and the named calls. Each method is named after the request that it serves.</summary>
 internal sealed class RoomHub(
-    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, Connections connections, ILogger<RoomHub> log)
-    : SignedInHub(connections)
+    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ILogger<RoomHub> log)
+    : SignedInHub
 {
     // What a request takes from a session's allowance. Passwords are dear, so that they cannot be guessed quickly.
     private const int Light = 1, Query = 4, WithPassword = 100;
@@ -17,6 +17,7 @@ internal sealed class RoomHub(
     {
         Context.Items[nameof(Session)] = new Session(Context, hub.Clients.Client(Context.ConnectionId));
         directory.Open(Session);
+        log.LogInformation("{Account} connected.", Session.UserId);
         return base.OnConnectedAsync();
     }
 
@@ -24,6 +25,7 @@ internal sealed class RoomHub(
     {
         await base.OnDisconnectedAsync(exception);
         using var session = Session;
+        log.LogInformation("{Account} disconnected{Reason}.", session.UserId, exception is null ? "" : $": {exception.Message}");
         directory.Close(session);
         if (session.Room is not null)
         {

@@ -1,6 +1,6 @@
 namespace Orvane.Server;
 
-/// <summary>Sends the lobby's list when it has changed, and watches the rooms' time limits.</summary>
+/// <summary>Sends the lobby's list when it has changed, and watches the rooms' time limits and the seats of those away.</summary>
 internal sealed class Timekeeper(RoomDirectory directory, ILogger<Timekeeper> log) : BackgroundService
 {
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
@@ -14,6 +14,7 @@ internal sealed class Timekeeper(RoomDirectory directory, ILogger<Timekeeper> lo
                 try
                 {
                     room.CheckClock();
+                    room.CheckSeats();
                 }
                 catch (Exception error)
                 {

@@ -55,7 +55,7 @@ internal sealed class WebCalls(RoomDirectory directory, Inbox inbox, ChatLog cha
                     .ToDictionary(member => $"{member.Number}", object? (member) => member.Number)
                     : null;
             case "SendNotif":
-                OwnRoom().Serve(session, (room, _) => room.Remind(Number("ActorNr"), (NotificationKind)Number("NotType")));
+                OwnRoom().Serve(session, (room, member) => room.Remind(member, Number("ActorNr"), (NotificationKind)Number("NotType")));
                 return new() { ["Result"] = new Table { ["Sent"] = true } };
             case "GetNotifications":
                 return inbox.List(me);

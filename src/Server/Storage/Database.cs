@@ -19,12 +19,15 @@ internal sealed class Database(DbContextOptions<Database> options) : IdentityUse
 }
 
 [Index(nameof(NormalizedDisplayName), IsUnique = true), Index(nameof(NormalizedEmail), IsUnique = true, Name = "UniqueEmail"),
-    Index(nameof(LastSeen))]
+    Index(nameof(LastSeen)), Index(nameof(DisplayNameKey))]
 internal sealed class Account : IdentityUser
 {
     public string? DisplayName { get; set; }
 
     public string? NormalizedDisplayName { get; set; }
+
+    /// <summary>The same for every display name that looks like this one.</summary>
+    public string? DisplayNameKey { get; set; }
 
     public DateTime Created { get; set; }
 
@@ -66,8 +69,9 @@ internal sealed record RoomRecord(string Id, byte[] State, byte[]? Game);
 internal sealed record BatchRecord(string RoomId, long Batch, byte[] Event);
 
 /// <summary>An account has at most one notification of a kind for a room: the latest.</summary>
+/// <param name="SenderId">The account whose doing it is; empty for what the server tells of itself.</param>
 [PrimaryKey(nameof(AccountId), nameof(RoomId), nameof(Kind))]
 internal sealed record Notification(string AccountId, string RoomId, NotificationKind Kind, string RoomName, string SenderName,
-    long Time, bool Read);
+    long Time, bool Read, string SenderId);
 
 internal sealed record ChatRecord(long Id, string SenderName, string Text, string UserId, long Time);

@@ -20,7 +20,28 @@ internal sealed class Store(IDbContextFactory<Database> contexts)
             CREATE TABLE IF NOT EXISTS "Batches" ("RoomId" TEXT NOT NULL, "Batch" INTEGER NOT NULL, "Event" BLOB NOT NULL,
                 CONSTRAINT "PK_Batches" PRIMARY KEY ("RoomId", "Batch"))
             """);
+        if (!HasColumn(db, "AspNetUsers", "DisplayNameKey"))
+        {
+            db.Database.ExecuteSqlRaw("""
+                ALTER TABLE "AspNetUsers" ADD COLUMN "DisplayNameKey" TEXT NULL;
+                CREATE INDEX "IX_AspNetUsers_DisplayNameKey" ON "AspNetUsers" ("DisplayNameKey");
+                """);
+        }
+
+        foreach (var account in db.Users.Where(account => account.DisplayName != null && account.DisplayNameKey == null))
+        {
+            account.DisplayNameKey = DisplayNames.Key(account.DisplayName!);
+        }
+
+        if (!HasColumn(db, "Notifications", "SenderId"))
+        {
+            db.Database.ExecuteSqlRaw("""ALTER TABLE "Notifications" ADD COLUMN "SenderId" TEXT NOT NULL DEFAULT ''""");
+        }
     });
+
+    private static bool HasColumn(Database db, string table, string column) => db.Database
+        .SqlQueryRaw<int>("""SELECT COUNT(*) AS "Value" FROM pragma_table_info({0}) WHERE name = {1}""", table, column)
+        .AsEnumerable().Single() > 0;
 
     public T Read<T>(Func<Database, T> query)
     {

@@ -25,11 +25,11 @@ internal sealed class Reports(ServerSettings settings)
     {
         lock (gate)
         {
-            var folder = Directory.CreateDirectory(Path.Combine(settings.DataFolder, "reports"));
+            var folder = OwnerOnly.Folder(Path.Combine(settings.DataFolder, "reports"));
             var number = 1 + folder.EnumerateFiles("*.json")
                 .Select(file => int.TryParse(Path.GetFileNameWithoutExtension(file.Name), out var taken) ? taken : 0)
                 .DefaultIfEmpty().Max();
-            using var file = File.Create(PathOf(number));
+            using var file = OwnerOnly.Create(PathOf(number));
             JsonSerializer.Serialize(file, Fields.ToDictionary(field => field, field => Cut(form[field].ToString(), field)), Readable);
             file.Flush(flushToDisk: true);
             File.Delete(PathOf(number - Kept));

@@ -1,5 +1,9 @@
+using System.Text.RegularExpressions;
+using Orvane.Engine;
 using Orvane.Gameplay;
 using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Tool;
 using Orvane.Tool.Playthroughs;
 
 namespace Orvane.Tests;
@@ -23,6 +27,40 @@ public sealed class PlaythroughTests
 
         Assert.True(reached.Reached("host befriended") && reached.Reached("guest befriended") && reached.Reached("guest chatted") && reached.Reached("host added a computer"));
         Assert.True(reached.Reached("guest returned") && reached.Reached("host game 2") && reached.Reached("guest game 2"));
+    }
+
+    [Fact]
+    public void ByTheKeysOfTheReadmeAloneTheFirstGameIsPlayedToItsScoreWithFAtEveryConfirmation()
+    {
+        var reached = Play(new(PlayMode.Campaign, InputKind.Keyboard, 1) { ToGame = 1 });
+
+        Assert.True(reached.Reached<ConfirmEndTurnState>() && reached.Reached<ScoringWindowController>());
+        Assert.True(reached.WasPut(nameof(SimpleEAROrActionType.ConfirmMinorEndTurn)));
+    }
+
+    [Fact]
+    public void TheKeyboardColumnOfTheReadmeNamesEveryKeyThatTheKeyboardPlayerPresses()
+    {
+        var words = new Dictionary<string, Key[]>
+        {
+            ["arrows"] = [Key.Up, Key.Down, Key.Left, Key.Right],
+            ["Enter"] = [Key.Return],
+            ["Space"] = [Key.Space],
+            ["Backspace"] = [Key.Backspace],
+            ["Tab"] = [Key.Tab],
+            ["Esc"] = [Key.Escape],
+            ["Page Up"] = [Key.PageUp],
+            ["Page Down"] = [Key.PageDown],
+            ["-"] = [Key.Minus],
+            ["+"] = [Key.Plus],
+        };
+        var column = File.ReadLines(Path.Combine(Repository.Root, "README.md")).SkipWhile(line => !line.StartsWith("| | Mouse | Keyboard", StringComparison.Ordinal))
+            .Skip(2).TakeWhile(line => line.StartsWith('|')).Select(line => line.Split('|')[3]);
+        var named = column.SelectMany(cell => Regex.Matches(cell, @"Page Up|Page Down|\b[A-Z]\b|[A-Z][a-z]+|[-+]|arrows").Select(match => match.Value))
+            .SelectMany(word => words.TryGetValue(word, out var keys) ? keys : word.Length == 1 && char.IsLetter(word[0]) ? [Enum.Parse<Key>(word)] : [])
+            .ToHashSet();
+
+        Assert.Empty(GamepadHand.Keys.Values.SelectMany(keys => keys).Append(Key.Escape).Except(named));
     }
 
     [Theory, Trait("Category", "Long")]

@@ -95,6 +95,27 @@ public sealed class MenuTests : MenuFixture
     }
 
     [Fact]
+    public void FromEveryFounderDownLeadsToTheNameAndThenToConfirmAndUpLeadsBack()
+    {
+        OpenMenu("LKey_Campaign", "LKey_New Game", "OK");
+        var window = Visible<ChooseCharacterWindow>();
+        var (field, founders) = (window.Node.GetInChildren<TextField>()!, window.Node.GetAllInChildren<CharterCharacterUI>());
+        Type(Key.Down);
+        Assert.Equal(founders[0].Selectable(), Selection);
+        foreach (var founder in founders)
+        {
+            Assert.Equal(founder.Selectable(), Selection);
+            Type(Key.Return, Key.Down);
+            Assert.Equal(field.Selectable(), Selection);
+            Type(Key.Down);
+            Assert.Equal(window.confirmButton!.Selectable(), Selection);
+            Type(Key.Up, Key.Up);
+            Assert.Equal(founder.Selectable(), Selection);
+            Type(Key.Right);
+        }
+    }
+
+    [Fact]
     public void ReturnOnAnOptionThatIsAlreadyChosenConfirmsTheWindow()
     {
         // The arrows choose a language as they go, so Return has nothing left to press but the window's confirm.

@@ -189,6 +189,73 @@ public sealed class GamepadTests : IDisposable
         Assert.Equal(["ic_NS_Confirm 0", "ic_NS_Back 0"], events);
     }
 
+    public static TheoryData<string, string> StylesOnGrounds
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var (style, ground) in from style in Styles.Keys from ground in Grounds.Keys select (style, ground))
+            {
+                cases.Add(style, ground);
+            }
+
+            return cases;
+        }
+    }
+
+    private static readonly Dictionary<string, ButtonStyle> Styles = new()
+    {
+        ["primary"] = ButtonStyle.Primary,
+        ["secondary"] = ButtonStyle.Secondary,
+        ["danger"] = ButtonStyle.Danger,
+        ["bar"] = ButtonStyle.Bar,
+        ["tile"] = ButtonStyle.Tile,
+        ["field"] = ButtonStyle.Field,
+        ["plain"] = ButtonStyle.Plain,
+    };
+
+    private static readonly Dictionary<string, Color> Grounds = new()
+    {
+        ["parchment"] = Theme.Parchment,
+        ["inset"] = Theme.Inset,
+        ["bar"] = Theme.Bar,
+        ["meadow"] = Theme.Meadow,
+    };
+
+    [Theory]
+    [MemberData(nameof(StylesOnGrounds))]
+    public void TheFocusRingStandsOutFromTheButtonAndItsGroundFromTheFirstFrameOn(string style, string ground)
+    {
+        var button = Kit.TextButton<Button>("OK", Styles[style]).Anchor(Align.Center).Size(200, Theme.ButtonHeight);
+        Show(new Box { Color = Grounds[ground] }.Fill(), button);
+        Pad(PadButton.OptionsLeft);
+        button.Focus();
+        var (face, edge) = (Styles[style].Face.A == 0 ? Grounds[ground] : Styles[style].Face, button.Node.WorldRect);
+        var faintest = (Ground: 21f, Face: 21f);
+        for (var frame = 0; frame < 24; frame++, host.Run(0.1f))
+        {
+            using var picture = host.Capture();
+            var ring = Enumerable.Range(1, 14).Select(step => picture.PixelAt(new(edge.Right + step, edge.Center.Y)))
+                .Where(pixel => Contrast(pixel, Grounds[ground]) > 1.05f).DefaultIfEmpty(Grounds[ground]).ToList();
+            faintest = (Math.Min(faintest.Ground, ring.Max(pixel => Contrast(pixel, Grounds[ground]))),
+                Math.Min(faintest.Face, ring.Max(pixel => Contrast(pixel, face))));
+        }
+
+        Assert.True(faintest is { Ground: >= 3, Face: >= 3 }, $"{faintest}");
+    }
+
+    private static float Contrast(Color one, Color other)
+    {
+        static float luminance(Color colour)
+        {
+            static float linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * linear(colour.R) + 0.7152f * linear(colour.G) + 0.0722f * linear(colour.B);
+        }
+
+        var (a, b) = (luminance(one) + 0.05f, luminance(other) + 0.05f);
+        return Math.Max(a, b) / Math.Min(a, b);
+    }
+
     private void Show(params SceneObject[] items)
     {
         Scenes.Add(Kit.Canvas(0, items));

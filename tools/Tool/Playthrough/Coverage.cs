@@ -28,6 +28,9 @@ internal sealed class Coverage
         types.Add(step?.GetType() ?? typeof(void));
     }
 
+    /// <summary>Whether a step of this name was put to a human.</summary>
+    public bool WasPut(string step) => steps.Contains(step);
+
     public bool IsFirstSight(object? window) => window != null && drawn.Add(window.GetType());
 
     public void Count(string stray) => strays[stray] = strays.GetValueOrDefault(stray) + 1;

@@ -16,7 +16,8 @@ public sealed class OpenCrateAnimation : Component
 
     public OpenCrateAnimation()
     {
-        var hint = Kit.Title("LKey_Crate Click To Open").OnDark().Anchor(Align.Center, 0, -400).Having(clickToContinueText).Hidden();
+        var hint = Kit.Title("LKey_Crate Click To Open").OnDark().Anchor(Align.Center, 0, -400)
+            .Having(clickToContinueText, new DevicePrompt("LKey_Crate Click To Open", "LKey_Crate Keys To Open", "LKey_Crate Pad To Open")).Hidden();
         var crate = Kit.Group(crateBottom, cardsContainer, crateFront).Size(780, 720).Anchor(Align.Center);
         backgroundButton = new Node("Crate").Fill().Add<Button>().OnClick(onBackgroundButtonClicked);
         backgroundButton.Selectable();

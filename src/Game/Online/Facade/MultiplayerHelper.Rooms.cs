@@ -133,6 +133,7 @@ public sealed partial class MultiplayerHelper
             JoinError.GameClosed => LanguageManager.GetLocalized("LKey_GameClosedKey"),
             JoinError.GameFull => LanguageManager.GetLocalized("LKey_GameFullKey"),
             JoinError.WrongPassword => LanguageManager.GetLocalized("LKey_RoomPasswordRefused"),
+            JoinError.TooManyWrongPasswords => LanguageManager.GetLocalized("LKey_RoomPasswordsSpent"),
             _ => $"{message} Error Code: {errorCode}",
         });
     }

@@ -37,5 +37,11 @@ public sealed partial class ChooseCharacterWindow
         buildWindow(campaignWindowTitleKey, "LKey_Charters Para", 1520, "LKey_Confirm",
             Kit.Group(characters).Height(440), Kit.Group(descriptionContent).Height(OpenSize.Y));
         Navigation.Link(characters);
+
+        // The name and Confirm lie at the right, below only the last founders; every founder leads down to them.
+        var name = characterInputField.Selectable();
+        characters.ForEach(character => character.Selectable().SetSelectableInDirection(NavigationDirection.DOWN, name));
+        name.SetSelectableInDirection(NavigationDirection.DOWN, confirmButton?.Selectable());
+        confirmButton?.Selectable().SetSelectableInDirection(NavigationDirection.UP, name);
     }
 }

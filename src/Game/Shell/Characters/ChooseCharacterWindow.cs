@@ -57,7 +57,9 @@ public sealed partial class ChooseCharacterWindow : MainMenuWindowTemplate
     {
         currentSelectedCharterType = charter;
         characters.ForEach(character => character.SetAsSelected(character.CharterType == charter));
-        characters.Find(character => character.IsSelected)?.PlayOnClickAnimation();
+        var picked = characters.Find(character => character.IsSelected);
+        picked?.PlayOnClickAnimation();
+        characterInputField.Selectable().SetSelectableInDirection(NavigationDirection.UP, picked?.Selectable());
         refreshButtonsVisibilityAndInteractability();
     }
 

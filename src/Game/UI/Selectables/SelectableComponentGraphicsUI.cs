@@ -2,12 +2,11 @@ namespace Orvane.UI;
 
 public enum ButtonColorType { BLUE, WHITE, LIGHT_BLUE, GREEN, NONE }
 
-/// <summary>A highlight whose graphics pulse while the controller drives the interface.</summary>
+/// <summary>A highlight whose graphics show while the controller drives the interface.</summary>
 public sealed class SelectableComponentGraphicsUI(params Graphic[] elemetnts) : SelectableComponentGraphics
 {
-    private const float minAlpha = 0.25f;
     private const float maxAlpha = 1;
-    private const float cycleDuration = 2.2f;
+    private const float hideDuration = 0.55f;
 
     private static readonly uint[] GradientColors = [0x5DBCFF, 0xB2DFFF, 0x94D2FF, 0xA9F332];
 
@@ -38,7 +37,8 @@ public sealed class SelectableComponentGraphicsUI(params Graphic[] elemetnts) : 
         fade?.Stop();
         if (ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER)
         {
-            fadeTo(maxAlpha, cycleDuration / 2, () => fadeTo(minAlpha, cycleDuration / 2, Show));
+            // Plain from the frame the selection arrives: a ring that faded in, or pulsed, would be missed for a moment.
+            Array.ForEach(elemetnts, element => element.Alpha = maxAlpha);
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class SelectableComponentGraphicsUI(params Graphic[] elemetnts) : 
         fade?.Stop();
         if (elemetnts.Any(element => element.Alpha > 0))
         {
-            fadeTo(0, cycleDuration / 4);
+            fadeTo(0, hideDuration);
         }
     }
 
@@ -73,6 +73,6 @@ public sealed class SelectableComponentGraphicsUI(params Graphic[] elemetnts) : 
         }
     }
 
-    private void fadeTo(float alpha, float duration, Action? then = null) =>
-        fade = this.Animated().Animate(duration, () => Array.ForEach(elemetnts, element => element.Animated().Alpha = alpha), then);
+    private void fadeTo(float alpha, float duration) =>
+        fade = this.Animated().Animate(duration, () => Array.ForEach(elemetnts, element => element.Animated().Alpha = alpha));
 }

@@ -40,6 +40,9 @@ public static class Theme
     public static readonly Color Primary = Color.Rgb(0x2F8F5B);
     public static readonly Color Danger = Color.Rgb(0xC7452F);
     public static readonly Color Selection = Color.Rgb(0x00C3FF);
+
+    /// <summary>Borders the focus ring, which in the selection colour alone is lost on parchment.</summary>
+    public static readonly Color SelectionEdge = Color.Rgb(0x0A1214);
     public static readonly Color Meadow = Color.Rgb(0x88B35E);
     public static readonly Color Road = Color.Rgb(0xE3D2A2);
     public static readonly Color Shade = Color.Rgb(0x101C1E).WithAlpha(0.6f);

@@ -18,7 +18,7 @@ internal sealed class GamepadHand : Hand
         new() { [UP] = PadButton.DPadUp, [DOWN] = PadButton.DPadDown, [LEFT] = PadButton.DPadLeft, [RIGHT] = PadButton.DPadRight };
 
     // What the README's keyboard column says, kept apart from the game's own table so that the two are checked against each other.
-    private static readonly Dictionary<PadButton, Key[]> Keys = new()
+    internal static readonly Dictionary<PadButton, Key[]> Keys = new()
     {
         [PadButton.DPadUp] = [Key.Up, Key.W],
         [PadButton.DPadDown] = [Key.Down, Key.S],
@@ -70,7 +70,12 @@ internal sealed class GamepadHand : Hand
         if (ShortcutOf(control) is { } shortcut)
         {
             ReturnToGame();
+            var (moves, confirms) = (MovesMade, shortcut == PadButton.SpecialAction02);
             Strike($"{shortcut}", () => Tap(shortcut));
+
+            // The README promises that this one key ends whichever turn is being confirmed.
+            Stage.Rest();
+            Stage.Require(!confirms || MovesMade != moves || !IsShown || !IsOffered(control), $"{Keys[shortcut][0]} did not press {control.Node.Path}.");
             return true;
         }
 
@@ -142,7 +147,7 @@ internal sealed class GamepadHand : Hand
     private static PadButton? ShortcutOf(Control control) => !IsShown ? null
         : Controller.IsCovered ? PopUp == null && control == Menu?.backButton ? PadButton.Back : null
         : control == Character.BackButton ? PadButton.Back
-        : control == Character.ConfirmBigTurnButton ? PadButton.SpecialAction02
+        : control == Character.ConfirmBigTurnButton || control == Character.ConfirmSmallTurnButton ? PadButton.SpecialAction02
         : control == Character.MaximizeWindowButton || control == Window?.View.Frame?.CloseButton ? PadButton.SpecialAction01
         : null;
 

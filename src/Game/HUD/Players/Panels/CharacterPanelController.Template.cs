@@ -8,7 +8,7 @@ public sealed partial class CharacterPanelController
     private const int BubbleOrder = 1;
 
     private readonly Button personaButton, itemButton, treasureButton, skipReplayButton = Kit.SecondaryButton("LKey_Skip Replay");
-    private readonly Box bigTurnConfirmButtonEffects = Kit.FocusRing().Do(ring => ring.Outline = Theme.Gold)
+    private readonly Box bigTurnConfirmButtonEffects = Kit.FocusRing().Do(ring => (ring.Outline, ring.Edge) = (Theme.Gold, null))
         .Having(new BlinkingUIGraphics { blinkOnEnable = true, cycleDuration = 1.2f });
 
     private CharacterPanelController() : base(new BaseMinimizedView().Fill())

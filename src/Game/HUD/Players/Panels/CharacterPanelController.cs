@@ -59,7 +59,9 @@ public sealed partial class CharacterPanelController : ViewController
 
             // The same button minimizes a window, and that press must not bring it straight back.
             ButtonType.SpecialAction01 when swappedInFrame != Time.Frame => MaximizeWindowButton,
-            ButtonType.SpecialAction02 => ConfirmBigTurnButton,
+
+            // One key confirms the turn, whichever of the two confirmations it ends with.
+            ButtonType.SpecialAction02 => ConfirmSmallTurnButton.Node.Active ? ConfirmSmallTurnButton : ConfirmBigTurnButton,
             ButtonType.RightBumper => CharacterButton,
             _ => null,
         };

@@ -40,7 +40,7 @@ public sealed partial class UpperPanelController
     private static Badge badge() => Kit.Badge("!").Hidden();
 
     private static BlinkingUIGraphics glow() =>
-        Kit.FocusRing(Theme.CornerSmall).Do(ring => (ring.Outline, ring.Alpha) = (Theme.Gold, 0)).Node.Add(new BlinkingUIGraphics());
+        Kit.FocusRing(Theme.CornerSmall).Do(ring => (ring.Outline, ring.Edge, ring.Alpha) = (Theme.Gold, null, 0)).Node.Add(new BlinkingUIGraphics());
 
     private static Button button(string name, Action action, params IEnumerable<SceneObject?> content) =>
         Kit.Button<Button>(ButtonStyle.Bar, content).Named(name).Height(Theme.FieldHeight).OnClick(action)

@@ -32,7 +32,8 @@ public sealed partial class SelectNewPlayerOrderWindowView
         buildOverlay(Kit.Group(
             BackgroundButton, dots, finishParticles.Hidden(), dieAnimation.Size(480),
             Kit.Label("LKey_The Charter Die", TextStyle.Display).Outlined().Anchor(Align.Center, 0, 380), banner,
-            Kit.Title("LKey_Click To Roll").Outlined().Anchor(Align.Center, 0, -260).Having(clickToContinueText)).Fill());
+            Kit.Title("LKey_Click To Roll").Outlined().Anchor(Align.Center, 0, -260)
+                .Having(clickToContinueText, new DevicePrompt("LKey_Click To Roll", "LKey_Keys To Roll", "LKey_Pad To Roll"))).Fill());
     }
 
     public Button BackgroundButton { get; }

@@ -46,7 +46,9 @@ public sealed partial class SelectWorkerView : ChooseSlotView
     public void SelectDefaultSelectable()
     {
         Navigation.Link([.. workerSlots, RetrieveAllButton]);
-        workerSlots.FirstOrDefault()?.Focus();
+
+        // A worker that is out would only be refused; with none to send, retrieving is what is left.
+        ((SceneObject?)workerSlots.Find(slot => slot.Available) ?? (RetrieveAllButton.CustomInteractable ? RetrieveAllButton : workerSlots.FirstOrDefault()))?.Focus();
     }
 
     protected override void OnUpdate() => evaluateScroll();

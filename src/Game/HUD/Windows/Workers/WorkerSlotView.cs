@@ -30,9 +30,12 @@ public sealed partial class WorkerSlotView : Component, IPressHandler, IHoverHan
     public WorkerType WorkerType { get; private set; }
     public int WorkerCount { get; private set; }
 
+    /// <summary>Whether the worker can be sent now.</summary>
+    public bool Available { get; private set; }
+
     public void Setup(WorkerType type, int count, bool available, CharterType charter)
     {
-        (WorkerType, WorkerCount) = (type, count);
+        (WorkerType, WorkerCount, Available) = (type, count, available);
         figure.Setup(type, charter);
         countSprite.Sprite = SpritesManager.Instance.GetNumberSprite(count, count > 0 ? NumberSpriteColor.BLACK : NumberSpriteColor.RED);
         canvasGroup.Alpha = available ? 1 : disabledAlpha;

@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Text;
+
+namespace Orvane.Server;
+
+/// <summary>
+/// What a display name may hold, and the key by which two names that look alike are found to be one. The key is the name's
+/// confusable skeleton, taken again after lower-casing so that case does not tell names apart either.
+/// </summary>
+internal static class DisplayNames
+{
+    // Characters that are drawn as nothing (the default-ignorable ones), as of the confusables' version of Unicode.
+    private static readonly (int First, int Last)[] Ignorable =
+    [
+        (0x00AD, 0x00AD), (0x034F, 0x034F), (0x061C, 0x061C), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x180B, 0x180F),
+        (0x200B, 0x200F), (0x202A, 0x202E), (0x2060, 0x206F), (0x3164, 0x3164), (0xFE00, 0xFE0F), (0xFEFF, 0xFEFF),
+        (0xFFA0, 0xFFA0), (0xFFF0, 0xFFF8), (0x1BCA0, 0x1BCA3), (0x1D173, 0x1D17A), (0xE0000, 0xE0FFF),
+    ];
+
+    private static readonly Lazy<Dictionary<int, int[]>> Prototypes = new(() => UnicodeData.Lines("confusables.txt")
+        .ToDictionary(fields => UnicodeData.Code(fields[0]), fields => UnicodeData.Codes(fields[1])));
+
+    /// <summary>Whether a character is seen as what it is. Hidden ones, and those that turn text around, pass a name for another.</summary>
+    public static bool Shows(Rune character) => character != Rune.ReplacementChar && !IsIgnorable(character.Value)
+        && (character.Value == ' ' || !Rune.IsWhiteSpace(character)) && character.Value != 0x2800 // braille pattern blank
+        && Rune.GetUnicodeCategory(character) is not (UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse
+            or UnicodeCategory.OtherNotAssigned);
+
+    /// <summary>The same for every name that looks like this one.</summary>
+    public static string Key(string name) => Skeleton(Skeleton(name).ToLowerInvariant());
+
+    /// <summary>Each character replaced by the one that stands for all that look like it, between decompositions.</summary>
+    private static string Skeleton(string text)
+    {
+        var decomposed = Decomposition.Of(text.EnumerateRunes().Select(character => character.Value)).Where(code => !IsIgnorable(code));
+        return string.Concat(Decomposition.Of(decomposed.SelectMany(code => Prototypes.Value.GetValueOrDefault(code) ?? [code]))
+            .Select(char.ConvertFromUtf32));
+    }
+
+    private static bool IsIgnorable(int code) => Array.Exists(Ignorable, range => code >= range.First && code <= range.Last);
+}

@@ -1,0 +1,36 @@
+namespace Orvane.Server;
+
+/// <summary>
+/// Files and folders for the server's owner alone. The data folder may be one that an operator made readable by everybody,
+/// and what lies in it holds reset links, players' reports and the keys of tokens.
+/// </summary>
+internal static class OwnerOnly
+{
+    private const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+        FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Makes the folder, or closes one that exists to everybody else, since an earlier server left its own open.</summary>
+    public static DirectoryInfo Folder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Directory.CreateDirectory(path);
+        }
+
+        var folder = Directory.CreateDirectory(path, FolderMode);
+        if (folder.UnixFileMode != FolderMode)
+        {
+            folder.UnixFileMode = FolderMode;
+        }
+
+        return folder;
+    }
+
+    /// <summary>Creates a file, which must not exist.</summary>
+    public static FileStream Create(string path) => new(path, new FileStreamOptions
+    {
+        Mode = System.IO.FileMode.CreateNew,
+        Access = FileAccess.Write,
+        UnixCreateMode = OperatingSystem.IsWindows() ? null : FileMode,
+    });
+}

@@ -1,0 +1,73 @@
+using Orvane.Engine;
+using Orvane.HUD;
+using Orvane.Services;
+using static Orvane.Tool.GameScreen;
+using Orvane.Logic;
+using Orvane.Tool;
+using Orvane.UI;
+using Kind = Orvane.Logic.SimpleEAROrActionType;
+
+namespace Orvane.Tests;
+
+/// <summary>A turn played by the keys that the README names.</summary>
+public sealed class KeyboardTurnTests : StateTest
+{
+    [Theory]
+    [InlineData(Kind.ConfirmEndTurn)]
+    [InlineData(Kind.ConfirmMinorEndTurn)]
+    public void FConfirmsWhicheverTurnConfirmationIsShown(Kind confirmation)
+    {
+        OpenAt(step => step is SimpleEAR { Type: var type } && type == confirmation);
+        var before = Position;
+        Keys(Key.Down, Key.F);
+
+        Assert.NotEqual(before, Position);
+    }
+
+    [Fact]
+    public void TheTrayOffersTheFirstWorkerThatCanBeSent()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn } && Live.Game!.CurrentPlayerInTurn.Workers is var workers
+            && workers.TotalAmountOfWorkers.Index().Where(kind => kind.Item > 0).Select(kind => workers.NumberOfAvailableWorkersOfType(kind.Index.ToWorkerType()))
+                .ToList() is [0, .., > 0]);
+        Keys(Key.Down, Key.Return);
+
+        Assert.True(Step is SimpleEAR { Type: Kind.ChooseBuilding }, $"{ScreenPlayer.Situation}: {Hint}");
+    }
+
+    [Theory]
+    [InlineData(null, "LKey_Click To Roll")]
+    [InlineData(Key.Down, "LKey_Keys To Roll")]
+    [InlineData(PadButton.DPadDown, "LKey_Pad To Roll")]
+    public void TheDieNamesWhatRollsItOnTheDeviceInUseAndThatRollsIt(object? wake, string prompt)
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectNewPlayersOrder });
+        var before = Position;
+        var press = () => Host.Click(Views.Require<SelectNewPlayerOrderViewController>().View.BackgroundButton);
+        if (wake is Key key)
+        {
+            Keys(key);
+            press = () => Host.Press(Key.Space);
+        }
+        else if (wake is PadButton button)
+        {
+            Input.Inject.ConnectGamepad();
+            Host.Press(button);
+            press = () => Host.Press(PadButton.Confirm);
+        }
+
+        Host.Run(4);
+        Assert.Contains(Views.Require<SelectNewPlayerOrderViewController>().Node.GetAllInChildren<Label>(),
+            label => label.IsLive && label.Text == LanguageManager.GetLocalized(prompt));
+        press();
+        Screen.Settle();
+        Assert.NotEqual(before, Position);
+    }
+
+    private void Keys(params Key[] keys) => Array.ForEach(keys, key =>
+    {
+        Host.Press(key);
+        Host.Run(0.5f);
+        Screen.Settle();
+    });
+}

@@ -1,0 +1,40 @@
+namespace Orvane.Server.Tests;
+
+/// <summary>The host reads whether forwarded headers count from its environment, which is the whole process's.</summary>
+[CollectionDefinition(nameof(ProxyTests), DisableParallelization = true)]
+public sealed class ProxyCollection;
+
+[Collection(nameof(ProxyTests))]
+public sealed class ProxyTests : RunningServer, IDisposable
+{
+    private const string Switch = "ASPNETCORE_FORWARDEDHEADERS_ENABLED";
+
+    public ProxyTests()
+    {
+        Environment.SetEnvironmentVariable(Switch, "true");
+        Settings = settings => settings.TrustedProxies = "127.0.0.1";
+    }
+
+    public void Dispose() => Environment.SetEnvironmentVariable(Switch, null);
+
+    [Fact]
+    public async Task OnlyANamedProxySaysWhomARequestIsFor()
+    {
+        (string From, Func<int, string> For, bool Limited)[] cases =
+        [
+            ("127.0.0.2", request => $"203.0.113.{request}", true),
+            ("127.0.0.1", request => $"198.51.100.{request}", false),
+            ("127.0.0.1", _ => "192.0.2.7", true),
+        ];
+        foreach (var (from, forwardedFor, limited) in cases)
+        {
+            var refused = new List<AccountErrorCode?>();
+            for (var request = 1; request <= 25; request++)
+            {
+                refused.Add(await Post(from, "recover", "nobody@example.org", forwardedFor(request)));
+            }
+
+            Assert.Equal((from, limited), (from, refused.Contains(AccountErrorCode.TooManyRequests)));
+        }
+    }
+}
