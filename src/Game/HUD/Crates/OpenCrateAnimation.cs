@@ -13,6 +13,7 @@ public sealed class OpenCrateAnimation : Component
     private readonly Particles sparkles = Kit.Sparkles(560, 420);
     private readonly List<Rig> cards = [];
     private IReadOnlyList<CardType> cardTypes = [];
+    private bool interactable;
 
     public OpenCrateAnimation()
     {
@@ -28,13 +29,6 @@ public sealed class OpenCrateAnimation : Component
     public event Action? OnAnimationCompleted;
 
     public Button backgroundButton { get; }
-
-    /// <summary>Whether the crate waits to be tapped. Only then does it stop the pointer, and the bars are out of reach.</summary>
-    private bool Interactable
-    {
-        get;
-        set => (field, Node.Require<CanvasGroup>().BlocksPointer, backgroundButton.Interactable) = (value, value, value);
-    }
 
     public static OpenCrateAnimation Create() => new();
 
@@ -56,7 +50,8 @@ public sealed class OpenCrateAnimation : Component
     public void PlayAnticipationAnimation(IEnumerable<CardType> cardTypes, bool awaitsTap = true)
     {
         restart(animation: 0, loop: true);
-        (this.cardTypes, Interactable) = ([.. cardTypes], awaitsTap);
+        (this.cardTypes, interactable) = ([.. cardTypes], awaitsTap);
+        (Node.Require<CanvasGroup>().BlocksPointer, backgroundButton.Interactable) = (awaitsTap, awaitsTap);
         if (awaitsTap)
         {
             After(Wait.Seconds(secondsToShowHint), clickToContinueText.StartBlinking);
@@ -93,9 +88,9 @@ public sealed class OpenCrateAnimation : Component
 
     internal void onBackgroundButtonClicked()
     {
-        if (Interactable && OpenCrateWindowController.IsActivePlayerHuman)
+        if (interactable && OpenCrateWindowController.IsActivePlayerHuman)
         {
-            Interactable = false;
+            interactable = false;
             PlayOpenAnimation();
         }
     }
