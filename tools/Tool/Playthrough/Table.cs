@@ -53,6 +53,7 @@ internal static class Table
 
     /// <summary>Whether a control looks as if pressing it would do something.</summary>
     public static bool IsOffered(Control control) => control.AcceptsInput && ScreenAudit.IsShown(control)
+        && control.Node.GetInParents<OpenCrateAnimation>() is not { AwaitsTap: false }
         && control is not ButtonWithCustomInteractability { CustomInteractable: false }
         && control.Node.Get<ControlSkin>()?.Dimmed != true;
 }

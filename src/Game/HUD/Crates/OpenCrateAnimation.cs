@@ -30,6 +30,9 @@ public sealed class OpenCrateAnimation : Component
 
     public Button backgroundButton { get; }
 
+    /// <summary>Whether the crate takes a tap now: only its owner's, once an anticipation.</summary>
+    public bool AwaitsTap => interactable;
+
     public static OpenCrateAnimation Create() => new();
 
     public void ShowOverlay()
@@ -51,7 +54,7 @@ public sealed class OpenCrateAnimation : Component
     {
         restart(animation: 0, loop: true);
         (this.cardTypes, interactable) = ([.. cardTypes], awaitsTap);
-        (Node.Require<CanvasGroup>().BlocksPointer, backgroundButton.Interactable) = (awaitsTap, awaitsTap);
+        Node.Require<CanvasGroup>().BlocksPointer = awaitsTap;
         if (awaitsTap)
         {
             After(Wait.Seconds(secondsToShowHint), clickToContinueText.StartBlinking);
