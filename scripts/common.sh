@@ -5,7 +5,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 programs=$root/artifacts/bin
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-drawing_packages=(libfontconfig1 fonts-wqy-microhei)
+drawing_packages=(libfontconfig1 fonts-wqy-microhei fonts-noto-color-emoji)
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxrandr2 libxinerama1 libxcursor1 libxi6 libxfixes3)
 testing_packages=(xvfb xauth xdotool)
 

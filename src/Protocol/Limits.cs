@@ -8,6 +8,10 @@ public static class Limits
     public const int BatchLength = 1 << 20;
     public const int ChatLength = 500;
     public const int NameLength = 100;
+    public const int DisplayNameLength = 25;
+    public const int UsernameLength = 20;
+    public const int EmailLength = 254;
+    public const int PasswordLength = 100;
     public const int PropertyTextLength = 600;
     public const int PropertiesPerRoom = 400;
     public const int Seats = 6;

@@ -2,14 +2,22 @@ namespace Orvane.AI.Tests;
 
 public sealed class SearchTests
 {
+    // Late in a game the pile runs out and the mat keeps empty places. A card taken in one line of the search must leave them empty
+    // for the next line: put back into the first empty place, it would leave a face-down card behind where the mat has none.
     [Theory]
-    [InlineData(1, 4)]
-    [InlineData(4, 6)]
-    [InlineData(7, 5)]
-    [InlineData(11, 7)]
-    public void ASearchLeavesTheModelAsItFoundIt(int game, int round)
+    [InlineData(1, 4, 5)]
+    [InlineData(1, 4, 2)]
+    [InlineData(4, 6, 5)]
+    [InlineData(5, 4, 4)]
+    [InlineData(7, 5, 5)]
+    [InlineData(10, 3, 1)]
+    [InlineData(11, 7, 5)]
+    public void ASearchLeavesTheModelAsItFoundIt(int game, int round, int cardsOnMat)
     {
-        var position = new Table(game: game, round: round, seed: game).Position(depth: 4);
+        var table = new Table(game: game, round: round, seed: game);
+        var mat = table.Game.AdvancementMat;
+        mat.SetMat([.. mat.CardsOnMat.Select((card, place) => place < cardsOnMat ? card : LogicConsts.InvalidId)]);
+        var position = table.Position(depth: 4);
         var before = Describe(position);
 
         var search = new AIExhaustiveSearch(position);

@@ -31,9 +31,15 @@ internal sealed partial class AIHeuristicHelper
     /// In a stalled game a plan counts for every space it moves the token and against every influence token it keeps, so that the
     /// game is played to its end: a player without influence moves the token at the start of each of its turns.
     /// </summary>
-    static int valueOfEnding(AIGameState game, AIPlayerState player) => game.IsStalled
-        ? HEUR_STALLED_GAME * (game.ProgressTrack.Moved - player.baseBonus.GetHowManyInfluencesCanHave(false))
-        : 0;
+    static int valueOfEnding(AIGameState game, AIPlayerState player) =>
+        StalledGameWeight(game) * (game.ProgressTrack.Moved - player.baseBonus.GetHowManyInfluencesCanHave(false));
+
+    /// <summary>
+    /// What a step towards the end of a stalled game is worth; nothing before it stalls. It grows with every round after, so that in
+    /// the end it outweighs whatever keeps the players from spending their influence.
+    /// </summary>
+    public static int StalledGameWeight(AIGameState game) =>
+        game.IsStalled ? HEUR_STALLED_GAME * Math.Min(game.RoundNumber - StalledAfterRounds, StalledRoundsThatCount) : 0;
 
     public int CalculateObjectiveHeuristic(int progress, int cardId) =>
         progress * progress * HEUR_FULLFILLED_OBJECTIVE_ARRAY[cardId] / 10000;

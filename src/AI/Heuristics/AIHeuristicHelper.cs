@@ -16,6 +16,7 @@ internal sealed partial class AIHeuristicHelper
     public const int HEUR_NUMBER_OF_MINION_TYPES_OVER_LIMIT = -2000, HEUR_SELL_MINION_RELATED_TO_PERSONA = -15000;
     public const int HEUR_MINIONS_LIMIT_REGULAR = 4, HEUR_MINIONS_LIMIT_EARY_CAMPAIGN = 3, HEUR_MINIONS_TOO_MANY = -5000;
     public const int HEUR_HAS_TWO_MINIONS_AND_RELATED_PERSONA = 6500, HEUR_STALLED_GAME = 10000;
+    const int StalledRoundsThatCount = 20;
 
     // Credited once for each level of the search that remains, so that good things are done early.
     public const int HEUR_TIMING_TAKE_MINION_FROM_BOARD = 205, HEUR_TIMING_MINION = 100, HEUR_TAKE_PERSONA_EARLY = 150;

@@ -11,6 +11,19 @@ internal sealed partial class AIPosition
 
     bool performeMove(AIVertex vertex, Level level, int deepLevel)
     {
+        var before = Game.IsStalled ? towardsTheEnd() : 0;
+        var isPossible = performePlacement(vertex, level, deepLevel);
+
+        // A plan is made again after each placement, and only its first move is played: in a stalled game the influence that a plan
+        // spends at a later move would be put off again at every turn, so spending it sooner counts for more.
+        if (Game.IsStalled) Player.heuristicAdditions_VP += StalledGameWeight(Game) / 4 * deepLevel * (towardsTheEnd() - before);
+        return isPossible;
+    }
+
+    int towardsTheEnd() => Game.ProgressTrack.Moved - Ledger.GetHowManyInfluencesCanHave(false);
+
+    bool performePlacement(AIVertex vertex, Level level, int deepLevel)
+    {
         var step = new Step(vertex, vertex.Move, level.Choices, deepLevel);
         var kind = step.Move.sendWorkerType;
         Ledger.WorkerSend(kind, deepLevel);

@@ -52,7 +52,7 @@ public partial class TextField
 
                 break;
             case Key.V when Input.Control:
-                Insert(Input.Clipboard);
+                Insert(Pasted(Input.Clipboard));
                 break;
         }
     }
@@ -68,6 +68,13 @@ public partial class TextField
         Key.Home or Key.Up => 0,
         _ => text.Length,
     };
+
+    /// <summary>Pasted text keeps its gaps: a tab, and a line break where the field has one line, become a space.</summary>
+    private string Pasted(string clipboard)
+    {
+        var text = clipboard.ReplaceLineEndings("\n").Replace('\t', ' ');
+        return IsMultiLine ? text : text.Replace('\n', ' ');
+    }
 
     /// <summary>Replaces the selection by as much of the text as is allowed and fits.</summary>
     private void Insert(string typed)

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -31,25 +32,50 @@ internal static class Fonts
     public const float BaselineDrop = 0.37f * Em;
 
     private static readonly Dictionary<(FontWeight, bool), FontFace> BuiltIn = [];
-    private static readonly Dictionary<(string, bool), FontFace> Installed = [];
-    private static readonly Dictionary<(int, FontWeight, bool), FontFace> ByCharacter = [];
+    private static readonly Dictionary<(string, bool), FontFace> InstalledFaces = [];
+    private static readonly Dictionary<(int, FontWeight, bool, bool), FontFace> ByCharacter = [];
 
-    public static FontFace For(int character, FontWeight weight, bool italic)
+    /// <summary>The face for a cluster of characters, which is shaped whole, so that an emoji sequence stays one picture.</summary>
+    public static FontFace For(ReadOnlySpan<char> cluster, FontWeight weight, bool italic)
     {
-        if (!ByCharacter.TryGetValue((character, weight, italic), out var face))
+        Rune.DecodeFromUtf16(cluster, out var first, out _);
+        return For(first.Value, weight, italic, IsPicture(cluster, first.Value));
+    }
+
+    public static FontFace For(int character, FontWeight weight, bool italic, bool picture = false)
+    {
+        if (!ByCharacter.TryGetValue((character, weight, italic, picture), out var face))
         {
             face = Own(weight, italic);
-            if (character > ' ' && !face.Font.ContainsGlyph(character)
-                && SKFontManager.Default.MatchCharacter(null, ["zh-Hans"], character) is { } other)
+            if (character > ' ')
             {
-                var key = (other.FamilyName, Bold: weight == FontWeight.Bold);
-                face = Installed.GetValueOrDefault(key) ?? (Installed[key] = new(other, key.Bold));
+                face = (picture ? Installed(character, weight, "und-Zsye") : null)
+                    ?? (face.Font.ContainsGlyph(character) ? face : Installed(character, weight, "zh-Hans") ?? face);
             }
 
-            ByCharacter[(character, weight, italic)] = face;
+            ByCharacter[(character, weight, italic, picture)] = face;
         }
 
         return face;
+    }
+
+    /// <summary>
+    /// Whether a cluster asks to be drawn as a picture: by a variation selector or a joiner, or by starting with one of the
+    /// pictographs, flags' letters and skin tones, which are pictures unless told otherwise.
+    /// </summary>
+    private static bool IsPicture(ReadOnlySpan<char> cluster, int first) =>
+        first is >= 0x1F000 and <= 0x1FAFF || cluster.Contains('\uFE0F') || cluster.Contains('\u200D');
+
+    /// <summary>A system face that has the character, for a language or script: the emoji script picks a colour font if there is one.</summary>
+    private static FontFace? Installed(int character, FontWeight weight, string language)
+    {
+        if (SKFontManager.Default.MatchCharacter(null, [language], character) is not { } typeface)
+        {
+            return null;
+        }
+
+        var key = (typeface.FamilyName, Bold: weight == FontWeight.Bold);
+        return InstalledFaces.GetValueOrDefault(key) ?? (InstalledFaces[key] = new(typeface, key.Bold));
     }
 
     private static FontFace Own(FontWeight weight, bool italic)

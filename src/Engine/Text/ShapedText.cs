@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 
@@ -9,6 +10,9 @@ internal sealed class ShapedText
     private const string NeverFirst = "，。、；：？！）》」』】”’…,.;:?!)%";
     private const string NeverLast = "（《「『【“‘(";
     private const float IconMargin = 0.06f * Fonts.Em;
+
+    /// <summary>The room of a character that no font has, which is drawn as an empty box.</summary>
+    public const float MissingWidth = 0.6f * Fonts.Em;
 
     public ShapedText(string text, Markup.Style plain, bool markup, float iconScale)
     {
@@ -81,8 +85,10 @@ internal sealed class ShapedText
         var start = piece.Start;
         for (int i = start, length; i < piece.End; i += length)
         {
+            // A cluster takes one face, so that a letter keeps its marks and an emoji sequence is shaped into one picture.
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out length);
-            var face = Rune.IsControl(rune) ? null : Fonts.For(rune.Value, piece.Style.Weight, piece.Style.Italic);
+            length = Rune.IsControl(rune) ? length : Math.Min(StringInfo.GetNextTextElementLength(text, i), piece.End - i);
+            var face = Rune.IsControl(rune) ? null : Fonts.For(text.AsSpan(i, length), piece.Style.Weight, piece.Style.Italic);
             if (face != current)
             {
                 AddRun(text, start, i, current, piece.Style);
@@ -114,7 +120,13 @@ internal sealed class ShapedText
         {
             var index = start + (int)shaped.Clusters[i];
             var advance = (i + 1 < points.Length ? points[i + 1].X : shaped.Width) - points[i].X;
-            Glyphs.Add(new(index, text[index], advance, style, face, (ushort)shaped.Codepoints[i], new(0, points[i].Y)));
+            var id = (ushort)shaped.Codepoints[i];
+            if (id == 0 && !char.IsWhiteSpace(text[index]))
+            {
+                advance = MathF.Max(advance, MissingWidth);
+            }
+
+            Glyphs.Add(new(index, text[index], advance, style, face, id, new(0, points[i].Y)));
         }
     }
 }

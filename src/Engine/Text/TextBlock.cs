@@ -73,6 +73,16 @@ internal sealed class TextBlock : IDisposable
             painter.DrawText(blob, color ?? plain);
         }
 
+        // A character that no font has would otherwise leave a blank that looks like nothing was typed.
+        foreach (var (glyph, at) in placed)
+        {
+            if (glyph is { Face: not null, Id: 0 } && !char.IsWhiteSpace(glyph.Character))
+            {
+                var box = new Rect(at.X + 0.1f * Fonts.Em, at.Y - 0.36f * Fonts.Em, glyph.Advance - 0.2f * Fonts.Em, 0.72f * Fonts.Em);
+                painter.StrokeRect(box, glyph.Style.Color ?? plain, 0.06f * Fonts.Em);
+            }
+        }
+
         painter.Matrix = Matrix3x2.CreateScale(1, -1) * painter.Matrix;
         foreach (var (sprite, area) in icons)
         {

@@ -104,6 +104,7 @@ public sealed partial class GameModel
         var player = seatOf(expected.OwnerPlayerID);
         var isInHand = player.Workers.IsWorkerOfTypeAvailable(ghost) == ActionStatus.OK;
         var slot = isInHand ? null : findWorker(ghost, expected.OwnerPlayerID)?.Slot;
+        action.StoodAt = null;
         if (!isInHand && slot is null) return ActionStatus.NoSpecifiedWorkerOnBuildingSlot;
 
         var card = Chest.GetCardWithId(action.CardId) as CardWithBonus;
@@ -114,7 +115,7 @@ public sealed partial class GameModel
         player.Workers.Add(big, 1);
         if (slot is null) return ActionStatus.OK;
 
-        removeWorker(slot, ghost, expected.OwnerPlayerID);
+        action.StoodAt = removeWorker(slot, ghost, expected.OwnerPlayerID);
         placeWorker(slot, new Worker(big, expected.OwnerPlayerID));
         return player.Workers.MakeWorkerUnavailable(big);
     }

@@ -9,7 +9,7 @@ namespace Orvane.Server;
 internal sealed class Accounts(UserManager<Account> users, Players players, Tokens tokens, Mailer mailer, ServerSettings settings,
     IServer host, TimeProvider clock, Guard guard, IHttpContextAccessor http)
 {
-    public const int LongestPassword = 100;
+    public const int LongestPassword = Limits.PasswordLength;
 
     public async Task<SignedIn> Register(Registration request)
     {
@@ -100,8 +100,8 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     private async Task SetCredentials(Account account, Registration request)
     {
         var named = !string.IsNullOrEmpty(request.Username);
-        Require(!named || request.Username!.Length is >= 3 and <= 20 && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
-        Require(request.Email is { Length: <= 254 } && System.Net.Mail.MailAddress.TryCreate(request.Email, out var parsed)
+        Require(!named || request.Username!.Length is >= 3 and <= Limits.UsernameLength && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
+        Require(request.Email is { Length: <= Limits.EmailLength } && System.Net.Mail.MailAddress.TryCreate(request.Email, out var parsed)
             && parsed.Address == request.Email, "EmailRule");
         Require(request.Password is { Length: >= 6 and <= LongestPassword }, "PasswordRule");
         if (await users.FindByEmailAsync(request.Email) is not null)
@@ -120,7 +120,8 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
     private void SetDisplayName(Account account, string name)
     {
         name = name.Trim();
-        Require(name.Length is >= 3 and <= 25 && name.EnumerateRunes().All(DisplayNames.Shows), "DisplayNameRule");
+        Require(name.Length is >= 3 and <= Limits.DisplayNameLength, "DisplayNameRule");
+        Require(name.EnumerateRunes().All(DisplayNames.Shows), "DisplayNameHidden");
         var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
         if (users.Users.Any(other =>
             (other.NormalizedDisplayName == normalized || other.DisplayNameKey == key) && other.Id != account.Id))

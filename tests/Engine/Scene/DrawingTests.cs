@@ -92,6 +92,29 @@ public sealed class DrawingTests : StageTest
     public void CharactersThatNoFontHasAreFound(string text, bool lacks) =>
         Assert.Equal(lacks, Canvas.AddChild(new Label { Text = text }).LacksGlyphs);
 
+    /// <summary>Needs a colour emoji font, which the project's scripts install.</summary>
+    [Theory]
+    [InlineData("\U0010FFFD", false)]
+    [InlineData("😀", true)]
+    [InlineData("❤\uFE0F", true)]
+    [InlineData("👍🏽", true)]
+    public void AnEmojiIsDrawnInColourAndACharacterThatNoFontHasAsAMark(string text, bool coloured)
+    {
+        Put(new Box { Color = Color.White }, 0, 0, 400, 300);
+        Put(new Label { Text = text, FontSize = 60, Color = Color.Black }, 100, 100, 200, 100);
+        Host.Step();
+        using var picture = Host.Capture();
+        var pixels = picture.ReadPixels();
+        Assert.Equal((true, coloured), (pixels.Any(pixel => pixel.G < 0.5f), pixels.Any(pixel => Math.Abs(pixel.R - pixel.B) > 0.3f)));
+    }
+
+    [Fact]
+    public void AnEmojiSequenceIsShapedIntoOnePicture()
+    {
+        float WidthOf(string text) => Canvas.AddChild(new Label { Text = text, FontSize = 60 }).PreferredWidth;
+        Assert.InRange(WidthOf("👨\u200D👩\u200D👧"), 0.5f * WidthOf("👨"), 1.5f * WidthOf("👨"));
+    }
+
     [Fact]
     public void LinksAreFoundWhereTheyAreDrawn()
     {

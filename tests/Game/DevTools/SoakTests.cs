@@ -19,14 +19,18 @@ public sealed class SoakTests : IDisposable
         new SoakOptions(folder).WithAllChecks() with { checkRevertJustAfterDoneMoves = false, howOftenMakeSaveAndUndoCheck = 20 });
 
     // A medium and an easy player keep their last influence with the token four spaces from the end, and nothing else they can do
-    // moves it, until they see that the game has stalled.
-    [Fact]
-    public void AStalledGameIsPlayedToItsEnd()
+    // moves it, until they see that the game has stalled. With seed 11 the second game stalled too: the medium player's plan spent
+    // its influence at its second placement, and only the first placement of a plan is ever played; the easy player always had
+    // something worth more to do. That campaign is played to its end.
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(11, 12)]
+    public void AStalledGameIsPlayedToItsEnd(int seed, int games)
     {
-        var campaign = SoakCampaigns.startCampaignModel(2, [PlayerType.AIMedium, PlayerType.AIEasy]);
+        var campaign = SoakCampaigns.startCampaignModel(seed, [PlayerType.AIMedium, PlayerType.AIEasy]);
 
-        Assert.Null(new SoakRunner(campaign, 0, new SoakOptions(folder) { Games = 1 }.WithoutChecks()).playAIvsAI());
-        Assert.Equal(2, campaign.CurrentGameIndex);
+        Assert.Null(new SoakRunner(campaign, 0, new SoakOptions(folder) { Games = games }.WithoutChecks()).playAIvsAI());
+        Assert.Equal(games + 1, campaign.CurrentGameIndex);
     }
 
     [Fact]
@@ -68,6 +72,15 @@ public sealed class SoakTests : IDisposable
             Assert.Equal(0, exitCode);
             return output;
         }
+    }
+
+    [Fact]
+    public void TheSoakSeatsTheStrengthsItIsGivenInOrder()
+    {
+        var (exitCode, output) = SoakTool.Run("soak --campaigns 1 --games 1 --strength medium,easy --seed 2");
+        Assert.Equal(0, exitCode);
+        Assert.StartsWith("Seed 2, medium,easy: game 1, ended on text ", output);
+        Assert.NotEqual(0, SoakTool.Run("soak --strength medium,giant").ExitCode);
     }
 
     private static void PlayToEnd(CampaignModel campaign, SoakOptions options)

@@ -103,6 +103,19 @@ public sealed class EndOfGameTests : StateTest
         Assert.Equal((popup, position), (ScreenPlayer.Front, Position));
     }
 
+    // The points of play come first and the end's bonuses after, so the panels would lag behind the score beside them.
+    [Fact]
+    public void While_the_final_score_is_shown_each_players_panel_shows_the_same_points()
+    {
+        OpenAt(step => step is DistributeGloryPointsEAR && Game.GetPlayersInWinOrder().Any(score => score.GetTotalVPs() != score.BaseVPs));
+        Assert.Equal(ViewState.OPENED, Views.Require<ScoringWindowController>().State);
+
+        var scores = Game.GetPlayersInWinOrder().ToDictionary(score => score.PlayerId, score => $"{score.GetTotalVPs()}");
+        var panels = Views.PlayersPanelController.Elements.ToDictionary(panel => panel.PlayerID,
+            panel => panel.Node.GetAllInChildren<PlayersPanelHeaderView>().Single().Node.GetAllInChildren<Label>().Last().Text);
+        Assert.Equal(scores, panels);
+    }
+
     [Fact]
     public void Glory_confirmed_before_it_is_spent_is_refused_with_a_reason_and_can_be_spent_after()
     {

@@ -1,10 +1,12 @@
 using Orvane.BoardScene;
 using Orvane.Engine;
 using Orvane.HUD;
+using Orvane.Logic;
 using Orvane.Tool;
 using Orvane.Gameplay;
 using Orvane.Services;
 using Orvane.UI;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Orvane.Tests;
 
@@ -81,5 +83,103 @@ public sealed class HudLayoutTests : GameScreenTest
         Assert.All(plates[false], plate => Assert.Equal(1, Alpha(plate)));
 
         static float Alpha(Node plate) => plate.Get<CanvasGroup>()?.Alpha ?? 1;
+    }
+
+    public static TheoryData<string> Openings => ["tour pop-up", "payment window"];
+
+    // The tooltip is drawn over the windows, so one left up would stand on the window that has just opened.
+    [Theory, MemberData(nameof(Openings))]
+    public void AWindowThatOpensEndsTheTooltipsBeneathIt(string opening)
+    {
+        Open();
+        var slot = GameScreen.Views.BoardView.GetAllBuildingSlotViews().First(slot => slot.SlotModel?.BuildingId >= 0);
+        var camera = GameScreen.Views.CameraMain;
+        GameScreen.Views.CameraController.CameraScroll.SetCameraPosition(slot.Node.WorldPosition);
+        Host.Step(2);
+        // High on the screen, where neither window reaches.
+        GameScreen.Views.CameraController.CameraScroll.SetCameraPosition(camera.ScreenToWorld(Engine.Screen.Size * new Vector2(0.5f, 0.2f)));
+        Host.Step(2);
+        var pointer = camera.WorldToScreen(slot.Node.WorldPosition);
+        Host.MoveMouse(pointer);
+        Host.Run(2);
+        var tooltip = BuildingTooltip.Instance!;
+        Assert.Equal(TooltipState.FullVisible, tooltip.State);
+
+        (opening == "tour pop-up" ? () => PopUpWindowWithMessage.Instance.Show("A message", null, new Dictionary<string, object>
+        {
+            [PopUpWindowWithMessage.BackgroundVisibleParamKey] = false,
+            [PopUpWindowWithMessage.CustomAnchoredPostionParamKey] = new Vector2(0.5f, 0.2f),
+        }) : (Action)(() => GameScreen.Views.Require<SelectResourceController>().RequestOpening()))();
+        Host.Run(1);
+        Assert.False(Pointers.IsOverInterface(pointer));
+        Assert.Equal(TooltipState.None, tooltip.State);
+    }
+
+    // Seeds 13 and 14 give the human the charters above the commons, seeds 1 and 6 those beside and below them.
+    public static TheoryData<float, float, int> FirstViews
+    {
+        get
+        {
+            var views = new TheoryData<float, float, int>();
+            foreach (var (width, height) in new[] { (1244f, 700f), (1600f, 900f), (1920f, 1080f) })
+            {
+                foreach (var seed in new[] { 13, 14, 1, 6 })
+                {
+                    views.Add(width, height, seed);
+                }
+            }
+
+            return views;
+        }
+    }
+
+    [Theory, MemberData(nameof(FirstViews))]
+    public void TheFirstViewOfATurnLeavesEveryBuildingOfTheCommonsAndItsCostClearOfTheWorkerTray(float width, float height, int seed)
+    {
+        Host.ScreenSize = new(width, height);
+        Open(GameScreen.AtHumanTurn(round: 1, seed: seed));
+        var tray = GameScreen.Views.Require<SelectWorkerController>().View.Node.Find("Tray")!.ScreenRect;
+        var commons = GameScreen.Views.BoardCanvas.Overlays.Where(plate => plate.BuildingSlotFullID?.AreaType == BoardAreaType.Commons)
+            .SelectMany(plate => new[] { plate.Node, plate.BuildingSlotContentView!.Node }).SelectMany(node => node.GetAllInChildren<Graphic>())
+            .Where(graphic => graphic.IsLive && graphic.Node.ScreenRect.Overlaps(tray)).Select(graphic => graphic.Node.Path);
+        Assert.Empty(commons);
+    }
+
+    [Theory]
+    [InlineData("English", 1244, 700)]
+    [InlineData("Italian", 1244, 700)]
+    [InlineData("Polish", 1600, 900)]
+    [InlineData("Dutch", 1920, 1080)]
+    public void TheButtonsBesideUndoAreWrittenAsLargeAsUndo(string language, float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        Services.Localization.language = language;
+        Open(GameplayGallery.AtShortTurn());
+        var character = GameScreen.Character;
+        Assert.True(character.ConfirmSmallTurnButton.Node.IsActiveInScene);
+
+        var sizes = new[] { character.BackButton, character.ConfirmSmallTurnButton }.Select(button => button.CaptionLabel())
+            .Select(label => (label.Text, Size: MathF.Round(label.FittedFontSize, 1)));
+        Assert.Single(sizes.DistinctBy(caption => caption.Size));
+    }
+
+    // The faces on the cards reach down to the picture's last fifth.
+    [Theory, InlineData(1244, 700), InlineData(1920, 1080)]
+    public void TheFieldThatNamesAHelperLeavesItsFaceAndItsBonusClear(float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        var taking = MatsGallery.PlayUntil(2, MatsGallery.Waits<SelectAnyCardEAR>(step => step.From == SelectCardSourceType.AdvancementCards_Mat));
+        var mat = HudStage.Show<AdvancementMatController>(Host, taking.Campaign);
+
+        var fields = mat.Node.GetAllInChildren<VezuInputField>()
+            .Where(field => field.Node.IsActiveInScene).ToList();
+        Assert.NotEmpty(fields);
+        Assert.All(fields, field =>
+        {
+            var (rect, picture) = (field.Node.ScreenRect, field.Node.Parent!.ScreenRect);
+            Assert.InRange(rect.Top, picture.Bottom, picture.Bottom + (picture.Height / 5));
+            var card = field.Node.GetInParents<CardView>()!.Node;
+            Assert.DoesNotContain(card.GetAllInChildren<Box>(), pill => pill.IsLive && pill.Node.Name == "Pill" && pill.Node.ScreenRect.Overlaps(rect));
+        });
     }
 }

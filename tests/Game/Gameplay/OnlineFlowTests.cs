@@ -5,6 +5,7 @@ using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
+using Orvane.Query;
 using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Tool;
@@ -128,7 +129,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
             if (game.RoundNumber >= 2 && IsTurnStart(game) && game.CurrentPlayerInTurn.CampaignPlayerInfoID == seat
                 && RoomPlay.NextBatch(room, new(seat, false, []), random, until: PlacedAWorker) is { } placed
-                && PlacedAWorker(Played(placed)))
+                && PlacedAWorker(Played(placed).CurrentGame) && IsLitForTheGuest(placed))
             {
                 handedInRound = game.RoundNumber;
                 if (plannerFails)
@@ -148,16 +149,22 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
                 Answer(guest);
             }
 
-            GameModel Played(PlayerTurnInfo turn)
+            CampaignModel Played(PlayerTurnInfo turn, int skipped = 0)
             {
-                var copy = room.GetCopy().CurrentGame;
-                foreach (var move in turn.Moves)
+                var copy = room.GetCopy();
+                foreach (var move in turn.Moves.SkipLast(skipped))
                 {
-                    copy.MakeMove(move.Action!, out _);
+                    copy.CurrentGame.MakeMove(move.Action!, out _);
                 }
 
                 return copy;
             }
+
+            // A guest's table lights only the buildings that the guest can pay for. A worker placed elsewhere would leave a turn that
+            // nobody can finish: the placement is in the room for good, and the computer that takes the seat cannot take it back.
+            bool IsLitForTheGuest(PlayerTurnInfo turn) => Played(turn, skipped: 1) is var before
+                && before.CurrentGame.GetFirstExpectedAction() is { } step
+                && new GameplayHelper(before).CanPlayerProceedAction(step, turn.Moves[^1].Action) == ActionStatus.OK;
         }
 
         App.FrameEnded += PlayGuest;
@@ -437,12 +444,18 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Server.Kill();
         try
         {
-            Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading && PopUpWindowWithMessage.IsAnyInstanceLive
-                && PopUpWindowWithMessage.Instance.IsVisbile);
+            // Tries 1 s, 2 s and a last one cut short to what is left of the 4 s.
+            Until(() => Said() is { } said && said.Contains("(try 4)"));
+            Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading && Asks() is not null);
             Assert.False(SceneLoader.Instance.IsInGameplayScene());
             Assert.False(IsLoading());
             Assert.Equal("The game could not get back to the server. The server cannot be reached. Check your connection and try again.",
-                PopUpWindowWithMessage.Instance.MessageLabel?.Text);
+                Asks());
+
+            // Still away: the player is told so and offered another try, and is not shown a sign-in as though signed out.
+            Press("Back to the game");
+            Until(() => Asks() == "The server cannot be reached. Check your connection and try again.");
+            Assert.IsNotType<SignInWindow>(Scenes.Find<MainMenuNavigator>()!.currentlyOpenedWindow);
         }
         finally
         {
@@ -450,15 +463,58 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             Server.Start();
         }
 
-        var back = PopUpWindowWithMessage.Instance.ConfirmButton!;
-        Until(() => back.AcceptsInput && HeadlessHost.CanReach(back));
-        Host.Click(back);
+        Press("Try again");
+        Until(() => Said() == "Going back to your game “Moor”…");
         Until(() => SceneLoader.Instance.IsInGameplayScene() && !SceneLoader.Instance.IsSceneLoading && Controller is { IsDestroyed: false });
         screen.Settle();
         AssertInStep();
 
         static bool IsLoading() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile;
         static string? Said() => IsLoading() ? LoadingPopUpWindow.Instance.Message : null;
+        static string? Asks() => !IsLoading() && PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile
+            ? PopUpWindowWithMessage.Instance.MessageLabel?.Text : null;
+        void Press(string caption)
+        {
+            var button = PopUpWindowWithMessage.Instance.ConfirmButton!;
+            Until(() => button.AcceptsInput && HeadlessHost.CanReach(button));
+            Assert.Equal(caption, button.Node.GetAllInChildren<Label>().Single().Text);
+            Host.Click(button);
+        }
+    }
+
+    [Fact]
+    public void Moves_held_back_when_the_connection_is_lost_are_said_once_to_be_taken_back()
+    {
+        var (screen, player) = AgainstTwoComputers();
+        var local = Online.GetLocalPlayerInGameId();
+        player.PlayUntil(() => Game.RoundNumber >= 2 && Live.LocalStep?.OwnerPlayerID == local
+            && Game.GetLastDoneMoveInfo() is { OwnerId: var owner } last && owner == local && Game.CanUndoMakeMove(last) == ActionStatus.OK);
+        Host.Step();
+        var scene = Controller;
+        Server.Kill();
+        try
+        {
+            Until(() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
+        }
+        finally
+        {
+            Server.Start();
+        }
+
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading && Told());
+        Host.Click(PopUpWindowWithMessage.Instance.ConfirmButton!);
+        screen.Settle();
+        AssertInStep();
+
+        // Told once: the next return to the room's game has nothing to say.
+        scene = Controller;
+        SceneLoader.Instance.ReloadGameplayScene(multiplayerGame: true);
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        screen.Settle();
+        Assert.False(Told());
+
+        static bool Told() => PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile
+            && PopUpWindowWithMessage.Instance.MessageLabel?.Text == LanguageManager.GetLocalized("LKey_Unconfirmed Moves Taken Back");
     }
 
     [Fact]

@@ -186,15 +186,15 @@ public sealed class MatAndTrackTests : HostedTest
         PlayUntil(2, Waits<DistributeGloryPointsEAR>(step => step.GloryCount > 1));
         ((DistributeGloryPointsEAR)Live.LocalStep!).GloryCount = 2;
         var window = Open(host, AddGloryWindowController.Create());
-        Assert.True(Shows(window, "0 placed, 2 left"));
+        Assert.True(Shows(window, "Still to place: 2"));
         Array.ForEach([1, 0, 2], row => Add(host, window.Categories[row], window, "LKey_Glory Add"));
         Assert.Equal([1, 1, 0], window.GetGloryList().Take(3));
         Assert.False(window.CanAddAnyGlory());
-        Assert.True(Shows(window, "2 placed, 0 left"));
+        Assert.True(Shows(window, "Still to place: 0"));
 
         window.RemoveLastAddedStar();
         Assert.Equal([1, 0, 0], window.GetGloryList().Take(3));
-        Assert.True(Shows(window, "1 placed, 1 left"));
+        Assert.True(Shows(window, "Still to place: 1"));
     }
 
     private static bool Shows(SceneObject window, string text) =>

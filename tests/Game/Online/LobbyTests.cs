@@ -6,6 +6,7 @@ using Orvane.Protocol;
 using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Tool;
+using Orvane.UI;
 
 namespace Orvane.Tests;
 
@@ -99,6 +100,19 @@ public sealed class LobbyTests : WidgetFixture
             typed.Restart();
             return false;
         }
+    }
+
+    [Fact]
+    public void ANameFieldTakesWhatTheServerTakesAndARefusedNameIsToldItsOwnReasonOnce()
+    {
+        var stage = new LobbyStage(Host).SignUp().Click("LKey_Online Account").In<MultiplayerUserAccountWindow>();
+        var field = (TextField)LobbyStage.Clickable("Display Name")!;
+        stage.Type("Display Name", new string('a', 40));
+        Assert.Equal(Limits.DisplayNameLength, field.Text.Length);
+
+        // Nineteen characters, but one of them turns the text around.
+        stage.Type("Display Name", "\u202E" + "Rowan Ash of Heath").Click("LKey_Change Name").See("LKey_Operation Failed");
+        Assert.Equal(LanguageManager.GetLocalized("LKey_DisplayNameHidden"), PopUpWindowWithMessage.Instance.MessageLabel?.Text);
     }
 
     [Fact]

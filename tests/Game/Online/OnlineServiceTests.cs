@@ -214,7 +214,7 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         Assert.True(Online.LoginViaSocial());
         Until(() => errors.Count == 2);
         Assert.Equal(
-            ["That did not work. A password has 6 to 100 characters.", LanguageManager.GetLocalized("AccountErrorNoSocialLogin")], errors);
+            ["A password has 6 to 100 characters.", LanguageManager.GetLocalized("AccountErrorNoSocialLogin")], errors);
         Assert.Equal(("Ann", null), (SocialLoginHelper.Instance.FirstName, SocialLoginHelper.Instance.Email));
     }
 

@@ -107,6 +107,18 @@ public sealed class LocalizationTests : HostedTest
         ? TextQualityCheck.FaultsOf([new(key, english, "")])
         : TextQualityCheck.FaultsOfTranslation("Polish", [new(key, polish, "")], [new(key, english, "")])).Count());
 
+    // A name in sentence case capitalises its first word and the proper names it holds; other texts are not names.
+    [Theory]
+    [InlineData("LKey_GoldMiner", "Płukacz złota", 0)]
+    [InlineData("LKey_GoldMiner", "Płukacz Złota", 1)]
+    [InlineData("LKey_PayYourDuesKey", "Dola dla Króla", 0)]
+    [InlineData("LKey_Layout_HomeGround", "Na Swoim", 1)]
+    [InlineData("LKey_Layout_HomeGround", "„Na swoim”", 0)]
+    [InlineData("LKey_Hint", "Idź do Skarbca, a potem na Błonia.", 0)]
+    public void A_name_in_sentence_case_capitalises_only_its_first_word_and_proper_names(string key, string text, int faults) =>
+        Assert.Equal(faults, NameCaseCheck.FaultsOf([new(key, text, "")], new HashSet<string> { "LKey_GoldMiner", "LKey_PayYourDuesKey" },
+            ["Króla"]).Count());
+
     [Theory]
     [InlineData("Read \"Your turn\" first.", 0)]
     [InlineData("Read „your turn“, then press «Undo».", 0)]

@@ -70,6 +70,18 @@ public sealed class KitTests : HostedTest
         Assert.False(Input.WantsText);
     }
 
+    [Theory]
+    [InlineData(false, "line1 line2 end")]
+    [InlineData(true, "line1\nline2 end")]
+    public void APastedLineBreakOrTabKeepsAGap(bool multiLine, string pasted)
+    {
+        var field = Show(Kit.Field(lines: multiLine ? 3 : 1));
+        host.Click(field);
+        Input.Clipboard = "line1\r\nline2\tend";
+        host.Press(Key.Control, Key.V);
+        Assert.Equal(pasted, field.Text);
+    }
+
     [Fact]
     public void AFieldShowsCompositionAndKeepsItsPasswordToItself()
     {

@@ -247,10 +247,16 @@ public sealed class UndoTests
 
     static readonly BuildingSlotFullID Farm = new(BoardAreaType.Players, 5, 0);
 
-    public static TheoryData<string, ExpectedActionResult[], BaseAction[]> WorkersTakenOffASlot => new()
+    static readonly Worker[] Line =
+    [
+        new(WorkerType.BigBaseWorker, 0), new(WorkerType.SmallBaseWorker, 1), new(WorkerType.RobotMinionWorker, 0),
+        new(WorkerType.CatMinionWorker, 0), new(WorkerType.ChefMinionWorker, 0), new(WorkerType.GolemMinionWorker, 1),
+    ];
+
+    public static TheoryData<string, Worker[], ExpectedActionResult[], BaseAction[]> WorkersTakenOffASlot => new()
     {
         {
-            "two minions paid one after the other",
+            "two minions paid one after the other", Line,
             [new DiscardAnyResourceEAR(EnumsLogic.Minions, null, 0), new DiscardAnyResourceEAR(EnumsLogic.Minions, null, 0)],
             [
                 new DiscardAnyMinionAction(Farm, WorkerType.RobotMinionWorker) { StoodAt = 3 },
@@ -258,21 +264,25 @@ public sealed class UndoTests
             ]
         },
         {
-            "a minion recalled", [Step(SelectAnyWorkerToReturn)],
+            "a minion recalled", Line, [Step(SelectAnyWorkerToReturn)],
             [new SelectAnyWorkerToReturnAction(WorkerType.CatMinionWorker, Farm) { StoodAt = 0 }]
         },
-        { "all workers brought home", [Step(SelectWorkerOrReturn)], [new SimpleAction(ReturnAllWorkers)] },
+        { "all workers brought home", Line, [Step(SelectWorkerOrReturn)], [new SimpleAction(ReturnAllWorkers)] },
+        {
+            // The body stands behind the others; the ghost it replaced stood first.
+            "a ghost's body regained", [new(WorkerType.GhostBaseWorker, 0), new(WorkerType.SmallBaseWorker, 1)], [Step(RegainBody)],
+            [new RegainBodyAction(LogicConsts.InvalidId) { StoodAt = 1 }]
+        },
     };
 
     [Theory]
     [MemberData(nameof(WorkersTakenOffASlot))]
-    public void A_worker_taken_off_a_slot_is_put_back_where_it_stood(string what, ExpectedActionResult[] steps, BaseAction[] moves)
+    public void A_worker_taken_off_a_slot_is_put_back_where_it_stood(
+        string what, Worker[] line, ExpectedActionResult[] steps, BaseAction[] moves)
     {
         // The order of a line is part of the game: the minions' abilities are queued in it. Where a sender says the worker stood
         // is not believed; the table notes it itself.
-        Stand(
-            new(WorkerType.BigBaseWorker, 0), new(WorkerType.SmallBaseWorker, 1), new(WorkerType.RobotMinionWorker, 0),
-            new(WorkerType.CatMinionWorker, 0), new(WorkerType.ChefMinionWorker, 0), new(WorkerType.GolemMinionWorker, 1));
+        Stand(line);
         var before = table.Slot(Farm).AllWorkers.ToArray();
         table.Expect(steps);
 
@@ -295,6 +305,13 @@ public sealed class UndoTests
         foreach (var worker in workers)
         {
             var hand = table.Player(worker.OwnerPlayerID).Workers;
+            if (worker.Type == WorkerType.GhostBaseWorker)
+            {
+                // A ghost has lost its body, and keeps the coins to buy it back.
+                hand.Remove(WorkerType.BigBaseWorker, 1, 1);
+                table.Player(worker.OwnerPlayerID).Money = LogicConsts.DefaultGoldCountToRegainBody;
+            }
+
             if (hand.IsWorkerOfTypeAvailable(worker.Type) != ActionStatus.OK) hand.Add(worker.Type, 1);
             hand.MakeWorkerUnavailable(worker.Type);
             if (worker.Type.isMinionWorker()) table.Campaign.CampaignChest.GeneralSupplies.DecreeseResource(worker.Type.ToResourceType());

@@ -20,7 +20,7 @@ internal sealed class WidgetsGallery : IGallery
             [TitleParamKey] = "Delete this campaign",
             [SpriteIconNameParamKey] = "ic_alert",
             [ConfirmOptionLocalizationKeyParamKey] = PopUpWindow.DefaultDeleteLocalizationKey,
-            [ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
+            [ConfirmButtonColorParamKey] = NegativeConfrimButtonColor,
         })),
         Over("widgets-input", () =>
             InputPopUpWindow.Instance.Show(ContentType.Standard, "Name", null, "What shall it be called?", "Thistledown", "Your village")),
@@ -30,6 +30,15 @@ internal sealed class WidgetsGallery : IGallery
             LoadingPopUpWindow.Instance.Show();
             LoadingPopUpWindow.Instance.Message = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Connection Lost", 3);
         }),
+        Over("widgets-still-away", () => Instance.ShowAndLocalize("LKey_AccountErrorUnreachable", "LKey_Operation Failed", _ => { },
+            cancelKey: "LKey_Close", confirmKey: "LKey_Try Again")),
+        Over("widgets-going-back", () =>
+        {
+            LoadingPopUpWindow.Instance.Show();
+            LoadingPopUpWindow.Instance.Message = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Going Back To Game", "Thistledown");
+        }),
+        Over("widgets-taken-back", () => Instance.ShowAndLocalize("LKey_Unconfirmed Moves Taken Back", "LKey_Online Game Notice")),
+        Over("widgets-refused-name", () => Instance.ShowAndLocalize("LKey_DisplayNameHidden", "LKey_Operation Failed")),
         new("widgets-game-window", _ => GameWindow()),
         new("widgets-menu-window", _ =>
             KitGallery.Show(new SampleMenu()).StartRoutine(MainMenuWindowTemplate.ShowWindow(Scenes.Find<SampleMenu>(true)))),

@@ -8,8 +8,11 @@ public static class SoakCampaigns
     /// <summary>Without a strength the three take turns round the table, starting one further with each seed.</summary>
     public static CampaignModel startDefaultCampaignModel(int seed, int players = LogicConsts.MaxPlayersNumber,
         PlayerType? strength = PlayerType.AIHard) =>
-        startCampaignModel(seed,
-            [.. Enumerable.Range(0, players).Select(seat => strength ?? strengths[(seed + seat) % strengths.Length])]);
+        startCampaignModel(seed, [.. DefaultSeats(seed, players, strength)]);
+
+    /// <summary>The seats of a default campaign.</summary>
+    public static IEnumerable<PlayerType> DefaultSeats(int seed, int players, PlayerType? strength) =>
+        Enumerable.Range(0, players).Select(seat => strength ?? strengths[(seed + seat) % strengths.Length]);
 
     /// <summary>A campaign with a seat of each strength given, in that order, on charters that the seed draws.</summary>
     public static CampaignModel startCampaignModel(int seed, IReadOnlyList<PlayerType> seats)

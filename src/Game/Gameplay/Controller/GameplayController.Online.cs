@@ -9,8 +9,13 @@ public sealed partial class GameplayController
     private const string ConnectionLostKey = "LKey_Connection Lost";
     private const long LongestRetryPause = 8;
 
+    /// <summary>Names the room whose game had moves of this player that the room never heard of; kept on disk at once.</summary>
+    private const string UnconfirmedMovesKey = "Unconfirmed Moves Room";
+    private const string UnconfirmedMovesTakenBackKey = "LKey_Unconfirmed Moves Taken Back";
+
     private (bool Success, string Error)? renewal;
     private Routine? reconnecting, refused;
+    private bool holdsUnconfirmedMoves;
 
     private static bool IsMaster => Online?.IsLocalPlayerTemporaryOrNormalMasterClient() == true;
 
@@ -111,6 +116,7 @@ public sealed partial class GameplayController
         if (IsGettingBack)
         {
             Log.Info($"Not sent while the room is out of reach: {batch.GetDebugString()}");
+            markUnconfirmedMoves(holdsUnconfirmedMoves || batch.Moves.Any(move => move.OwnerId == LocalPlayerId));
             return false;
         }
 
@@ -210,6 +216,55 @@ public sealed partial class GameplayController
         return status;
     }
 
+    /// <summary>
+    /// Keeps the mark in step with the moves held back. A game that is killed, or that loses the room, comes back as the room has
+    /// it, and the mark is all that is left to say that something was taken back. Nothing reaches the room on the way back to it,
+    /// so the mark is not cleared then.
+    /// </summary>
+    private void noteUnconfirmedMoves()
+    {
+        if (IsOnlineGame && HasStarted && !IsGettingBack)
+        {
+            markUnconfirmedMoves(localPlayerTurnInfo.Moves.Count > 0);
+        }
+    }
+
+    private void markUnconfirmedMoves(bool holds)
+    {
+        if (holds == holdsUnconfirmedMoves)
+        {
+            return;
+        }
+
+        holdsUnconfirmedMoves = holds;
+        if (holds)
+        {
+            Prefs.SetString(UnconfirmedMovesKey, Online?.GetCurrentRoomID() ?? "");
+        }
+        else
+        {
+            Prefs.DeleteKey(UnconfirmedMovesKey);
+        }
+
+        Prefs.Save();
+    }
+
+    /// <summary>Tells the player, once, that the moves this room's game lacks were taken back.</summary>
+    private void tellOfUnconfirmedMovesTakenBack()
+    {
+        if (!IsOnlineGame || Online?.GetCurrentRoomID() is not { Length: > 0 } room || Prefs.GetString(UnconfirmedMovesKey) != room)
+        {
+            return;
+        }
+
+        Prefs.DeleteKey(UnconfirmedMovesKey);
+        Prefs.Save();
+
+        // The replay that opens the game stops the routines of this component, so the wait is the online service's.
+        Online?.After(Wait.While(() => SceneLoader.Instance.IsSceneLoading),
+            () => PopUpWindowWithMessage.Instance.ShowAndLocalize(UnconfirmedMovesTakenBackKey, "LKey_Online Game Notice"));
+    }
+
     private void onNotLocalPlayerHasMadeMove(MultiplayerHelper sender, int playerInGameId, PlayerTurnInfo? playerTurnInfo)
     {
         DebugLogger.Log($"onNotLocalPlayerHasMadeMove: {playerInGameId}");
@@ -260,13 +315,14 @@ public sealed partial class GameplayController
             }
 
             reason = renewal?.Error is { Length: > 0 } error ? error : reason;
-            var next = Environment.TickCount64 + (pause * 1000);
-            if (!session.IsSessionToRenew || next >= deadline)
+            if (!session.IsSessionToRenew || Environment.TickCount64 >= deadline)
             {
                 break;
             }
 
-            Log.Info($"Trying to get back to the room again in {pause} s");
+            // The last pause is cut short, so that the last try comes as the time runs out rather than a whole pause before.
+            var next = Math.Min(Environment.TickCount64 + (pause * 1000), deadline);
+            Log.Info($"Trying to get back to the room again in {(next - Environment.TickCount64) / 1000.0:0.0} s");
             yield return Wait.Until(() => Environment.TickCount64 >= next);
             pause = Math.Min(pause * 2, LongestRetryPause);
         }

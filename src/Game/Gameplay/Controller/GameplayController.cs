@@ -86,6 +86,7 @@ public sealed partial class GameplayController : Component
     protected override void OnUpdate()
     {
         CurrentState?.OnUpdate();
+        noteUnconfirmedMoves();
         if (Input.WentDown(Key.Escape) && !isCovered)
         {
             ShowPauseMenu();
@@ -133,6 +134,7 @@ public sealed partial class GameplayController : Component
             updateGlobalCampaignChest();
         }
 
+        tellOfUnconfirmedMovesTakenBack();
         var replays = IsOnlineGame && !ReloadedWithError;
         ReloadedWithError = false;
         if (replays)

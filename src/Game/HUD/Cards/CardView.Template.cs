@@ -6,6 +6,9 @@ public partial class CardView
     protected const float PictureWidth = 160, PictureHeight = 150;
     private const float NameHeight = 38, FooterHeight = CardHeight - NameHeight - PictureHeight;
 
+    // How far the name field reaches into the footer: as far as the pills there leave room for.
+    private const float NameFieldBelowPicture = 16;
+
     private readonly Label cardName = Kit.Text("", TextStyle.Small).Centered().Shrinking().Verbatim().Do(name => name.LineSpacing = 0.8f);
     private readonly Image overlayImage = Kit.Picture().Fill().Hidden();
     private readonly Box selectionImage = Kit.FocusRing().Fill(-4).Do(ring => (ring.OutlineWidth, ring.Radius) = (6, Theme.Corner + 4));
@@ -45,10 +48,15 @@ public partial class CardView
 
     protected Box addPill(params IEnumerable<SceneObject?> content) => footer.AddChild(Kit.Pill(content));
 
-    /// <summary>Lets the character be named. Call it last, so that the field lies over the picture.</summary>
+    /// <summary>
+    /// Lets the character be named. The field straddles the foot of the picture, below the face, and the footer's pills move down
+    /// out of its way. Call it last, so that the field lies over the picture.
+    /// </summary>
     protected void addNameField()
     {
-        var field = inputField = Kit.Field("LKey_Name Character").Width(PictureWidth).Anchor(Align.Bottom).Hidden();
+        var field = inputField = Kit.Field("LKey_Name Character").Width(PictureWidth).Height(Theme.Target)
+            .Anchor(Align.Bottom, 0, -NameFieldBelowPicture).Hidden();
+        footer.AlignItems(Align.Bottom).Pad(new Edges(0, 0, 0, Theme.Line));
         var editNameIcon = Kit.Icon("btn_edit", 20).Tinted(Theme.InkMuted).Anchor(Align.Right, -Theme.GapSmall);
         picture.With(field.With(editNameIcon).Having(new CardSelector(this)));
         field.Selectable().SelectableUp = this.Selectable();

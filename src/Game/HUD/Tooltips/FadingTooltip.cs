@@ -49,6 +49,8 @@ public abstract class FadingTooltip : Component
         PossibleBonuses.Setup([.. potential.Where(ear => ear.Source is not CardSourceOfResult card || cards.Add(card.CardId)).Reverse()]);
     }
 
+    protected override void OnEnabled() => WhileEnabled(() => Tooltips.Ending += Dismiss, () => Tooltips.Ending -= Dismiss);
+
     protected override void OnUpdate()
     {
         var step = Time.Delta / FadeTime;

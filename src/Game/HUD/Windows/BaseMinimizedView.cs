@@ -158,6 +158,11 @@ public partial class BaseMinimizedView : Component
 
     private void changeState(ViewState state, bool animating)
     {
+        if (state == ViewState.OPENED && ViewState != state)
+        {
+            Tooltips.EndAll();
+        }
+
         ViewState = state;
         pointerGate?.BlocksPointer = state == ViewState.OPENED;
         pendingChange?.Stop();

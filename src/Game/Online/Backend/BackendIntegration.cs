@@ -87,8 +87,10 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
 
     private static string getErrorMessageForError(AccountError error) => error.Code switch
     {
-        AccountErrorCode.InvalidParameters =>
-            string.Join(' ', (error.Details ?? []).Prepend("LKey_Invalid input parameters.").Select(LanguageManager.GetLocalized)),
+        // The rules that were broken say it all; the pop-up's title already says that the request failed.
+        AccountErrorCode.InvalidParameters => error.Details is { Length: > 0 } rules
+            ? string.Join(' ', rules.Select(LanguageManager.GetLocalized))
+            : LanguageManager.GetLocalized("LKey_Invalid input parameters."),
         AccountErrorCode.EmailAddressNotAvailable => LanguageManager.GetLocalized("LKey_EmailAddressNotAvailableKey"),
         AccountErrorCode.UsernameNotAvailable => LanguageManager.GetLocalized("LKey_Username Not Available"),
         AccountErrorCode.DisplayNameNotAvailable => LanguageManager.GetLocalized("LKey_Display Name Not Available"),

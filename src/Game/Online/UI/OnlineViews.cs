@@ -24,8 +24,9 @@ internal static class OnlineViews
     /// <summary>A text field under its caption.</summary>
     public static Node Captioned(string key, SceneObject field) => Kit.Column(Kit.Label(key, TextStyle.Strong), field).Gap(Theme.GapSmall);
 
-    public static VezuInputField Field(string name, bool isPassword = false) =>
-        Kit.Field().Named(name).Do(field => (field.CharacterLimit, field.IsPassword) = (Protocol.Limits.NameLength, isPassword));
+    /// <summary>A field that takes as many characters as the server does for what is typed in it.</summary>
+    public static VezuInputField Field(string name, int limit = Protocol.Limits.NameLength, bool isPassword = false) =>
+        Kit.Field().Named(name).Do(field => (field.CharacterLimit, field.IsPassword) = (limit, isPassword));
 
     /// <summary>Tab leads from each field to the next, and so does Return once something is typed.</summary>
     public static void Chain(params VezuInputField[] fields)
@@ -56,7 +57,7 @@ internal static class OnlineViews
         messageKey, confirmed => (confirmed ? onConfirmed : null)?.Invoke(), new Dictionary<string, object>
         {
             [PopUpWindowWithMessage.MessageAndTitleAlreadyLocalizedParamKey] = false,
-            [PopUpWindowWithMessage.ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
+            [PopUpWindowWithMessage.ConfirmButtonColorParamKey] = PopUpWindowWithMessage.NegativeConfrimButtonColor,
             [PopUpWindowWithMessage.ConfirmOptionLocalizationKeyParamKey] = confirmKey,
             [PopUpWindowWithMessage.TitleParamKey] = confirmKey,
         });

@@ -95,6 +95,7 @@ public abstract partial class PopUpWindow : Component
         if (!IsVisbile)
         {
             Log.Info($"{Node.Name} popup will start show Animation.");
+            Tooltips.EndAll();
             StartRoutine(show(anchoredPosition ?? defaultAnchorPosition));
         }
     }

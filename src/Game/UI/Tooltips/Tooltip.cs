@@ -52,6 +52,8 @@ public sealed class Tooltip(CanvasGroup tooltipCanvasGroup, Label label) : Compo
         Instance ??= this;
     }
 
+    protected override void OnEnabled() => WhileEnabled(() => Tooltips.Ending += Dismiss, () => Tooltips.Ending -= Dismiss);
+
     protected override void OnLateUpdate()
     {
         if (State == TooltipState.None)

@@ -41,7 +41,7 @@ public sealed partial class GameModel
         removeWorker(slot, WorkerType.BigBaseWorker, playerId);
         workers.Remove(WorkerType.BigBaseWorker, 1, 0);
         workers.Add(WorkerType.GhostBaseWorker, 1);
-        return putBackOnBoard(new(WorkerType.GhostBaseWorker, playerId), address, null);
+        return putBackOnBoard(new(WorkerType.GhostBaseWorker, playerId), address, action.StoodAt);
     }
 
     private static ActionStatus swapWorkerInHand(PlayersWorkersCollection workers, WorkerType from, WorkerType to)

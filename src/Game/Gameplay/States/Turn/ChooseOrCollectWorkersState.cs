@@ -5,6 +5,9 @@ namespace Orvane.Gameplay;
 /// <summary>The start of a turn: the player sends a worker to a building, or retrieves them all.</summary>
 public sealed partial class ChooseOrCollectWorkersState : ChooseSlotState
 {
+    // What a building of the commons covers around its plot, in board units: the building over it, and its cost plate below.
+    private static readonly Rect[] CommonsFootprints = [new(-2.4f, -0.4f, 4.8f, 3.6f), new(-3.6f, -1.8f, 7.2f, 1.4f)];
+
     private static int lastPlayerId = LogicConsts.InvalidId;
 
     private bool workerSelected;
@@ -121,7 +124,29 @@ public sealed partial class ChooseOrCollectWorkersState : ChooseSlotState
         lastPlayerId = owner;
         lookAt(previousState is AIState watched && game.RoundNumber >= 2
             ? watched.WasCameraMoved ? null : watched.CachedCameraPosition
-            : charterCenterOf(owner)?.WorldPosition);
+            : clearOfTray(charterCenterOf(owner)?.WorldPosition));
+    }
+
+    /// <summary>
+    /// A charter above the commons puts their buildings at the foot of the screen, where the tray stands. The view moves sideways,
+    /// away from the commons, until neither a building of theirs nor the cost below it lies under the tray.
+    /// </summary>
+    private Vector2? clearOfTray(Vector2? charter)
+    {
+        if (charter is not { } at || at.X == 0)
+        {
+            return charter;
+        }
+
+        var perUnit = Screen.Size.Y / (2 * CameraScroll.DefaultCameraSize);
+        var screen = chooseWorkerController.View.OpenedScreenRect;
+        var tray = new Rect(((screen.Min - (Screen.Size / 2)) / perUnit) + at, screen.Size / perUnit);
+        var away = MathF.Sign(at.X);
+        var shift = boardView.GetAllBuildingSlotViews().Where(slot => slot.BuildingSlotFullId.AreaType == BoardAreaType.Commons)
+            .SelectMany(slot => CommonsFootprints.Select(box => box.Moved(slot.Node.WorldPosition)))
+            .Where(box => box.Bottom < tray.Top && box.Top > tray.Bottom && (away > 0 ? box.Left < tray.Right : box.Right > tray.Left))
+            .Select(box => away > 0 ? box.Right - tray.Left : tray.Right - box.Left).DefaultIfEmpty(0).Max();
+        return at + new Vector2(away * MathF.Max(0, shift), 0);
     }
 
     protected override void onExit()

@@ -21,7 +21,7 @@ public sealed class PlayersPanelHeaderView : Component
     {
         var (sprites, id) = (SpritesManager.Instance, player.CampaignPlayerInfoID);
         (vp.Text, usernameLabel.Text, charterIcon.Sprite) =
-            ($"{player.VP}", player.CampaignPlayer.Name, sprites.GetCharterIconSprite(player.Charter, true));
+            ($"{pointsOf(player)}", player.CampaignPlayer.Name, sprites.GetCharterIconSprite(player.Charter, true));
         pointsBackground.Color = ImageProcessing.GetColorForCharterType(player.Charter);
         vp.Color = usernameLabel.Color = Theme.TextOn(pointsBackground.Color);
         playerTypeIcon.SetActive(player.PlayerType != PlayerType.Human).Sprite = sprites.GetPlayerTypeIconSprite(player.PlayerType);
@@ -30,4 +30,11 @@ public sealed class PlayersPanelHeaderView : Component
         playerNetworkStatusOnlineIcon.SetActive(networkStatus.Node.Active && MultiplayerHelper.IsMultiplayerHelperInstanceActive
             && MultiplayerHelper.Instance.IsPlayerWithGivenGameIdOnLine(id));
     }
+
+    // Once play has ended, the end's bonuses count too, so that the panels agree with the final score beside them.
+    private static int pointsOf(GamePlayerInfo player) =>
+        Live.Game is { GamePhaseType: GamePhaseType.EndGameDecisions or GamePhaseType.Finished } game
+            && game.GetPlayersInWinOrder().Find(score => score.PlayerId == player.CampaignPlayerInfoID) is { } final
+            ? final.GetTotalVPs()
+            : player.VP;
 }

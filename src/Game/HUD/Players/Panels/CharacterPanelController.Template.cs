@@ -18,8 +18,8 @@ public sealed partial class CharacterPanelController
         treasureButton = cardButton("TreasureAdvancement", () => openOrClosePlayersCards<TreasureAdvancementCard>(chooseTreasurHintKey));
         CharacterButton = CharacterAnimation.Figure.Add(new Button());
         CharacterAnimation.OnCharacterShowed += onCharacterShowed;
-        ConfirmBigTurnButton.Width(ConfirmWidth).With(bigTurnConfirmButtonEffects.Hidden()).OnClick(confirm);
-        MaximizeWindowButton.Width(ConfirmWidth).Hidden().OnClick(() => OnMaximizeWindowButtonClicked?.Invoke(this));
+        ConfirmBigTurnButton.With(bigTurnConfirmButtonEffects.Hidden()).OnClick(confirm);
+        MaximizeWindowButton.Hidden().OnClick(() => OnMaximizeWindowButtonClicked?.Invoke(this));
         MaximizeWindowButton.Animated().GroupAlpha = 0;
         view.With(
             CharacterAnimation.Anchor(Align.BottomRight, 0, Theme.BarHeight),
@@ -28,11 +28,11 @@ public sealed partial class CharacterPanelController
             Kit.Canvas(BubbleOrder, SpeechBubble.Anchor(Align.BottomRight, -252, 112)).Fill(),
             Kit.Row(
                 BackButton.OnClick(() => OnBackButtonClicked?.Invoke(this)),
-                Kit.Stack(
+                Kit.Stack(sameWidth(
                     ConfirmBigTurnButton,
-                    ConfirmSmallTurnButton.Width(ConfirmWidth).Hidden().OnClick(confirm),
-                    skipReplayButton.Width(ConfirmWidth).Hidden().OnClick(() => viewControllerManager?.GameplayController?.SkipReplay()),
-                    MaximizeWindowButton)).Gap(12).Anchor(Align.BottomRight, -Theme.GapWide, Theme.GapSmall));
+                    ConfirmSmallTurnButton.Hidden().OnClick(confirm),
+                    skipReplayButton.Hidden().OnClick(() => viewControllerManager?.GameplayController?.SkipReplay()),
+                    MaximizeWindowButton))).Gap(12).Anchor(Align.BottomRight, -Theme.GapWide, Theme.GapSmall));
 
         void confirm() => OnConfirmBigTurnButtonClicked?.Invoke(this);
     }
@@ -46,6 +46,16 @@ public sealed partial class CharacterPanelController
     public ButtonWithCustomInteractability MaximizeWindowButton { get; } = Kit.SecondaryButton("LKey_Back To Choice");
 
     public static CharacterPanelController Create() => new();
+
+    /// <summary>
+    /// The buttons take turns in one place beside Undo. They share the width of the longest caption, so that each is written as large
+    /// as Undo and Undo stays where it is whichever of them shows.
+    /// </summary>
+    private static Button[] sameWidth(params Button[] buttons)
+    {
+        var width = MathF.Max(ConfirmWidth, buttons.Max(button => button.Node.PreferredSize.X));
+        return Array.ConvertAll(buttons, button => button.Width(width));
+    }
 
     private static Button cardButton(string kind, Action action) =>
         Kit.IconButton($"ic_card_{kind}Card", ButtonStyle.Secondary, Theme.IconLarge).OnClick(action).Hidden()

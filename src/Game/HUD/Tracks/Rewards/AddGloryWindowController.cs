@@ -47,7 +47,7 @@ public sealed partial class AddGloryWindowController : CategoryWindowController<
         var row = CurrentSelected;
         resetButton.CustomInteractable = CanRemoveAnyStar();
         addButton.CustomInteractable = CanAddAnyGlory() && IsSelectionOpen && row?.CanAddAnotherGlory() == true;
-        remainingDescriptionText.Text = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_RemainingGlory", Remaining, Added);
+        remainingDescriptionText.Text = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_RemainingGlory", Remaining);
         totalGloryText.Text = $"{Added + PointsHeld}";
         descriptionTitle.Text = LanguageManager.GetLocalized(row?.TitleKey ?? "LKey_Glory");
         descriptionText.Text = row is null or { Type: GloryType.Extra }

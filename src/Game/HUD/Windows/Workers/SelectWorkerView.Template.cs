@@ -4,6 +4,7 @@ public sealed partial class SelectWorkerView
 {
     private readonly SelectWorkerScrollRect scrollRect;
     private readonly ScrollArrowsView scrollArrows;
+    private readonly Node tray;
 
     public SelectWorkerView()
     {
@@ -23,9 +24,9 @@ public sealed partial class SelectWorkerView
         var hover = new HoverEvents();
         hover.Entered += _ => IsPointerIn = true;
         hover.Exited += _ => onPointerLeft();
-        buildOverlay(Kit.Panel(Kit.Row(scrollRect, RetrieveAllButton)).Named("Tray")
+        buildOverlay(tray = Kit.Panel(Kit.Row(scrollRect, RetrieveAllButton)).Named("Tray")
             .Pad(new Edges(Theme.Gap, Theme.Gap, Theme.GapWide, Theme.GapSmall))
-            .Having(hover).Anchor(Align.Bottom, 0, Theme.BarHeight + Theme.GapWide));
+            .Having(hover).Anchor(Align.Bottom, 0, Theme.BarHeight + Theme.GapWide).Node);
     }
 
     // The arrows lie over the slots, so each sits on a disc of its own to be read.

@@ -37,6 +37,18 @@ public sealed partial class SelectWorkerView : ChooseSlotView
 
     public void SelectWorker(WorkerType type) => select(GetWorkerSlot(type));
 
+    /// <summary>Where the tray stands on the screen once it has opened, also while it still scales in.</summary>
+    public Rect OpenedScreenRect
+    {
+        get
+        {
+            tray.RebuildLayout();
+            var (rect, scale) = (tray.ScreenRect, Vector2.Max(tray.Scale, new(0.01f)));
+            var pivot = rect.Min + (tray.Pivot * rect.Size);
+            return new(pivot - (tray.Pivot * rect.Size / scale), rect.Size / scale);
+        }
+    }
+
     public WorkerSlotView? GetWorkerSlot(WorkerType type) => workerSlots.Find(slot => slot.WorkerType == type);
 
     /// <summary>Where the slot stood in the open tray, which may be hidden by now.</summary>

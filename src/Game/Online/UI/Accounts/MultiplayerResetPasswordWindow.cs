@@ -5,7 +5,7 @@ namespace Orvane.OnlineMultiplayer;
 /// <summary>Asks for the mail with which a forgotten password is replaced.</summary>
 public sealed class MultiplayerResetPasswordWindow : MultiplayerWindowTemplate
 {
-    private readonly VezuInputField emailInput = Field("Email");
+    private readonly VezuInputField emailInput = Field("Email", Protocol.Limits.EmailLength);
 
     public MultiplayerResetPasswordWindow()
     {

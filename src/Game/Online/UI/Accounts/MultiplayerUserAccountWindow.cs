@@ -6,7 +6,7 @@ namespace Orvane.OnlineMultiplayer;
 public sealed class MultiplayerUserAccountWindow : MultiplayerWindowTemplate
 {
     private readonly Label usernameLabel = NameLabel(TextStyle.Body), emailLabel = NameLabel(TextStyle.Body);
-    private readonly VezuInputField displayNameInput = Field("Display Name");
+    private readonly VezuInputField displayNameInput = Field("Display Name", Protocol.Limits.DisplayNameLength);
     private readonly Node alert = Kit.Warning("LKey_Email Needed");
     private readonly SceneObject usernameAndMailContainer, resetPasswordButton, setupAccountButton, signInWithSocialButton;
     private readonly ToggleWithCustomInteractability emailNotificationToggle, pushNotificationToggle, informAboutNewsToggle;

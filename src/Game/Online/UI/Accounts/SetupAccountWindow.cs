@@ -5,8 +5,9 @@ namespace Orvane.OnlineMultiplayer;
 /// <summary>Adds a username, an e-mail address and a password to an account that came from the social login.</summary>
 public sealed class SetupAccountWindow : MultiplayerWindowTemplate
 {
-    private readonly VezuInputField emailInput = Field("Email"), usernameInput = Field("Username");
-    private readonly VezuInputField passwordInput = Field("Password", isPassword: true);
+    private readonly VezuInputField emailInput = Field("Email", Protocol.Limits.EmailLength),
+        usernameInput = Field("Username", Protocol.Limits.UsernameLength);
+    private readonly VezuInputField passwordInput = Field("Password", Protocol.Limits.PasswordLength, isPassword: true);
 
     public SetupAccountWindow()
     {

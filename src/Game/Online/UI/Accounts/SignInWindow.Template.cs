@@ -21,8 +21,8 @@ public partial class SignInWindow
 
     protected SignInWindow(MainMenuWindowTemplate lobby) => (lobbyWindow, confirmationByEnterOn) = (lobby, false);
 
-    protected VezuInputField mailOrUsernameInputField { get; } = Field("Email");
-    protected VezuInputField passwordInputField { get; } = Field("Password", isPassword: true);
+    protected VezuInputField mailOrUsernameInputField { get; } = Field("Email", Protocol.Limits.EmailLength);
+    protected VezuInputField passwordInputField { get; } = Field("Password", Protocol.Limits.PasswordLength, isPassword: true);
     protected Toggle autoLogInToggle { get; } = Kit.Toggle("LKey_Stay Signed In").Named("Stay Signed In");
     protected Toggle agreeToPrivacyPolicyToggle { get; } = Kit.Toggle("LKey_Accept Privacy Policy").Named("Privacy");
 

@@ -5,7 +5,8 @@ namespace Orvane.OnlineMultiplayer;
 /// <summary>Registers a new account, which is then signed in. The inherited name field takes the e-mail address.</summary>
 public sealed class SignUpWindow : SignInWindow
 {
-    private readonly VezuInputField usernameInput = Field("Username"), displayNameInput = Field("Display Name");
+    private readonly VezuInputField usernameInput = Field("Username", Protocol.Limits.UsernameLength),
+        displayNameInput = Field("Display Name", Protocol.Limits.DisplayNameLength);
     private readonly Toggle informAboutNewsToggle = Kit.Toggle("LKey_News By Email");
 
     public SignUpWindow(MainMenuWindowTemplate lobby) : base(lobby)
