@@ -4,6 +4,7 @@ using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Shell;
+using Orvane.Simulation;
 using Orvane.Tool;
 using static Orvane.Logic.SimpleEAROrActionType;
 using static Orvane.Tool.GameScreen;
@@ -132,6 +133,26 @@ public sealed class EndOfGameTests : StateTest
         Player.PlayUntil(() => Step is not DistributeGloryPointsEAR);
     }
 
+    // A single game shows its score first, and F leads on from it; a campaign's game taken up again here shows the pop-up at once.
+    [Theory]
+    [InlineData(GameModeType.SingleGame)]
+    [InlineData(GameModeType.Campaign)]
+    public void At_a_finished_game_F_leads_from_the_score_to_the_ways_out_and_confirm_is_dim_beneath_them(GameModeType mode)
+    {
+        var driver = new RandomDriver(mode == GameModeType.SingleGame ? SampleGames.SingleGame(2, seed: 1) : SampleGames.Campaign(2, seed: 1), 1);
+        Assert.True(driver.PlayUntilExpected(TriggerEndGame));
+        Open(driver.Campaign);
+        if (mode == GameModeType.SingleGame)
+        {
+            Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
+            Assert.True(Character.ConfirmBigTurnButton.CustomInteractable);
+            Keys(Key.Down, Key.F);
+        }
+
+        Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
+        Assert.False(Character.ConfirmBigTurnButton.CustomInteractable);
+    }
+
     [Fact]
     public void Leaving_a_finished_game_for_the_menu_saves_the_next_game_ready_to_play()
     {
@@ -182,4 +203,12 @@ public sealed class EndOfGameTests : StateTest
 
         Assert.False(SceneLoader.Instance.IsInGameplayScene());
     }
+
+    // The first key only wakes the keys' selection, as it does for a player.
+    private void Keys(params Key[] keys) => Array.ForEach(keys, key =>
+    {
+        Host.Press(key);
+        Host.Run(0.5f);
+        Screen.Settle();
+    });
 }

@@ -79,6 +79,10 @@ public sealed class EndGameState : GameplayControllerState
         return true;
     }
 
+    // The pop-up that ends the game has its own ways on; beneath it the confirmation would lead nowhere.
+    public override ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() =>
+        popup.State == ViewState.OPENED ? ConfirmButtonInteractable.FALSE : base.ShouldConfirmButtonBeInteractable();
+
     public override bool ShouldBackButtonBeInteractable() =>
         popup.State != ViewState.OPENED && (glory.State == ViewState.OPENED || base.ShouldBackButtonBeInteractable());
 
