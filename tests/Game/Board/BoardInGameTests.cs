@@ -53,7 +53,10 @@ public sealed class BoardInGameTests : GameScreenTest
         (Engine.Renderer.Bands, Engine.Renderer.BandsFrom) = (4, 0);
         try
         {
-            for (var step = 0; step < 16; step++)
+            // The ground first shown is drawn scaled, and then copied at its size on screen, one piece a frame, each a large part of the
+            // screen: those frames are compared, but not counted, for how many of them draw more than a quarter depends on where the view
+            // stands.
+            for (var step = -Views.BoardView.Node.GetAllInChildren<GroundSprite>().Count; step < 16; step++)
             {
                 DrawFrame(step);
             }
@@ -64,7 +67,7 @@ public sealed class BoardInGameTests : GameScreenTest
         }
 
         // The villagers and the buildings move in every frame, and little else does.
-        Assert.InRange(inParts, 8, 11);
+        Assert.Equal(12, inParts);
 
         void DrawFrame(int step)
         {
@@ -86,7 +89,7 @@ public sealed class BoardInGameTests : GameScreenTest
                 Character.SpeechBubble.SetText("Twelve frames, each drawn twice.");
             }
 
-            walker.Position += new System.Numerics.Vector2(0.45f, 0.15f);
+            walker.Position += step >= 0 ? new System.Numerics.Vector2(0.45f, 0.15f) : default;
             Host.Step();
             kept.DrawScreen(frame);
             using var whole = Host.Capture();
@@ -94,7 +97,7 @@ public sealed class BoardInGameTests : GameScreenTest
             using var expected = whole.Snapshot();
             Assert.True(step == 13 || drawn.PeekPixels().GetPixelSpan().SequenceEqual(expected.PeekPixels().GetPixelSpan()),
                 $"Frame {step} differs.");
-            inParts += step < 12 && frame.PixelsDrawn < Engine.Screen.Width * Engine.Screen.Height / 4 ? 1 : 0;
+            inParts += step is >= 0 and < 12 && frame.PixelsDrawn < Engine.Screen.Width * Engine.Screen.Height / 4 ? 1 : 0;
         }
     }
 
