@@ -11,7 +11,8 @@ public sealed class GlobalChatTests : HostedTest
     {
         var (chat, refreshed) = (new GlobalChatClient(Scenes.Add(new Canvas()), "user 0", () => true), 0);
         chat.OnGlobalChatHistoryProcessed += () => refreshed++;
-        static ChatLine line(int time) => new($"name {time % 7}", $"text {time}", $"user {time % 7}", time);
+        // The first sender said nothing since, so only the oldest message, long dropped, names them.
+        static ChatLine line(int time) => new($"name {time % 7}", $"text {time}", time == 1 ? "user first" : $"user {time % 7}", time);
 
         chat.OnGetGlobalChatHistoryFromBackendServer([.. Enumerable.Range(1, 150).Select(line)]);
         host.RunUntil(() => refreshed == 1);
@@ -20,6 +21,7 @@ public sealed class GlobalChatTests : HostedTest
 
         Assert.Equal(
             Enumerable.Range(53, 100).Select(time => $"text {time}"), chat.GetGlobalChatHisotry().Select(message => message.Message));
-        Assert.Equal(7, chat.GetUsersOnChat().Count);
+        Assert.Contains("user first", chat.GetUsersOnChat());
+        Assert.Equal(8, chat.GetUsersOnChat().Count);
     }
 }
