@@ -10,6 +10,7 @@ public static class MenuScene
         var navigator = camera.Node.Add(new MainMenuNavigator());
         var (sender, language, seats) = (new LogsSender(), new SelectLanguageWindow(), new PlayersSettings());
         var (settings, advanced, promotions) = (new SettingsWindow(language), new SingleGameAdvancedSettings(), new PromotionWindow());
+        var publisher = new PublisherWindow();
         MainMenuWindowTemplate[] setUp =
         [
             navigator.localCampaingGamesWindow = navigator.localSingleGamesWindow = new LoadGameWindow(),
@@ -27,7 +28,8 @@ public static class MenuScene
             language,
             navigator.helpWindow = new RulebookWindow(),
             navigator.feedbackWindow = new FeedbackWindow(sender),
-            navigator.creditsWindow = new CreditsWindow(),
+            navigator.creditsWindow = new CreditsWindow(publisher),
+            publisher,
             promotions,
             .. OnlineMenu.Create(navigator, advanced),
         ]);

@@ -5,6 +5,7 @@ using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
+using Orvane.Query;
 using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Tool;
@@ -128,7 +129,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
             if (game.RoundNumber >= 2 && IsTurnStart(game) && game.CurrentPlayerInTurn.CampaignPlayerInfoID == seat
                 && RoomPlay.NextBatch(room, new(seat, false, []), random, until: PlacedAWorker) is { } placed
-                && PlacedAWorker(Played(placed)))
+                && PlacedAWorker(Played(placed).CurrentGame) && IsLitForTheGuest(placed))
             {
                 handedInRound = game.RoundNumber;
                 if (plannerFails)
@@ -148,16 +149,22 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
                 Answer(guest);
             }
 
-            GameModel Played(PlayerTurnInfo turn)
+            CampaignModel Played(PlayerTurnInfo turn, int skipped = 0)
             {
-                var copy = room.GetCopy().CurrentGame;
-                foreach (var move in turn.Moves)
+                var copy = room.GetCopy();
+                foreach (var move in turn.Moves.SkipLast(skipped))
                 {
-                    copy.MakeMove(move.Action!, out _);
+                    copy.CurrentGame.MakeMove(move.Action!, out _);
                 }
 
                 return copy;
             }
+
+            // A guest's table lights only the buildings that the guest can pay for. A worker placed elsewhere would leave a turn that
+            // nobody can finish: the placement is in the room for good, and the computer that takes the seat cannot take it back.
+            bool IsLitForTheGuest(PlayerTurnInfo turn) => Played(turn, skipped: 1) is var before
+                && before.CurrentGame.GetFirstExpectedAction() is { } step
+                && new GameplayHelper(before).CanPlayerProceedAction(step, turn.Moves[^1].Action) == ActionStatus.OK;
         }
 
         App.FrameEnded += PlayGuest;

@@ -3,8 +3,10 @@ using Orvane.Engine;
 using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
+using Orvane.Services;
 using Orvane.Simulation;
 using Orvane.Tool;
+using Orvane.UI;
 using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
@@ -53,5 +55,47 @@ public sealed class WatchedGameTests : GameScreenTest
         Screen.RunUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
         Screen.Settle();
         Assert.Equal(placed, Views.CameraMain.Node.WorldPosition);
+    }
+
+    /// <summary>
+    /// A computer's crate that comes in two parts, as another player's does when they read its cards: the first card, and the rest
+    /// only once the test lets the planner go on. Meanwhile the watcher has the board, a word of who is opening it, and the bar.
+    /// A replay of the crate can then be skipped while the crate is on the screen.
+    /// </summary>
+    [Fact]
+    public void Another_players_crate_read_at_length_leaves_the_board_and_the_bars_to_the_watcher_and_its_replay_can_be_skipped()
+    {
+        var rest = new ManualResetEventSlim();
+        var (screen, opener) = GameplayGallery.AtHeldCrate(Host, rest);
+        Host.Run(10);
+
+        var pause = Views.UpperPanelController.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Pause");
+        var name = Game.GetPlayerWithId(opener)!.CampaignPlayer.Name;
+        Assert.Equal(ViewState.CLOSED, Views.Require<OpenCrateContainerWindow>().State);
+        Assert.Equal((true, $"{name} is opening a crate."), (Character.SpeechBubble.IsVisible, Character.SpeechBubble.Text));
+        Assert.True(HeadlessHost.CanReach(pause));
+
+        rest.Set();
+        var cards = Views.Require<OpenCrateWindowController>();
+        Host.RunUntil(() => cards.State == ViewState.OPENED, seconds: 30);
+        Assert.True(HeadlessHost.CanReach(pause));
+        screen.Settle();
+        Assert.False(Character.SpeechBubble.Text == $"{name} is opening a crate." && Character.SpeechBubble.IsVisible);
+
+        Controller.PlayReplay();
+        var skip = Character.Node.GetAllInChildren<Label>().First(label => label.Text == LanguageManager.GetLocalized("LKey_Skip Replay"))
+            .Node.GetInParents<Button>()!;
+        screen.RunUntil(() => Views.OpernCrateAnimation.IsLive && Views.OpernCrateAnimation.Node.Require<CanvasGroup>().Alpha > 0.9f);
+        // The replay goes back to the start of the game, where the watcher was offered a tour.
+        if (PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile)
+        {
+            Host.Click(PopUpWindowWithMessage.Instance.CancelButton!);
+            Host.Run(0.6f);
+        }
+
+        Assert.True(Views.OpernCrateAnimation.IsLive);
+
+        Host.Click(skip);
+        Host.RunUntil(() => !Controller.ProceedingReplay, seconds: 10);
     }
 }

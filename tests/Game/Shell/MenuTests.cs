@@ -447,6 +447,22 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal((1, PickerState.Snaped), (picker.CurrentElementID, picker.State));
     }
 
+    [Theory]
+    [InlineData("Publisher")]
+    [InlineData("LKey_About Publisher")]
+    public void EitherPublisherButtonOfTheCreditsOpensThePublisherAndBackLeadsToTheCredits(string button)
+    {
+        OpenMenu("LKey_Credits", button);
+        var navigator = Visible<MainMenuNavigator>();
+        Assert.IsType<PublisherWindow>(navigator.currentlyOpenedWindow);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.StartsWith("The Gildmoor project publishes", StringComparison.Ordinal));
+
+        Click("LKey_Back");
+        Assert.IsType<CreditsWindow>(navigator.currentlyOpenedWindow);
+        Click("LKey_Back");
+        Assert.True(navigator.IsMainMenuCurrentlyOpened());
+    }
+
     private (RulebookController Book, List<RulebookCategoryButton> Entries) OpenRulebook(string key)
     {
         OpenMenu("LKey_Rulebook", key);

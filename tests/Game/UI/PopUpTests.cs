@@ -1,4 +1,5 @@
 using Orvane.Engine;
+using Orvane.Services;
 using Orvane.Shell;
 using Orvane.UI;
 using static Orvane.UI.PopUpWindowWithMessage;
@@ -9,27 +10,34 @@ public sealed class PopUpTests : WidgetFixture
 {
     [Theory]
     [MemberData(nameof(Devices))]
-    public void QueuedMessagesAreAnsweredInTurnEachInItsOwnLook(Device device)
+    public void QueuedMessagesAreAnsweredInTurnEachInItsOwnLookButTheShortFormKeepsTheLastColour(Device device)
     {
         var box = Instance;
-        (float, ButtonStyle, string) look() =>
-            (box.Node.Require<WindowFrame>().Node.Width, box.ConfirmButton!.Skin().Style, box.MessageLabel!.Text);
+        (float, Color, string) look() =>
+            (box.Node.Require<WindowFrame>().Node.Width, box.ConfirmButton!.Skin().Style.Face, box.MessageLabel!.Text);
         box.Show("First", yes => Events.Add($"first {yes}"), new Dictionary<string, object>
         {
             [WidthModeParamKey] = WidthMode.Wide,
-            [ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
+            [ConfirmButtonColorParamKey] = NegativeConfrimButtonColor,
         }, () => Events.Add("closed"));
-        box.Show("Second", "Title", yes => Events.Add($"second {yes}"));
-        Host.Run(0.5f);
-        Assert.Equal((930, ButtonStyle.Danger, "First"), look());
+        box.ShowAndLocalize(FeatureNotImplementedMessageLocalizationKey, onAnswer: yes => Events.Add($"second {yes}"));
+        box.Show("Third", yes => Events.Add($"third {yes}"));
 
-        Press(box.ConfirmButton, device);
+        (float, Color, string)[] looks =
+        [
+            (930, Color.Rgb(0xB73030), "First"),
+            (690, Color.Rgb(0xB73030), LanguageManager.GetLocalized(FeatureNotImplementedMessageLocalizationKey)),
+            (690, Color.Rgb(0x6884B6), "Third"),
+        ];
+        foreach (var (expected, answer) in looks.Zip([box.ConfirmButton, box.CancelButton, box.ConfirmButton]))
+        {
+            Host.Run(1);
+            Assert.Equal(expected, look());
+            Press(answer, device);
+        }
+
         Host.Run(1);
-        Assert.Equal((690, ButtonStyle.Primary, "Second"), look());
-        Press(box.CancelButton, device);
-        Host.Run(0.5f);
-
-        Assert.Equal(["first True", "closed", "second False"], Events);
+        Assert.Equal(["first True", "closed", "second False", "third True"], Events);
         Assert.False(box.IsVisbile);
     }
 

@@ -15,6 +15,7 @@ internal sealed class ComputerPlayersSuite : IBenchSuite
 {
     private const PlayerType Hard = PlayerType.AIHard, Medium = PlayerType.AIMedium, Easy = PlayerType.AIEasy;
     private const int Seeds = 5;
+    private const string FailuresFigure = "Campaigns that failed before the end";
 
     private static readonly PlayerType[] Strengths = [Hard, Medium, Easy];
     private static readonly int[] TableSizes = [6, 3, 2];
@@ -22,17 +23,38 @@ internal sealed class ComputerPlayersSuite : IBenchSuite
 
     public string Name => "ai";
 
+    /// <summary>
+    /// Every run saves into a folder of its own, so that runs at the same time never write over each other's saves. The folder goes
+    /// when every campaign ended, and is kept for the saves of the campaigns that failed.
+    /// </summary>
     public IEnumerable<Figure> Measure()
+    {
+        var folder = Directory.CreateTempSubdirectory("gildmoor-bench-").FullName;
+        var failed = true;
+        try
+        {
+            List<Figure> figures = [.. Measure(folder)];
+            failed = figures.Single(figure => figure.Name == FailuresFigure).Value > 0;
+            return figures;
+        }
+        finally
+        {
+            if (failed) Console.Error.WriteLine($"The saves of the campaigns that failed are kept in {folder}");
+            else Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static IEnumerable<Figure> Measure(string folder)
     {
         var games = TableSizes.SelectMany(Seatings).SelectMany(_ => Enumerable.Range(1, Seeds), (seats, seed) => (seats, seed)).ToList();
         var outcomes = new CampaignModel?[games.Count];
 
         // The first is played alone, so that its turns and memory are measured without the load of the others.
         var times = Strengths.ToDictionary(strength => strength, _ => new List<double>());
-        outcomes[0] = Play(games, 0, times);
+        outcomes[0] = Play(games, 0, folder, times);
         var peakMemory = Process.GetCurrentProcess().PeakWorkingSet64 / 1e6;
         Parallel.ForEach(Partitioner.Create(Enumerable.Range(1, games.Count - 1), EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = AtATime }, index => outcomes[index] = Play(games, index));
+            new ParallelOptions { MaxDegreeOfParallelism = AtATime }, index => outcomes[index] = Play(games, index, folder));
         var played = outcomes.OfType<CampaignModel>().ToList();
 
         foreach (var (strength, turns) in times)
@@ -56,7 +78,7 @@ internal sealed class ComputerPlayersSuite : IBenchSuite
             }
         }
 
-        yield return new("Campaigns that failed before the end", games.Count - played.Count, "campaigns", 0);
+        yield return new(FailuresFigure, games.Count - played.Count, "campaigns", 0);
         yield return new("Peak memory", peakMemory, "MB", 300);
         yield return new("Allocated by adding to and paying from the ledger", LedgerAllocations(), "bytes", 0);
     }
@@ -64,12 +86,12 @@ internal sealed class ComputerPlayersSuite : IBenchSuite
     private static string Title(PlayerType strength) => strength.ToString()[2..];
 
     /// <summary>The campaign played to its end, or null when it failed on the way, which is told and counted.</summary>
-    private static CampaignModel? Play(List<(PlayerType[] Seats, int Seed)> games, int index,
+    private static CampaignModel? Play(List<(PlayerType[] Seats, int Seed)> games, int index, string folder,
         Dictionary<PlayerType, List<double>>? times = null)
     {
         var (seats, seed) = games[index];
         var campaign = SoakCampaigns.startCampaignModel(seed, seats);
-        var runner = new SoakRunner(campaign, index, new SoakOptions(Path.Combine(Path.GetTempPath(), "gildmoor-bench")).WithoutChecks());
+        var runner = new SoakRunner(campaign, index, new SoakOptions(folder).WithoutChecks());
         if (times is not null) runner.OnTurnPlanned += (strength, time) => times[strength].Add(time.TotalMilliseconds);
         var failure = runner.playAIvsAI();
 

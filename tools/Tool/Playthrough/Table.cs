@@ -26,8 +26,11 @@ internal static class Table
     public static int MovesMade => Campaign.CurrentGame.TimelineModel.GetDoneActionsCount(inDoneActionsSetOnly: false);
     public static List<BoardScene.BuildingSlotContentView> LitSlots => Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available);
     /// <summary>Online, whether the next step is another player's, so that this one can only wait.
-    /// A window that shows another's move is for this one to pass on. The master plays the computers.</summary>
-    public static bool IsOthersMove => IsShown && !IsLoading && Campaign.GameNetworkMode == GameNetworkMode.Online && PopUp == null && Window == null
+    /// A window that shows another's move is for this one to pass on, unless it offers nothing to press, as a crate that another
+    /// player opens does while it is shown. The master plays the computers.</summary>
+    public static bool IsOthersMove => IsShown && !IsLoading && Campaign.GameNetworkMode == GameNetworkMode.Online && PopUp == null
+        && (Front is not { } front || !front.Node.GetAllInChildren<Control>().Any(control => control.Node.Name != "Backdrop"
+            && IsOffered(control)))
         && !Live.Helper.CanLocalPlayerMakeItsMovesNow()
         && !(Live.Helper.CanAnyAIMakeItsMovesNow(out _) && MultiplayerHelper.Instance.IsLocalPlayerTemporaryOrNormalMasterClient());
 
@@ -50,6 +53,7 @@ internal static class Table
 
     /// <summary>Whether a control looks as if pressing it would do something.</summary>
     public static bool IsOffered(Control control) => control.AcceptsInput && ScreenAudit.IsShown(control)
+        && control.Node.GetInParents<OpenCrateAnimation>() is not { AwaitsTap: false }
         && control is not ButtonWithCustomInteractability { CustomInteractable: false }
         && control.Node.Get<ControlSkin>()?.Dimmed != true;
 }

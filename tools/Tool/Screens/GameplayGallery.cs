@@ -37,6 +37,11 @@ internal sealed class GameplayGallery : IGallery
             host.Click(Views.OpernCrateAnimation.backgroundButton);
             host.Run(8);
         }),
+        new("gameplay-watched-crate", host =>
+        {
+            AtHeldCrate(host, new());
+            host.Run(6);
+        }),
         new("gameplay-window", host =>
         {
             var screen = Open(host);
@@ -52,9 +57,45 @@ internal sealed class GameplayGallery : IGallery
             && game.GetPlayerWithId(step.OwnerPlayerID)?.PlayerType == PlayerType.Human
             && game.TimelineModel.ExpectedActionsSets.Sum(set => set.Moves.Count) >= 16)).Campaign;
 
-    internal static CampaignModel AtCrate() => Enumerable.Range(1, 40).Select(seed => StoryGallery.Drive(SampleGames.Campaign(4, seed)))
+    /// <param name="wanted">Which crates will do, by all of their cards.</param>
+    internal static CampaignModel AtCrate(Func<List<BaseCard>, bool>? wanted = null) =>
+        Enumerable.Range(1, 40).Select(seed => StoryGallery.Drive(SampleGames.Campaign(4, seed)))
         .First(driver => driver.PlayUntil(game => game.GetFirstExpectedAction() is GetCardFromCampaignChestEAR step
-            && step.HasSource(OtherSourceResultType.Crate))).Campaign;
+            && step.HasSource(OtherSourceResultType.Crate)
+            && (wanted == null || wanted(Live.Helper.GetCardsThatPlayerGetsFromChest(includeDone: true))))).Campaign;
+
+    /// <summary>
+    /// The screen where a computer takes the first card of a crate of three or more, watched by the one human, and plans the rest
+    /// only once <paramref name="rest"/> is set: as a table waits for another player who reads the cards at length.
+    /// </summary>
+    internal static (GameScreen Screen, int Opener) AtHeldCrate(HeadlessHost host, ManualResetEventSlim rest)
+    {
+        var campaign = AtCrate(cards => cards.Count > 2);
+        var game = campaign.CurrentGame;
+        var opener = game.GetFirstExpectedAction()!.OwnerPlayerID;
+        var seats = game.Players.Select(player => player.CampaignPlayerInfoID).ToList();
+        var watcher = seats.First(seat => seat != opener);
+        foreach (var seat in seats.Where(seat => seat != watcher))
+        {
+            game.MakeMove(new ConvertPlayerTypeAction(seat, PlayerType.AIEasy), out _);
+        }
+
+        var screen = new GameScreen(host, campaign) { WaitsForPlanning = false };
+        var (planner, held) = (Scenes.Find<AIHelper>()!, false);
+        // The planning that the screen asked for on opening holds the planner until it ends.
+        planner.Planning?.Wait();
+        planner.DiscardPlanning();
+        planner.Planner = copy => (int seat, out ActionStatus status, int level) =>
+        {
+            held = true;
+            rest.Wait(TimeSpan.FromSeconds(60));
+            return new AI.AIAlgorithmer(copy).getMove(seat, out status, level);
+        };
+        Controller.onAIOrNotLocalPlayerHasMadeMove(planner, opener,
+            new() { Moves = [new(null, new SimpleAction(SimpleEAROrActionType.GetCardFromCampaignChest))] }, ActionStatus.OK);
+        host.RunUntil(() => held, seconds: 30);
+        return (screen, opener);
+    }
 
     private static GameScreen Open(HeadlessHost host, int players = 3)
     {

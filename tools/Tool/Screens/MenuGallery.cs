@@ -27,6 +27,7 @@ internal sealed class MenuGallery : IGallery
         Walk("seats", [.. ToFounders, "WoodCharter", "LKey_Confirm", "Charter"]),
         Walk("settings", "LKey_Settings"),
         Walk("credits", "LKey_Credits"),
+        Walk("publisher", "LKey_Credits", "Publisher"),
         Walk("rulebook", "LKey_Rulebook"),
         Walk("rulebook-screen", "LKey_Rulebook", "LKey_Category Screen Elements"),
         Walk("rulebook-section", "LKey_Rulebook", "LKey_Category Screen Elements", "LKey_Top Panel Sub", "LKey_Quota Screen Para"),

@@ -20,7 +20,7 @@ internal sealed class WidgetsGallery : IGallery
             [TitleParamKey] = "Delete this campaign",
             [SpriteIconNameParamKey] = "ic_alert",
             [ConfirmOptionLocalizationKeyParamKey] = PopUpWindow.DefaultDeleteLocalizationKey,
-            [ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
+            [ConfirmButtonColorParamKey] = NegativeConfrimButtonColor,
         })),
         Over("widgets-input", () =>
             InputPopUpWindow.Instance.Show(ContentType.Standard, "Name", null, "What shall it be called?", "Thistledown", "Your village")),

@@ -92,8 +92,11 @@ public sealed partial class GameplayController
         decideCurrentState();
     }
 
-    private bool shouldBackButtonBeInteractable() => CurrentState is not AIState && LocalStep?.OwnerPlayerID == LocalPlayerId
-        && ((gameplayHelper.CanUndoLastMakeMove(LocalPlayerId) && MayTakeBackLastMoveOf(LocalPlayerId)) || IsAtDeadEnd || CurrentState?.ShouldBackButtonBeInteractable() == true);
+    // A crate's cards are the player's once shown, and the crate is not put back half opened.
+    private bool shouldBackButtonBeInteractable() => CurrentState is not (AIState or OpenCrateState)
+        && LocalStep?.OwnerPlayerID == LocalPlayerId
+        && ((gameplayHelper.CanUndoLastMakeMove(LocalPlayerId) && MayTakeBackLastMoveOf(LocalPlayerId)) || IsAtDeadEnd
+            || CurrentState?.ShouldBackButtonBeInteractable() == true);
 
     private void onMaximizeWindowButtonClicked(CharacterPanelController characterPanelController)
     {

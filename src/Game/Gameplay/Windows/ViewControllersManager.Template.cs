@@ -40,10 +40,13 @@ public sealed partial class ViewControllersManager
         };
         GameplayController = new(this) { pauseMenuWindow = pauseMenu, menuWindowsGameplayNavigator = menus, vignette = vignette };
 
-        // A window's dimming covers all that lies behind it, so the panels follow the windows and stay in reach.
+        // A window's dimming covers all that lies behind it, so the panels follow the windows and stay in reach. A crate dims the
+        // players and the timeline too, but neither the bar with the pause button nor the character, with its hint and the skip of a
+        // replay.
         var hud = MainCanvasManager.Create(HudOrder, [
-            vignette, BoundsManager, .. windows, .. panels, HintController, ending, crateBackdrop,
-            OpernCrateAnimation, crateCards, BuildingTooltip.Create(), GameplayFocusManager.SwitchFocusArea]);
+            vignette, BoundsManager, .. windows, PlayersPanelController, TimelineController, crateBackdrop, OpernCrateAnimation,
+            crateCards, UpperPanelController, CharacterPanelController, HintController, ending, BuildingTooltip.Create(),
+            GameplayFocusManager.SwitchFocusArea]);
         (hud.uppertPanel, hud.bottomPanel, hud.leftPanel) = (BoundsManager.upperBound, BoundsManager.lowerBound, BoundsManager.leftBound);
         this.With(
             ViewConsts.Create().Do(consts => (consts.UpperPanel, consts.BottomPanel) = (hud.uppertPanel, hud.bottomPanel)),

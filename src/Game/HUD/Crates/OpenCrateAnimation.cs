@@ -22,12 +22,16 @@ public sealed class OpenCrateAnimation : Component
         var crate = Kit.Group(crateBottom, cardsContainer, crateFront).Size(780, 720).Anchor(Align.Center);
         backgroundButton = new Node("Crate").Fill().Add<Button>().OnClick(onBackgroundButtonClicked);
         backgroundButton.Selectable();
-        this.Fill().Having(new CanvasGroup { Alpha = 0 }, new NavigationScope()).With(backgroundButton, sparkles, crate, hint).Hidden();
+        this.Fill().Having(new CanvasGroup { Alpha = 0, BlocksPointer = false }, new NavigationScope())
+            .With(backgroundButton, sparkles, crate, hint).Hidden();
     }
 
     public event Action? OnAnimationCompleted;
 
     public Button backgroundButton { get; }
+
+    /// <summary>Whether the crate takes a tap now: only its owner's, once an anticipation.</summary>
+    public bool AwaitsTap => interactable;
 
     public static OpenCrateAnimation Create() => new();
 
@@ -45,11 +49,16 @@ public sealed class OpenCrateAnimation : Component
         layout.Animate(0.25f, () => layout.GroupAlpha = 0, () => Node.Active = false, delay: 0.3f);
     }
 
-    public void PlayAnticipationAnimation(IEnumerable<CardType> cardTypes)
+    /// <param name="awaitsTap">False where another player's crate is only shown: the screen around it is then left to the watcher.</param>
+    public void PlayAnticipationAnimation(IEnumerable<CardType> cardTypes, bool awaitsTap = true)
     {
         restart(animation: 0, loop: true);
-        (this.cardTypes, interactable) = ([.. cardTypes], true);
-        After(Wait.Seconds(secondsToShowHint), clickToContinueText.StartBlinking);
+        (this.cardTypes, interactable) = ([.. cardTypes], awaitsTap);
+        Node.Require<CanvasGroup>().BlocksPointer = awaitsTap;
+        if (awaitsTap)
+        {
+            After(Wait.Seconds(secondsToShowHint), clickToContinueText.StartBlinking);
+        }
     }
 
     public void PlayOpenAnimation()

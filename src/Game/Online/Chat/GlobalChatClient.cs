@@ -5,6 +5,7 @@ namespace Orvane.OnlineMultiplayer;
 /// <summary>The chat of all signed-in players. The server names each message's sender, times it and archives it.</summary>
 public sealed class GlobalChatClient
 {
+    /// <summary>The messages kept, the newest, and the length of the channel's history asked for.</summary>
     public const int MessagesCacheSizeLimit = 100;
 
     private readonly ChatClient client;
@@ -13,8 +14,10 @@ public sealed class GlobalChatClient
     private readonly string localUserId;
     private readonly List<ChatMessageInfo> globalChatHistory = [];
 
-    // The channel's history and the archive overlap. No two messages share a time, so equal lines are the same message.
+    // The channel's history and the archive overlap. No two messages share a time, so equal lines are the same message. Only lines
+    // as new as the kept messages are remembered; an older one is never kept again.
     private readonly HashSet<ChatLine> received = [];
+    private readonly List<string> usersOnChat = [];
     private bool globalChatSubscribed, archiveWanted;
 
     /// <param name="askForArchive">Asks the server for the archived messages; false while it cannot be asked.</param>
@@ -33,6 +36,7 @@ public sealed class GlobalChatClient
         client.Disconnect();
         filter.Cancel();
         received.Clear();
+        usersOnChat.Clear();
         globalChatHistory.Clear();
         globalChatSubscribed = archiveWanted = false;
     }
@@ -49,7 +53,7 @@ public sealed class GlobalChatClient
     /// <summary>Copies of the masked messages, oldest first.</summary>
     public List<ChatMessageInfo> GetGlobalChatHisotry() => globalChatHistory.ConvertAll(message => message.GetCopy());
 
-    public List<string> GetUsersOnChat() => [.. received.Select(line => line.UserId).Where(id => id != "").Distinct()];
+    public List<string> GetUsersOnChat() => [.. usersOnChat];
 
     public void OnGetGlobalChatHistoryFromBackendServer(ChatLine[] lines) => take(lines, _ => OnGlobalChatHistoryProcessed?.Invoke());
 
@@ -76,7 +80,9 @@ public sealed class GlobalChatClient
 
     private void take(ChatLine[] lines, Action<ChatMessageInfo[]> announce)
     {
-        List<ChatMessageInfo> batch = [.. lines.Where(received.Add).Select(line => new ChatMessageInfo
+        foreach (var id in lines.Select(line => line.UserId).Where(id => id != "" && !usersOnChat.Contains(id))) usersOnChat.Add(id);
+        var oldest = globalChatHistory.Count < MessagesCacheSizeLimit ? long.MinValue : globalChatHistory[0].Time;
+        List<ChatMessageInfo> batch = [.. lines.Where(line => line.Time >= oldest && received.Add(line)).Select(line => new ChatMessageInfo
         {
             SenderName = line.SenderName, Message = line.Text, UserID = line.UserId, Time = line.Time,
                 IsSenderLocal = line.UserId == localUserId,
@@ -87,7 +93,18 @@ public sealed class GlobalChatClient
         {
             globalChatHistory.AddRange(batch);
             globalChatHistory.Sort((first, second) => first.Time.CompareTo(second.Time));
-            announce([.. batch.Select(message => message.GetCopy())]);
+            keepNewest();
+            announce([.. batch.Where(globalChatHistory.Contains).Select(message => message.GetCopy())]);
         });
+    }
+
+    private void keepNewest()
+    {
+        var surplus = globalChatHistory.Count - MessagesCacheSizeLimit;
+        if (surplus <= 0) return;
+
+        globalChatHistory.RemoveRange(0, surplus);
+        var oldest = globalChatHistory[0].Time;
+        received.RemoveWhere(line => line.Time < oldest);
     }
 }

@@ -57,7 +57,7 @@ internal static class OnlineViews
         messageKey, confirmed => (confirmed ? onConfirmed : null)?.Invoke(), new Dictionary<string, object>
         {
             [PopUpWindowWithMessage.MessageAndTitleAlreadyLocalizedParamKey] = false,
-            [PopUpWindowWithMessage.ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
+            [PopUpWindowWithMessage.ConfirmButtonColorParamKey] = PopUpWindowWithMessage.NegativeConfrimButtonColor,
             [PopUpWindowWithMessage.ConfirmOptionLocalizationKeyParamKey] = confirmKey,
             [PopUpWindowWithMessage.TitleParamKey] = confirmKey,
         });

@@ -45,6 +45,11 @@ public sealed class MapSlot : Component
     }
 
     private void askToDelete() => PopUpWindowWithMessage.Instance.Show(
-        LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Delete Slot", NameOf(SavedBoard)), "",
-        confirmed => (confirmed ? OnDeleteRequested : null)?.Invoke(this), confirmKey: "LKey_Delete", switchButtons: true);
+        LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Delete Slot", NameOf(SavedBoard)),
+        confirmed => (confirmed ? OnDeleteRequested : null)?.Invoke(this), new Dictionary<string, object>
+        {
+            [PopUpWindowWithMessage.ConfirmOptionLocalizationKeyParamKey] = "LKey_Delete",
+            [PopUpWindowWithMessage.SwitchButtonsParamKey] = true,
+            [PopUpWindowWithMessage.ConfirmButtonColorParamKey] = PopUpWindowWithMessage.NegativeConfrimButtonColor,
+        });
 }

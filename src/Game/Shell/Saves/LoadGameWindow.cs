@@ -84,7 +84,7 @@ public sealed class LoadGameWindow : MainMenuWindowTemplate
         },
         new Dictionary<string, object>
         {
-            [ConfirmButtonStyleParamKey] = ButtonStyle.Danger,
+            [ConfirmButtonColorParamKey] = NegativeConfrimButtonColor,
             [ConfirmOptionLocalizationKeyParamKey] = PopUpWindow.DefaultDeleteLocalizationKey,
         });
 }

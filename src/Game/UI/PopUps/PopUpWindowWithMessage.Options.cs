@@ -11,8 +11,8 @@ public sealed partial class PopUpWindowWithMessage
 
     /// <summary>Takes an <see cref="Align"/>.</summary>
     public const string MessageAligmentParamKey = "MessageAligment";
-    /// <summary>Takes a <see cref="ButtonStyle"/>; the confirm button is the primary one unless told otherwise.</summary>
-    public const string ConfirmButtonStyleParamKey = "ConfirmButtonStyle";
+    /// <summary>Takes a <see cref="Color"/>; <see cref="DefaultConfrimButtonColor"/> unless told otherwise.</summary>
+    public const string ConfirmButtonColorParamKey = "ConfrimButtonColor";
     public const string CancelButtonAvailablePramKey = "CancelButtonAvailable";
     public const string WidthModeParamKey = "WithMode";
     public const string BackgroundVisibleParamKey = "BackgroundVisibleKey";
@@ -23,9 +23,16 @@ public sealed partial class PopUpWindowWithMessage
 
     public enum WidthMode { Regular, Wide }
 
+    public static Color DefaultConfrimButtonColor => Theme.MessageConfirm;
+    public static Color PositiveConfrimButtonColor => Theme.MessageConfirmPositive;
+
+    /// <summary>For an answer that cannot be taken back, such as deleting a village or leaving a room.</summary>
+    public static Color NegativeConfrimButtonColor => Theme.MessageConfirmNegative;
+
     public static int GetWidthForWidthMode(WidthMode mode) => mode == WidthMode.Wide ? WideModeWidth : RegularModeWidth;
 
-    // Every setting is written for every message, so that none inherits the look of the one before.
+    // Every setting is written for every message, so that none inherits the look of the one before; the short forms pass on the last
+    // confirm colour themselves.
     private void present(string message, Action<bool>? onAnswer, Dictionary<string, object> options, Action? onClose)
     {
         T option<T>(string key, T fallback) => options.GetValueOrDefault(key) is T value ? value : fallback;
@@ -43,7 +50,9 @@ public sealed partial class PopUpWindowWithMessage
         cancel.SetActive(asks).CaptionLabel().SetKey(option(CancelOptionLocalizationKeyParamKey, DefaultCancelLocalizationKey));
         cancel.Node.SiblingIndex = option(SwitchButtonsParamKey, false) ? int.MaxValue : 0;
         confirm.CaptionLabel().SetKey(option(ConfirmOptionLocalizationKeyParamKey, DefaultConfirmLocalizationKey));
-        confirm.Skin().Style = option(ConfirmButtonStyleParamKey, ButtonStyle.Primary);
+        var style = ButtonStyle.Raised(option(ConfirmButtonColorParamKey, DefaultConfrimButtonColor));
+        confirm.Skin().Style = style;
+        confirm.CaptionLabel().Tinted(style.Text);
         DefaultControl = asks ? cancel : confirm;
 
         OnCloseWindowWithConfirmOption += onAnswer;

@@ -12,6 +12,9 @@ public sealed partial class PopUpWindowWithMessage : PopUpWindow
 
     private readonly Queue<Action> waiting = [];
 
+    // What the latest full request chose, which the short forms keep: a notice that follows a question answers in the question's colour.
+    private Color confirmColor = DefaultConfrimButtonColor;
+
     public static PopUpWindowWithMessage Instance => instance.OrNull() ?? Templates.Create<PopUpWindowWithMessage>(TemplatePath);
 
     public static bool IsAnyInstanceLive => instance.Exists();
@@ -36,6 +39,7 @@ public sealed partial class PopUpWindowWithMessage : PopUpWindow
         null)
     {
         var chosen = new Dictionary<string, object>(options ?? new Dictionary<string, object>());
+        confirmColor = chosen.GetValueOrDefault(ConfirmButtonColorParamKey) is Color color ? color : DefaultConfrimButtonColor;
         waiting.Enqueue(() => present(message, onAnswer, chosen, onClose));
         showNext();
     }
@@ -50,6 +54,7 @@ public sealed partial class PopUpWindowWithMessage : PopUpWindow
             [CancelOptionLocalizationKeyParamKey] = cancelKey,
             [ConfirmOptionLocalizationKeyParamKey] = confirmKey,
             [SwitchButtonsParamKey] = switchButtons,
+            [ConfirmButtonColorParamKey] = confirmColor,
         }, onClose);
 
     public void ShowAndLocalize(

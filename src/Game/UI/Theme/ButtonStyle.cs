@@ -7,6 +7,9 @@ public sealed record ButtonStyle(Color Face, Color Text, Color Outline, float Ra
     public static readonly ButtonStyle Secondary = new(Theme.Inset, Theme.Ink, Theme.Ink, Lip: 5);
     public static readonly ButtonStyle Danger = new(Theme.Danger, Color.White, Theme.Ink, Lip: 5);
 
+    /// <summary>A raised button of any colour, its text in ink or white, whichever reads better.</summary>
+    public static ButtonStyle Raised(Color face) => Primary with { Face = face, Text = Theme.TextOn(face) };
+
     /// <summary>On the dark bars.</summary>
     public static readonly ButtonStyle Bar = new(Theme.BarRaised, Theme.Parchment, Theme.BarLine, Theme.CornerSmall);
     public static readonly ButtonStyle Round = Bar with { Radius = Box.Round };

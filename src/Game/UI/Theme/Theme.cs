@@ -47,6 +47,11 @@ public static class Theme
     public static readonly Color Road = Color.Rgb(0xE3D2A2);
     public static readonly Color Shade = Color.Rgb(0x101C1E).WithAlpha(0.6f);
 
+    /// <summary>The confirm button of a message box: for a plain answer, for a welcome one, and for one that cannot be taken back.</summary>
+    public static readonly Color MessageConfirm = Color.Rgb(0x6884B6);
+    public static readonly Color MessageConfirmPositive = Color.Rgb(0x3AA835);
+    public static readonly Color MessageConfirmNegative = Color.Rgb(0xB73030);
+
     /// <summary>Green and red dark enough for text on parchment.</summary>
     public static readonly Color GoodText = Color.Rgb(0x1D6B40);
     public static readonly Color BadText = Color.Rgb(0xA8321F);

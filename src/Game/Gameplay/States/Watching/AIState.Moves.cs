@@ -24,7 +24,7 @@ public sealed partial class AIState
 
         if (ear is GetCardFromCampaignChestEAR && ear.HasSource(OtherSourceResultType.Crate))
         {
-            yield return animateOpenCrateAIAction();
+            yield return animateOpenCrateAIAction(ear.OwnerPlayerID);
         }
         else if (!GlobalPrefs.AIFastForwardEnabled || parent.ProceedingReplay)
         {

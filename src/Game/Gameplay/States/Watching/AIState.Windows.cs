@@ -5,8 +5,11 @@ namespace Orvane.Gameplay;
 // The moves of other players that are shown in a window, which the local player reads and dismisses.
 public sealed partial class AIState
 {
-    /// <summary>A crate is emptied a card a move, and is shown once for them all.</summary>
-    private bool hasShownCrate;
+    /// <summary>A crate is emptied a card a move: it is seen opening at the first, and its cards are shown once for them all.</summary>
+    private bool hasOpenedCrate, hasShownCrate;
+
+    /// <summary>Whether the speech bubble says who is opening a crate.</summary>
+    private bool isTellingOfCrate;
 
     private IEnumerator? windowAnimationOf(ExpectedActionResult ear) => ear switch
     {
@@ -63,23 +66,33 @@ public sealed partial class AIState
         }
     }
 
-    private IEnumerator animateOpenCrateAIAction()
+    // The player who opens a crate may read its cards for long, and sends them as they are seen. Meanwhile the watcher sees the
+    // board, with a word of what is going on, and all of the cards once they are in.
+    private IEnumerator animateOpenCrateAIAction(int openerId)
     {
         var (container, cards, crate) =
             (window<OpenCrateContainerWindow>(), window<OpenCrateWindowController>(), viewControllersManager.OpernCrateAnimation);
         var (all, pending) =
             (gameplayHelper.GetCardsThatPlayerGetsFromChest(includeDone: true), gameplayHelper.GetCardsThatPlayerGetsFromChest());
-        if (container.State == ViewState.CLOSED && pending.Count > 0 && !hasShownCrate)
+        if (!hasOpenedCrate && pending.Count > 0 && !hasShownCrate)
         {
+            hasOpenedCrate = true;
             timelineController.Refresh();
             closeActiveWindowUnless(container);
             container.Open();
             crate.ShowOverlay();
-            crate.PlayAnticipationAnimation(all.Select(card => card.ToCardType()));
+            crate.PlayAnticipationAnimation(all.Select(card => card.ToCardType()), awaitsTap: false);
             yield return Wait.Seconds(1);
             crate.PlayOpenAnimation();
             yield return Wait.Seconds(1.5f);
             crate.HideOverlay();
+            container.Close();
+            if (game.GetPlayerWithId(openerId) is { } opener)
+            {
+                isTellingOfCrate = true;
+                hintController.ShowMessage(
+                    LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Opening Crate", opener.CampaignPlayer.Name));
+            }
         }
         else if (!hasShownCrate && all.Count > 0 && (pending.Count <= 1 || all.Count <= 2))
         {
@@ -95,16 +108,27 @@ public sealed partial class AIState
             container.Close();
             yield return null;
             crate.HideOverlay();
+            stopTellingOfCrate();
             setupViews();
         }
 
         hasShownCrate &= pending.Count > 0;
+        hasOpenedCrate &= pending.Count > 0;
     }
 
-    // The crate stays open between its moves while they are shown. The state that follows may be the player's own in the same
-    // crate, and it shows the crate only when it finds it closed.
+    private void stopTellingOfCrate()
+    {
+        if (isTellingOfCrate)
+        {
+            isTellingOfCrate = false;
+            hintController.HideSpeechBubble();
+        }
+    }
+
+    // The state that follows may be the player's own in the same crate, and it shows the crate only when it finds it closed.
     protected override void onExit()
     {
+        stopTellingOfCrate();
         viewControllersManager.OpernCrateAnimation.HideOverlay();
         window<OpenCrateWindowController>().Close();
         window<OpenCrateContainerWindow>().Close();
