@@ -153,6 +153,22 @@ public sealed class EndOfGameTests : StateTest
         Assert.False(Character.ConfirmBigTurnButton.CustomInteractable);
     }
 
+    // The pop-up's own buttons lead on; a lit confirm beside them would be pressed, by F too, and do nothing.
+    [Fact]
+    public void The_finished_game_pop_up_takes_no_confirm_also_when_it_is_come_back_to_from_the_scores()
+    {
+        OpenAt(step => step is SimpleEAR { Type: TriggerEndGame } && Campaign.CurrentGameIndex == 1);
+        var popup = Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
+        Assert.False(Character.ConfirmBigTurnButton.CustomInteractable);
+
+        Press("LKey_Show final scoring");
+        Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
+        Click(Character.MaximizeWindowButton);
+
+        Assert.Equal(popup, ScreenPlayer.Front);
+        Assert.False(Character.ConfirmBigTurnButton.CustomInteractable);
+    }
+
     [Fact]
     public void Leaving_a_finished_game_for_the_menu_saves_the_next_game_ready_to_play()
     {

@@ -1,6 +1,7 @@
 using Orvane.Engine;
 using Orvane.HUD;
 using Orvane.Services;
+using Orvane.Simulation;
 using static Orvane.Tool.GameScreen;
 using Orvane.Logic;
 using Orvane.Tool;
@@ -62,6 +63,24 @@ public sealed class KeyboardTurnTests : StateTest
         press();
         Screen.Settle();
         Assert.NotEqual(before, Position);
+    }
+
+    // After the last islands of the table, the game answers its own steps a while; a confirm left lit would only be refused.
+    [Fact]
+    public void TheConfirmGoesOutWhileTheGameAnswersItsOwnStepsAfterTheLastIslandsAreConfirmed()
+    {
+        Open(Enumerable.Range(1, 20).Select(seed => new RandomDriver(SampleGames.SingleGame(4, seed, playerType: PlayerType.AIEasy, humans: 1), seed))
+            .First(driver => driver.PlayUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: Kind.ConfirmSkyIslandsPlacement } step
+                && game.GetPlayerWithId(step.OwnerPlayerID)?.PlayerType == PlayerType.Human
+                && game.GetCurrentMoveSetInfo()!.Moves.All(move => move.IsDone || move.OwnerId == step.OwnerPlayerID))).Campaign);
+        Keys(Key.Down);
+        Assert.True(Character.ConfirmBigTurnButton.CustomInteractable);
+
+        Host.Press(Key.F);
+        Host.Step(3);
+
+        Assert.Equal(LogicConsts.ControllerId, Live.Game!.GetFirstExpectedAction()?.OwnerPlayerID);
+        Assert.False(Character.ConfirmBigTurnButton.CustomInteractable);
     }
 
     private void Keys(params Key[] keys) => Array.ForEach(keys, key =>

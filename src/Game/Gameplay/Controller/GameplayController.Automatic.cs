@@ -53,6 +53,9 @@ public sealed partial class GameplayController
         }
 
         automaticMove = StartRoutine(proceedActionAutomaticly(ear));
+
+        // The state that asked for the player's last step stays while the game answers its own; its buttons must not.
+        CharacterPanel.Refresh(false);
         return true;
     }
 

@@ -79,9 +79,11 @@ public sealed class EndGameState : GameplayControllerState
         return true;
     }
 
-    // The pop-up that ends the game has its own ways on; beneath it the confirmation would lead nowhere.
+    // The finished game's pop-up leads on by its own buttons, and a confirm beside them would only show it again.
     public override ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() =>
-        popup.State == ViewState.OPENED ? ConfirmButtonInteractable.FALSE : base.ShouldConfirmButtonBeInteractable();
+        firstStep is SimpleEAR { Type: TriggerEndGame } && popup.State == ViewState.OPENED
+            ? ConfirmButtonInteractable.FALSE
+            : base.ShouldConfirmButtonBeInteractable();
 
     public override bool ShouldBackButtonBeInteractable() =>
         popup.State != ViewState.OPENED && (glory.State == ViewState.OPENED || base.ShouldBackButtonBeInteractable());
