@@ -8,5 +8,7 @@ public static class Headless
     /// <summary>The built-in content, for <see cref="Resources.Source"/>.</summary>
     public static ResourceSource Content { get; } = new(BuiltInResources.Paths, BuiltInResources.Open);
 
-    public static HeadlessHost Start(int width = 1920, int height = 1080, string? dataFolder = null) => new(Content, width, height, dataFolder);
+    /// <param name="ownsProcess">For a run of the game in a process of its own; see <see cref="IHost.OwnsProcess"/>.</param>
+    public static HeadlessHost Start(int width = 1920, int height = 1080, string? dataFolder = null, bool ownsProcess = false) =>
+        new(Content, width, height, dataFolder, ownsProcess);
 }

@@ -30,6 +30,7 @@ internal static class Program
                 Size = Settings.WindowSize,
                 Software = Settings.Software.IsSet,
                 Icon = "Icon",
+                OwnsProcess = true,
             });
             Scenes.Load(Settings.DevScene.IsSet ? DevScenes.PathOf(Settings.DevScene) : "Menu");
             host.Run();

@@ -74,7 +74,7 @@ public class AccountTests : RunningServer
         (AccountClient Who, string Name)[] lookalikes =
         [
             (bob, "Zoe\u0308 \u00C5nn\u00E5"), (bob, "ZOË ÅNNÅ"), (bob, "Zo\u0451 Ånnå"), (bob, "Ζοë Ånnå"), (bob, "zoë ånnå"),
-            (ann, "Ian"), (ann, "1an"), (ann, "Iаn"), (ann, "LAN"),
+            (bob, "\uFF3Aoë Ånnå"), (ann, "Ian"), (ann, "1an"), (ann, "Iаn"), (ann, "LAN"), (ann, "\uFF4C\uFF41\uFF4E"),
         ];
         foreach (var (who, name) in lookalikes)
         {
@@ -82,6 +82,20 @@ public class AccountTests : RunningServer
         }
 
         Assert.Equal("Ivan", (await ann.ChangeDisplayName("Ivan")).Value);
+
+        // A fullwidth name whose key was stored before fullwidth letters were read as the plain ones.
+        const string wide = "\uFF34\uFF4F\uFF4D";
+        Assert.Equal(wide, (await bob.ChangeDisplayName(wide)).Value);
+        await Restart(() =>
+        {
+            using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
+            db.Open();
+            using var stale = db.CreateCommand();
+            stale.CommandText = $"""UPDATE "AspNetUsers" SET "DisplayNameKey" = '{wide}' WHERE "DisplayName" = '{wide}'""";
+            Assert.Equal(1, stale.ExecuteNonQuery());
+        });
+        var (cid, _) = await Register("cid");
+        Assert.Equal(DisplayNameNotAvailable, (await cid.ChangeDisplayName("Tom")).Error?.Code);
         using var http = new HttpClient();
         foreach (var path in new[] { "login", "register", "recover" })
         {

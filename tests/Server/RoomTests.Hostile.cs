@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
 using static Orvane.Protocol.RoomEventCode;
 
 namespace Orvane.Server.Tests;
@@ -100,12 +103,38 @@ public partial class RoomTests
         var shut = await JoinRoom(eve, room, "open sesame");
         Assert.Equal(JoinError.TooManyWrongPasswords, shut?.Code);
         Assert.Contains("invite", shut!.Message);
+        var older = await JoinAsAnOlderClient("fay", room, "open sesame");
+        Assert.Equal((OlderJoinError)JoinError.TooManyWrongPasswords, older.Code);
+        Assert.Equal(shut.Message, older.Message);
         Assert.Equal(true, (await ann.Call("InviteToRoom", ("GameId", room), ("ptiid", eve.Id))).Parameters![eve.Id]);
         Assert.Equal("", await Join(eve, ""));
         cid.LeaveRoom(forGood: true);
         Assert.Empty(await cid.Refusals());
         Elapsed = TimeSpan.FromMinutes(11);
         Assert.Equal("", await Join(dan, "open sesame"));
+    }
+
+    /// <summary>The codes of a refused join that clients knew before a room could be shut by wrong guesses.</summary>
+    public enum OlderJoinError { NotAllowed = -3, WrongPassword = 32700, GameDoesNotExist = 32758, GameClosed = 32764, GameFull = 32765 }
+
+    public sealed record OlderJoinRefused(OlderJoinError Code, string Message);
+
+    /// <summary>Asks to join as a client that knows only the older codes, and gives the refusal that it could read.</summary>
+    private async Task<OlderJoinRefused> JoinAsAnOlderClient(string name, string room, string password)
+    {
+        var (client, _) = await Register(name);
+        var token = (await client.GetToken(Service.Rooms)).Value;
+        await using var connection = new HubConnectionBuilder().AddMessagePackProtocol().WithUrl(new Uri(Address, RoomClient.Path), options =>
+        {
+            options.Transports = HttpTransportType.WebSockets;
+            options.SkipNegotiation = true;
+            options.AccessTokenProvider = () => Task.FromResult(token);
+        }).Build();
+        var refused = new TaskCompletionSource<OlderJoinRefused>(TaskCreationOptions.RunContinuationsAsynchronously);
+        connection.On<OlderJoinRefused>(nameof(JoinRefused), refusal => refused.TrySetResult(refusal));
+        await connection.StartAsync();
+        await connection.SendAsync(nameof(JoinRoom), new JoinRoom(room, password));
+        return await refused.Task.WaitAsync(TimeSpan.FromSeconds(30));
     }
 
     [Fact]

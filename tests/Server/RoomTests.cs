@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Text;
 using MessagePack;
 using MessagePack.Resolvers;
 using Microsoft.Data.Sqlite;
@@ -295,6 +297,52 @@ public partial class RoomTests : RunningServer
         }
 
         Assert.Null(await JoinRoom(sam, rooms[5]));
+    }
+
+    [Fact]
+    public async Task AnAccountThatJoinsOverManyConnectionsAtOnceSitsInOnlyAFewRoomsAllTheSame()
+    {
+        Settings = settings => settings.SignInsPerMinute = 100;
+        await Restart();
+        var rooms = new List<string>();
+        for (var owner = 0; owner < 12; owner++)
+        {
+            rooms.Add(await Create(await Connect($"owner{owner}")));
+        }
+
+        // Each connection takes the place of the one before it, but what each sent with its handshake is served all the same.
+        var (sam, _) = await Register("sam");
+        var sockets = new List<ClientWebSocket>();
+        foreach (var _ in rooms)
+        {
+            var socket = new ClientWebSocket();
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {(await sam.GetToken(Service.Rooms)).Value}");
+            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{RoomClient.Path}"), default);
+            sockets.Add(socket);
+        }
+
+        await Task.WhenAll(sockets.Zip(rooms, (socket, room) => socket.SendAsync(Encoding.UTF8.GetBytes($$"""
+            {"protocol":"json","version":1}{{'\u001e'}}{"type":1,"target":"JoinRoom","arguments":[{"Name":"{{room}}"}]}{{'\u001e'}}
+            """), WebSocketMessageType.Text, true, default)));
+        await Task.WhenAll(sockets.Select(async socket =>
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+            var buffer = new byte[1 << 16];
+            try
+            {
+                while ((await socket.ReceiveAsync(buffer, patience.Token)).MessageType != WebSocketMessageType.Close)
+                {
+                }
+            }
+            catch (Exception error) when (error is WebSocketException or OperationCanceledException)
+            {
+            }
+
+            socket.Dispose();
+        }));
+
+        var seated = (await (await Connect("sam")).Call("GetGameList")).Parameters!.Count;
+        Assert.InRange(seated, 1, 5);
     }
 
     [Fact]

@@ -15,6 +15,12 @@ public interface IHost
 
     string DataFolder { get; }
 
+    /// <summary>
+    /// Whether the application in this host is the only one in its process, and so may set what holds for the whole process,
+    /// such as the thread pool's limits. Tests that run many hosts in one process leave it off.
+    /// </summary>
+    bool OwnsProcess { get; }
+
     /// <summary>Called in every frame after layout. A host that shows frames draws here, with <see cref="Renderer.Draw"/>.</summary>
     void Present();
 

@@ -17,10 +17,12 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     private bool disposed;
 
     /// <param name="dataFolder">A folder that outlasts the host; without one, a temporary folder is made and removed.</param>
-    public HeadlessHost(ResourceSource? resources = null, int width = 1920, int height = 1080, string? dataFolder = null)
+    /// <param name="ownsProcess">See <see cref="IHost.OwnsProcess"/>.</param>
+    public HeadlessHost(
+        ResourceSource? resources = null, int width = 1920, int height = 1080, string? dataFolder = null, bool ownsProcess = false)
     {
         Turn.Wait();
-        (ScreenSize, ownsFolder) = (new(width, height), dataFolder == null);
+        (ScreenSize, ownsFolder, OwnsProcess) = (new(width, height), dataFolder == null, ownsProcess);
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("gildmoor-").FullName;
         (Resources.Source, Resources.Synchronous) = (resources ?? ResourceSource.Empty, true);
         Log.Written += Record;
@@ -30,6 +32,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     public Vector2 ScreenSize { get; set; }
     public float Dpi { get; set; }
     public string DataFolder { get; }
+    public bool OwnsProcess { get; }
     public float FrameTime { get; set; } = 1 / 60f;
     public bool QuitRequested { get; private set; }
 

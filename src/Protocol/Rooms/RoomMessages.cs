@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Orvane.Protocol;
 
 // What the room hub tells a client. All of it arrives in the order in which it happened.
@@ -7,8 +9,11 @@ public enum RoomEventCode { GameStarts = 10, MadeActions = 11, ChatMsg = 20 }
 /// <summary>A client that does not know a code shows the message that comes with it.</summary>
 public enum JoinError
 {
-    NotAllowed = -3, WrongPassword = 32700, TooManyWrongPasswords = 32701, GameDoesNotExist = 32758, GameClosed = 32764, GameFull = 32765,
-    GameExists = 32766,
+    NotAllowed = -3, WrongPassword = 32700, GameDoesNotExist = 32758, GameClosed = 32764, GameFull = 32765, GameExists = 32766,
+
+    // Codes travel by name, and a client cannot read a name that it does not know, nor the refusal that carries it. A code that
+    // came later travels as its number, which such a client reads as a code it does not know.
+    [EnumMember(Value = "32701")] TooManyWrongPasswords = 32701,
 }
 
 public sealed record RoomListing(string Name, int PlayerCount, int MaxPlayers, Dictionary<string, object?> Properties);

@@ -27,8 +27,21 @@ internal static class DisplayNames
             or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse
             or UnicodeCategory.OtherNotAssigned);
 
+    /// <summary>A pattern of SQLite's GLOB for names that hold a fullwidth letter, digit or sign.</summary>
+    public const string WidePattern = "*[\uFF01-\uFF5E]*";
+
+    // The fullwidth forms of the printable ASCII characters, in its order.
+    private const char FirstWide = '\uFF01', LastWide = '\uFF5E';
+
     /// <summary>The same for every name that looks like this one.</summary>
-    public static string Key(string name) => Skeleton(Skeleton(name).ToLowerInvariant());
+    public static string Key(string name) => Skeleton(Skeleton(Narrowed(name)).ToLowerInvariant());
+
+    /// <summary>
+    /// Fullwidth letters, digits and signs are drawn as the plain ones, only wider. The look-alike table leaves most of them out,
+    /// since it is made for text in its compatibility form, where they are the plain ones already.
+    /// </summary>
+    private static string Narrowed(string name) =>
+        string.Concat(name.Select(character => character is >= FirstWide and <= LastWide ? (char)(character - FirstWide + '!') : character));
 
     /// <summary>Each character replaced by the one that stands for all that look like it, between decompositions.</summary>
     private static string Skeleton(string text)

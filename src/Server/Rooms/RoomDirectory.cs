@@ -17,6 +17,10 @@ internal sealed class RoomDirectory
 
     private readonly ConcurrentDictionary<string, LiveRoom> rooms = [];
     private readonly ConcurrentDictionary<string, Session> sessions = [];
+
+    // An account's rooms are counted and its seat taken under one of these, so that joins sent at once over several connections
+    // are counted one after another.
+    private readonly object[] seatGates = [.. Enumerable.Range(0, 64).Select(_ => new object())];
     private readonly Guard guard;
     private readonly RoomServices services;
     private volatile bool lobbyChanged;
@@ -67,12 +71,16 @@ internal sealed class RoomDirectory
             (state.PasswordHash, state.Properties[Password]) = (await guard.HashRoomPassword(state.Name, password), PasswordMarker);
         }
 
-        Refusal.Unless(Find(state.Name) is null, "The game exists already.", JoinError.GameExists);
-        var packed = LiveRoom.Pack(state);
-        services.Store.Write(db => db.Add(new RoomRecord(state.Name, packed, null)));
-        var room = new LiveRoom(packed, [], services);
-        room.Join(session, NameOf(session), knowsPassword: true);
-        rooms[state.Name] = room;
+        lock (SeatGateOf(session))
+        {
+            MayWaitInAnotherRoom(session);
+            Refusal.Unless(Find(state.Name) is null, "The game exists already.", JoinError.GameExists);
+            var packed = LiveRoom.Pack(state);
+            services.Store.Write(db => db.Add(new RoomRecord(state.Name, packed, null)));
+            var room = new LiveRoom(packed, [], services);
+            room.Join(session, NameOf(session), knowsPassword: true);
+            rooms[state.Name] = room;
+        }
     }
 
     public async Task Join(Session session, JoinRoom request)
@@ -84,7 +92,16 @@ internal sealed class RoomDirectory
             MayWaitInAnotherRoom(session);
         }
 
-        room.Join(session, NameOf(session), await KnowsPassword(session, room.Snapshot, request.Password));
+        var knowsPassword = await KnowsPassword(session, room.Snapshot, request.Password);
+        lock (SeatGateOf(session))
+        {
+            if (room.Snapshot.MemberOf(session.UserId) is null)
+            {
+                MayWaitInAnotherRoom(session);
+            }
+
+            room.Join(session, NameOf(session), knowsPassword);
+        }
     }
 
     /// <summary>
@@ -116,6 +133,8 @@ internal sealed class RoomDirectory
 
         return false;
     }
+
+    private object SeatGateOf(Session session) => seatGates[(uint)session.UserId.GetHashCode() % seatGates.Length];
 
     private void MayWaitInAnotherRoom(Session session) => Refusal.Unless(Rooms.Count(room =>
         room.Snapshot is { IsStarted: false } waiting && waiting.MemberOf(session.UserId) is not null) < MostWaitingRoomsPerAccount,

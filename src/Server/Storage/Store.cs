@@ -28,7 +28,9 @@ internal sealed class Store(IDbContextFactory<Database> contexts)
                 """);
         }
 
-        foreach (var account in db.Users.Where(account => account.DisplayName != null && account.DisplayNameKey == null))
+        // Names with fullwidth forms get theirs again, since earlier servers did not read those as the plain characters.
+        foreach (var account in db.Users.Where(account => account.DisplayName != null
+            && (account.DisplayNameKey == null || EF.Functions.Glob(account.DisplayName, DisplayNames.WidePattern))))
         {
             account.DisplayNameKey = DisplayNames.Key(account.DisplayName!);
         }

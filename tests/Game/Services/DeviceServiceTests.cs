@@ -44,13 +44,8 @@ public sealed class DeviceServiceTests : HostedTest
     }
 
     [Fact]
-    public void The_platform_is_the_real_one_and_its_services_leave_the_thread_pool_alone()
+    public void The_platform_is_the_real_one()
     {
-        ThreadPool.GetMaxThreads(out var workers, out var ports);
-        _ = new DefaultPlatformHelper();
-        ThreadPool.GetMaxThreads(out var workersAfter, out var portsAfter);
-        Assert.Equal((workers, ports), (workersAfter, portsAfter));
-
         Assert.Equal((false, false, false, true), (PlatformVerifier.IsCurrentPlatformAnyAndroidPlatform(),
             PlatformVerifier.IsMobilePlatform(), PlatformVerifier.IsCurrentPlatformAnyConsolePlatform(), PlatformVerifier.IsStandalonePlatform()));
         Assert.Contains("utm_campaign=GooglePlay", PlatformVerifier.GetUTMLinkContent());

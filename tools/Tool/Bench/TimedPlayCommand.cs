@@ -26,7 +26,7 @@ internal sealed class TimedPlayCommand : IToolCommand
         command.Hidden = true;
         command.SetAction(parsed =>
         {
-            using var host = Headless.Start(dataFolder: parsed.GetRequiredValue(folder));
+            using var host = Headless.Start(dataFolder: parsed.GetRequiredValue(folder), ownsProcess: true);
             host.ShowInWindow(new("Gildmoor"));
             Scenes.Load(PlatformSceneManagerBase.mainMenuSceneName);
             RunUntilDrawn(host, () => true);

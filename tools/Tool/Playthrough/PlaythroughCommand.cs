@@ -44,6 +44,7 @@ internal sealed class PlaythroughCommand : IToolCommand
                 Folder = parsed.GetValue(folder),
                 Role = parsed.GetValue(role),
                 Server = parsed.GetValue(server),
+                OwnsProcess = true,
             })));
         return command;
     }

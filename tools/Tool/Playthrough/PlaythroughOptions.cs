@@ -27,6 +27,9 @@ internal sealed record PlaythroughOptions(PlayMode Mode, InputKind Input, int Se
     public OnlineRole? Role { get; init; }
     public string? Server { get; init; }
 
+    /// <summary>The run is the only one in its process, as from the command, and not one of many in a test's.</summary>
+    public bool OwnsProcess { get; init; }
+
     public int SeatCount => Mode == PlayMode.Online ? Seats ?? 3 : Math.Max(Humans, Seats ?? LogicConsts.MinPlayersNumber + (Seed % 5));
 
     /// <summary>An online run ends as soon as the second game is on both tables.</summary>

@@ -24,7 +24,7 @@ internal sealed partial class Stage : IDisposable
 
     public Stage(PlaythroughOptions options, Coverage coverage)
     {
-        (Options, Coverage, Random, Host) = (options, coverage, new(options.Seed), Headless.Start());
+        (Options, Coverage, Random, Host) = (options, coverage, new(options.Seed), Headless.Start(ownsProcess: options.OwnsProcess));
         (Randomizer.Clock, Randomizer.Chance) = (new SteppedClock(options.Seed), new(options.Seed));
         Settings.Server.Option = options.Server;
         Log.Written += OnLogged;

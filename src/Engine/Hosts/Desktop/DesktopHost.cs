@@ -27,7 +27,7 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     public DesktopHost(DesktopOptions options)
     {
         StartVideo(options.Title);
-        DataFolder = MakeDataFolder(options);
+        (DataFolder, OwnsProcess) = (MakeDataFolder(options), options.OwnsProcess);
         logFile = new LogFile(Path.Combine(DataFolder, "game.log"));
         Log.Written += WriteLog;
         surface = OpenWindow(options);
@@ -45,6 +45,8 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     public float Dpi => 0;
 
     public string DataFolder { get; }
+
+    public bool OwnsProcess { get; }
 
     /// <summary>What draws the window, in words.</summary>
     public string Drawing => surface.Description;

@@ -16,6 +16,9 @@ public sealed record DesktopOptions(string Title)
 
     /// <summary>The resource path of the window's icon.</summary>
     public string? Icon { get; init; }
+
+    /// <inheritdoc cref="IHost.OwnsProcess"/>
+    public bool OwnsProcess { get; init; }
 }
 
 /// <summary>The host cannot start on this machine; the message says why in one line.</summary>
