@@ -86,6 +86,8 @@ public sealed class StateTests : StateTest
         personas.RequestOpening();
         Screen.Settle();
         Assert.Equal(ViewState.CLOSED, personas.State);
+        Assert.All(Views.UpperPanelController.Node.GetAllInChildren<Button>(),
+            button => Assert.Equal(button.Node.Name == "Pause", button.AcceptsInput));
         Player.PlayUntil(() => Controller.CurrentState is not OpenCrateState);
 
         Assert.Equal(

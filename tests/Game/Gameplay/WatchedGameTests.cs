@@ -69,16 +69,21 @@ public sealed class WatchedGameTests : GameScreenTest
         var (screen, opener) = GameplayGallery.AtHeldCrate(Host, rest);
         Host.Run(10);
 
-        var pause = Views.UpperPanelController.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Pause");
+        var bar = Views.UpperPanelController.Node.GetAllInChildren<Button>();
+        var (pause, mat) = (bar.First(button => button.Node.Name == "Pause"), bar.First(button => button.Node.Name == "Cards"));
         var name = Game.GetPlayerWithId(opener)!.CampaignPlayer.Name;
         Assert.Equal(ViewState.CLOSED, Views.Require<OpenCrateContainerWindow>().State);
         Assert.Equal((true, $"{name} is opening a crate."), (Character.SpeechBubble.IsVisible, Character.SpeechBubble.Text));
-        Assert.True(HeadlessHost.CanReach(pause));
+        Assert.True(HeadlessHost.CanReach(pause) && mat.AcceptsInput);
 
+        // Once the cards are up, only pause is offered above them: another window would close them unseen.
         rest.Set();
         var cards = Views.Require<OpenCrateWindowController>();
         Host.RunUntil(() => cards.State == ViewState.OPENED, seconds: 30);
         Assert.True(HeadlessHost.CanReach(pause));
+        Host.Click(mat);
+        Host.Run(1);
+        Assert.Equal((ViewState.OPENED, ViewState.CLOSED), (cards.State, Views.Require<PlayersCardsController>().State));
         screen.Settle();
         Assert.False(Character.SpeechBubble.Text == $"{name} is opening a crate." && Character.SpeechBubble.IsVisible);
 

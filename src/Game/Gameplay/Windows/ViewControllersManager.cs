@@ -21,6 +21,9 @@ public sealed partial class ViewControllersManager : Component
     /// <summary>Every window, without the panels that frame the board.</summary>
     public IEnumerable<ViewController> Windows => viewControllers.Where(controller => !isPanel(controller));
 
+    /// <summary>Whether a crate is on the screen. It keeps every other window shut, and another window would close its cards.</summary>
+    public bool IsCrateShown => OpernCrateAnimation.IsLive || GetControllerOfType<OpenCrateContainerWindow>() is { State: not ViewState.CLOSED };
+
     public T? GetControllerOfType<T>() where T : ViewController
     {
         var found = (T?)viewControllers.Find(static controller => controller is T);

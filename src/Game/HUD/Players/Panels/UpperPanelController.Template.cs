@@ -10,6 +10,7 @@ public sealed partial class UpperPanelController
     private readonly Label gameNumber = Kit.Text("", TextStyle.Strong).OnDark().Do(label => label.Wrap = false);
     private readonly Button incomeButton;
     private readonly Node panelRectTransform;
+    private readonly List<Button> windowButtons;
 
     private UpperPanelController() : base(new BaseMinimizedView().Fill())
     {
@@ -29,6 +30,7 @@ public sealed partial class UpperPanelController
             button("Campaign", toggle<CampaignPlayerInfoWindowController>, Kit.Icon("ic_campaign"), gameNumber))
             .Pad((12, 0)).Height(Theme.BarHeight).Anchor(Align.Center, 0, 1);
         reputationTrackView.Row = panelRectTransform;
+        windowButtons = [.. panelRectTransform.GetAllInChildren<Button>().Where(button => button.Node.Name != "Pause")];
         Bar = view.Node.AddChild(Kit.Bar(Align.Top, panelRectTransform));
     }
 

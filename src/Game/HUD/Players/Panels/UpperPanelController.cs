@@ -29,6 +29,16 @@ public sealed partial class UpperPanelController : ViewController
 
     protected override void OnLateUpdate()
     {
+        // Above a crate only pause is offered: the bar's windows would open behind it, or close its cards unseen.
+        var offered = viewControllerManager?.IsCrateShown != true;
+        foreach (var button in windowButtons)
+        {
+            if (button.Interactable != offered)
+            {
+                button.Interactable = offered;
+            }
+        }
+
         // The row is as wide as the bar, or wider and scaled down where its buttons need more.
         var needed = Math.Max(Bar.Node.Width, panelRectTransform.Require<LayoutGroup>().Measure(0).Preferred);
         if (needed > 0 && Bar.Node.Width > 0)
