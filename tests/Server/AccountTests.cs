@@ -182,16 +182,13 @@ public class AccountTests : RunningServer
         var (ann, _) = await Register("ann");
         (string Path, Service Service, string Request, string Answer)[] hubs =
         [
-            ("rooms", Service.Rooms, """{"type":1,"target":"JoinLobby","arguments":[{}]}""", "LobbyListed"),
-            ("chat", Service.Chat, """{"type":1,"target":"SubscribeToChat","arguments":[{"HistoryLength":5}]}""", "ChatSubscribed"),
+            (RoomClient.Path, Service.Rooms, """{"type":1,"target":"JoinLobby","arguments":[{}]}""", "LobbyListed"),
+            (ChatClient.Path, Service.Chat, """{"type":1,"target":"SubscribeToChat","arguments":[{"HistoryLength":5}]}""", "ChatSubscribed"),
         ];
         var opened = new List<ClientWebSocket>();
         foreach (var hub in hubs)
         {
-            var socket = new ClientWebSocket();
-            socket.Options.SetRequestHeader("Authorization", $"Bearer {(await ann.GetToken(hub.Service)).Value}");
-            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}/{hub.Path}"), default);
-            opened.Add(socket);
+            opened.Add(await OpenSocket(ann, hub.Service, hub.Path));
         }
 
         var reset = await RecoveryLink(ann, "ann@example.org");

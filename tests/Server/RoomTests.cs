@@ -315,10 +315,7 @@ public partial class RoomTests : RunningServer
         var sockets = new List<ClientWebSocket>();
         foreach (var _ in rooms)
         {
-            var socket = new ClientWebSocket();
-            socket.Options.SetRequestHeader("Authorization", $"Bearer {(await sam.GetToken(Service.Rooms)).Value}");
-            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{RoomClient.Path}"), default);
-            sockets.Add(socket);
+            sockets.Add(await OpenSocket(sam, Service.Rooms, RoomClient.Path));
         }
 
         await Task.WhenAll(sockets.Zip(rooms, (socket, room) => socket.SendAsync(Encoding.UTF8.GetBytes($$"""

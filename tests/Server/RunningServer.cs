@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Logging;
@@ -74,6 +75,15 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         peer.Connect(Address, (await client.GetToken(Service.Rooms)).Value!);
         await peer.Next<Connected>();
         return peer;
+    }
+
+    /// <summary>Opens a bare WebSocket to a hub with the account's token, and sends nothing: the caller speaks for it.</summary>
+    protected async Task<ClientWebSocket> OpenSocket(AccountClient account, Service service, string path)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Authorization", $"Bearer {(await account.GetToken(service)).Value}");
+        await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{path}"), default);
+        return socket;
     }
 
     /// <summary>Sends an account request from another loopback address, and gives the error that came back.</summary>

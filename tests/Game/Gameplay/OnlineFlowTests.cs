@@ -187,10 +187,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     [Fact]
     public void A_replay_while_the_player_still_holds_back_a_move_stays_in_step_with_the_room()
     {
-        var (screen, player) = AgainstTwoComputers();
-        var local = Online.GetLocalPlayerInGameId();
-        player.PlayUntil(() => Game.RoundNumber >= 2 && Live.LocalStep?.OwnerPlayerID == local
-            && Game.GetLastDoneMoveInfo() is { OwnerId: var owner } last && owner == local && Game.CanUndoMakeMove(last) == ActionStatus.OK);
+        var (screen, player) = AgainstTwoComputersHoldingBackAMove();
         var scene = Controller;
 
         Controller.PlayReplay();
@@ -485,10 +482,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     [Fact]
     public void Moves_held_back_when_the_connection_is_lost_are_said_once_to_be_taken_back()
     {
-        var (screen, player) = AgainstTwoComputers();
-        var local = Online.GetLocalPlayerInGameId();
-        player.PlayUntil(() => Game.RoundNumber >= 2 && Live.LocalStep?.OwnerPlayerID == local
-            && Game.GetLastDoneMoveInfo() is { OwnerId: var owner } last && owner == local && Game.CanUndoMakeMove(last) == ActionStatus.OK);
+        var (screen, player) = AgainstTwoComputersHoldingBackAMove();
         Host.Step();
         var scene = Controller;
         Server.Kill();
@@ -590,6 +584,16 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
         static IEnumerable<string> Captions(SceneObject within) =>
             within.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text);
+    }
+
+    /// <summary>The master's table against two computers, played on until the player has made a move that can still be taken back.</summary>
+    private (GameScreen Screen, ScreenPlayer Player) AgainstTwoComputersHoldingBackAMove()
+    {
+        var (screen, player) = AgainstTwoComputers();
+        var local = Online.GetLocalPlayerInGameId();
+        player.PlayUntil(() => Game.RoundNumber >= 2 && Live.LocalStep?.OwnerPlayerID == local
+            && Game.GetLastDoneMoveInfo() is { OwnerId: var owner } last && owner == local && Game.CanUndoMakeMove(last) == ActionStatus.OK);
+        return (screen, player);
     }
 
     /// <summary>The master's table, with both guests' seats handed to computers.</summary>

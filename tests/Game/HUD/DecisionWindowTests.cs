@@ -172,19 +172,7 @@ public sealed class DecisionWindowTests : HostedTest
         }
 
         var board = Color.Lerp(Theme.Meadow, Theme.Shade.WithAlpha(1), Theme.Shade.A);
-        Assert.InRange(Contrast(Color.Lerp(board, prompt.Color.WithAlpha(1), faintest), board), 4.5f, 21);
-    }
-
-    private static float Contrast(Color one, Color other)
-    {
-        static float luminance(Color colour)
-        {
-            static float linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-            return 0.2126f * linear(colour.R) + 0.7152f * linear(colour.G) + 0.0722f * linear(colour.B);
-        }
-
-        var (a, b) = (luminance(one) + 0.05f, luminance(other) + 0.05f);
-        return Math.Max(a, b) / Math.Min(a, b);
+        Assert.InRange(Legibility.Contrast(Color.Lerp(board, prompt.Color.WithAlpha(1), faintest), board), 4.5f, 21);
     }
 
     [Fact]

@@ -236,24 +236,12 @@ public sealed class GamepadTests : IDisposable
         {
             using var picture = host.Capture();
             var ring = Enumerable.Range(1, 14).Select(step => picture.PixelAt(new(edge.Right + step, edge.Center.Y)))
-                .Where(pixel => Contrast(pixel, Grounds[ground]) > 1.05f).DefaultIfEmpty(Grounds[ground]).ToList();
-            faintest = (Math.Min(faintest.Ground, ring.Max(pixel => Contrast(pixel, Grounds[ground]))),
-                Math.Min(faintest.Face, ring.Max(pixel => Contrast(pixel, face))));
+                .Where(pixel => Legibility.Contrast(pixel, Grounds[ground]) > 1.05f).DefaultIfEmpty(Grounds[ground]).ToList();
+            faintest = (Math.Min(faintest.Ground, ring.Max(pixel => Legibility.Contrast(pixel, Grounds[ground]))),
+                Math.Min(faintest.Face, ring.Max(pixel => Legibility.Contrast(pixel, face))));
         }
 
         Assert.True(faintest is { Ground: >= 3, Face: >= 3 }, $"{faintest}");
-    }
-
-    private static float Contrast(Color one, Color other)
-    {
-        static float luminance(Color colour)
-        {
-            static float linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-            return 0.2126f * linear(colour.R) + 0.7152f * linear(colour.G) + 0.0722f * linear(colour.B);
-        }
-
-        var (a, b) = (luminance(one) + 0.05f, luminance(other) + 0.05f);
-        return Math.Max(a, b) / Math.Min(a, b);
     }
 
     private void Show(params SceneObject[] items)
