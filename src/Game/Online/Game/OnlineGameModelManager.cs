@@ -95,8 +95,7 @@ public sealed class OnlineGameModelManager
             if (move.Action is not { } action) return ActionStatus.PlayerActionIsNull;
             if (!sender.MayMake(action, campaign.CurrentGame)) return ActionStatus.PlayerTypeDoesNotMatch;
             if (campaign.CurrentGame.MakeMove(action, out _) is not ActionStatus.OK and var refusal) return refusal;
-            somethingFinal |= campaign.CurrentGame.CanUndoMakeMove(move) != ActionStatus.OK
-                || campaign.CurrentGame.GetLastDoneMoveInfo() is { CanBeUndo: false, Action.Skip: false };
+            somethingFinal |= campaign.CurrentGame.CanUndoMakeMove(move) != ActionStatus.OK;
         }
 
         return ActionStatus.OK;
