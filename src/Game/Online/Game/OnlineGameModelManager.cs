@@ -22,6 +22,9 @@ public sealed class OnlineGameModelManager
     public bool IsNewActionProceeding => unanswered.Count > 0;
     public long LastMoveTimestamp { get; private set; }
 
+    /// <summary>Whether a local batch with moves of this seat is still unanswered: the server may yet never store it.</summary>
+    public bool AwaitsMovesOf(int seat) => unanswered.Exists(batch => batch.Turn.Moves.Any(move => move.HasExpected && move.OwnerId == seat));
+
     public void SetGameModel(CampaignModel? logicGameModelToSet)
     {
         unanswered.Clear();
