@@ -93,6 +93,8 @@ public class AccountTests : RunningServer
             using var stale = db.CreateCommand();
             stale.CommandText = $"""UPDATE "AspNetUsers" SET "DisplayNameKey" = '{wide}' WHERE "DisplayName" = '{wide}'""";
             Assert.Equal(1, stale.ExecuteNonQuery());
+            stale.CommandText = "PRAGMA user_version = 0";
+            stale.ExecuteNonQuery();
         });
         var (cid, _) = await Register("cid");
         Assert.Equal(DisplayNameNotAvailable, (await cid.ChangeDisplayName("Tom")).Error?.Code);

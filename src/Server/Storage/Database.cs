@@ -16,10 +16,22 @@ internal sealed class Database(DbContextOptions<Database> options) : IdentityUse
     public DbSet<Notification> Notifications => Set<Notification>();
 
     public DbSet<ChatRecord> Chat => Set<ChatRecord>();
+
+    /// <summary>
+    /// Runs work that reads and then writes as the database's one writer, so that what it read still holds when it writes,
+    /// however many requests that read the same are sent at once. SQLite's immediate transaction takes the lock before the first read.
+    /// </summary>
+    public async Task<T> AsOnlyWriter<T>(Func<Task<T>> work)
+    {
+        await using var transaction = await Database.BeginTransactionAsync();
+        var result = await work();
+        await transaction.CommitAsync();
+        return result;
+    }
 }
 
 [Index(nameof(NormalizedDisplayName), IsUnique = true), Index(nameof(NormalizedEmail), IsUnique = true, Name = "UniqueEmail"),
-    Index(nameof(LastSeen)), Index(nameof(DisplayNameKey))]
+    Index(nameof(LastSeen)), Index(nameof(DisplayNameKey)), Index(nameof(UserNameKey))]
 internal sealed class Account : IdentityUser
 {
     public string? DisplayName { get; set; }
@@ -28,6 +40,9 @@ internal sealed class Account : IdentityUser
 
     /// <summary>The same for every display name that looks like this one.</summary>
     public string? DisplayNameKey { get; set; }
+
+    /// <summary>The same of the chosen user name, which is shown where there is no display name and is one name with them.</summary>
+    public string? UserNameKey { get; set; }
 
     public DateTime Created { get; set; }
 
