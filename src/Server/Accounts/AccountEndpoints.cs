@@ -25,6 +25,7 @@ internal static class AccountEndpoints
         Route<Players, string>(own, "remove-friend", (players, id) => new(players.RemoveFriend(id)));
         own.MapPost("self", (Players players) => new AccountReply<OwnAccount>(players.Describe(players.Self)));
         own.MapPost("friends", (Players players) => new AccountReply<PlayerProfile[]>(players.Friends()));
+        own.MapPost("sign-out", (Tokens tokens, HttpContext http) => new AccountReply<bool>(tokens.SignOut(http.User)));
     }
 
     // No social network can vouch for a token here, and one that is not vouched for is never accepted.

@@ -68,7 +68,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
     }
 
     public string TokenFor(Service service) =>
-        service is Service.Rooms or Service.Chat ? tokens.Issue(players.Self, service) : throw AccountRefusal.Invalid("UnknownRequest");
+        service is Service.Rooms or Service.Chat ? tokens.Issue(players.Self, service, http.HttpContext!.User) : throw AccountRefusal.Invalid("UnknownRequest");
 
     public async Task<OwnAccount> AddCredentials(Registration request)
     {

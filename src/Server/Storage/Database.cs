@@ -17,6 +17,8 @@ internal sealed class Database(DbContextOptions<Database> options) : IdentityUse
 
     public DbSet<ChatRecord> Chat => Set<ChatRecord>();
 
+    public DbSet<EndedSession> EndedSessions => Set<EndedSession>();
+
     /// <summary>
     /// Runs work that reads and then writes as the database's one writer, so that what it read still holds when it writes,
     /// however many requests that read the same are sent at once. SQLite's immediate transaction takes the lock before the first read.
@@ -88,5 +90,10 @@ internal sealed record BatchRecord(string RoomId, long Batch, byte[] Event);
 [PrimaryKey(nameof(AccountId), nameof(RoomId), nameof(Kind))]
 internal sealed record Notification(string AccountId, string RoomId, NotificationKind Kind, string RoomName, string SenderName,
     long Time, bool Read, string SenderId);
+
+/// <summary>A sign-in that was signed out of, kept until every token of it has expired.</summary>
+/// <param name="Until">In seconds of Unix time.</param>
+[PrimaryKey(nameof(Id))]
+internal sealed record EndedSession(string Id, long Until);
 
 internal sealed record ChatRecord(long Id, string SenderName, string Text, string UserId, long Time);
