@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using static Orvane.Protocol.AccountErrorCode;
 
 namespace Orvane.Server.Tests;
@@ -92,17 +91,12 @@ public class NameTests : RunningServer
         // An earlier server kept no key of user names, and took blanks side by side for more than one.
         await Restart(() =>
         {
-            using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
-            db.Open();
-            using var rewind = db.CreateCommand();
-            rewind.CommandText = """
+            OnDatabase("""
                 DROP INDEX "IX_AspNetUsers_UserNameKey"; ALTER TABLE "AspNetUsers" DROP COLUMN "UserNameKey";
                 UPDATE "AspNetUsers" SET "DisplayNameKey" = 'bo  b' WHERE "UserName" = 'ann';
                 UPDATE "AspNetUsers" SET "DisplayName" = NULL, "NormalizedDisplayName" = NULL, "DisplayNameKey" = NULL WHERE "UserName" = 'zed';
-                """;
-            rewind.ExecuteNonQuery();
-            rewind.CommandText = "PRAGMA user_version = 0";
-            rewind.ExecuteNonQuery();
+                """);
+            OnDatabase("PRAGMA user_version = 0");
         });
 
         var (bob, _) = await Register("bob");

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Http.Headers;
-using Microsoft.Data.Sqlite;
 
 namespace Orvane.Server.Tests;
 
@@ -10,14 +9,7 @@ public class SignOutTests : RunningServer
     public async Task SigningOutEndsTheTokensOfThatSignInAndOfNoOther()
     {
         // The database is as an earlier server left it, which kept no sign-ins.
-        await Restart(() =>
-        {
-            using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
-            db.Open();
-            using var drop = db.CreateCommand();
-            drop.CommandText = """DROP TABLE "EndedSessions" """;
-            drop.ExecuteNonQuery();
-        });
+        await Restart(() => OnDatabase("""DROP TABLE "EndedSessions" """));
 
         var ann = new AccountClient(Address);
         var signedIn = (await ann.Register(new("ann", "ann@example.org", "secret-word", "Ann"))).Value!;
