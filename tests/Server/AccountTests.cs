@@ -22,7 +22,9 @@ public class AccountTests : RunningServer
         Assert.Equal(GroupExists, (await ann.CreateGroup(id + "_Invitations")).Error?.Code);
 
         // The database is then as an earlier server left it, which knew names only by their letters.
-        await Restart(() => OnDatabase("""DROP INDEX "IX_AspNetUsers_DisplayNameKey"; ALTER TABLE "AspNetUsers" DROP COLUMN "DisplayNameKey";"""));
+        await Restart(() => OnDatabase("""
+            DROP INDEX "IX_AspNetUsers_DisplayNameKey"; ALTER TABLE "AspNetUsers" DROP COLUMN "DisplayNameKey";
+            """));
 
         var client = new AccountClient(Address);
         (Registration Request, AccountErrorCode Code)[] refused =

@@ -19,7 +19,8 @@ public class NameTests : RunningServer
         [
             (i => new($"user{i}", $"user{i}@example.org", "secret-word", Moors[i % Moors.Length]),
                 DisplayNameNotAvailable),
-            (i => new($"mail{i}", i % 2 == 0 ? "same@example.org" : "SAME@example.org", "secret-word", $"Mail {i}"), EmailAddressNotAvailable),
+            (i => new($"mail{i}", i % 2 == 0 ? "same@example.org" : "SAME@example.org", "secret-word", $"Mail {i}"),
+                EmailAddressNotAvailable),
             (i => new(i % 2 == 0 ? "taken" : "TAKEN", $"taken{i}@example.org", "secret-word", null), UsernameNotAvailable),
         ];
         foreach (var (request, refusal) in races)
@@ -94,7 +95,8 @@ public class NameTests : RunningServer
             OnDatabase("""
                 DROP INDEX "IX_AspNetUsers_UserNameKey"; ALTER TABLE "AspNetUsers" DROP COLUMN "UserNameKey";
                 UPDATE "AspNetUsers" SET "DisplayNameKey" = 'bo  b' WHERE "UserName" = 'ann';
-                UPDATE "AspNetUsers" SET "DisplayName" = NULL, "NormalizedDisplayName" = NULL, "DisplayNameKey" = NULL WHERE "UserName" = 'zed';
+                UPDATE "AspNetUsers" SET "DisplayName" = NULL, "NormalizedDisplayName" = NULL, "DisplayNameKey" = NULL
+                    WHERE "UserName" = 'zed';
                 """);
             OnDatabase("PRAGMA user_version = 0");
         });

@@ -6,8 +6,8 @@ using static Orvane.Protocol.AccountErrorCode;
 namespace Orvane.Server;
 
 /// <summary>Registration, sign-in and the names of an account.</summary>
-internal sealed class Accounts(UserManager<Account> users, Database db, Players players, Tokens tokens, Mailer mailer, ServerSettings settings,
-    IServer host, TimeProvider clock, Guard guard, IHttpContextAccessor http)
+internal sealed class Accounts(UserManager<Account> users, Database db, Players players, Tokens tokens, Mailer mailer,
+    ServerSettings settings, IServer host, TimeProvider clock, Guard guard, IHttpContextAccessor http)
 {
     public const int LongestPassword = Limits.PasswordLength;
 
@@ -62,13 +62,17 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
         }
 
         guard.WrongSignIns.Forget(guesser);
+        // Only the time is written, as the account may have changed while its password was checked.
         account.LastLogin = clock.GetUtcNow().UtcDateTime;
-        Check(await users.UpdateAsync(account));
+        await db.Users.Where(other => other.Id == account.Id)
+            .ExecuteUpdateAsync(set => set.SetProperty(other => other.LastLogin, account.LastLogin));
         return new(tokens.Issue(account, Service.Account), NewlyCreated: false, players.Describe(account));
     }
 
     public string TokenFor(Service service) =>
-        service is Service.Rooms or Service.Chat ? tokens.Issue(players.Self, service, http.HttpContext!.User) : throw AccountRefusal.Invalid("UnknownRequest");
+        service is Service.Rooms or Service.Chat
+            ? tokens.Issue(players.Self, service, http.HttpContext!.User)
+            : throw AccountRefusal.Invalid("UnknownRequest");
 
     public async Task<OwnAccount> AddCredentials(Registration request)
     {
@@ -119,8 +123,8 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
 
     private static void CheckCredentials(Registration request)
     {
-        Require(string.IsNullOrEmpty(request.Username)
-            || request.Username.Length is >= 3 and <= Limits.UsernameLength && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
+        Require(string.IsNullOrEmpty(request.Username) || request.Username.Length is >= 3 and <= Limits.UsernameLength
+            && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
         Require(request.Email is { Length: <= Limits.EmailLength } && System.Net.Mail.MailAddress.TryCreate(request.Email, out var parsed)
             && parsed.Address == request.Email, "EmailRule");
         Require(request.Password is { Length: >= 6 and <= LongestPassword }, "PasswordRule");

@@ -28,7 +28,8 @@ internal static class DisplayNames
     /// Whether a character is seen as what it is. Hidden ones, those that turn text around, and those that the game cannot draw,
     /// pass a name for another.
     /// </summary>
-    public static bool Shows(Rune character) => character != Rune.ReplacementChar && IsDrawn(character.Value) && !IsIgnorable(character.Value)
+    public static bool Shows(Rune character) =>
+        character != Rune.ReplacementChar && IsDrawn(character.Value) && !IsIgnorable(character.Value)
         && (character.Value == ' ' || !Rune.IsWhiteSpace(character)) && character.Value != 0x2800 // braille pattern blank
         && Rune.GetUnicodeCategory(character) is not (UnicodeCategory.Control or UnicodeCategory.Format
             or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse

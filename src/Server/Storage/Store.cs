@@ -20,7 +20,8 @@ internal sealed class Store(IDbContextFactory<Database> contexts)
         db.Database.ExecuteSqlRaw("""
             CREATE TABLE IF NOT EXISTS "Batches" ("RoomId" TEXT NOT NULL, "Batch" INTEGER NOT NULL, "Event" BLOB NOT NULL,
                 CONSTRAINT "PK_Batches" PRIMARY KEY ("RoomId", "Batch"));
-            CREATE TABLE IF NOT EXISTS "EndedSessions" ("Id" TEXT NOT NULL CONSTRAINT "PK_EndedSessions" PRIMARY KEY, "Until" INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS "EndedSessions" (
+                "Id" TEXT NOT NULL CONSTRAINT "PK_EndedSessions" PRIMARY KEY, "Until" INTEGER NOT NULL);
             """);
         var rekey = db.Database.SqlQueryRaw<int>("""SELECT user_version AS "Value" FROM pragma_user_version""").AsEnumerable().Single()
             < DisplayNames.Version;

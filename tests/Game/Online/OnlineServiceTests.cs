@@ -91,7 +91,8 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
 
         long EndedSignIns()
         {
-            using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Server.Folder, "gildmoor.db")};Pooling=false");
+            var path = Path.Combine(Server.Folder, "gildmoor.db");
+            using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=false");
             db.Open();
             using var count = db.CreateCommand();
             count.CommandText = "SELECT COUNT(*) FROM EndedSessions";
