@@ -13,8 +13,6 @@ namespace Orvane.Tests;
 /// <summary>Confirm, and F and the pad's Y that press it, are lit exactly when a press is taken.</summary>
 public sealed class ConfirmTests : StateTest
 {
-    private const string Refusal = "Analytics: GameplayErrorMessage";
-
     // Where the game is, what is done on the screen first, and whether Confirm then has something to do.
     private static readonly Dictionary<string, (Func<CampaignModel> Position, Action<ConfirmTests>? Then, bool Lit)> Situations = new()
     {
@@ -81,14 +79,6 @@ public sealed class ConfirmTests : StateTest
         Assert.True(driver.PlayUntilExpected(TriggerEndGame));
         return driver.Campaign;
     }
-
-    // The first key only wakes the keys' selection, as it does for a player.
-    private void Keys(params Key[] keys) => Array.ForEach(keys, key =>
-    {
-        Host.Press(key);
-        Host.Run(0.5f);
-        Screen.Settle();
-    });
 
     private void BuyBackBody()
     {

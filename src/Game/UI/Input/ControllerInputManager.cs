@@ -115,7 +115,7 @@ public sealed partial class ControllerInputManager : Component
         if (direction != NavigationDirection.INVALID)
         {
             NavigationDirection = direction;
-            OnDirectionSelected?.Invoke(direction);
+            raise(OnDirectionSelected, direction, null);
         }
     }
 
@@ -141,9 +141,9 @@ public sealed partial class ControllerInputManager : Component
 
         foreach (var (type, action) in allButtons)
         {
-            (Gamepad.WentDown(action) ? OnButtonDown : null)?.Invoke(type);
+            raise(Gamepad.WentDown(action) ? OnButtonDown : null, type, type);
             (Gamepad.WentUp(action) ? OnButtonUp : null)?.Invoke(type);
-            (Gamepad.IsHeld(action) ? OnButtonPressed : null)?.Invoke(type);
+            raise(Gamepad.IsHeld(action) ? OnButtonPressed : null, type, type);
         }
     }
 

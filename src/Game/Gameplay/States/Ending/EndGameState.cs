@@ -100,13 +100,15 @@ public sealed class EndGameState : GameplayControllerState
         DistributeGloryPointsEAR ear when ShouldShowDistributeGlory => glory.State == ViewState.OPENED && !glory.CanAddAnyGlory()
             ? () => onConfirmGloryDsitribution(ear, glory.GetGloryList())
             : null,
-        DistributeGloryPointsEAR => () =>
-        {
-            ShouldShowDistributeGlory = true;
-            RefreshState();
-        },
+        DistributeGloryPointsEAR => showGlory,
         _ => showFinishedPopup,
     };
+
+    private void showGlory()
+    {
+        ShouldShowDistributeGlory = true;
+        RefreshState();
+    }
 
     private void onConfirmGloryDsitribution(DistributeGloryPointsEAR ear, List<int> stars)
     {
