@@ -15,8 +15,6 @@ namespace Orvane.Tests;
 
 public sealed class StateTests : StateTest
 {
-    private const string GameplayErrorReport = "Analytics: GameplayErrorMessage";
-
     private static readonly Dictionary<string, (Type State, Func<ExpectedActionResult?, bool> Matches)> Steps = new()
     {
         ["persona"] = (typeof(PreparationPhaseState), step => step is SelectAnyCardEAR { From: SelectCardSourceType.PlayerChest }),
@@ -171,13 +169,13 @@ public sealed class StateTests : StateTest
     public void An_optional_bump_is_answered_without_an_error(int option)
     {
         OpenAt(step => step is BumpWorkerEAR { CanBeSkipped: true });
-        var (bump, rebukes) = (Step, Logged(GameplayErrorReport));
+        var (bump, rebukes) = (Step, Logged(Refusal));
 
         Host.Click(Views.Require<SimpleDecisionWindow>().View.Frame!.Body.GetAllInChildren<Button>().Where(button => button.IsLive)
             .ElementAt(option));
 
         // The move that follows hides the bubble at once, so a rebuke is seen only in what was reported.
-        Assert.Equal(rebukes, Logged(GameplayErrorReport));
+        Assert.Equal(rebukes, Logged(Refusal));
         Assert.False(Character.SpeechBubble.IsShowingErrorMessage);
         Assert.NotEqual(bump, Step);
     }

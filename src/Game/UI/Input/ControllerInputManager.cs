@@ -124,7 +124,7 @@ public sealed partial class ControllerInputManager : Component
         if (direction != NavigationDirection.INVALID)
         {
             NavigationDirection = direction;
-            OnDirectionSelected?.Invoke(direction);
+            raise(OnDirectionSelected, direction, null);
         }
     }
 
@@ -152,9 +152,9 @@ public sealed partial class ControllerInputManager : Component
         confirmPressedByKeys = false;
         foreach (var (type, action) in allButtons)
         {
-            (Gamepad.WentDown(action) && !(confirmTaken && type == ButtonType.Confirm) ? OnButtonDown : null)?.Invoke(type);
+            raise(Gamepad.WentDown(action) && !(confirmTaken && type == ButtonType.Confirm) ? OnButtonDown : null, type, type);
             (Gamepad.WentUp(action) ? OnButtonUp : null)?.Invoke(type);
-            (Gamepad.IsHeld(action) ? OnButtonPressed : null)?.Invoke(type);
+            raise(Gamepad.IsHeld(action) ? OnButtonPressed : null, type, type);
         }
     }
 
