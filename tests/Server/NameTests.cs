@@ -46,9 +46,14 @@ public class NameTests : RunningServer
     {
         var ann = new AccountClient(Address);
         Assert.Null((await ann.Register(new("Zeda5d74", "zeda@example.org", "secret-word", null))).Error);
+        Assert.Null((await new AccountClient(Address).Register(new("Quill7", "quill@example.org", "secret-word", "LILI"))).Error);
         var (bob, _) = await Register("bob");
         (Func<Task<AccountError?>> Request, AccountErrorCode Refusal)[] refused =
         [
+            // Capitals that the look-alike key tells from small letters ("I" looks like "l"), one way and the other.
+            (async () => (await bob.ChangeDisplayName("QUILL7")).Error, DisplayNameNotAvailable),
+            (async () => (await new AccountClient(Address).Register(new("lili", "l@example.org", "secret-word", null))).Error,
+                UsernameNotAvailable),
             (async () => (await bob.ChangeDisplayName("zeda5d74")).Error, DisplayNameNotAvailable),
             (async () => (await bob.ChangeDisplayName("Zeda5d7\uFF14")).Error, DisplayNameNotAvailable),
             (async () => (await new AccountClient(Address).Register(new("other", "o@example.org", "secret-word", "ZEDA5D74"))).Error,
