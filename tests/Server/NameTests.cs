@@ -85,6 +85,11 @@ public class NameTests : RunningServer
             new AccountClient(Address).Register(new($"bob{i}", $"bob{i}@example.org", "secret-word", name))));
         Assert.Equal([null, DisplayNameNotAvailable, DisplayNameNotAvailable], replies[..3].Select(reply => reply.Error?.Code).Order());
         Assert.All(replies[3..], reply => Assert.Equal(InvalidParameters, reply.Error?.Code));
+
+        // A pictograph is drawn in colour; a sign that is one only with a variation selector, which no name holds, is not.
+        var (ann, _) = await Register("ann");
+        Assert.Equal("Ann \U0001F600\U0001F981", (await ann.ChangeDisplayName("Ann \U0001F600\U0001F981")).Value);
+        Assert.Equal(InvalidParameters, (await ann.ChangeDisplayName("Ann \u2764")).Error?.Code);
     }
 
     [Fact]
