@@ -47,6 +47,7 @@ public class NameTests : RunningServer
         var ann = new AccountClient(Address);
         Assert.Null((await ann.Register(new("Zeda5d74", "zeda@example.org", "secret-word", null))).Error);
         Assert.Null((await new AccountClient(Address).Register(new("Quill7", "quill@example.org", "secret-word", "LILI"))).Error);
+        Assert.Null((await new AccountClient(Address).Register(new("alice", "alice@example.org", "secret-word", "Alice  Smith"))).Error);
         var (bob, _) = await Register("bob");
         (Func<Task<AccountError?>> Request, AccountErrorCode Refusal)[] refused =
         [
@@ -59,6 +60,11 @@ public class NameTests : RunningServer
             (async () => (await new AccountClient(Address).Register(new("other", "o@example.org", "secret-word", "ZEDA5D74"))).Error,
                 DisplayNameNotAvailable),
             (async () => (await new AccountClient(Address).Register(new("BOB", "b@example.org", "secret-word", "Robert"))).Error,
+                UsernameNotAvailable),
+            // Capitals beside another look-alike: blanks side by side, or a small "l" for the "i".
+            (async () => (await bob.ChangeDisplayName("ALICE SMITH")).Error, DisplayNameNotAvailable),
+            (async () => (await bob.ChangeDisplayName("QUlLL7")).Error, DisplayNameNotAvailable),
+            (async () => (await new AccountClient(Address).Register(new("ALlCE", "s@example.org", "secret-word", null))).Error,
                 UsernameNotAvailable),
         ];
         foreach (var (request, refusal) in refused)
