@@ -103,4 +103,62 @@ public sealed class WatchedGameTests : GameScreenTest
         Host.Click(skip);
         Host.RunUntil(() => !Controller.ProceedingReplay, seconds: 10);
     }
+
+    /// <summary>
+    /// A computer's crate of a card or two comes up after the human's turn ended on the board. The one who watches reads it by pad
+    /// or by keys, after the menu of areas (or the pause menu) has taken the focus away, and leaves it by its Continue.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_computers_crate_is_read_and_left_by_pad_or_keys_after_the_focus_went_elsewhere(bool byKeys, bool byPause)
+    {
+        var (campaign, _) = GameplayGallery.AtComputersCrate(cards => cards.Count <= 2);
+        _ = new GameScreen(Host, campaign);
+        if (!byKeys)
+        {
+            Input.Inject.ConnectGamepad();
+        }
+
+        void tap(PadButton button, Key key) => (byKeys ? () => Host.Press(key) : (Action)(() => Host.Press(button)))();
+        void hold(PadButton button, Key key)
+        {
+            (byKeys ? () => Input.Inject.Press(key) : (Action)(() => Input.Inject.Press(button)))();
+            Host.Run(0.8f);
+            (byKeys ? () => Input.Inject.Release(key) : (Action)(() => Input.Inject.Release(button)))();
+            Host.Run(0.6f);
+        }
+
+        tap(PadButton.DPadDown, Key.Down);
+        // Where the human's confirmation of their turn left it.
+        Views.GameplayFocusManager.SwitchToBoardArea();
+        var cards = Views.Require<OpenCrateWindowController>();
+        Host.RunUntil(() => cards.State == ViewState.OPENED && !cards.IsChangingState, seconds: 60);
+
+        if (byPause)
+        {
+            tap(PadButton.Back, Key.Escape);
+            Host.Run(1);
+            tap(PadButton.Back, Key.Escape);
+        }
+        else
+        {
+            hold(PadButton.LeftBumper, Key.Q);
+            Assert.Equal(Views.GameplayFocusManager.SwitchFocusArea, Views.GameplayFocusManager.CurrentFocusArea);
+            tap(PadButton.Back, Key.Backspace);
+        }
+
+        Host.Run(1);
+        for (var card = 0; card < 3; card++)
+        {
+            tap(PadButton.DPadDown, Key.Down);
+        }
+
+        tap(PadButton.DPadRight, Key.Right);
+        Assert.True(cards.View.closeButton.Interactable);
+        Assert.Same(cards.View.closeButton.Selectable(), ControllerInputManager.Instance.CurrentSelectedComponent);
+        tap(PadButton.Confirm, Key.Return);
+        Host.RunUntil(() => cards.State == ViewState.CLOSED, seconds: 10);
+    }
 }
