@@ -134,7 +134,7 @@ public sealed class WatchedGameTests : GameScreenTest
         // Where the human's confirmation of their turn left it.
         Views.GameplayFocusManager.SwitchToBoardArea();
         var cards = Views.Require<OpenCrateWindowController>();
-        Host.RunUntil(() => cards.State == ViewState.OPENED && !cards.IsChangingState, seconds: 60);
+        AwaitCards(cards);
 
         if (byPause)
         {
@@ -161,4 +161,43 @@ public sealed class WatchedGameTests : GameScreenTest
         tap(PadButton.Confirm, Key.Return);
         Host.RunUntil(() => cards.State == ViewState.CLOSED, seconds: 10);
     }
+
+    /// <summary>The line under a crate's card says whose it is: the watcher's own, or the opener's by name.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_crates_card_says_whose_it_is(bool openedByComputer)
+    {
+        static bool wanted(List<BaseCard> cards) => cards is [not (RuleChronicleCard or ObjectiveCard), ..] && cards.Count <= 2;
+        var (campaign, opener) = openedByComputer
+            ? GameplayGallery.AtComputersCrate(wanted) : (GameplayGallery.AtCrate(wanted), -1);
+        var screen = new GameScreen(Host, campaign);
+        var cards = Views.Require<OpenCrateWindowController>();
+        if (!openedByComputer)
+        {
+            screen.Settle();
+            Host.Click(Views.OpernCrateAnimation.backgroundButton);
+        }
+
+        AwaitCards(cards);
+        var said = cards.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text).ToList();
+        var mine = new[] { "LKey_ThisIsTheCardYouGot", "LKey_New Unlocked Persona" }.Select(LanguageManager.GetLocalized);
+        if (openedByComputer)
+        {
+            var name = Game.GetPlayerWithId(opener)!.CampaignPlayer.Name;
+            Assert.Contains(said, text => text.Contains(name, StringComparison.Ordinal));
+            Assert.Empty(said.Intersect(mine));
+        }
+        else
+        {
+            Assert.NotEmpty(said.Intersect(mine));
+        }
+    }
+
+    // The computer plans on a thread of its own, which the clock must not outrun.
+    private void AwaitCards(OpenCrateWindowController cards) => Host.RunUntil(() =>
+    {
+        Scenes.Find<AIHelper>()?.Planning?.Wait();
+        return cards.State == ViewState.OPENED && !cards.IsChangingState;
+    }, seconds: 60);
 }

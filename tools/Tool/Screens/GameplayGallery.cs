@@ -42,6 +42,16 @@ internal sealed class GameplayGallery : IGallery
             AtHeldCrate(host, new());
             host.Run(6);
         }),
+        new("gameplay-computers-crate", host =>
+        {
+            _ = new GameScreen(host, AtComputersCrate(cards => cards is [not (RuleChronicleCard or ObjectiveCard), ..] && cards.Count <= 2).Campaign);
+            host.RunUntil(() =>
+            {
+                Scenes.Find<AIHelper>()?.Planning?.Wait();
+                return Views.Require<OpenCrateWindowController>() is { State: ViewState.OPENED, IsChangingState: false };
+            }, seconds: 60);
+            host.Run(1);
+        }),
         new("gameplay-window", host =>
         {
             var screen = Open(host);
