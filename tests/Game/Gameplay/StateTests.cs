@@ -7,6 +7,7 @@ using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Simulation;
 using Orvane.Tool;
+using Orvane.Tool.Playthroughs;
 using Orvane.UI;
 using static Orvane.Logic.SimpleEAROrActionType;
 using static Orvane.Tool.GameScreen;
@@ -249,6 +250,7 @@ public sealed class StateTests : StateTest
         var unread = campaign.ToJson();
         Open(campaign);
         Assert.Equal(ViewState.OPENED, Views.Require<GuidepostWindow>().State);
+        var left = Campaign.ToJson();
 
         ChooseFromPauseMenu("LKey_Exit to main menu");
         Host.RunUntil(() => Scenes.CurrentName == PlatformSceneManagerBase.mainMenuSceneName && !SceneLoader.Instance.IsSceneLoading);
@@ -260,6 +262,10 @@ public sealed class StateTests : StateTest
 
         Assert.Equal(ViewState.OPENED, Views.Require<GuidepostWindow>().State);
         Assert.IsType<PreparationPhaseState>(Controller.CurrentState);
+
+        // The play-through's check of a continued game takes this for the game left, and still tells a save that lost the reveal.
+        Playthrough.RequireContinued(left, unread, () => Campaign.ToJson());
+        Assert.Throws<PlaythroughException>(() => Playthrough.RequireContinued(left, unread, () => unread));
     }
 
     [Fact]
