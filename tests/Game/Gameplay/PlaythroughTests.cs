@@ -29,10 +29,13 @@ public sealed class PlaythroughTests
         Assert.True(reached.Reached("guest returned") && reached.Reached("host game 2") && reached.Reached("guest game 2"));
     }
 
-    [Fact]
-    public void ByTheKeysOfTheReadmeAloneTheFirstGameIsPlayedToItsScoreWithFAtEveryConfirmation()
+    // On 201 the human has no glory to give, so F goes on from the scores to a glory window that F then confirms.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(201)]
+    public void ByTheKeysOfTheReadmeAloneTheFirstGameIsPlayedToItsScoreWithFAtEveryConfirmation(int seed)
     {
-        var reached = Play(new(PlayMode.Campaign, InputKind.Keyboard, 1) { ToGame = 1 });
+        var reached = Play(new(PlayMode.Campaign, InputKind.Keyboard, seed) { ToGame = 1 });
 
         Assert.True(reached.Reached<ConfirmEndTurnState>() && reached.Reached<ScoringWindowController>());
         Assert.True(reached.WasPut(nameof(SimpleEAROrActionType.ConfirmMinorEndTurn)));

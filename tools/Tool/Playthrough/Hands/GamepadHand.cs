@@ -70,12 +70,14 @@ internal sealed class GamepadHand : Hand
         if (ShortcutOf(control) is { } shortcut)
         {
             ReturnToGame();
-            var (moves, confirms) = (MovesMade, shortcut == PadButton.SpecialAction02);
+            var (moves, confirms, before) = (MovesMade, shortcut == PadButton.SpecialAction02, Front);
             Strike($"{shortcut}", () => Tap(shortcut));
 
-            // The README promises that this one key ends whichever turn is being confirmed.
+            // The README promises that this one key ends whichever turn is being confirmed. Going on from the scores to the glory
+            // is its press too, though no move is made until the glory is given.
             Stage.Rest();
-            Stage.Require(!confirms || MovesMade != moves || !IsShown || !IsOffered(control), $"{Keys[shortcut][0]} did not press {control.Node.Path}.");
+            Stage.Require(!confirms || MovesMade != moves || !IsShown || !IsOffered(control) || Front != before,
+                $"{Keys[shortcut][0]} did not press {control.Node.Path}.");
             return true;
         }
 
