@@ -76,6 +76,26 @@ public sealed class StateTests : StateTest
         static HashSet<int> InPlay(CampaignChest chest) => [.. chest.GetAllUnblockedCardIdsOfType<BaseCard>()];
     }
 
+    // The backdrop is the window in charge while the crate waits, so coming back from the menu of areas must find the crate on it.
+    [Fact]
+    public void A_players_crate_is_opened_by_the_pad_after_the_menu_of_areas()
+    {
+        OpenAt(step => step is GetCardFromCampaignChestEAR && step.HasSource(OtherSourceResultType.Crate));
+        Input.Inject.ConnectGamepad();
+        Host.Press(PadButton.DPadDown);
+        Input.Inject.Press(PadButton.LeftBumper);
+        Host.Run(0.8f);
+        Input.Inject.Release(PadButton.LeftBumper);
+        Host.Run(0.6f);
+        Assert.Equal(Views.GameplayFocusManager.SwitchFocusArea, Views.GameplayFocusManager.CurrentFocusArea);
+
+        Host.Press(PadButton.Back);
+        Host.Run(1);
+        Host.Press(PadButton.Confirm);
+        var cards = Views.Require<OpenCrateWindowController>();
+        Host.RunUntil(() => cards.State == ViewState.OPENED, seconds: 20);
+    }
+
     [Fact]
     public void A_crate_keeps_other_windows_shut_and_marks_its_kinds_of_card_as_new()
     {
