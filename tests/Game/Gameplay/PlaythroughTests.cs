@@ -41,6 +41,23 @@ public sealed class PlaythroughTests
         Assert.True(reached.WasPut(nameof(SimpleEAROrActionType.ConfirmMinorEndTurn)));
     }
 
+    // The quota window keeps the ring on its buttons: its rows are no stops to walk to, and only the arrows there pick them.
+    [Theory]
+    [InlineData(InputKind.Keyboard)]
+    [InlineData(InputKind.Gamepad)]
+    public void ThePadAndTheKeysPickARowOfTheQuotaWindow(InputKind input)
+    {
+        using var stage = new Stage(new(PlayMode.Campaign, input, 1), new Coverage());
+        var campaign = StatesGallery.PlayedTo(step => step is SimpleEAR { Type: SimpleEAROrActionType.PutQuota });
+        new GameScreen(stage.Host, campaign).Settle();
+        var hand = Hand.For(stage);
+        var rows = GameScreen.Views.Require<QuotaWindowController>().View.Rows;
+        var row = rows.Last(row => row.IsCostFullfiled);
+
+        Assert.True(hand.Press(row.Node.GetAllInChildren<Control>().First(control => control.AcceptsInput)));
+        Assert.True(row.Selected);
+    }
+
     [Fact]
     public void TheKeyboardColumnOfTheReadmeNamesEveryKeyThatTheKeyboardPlayerPresses()
     {

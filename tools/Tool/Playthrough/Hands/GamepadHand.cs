@@ -81,6 +81,15 @@ internal sealed class GamepadHand : Hand
             return true;
         }
 
+        if (control.Node.GetInParents<HUD.QuotaRowView>() is { Selected: false } row && Window is HUD.QuotaWindowController quota)
+        {
+            Strike($"the row {row.RowData?.NameKey}", () => PickRow(quota.View, row));
+            if (row.Selected)
+            {
+                return true;
+            }
+        }
+
         if (control.Node.Get<SelectableComponent>() is not { } stop || !(WalkTo(stop) || (EnterAreaOf(control) && WalkTo(stop))))
         {
             Log.Info($"Play-through: cannot reach {control.Node.Path} from {Pad.CurrentSelectedComponent?.Node.Path}");
@@ -194,6 +203,23 @@ internal sealed class GamepadHand : Hand
         }
 
         return Selected == goal;
+    }
+
+    // The quota window keeps the ring on its buttons, and up and down there pick a row as a press on it does.
+    private void PickRow(HUD.QuotaWindowView rows, HUD.QuotaRowView row)
+    {
+        foreach (var direction in (ReadOnlySpan<NavigationDirection>)[DOWN, UP])
+        {
+            for (var (steps, before) = (0, rows.CurrentlySelected); !row.Selected && steps < rows.Rows.Count; steps++, before = rows.CurrentlySelected)
+            {
+                Tap(Arrows[direction]);
+                Stage.Wait(0.2f);
+                if (rows.CurrentlySelected == before)
+                {
+                    break;
+                }
+            }
+        }
     }
 
     private void ReturnToGame() => _ = Focus.IsFocusInGameplay() || Controller.IsCovered || ChooseArea(null);
