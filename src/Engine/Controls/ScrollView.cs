@@ -65,6 +65,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, IPressHandler
         MoveWithinBounds(Vector2.Max(default, view.Min - area.Min) + Vector2.Min(default, view.Max - area.Max));
     }
 
+    /// <summary>Scrolls down by whole heights of the viewport, up when negative, keeping a line of the last page in sight.</summary>
+    public void ScrollPages(int pages) => MoveWithinBounds(Vector2.UnitY * pages * Math.Max(0, Viewport.Rect.Size.Y - WheelSpeed));
+
     public void OnPointerDown(Pointer pointer) => StopMovement();
 
     public void OnPointerUp(Pointer pointer)

@@ -219,12 +219,4 @@ public sealed class EndOfGameTests : StateTest
 
         Assert.False(SceneLoader.Instance.IsInGameplayScene());
     }
-
-    // The first key only wakes the keys' selection, as it does for a player.
-    private void Keys(params Key[] keys) => Array.ForEach(keys, key =>
-    {
-        Host.Press(key);
-        Host.Run(0.5f);
-        Screen.Settle();
-    });
 }

@@ -82,11 +82,4 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.Equal(LogicConsts.ControllerId, Live.Game!.GetFirstExpectedAction()?.OwnerPlayerID);
         Assert.False(Character.ConfirmBigTurnButton.CustomInteractable);
     }
-
-    private void Keys(params Key[] keys) => Array.ForEach(keys, key =>
-    {
-        Host.Press(key);
-        Host.Run(0.5f);
-        Screen.Settle();
-    });
 }

@@ -8,6 +8,9 @@ namespace Orvane.Tests;
 /// <summary>The game screen on a campaign of humans, played up to some step.</summary>
 public abstract class StateTest : GameScreenTest
 {
+    /// <summary>What the log says whenever the game refuses what the player tried.</summary>
+    protected const string Refusal = "Analytics: GameplayErrorMessage";
+
     protected StateTest() => Host.FrameTime = 0.05f;
 
     protected static ExpectedActionResult? Step => GameScreen.Game.GetFirstExpectedAction();
@@ -28,6 +31,14 @@ public abstract class StateTest : GameScreenTest
         Host.Run(2);
         Screen.Settle();
     }
+
+    // The first key only wakes the keys' selection, as it does for a player.
+    protected void Keys(params Key[] keys) => Array.ForEach(keys, key =>
+    {
+        Host.Press(key);
+        Host.Run(0.5f);
+        Screen.Settle();
+    });
 
     protected void Press(string captionKey) => Click(ScreenPlayer.Front!.Node.GetAllInChildren<Label>()
         .Where(label => label.IsLive && label.Text == LanguageManager.GetLocalized(captionKey))

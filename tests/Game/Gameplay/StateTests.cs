@@ -16,8 +16,6 @@ namespace Orvane.Tests;
 
 public sealed class StateTests : StateTest
 {
-    private const string GameplayErrorReport = "Analytics: GameplayErrorMessage";
-
     private static readonly Dictionary<string, (Type State, Func<ExpectedActionResult?, bool> Matches)> Steps = new()
     {
         ["persona"] = (typeof(PreparationPhaseState), step => step is SelectAnyCardEAR { From: SelectCardSourceType.PlayerChest }),
@@ -169,19 +167,36 @@ public sealed class StateTests : StateTest
         Assert.Empty(PopUpWindow.Visible);
     }
 
+    [Fact]
+    public void The_tour_question_is_answered_yes_by_return_alone()
+    {
+        Open(SampleGames.AgainstComputers(2, seed: 3));
+        Player.PlayUntil(() => ScreenPlayer.Front is InputPopUpWindow);
+        Press("LKey_OK");
+        Player.PlayUntil(() => Step is TutorialEAR && ScreenPlayer.Front is PopUpWindow);
+        var yes = LanguageManager.GetLocalized("LKey_Yes");
+        Assert.Equal(yes, Control.Selected?.Node.GetInChildren<Label>()?.Text);
+
+        Host.Press(Key.Return);
+        Screen.Settle();
+
+        Assert.True(Step is TutorialEAR { TutorialType: not TutorialType.ExplainBuildingsPrompt },
+            $"The tour did not begin: {Step}.");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void An_optional_bump_is_answered_without_an_error(int option)
     {
         OpenAt(step => step is BumpWorkerEAR { CanBeSkipped: true });
-        var (bump, rebukes) = (Step, Logged(GameplayErrorReport));
+        var (bump, rebukes) = (Step, Logged(Refusal));
 
         Host.Click(Views.Require<SimpleDecisionWindow>().View.Frame!.Body.GetAllInChildren<Button>().Where(button => button.IsLive)
             .ElementAt(option));
 
         // The move that follows hides the bubble at once, so a rebuke is seen only in what was reported.
-        Assert.Equal(rebukes, Logged(GameplayErrorReport));
+        Assert.Equal(rebukes, Logged(Refusal));
         Assert.False(Character.SpeechBubble.IsShowingErrorMessage);
         Assert.NotEqual(bump, Step);
     }

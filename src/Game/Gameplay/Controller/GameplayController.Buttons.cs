@@ -1,5 +1,3 @@
-using static Orvane.Logic.SimpleEAROrActionType;
-using Answer = Orvane.Gameplay.GameplayControllerState.ConfirmButtonInteractable;
 using Parameters = System.Collections.Generic.Dictionary<string, object>;
 
 namespace Orvane.Gameplay;
@@ -114,23 +112,8 @@ public sealed partial class GameplayController
     private bool shouldMaximizeButtonBeVisible() => WantedWindow is { State: ViewState.CLOSED } wanted
         && (viewControllersManager.CurrentActiveViewController?.State != ViewState.OPENED || wanted.WasForcedToClose);
 
-    private bool shouldConfirmButtonBeInteractable()
-    {
-        if (CurrentState?.ShouldConfirmButtonBeInteractable() is { } answer and not Answer.NOT_IMPLEMENTED)
-        {
-            return answer == Answer.TRUE;
-        }
-
-        return Game.GetFirstExpectedAction() is SimpleEAR { Type: ConfirmEndTurn } || CurrentState switch
-        {
-            EndGameState end => !end.ShouldShowDistributeGlory
-                || (viewControllersManager.Require<AddGloryWindowController>() is { State: ViewState.OPENED } glory
-                && !glory.CanAddAnyGlory()),
-            EndGameBonusesState =>
-                LocalStep is SelectCapacityEAR && !viewControllersManager.Require<AddCapacityWindowController>().CanAddCapacity(),
-            _ => LocalStep is SimpleEAR { Type: ConfirmSkyIslandsPlacement },
-        };
-    }
+    // Lit exactly when the state has something for a press to do; with no state nothing is taken.
+    private bool shouldConfirmButtonBeInteractable() => CurrentState?.ShouldConfirmButtonBeInteractable() == true;
 
     private ViewController? getViewControllerThatShouldBeActiveNow() => WantedWindow;
 

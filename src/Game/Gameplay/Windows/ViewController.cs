@@ -17,6 +17,9 @@ public abstract class ViewController : Component, IAnimatable
 {
     protected readonly BaseMinimizedView view;
 
+    // Opened at the player's request, rather than by the flow for a step.
+    private bool openedToLook;
+
     /// <summary>The controller fills its parent and holds the view, so that it keeps listening while the view is switched off.</summary>
     protected ViewController(BaseMinimizedView view, string? helpKey = null)
     {
@@ -59,7 +62,20 @@ public abstract class ViewController : Component, IAnimatable
 
     public virtual bool IsAnimating() => view.IsViewChangingState;
 
-    public virtual void RequestOpening(bool animating = true) => OpenedRequested?.Invoke(this);
+    /// <summary>Whether the window, open in front of the game, uses the button; then nothing beneath it hears the press.</summary>
+    public bool Takes(ButtonType button) => button switch
+    {
+        ButtonType.Back => closesOnBack,
+        ButtonType.RightBumper => MainButton.Of(this) != null,
+        ButtonType.LeftTrigger or ButtonType.RightTrigger => Node.GetAllInChildren<TabsView>().Any(tabs => tabs.IsLive),
+        _ => false,
+    };
+
+    public virtual void RequestOpening(bool animating = true)
+    {
+        openedToLook = true;
+        OpenedRequested?.Invoke(this);
+    }
 
     public virtual void RequestClosing(bool animating = true) => ClosedRequested?.Invoke(this);
 
@@ -87,7 +103,7 @@ public abstract class ViewController : Component, IAnimatable
             OnStartedClosing?.Invoke(this);
         }
 
-        WasForcedToClose = forceClose;
+        (WasForcedToClose, openedToLook) = (forceClose, false);
         view.Close(animating);
     }
 
@@ -100,6 +116,10 @@ public abstract class ViewController : Component, IAnimatable
 
     public void CallOnOpenHelpWindowRequestedEvent(string? localizationKeyToSendInEvent) =>
         OnOpenHelpWindowRequested?.Invoke(localizationKeyToSendInEvent);
+
+    // A window that the player opened to look at, not the one that the step waits on, is closed by Back as by its close button.
+    private bool closesOnBack =>
+        openedToLook && GetViewControllerThatShouldBeActiveNow?.Invoke() != this && view.Frame?.CloseButton is { IsLive: true };
 
     /// <summary>Enters the active stop that is nearest in x to a world position.</summary>
     protected static void selectClosestButton(IEnumerable<SelectableComponent> selectables, Vector2 position) => selectables
@@ -136,9 +156,18 @@ public abstract class ViewController : Component, IAnimatable
 
     protected virtual void onControllerButtonDown(ButtonType buttonType)
     {
-        if (buttonType == ButtonType.SpecialAction01 && State == ViewState.OPENED && Scenes.Find<GameplayController>()?.IsCovered != true)
+        if (State != ViewState.OPENED || Scenes.Find<GameplayController>()?.IsCovered == true)
+        {
+            return;
+        }
+
+        if (buttonType == ButtonType.SpecialAction01 || (buttonType == ButtonType.Back && closesOnBack))
         {
             view.ClickOnMinimizeButton();
+        }
+        else if (buttonType == ButtonType.RightBumper)
+        {
+            MainButton.Of(this)?.Submit();
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Orvane.Gameplay;
 public delegate ViewController? WhichViewControllerShouldBeActiveNowEventHandler();
 
 /// <summary>Knows every view of the game screen, and carries the windows' requests to the flow. It opens and closes none.</summary>
-public sealed partial class ViewControllersManager : Component
+public sealed partial class ViewControllersManager : Component, IKeyLayer
 {
     private readonly List<ViewController> viewControllers;
 
@@ -24,6 +24,12 @@ public sealed partial class ViewControllersManager : Component
     /// <summary>Whether a crate is on the screen. It keeps every other window shut, and another window would close its cards.</summary>
     public bool IsCrateShown => OpernCrateAnimation.IsLive || GetControllerOfType<OpenCrateContainerWindow>() is { State: not ViewState.CLOSED };
 
+    public int KeyRank => 1;
+
+    /// <summary>The open window takes the keys it uses, and the board and the panels beneath it do not hear them.</summary>
+    public Node? HolderOf(ButtonType? button) =>
+        button is { } pressed && CurrentActiveViewController is { State: ViewState.OPENED } window && window.Takes(pressed) ? window.Node : null;
+
     public T? GetControllerOfType<T>() where T : ViewController
     {
         var found = (T?)viewControllers.Find(static controller => controller is T);
@@ -41,7 +47,14 @@ public sealed partial class ViewControllersManager : Component
 
     public void ClearAllPreviousControllers() => viewControllers.ForEach(controller => controller.PreviousViewController = null);
 
-    protected override void OnEnabled() => viewControllers.ForEach(window => WhileEnabled(() =>
+    protected override void OnEnabled()
+    {
+        var input = ControllerInputManager.Instance;
+        WhileEnabled(() => input.AddLayer(this), () => input.RemoveLayer(this));
+        listenToWindows();
+    }
+
+    private void listenToWindows() => viewControllers.ForEach(window => WhileEnabled(() =>
     {
         window.OpenedRequested += OnViewControllerOpenedRequested;
         window.ClosedRequested += OnViewControllerCloseRequested;

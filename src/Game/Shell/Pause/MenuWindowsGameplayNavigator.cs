@@ -3,7 +3,7 @@ using Parameters = System.Collections.Generic.Dictionary<string, object>;
 namespace Orvane.Shell;
 
 /// <summary>Shows menu windows over the running game. Going back from the last one closes the whole overlay.</summary>
-public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
+public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator, IKeyLayer
 {
     private const float FadeDuration = 0.2f;
 
@@ -31,6 +31,9 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
     public LogsSender LogsSender { get; } = new();
 
     public bool IsOpen => mainCanvasGroup.Interactable;
+
+    // In front of the game's windows, and behind the pop-ups.
+    public int KeyRank => 2;
 
     /// <summary>A canvas of its own, for the root of the scene.</summary>
     public static MenuWindowsGameplayNavigator Create() => new();
@@ -65,6 +68,15 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator
     }
 
     public override void SwitchToDefaultScreenFromWindow(MainMenuWindowTemplate? window = null) => Close();
+
+    public Node? HolderOf(ButtonType? button) => IsOpen ? Node : null;
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        var input = ControllerInputManager.Instance;
+        WhileEnabled(() => input.AddLayer(this), () => input.RemoveLayer(this));
+    }
 
     // The game goes on behind the menu, and a window that opens there takes the selection.
     protected override void OnLateUpdate()

@@ -104,6 +104,9 @@ public sealed class RulebookController : Component
         while (mainCategoriesButtons.Exists(chapter => chapter.Animating));
     }
 
+    /// <summary>Turns the text by whole heights of its view, back when negative.</summary>
+    public void ScrollText(int pages) => content.ScrollPages(pages);
+
     private CategoryBaseView? neighbour(int step) => (step > 0 ? pages : Enumerable.Reverse(pages))
         .SkipWhile(page => page != currentCategory).Skip(1).FirstOrDefault(page => page.CategoryState.IsAnyUnblockedState());
 

@@ -28,6 +28,16 @@ public sealed class RulebookWindow : MainMenuWindowTemplate
         else base.OnBackButtonClicked();
     }
 
+    // Page Up and Page Down, and the pad's triggers, turn the text by a page.
+    protected override void onControllerButtonDown(ButtonType buttonType)
+    {
+        base.onControllerButtonDown(buttonType);
+        if (BlockingPopUp == null && buttonType is ButtonType.LeftTrigger or ButtonType.RightTrigger)
+        {
+            Controller.ScrollText(buttonType == ButtonType.RightTrigger ? 1 : -1);
+        }
+    }
+
     // Back from the feedback window the selection returns to the button that led there: an entry taking it would scroll the
     // index away from where the player left it.
     protected override void selectDefaultSelectable()

@@ -56,7 +56,8 @@ public sealed class GameplayFocusManager : FocusManager
 
     protected override void OnUpdate()
     {
-        if (ControllerInputManager.Instance.RightStick is var stick && stick != Vector2.Zero && isScrollAvailable())
+        if (ControllerInputManager.Instance is { RightStick: var stick } input && stick != Vector2.Zero && isScrollAvailable()
+            && input.Reaches(this, null))
         {
             BoardCamera?.MoveCameraInDirection(stick * TunedFrameTime * CameraMoveSpeed, 1);
         }

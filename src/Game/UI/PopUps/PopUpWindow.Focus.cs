@@ -35,12 +35,21 @@ public abstract partial class PopUpWindow
         }
     }
 
-    /// <summary>The gamepad's back button counts as a click beside the front pop-up.</summary>
+    /// <summary>The gamepad's back button counts as a click beside the front pop-up; the right bumper presses its green button.</summary>
     protected virtual void onControllerButtonDown(ButtonType button)
     {
-        if (button == ButtonType.Back && popUpCanvasGroup.Interactable && Visible.LastOrDefault() == this)
+        if (!popUpCanvasGroup.Interactable || Visible.LastOrDefault() != this)
+        {
+            return;
+        }
+
+        if (button == ButtonType.Back)
         {
             OnBackgroundClicked(Node);
+        }
+        else if (button == ButtonType.RightBumper)
+        {
+            MainButton.Of(this)?.Submit();
         }
     }
 

@@ -93,8 +93,11 @@ public abstract partial class GameplayControllerState
         return true;
     }
 
-    protected void onCapacitySelected(List<int> selectedCapacity) =>
-        answerOrDecide(window<AddCapacityWindowController>(), localStep, new SelectCapacityAction(localPlayerId, selectedCapacity));
+    /// <summary>Confirm of the capacity step: it takes the capacity once all of it is placed.</summary>
+    protected Action? capacityConfirmation() =>
+        localStep is SelectCapacityEAR && window<AddCapacityWindowController>() is var capacity && !capacity.CanAddCapacity()
+            ? () => answerOrDecide(capacity, localStep, new SelectCapacityAction(localPlayerId, capacity.GetSelectedCapacity()))
+            : null;
 
     /// <summary>The music gives way to the sound and returns after it.</summary>
     protected void playOverMusic(SoundType soundType, float fadeOutTime)

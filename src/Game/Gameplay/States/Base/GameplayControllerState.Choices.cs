@@ -60,18 +60,15 @@ public abstract partial class GameplayControllerState
 
     protected virtual void onReputationSkipClicked() => getReputation(skipped: true);
 
-    protected virtual void onEndTurnClicked(CharacterPanelController characterPanelController)
-    {
-        if (localStep is not SimpleEAR { Type: ConfirmEndTurn or ConfirmMinorEndTurn } ear)
-        {
-            hintController.ShowErrorMessage("LKey_CantFinishTurnNow");
-            return;
-        }
+    /// <summary>
+    /// What Confirm does now, or none. The button is lit exactly when there is something, and F and the pad's Y press it,
+    /// so that what it shows and what a press does are one answer.
+    /// </summary>
+    protected virtual Action? confirmation() =>
+        localStep is SimpleEAR { Type: ConfirmEndTurn or ConfirmMinorEndTurn } ear ? () => endTurn(ear) : null;
 
-        makeMove(ear.Type == ConfirmMinorEndTurn && isInAnyOrderSet
-            ? new SimpleActionWithOwnerId(ear.Type, localPlayerId) : new SimpleAction(ear.Type), out var results);
-        refreshAndDecide(results);
-    }
+    /// <summary>Says why Confirm, which is dim, does nothing now.</summary>
+    protected virtual void refuseConfirmation() => hintController.ShowErrorMessage("LKey_CantFinishTurnNow");
 
     protected virtual void onDiceAnimationPlayRequested() => rollDice();
 
@@ -98,6 +95,15 @@ public abstract partial class GameplayControllerState
         {
             decideNextState();
         }
+    }
+
+    private void onEndTurnClicked(CharacterPanelController characterPanelController) => (confirmation() ?? refuseConfirmation)();
+
+    private void endTurn(SimpleEAR ear)
+    {
+        makeMove(ear.Type == ConfirmMinorEndTurn && isInAnyOrderSet
+            ? new SimpleActionWithOwnerId(ear.Type, localPlayerId) : new SimpleAction(ear.Type), out var results);
+        refreshAndDecide(results);
     }
 
     private void listenToChoices()

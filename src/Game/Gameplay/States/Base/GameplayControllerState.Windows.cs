@@ -99,8 +99,7 @@ public abstract partial class GameplayControllerState
 
     public virtual bool OnViewControllerStartedOpening(ViewController viewController) => false;
 
-    public virtual ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() =>
-        localStep is SimpleEAR { Type: ConfirmMinorEndTurn } ? ConfirmButtonInteractable.TRUE : ConfirmButtonInteractable.NOT_IMPLEMENTED;
+    public bool ShouldConfirmButtonBeInteractable() => confirmation() != null;
 
     public virtual bool ShouldBackButtonBeInteractable() => activeWindow?.State == ViewState.CLOSED;
 

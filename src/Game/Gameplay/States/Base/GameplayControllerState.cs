@@ -14,9 +14,6 @@ public abstract partial class GameplayControllerState
     public event Action? OnDecideNewState;
     public event OnRequestMakeMoveEventHandler? OnRequestMakeMove;
 
-    /// <summary>With <see cref="NOT_IMPLEMENTED"/> the controller applies its own rule.</summary>
-    public enum ConfirmButtonInteractable { NOT_IMPLEMENTED, TRUE, FALSE }
-
     /// <summary>The controller also runs the state's routines, which may outlive the state.</summary>
     protected GameplayController parent { get; private set; } = null!;
     protected GameplayControllerState? previousState { get; private set; }

@@ -44,9 +44,6 @@ public sealed class CampaignEndState : GameplayControllerState
         _ => base.WhichViewControllerShouldBeActiveNow(),
     };
 
-    public override ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() =>
-        showsScores ? ConfirmButtonInteractable.TRUE : ConfirmButtonInteractable.FALSE;
-
     public override bool ShouldBackButtonBeInteractable() => showsScores || base.ShouldBackButtonBeInteractable();
 
     public override bool Undo()
@@ -66,13 +63,8 @@ public sealed class CampaignEndState : GameplayControllerState
         saveVillageOnce();
     }
 
-    protected override void onEndTurnClicked(CharacterPanelController characterPanelController)
-    {
-        if (showsScores)
-        {
-            turnTo(currentContext == GAME_SCORING ? WINNER_SCREEN : POPUP_WINDOW);
-        }
-    }
+    protected override Action? confirmation() =>
+        showsScores ? () => turnTo(currentContext == GAME_SCORING ? WINNER_SCREEN : POPUP_WINDOW) : null;
 
     private void turnTo(CampaignEndStateContext context)
     {

@@ -45,8 +45,7 @@ public sealed class EndGameBonusesState : GameplayControllerState
 
     protected override void onEnter() => RefreshState();
 
-    protected override void onEndTurnClicked(CharacterPanelController characterPanelController) =>
-        onCapacitySelected(window<AddCapacityWindowController>().GetSelectedCapacity());
+    protected override Action? confirmation() => localStep is SelectCapacityEAR ? capacityConfirmation() : base.confirmation();
 
     protected override void onResourceSelected(ResourceType resourceType)
     {

@@ -79,12 +79,6 @@ public sealed class EndGameState : GameplayControllerState
         return true;
     }
 
-    // The finished game's pop-up leads on by its own buttons, and a confirm beside them would only show it again.
-    public override ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() =>
-        firstStep is SimpleEAR { Type: TriggerEndGame } && popup.State == ViewState.OPENED
-            ? ConfirmButtonInteractable.FALSE
-            : base.ShouldConfirmButtonBeInteractable();
-
     public override bool ShouldBackButtonBeInteractable() =>
         popup.State != ViewState.OPENED && (glory.State == ViewState.OPENED || base.ShouldBackButtonBeInteractable());
 
@@ -96,26 +90,24 @@ public sealed class EndGameState : GameplayControllerState
         scoring.Close();
     }
 
-    protected override void onEndTurnClicked(CharacterPanelController characterPanelController)
+    // The finished game's pop-up leads on by its own buttons, and a confirm beside them would only show it again.
+    // The glory is confirmed once every star is placed.
+    protected override Action? confirmation() => localStep switch
     {
-        if (localStep is SimpleEAR { Type: ConfirmMinorEndTurn })
-        {
-            // All confirm at once here, so the move has to name its owner.
-            base.onEndTurnClicked(characterPanelController);
-        }
-        else if (localStep is not DistributeGloryPointsEAR ear)
-        {
-            showFinishedPopup();
-        }
-        else if (ShouldShowDistributeGlory)
-        {
-            onConfirmGloryDsitribution(ear, glory.GetGloryList());
-        }
-        else
-        {
-            ShouldShowDistributeGlory = true;
-            RefreshState();
-        }
+        // All confirm at once here, so the move has to name its owner.
+        SimpleEAR { Type: ConfirmMinorEndTurn } => base.confirmation(),
+        _ when popup.State == ViewState.OPENED => null,
+        DistributeGloryPointsEAR ear when ShouldShowDistributeGlory => glory.State == ViewState.OPENED && !glory.CanAddAnyGlory()
+            ? () => onConfirmGloryDsitribution(ear, glory.GetGloryList())
+            : null,
+        DistributeGloryPointsEAR => showGlory,
+        _ => showFinishedPopup,
+    };
+
+    private void showGlory()
+    {
+        ShouldShowDistributeGlory = true;
+        RefreshState();
     }
 
     private void onConfirmGloryDsitribution(DistributeGloryPointsEAR ear, List<int> stars)

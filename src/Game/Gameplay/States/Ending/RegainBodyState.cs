@@ -21,8 +21,6 @@ public sealed class RegainBodyState : UseBuildingState
         return true;
     }
 
-    public override ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() => ConfirmButtonInteractable.TRUE;
-
     protected override void setReferencesToViewControllers(ViewControllersManager viewControllersManager)
     {
         base.setReferencesToViewControllers(viewControllersManager);
@@ -30,17 +28,8 @@ public sealed class RegainBodyState : UseBuildingState
         listen(() => offer.OnSkipClicked += onSkipClicked, () => offer.OnSkipClicked -= onSkipClicked);
     }
 
-    protected override void onEndTurnClicked(CharacterPanelController characterPanelController)
-    {
-        if (IsState(firstStep))
-        {
-            onSkipClicked(LogicConsts.InvalidId);
-        }
-        else
-        {
-            base.onEndTurnClicked(characterPanelController);
-        }
-    }
+    // Confirm skips the offer. Behind the pop-up of a body bought back it has nothing to do: the pop-up leads on.
+    protected override Action? confirmation() => IsState(firstStep) ? () => onSkipClicked(LogicConsts.InvalidId) : base.confirmation();
 
     private void onSkipClicked(int cardId) => answerOrDecide(offer, firstStep, new RegainBodyAction(cardId, skip: true));
 

@@ -29,11 +29,6 @@ public class PreparationPhaseState : GameplayControllerState
         localStep is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn } ? null
         : windowFor(localStep) ?? base.WhichViewControllerShouldBeActiveNow();
 
-    public override ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() =>
-        localStep is not SelectCapacityEAR capacity ? base.ShouldConfirmButtonBeInteractable()
-        : window<AddCapacityWindowController>().CapacityAdded < capacity.CapacityCount ? ConfirmButtonInteractable.FALSE
-        : ConfirmButtonInteractable.TRUE;
-
     public override bool Undo() => takeBackCapacity();
 
     protected override void setReferencesToViewControllers(ViewControllersManager viewControllersManager)
@@ -50,17 +45,7 @@ public class PreparationPhaseState : GameplayControllerState
         window<PersonaCardsViewController>().Close();
     }
 
-    protected override void onEndTurnClicked(CharacterPanelController characterPanelController)
-    {
-        if (localStep is SelectCapacityEAR)
-        {
-            onCapacitySelected(window<AddCapacityWindowController>().GetSelectedCapacity());
-        }
-        else
-        {
-            base.onEndTurnClicked(characterPanelController);
-        }
-    }
+    protected override Action? confirmation() => localStep is SelectCapacityEAR ? capacityConfirmation() : base.confirmation();
 
     private ViewController? windowFor(ExpectedActionResult? ear) => ear switch
     {

@@ -103,13 +103,13 @@ public sealed partial class SelectSkyIslandState : ChooseSlotState
         selectSkyIslandWindowController.Close();
     }
 
-    protected override void onEndTurnClicked(CharacterPanelController characterPanelController)
+    protected override Action? confirmation() => ownStep is SimpleEAR { Type: ConfirmSkyIslandsPlacement } ? confirmPlacement : null;
+
+    protected override void refuseConfirmation() => hintController.ShowErrorMessage(ownStep);
+
+    private void confirmPlacement()
     {
-        if (ownStep is not SimpleEAR { Type: ConfirmSkyIslandsPlacement })
-        {
-            hintController.ShowErrorMessage(ownStep);
-        }
-        else if (makeMove(new SimpleActionWithOwnerId(ConfirmSkyIslandsPlacement, playerId), out _) == ActionStatus.OK)
+        if (makeMove(new SimpleActionWithOwnerId(ConfirmSkyIslandsPlacement, playerId), out _) == ActionStatus.OK)
         {
             availableSlotViews = null;
             decideAndRefreshBoard();

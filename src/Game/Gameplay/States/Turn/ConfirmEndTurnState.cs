@@ -18,13 +18,10 @@ public sealed class ConfirmEndTurnState : GameplayControllerState
 
     protected override void onEnter() => RefreshState();
 
-    protected override void onEndTurnClicked(CharacterPanelController characterPanelController)
-    {
-        if (firstStep is not SimpleEAR step || !IsState(step))
-        {
-            return;
-        }
+    protected override Action? confirmation() => firstStep is SimpleEAR step && IsState(step) ? () => confirm(step) : null;
 
+    private void confirm(SimpleEAR step)
+    {
         if (makeMove(new SimpleAction(step.Type), out var results) is not ActionStatus.OK and var status)
         {
             Log.Info($"Coś poszło nie tak z zakończeniem tury. {status}");

@@ -37,7 +37,7 @@ public sealed partial class AIState : GameplayControllerState
 
     public override bool ShouldBackButtonBeInteractable() => false;
 
-    public override ConfirmButtonInteractable ShouldConfirmButtonBeInteractable() => ConfirmButtonInteractable.FALSE;
+    protected override Action? confirmation() => null;
 
     protected override void onEnter()
     {

@@ -101,12 +101,34 @@ public sealed partial class CharacterPanelController : ViewController
         var replaying = viewControllerManager?.GameplayController?.ProceedingReplay == true;
         var endsSmallTurn = !replaying && Live.LocalStep is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn };
         skipReplayButton.SetActive(replaying);
-        ConfirmSmallTurnButton.SetActive(endsSmallTurn).CustomInteractable = endsSmallTurn;
+        ConfirmSmallTurnButton.SetActive(endsSmallTurn);
 
         // Behind the maximize button it stays only until it has faded.
         ConfirmBigTurnButton.SetActive(!replaying && !endsSmallTurn && (!showsMaximize || ConfirmBigTurnButton.Node.Active));
-        ConfirmBigTurnButton.CustomInteractable = !replaying && OnShouldConfirmButtonBeInteractable?.Invoke() == true;
-        bigTurnConfirmButtonEffects.SetActive(ConfirmBigTurnButton.CustomInteractable);
+        showWhetherConfirmIsTaken();
+    }
+
+    // What a press would do changes also where nothing refreshes the panel, as a window opens or fills; the look follows it at once.
+    protected override void OnLateUpdate()
+    {
+        if (Live.Game != null)
+        {
+            showWhetherConfirmIsTaken();
+        }
+    }
+
+    private void showWhetherConfirmIsTaken()
+    {
+        var taken = viewControllerManager?.GameplayController?.ProceedingReplay != true && OnShouldConfirmButtonBeInteractable?.Invoke() == true;
+        foreach (var button in (ReadOnlySpan<ButtonWithCustomInteractability>)[ConfirmBigTurnButton, ConfirmSmallTurnButton])
+        {
+            if (button.CustomInteractable != taken)
+            {
+                button.CustomInteractable = taken;
+            }
+        }
+
+        bigTurnConfirmButtonEffects.SetActive(taken);
     }
 
     /// <summary>Closes the window if it is open; otherwise opens it and returns it.</summary>

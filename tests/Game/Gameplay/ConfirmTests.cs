@@ -1,0 +1,91 @@
+using Orvane.Engine;
+using Orvane.Gameplay;
+using Orvane.HUD;
+using Orvane.Logic;
+using Orvane.Simulation;
+using Orvane.Tool;
+using Orvane.UI;
+using static Orvane.Logic.SimpleEAROrActionType;
+using static Orvane.Tool.GameScreen;
+
+namespace Orvane.Tests;
+
+/// <summary>Confirm, and F and the pad's Y that press it, are lit exactly when a press is taken.</summary>
+public sealed class ConfirmTests : StateTest
+{
+    // Where the game is, what is done on the screen first, and whether Confirm then has something to do.
+    private static readonly Dictionary<string, (Func<CampaignModel> Position, Action<ConfirmTests>? Then, bool Lit)> Situations = new()
+    {
+        ["worker"] = (At(step => step is SimpleEAR { Type: SelectWorkerOrReturn }), null, false),
+        ["end of turn"] = (At(step => step is SimpleEAR { Type: ConfirmEndTurn }), null, true),
+        ["end of the short turn"] = (At(step => step is SimpleEAR { Type: ConfirmMinorEndTurn }), null, true),
+        ["islands laid"] = (At(step => step is SimpleEAR { Type: ConfirmSkyIslandsPlacement }), null, true),
+        ["persona"] = (At(step => step is SelectAnyCardEAR { From: SelectCardSourceType.PlayerChest }), null, false),
+        ["crate"] = (At(step => step is GetCardFromCampaignChestEAR && step.HasSource(OtherSourceResultType.Crate)), null, false),
+        ["quota"] = (At(step => step is SimpleEAR { Type: PutQuota }), null, false),
+        ["construction"] = (At(step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step)), null, false),
+        ["peril"] = (At(GetPerilFromBoardState.IsState), null, false),
+        ["worker back"] = (At(SelectWorkerFromBoardState.IsState), null, false),
+        ["progress"] = (At(step => step is MoveProgressTokenEAR move && move.RangeStart != move.RangeEnd), null, false),
+        ["objective"] = (At(step => step is SelectCardToUseEAR && ActionOnObjectiveMatState.IsState(step)), null, false),
+        ["guidepost decision"] = (At(step => step is SelectGuidepostOptionEAR), null, false),
+        ["guidepost's winner"] = (At(step => step is SimpleEAR { Type: ShowGuidePostWinner }), null, false),
+        ["ghost"] = (At(step => step is MakePlayerAGhostEAR), null, false),
+        ["side"] = (At(step => step is SelectCardFromListEAR && Game.GamePhaseType == GamePhaseType.EndGameDecisions), null, false),
+        ["story"] = (At(step => step is ShowStoryCardEAR), null, false),
+        ["body offered"] = (At(RegainBodyState.IsState), null, true),
+        ["body bought back"] = (At(RegainBodyState.IsState), test => test.BuyBackBody(), false),
+        ["capacity to add"] = (At(step => step is SelectCapacityEAR && Game.RoundNumber > 1), null, false),
+        ["last round over"] = (At(step => step is SimpleEAR { Type: TriggerEndGameDecisions }), null, false),
+        ["glory"] = (At(step => step is DistributeGloryPointsEAR), null, true),
+        ["single game's scores"] = (SingleGameAtItsEnd, null, true),
+        ["finished game's pop-up"] = (SingleGameAtItsEnd, test => test.Keys(Key.Down, Key.F), false),
+        ["campaign's last scores"] = (At(step => step is SimpleEAR { Type: DetermineCampaignWinner }), null, true),
+        ["campaign's winner"] = (At(step => step is SimpleEAR { Type: DetermineCampaignWinner }), test => test.Keys(Key.Down, Key.F), false),
+    };
+
+    public static TheoryData<string> Names => [.. Situations.Keys];
+
+    private static bool Lit => ConfirmButton is { IsLive: true, CustomInteractable: true };
+
+    private static ButtonWithCustomInteractability ConfirmButton =>
+        Character.ConfirmSmallTurnButton.Node.Active ? Character.ConfirmSmallTurnButton : Character.ConfirmBigTurnButton;
+
+    private static (string, Component?, ViewState?, Type?) Screenful =>
+        (Position, ScreenPlayer.Front, (ScreenPlayer.Front as ViewController)?.State, Controller.CurrentState?.GetType());
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Confirm_is_lit_exactly_when_F_is_taken(string name)
+    {
+        var (position, then, lit) = Situations[name];
+        Open(position());
+        then?.Invoke(this);
+        Keys(Key.Down);
+        Assert.Equal(lit, Lit);
+
+        var (before, refusals) = (Screenful, Logged(Refusal));
+        Keys(Key.F);
+
+        Assert.Equal(lit, !before.Equals(Screenful) && Logged(Refusal) == refusals);
+    }
+
+    private static Func<CampaignModel> At(Func<ExpectedActionResult?, bool> wanted) => () => StatesGallery.PlayedTo(step =>
+        wanted(step) && !new Query.GameplayHelper(Campaign).ShouldActionBeProceededAutomatically(step));
+
+    private static CampaignModel SingleGameAtItsEnd()
+    {
+        var driver = new RandomDriver(SampleGames.SingleGame(2, seed: 1), 1);
+        Assert.True(driver.PlayUntilExpected(TriggerEndGame));
+        return driver.Campaign;
+    }
+
+    private void BuyBackBody()
+    {
+        Game.GetPlayerWithId(Step!.OwnerPlayerID)!.Money = 20;
+        var offer = Views.Require<RegainBodyWindow>();
+        Host.Click(offer.Node.Find("LKey_9Coins")!.WorldCenter);
+        Click(offer.View.Frame!.Body.Find("LKey_Regain Body Button")!.Get<Button>()!);
+        Assert.Equal(ViewState.OPENED, Views.Require<PopupWindowWithChosenSpectralPlayer>().State);
+    }
+}
