@@ -25,15 +25,29 @@ public sealed class LedgerTests
         Assert.Equal([.. results.Skip(1).Select(_ => true), lastIsPaid], results);
     }
 
-    [Fact]
-    public void TheAlchemistPaysGoldWithGoods()
+    // An opponent may silence the others' personas until the next income; the rules then ask for the gold itself, so a plan that
+    // paid it with goods could not be played.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheAlchemistPaysGoldWithGoodsUnlessAnOpponentHasSilencedThePersonas(bool silenced, bool paid)
     {
-        table.Player.AddCardToOwnedCards(table.Campaign.CampaignChest.GetCardWithId(PERSONA_255) as CardWithBonus);
+        var (game, me) = (table.Game, table.Player);
+        me.AddCardToOwnedCards(table.Campaign.CampaignChest.GetCardWithId(PERSONA_255) as CardWithBonus);
+        if (silenced)
+        {
+            var opponent = game.Players.First(player => player != me).CampaignPlayerInfoID;
+            var silencing = new SimpleEAR(null, false, SimpleEAROrActionType.DisableOpponentPersonasUntilIncomeTriggered, opponent);
+            var timeline = game.TimelineModel;
+            timeline.ExpectedActionsSets = timeline.ExpectedActionsSets.Insert(0, new([silencing], MoveSetInfoType.Normal));
+            Assert.Equal(ActionStatus.OK, game.MakeMove(new SimpleAction(silencing.Type), out _));
+        }
+        Assert.Same(me, table.Player);
         var player = table.Position().Player;
         player.baseBonus.addResource(Wood, 2, null);
 
-        Assert.True(player.baseBonus.addResource(Gold, -1, null));
-        Assert.Equal((1, true), (player.baseBonus.HowManyResources(false), player.HasUsedPersona(PERSONA_255)));
+        Assert.Equal(paid, player.baseBonus.addResource(Gold, -1, null));
+        Assert.Equal((paid ? 1 : 2, paid), (player.baseBonus.HowManyResources(false), player.HasUsedPersona(PERSONA_255)));
     }
 
     [Fact]

@@ -30,7 +30,8 @@ internal sealed partial class AIPlayerBonuses
         this.owner = owner;
         maxInfluenceCount = player.InfluenceTokensMax;
         freeSlotsOnReputation = gameModel.ReputationTrack.GetSpacesLeft();
-        hasPersona255 = player.PersonaCardsIDs.Contains(PERSONA_255);
+        // The planner's own hand, which leaves out personas that an opponent has silenced until the next income.
+        hasPersona255 = owner.cards.HasPersonaCard(PERSONA_255);
         sendWorkersTypes = new AIWorkerType[howDeepSearch];
         sellBuyWorkerInfo = new(howDeepSearch);
         initMinionSet(owner.workers.availableAtStartOrAfterReturnAndNotSelledAmountOfWorkers);

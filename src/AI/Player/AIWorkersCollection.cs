@@ -33,12 +33,19 @@ internal sealed class AIWorkersCollection
             for (var index = 0; index < area.Slots.Count; index++)
             {
                 var slot = area.Slots[index].GetTopSlot();
-                if (isMine(slot.WorkersBase)) moreInfoWorkers.AddElement(areaIndex, index, AIWorkerType.AnyBigWorker);
-                if (isMine(slot.WorkersMinions)) moreInfoWorkers.AddElement(areaIndex, index, AIWorkerType.OrdinaryMinionWorker);
+                addIfMine(areaIndex, index, slot.WorkersBase);
+                addIfMine(areaIndex, index, slot.WorkersMinions);
             }
         }
 
-        bool isMine(IReadOnlyList<Worker> workers) => workers is [var first, ..] && first.OwnerPlayerID == player.CampaignPlayerInfoID;
+        // Each is recorded as the kind it is, as the planning slot sees it: returning all workers and taking that back puts the same
+        // kind on the slot again, and the worker goes back to its own pool.
+        void addIfMine(int areaIndex, int index, IReadOnlyList<Worker> workers)
+        {
+            var worker = AIWorker.FirstOf(workers);
+            if (worker.IsPresent && worker.OwnerPlayerID == player.CampaignPlayerInfoID)
+                moreInfoWorkers.AddElement(areaIndex, index, worker.Type);
+        }
     }
 
     /// <summary>One count for each kind of worker, by its index.</summary>

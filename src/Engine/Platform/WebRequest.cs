@@ -7,6 +7,9 @@ public sealed class WebRequest
 {
     public const float DefaultTimeout = 20;
 
+    /// <summary>The error of a request to an address that is not an http or https one, which is what no server set gives.</summary>
+    public const string NoServer = "No server is set.";
+
     private static readonly Lazy<HttpClient> Client =
         new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = 32 << 20 });
 
@@ -39,7 +42,7 @@ public sealed class WebRequest
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
         {
-            Error = "No server is set.";
+            Error = NoServer;
             return;
         }
 

@@ -51,7 +51,7 @@ internal sealed class ShapedText
         for (var i = 0; i < Glyphs.Count; i++)
         {
             var glyph = Glyphs[i];
-            if (i > start && MayBreak(Glyphs[i - 1].Character, glyph.Character))
+            if (i > start && MayBreak(i))
             {
                 atLastGap = new(start, i, inked);
             }
@@ -73,9 +73,15 @@ internal sealed class ShapedText
         return lines;
     }
 
-    private static bool MayBreak(char before, char after) => after != ' ' && !NeverLast.Contains(before)
-        && !NeverFirst.Contains(after)
+    /// <summary>Whether a line may begin at the glyph. A number keeps to what it counts: the unit or icon after its blank, or the
+    /// measure word after it in Chinese.</summary>
+    private bool MayBreak(int at)
+    {
+        var (before, after) = (Glyphs[at - 1].Character, Glyphs[at].Character);
+        var afterNumber = char.IsDigit(before) || (before == ' ' && at >= 2 && char.IsDigit(Glyphs[at - 2].Character));
+        return after != ' ' && !afterNumber && !NeverLast.Contains(before) && !NeverFirst.Contains(after)
             && (before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after));
+    }
 
     private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 

@@ -71,6 +71,39 @@ public sealed class DrawingTests : StageTest
         Assert.InRange(label.Node.Height / (20 * 1.36f), lines - 0.01f, lines + 0.01f);
     }
 
+    // At no width that holds them both does a number leave what it counts for the next line: a unit after a blank in any language, an
+    // icon, or a Chinese measure word.
+    [Theory]
+    [InlineData("Once a turn, when you use a building, gain 1 VP.", "1", "VP")]
+    [InlineData("Eens per beurt: gebruik je een gebouw dat hout kost, dan krijg je 1 OP.", "1", "OP")]
+    [InlineData("每回合一次：使用费用中标有南瓜的建筑时，获得1分。", "1", "分")]
+    [InlineData("Pay the bank 12 <icon=gold> and take a card.", "12", "<icon")]
+    public void ANumberStaysOnTheLineOfWhatItCounts(string text, string number, string unit)
+    {
+        var icons = Label.IconSource;
+        Label.IconSource = _ => RedOverBlue;
+        try
+        {
+            var label = Canvas.AddChild(new Label { Text = text, FontSize = 20 });
+            var counted = text.IndexOf(unit, StringComparison.Ordinal);
+            var counting = text.LastIndexOf(number, counted, StringComparison.Ordinal);
+            var heights = new HashSet<float>();
+            for (var width = 80; width <= 500; width += 4)
+            {
+                label.Width(width);
+                Host.Step();
+                heights.Add(label.Node.Height);
+                Assert.Equal(label.CaretAt(counting).Y, label.CaretAt(counted).Y);
+            }
+
+            Assert.True(heights.Count > 2);
+        }
+        finally
+        {
+            Label.IconSource = icons;
+        }
+    }
+
     [Fact]
     public void TextThatDoesNotFitShrinksOrIsCut()
     {

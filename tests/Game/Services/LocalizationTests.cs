@@ -132,4 +132,58 @@ public sealed class LocalizationTests : HostedTest
 
         Assert.Equal(faults, RulebookQuotesCheck.FaultsOf(texts, [.. book.Walk()]).Count());
     }
+
+    // French keeps a no-break space, never an ordinary or a narrow one, before : ; ! ? and inside « »; placeholders and markup are not text.
+    [Theory]
+    [InlineData("Prêt\u00a0? Oui\u00a0: «\u00a0Allons-y\u00a0»\u00a0!", 0)]
+    [InlineData("Prêt ? Oui: non\u202f;", 3)]
+    [InlineData("« Allons-y »", 2)]
+    [InlineData("{0:N0} pièces, <color=#FFD700>{1}</color>\u00a0!", 0)]
+    [InlineData("<b>Coût</b> :", 1)]
+    public void French_spacing_is_a_no_break_space(string text, int faults) =>
+        Assert.Equal(faults, TypographyCheck.FrenchSpacingFaults([new("LKey_Hint", text, "")]).Count());
+
+    [Theory]
+    [InlineData("L’ouvrier d’Ada", '’', 0)]
+    [InlineData("L'ouvrier d’Ada", '’', 1)]
+    [InlineData("Com'è andata all’inizio", '\'', 1)]
+    [InlineData("It's your turn!", null, 1)]
+    public void A_language_writes_the_one_apostrophe_its_glossary_names(string text, char? apostrophe, int faults) =>
+        Assert.Equal(faults, TypographyCheck.ApostropheFaults([new("LKey_Hint", text, "")], apostrophe, "French").Count());
+
+    [Fact]
+    public void A_text_left_as_in_English_is_one_the_glossary_keeps()
+    {
+        var glossary = Glossary.Parse("""
+            # Dutch glossary
+
+            Quotation marks are ‘these’.
+
+            Apostrophe: ’, never '.
+
+            | English | Dutch |
+            |---|---|
+            | `Market` | Markt |
+
+            ## Kept as in English
+
+            These texts read as the English ones do.
+
+            `OK`, `Online`
+            `Tobin`
+
+            ## Afterwards
+
+            `Bank`
+            """);
+        TextEntry[] english = [new("LKey_Ok", "OK", ""), new("LKey_Bank", "Bank", ""), new("LKey_Tobin", "Tobin", ""),
+            new("LKey_Market", "Market", ""), new("LKey_Of", "{0} / {1}", ""), new("LKey_Yes", "Yes", "")];
+        TextEntry[] dutch = [new("LKey_Ok", "OK", ""), new("LKey_Bank", "Bank", ""), new("LKey_Tobin", "Tobin", ""),
+            new("LKey_Market", "Market", ""), new("LKey_Of", "{0} / {1}", ""), new("LKey_Yes", "Ja", "")];
+
+        Assert.Equal('’', glossary.Apostrophe);
+        Assert.Equal(["OK", "Online", "Tobin"], glossary.KeptAsInEnglish.Order(StringComparer.Ordinal));
+        Assert.Equal(["LKey_Bank", "LKey_Market"],
+            KeptInEnglishCheck.FaultsOf(dutch, english, glossary.KeptAsInEnglish).Select(fault => fault.Split(' ')[1]));
+    }
 }

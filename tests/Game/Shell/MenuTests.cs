@@ -366,6 +366,20 @@ public sealed class MenuTests : MenuFixture
         Assert.All(minions.Categories, section => Assert.Equal((true, false), (section.Node.Active, section.Button.Interactable)));
     }
 
+    // A picture of the interface shows the buttons the reader sees; English holds the pictures that a language without its own shows.
+    [Theory]
+    [InlineData(Language.Dutch, "Atlases/Rulebook/Dutch")]
+    [InlineData(Language.ChineseSimplified, "Atlases/Rulebook/Chinese-Simplified")]
+    [InlineData(Language.English, "Atlases/Rulebook")]
+    public void TheRulebookPicturesTheInterfaceInTheLanguageInUse(Language language, string folder)
+    {
+        OpenMenu();
+        GlobalPrefs.Language = language;
+        Click("LKey_Rulebook", "LKey_Category Screen Elements");
+        var picture = Scenes.FindAll<Image>().Single(image => image.Node.IsActiveInScene && image.Sprite?.Name == "img_gameplayview");
+        Assert.Same(Resources.Sprite($"{folder}/img_gameplayview"), picture.Sprite);
+    }
+
     [Fact]
     public void TheGamepadSelectionLeavesASectionOnceItHasFoldedAway()
     {

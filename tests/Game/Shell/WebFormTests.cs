@@ -50,6 +50,28 @@ public sealed class WebFormTests : MenuFixture
             if (reply != null) Assert.Matches("^desc=It\\+rains&log=&game=gildmoor&auto=FALSE&(?!.*swordfish)", forms["send"]);
         });
 
+    // With no server set a report has nowhere to go. The game's own report ends at once, and the player who sends one is told that
+    // the server cannot be reached; neither is logged as a fault.
+    [Fact]
+    public void WithNoServerSetNoReportIsSentAndNoneIsLoggedAsAFault()
+    {
+        OpenMenu("LKey_Rulebook", "LKey_Send Feedback", "Description");
+        Host.Type("It rains");
+        var (sender, ended, since) = (Visible<LogsSender>(), new List<SendLogStatus>(), Host.LogEntries.Count);
+        sender.OnLogSendOperationEnd += (_, status, _) => ended.Add(status);
+
+        sender.SendLogToServer("automatic", true, "", backgroundAutoLog: true);
+        Assert.Equal([SendLogStatus.FAILED], ended);
+        Assert.Equal((false, ""), (sender.InConnection, Message));
+
+        Click("LKey_Send");
+        Host.Run(1);
+        Assert.Equal([SendLogStatus.FAILED, SendLogStatus.FAILED], ended);
+        Assert.False(LoadingPopUpWindow.Instance.IsVisbile);
+        Assert.Contains("cannot be reached", Message);
+        Assert.DoesNotContain(Host.LogEntries.Skip(since), entry => entry.Level != LogLevel.Info);
+    }
+
     [Fact]
     public void AGameThatCannotBeContinuedIsReportedWithItsFile() => Serve(_ => "7"u8.ToArray(), _ =>
     {

@@ -16,6 +16,8 @@ internal sealed class NameCaseCheck : ILintCheck
     private static readonly Dictionary<string, string[]> ProperNames = new()
     {
         ["Dutch"] = ["Gildmoor", "Grootboek"],
+        ["French"] = ["Gildmoor", "Roi", "Registre", "Bâtiment"],
+        ["Italian"] = ["Gildmoor", "Re", "Registro"],
         ["Polish"] = ["Gildmoor", "Król", "Króla", "Królowi", "Księga", "Księgi", "Księdze"],
     };
 

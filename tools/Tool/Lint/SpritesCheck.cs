@@ -8,7 +8,7 @@ using Orvane.Services;
 
 namespace Orvane.Tool;
 
-/// <summary>Every sprite that the game can ask for exists and can be read.</summary>
+/// <summary>Every sprite that the game can ask for exists and can be read, and each language has its pictures of the interface.</summary>
 internal sealed class SpritesCheck : ILintCheck
 {
     private static readonly bool[] Both = [false, true];
@@ -64,6 +64,11 @@ internal sealed class SpritesCheck : ILintCheck
                 .Select(name => $"The sprite \"{name}\" is missing."));
             faults.AddRange(Lookups.SelectMany(missing => missing));
         }
+
+        faults.AddRange(from language in languages
+                        from picture in RulebookPicturesCommand.Pictures
+                        where !File.Exists(RulebookPicturesCommand.PathOf(picture, language))
+                        select $"The {language} rulebook has no picture {picture.File} of its own; run ./tool.sh rulebook-pictures.");
 
         return faults;
     }

@@ -61,6 +61,9 @@ internal sealed partial class TextQualityCheck : ILintCheck
         ];
     }
 
+    /// <summary>The text without its placeholders and markup.</summary>
+    public static string Unmarked(string text) => Mark().Replace(text, "");
+
     public IEnumerable<string> Faults(IReadOnlyList<string> languages) => languages.SelectMany(language =>
         FaultsOf([.. BuiltInTexts.Entries(language)]).Concat(
             language == "English" ? [] : FaultsOfTranslation(language, [.. BuiltInTexts.Entries(language)],
@@ -76,7 +79,7 @@ internal sealed partial class TextQualityCheck : ILintCheck
         Mark().Matches(text).Select(mark => mark.Value).Order(StringComparer.Ordinal);
 
     private static IEnumerable<string> Sentences(string text) =>
-        Mark().Replace(text, "").Split(['.', '!', '?', '\n'], StringSplitOptions.TrimEntries)
+        Unmarked(text).Split(['.', '!', '?', '\n'], StringSplitOptions.TrimEntries)
             .Where(sentence => sentence.Split(' ').Count(word => word.Any(char.IsLetter)) >= WordsOfASentence);
 
     [GeneratedRegex(@"\{\d+[^}]*\}|</?[a-z]+(=[^>]*)?>")]

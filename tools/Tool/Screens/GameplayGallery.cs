@@ -14,6 +14,15 @@ internal sealed class GameplayGallery : IGallery
     [
         new("gameplay-opening", host => new GameScreen(host, SampleGames.AgainstComputers(3, seed: 3)).Settle()),
         new("gameplay-turn", host => Open(host, players: 6)),
+        new("gameplay-areas", host =>
+        {
+            Open(host);
+            host.Press(Key.Q);
+            host.Run(0.2f);
+            Input.Inject.Press(Key.Q);
+            host.Run(0.8f);
+            Input.Inject.Release(Key.Q);
+        }),
         new("gameplay-worker-chosen", host => Open(host).ChooseWorker()),
         new("gameplay-confirm", host => Open(host).UseBasicBuilding()),
         new("gameplay-computer", host =>

@@ -59,15 +59,30 @@ internal sealed partial class ScreensCommand : IToolCommand
         string PathOf(Page page) => Path.Combine(folder, $"{page.Name}.png");
     }
 
+    /// <summary>A fresh headless host that shows the page in the language, settled for a second.</summary>
+    public static HeadlessHost Show(Page page, int[] size, string language)
+    {
+        var host = Headless.Start(size[0], size[1]);
+        try
+        {
+            Services.Localization.language = language;
+            page.SetUp(host);
+            host.Run(1);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
     private static List<string> Capture(Page page, string path, int[] size, string language)
     {
         File.Delete(path);
         try
         {
-            using var host = Headless.Start(size[0], size[1]);
-            Services.Localization.language = language;
-            page.SetUp(host);
-            host.Run(1);
+            using var host = Show(page, size, language);
             host.SavePng(path);
             return [.. ScreenAudit.Faults(host).Distinct()];
         }

@@ -14,20 +14,25 @@ public abstract partial class PlatformHelperBase
         }
     }
 
-    // The runtime takes no maximum below the pool's least number of threads, which is one a core unless raised; on a machine with
-    // more cores than the limit the pool keeps the maximum it had, and the log says so.
+    // The runtime takes no maximum below the pool's least number of threads, which is one a core unless set, so on a machine with
+    // more cores than the limit the least number comes down to the limit first.
     private static void limitThreadPool()
     {
-        if (ThreadPool.SetMaxThreads(MaxWorkerThreads, MaxCompletitionPortThreads))
+        ThreadPool.GetMinThreads(out var leastWorkers, out var leastPorts);
+        var lowered = ThreadPool.SetMinThreads(Math.Min(leastWorkers, MaxWorkerThreads), Math.Min(leastPorts, MaxCompletitionPortThreads));
+        var limited = lowered && ThreadPool.SetMaxThreads(MaxWorkerThreads, MaxCompletitionPortThreads);
+        if (lowered && !limited)
         {
-            Log.Info($"The thread pool runs at most {MaxWorkerThreads} worker and {MaxCompletitionPortThreads} completion-port threads.");
-            return;
+            ThreadPool.SetMinThreads(leastWorkers, leastPorts);
         }
 
-        ThreadPool.GetMinThreads(out var leastWorkers, out var leastPorts);
+        ThreadPool.GetMinThreads(out leastWorkers, out leastPorts);
         ThreadPool.GetMaxThreads(out var workers, out var ports);
-        Log.Info($"The thread pool refused a limit of {MaxWorkerThreads} worker and {MaxCompletitionPortThreads} completion-port " +
-            $"threads, as it runs at least {leastWorkers} and {leastPorts} on {Environment.ProcessorCount} cores; it keeps at most " +
-            $"{workers} and {ports}.");
+        Log.Info(limited
+            ? $"The thread pool runs at least {leastWorkers} and at most {workers} worker threads, at least {leastPorts} and at most " +
+                $"{ports} completion-port threads, on {Environment.ProcessorCount} cores."
+            : $"The thread pool refused a limit of {MaxWorkerThreads} worker and {MaxCompletitionPortThreads} completion-port " +
+                $"threads; it runs at least {leastWorkers} and {leastPorts}, at most {workers} and {ports}, on " +
+                $"{Environment.ProcessorCount} cores.");
     }
 }

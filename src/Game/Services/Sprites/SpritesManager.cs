@@ -31,8 +31,14 @@ public sealed partial class SpritesManager : SingleInstance<SpritesManager>
     public Sprite? GetSpriteFromUIAtlas(string? spriteName, bool ensurePrefferedIcon = false) =>
         First(spriteName, ensurePrefferedIcon, UIAtlasName);
 
+    /// <summary>
+    /// A picture of the rulebook. Its pictures of the interface show the language in use: the rulebook's atlas holds them in English,
+    /// and each other language has its own in a folder of that atlas named after it, which is looked in first.
+    /// </summary>
     public Sprite? GetSpriteForRulebook(string? spriteName, bool ensurePrefferedIcon = false) =>
-        First(spriteName, ensurePrefferedIcon, UIAtlasName, RulebookSpecificAtlasName);
+        Localization.language is var language && language != Localization.defaultLanguage
+            ? First(spriteName, ensurePrefferedIcon, $"{RulebookSpecificAtlasName}/{language}", UIAtlasName, RulebookSpecificAtlasName)
+            : First(spriteName, ensurePrefferedIcon, UIAtlasName, RulebookSpecificAtlasName);
 
     public Sprite? GetSpriteFromAnyGuidepostAtlas(string? spriteName, bool ensurePrefferedIcon = false) =>
         First(spriteName, ensurePrefferedIcon, GuidepostAlphaAtlasName, GuidepostNoAlphaAtlasName, GuidepostBigBackgroundsAtlasName);

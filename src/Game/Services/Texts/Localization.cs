@@ -8,7 +8,7 @@ public static partial class Localization
     public const string LocalizationFileName = "Localization Gildmoor - ForImport";
 
     private const string languageKey = "Language";
-    private const string defaultLanguage = "English";
+    internal const string defaultLanguage = "English";
 
     private static readonly Dictionary<string, string> mReplacement = [];
     private static Dictionary<string, string?[]> mDictionary = [];

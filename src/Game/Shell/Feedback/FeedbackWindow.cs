@@ -45,8 +45,9 @@ public sealed class FeedbackWindow : MainMenuWindowTemplate
         else if (status != SendLogStatus.CONNECTION_NOT_ALLOWED)
         {
             PopUpWindowWithMessage.ShowCloudNotConnectToServerPopUp();
-            Log.Error("Send Feedback error. Server Response Message: " + serverResponseMessage[..Math.Min(
-                serverResponseMessage.Length, 200)]);
+            if (serverResponseMessage != WebRequest.NoServer)
+                Log.Error("Send Feedback error. Server Response Message: " + serverResponseMessage[..Math.Min(
+                    serverResponseMessage.Length, 200)]);
         }
     }
 }

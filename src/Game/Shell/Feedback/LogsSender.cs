@@ -53,6 +53,14 @@ public sealed class LogsSender : OrvaneServerConnectionManager
             return;
         }
 
+        // With no server set a report has nowhere to go: that is how the game is run, not a fault.
+        if (Settings.ServerUrl(feedbackURL) is null)
+        {
+            Log.Info("No server is set, so the report is not sent.");
+            end(auto, SendLogStatus.FAILED, WebRequest.NoServer);
+            return;
+        }
+
         var campaign = withGame ? readGame() : null;
         var raw = withGame && campaign == null ? readRawFile() : "";
         feedbackRequestData = new((raw == "" ? "" : RawFilePrefix) + message, campaign?.ToJson() ?? raw, email ?? "", auto)
