@@ -21,7 +21,7 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
         }
 
         account.LastLogin = account.Created;
-        Check(await users.CreateAsync(account, request.Password));
+        Check(await guard.Hashing(() => users.CreateAsync(account, request.Password)));
         return new(tokens.Issue(account, Service.Account), NewlyCreated: true, players.Describe(account));
     }
 
@@ -38,10 +38,10 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
 
         if (account is null)
         {
-            guard.CheckNoPassword(request.Password);
+            await guard.CheckNoPassword(request.Password);
         }
 
-        if (account is null || !await users.CheckPasswordAsync(account, request.Password))
+        if (account is null || !await guard.Hashing(() => users.CheckPasswordAsync(account, request.Password)))
         {
             throw new AccountRefusal(InvalidCredentials, "The name or the password is wrong.");
         }
@@ -64,7 +64,7 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
         }
 
         await SetCredentials(account, request);
-        Check(await users.AddPasswordAsync(account, request.Password));
+        Check(await guard.Hashing(() => users.AddPasswordAsync(account, request.Password)));
         return players.Describe(account);
     }
 
