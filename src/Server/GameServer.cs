@@ -137,7 +137,10 @@ public static class GameServer
     private static RateLimitPartition<string> PerMinute(string key, int count) =>
         RateLimitPartition.GetFixedWindowLimiter(key, _ => new() { PermitLimit = count, Window = TimeSpan.FromMinutes(1) });
 
-    /// <summary>Creates the file empty and for its owner alone, unless it exists. SQLite gives its journals the same rights.</summary>
+    /// <summary>
+    /// Creates the database empty and for its owner alone, or closes it and its journals to everybody else, as a restored copy
+    /// comes readable by all. SQLite gives the journals that it makes the rights of the database.
+    /// </summary>
     private static string PrivateFile(string path)
     {
         if (!File.Exists(path))
@@ -145,6 +148,7 @@ public static class GameServer
             using var created = OwnerOnly.Create(path);
         }
 
+        Array.ForEach([path, $"{path}-wal", $"{path}-shm"], OwnerOnly.Close);
         return path;
     }
 

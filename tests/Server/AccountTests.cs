@@ -6,7 +6,6 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Web;
-using Microsoft.Data.Sqlite;
 using MimeKit;
 using static Orvane.Protocol.AccountErrorCode;
 
@@ -23,14 +22,9 @@ public class AccountTests : RunningServer
         Assert.Equal(GroupExists, (await ann.CreateGroup(id + "_Invitations")).Error?.Code);
 
         // The database is then as an earlier server left it, which knew names only by their letters.
-        await Restart(() =>
-        {
-            using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
-            db.Open();
-            using var drop = db.CreateCommand();
-            drop.CommandText = """DROP INDEX "IX_AspNetUsers_DisplayNameKey"; ALTER TABLE "AspNetUsers" DROP COLUMN "DisplayNameKey";""";
-            drop.ExecuteNonQuery();
-        });
+        await Restart(() => OnDatabase("""
+            DROP INDEX "IX_AspNetUsers_DisplayNameKey"; ALTER TABLE "AspNetUsers" DROP COLUMN "DisplayNameKey";
+            """));
 
         var client = new AccountClient(Address);
         (Registration Request, AccountErrorCode Code)[] refused =
@@ -88,11 +82,8 @@ public class AccountTests : RunningServer
         Assert.Equal(wide, (await bob.ChangeDisplayName(wide)).Value);
         await Restart(() =>
         {
-            using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
-            db.Open();
-            using var stale = db.CreateCommand();
-            stale.CommandText = $"""UPDATE "AspNetUsers" SET "DisplayNameKey" = '{wide}' WHERE "DisplayName" = '{wide}'""";
-            Assert.Equal(1, stale.ExecuteNonQuery());
+            Assert.Equal(1, OnDatabase($"""UPDATE "AspNetUsers" SET "DisplayNameKey" = '{wide}' WHERE "DisplayName" = '{wide}'"""));
+            OnDatabase("PRAGMA user_version = 0");
         });
         var (cid, _) = await Register("cid");
         Assert.Equal(DisplayNameNotAvailable, (await cid.ChangeDisplayName("Tom")).Error?.Code);

@@ -86,6 +86,16 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         return socket;
     }
 
+    /// <summary>Runs SQL on the server's database, while the server is down, and gives the number of rows that it changed.</summary>
+    protected int OnDatabase(string sql)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Pooling=false");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteNonQuery();
+    }
+
     /// <summary>Sends an account request from another loopback address, and gives the error that came back.</summary>
     /// <param name="forwardedFor">The address that the request says it was sent for, as a proxy would.</param>
     protected async Task<AccountErrorCode?> Post(string from, string operation, object request, string? forwardedFor = null)

@@ -44,6 +44,10 @@ public static class Gamepad
 
     public static bool WentUp(PadButton button) => Buttons.Up[(int)button] || PadKeys.Buttons.Up[(int)button];
 
+    /// <summary>Whether a pad, or a key that stands in for one, was used in this frame.</summary>
+    internal static bool UsedThisFrame =>
+        PadKeys.Buttons.Down.HasAnySet() || PadKeys.RightStick != Vector2.Zero || Buttons.Down.HasAnySet() || LeftStick != Vector2.Zero;
+
     internal static void NoteDevice()
     {
         if (PadKeys.Buttons.Down.HasAnySet() || PadKeys.RightStick != Vector2.Zero)

@@ -7,11 +7,13 @@ public static class Pointers
 {
     private static readonly DrawList Candidates = new();
     private static readonly Dictionary<int, Pointer> Fingers = [];
+    private static bool mouseRests;
 
     static Pointers() => App.OnStop(() =>
     {
         Fingers.Clear();
         Mouse = new();
+        mouseRests = false;
     });
 
     public static Pointer Mouse { get; private set; } = new();
@@ -82,6 +84,17 @@ public static class Pointers
 
     private static void FollowMouse()
     {
+        // Once the keys or a pad are in use, a mouse left where it was points at nothing, so that what opens under it shows no hover
+        // and no tooltip beside the selection. Moving it, pressing it or turning its wheel brings it back.
+        var used = Input.MousePosition != Mouse.Position || Input.WentDown(MouseButton.Left) || Input.WentDown(MouseButton.Right)
+            || Input.MouseWheel != default;
+        mouseRests = !used && !Mouse.IsDown && (mouseRests || Gamepad.UsedThisFrame);
+        if (mouseRests)
+        {
+            Mouse.Hover(null);
+            return;
+        }
+
         Mouse.MoveTo(Input.MousePosition);
         if (Input.WentDown(MouseButton.Left))
         {

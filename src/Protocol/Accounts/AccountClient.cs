@@ -17,7 +17,13 @@ public sealed class AccountClient(Uri? server) : IDisposable
 
     public Task<AccountReply<SignedIn>> LogInWithSocialToken(string token) => SignIn("social-login", token);
 
-    public void SignOut() => sessionToken = null;
+    /// <summary>Ends the sign-in on the server too. The client is signed out at once, whatever the server answers.</summary>
+    public Task<AccountReply<bool>> SignOut()
+    {
+        var token = sessionToken;
+        sessionToken = null;
+        return token is null ? Task.FromResult(new AccountReply<bool>(true)) : Post<bool>("sign-out", token: token);
+    }
 
     /// <summary>Succeeds whether or not the address has an account, so that it tells nothing.</summary>
     public Task<AccountReply<bool>> SendRecoveryMail(string email) => Post<bool>("recover", email);
@@ -58,8 +64,9 @@ public sealed class AccountClient(Uri? server) : IDisposable
         return reply;
     }
 
-    private async Task<AccountReply<T>> Post<T>(string operation, object? body = null)
+    private async Task<AccountReply<T>> Post<T>(string operation, object? body = null, string? token = null)
     {
+        token ??= sessionToken;
         if (server is null)
         {
             return Failed(AccountErrorCode.ServiceUnavailable, "No server is set.");
@@ -69,7 +76,7 @@ public sealed class AccountClient(Uri? server) : IDisposable
         {
             using var request =
                 new HttpRequestMessage(HttpMethod.Post, new Uri(server, $"/accounts/{operation}")) { Content = JsonContent.Create(body) };
-            request.Headers.Authorization = sessionToken is null ? null : new("Bearer", sessionToken);
+            request.Headers.Authorization = token is null ? null : new("Bearer", token);
             using var response = await http.SendAsync(request).ConfigureAwait(false);
             return response.StatusCode switch
             {

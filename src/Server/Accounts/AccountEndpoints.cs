@@ -16,15 +16,16 @@ internal static class AccountEndpoints
         Route<Accounts, Registration>(own, "credentials", async (accounts, request) => await accounts.AddCredentials(request));
         Route<Accounts, string>(own, "display-name", async (accounts, name) => await accounts.ChangeDisplayName(name));
         Route<Accounts, Service>(own, "token", (accounts, service) => new(accounts.TokenFor(service)));
-        Route<Players, Dictionary<string, string>>(own, "user-data", (players, changes) => new(players.UpdateUserData(changes)));
+        Route<Players, Dictionary<string, string>>(own, "user-data", async (players, changes) => await players.UpdateUserData(changes));
         Route<Players, string>(own, "group", (players, id) => new(players.CreateGroup(id)));
-        Route<Players, FunctionCall>(own, "function", (players, call) => new(players.Call(call)));
+        Route<Players, FunctionCall>(own, "function", async (players, call) => await players.Call(call));
         Route<Players, string>(own, "device", (players, token) => new(players.RegisterDevice(token)));
         Route<Players, PlayerQuery>(own, "find", (players, query) => new(players.Find(query).ToProfile()));
         Route<Players, PlayerQuery>(own, "add-friend", (players, query) => new(players.AddFriend(query)));
         Route<Players, string>(own, "remove-friend", (players, id) => new(players.RemoveFriend(id)));
         own.MapPost("self", (Players players) => new AccountReply<OwnAccount>(players.Describe(players.Self)));
         own.MapPost("friends", (Players players) => new AccountReply<PlayerProfile[]>(players.Friends()));
+        own.MapPost("sign-out", (Tokens tokens, HttpContext http) => new AccountReply<bool>(tokens.SignOut(http.User)));
     }
 
     // No social network can vouch for a token here, and one that is not vouched for is never accepted.

@@ -6,23 +6,38 @@ using static Orvane.Protocol.AccountErrorCode;
 namespace Orvane.Server;
 
 /// <summary>Registration, sign-in and the names of an account.</summary>
-internal sealed class Accounts(UserManager<Account> users, Players players, Tokens tokens, Mailer mailer, ServerSettings settings,
-    IServer host, TimeProvider clock, Guard guard, IHttpContextAccessor http)
+internal sealed class Accounts(UserManager<Account> users, Database db, Players players, Tokens tokens, Mailer mailer,
+    ServerSettings settings, IServer host, TimeProvider clock, Guard guard, IHttpContextAccessor http)
 {
     public const int LongestPassword = Limits.PasswordLength;
 
+    /// <summary>
+    /// Names are taken by one request at a time, so the password is hashed in between: after a first look, which refuses a name
+    /// that is taken without the cost of a hash, and before the look that counts.
+    /// </summary>
     public async Task<SignedIn> Register(Registration request)
     {
+        CheckCredentials(request);
         var account = new Account { Created = clock.GetUtcNow().UtcDateTime };
-        await SetCredentials(account, request);
-        if (!string.IsNullOrWhiteSpace(request.DisplayName))
-        {
-            SetDisplayName(account, request.DisplayName);
-        }
-
+        await Take();
+        account.PasswordHash = await guard.Hashing(() => Task.FromResult(users.PasswordHasher.HashPassword(account, request.Password)));
         account.LastLogin = account.Created;
-        Check(await guard.Hashing(() => users.CreateAsync(account, request.Password)));
+        await db.AsOnlyWriter(async () =>
+        {
+            await Take();
+            Check(await users.CreateAsync(account));
+            return true;
+        });
         return new(tokens.Issue(account, Service.Account), NewlyCreated: true, players.Describe(account));
+
+        async Task Take()
+        {
+            await TakeCredentials(account, request);
+            if (!string.IsNullOrWhiteSpace(request.DisplayName))
+            {
+                SetDisplayName(account, request.DisplayName);
+            }
+        }
     }
 
     /// <summary>A name without an account is answered as one with a wrong password, as slowly, and as often.</summary>
@@ -47,13 +62,17 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
         }
 
         guard.WrongSignIns.Forget(guesser);
+        // Only the time is written, as the account may have changed while its password was checked.
         account.LastLogin = clock.GetUtcNow().UtcDateTime;
-        Check(await users.UpdateAsync(account));
+        await db.Users.Where(other => other.Id == account.Id)
+            .ExecuteUpdateAsync(set => set.SetProperty(other => other.LastLogin, account.LastLogin));
         return new(tokens.Issue(account, Service.Account), NewlyCreated: false, players.Describe(account));
     }
 
     public string TokenFor(Service service) =>
-        service is Service.Rooms or Service.Chat ? tokens.Issue(players.Self, service) : throw AccountRefusal.Invalid("UnknownRequest");
+        service is Service.Rooms or Service.Chat
+            ? tokens.Issue(players.Self, service, http.HttpContext!.User)
+            : throw AccountRefusal.Invalid("UnknownRequest");
 
     public async Task<OwnAccount> AddCredentials(Registration request)
     {
@@ -63,17 +82,22 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
             throw AccountRefusal.Invalid("AccountHasCredentials");
         }
 
-        await SetCredentials(account, request);
-        Check(await guard.Hashing(() => users.AddPasswordAsync(account, request.Password)));
+        CheckCredentials(request);
+        await db.AsOnlyWriter(async () =>
+        {
+            await TakeCredentials(account, request);
+            Check(await guard.Hashing(() => users.AddPasswordAsync(account, request.Password)));
+            return true;
+        });
         return players.Describe(account);
     }
 
-    public async Task<string> ChangeDisplayName(string name)
+    public Task<string> ChangeDisplayName(string name) => db.AsOnlyWriter(async () =>
     {
         SetDisplayName(players.Self, name);
         Check(await users.UpdateAsync(players.Self));
         return players.Self.ShownName;
-    }
+    });
 
     public async Task<bool> SendRecoveryMail(string email)
     {
@@ -97,24 +121,30 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
         }
     }
 
-    private async Task SetCredentials(Account account, Registration request)
+    private static void CheckCredentials(Registration request)
     {
-        var named = !string.IsNullOrEmpty(request.Username);
-        Require(!named || request.Username!.Length is >= 3 and <= Limits.UsernameLength && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
+        Require(string.IsNullOrEmpty(request.Username) || request.Username.Length is >= 3 and <= Limits.UsernameLength
+            && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
         Require(request.Email is { Length: <= Limits.EmailLength } && System.Net.Mail.MailAddress.TryCreate(request.Email, out var parsed)
             && parsed.Address == request.Email, "EmailRule");
         Require(request.Password is { Length: >= 6 and <= LongestPassword }, "PasswordRule");
+    }
+
+    private async Task TakeCredentials(Account account, Registration request)
+    {
+        var named = !string.IsNullOrEmpty(request.Username);
         if (await users.FindByEmailAsync(request.Email) is not null)
         {
             throw new AccountRefusal(EmailAddressNotAvailable, "That e-mail address has an account already.");
         }
 
-        if (named && await users.FindByNameAsync(request.Username!) is not null)
+        var key = named ? DisplayNames.Key(request.Username!) : null;
+        if (named && (await users.FindByNameAsync(request.Username!) is not null || IsShownByAnother(account, key!)))
         {
             throw new AccountRefusal(UsernameNotAvailable, "That user name is taken.");
         }
 
-        (account.UserName, account.Email) = (named ? request.Username : account.Id, request.Email);
+        (account.UserName, account.UserNameKey, account.Email) = (named ? request.Username : account.Id, key, request.Email);
     }
 
     private void SetDisplayName(Account account, string name)
@@ -123,14 +153,17 @@ internal sealed class Accounts(UserManager<Account> users, Players players, Toke
         Require(name.Length is >= 3 and <= Limits.DisplayNameLength, "DisplayNameRule");
         Require(name.EnumerateRunes().All(DisplayNames.Shows), "DisplayNameHidden");
         var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
-        if (users.Users.Any(other =>
-            (other.NormalizedDisplayName == normalized || other.DisplayNameKey == key) && other.Id != account.Id))
+        if (IsShownByAnother(account, key) || users.Users.Any(other => other.NormalizedDisplayName == normalized && other.Id != account.Id))
         {
             throw new AccountRefusal(DisplayNameNotAvailable, "That display name is taken.");
         }
 
         (account.DisplayName, account.NormalizedDisplayName, account.DisplayNameKey) = (name, normalized, key);
     }
+
+    /// <summary>Whether another account goes by a name that looks like this one, be it its display name or its user name.</summary>
+    private bool IsShownByAnother(Account account, string key) =>
+        users.Users.Any(other => (other.DisplayNameKey == key || other.UserNameKey == key) && other.Id != account.Id);
 
     private static void Require(bool holds, string rule)
     {

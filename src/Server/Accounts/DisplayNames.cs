@@ -20,21 +20,32 @@ internal static class DisplayNames
     private static readonly Lazy<Dictionary<int, int[]>> Prototypes = new(() => UnicodeData.Lines("confusables.txt")
         .ToDictionary(fields => UnicodeData.Code(fields[0]), fields => UnicodeData.Codes(fields[1])));
 
-    /// <summary>Whether a character is seen as what it is. Hidden ones, and those that turn text around, pass a name for another.</summary>
-    public static bool Shows(Rune character) => character != Rune.ReplacementChar && !IsIgnorable(character.Value)
+    // What the game can draw, in ranges in order. A character that it lacks is drawn as a blank, or as nothing.
+    private static readonly Lazy<(int First, int Last)[]> Drawn = new(() => [.. UnicodeData.Lines("drawable.txt")
+        .Select(fields => fields[0].Split("..")).Select(ends => (UnicodeData.Code(ends[0]), UnicodeData.Code(ends[^1])))]);
+
+    /// <summary>
+    /// Whether a character is seen as what it is. Hidden ones, those that turn text around, and those that the game cannot draw,
+    /// pass a name for another.
+    /// </summary>
+    public static bool Shows(Rune character) =>
+        character != Rune.ReplacementChar && IsDrawn(character.Value) && !IsIgnorable(character.Value)
         && (character.Value == ' ' || !Rune.IsWhiteSpace(character)) && character.Value != 0x2800 // braille pattern blank
         && Rune.GetUnicodeCategory(character) is not (UnicodeCategory.Control or UnicodeCategory.Format
             or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse
             or UnicodeCategory.OtherNotAssigned);
 
-    /// <summary>A pattern of SQLite's GLOB for names that hold a fullwidth letter, digit or sign.</summary>
-    public const string WidePattern = "*[\uFF01-\uFF5E]*";
+    /// <summary>Goes up whenever <see cref="Key"/> gives another key of some name, so that the stored keys are made again.</summary>
+    public const int Version = 1;
 
     // The fullwidth forms of the printable ASCII characters, in its order.
     private const char FirstWide = '\uFF01', LastWide = '\uFF5E';
 
     /// <summary>The same for every name that looks like this one.</summary>
-    public static string Key(string name) => Skeleton(Skeleton(Narrowed(name)).ToLowerInvariant());
+    public static string Key(string name) => Spaced(Skeleton(Skeleton(Narrowed(name)).ToLowerInvariant()));
+
+    /// <summary>Blanks side by side are drawn as one a little wider.</summary>
+    private static string Spaced(string text) => string.Join(' ', text.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
     /// <summary>
     /// Fullwidth letters, digits and signs are drawn as the plain ones, only wider. The look-alike table leaves most of them out,
@@ -49,6 +60,13 @@ internal static class DisplayNames
         var decomposed = Decomposition.Of(text.EnumerateRunes().Select(character => character.Value)).Where(code => !IsIgnorable(code));
         return string.Concat(Decomposition.Of(decomposed.SelectMany(code => Prototypes.Value.GetValueOrDefault(code) ?? [code]))
             .Select(char.ConvertFromUtf32));
+    }
+
+    private static bool IsDrawn(int code)
+    {
+        // The range that starts last at or before the character, as no range ends as late as the one looked for.
+        var ranges = Drawn.Value;
+        return ~Array.BinarySearch(ranges, (code, int.MaxValue)) - 1 is >= 0 and var range && code <= ranges[range].Last;
     }
 
     private static bool IsIgnorable(int code) => Array.Exists(Ignorable, range => code >= range.First && code <= range.Last);

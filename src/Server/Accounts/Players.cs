@@ -15,7 +15,7 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
     public static Dictionary<string, string> ValuesOf(Database db, string accountId) =>
         db.UserValues.AsNoTracking().Where(value => value.AccountId == accountId).ToDictionary(value => value.Key, value => value.Value);
 
-    public bool UpdateUserData(Dictionary<string, string> changes)
+    public Task<bool> UpdateUserData(Dictionary<string, string> changes) => db.AsOnlyWriter(() =>
     {
         var values = ValuesOf(db, Self.Id);
         if (values.Keys.Union(changes.Keys).Count() > MostValues
@@ -24,14 +24,13 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
             throw AccountRefusal.Invalid("TooMuchData");
         }
 
-        // A client may have two updates of one key under way, so each write is one statement.
         foreach (var (key, value) in changes)
         {
             db.Database.ExecuteSql($"INSERT OR REPLACE INTO UserValues (AccountId, Key, Value) VALUES ({Self.Id}, {key}, {value})");
         }
 
-        return true;
-    }
+        return Task.FromResult(true);
+    });
 
     public bool CreateGroup(string id)
     {
@@ -46,7 +45,7 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
         return added > 0 ? true : throw new AccountRefusal(AccountErrorCode.GroupExists, "The group exists already.");
     }
 
-    public bool Call(FunctionCall call) =>
+    public Task<bool> Call(FunctionCall call) =>
         call.Name == "SetInitVersionNumber" && call.Parameters?.GetValueOrDefault(InitVersion) is { } version
         ? UpdateUserData(new() { [InitVersion] = version })
         : throw AccountRefusal.Invalid("UnknownRequest");

@@ -5,16 +5,25 @@ using Microsoft.Extensions.Options;
 
 namespace Orvane.Server;
 
-/// <summary>Bearer tokens, each good for one service, and only until the account's password changes.</summary>
+/// <summary>
+/// Bearer tokens, each good for one service, and only until the account's password changes or the sign-in that they come
+/// from is signed out of.
+/// </summary>
 internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Database db, TimeProvider clock)
 {
-    private const string ServiceClaim = "service", StampClaim = "stamp";
+    private const string ServiceClaim = "service", StampClaim = "stamp", SessionClaim = "session";
+    private static readonly TimeSpan SessionLife = TimeSpan.FromDays(30);
 
-    public string Issue(Account account, Service service)
+    /// <param name="signedIn">Whose sign-in the token belongs to; none for a new sign-in.</param>
+    public string Issue(Account account, Service service, ClaimsPrincipal? signedIn = null)
     {
+        var session = signedIn?.FindFirstValue(SessionClaim) ?? Guid.NewGuid().ToString("N");
         Claim[] claims =
-            [new(ClaimTypes.NameIdentifier, account.Id), new(ServiceClaim, service.ToString()), new(StampClaim, account.SecurityStamp!)];
-        var life = service == Service.Account ? TimeSpan.FromDays(30) : TimeSpan.FromMinutes(10);
+        [
+            new(ClaimTypes.NameIdentifier, account.Id), new(ServiceClaim, service.ToString()), new(StampClaim, account.SecurityStamp!),
+            new(SessionClaim, session),
+        ];
+        var life = service == Service.Account ? SessionLife : TimeSpan.FromMinutes(10);
         var scheme = IdentityConstants.BearerScheme;
         return options.Get(scheme).BearerTokenProtector.Protect(
             new(new(new ClaimsIdentity(claims, scheme)), new() { ExpiresUtc = clock.GetUtcNow() + life }, scheme));
@@ -22,10 +31,28 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
 
     public bool Admits(ClaimsPrincipal user, Service service) => user.HasClaim(ServiceClaim, service.ToString()) && IsCurrent(user);
 
-    /// <summary>Whether the account's password is still the one that the token was issued under.</summary>
+    /// <summary>
+    /// Whether the account's password is still the one that the token was issued under, and its sign-in goes on. Tokens of
+    /// earlier servers name no sign-in, and last until they expire.
+    /// </summary>
     public bool IsCurrent(ClaimsPrincipal user) =>
         db.Users.Find(user.AccountId()) is { SecurityStamp: { } stamp }
-        && user.HasClaim(StampClaim, stamp);
+        && user.HasClaim(StampClaim, stamp)
+        && !(user.FindFirstValue(SessionClaim) is { } session && db.EndedSessions.Any(ended => ended.Id == session));
+
+    /// <summary>Ends the sign-in of the token, and so every token of it, for as long as any of them could last.</summary>
+    public bool SignOut(ClaimsPrincipal user)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        db.EndedSessions.Where(ended => ended.Until < now).ExecuteDelete();
+        if (user.FindFirstValue(SessionClaim) is { } session)
+        {
+            db.Database.ExecuteSql(
+                $"INSERT OR IGNORE INTO EndedSessions (Id, Until) VALUES ({session}, {now + (long)SessionLife.TotalSeconds})");
+        }
+
+        return true;
+    }
 }
 
 internal static class Principals

@@ -16,10 +16,24 @@ internal sealed class Database(DbContextOptions<Database> options) : IdentityUse
     public DbSet<Notification> Notifications => Set<Notification>();
 
     public DbSet<ChatRecord> Chat => Set<ChatRecord>();
+
+    public DbSet<EndedSession> EndedSessions => Set<EndedSession>();
+
+    /// <summary>
+    /// Runs work that reads and then writes as the database's one writer, so that what it read still holds when it writes,
+    /// however many requests that read the same are sent at once. SQLite's immediate transaction takes the lock before the first read.
+    /// </summary>
+    public async Task<T> AsOnlyWriter<T>(Func<Task<T>> work)
+    {
+        await using var transaction = await Database.BeginTransactionAsync();
+        var result = await work();
+        await transaction.CommitAsync();
+        return result;
+    }
 }
 
 [Index(nameof(NormalizedDisplayName), IsUnique = true), Index(nameof(NormalizedEmail), IsUnique = true, Name = "UniqueEmail"),
-    Index(nameof(LastSeen)), Index(nameof(DisplayNameKey))]
+    Index(nameof(LastSeen)), Index(nameof(DisplayNameKey)), Index(nameof(UserNameKey))]
 internal sealed class Account : IdentityUser
 {
     public string? DisplayName { get; set; }
@@ -28,6 +42,9 @@ internal sealed class Account : IdentityUser
 
     /// <summary>The same for every display name that looks like this one.</summary>
     public string? DisplayNameKey { get; set; }
+
+    /// <summary>The same of the chosen user name, which is shown where there is no display name and is one name with them.</summary>
+    public string? UserNameKey { get; set; }
 
     public DateTime Created { get; set; }
 
@@ -73,5 +90,10 @@ internal sealed record BatchRecord(string RoomId, long Batch, byte[] Event);
 [PrimaryKey(nameof(AccountId), nameof(RoomId), nameof(Kind))]
 internal sealed record Notification(string AccountId, string RoomId, NotificationKind Kind, string RoomName, string SenderName,
     long Time, bool Read, string SenderId);
+
+/// <summary>A sign-in that was signed out of, kept until every token of it has expired.</summary>
+/// <param name="Until">In seconds of Unix time.</param>
+[PrimaryKey(nameof(Id))]
+internal sealed record EndedSession(string Id, long Until);
 
 internal sealed record ChatRecord(long Id, string SenderName, string Text, string UserId, long Time);

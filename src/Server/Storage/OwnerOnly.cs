@@ -26,6 +26,15 @@ internal static class OwnerOnly
         return folder;
     }
 
+    /// <summary>Closes a file to everybody else, if it is there.</summary>
+    public static void Close(string path)
+    {
+        if (!OperatingSystem.IsWindows() && File.Exists(path) && File.GetUnixFileMode(path) != FileMode)
+        {
+            File.SetUnixFileMode(path, FileMode);
+        }
+    }
+
     /// <summary>Creates a file, which must not exist.</summary>
     public static FileStream Create(string path) => new(path, new FileStreamOptions
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.ExceptionServices;
 
 namespace Orvane.Server;
@@ -18,21 +19,32 @@ internal sealed class Store(IDbContextFactory<Database> contexts)
         db.Database.ExecuteSqlRaw("PRAGMA journal_mode=WAL");
         db.Database.ExecuteSqlRaw("""
             CREATE TABLE IF NOT EXISTS "Batches" ("RoomId" TEXT NOT NULL, "Batch" INTEGER NOT NULL, "Event" BLOB NOT NULL,
-                CONSTRAINT "PK_Batches" PRIMARY KEY ("RoomId", "Batch"))
+                CONSTRAINT "PK_Batches" PRIMARY KEY ("RoomId", "Batch"));
+            CREATE TABLE IF NOT EXISTS "EndedSessions" (
+                "Id" TEXT NOT NULL CONSTRAINT "PK_EndedSessions" PRIMARY KEY, "Until" INTEGER NOT NULL);
             """);
-        if (!HasColumn(db, "AspNetUsers", "DisplayNameKey"))
+        var rekey = db.Database.SqlQueryRaw<int>("""SELECT user_version AS "Value" FROM pragma_user_version""").AsEnumerable().Single()
+            < DisplayNames.Version;
+        foreach (var key in new[] { "DisplayNameKey", "UserNameKey" }.Where(key => !HasColumn(db, "AspNetUsers", key)))
         {
-            db.Database.ExecuteSqlRaw("""
-                ALTER TABLE "AspNetUsers" ADD COLUMN "DisplayNameKey" TEXT NULL;
-                CREATE INDEX "IX_AspNetUsers_DisplayNameKey" ON "AspNetUsers" ("DisplayNameKey");
-                """);
+            // The names come from the list above, as no parameter can name a column.
+            db.Database.ExecuteSqlRaw(string.Format(CultureInfo.InvariantCulture, """
+                ALTER TABLE "AspNetUsers" ADD COLUMN "{0}" TEXT NULL;
+                CREATE INDEX "IX_AspNetUsers_{0}" ON "AspNetUsers" ("{0}");
+                """, key));
+            rekey = true;
         }
 
-        // Names with fullwidth forms get theirs again, since earlier servers did not read those as the plain characters.
-        foreach (var account in db.Users.Where(account => account.DisplayName != null
-            && (account.DisplayNameKey == null || EF.Functions.Glob(account.DisplayName, DisplayNames.WidePattern))))
+        // Names are keyed anew whenever the keys are made otherwise, and names that an earlier server let pass stay as they are.
+        if (rekey)
         {
-            account.DisplayNameKey = DisplayNames.Key(account.DisplayName!);
+            foreach (var account in db.Users.Where(account => account.DisplayName != null || account.UserName != account.Id))
+            {
+                account.DisplayNameKey = account.DisplayName is { } name ? DisplayNames.Key(name) : null;
+                account.UserNameKey = account.ChosenUserName is { } user ? DisplayNames.Key(user) : null;
+            }
+
+            db.Database.ExecuteSqlRaw($"PRAGMA user_version = {DisplayNames.Version}");
         }
 
         if (!HasColumn(db, "Notifications", "SenderId"))

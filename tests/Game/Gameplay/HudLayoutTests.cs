@@ -115,6 +115,29 @@ public sealed class HudLayoutTests : GameScreenTest
         Assert.Equal(TooltipState.None, tooltip.State);
     }
 
+    // The tooltip is for the board, which goes on beside a window; one that began there would spread over the window's choices.
+    [Fact]
+    public void NoTooltipBeginsOverTheWindowThatWaits()
+    {
+        Open();
+        GameScreen.Views.Require<SelectResourceController>().RequestOpening();
+        Host.Run(1);
+        var window = GameScreen.Views.Require<SelectResourceController>().View.Frame!.Node.WorldRect;
+        var camera = GameScreen.Views.CameraMain;
+        var slot = GameScreen.Views.BoardView.GetAllBuildingSlotViews().Where(slot => slot.SlotModel?.BuildingId >= 0)
+            .MinBy(slot => slot.Node.WorldPosition.Length())!;
+        var beside = new Vector2(window.Left - 100, window.Center.Y);
+        GameScreen.Views.CameraController.CameraScroll.SetCameraPosition(
+            slot.Node.WorldPosition - (camera.ScreenToWorld(beside) - camera.ScreenToWorld(Engine.Screen.Size / 2)));
+        Host.Step(2);
+        var pointer = camera.WorldToScreen(slot.Node.WorldPosition);
+        Host.MoveMouse(pointer);
+        Host.Run(2);
+
+        Assert.True(Vector2.Distance(beside, pointer) < 1 && !Pointers.IsOverInterface(pointer));
+        Assert.Equal(TooltipState.None, BuildingTooltip.Instance!.State);
+    }
+
     // Seeds 13 and 14 give the human the charters above the commons, seeds 1 and 6 those beside and below them.
     public static TheoryData<float, float, int> FirstViews
     {

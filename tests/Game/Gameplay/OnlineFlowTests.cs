@@ -479,12 +479,22 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         }
     }
 
-    [Fact]
-    public void Moves_held_back_when_the_connection_is_lost_are_said_once_to_be_taken_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moves_that_never_reached_the_room_are_said_once_to_be_taken_back(bool sentToAStoppedServer)
     {
         var (screen, player) = AgainstTwoComputersHoldingBackAMove();
         Host.Step();
-        var scene = Controller;
+        var (scene, local) = (Controller, Online.GetLocalPlayerInGameId());
+        if (sentToAStoppedServer)
+        {
+            // The player goes on until the held moves leave, and the server, which hangs, never stores them.
+            var sentBefore = MovesOf(local, Room);
+            Server.Freeze();
+            player.PlayUntil(() => !Controller.MayTakeBackLastMoveOf(local) && MovesOf(local, Room) > sentBefore);
+        }
+
         Server.Kill();
         try
         {
@@ -509,6 +519,9 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
         static bool Told() => PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile
             && PopUpWindowWithMessage.Instance.MessageLabel?.Text == LanguageManager.GetLocalized("LKey_Unconfirmed Moves Taken Back");
+        static int MovesOf(int seat, CampaignModel campaign) => campaign.CurrentGame.TimelineModel is var timeline
+            ? timeline.DoneActionsSets.Concat(timeline.ExpectedActionsSets).Sum(set => set.Moves.Count(move => move.IsDone && move.OwnerId == seat))
+            : 0;
     }
 
     [Fact]

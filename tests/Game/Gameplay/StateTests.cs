@@ -148,6 +148,23 @@ public sealed class StateTests : StateTest
         Assert.Empty(PopUpWindow.Visible);
     }
 
+    [Fact]
+    public void The_tour_question_is_answered_yes_by_return_alone()
+    {
+        Open(SampleGames.AgainstComputers(2, seed: 3));
+        Player.PlayUntil(() => ScreenPlayer.Front is InputPopUpWindow);
+        Press("LKey_OK");
+        Player.PlayUntil(() => Step is TutorialEAR && ScreenPlayer.Front is PopUpWindow);
+        var yes = LanguageManager.GetLocalized("LKey_Yes");
+        Assert.Equal(yes, Control.Selected?.Node.GetInChildren<Label>()?.Text);
+
+        Host.Press(Key.Return);
+        Screen.Settle();
+
+        Assert.True(Step is TutorialEAR { TutorialType: not TutorialType.ExplainBuildingsPrompt },
+            $"The tour did not begin: {Step}.");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

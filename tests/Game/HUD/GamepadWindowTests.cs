@@ -2,6 +2,7 @@ using Orvane.Engine;
 using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
+using Orvane.Services;
 using Orvane.Tool;
 using Orvane.UI;
 using static Orvane.Engine.PadButton;
@@ -48,6 +49,29 @@ public sealed class GamepadWindowTests : StateTest
         Assert.NotEqual(before, Position);
 
         bool IsOffered() => details.Node.GetAllInChildren<ButtonWithCustomInteractability>().Any(button => button.CustomInteractable);
+    }
+
+    [Theory]
+    [InlineData("take from the mat", DPadDown)]
+    [InlineData("give up a persona", DPadUp)]
+    public void TheDetailsShowTheCardThatHasTheFocusAndGoBackToTheChosenOneWhenItLeaves(string decision, PadButton away)
+    {
+        WakeAt(CardSteps[decision]);
+        var details = ScreenPlayer.Front!.Node.Require<CardDescriptionView>();
+        string shown() => string.Join(" | ", details.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text));
+        string nameOf(Node? stop) => LocalizationHelper.GetLocalizedCardName(stop?.Get<CardView>()?.CardModel, CardNameType.Full);
+
+        var first = Stop;
+        Assert.NotNull(first?.Get<CardView>()?.CardModel);
+        Assert.Contains(nameOf(first), shown());
+        Pad(Confirm, DPadRight);
+        Assert.NotEqual(first, Stop);
+        Assert.Contains(nameOf(Stop), shown());
+
+        // Away from the cards, the details speak of the chosen one, on which the window's buttons act.
+        Pad(away);
+        Assert.Null(Stop?.Get<CardView>());
+        Assert.Contains(nameOf(first), shown());
     }
 
     [Fact]

@@ -185,7 +185,7 @@ public sealed class LobbyTests : WidgetFixture
     }
 
     [Fact]
-    public void AnInvitationArrivesAtOnceEvenInTheAccountWindowAndItsToastLeadsIntoTheRoom()
+    public void AnInvitationArrivesAtOnceEvenInTheAccountWindowItsToastLeadsIntoTheRoomAndOnceUsedItLeavesTheNotices()
     {
         var stage = new LobbyStage(Host).SignUp().Click("LKey_Online Account").In<MultiplayerUserAccountWindow>();
         var host = stage.Guest("Bramble");
@@ -200,9 +200,20 @@ public sealed class LobbyTests : WidgetFixture
             .FirstOrDefault(HeadlessHost.CanReach)) != null, "the toast");
         Assert.True(sent.Elapsed.TotalSeconds < 10, $"The invitation took {sent.Elapsed.TotalSeconds:0} s.");
 
+        Assert.True(ChatMarked());
         Press(toast);
         stage.In<MultiplayerRoomWindow>();
         Assert.Equal(room, Online.GetCurrentRoomID());
+
+        // The server still lists the notice, unread; the player has used it, and nothing else is left unread.
+        var listed = 0;
+        Online.Client.OnNotificationsListRecived += _ => listed++;
+        Online.NotificationsHelper.Refresh();
+        stage.Until(() => listed > 0);
+        Assert.DoesNotContain(Online.NotificationsHelper.GetNotifications(), notice => notice.RoomID == room);
+        Assert.False(ChatMarked());
+
+        static bool ChatMarked() => Scenes.Find<ShowChatAndNotificationsButtonManager>()!.Node.GetAllInChildren<Badge>().Any(badge => badge.IsLive);
     }
 
     [Fact]

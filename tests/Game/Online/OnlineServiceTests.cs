@@ -82,6 +82,25 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
     }
 
     [Fact]
+    public void Signing_out_ends_the_sign_in_on_the_server()
+    {
+        SignUp();
+        var ended = EndedSignIns();
+        Assert.True(Online.SignOut());
+        Until(() => EndedSignIns() > ended);
+
+        long EndedSignIns()
+        {
+            var path = Path.Combine(Server.Folder, "gildmoor.db");
+            using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=false");
+            db.Open();
+            using var count = db.CreateCommand();
+            count.CommandText = "SELECT COUNT(*) FROM EndedSessions";
+            return (long)count.ExecuteScalar()!;
+        }
+    }
+
+    [Fact]
     public void A_new_account_is_set_up_once_and_its_switches_and_language_follow_what_the_server_holds()
     {
         var name = SignUp();

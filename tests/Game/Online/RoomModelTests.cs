@@ -73,14 +73,16 @@ public sealed class RoomModelTests
     }
 
     [Fact]
-    public void A_box_card_that_cannot_go_back_is_final_for_the_rooms_game()
+    public void A_box_card_is_judged_for_the_rooms_stored_game_as_the_rules_judge_the_move_once_it_is_made()
     {
+        // The rules keep a card taken from the box, and the table sends it at once. The room's game never takes a batch back, so
+        // the card asks for no earlier store of it than any other move does.
         var (campaign, seat) = RoomPlay.AtFinalBoxCard();
         var (model, sender) = (new OnlineGameModelManager(), new BatchSender(seat, false, []));
         model.SetGameModel(campaign);
         var take = new PlayerTurnInfo([new(null, new SimpleAction(SimpleEAROrActionType.GetCardFromCampaignChest))]);
 
-        Assert.Equal(ModelOperationResult.NoUpdateTimeLimitRequired, model.Receive(take, sender, out var status, out _, out _));
+        Assert.Equal(ModelOperationResult.NoSaveToServerRequired, model.Receive(take, sender, out var status, out _, out _));
         Assert.Equal(ActionStatus.OK, status);
     }
 

@@ -131,6 +131,28 @@ public sealed class MenuTests : MenuFixture
     }
 
     [Fact]
+    public void TheLanguageWindowOpensOnTheLanguageInUseSoThatReturnKeepsIt()
+    {
+        GlobalPrefs.Language = Language.Dutch;
+        SaveDataHandler.SetInt(FirstPopUpDisplayer.firstLaunchAnnounceKey, 1);
+        Scenes.Load("Menu");
+        Host.Run(1);
+        // The first bumper wakes the keys, the second leads to the corner's buttons.
+        Type(Key.Q, Key.Q);
+        foreach (var name in (ReadOnlySpan<string>)["LKey_Settings", "Language"])
+        {
+            WalkTo(Reachable(name) ?? throw new InvalidOperationException($"{name} is not on screen."));
+            Type(Key.Return);
+        }
+
+        var window = Visible<SelectLanguageWindow>();
+        Assert.Equal(nameof(Language.Dutch), Selection?.Node.Name);
+        Type(Key.Return);
+        Assert.Equal((Language.Dutch, false), (GlobalPrefs.Language, window.Node.IsActiveInScene));
+        Assert.NotNull(Reachable("Language"));
+    }
+
+    [Fact]
     public void SeatsKeepTheirKindsFromTheLastGameAndNeverShareACharter()
     {
         GlobalPrefs.SetPlayersPreferredData([.. new[] { PlayerType.AIHard, PlayerType.Human, PlayerType.AIMedium }.Select(
@@ -489,6 +511,16 @@ public sealed class MenuTests : MenuFixture
         Host.Run(1);
         Type(Key.Q, Key.Down, confirm);
         Assert.Equal(Language.Polish, GlobalPrefs.Language);
+    }
+
+    private void WalkTo(Control target)
+    {
+        for (var steps = 0; Selection != target.Selectable(); steps++)
+        {
+            Assert.True(steps < 20, $"The arrows do not reach {target.Node.Name} from {Selection?.Node.Path}.");
+            var (direction, _) = GamepadHand.Way(Selection!, target.Selectable())[0];
+            Type(direction switch { NavigationDirection.UP => Key.Up, NavigationDirection.DOWN => Key.Down, NavigationDirection.LEFT => Key.Left, _ => Key.Right });
+        }
     }
 
     private void Type(params Key[] keys)

@@ -38,6 +38,33 @@ public sealed class GamepadTests : IDisposable
     }
 
     [Fact]
+    public void AMouseLeftRestingHoversNothingOnceKeysAreUsedAndAfterItDriftsTheFirstKeyGoesOnFromTheRing()
+    {
+        var row = Enumerable.Range(0, 4).Select(_ => Kit.SecondaryButton(null)).ToArray();
+        Show(Kit.Window(null, Kit.Row(row)));
+        host.Hover(row[3]);
+        Assert.Equal(ControlState.Highlighted, row[3].State);
+        row[0].Focus();
+        SelectableComponent? selection() => input.CurrentSelectedComponent;
+        IEnumerable<Node?> lit() => Scenes.FindAll<SelectableComponentGraphicsUI>().Where(ring => ring.Node.Require<Box>().Alpha > 0)
+            .Select(ring => ring.Node.Parent);
+
+        // The first key of all only shows where the ring is.
+        host.Press(Key.Right);
+        Assert.Equal((ControlState.Normal, row[0].Selectable()), (row[3].State, selection()));
+        host.Press(Key.Right);
+        host.Run(1);
+        Assert.Equal((ControlState.Normal, row[1].Selectable()), (row[3].State, selection()));
+
+        host.MoveMouse(new(4, 4));
+        host.Run(1);
+        Assert.Empty(lit());
+        host.Press(Key.Right);
+        Assert.Equal(row[2].Selectable(), selection());
+        Assert.Equal([row[2].Node], lit());
+    }
+
+    [Fact]
     public void AHeldStickRepeatsEverFasterHorizontalFirst()
     {
         Pad(PadButton.OptionsLeft);

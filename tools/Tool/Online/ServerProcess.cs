@@ -60,10 +60,19 @@ public sealed class ServerProcess : IDisposable
         return Path.Combine(own.Parent!.Parent!.FullName, name, own.Name, $"{name}.dll");
     }
 
+    /// <summary>Stops the server where it stands, as a machine that hangs does: its connections stay open and nothing is answered.</summary>
+    public void Freeze() => Signal("STOP");
+
     public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    private void Signal(string name)
+    {
+        using var signal = Process.Start("kill", [$"-{name}", $"{process.Id}"]);
+        signal.WaitForExit();
     }
 
     public void Dispose()

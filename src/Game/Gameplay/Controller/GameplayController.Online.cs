@@ -80,7 +80,7 @@ public sealed partial class GameplayController
         logState();
         var batch = localPlayerTurnInfo;
         localPlayerTurnInfo = new();
-        return send(batch, "Send move success: ");
+        return send(batch, "Moves sent, to be stored by the server: ");
     }
 
     /// <summary>False when the turn is not to be played: the room does not have it, and never will.</summary>
@@ -102,7 +102,7 @@ public sealed partial class GameplayController
             return false;
         }
 
-        return send(planned.Turn, "Send moves success: ");
+        return send(planned.Turn, "Computer moves sent, to be stored by the server: ");
     }
 
     /// <summary>
@@ -217,15 +217,16 @@ public sealed partial class GameplayController
     }
 
     /// <summary>
-    /// Keeps the mark in step with the moves held back. A game that is killed, or that loses the room, comes back as the room has
-    /// it, and the mark is all that is left to say that something was taken back. Nothing reaches the room on the way back to it,
-    /// so the mark is not cleared then.
+    /// Keeps the mark in step with the moves held back, and with those sent that the server has yet to store: the others hear of
+    /// a move only once it is stored. A game that is killed, or that loses the room, comes back as the room has it, and the mark
+    /// is all that is left to say that something was taken back. Nothing reaches the room on the way back to it, nor once the
+    /// table is leaving, when the room's game may already have come back without them, so the mark is not cleared then.
     /// </summary>
     private void noteUnconfirmedMoves()
     {
-        if (IsOnlineGame && HasStarted && !IsGettingBack)
+        if (IsOnlineGame && HasStarted && !IsGettingBack && !isLeaving)
         {
-            markUnconfirmedMoves(localPlayerTurnInfo.Moves.Count > 0);
+            markUnconfirmedMoves(localPlayerTurnInfo.Moves.Count > 0 || Online?.HasUnstoredMovesOf(LocalPlayerId) == true);
         }
     }
 

@@ -17,6 +17,7 @@ public class CardRowView : BaseMinimizedView
             DescribeSelection();
             OnCardClicked?.Invoke(card);
         };
+        scroll.OnFocusChanged += DescribeSelection;
     }
 
     public event Action<CardView>? OnCardClicked;
@@ -42,7 +43,7 @@ public class CardRowView : BaseMinimizedView
     protected void DescribeSelection()
     {
         Description.SetDefaultDescription();
-        if (CurrentSelectedCardView?.CardModel is { } card)
+        if (CardsScrollView.ShownCard?.CardModel is { } card)
         {
             Describe(card);
         }

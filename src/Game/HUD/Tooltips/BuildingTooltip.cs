@@ -9,7 +9,15 @@ public sealed partial class BuildingTooltip : FadingTooltip
     public static BuildingTooltip? Instance { get => field.OrNull(); private set; }
 
     protected override float Delay => GetDefaultTimeBeforeShow();
-    protected override bool IsInTheWay => Pointers.IsOverInterface(Input.MousePosition);
+    /// <summary>
+    /// A window or dialog may stand beside the pointer: the board goes on beneath it, and the tooltip, drawn over the windows,
+    /// would hide the choices that wait there.
+    /// </summary>
+    protected override bool IsInTheWay => Pointers.IsOverInterface(Input.MousePosition) || coversAWindow();
+
+    // A grid of points over the panel, fine enough that no window's edge passes between them.
+    private bool coversAWindow() => Node.WorldRect is var area && Enumerable.Range(0, 25)
+        .Any(point => Pointers.HitTest(area.At(new Vector2(point % 5, point / 5) / 4))?.GetInParents<WindowFrame>() != null);
 
     public static float GetDefaultTimeBeforeShow() => PlatformVerifier.IsStandalonePlatform() ? DelayBeforeShow : DelayBeforeShowOnMobile;
 

@@ -14,7 +14,7 @@ public sealed class ProgressTrackView : BaseMinimizedView
             .Pad(new Edges(Theme.GapWide, Theme.GapWide, Theme.GapWide, Theme.Margin + Theme.Gap));
         buildWindow("LKey_Progress Window", "LKey_Progress Track", 1100, scroll,
             Kit.Inset(
-                Kit.Row(Kit.Icon("ic_Progress", Theme.IconLarge), progressText, Kit.Heading("LKey_Spaces Left").OneLine(), turnsRemaining)
+                Kit.Row(Kit.Icon("ic_Progress", Theme.IconLarge), progressText, Kit.Heading("LKey_Progress Spaces Left").OneLine(), turnsRemaining)
                 .Gap(Theme.GapWide)));
     }
 

@@ -68,9 +68,10 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
     public void SendChangeDisplayNameRequest(string newDisplayName) =>
         report(service.ChangeDisplayName(newDisplayName), name => DisplayName = name, () => OnChangeDisplayNameResultRecived);
 
+    /// <summary>The server ends the sign-in too, so that its token is good for nothing more.</summary>
     public void SignOut()
     {
-        service.SignOut();
+        send(service.SignOut());
         Social.LogOut();
         forgetAccount();
     }

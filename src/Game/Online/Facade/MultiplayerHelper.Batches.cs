@@ -38,6 +38,12 @@ public sealed partial class MultiplayerHelper
     /// <summary>A local batch awaits the server's answer: until then another peer's batch may still get in before it.</summary>
     internal bool IsBatchOnItsWay => onlineGameModelManager.IsNewActionProceeding;
 
+    /// <summary>
+    /// Moves of this seat that have left but that the server has not yet stored. Sent is not stored: a server that stops first
+    /// never passes them on, and the room's game comes back without them.
+    /// </summary>
+    internal bool HasUnstoredMovesOf(int seat) => onlineGameModelManager.AwaitsMovesOf(seat);
+
     public ActionStatus CheckIfActionSetsAreExpected(IReadOnlyList<MovesSetInfo>? expectedSets) =>
         IsConnectedAndInRoom ? onlineGameModelManager.VerifyExpectedActionsSet(expectedSets) : ActionStatus.NotInRoom;
 
@@ -89,6 +95,7 @@ public sealed partial class MultiplayerHelper
     private void onBatchAnswered(bool stored)
     {
         if (!onlineGameModelManager.IsNewActionProceeding) return;
+        Log.Info(stored ? "The server stored a batch." : "The server refused a batch.");
         onlineGameModelManager.Settle(stored);
         if (!onlineGameModelManager.IsNewActionProceeding) saveIfQueued();
         if (!stored) returnToRoomsGame();

@@ -22,6 +22,9 @@ public sealed class OnlineGameModelManager
     public bool IsNewActionProceeding => unanswered.Count > 0;
     public long LastMoveTimestamp { get; private set; }
 
+    /// <summary>Whether a local batch with moves of this seat is still unanswered: the server may yet never store it.</summary>
+    public bool AwaitsMovesOf(int seat) => unanswered.Exists(batch => batch.Turn.Moves.Any(move => move.HasExpected && move.OwnerId == seat));
+
     public void SetGameModel(CampaignModel? logicGameModelToSet)
     {
         unanswered.Clear();
@@ -95,8 +98,7 @@ public sealed class OnlineGameModelManager
             if (move.Action is not { } action) return ActionStatus.PlayerActionIsNull;
             if (!sender.MayMake(action, campaign.CurrentGame)) return ActionStatus.PlayerTypeDoesNotMatch;
             if (campaign.CurrentGame.MakeMove(action, out _) is not ActionStatus.OK and var refusal) return refusal;
-            somethingFinal |= campaign.CurrentGame.CanUndoMakeMove(move) != ActionStatus.OK
-                || campaign.CurrentGame.GetLastDoneMoveInfo() is { CanBeUndo: false, Action.Skip: false };
+            somethingFinal |= campaign.CurrentGame.CanUndoMakeMove(move) != ActionStatus.OK;
         }
 
         return ActionStatus.OK;

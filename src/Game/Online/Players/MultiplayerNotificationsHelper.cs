@@ -13,6 +13,8 @@ public sealed class MultiplayerNotificationsHelper : Component
     {
         client = roomClient;
         client.OnNotificationsListRecived += onListReceived;
+        client.OnJoinToRoom += _ => withdrawUsedInvitations();
+        client.OnSavedGamesListUpdate += withdrawUsedInvitations;
         client.OnNotificationsSetAsRead += () => notificationsList.ForEach(entry => entry.Read |= entry.OriginTime <= markedUpTo);
         client.OnStateChanged += () =>
         {
@@ -25,6 +27,9 @@ public sealed class MultiplayerNotificationsHelper : Component
 
     /// <summary>The first list after connecting, whose entries are not announced one by one.</summary>
     public event Action<MultiplayerNotificationsHelper, List<MultiplayerNotification>>? OnNotificationListInitialized;
+
+    /// <summary>Notices have left the list, as an invitation does once it has been used.</summary>
+    public event Action<MultiplayerNotificationsHelper, List<MultiplayerNotification>>? OnNotificationsWithdrawn;
 
     public bool NotificationsListInitialized { get; private set; }
 
@@ -54,9 +59,18 @@ public sealed class MultiplayerNotificationsHelper : Component
         }
     }
 
+    // The server keeps an invitation's notice after its player has joined through it; by then it only leads where the player is.
+    private bool isUsedInvitation(MultiplayerNotification entry) => entry.PushType == (int)PushNotificationType.InviteToRoom
+        && (client.CurrentRoom?.Name == entry.RoomID || client.SavedGames.Exists(room => room.RoomName == entry.RoomID));
+
+    private void withdrawUsedInvitations()
+    {
+        if (notificationsList.RemoveAll(isUsedInvitation) > 0) OnNotificationsWithdrawn?.Invoke(this, GetNotifications());
+    }
+
     private void onListReceived(List<MultiplayerNotification> notifications)
     {
-        notificationsList = [.. notifications.OrderBy(entry => entry.OriginTime)];
+        notificationsList = [.. notifications.Where(entry => !isUsedInvitation(entry)).OrderBy(entry => entry.OriginTime)];
         var unseen = notificationsList.FindAll(entry => entry.OriginTime > lastOriginTime);
         lastOriginTime = unseen.LastOrDefault()?.OriginTime ?? lastOriginTime;
         if (NotificationsListInitialized)

@@ -35,4 +35,8 @@ public sealed class SelectLanguageWindow : MainMenuWindowTemplate
         languagesToggles.ForEach(option => option.IsOn = option.Language == GlobalPrefs.Language);
         backButton?.SetActive(previousWindow != null);
     }
+
+    // The arrows choose as they go, so the selection starts on the language in use: on any other, it would already be chosen.
+    protected override void selectDefaultSelectable() =>
+        (languagesToggles.Find(option => option.IsOn) ?? languagesToggles.FirstOrDefault())?.Selectable().Enter(NavigationDirection.RIGHT);
 }

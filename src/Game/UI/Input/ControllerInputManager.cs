@@ -20,6 +20,10 @@ public sealed partial class ControllerInputManager : Component
     private Vector2 prevMousePosition;
     private int controllerSinceFrame;
 
+    // The pointer only drifted while the keys or a pad drove, without a click: the next press goes on from where the ring was.
+    private bool resumesOnPress;
+    private bool confirmPressedByKeys;
+
     /// <summary>A step of the D-pad or the left stick, repeating ever faster while held.</summary>
     public event Action<NavigationDirection>? OnDirectionSelected;
 
@@ -65,6 +69,11 @@ public sealed partial class ControllerInputManager : Component
 
     protected override void OnUpdate()
     {
+        if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && resumesOnPress && Gamepad.AnyButtonHeld)
+        {
+            wake(resuming: true);
+        }
+
         if (CurrentControllType == ControllType.CONTROLLER)
         {
             checkForDirectionalInput();
@@ -139,9 +148,11 @@ public sealed partial class ControllerInputManager : Component
             return;
         }
 
+        var confirmTaken = confirmPressedByKeys;
+        confirmPressedByKeys = false;
         foreach (var (type, action) in allButtons)
         {
-            (Gamepad.WentDown(action) ? OnButtonDown : null)?.Invoke(type);
+            (Gamepad.WentDown(action) && !(confirmTaken && type == ButtonType.Confirm) ? OnButtonDown : null)?.Invoke(type);
             (Gamepad.WentUp(action) ? OnButtonUp : null)?.Invoke(type);
             (Gamepad.IsHeld(action) ? OnButtonPressed : null)?.Invoke(type);
         }
@@ -149,32 +160,43 @@ public sealed partial class ControllerInputManager : Component
 
     private void checkForControllerTypeChange()
     {
-        var pointerUsed = Input.WentDown(MouseButton.Left) || Input.WentDown(MouseButton.Right)
-            || Vector2.Distance(prevMousePosition, Input.MousePosition) > PointerThreshold;
+        var clicked = Input.WentDown(MouseButton.Left) || Input.WentDown(MouseButton.Right);
+        var pointerUsed = clicked || Vector2.Distance(prevMousePosition, Input.MousePosition) > PointerThreshold;
         prevMousePosition = Input.MousePosition;
+        resumesOnPress &= !clicked;
         if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && Gamepad.AnyButtonHeld)
         {
-            // The press that wakes the pad must not also navigate. Return and Space press what the pad has selected from now on,
-            // so the keyboard's own selection would be a second one; a field being edited keeps it.
-            canHandleDirectionalInput = false;
-            if (Control.Selected is not TextField { IsEditing: true })
-            {
-                Control.ClearSelection();
-            }
-
-            switchTo(ControllType.CONTROLLER);
+            wake(resuming: false);
         }
         else if (CurrentControllType == ControllType.CONTROLLER && pointerUsed)
         {
             // The sticks are not read from here on, and a value left standing would make cameras and lists drift.
             LeftStick = RightStick = NavigationDirectionVector = Vector2.Zero;
-            switchTo(ControllType.MOUSE_OR_TOUCH);
+            resumesOnPress = !clicked;
+            switchTo(ControllType.MOUSE_OR_TOUCH, Time.Frame);
         }
     }
 
-    private void switchTo(ControllType type)
+    // Where the player has not seen the ring yet, the press that wakes the pad only shows it: it must not also navigate from a place
+    // they cannot know. One that resumes goes on from where the ring was, and counts as the pad's from the start.
+    private void wake(bool resuming)
     {
-        (CurrentControllType, controllerSinceFrame) = (type, Time.Frame);
+        // Return and Space press what the pad has selected from now on, so the keyboard's own selection would be a second one; a field
+        // being edited keeps it. Whatever the keyboard pressed in this frame, the pad does not press again.
+        confirmPressedByKeys = resuming && Control.Selected != null
+            && (Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || Input.WentDown(Key.Space));
+        canHandleDirectionalInput = resuming;
+        if (Control.Selected is not TextField { IsEditing: true })
+        {
+            Control.ClearSelection();
+        }
+
+        switchTo(ControllType.CONTROLLER, resuming ? Time.Frame - 1 : Time.Frame);
+    }
+
+    private void switchTo(ControllType type, int sinceFrame)
+    {
+        (CurrentControllType, controllerSinceFrame) = (type, sinceFrame);
         OnControllTypeChanged?.Invoke(type);
     }
 

@@ -1,13 +1,12 @@
 namespace Orvane.UI;
 
 /// <summary>A row or column whose current element stands out. Keys and the wheel step it while the pointer is over it.</summary>
-public sealed class ScrollablePicker(ScrollablePicker.PickerType pickerType) : Picker((int)pickerType), IHoverHandler
+public sealed class ScrollablePicker(ScrollablePicker.PickerType pickerType) : Picker((int)pickerType)
 {
     private const float dragSpeedToChangeElement = 2500;
     private const float distanceToClosestFactor = 0.75f;
 
     private (Vector2 Pointer, float Time, int Element)? dragStart;
-    private bool isPointerInBounds;
 
     public enum PickerType { HORIZONTAL, VERTICAL }
 
@@ -38,10 +37,6 @@ public sealed class ScrollablePicker(ScrollablePicker.PickerType pickerType) : P
             Refresh();
         }
     }
-
-    public void OnPointerEnter(Pointer pointer) => isPointerInBounds = true;
-
-    public void OnPointerExit(Pointer pointer) => isPointerInBounds = false;
 
     public override void OnDrag(Pointer pointer)
     {
@@ -80,10 +75,12 @@ public sealed class ScrollablePicker(ScrollablePicker.PickerType pickerType) : P
     protected override int requestedStep()
     {
         var (positive, negative, sign) = axis == 0 ? (Key.Right, Key.Left, 1) : (Key.Up, Key.Down, -1);
-        return !isPointerInBounds ? 0
-            : Input.WentDown(positive) || Input.MouseWheel.Y > WheelThreshold ? sign
+        var step = Input.WentDown(positive) || Input.MouseWheel.Y > WheelThreshold ? sign
             : Input.WentDown(negative) || Input.MouseWheel.Y < -WheelThreshold ? -sign
             : 0;
+
+        // Asked of where the pointer is rather than of its hover, which a mouse left resting gives up once keys are in use.
+        return step != 0 && Pointers.HitTest(Input.MousePosition)?.IsInside(Node) == true ? step : 0;
     }
 
     protected override void announce(int previous, int next)

@@ -7,6 +7,9 @@ public sealed partial class PopUpWindowWithMessage
     public const string CancelOptionLocalizationKeyParamKey = "CancelKey";
     public const string ConfirmOptionLocalizationKeyParamKey = "ConfirmKey";
     public const string SwitchButtonsParamKey = "SwitchButtons";
+
+    /// <summary>Takes a bool: a question whose answer is usually yes starts on confirm rather than on cancel.</summary>
+    public const string ConfirmFocusedParamKey = "ConfirmFocused";
     public const string MessageAndTitleAlreadyLocalizedParamKey = "AlreadyLocalized";
 
     /// <summary>Takes an <see cref="Align"/>.</summary>
@@ -53,7 +56,7 @@ public sealed partial class PopUpWindowWithMessage
         var style = ButtonStyle.Raised(option(ConfirmButtonColorParamKey, DefaultConfrimButtonColor));
         confirm.Skin().Style = style;
         confirm.CaptionLabel().Tinted(style.Text);
-        DefaultControl = asks ? cancel : confirm;
+        DefaultControl = asks && !option(ConfirmFocusedParamKey, false) ? cancel : confirm;
 
         OnCloseWindowWithConfirmOption += onAnswer;
         OnClose += onClose;

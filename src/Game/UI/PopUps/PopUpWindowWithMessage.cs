@@ -46,7 +46,8 @@ public sealed partial class PopUpWindowWithMessage : PopUpWindow
 
     public void Show(
         string message, string title, Action<bool>? onAnswer = null, string? spriteIconName = null, Action? onClose = null,
-        string cancelKey = DefaultCancelLocalizationKey, string confirmKey = DefaultConfirmLocalizationKey, bool switchButtons = false) =>
+        string cancelKey = DefaultCancelLocalizationKey, string confirmKey = DefaultConfirmLocalizationKey, bool switchButtons = false,
+        bool confirmFocused = false) =>
         Show(message, onAnswer, new Dictionary<string, object>
         {
             [TitleParamKey] = title,
@@ -54,6 +55,7 @@ public sealed partial class PopUpWindowWithMessage : PopUpWindow
             [CancelOptionLocalizationKeyParamKey] = cancelKey,
             [ConfirmOptionLocalizationKeyParamKey] = confirmKey,
             [SwitchButtonsParamKey] = switchButtons,
+            [ConfirmFocusedParamKey] = confirmFocused,
             [ConfirmButtonColorParamKey] = confirmColor,
         }, onClose);
 

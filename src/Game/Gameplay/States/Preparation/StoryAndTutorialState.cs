@@ -104,7 +104,8 @@ public sealed class StoryAndTutorialState : BuildBuildingState
         if (type == TutorialType.ExplainBuildingsPrompt)
         {
             messageBox.Show(paragraphs("LKey_Buildings In Village desc", "LKey_Recommended For New Players"),
-                GetLocalized("LKey_Buildings In Village"), onPromptAnswered, cancelKey: "LKey_No", confirmKey: "LKey_Yes");
+                GetLocalized("LKey_Buildings In Village"), onPromptAnswered, cancelKey: "LKey_No", confirmKey: "LKey_Yes",
+                confirmFocused: true);
         }
         else if (lessons.TryGetValue(type, out var lesson))
         {

@@ -11,11 +11,21 @@ public partial class CardsScrollView : Component
     public event Action<CardView, string>? OnCardNameChanged;
     public event Action? OnAllCardsAnimationFinished;
 
+    /// <summary>The keys or the pad came to a card of the row, or left it.</summary>
+    public event Action? OnFocusChanged;
+
     public bool UseSeparators { get; set; } = true;
     public List<CardView> Cards => cardViews;
 
     /// <summary>The selection outlasts a refresh only while its view shows the same card.</summary>
     public CardView? SelectedCard => cardViews.Find(view => view.Selected);
+
+    /// <summary>The card that the keys or the pad rest on. A pointer user sees no focus, so for them there is none.</summary>
+    public CardView? FocusedCard => ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER
+        ? cardViews.Find(view => view.Selectable().Selected) : null;
+
+    /// <summary>What the details below the row speak of: the card with the focus, else the chosen one.</summary>
+    public CardView? ShownCard => FocusedCard ?? SelectedCard;
 
     public virtual void Setup(IEnumerable<BaseCard?> cards, bool sortById) => Refresh(cards, sortById);
 
@@ -92,10 +102,23 @@ public partial class CardsScrollView : Component
     {
         var view = CardCreator.Instance.GetInstanceOfCard(card) ?? new DefaultCardView();
         view.OnCardClicked += onCardClicked;
+        var stop = view.Selectable();
+        stop.OnEnter += focusChanged;
+        stop.OnExit += focusChanged;
         view.OnCardNameChanged += (renamed, name) => OnCardNameChanged?.Invoke(renamed, name);
         view.OnAnimationFninished += () => (cardViews.Exists(other => other.IsAnimating) ? null : OnAllCardsAnimationFinished)?.Invoke();
         return view;
     }
+
+    protected override void OnEnabled()
+    {
+        var input = ControllerInputManager.Instance;
+        WhileEnabled(() => input.OnControllTypeChanged += modeChanged, () => input.OnControllTypeChanged -= modeChanged);
+    }
+
+    private void modeChanged(ControllType type) => focusChanged();
+
+    private void focusChanged() => OnFocusChanged?.Invoke();
 
     private static bool fits(CardView view, BaseCard? card) => view.CardModel != null && card != null
         && view.CardModel.ToCardType() == card.ToCardType() && (card is not ObjectiveCard || view.CardId == card.Id);

@@ -104,7 +104,19 @@ public abstract class PlayerScrollsView<TScroll> : BaseMinimizedView where TScro
     {
         CurrentSelectedCardView.OrNull()?.Selected = false;
         CurrentSelectedCardView = null;
-        Description.SetDefaultDescription();
+        describe();
+    }
+
+    private void describe()
+    {
+        if ((GetCurrentActiveScrollView()?.FocusedCard ?? CurrentSelectedCardView.OrNull())?.CardModel is { } card)
+        {
+            Description.Setup(card);
+        }
+        else
+        {
+            Description.SetDefaultDescription();
+        }
     }
 
     private TScroll createScroll()
@@ -117,6 +129,7 @@ public abstract class PlayerScrollsView<TScroll> : BaseMinimizedView where TScro
             Description.Setup(card.CardModel);
             OnCardClicked?.Invoke(scroll, card);
         };
+        scroll.OnFocusChanged += describe;
         return scroll;
     }
 }

@@ -8,7 +8,7 @@ public sealed class ReputationTrackDescriptionView : Component
     public ReputationTrackDescriptionView()
     {
         var words = Kit.Column(
-            Kit.Row(Kit.Heading("LKey_Spaces Left").OneLine(), remainingReputationCount).AlignItems(Align.Left),
+            Kit.Row(Kit.Heading("LKey_Reputation Free Spaces").OneLine(), remainingReputationCount).AlignItems(Align.Left),
             Kit.Label("LKey_Reputation Window Text").MaxWidth(440)).Gap(Theme.GapSmall).Grow();
         Kit.Inset(Kit.Row(words, ButtonsContent).Gap(Theme.GapWide)).Node.Add(this);
     }

@@ -33,6 +33,7 @@ public sealed class ChatAndNotificationsController : Component
         WhileEnabled(() => online.OnOtherPlayerLeft += onSeatChanged, () => online.OnOtherPlayerLeft -= onSeatChanged);
         WhileEnabled(() => inbox.OnNewNotificationRecived += onNotification, () => inbox.OnNewNotificationRecived -= onNotification);
         WhileEnabled(() => inbox.OnNotificationListInitialized += onInbox, () => inbox.OnNotificationListInitialized -= onInbox);
+        WhileEnabled(() => inbox.OnNotificationsWithdrawn += onInbox, () => inbox.OnNotificationsWithdrawn -= onInbox);
         WhileEnabled(() => push.OnNewPushNotificationRecived += onPush, () => push.OnNewPushNotificationRecived -= onPush);
     }
 

@@ -68,7 +68,8 @@ public sealed class NotificationMessegesListView : Component
                 break;
             default:
                 WhileEnabled(() => inbox.OnNewNotificationRecived += onNotification, () => inbox.OnNewNotificationRecived -= onNotification);
-                WhileEnabled(() => inbox.OnNotificationListInitialized += onInitialized, () => inbox.OnNotificationListInitialized -= onInitialized);
+                WhileEnabled(() => inbox.OnNotificationListInitialized += onListed, () => inbox.OnNotificationListInitialized -= onListed);
+                WhileEnabled(() => inbox.OnNotificationsWithdrawn += onListed, () => inbox.OnNotificationsWithdrawn -= onListed);
                 break;
         }
     }
@@ -103,7 +104,7 @@ public sealed class NotificationMessegesListView : Component
 
     private void onHistory(object sender) => refreshWholeContent();
 
-    private void onInitialized(object sender, IReadOnlyList<MultiplayerNotification> notifications) => refreshWholeContent();
+    private void onListed(object sender, IReadOnlyList<MultiplayerNotification> notifications) => refreshWholeContent();
 
     private void onNotification(object sender, MultiplayerNotification notification) =>
         append([GetNotificationSetupParametersForMultiplayerNotification(notification)], sounds: true);

@@ -1,0 +1,42 @@
+using System.Net;
+using System.Net.Http.Headers;
+
+namespace Orvane.Server.Tests;
+
+public class SignOutTests : RunningServer
+{
+    [Fact]
+    public async Task SigningOutEndsTheTokensOfThatSignInAndOfNoOther()
+    {
+        // The database is as an earlier server left it, which kept no sign-ins.
+        await Restart(() => OnDatabase("""DROP TABLE "EndedSessions" """));
+
+        var ann = new AccountClient(Address);
+        var signedIn = (await ann.Register(new("ann", "ann@example.org", "secret-word", "Ann"))).Value!;
+        var (id, rooms) = (signedIn.Account.Profile.AccountId, (await ann.GetToken(Service.Rooms)).Value!);
+        var elsewhere = new AccountClient(Address);
+        var other = (await elsewhere.LogIn(new("ann", null, "secret-word"))).Value!.SessionToken;
+
+        Assert.True((await ann.SignOut()).Value);
+        Assert.Equal(AccountErrorCode.NotSignedIn, (await ann.GetAccount()).Error?.Code);
+        Assert.False(await IsSignedIn(signedIn.SessionToken));
+        var room = new Peer(ann, id);
+        room.Connect(Address, rooms);
+        Assert.False((await room.Next<ConnectionEnded>()).WasConnected);
+        Assert.Null((await elsewhere.GetAccount()).Error);
+
+        await Restart();
+        Assert.Equal((false, true), (await IsSignedIn(signedIn.SessionToken), await IsSignedIn(other)));
+    }
+
+    private async Task<bool> IsSignedIn(string token)
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, "/accounts/self"))
+        {
+            Headers = { Authorization = new AuthenticationHeaderValue("Bearer", token) },
+        };
+        using var reply = await http.SendAsync(request);
+        return reply.StatusCode is not (HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden);
+    }
+}
