@@ -299,9 +299,9 @@ public partial class RoomTests
         // What the allowance holds goes at once, and the rest as it fills again.
         var clock = Stopwatch.StartNew();
         var largest = new string('x', Limits.BatchLength);
-        Enumerable.Range(0, 12).ToList().ForEach(_ => bob.RaiseEvent(ChatMsg, largest));
-        Assert.Equal(12, (await bob.Refusals()).Length);
-        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(3), $"Twelve of the largest batches went in {clock.Elapsed}.");
+        Enumerable.Range(0, 4).ToList().ForEach(_ => bob.RaiseEvent(ChatMsg, largest));
+        Assert.Equal(4, (await bob.Refusals()).Length);
+        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(3), $"Four of the largest batches went in {clock.Elapsed}.");
     }
 
     [Fact]

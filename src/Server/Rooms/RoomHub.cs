@@ -11,6 +11,9 @@ internal sealed class RoomHub(
     private const int Light = 1, Query = 4, WithPassword = 100;
     private const int MostFriendsAsked = 500;
 
+    // A long list costs as much as a light request for every so many of its entries, however little it took to ask for it.
+    private const int EntriesPerRequest = 10;
+
     private Session Session => (Session)Context.Items[nameof(Session)]!;
 
     public override Task OnConnectedAsync()
@@ -81,7 +84,12 @@ internal sealed class RoomHub(
     public Task FindFriends(FindFriends request) =>
         Serve(request, Query, () => Session.Send(new FriendsFound([.. request.UserIds.Take(MostFriendsAsked).Select(directory.StatusOf)])));
 
-    public Task WebCall(WebCall request) => Serve(request, Query, () => Session.Send(calls.Answer(Session, request)));
+    public Task WebCall(WebCall request) => Serve(request, Query, () =>
+    {
+        var answer = calls.Answer(Session, request);
+        Session.Charge((answer.Parameters?.Count ?? 0) / EntriesPerRequest);
+        Session.Send(answer);
+    });
 
     private Task InRoom(object request, Action<LiveRoom, Member> serve, int cost = Light) =>
         Serve(request, cost, () => (Session.Room ?? throw new Refusal("Not in a room.")).Serve(Session, serve));

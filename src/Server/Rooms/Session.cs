@@ -14,7 +14,7 @@ internal sealed class Session : IDisposable
     private const int MostWaitingToGoOut = 16;
 
     /// <summary>What a request takes from the allowance for each so many bytes that it brings.</summary>
-    public const int BytesPerRequest = 16 << 10;
+    public const int BytesPerRequest = 4 << 10;
 
     private readonly Channel<object> outbox = Channel.CreateBounded<object>(Backlog);
     private readonly HubCallerContext connection;
