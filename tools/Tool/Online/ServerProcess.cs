@@ -13,7 +13,12 @@ public sealed class ServerProcess : IDisposable
     private readonly bool realHashes;
     private Process process = null!;
 
-    public ServerProcess(bool realHashes = false)
+    public ServerProcess()
+        : this(realHashes: false)
+    {
+    }
+
+    public ServerProcess(bool realHashes)
     {
         this.realHashes = realHashes;
         Start();
