@@ -283,7 +283,7 @@ internal sealed class ServerBench : IBenchSuite
 
         public IEnumerable<Figure> Run(IAttack? attack, double mostMegabytes)
         {
-            using (server = new ServerProcess(attack?.SlowHashes ?? false))
+            using (server = attack?.SlowHashes == true ? ServerProcess.WithRealHashes() : new ServerProcess())
             {
                 var honest = SignUp(rooms * Seats, "player");
                 Console.Error.WriteLine($"Starting {rooms} games...");

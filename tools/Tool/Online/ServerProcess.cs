@@ -18,11 +18,14 @@ public sealed class ServerProcess : IDisposable
     {
     }
 
-    public ServerProcess(bool realHashes)
+    private ServerProcess(bool realHashes)
     {
         this.realHashes = realHashes;
         Start();
     }
+
+    /// <summary>A server whose hashes are as slow as a real one's, for what waits on them.</summary>
+    public static ServerProcess WithRealHashes() => new(realHashes: true);
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("gildmoor-server-").FullName;
     public Uri Address { get; private set; } = new("http://127.0.0.1:0");
