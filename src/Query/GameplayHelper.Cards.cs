@@ -40,8 +40,7 @@ public sealed partial class GameplayHelper
     public List<BaseCard> GetCardsThatPlayerGetsFromChest(out List<int> randomCardsFromListIds, bool includeDone = false)
     {
         var cards = new List<(BaseCard Card, bool IsRandom)>();
-        var sets = IsGameSet ? Game.TimelineModel.DoneActionsSets.TakeLast(includeDone ? 1 : 0).Concat(ExpectedSets) : [];
-        foreach (var move in sets.SelectMany(set => set.Moves).Where(move => includeDone || !move.IsDone))
+        foreach (var move in MovesTakingFromChest(includeDone))
         {
             if (move.Expected is GetCardFromCampaignChestEAR step)
             {
@@ -62,6 +61,14 @@ public sealed partial class GameplayHelper
             if (CardWithId(cardId) is { } card) cards.Add((card, isRandom));
         }
     }
+
+    /// <summary>Who takes the cards of the crate being opened, the moves already made included; none when no crate is open.</summary>
+    public int CrateOpenerId => MovesTakingFromChest(includeDone: true).Select(move => move.Expected).OfType<GetCardFromCampaignChestEAR>()
+        .Select(step => step.OwnerPlayerID).FirstOrDefault(InvalidId);
+
+    IEnumerable<MoveInfo> MovesTakingFromChest(bool includeDone) =>
+        (IsGameSet ? Game.TimelineModel.DoneActionsSets.TakeLast(includeDone ? 1 : 0).Concat(ExpectedSets) : [])
+            .SelectMany(set => set.Moves).Where(move => includeDone || !move.IsDone);
 
     static int DrawnCardId(MoveInfo move, GetRandomCardFromListEAR pick) => move.Action is null
         ? pick.CardList.FirstOrDefault(InvalidId)

@@ -11,6 +11,9 @@ public sealed partial class GameplayHelper
             ? type
             : PlayerWithId(playerId)?.PlayerType ?? PlayerType.Invalid;
 
+    /// <summary>Whether a player sits at this device: online only its own seat, on one device every human.</summary>
+    public bool IsHumanHere(int playerId) => GetPlayerType(playerId) == PlayerType.Human && (!IsOnline || GetLocalPlayerId() == playerId);
+
     public bool IsCurrentPlayerHumanAndLocal() => FirstExpected?.OwnerPlayerID == GetLocalPlayerId();
 
     public bool CanLocalPlayerMakeItsMovesNow()

@@ -46,14 +46,25 @@ public class NameTests : RunningServer
     {
         var ann = new AccountClient(Address);
         Assert.Null((await ann.Register(new("Zeda5d74", "zeda@example.org", "secret-word", null))).Error);
+        Assert.Null((await new AccountClient(Address).Register(new("Quill7", "quill@example.org", "secret-word", "LILI"))).Error);
+        Assert.Null((await new AccountClient(Address).Register(new("alice", "alice@example.org", "secret-word", "Alice  Smith"))).Error);
         var (bob, _) = await Register("bob");
         (Func<Task<AccountError?>> Request, AccountErrorCode Refusal)[] refused =
         [
+            // Capitals that the look-alike key tells from small letters ("I" looks like "l"), one way and the other.
+            (async () => (await bob.ChangeDisplayName("QUILL7")).Error, DisplayNameNotAvailable),
+            (async () => (await new AccountClient(Address).Register(new("lili", "l@example.org", "secret-word", null))).Error,
+                UsernameNotAvailable),
             (async () => (await bob.ChangeDisplayName("zeda5d74")).Error, DisplayNameNotAvailable),
             (async () => (await bob.ChangeDisplayName("Zeda5d7\uFF14")).Error, DisplayNameNotAvailable),
             (async () => (await new AccountClient(Address).Register(new("other", "o@example.org", "secret-word", "ZEDA5D74"))).Error,
                 DisplayNameNotAvailable),
             (async () => (await new AccountClient(Address).Register(new("BOB", "b@example.org", "secret-word", "Robert"))).Error,
+                UsernameNotAvailable),
+            // Capitals beside another look-alike: blanks side by side, or a small "l" for the "i".
+            (async () => (await bob.ChangeDisplayName("ALICE SMITH")).Error, DisplayNameNotAvailable),
+            (async () => (await bob.ChangeDisplayName("QUlLL7")).Error, DisplayNameNotAvailable),
+            (async () => (await new AccountClient(Address).Register(new("ALlCE", "s@example.org", "secret-word", null))).Error,
                 UsernameNotAvailable),
         ];
         foreach (var (request, refusal) in refused)
@@ -80,6 +91,11 @@ public class NameTests : RunningServer
             new AccountClient(Address).Register(new($"bob{i}", $"bob{i}@example.org", "secret-word", name))));
         Assert.Equal([null, DisplayNameNotAvailable, DisplayNameNotAvailable], replies[..3].Select(reply => reply.Error?.Code).Order());
         Assert.All(replies[3..], reply => Assert.Equal(InvalidParameters, reply.Error?.Code));
+
+        // A pictograph is drawn in colour; a sign that is one only with a variation selector, which no name holds, is not.
+        var (ann, _) = await Register("ann");
+        Assert.Equal("Ann \U0001F600\U0001F981", (await ann.ChangeDisplayName("Ann \U0001F600\U0001F981")).Value);
+        Assert.Equal(InvalidParameters, (await ann.ChangeDisplayName("Ann \u2764")).Error?.Code);
     }
 
     [Fact]

@@ -23,6 +23,8 @@ public static class Gamepad
 
     public static bool AnyButtonHeld => Buttons.Held.HasAnySet() || PadKeys.Buttons.Held.HasAnySet();
 
+    public static bool AnyButtonWentDown => Buttons.Down.HasAnySet() || PadKeys.Buttons.Down.HasAnySet();
+
     internal static ButtonSet Buttons { get; } = new(Enum.GetValues<PadButton>().Length);
 
     /// <summary>The button of an action name, such as "Confirm".</summary>
@@ -46,7 +48,7 @@ public static class Gamepad
 
     /// <summary>Whether a pad, or a key that stands in for one, was used in this frame.</summary>
     internal static bool UsedThisFrame =>
-        PadKeys.Buttons.Down.HasAnySet() || PadKeys.RightStick != Vector2.Zero || Buttons.Down.HasAnySet() || LeftStick != Vector2.Zero;
+        AnyButtonWentDown || PadKeys.RightStick != Vector2.Zero || LeftStick != Vector2.Zero;
 
     internal static void NoteDevice()
     {

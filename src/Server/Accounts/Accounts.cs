@@ -139,7 +139,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
         }
 
         var key = named ? DisplayNames.Key(request.Username!) : null;
-        if (named && (await users.FindByNameAsync(request.Username!) is not null || IsShownByAnother(account, key!)))
+        if (named && (await users.FindByNameAsync(request.Username!) is not null || IsShownByAnother(account, request.Username!)))
         {
             throw new AccountRefusal(UsernameNotAvailable, "That user name is taken.");
         }
@@ -153,7 +153,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
         Require(name.Length is >= 3 and <= Limits.DisplayNameLength, "DisplayNameRule");
         Require(name.EnumerateRunes().All(DisplayNames.Shows), "DisplayNameHidden");
         var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
-        if (IsShownByAnother(account, key) || users.Users.Any(other => other.NormalizedDisplayName == normalized && other.Id != account.Id))
+        if (IsShownByAnother(account, name))
         {
             throw new AccountRefusal(DisplayNameNotAvailable, "That display name is taken.");
         }
@@ -161,9 +161,16 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
         (account.DisplayName, account.NormalizedDisplayName, account.DisplayNameKey) = (name, normalized, key);
     }
 
-    /// <summary>Whether another account goes by a name that looks like this one, be it its display name or its user name.</summary>
-    private bool IsShownByAnother(Account account, string key) =>
-        users.Users.Any(other => (other.DisplayNameKey == key || other.UserNameKey == key) && other.Id != account.Id);
+    /// <summary>
+    /// Whether another account goes by a name that looks like this one, be it its display name or its user name. The key keeps
+    /// some capitals apart from their small letters, so the names are compared by case too.
+    /// </summary>
+    private bool IsShownByAnother(Account account, string name)
+    {
+        var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
+        return users.Users.Any(other => other.Id != account.Id && (other.DisplayNameKey == key || other.UserNameKey == key
+            || other.NormalizedDisplayName == normalized || other.UserNameKey != null && other.NormalizedUserName == normalized));
+    }
 
     private static void Require(bool holds, string rule)
     {

@@ -5,7 +5,8 @@ namespace Orvane.Server;
 
 /// <summary>
 /// What a display name may hold, and the key by which two names that look alike are found to be one. The key is the name's
-/// confusable skeleton, taken again after lower-casing so that case does not tell names apart either.
+/// confusable skeleton, taken again in capitals and again in small letters, so that case does not tell names apart either: small
+/// letters that look like another script's and capitals that do both count, and "QUILL" is "quill".
 /// </summary>
 internal static class DisplayNames
 {
@@ -36,13 +37,14 @@ internal static class DisplayNames
             or UnicodeCategory.OtherNotAssigned);
 
     /// <summary>Goes up whenever <see cref="Key"/> gives another key of some name, so that the stored keys are made again.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     // The fullwidth forms of the printable ASCII characters, in its order.
     private const char FirstWide = '\uFF01', LastWide = '\uFF5E';
 
     /// <summary>The same for every name that looks like this one.</summary>
-    public static string Key(string name) => Spaced(Skeleton(Skeleton(Narrowed(name)).ToLowerInvariant()));
+    public static string Key(string name) =>
+        Spaced(Skeleton(Skeleton(Skeleton(Narrowed(name)).ToUpperInvariant()).ToLowerInvariant()));
 
     /// <summary>Blanks side by side are drawn as one a little wider.</summary>
     private static string Spaced(string text) => string.Join(' ', text.Split(' ', StringSplitOptions.RemoveEmptyEntries));

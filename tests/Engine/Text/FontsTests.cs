@@ -10,7 +10,8 @@ public class FontsTests
             .Select(line => line.TrimEnd(';').Split("..").Select(end => Convert.ToInt32(end, 16)).ToArray()).ToList();
         Assert.InRange(ranges.Count, 100, 1000);
         var undrawn = ranges.SelectMany(range => Enumerable.Range(range[0], range[^1] - range[0] + 1))
-            .Where(code => code > ' ' && !Fonts.For(code, FontWeight.Regular, italic: false).Font.ContainsGlyph(code)).Take(20);
+            .Where(code => code > ' ' && !Fonts.For(char.ConvertFromUtf32(code), FontWeight.Regular, italic: false).Font.ContainsGlyph(code))
+            .Take(20);
         Assert.Empty(undrawn.Select(code => $"{code:X4}"));
     }
 }

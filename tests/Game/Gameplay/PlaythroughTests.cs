@@ -29,13 +29,33 @@ public sealed class PlaythroughTests
         Assert.True(reached.Reached("guest returned") && reached.Reached("host game 2") && reached.Reached("guest game 2"));
     }
 
-    [Fact]
-    public void ByTheKeysOfTheReadmeAloneTheFirstGameIsPlayedToItsScoreWithFAtEveryConfirmation()
+    // On 201 the human has no glory to give, so F goes on from the scores to a glory window that F then confirms.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(201)]
+    public void ByTheKeysOfTheReadmeAloneTheFirstGameIsPlayedToItsScoreWithFAtEveryConfirmation(int seed)
     {
-        var reached = Play(new(PlayMode.Campaign, InputKind.Keyboard, 1) { ToGame = 1 });
+        var reached = Play(new(PlayMode.Campaign, InputKind.Keyboard, seed) { ToGame = 1 });
 
         Assert.True(reached.Reached<ConfirmEndTurnState>() && reached.Reached<ScoringWindowController>());
         Assert.True(reached.WasPut(nameof(SimpleEAROrActionType.ConfirmMinorEndTurn)));
+    }
+
+    // The quota window keeps the ring on its buttons: its rows are no stops to walk to, and only the arrows there pick them.
+    [Theory]
+    [InlineData(InputKind.Keyboard)]
+    [InlineData(InputKind.Gamepad)]
+    public void ThePadAndTheKeysPickARowOfTheQuotaWindow(InputKind input)
+    {
+        using var stage = new Stage(new(PlayMode.Campaign, input, 1), new Coverage());
+        var campaign = StatesGallery.PlayedTo(step => step is SimpleEAR { Type: SimpleEAROrActionType.PutQuota });
+        new GameScreen(stage.Host, campaign).Settle();
+        var hand = Hand.For(stage);
+        var rows = GameScreen.Views.Require<QuotaWindowController>().View.Rows;
+        var row = rows.Last(row => row.IsCostFullfiled);
+
+        Assert.True(hand.Press(row.Node.GetAllInChildren<Control>().First(control => control.AcceptsInput)));
+        Assert.True(row.Selected);
     }
 
     [Fact]

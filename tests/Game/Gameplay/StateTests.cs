@@ -7,6 +7,7 @@ using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Simulation;
 using Orvane.Tool;
+using Orvane.Tool.Playthroughs;
 using Orvane.UI;
 using static Orvane.Logic.SimpleEAROrActionType;
 using static Orvane.Tool.GameScreen;
@@ -71,6 +72,26 @@ public sealed class StateTests : StateTest
         Assert.NotEqual(unknown, GlobalPrefs.GlobalRulesData.ToJson());
 
         static HashSet<int> InPlay(CampaignChest chest) => [.. chest.GetAllUnblockedCardIdsOfType<BaseCard>()];
+    }
+
+    // The backdrop is the window in charge while the crate waits, so coming back from the menu of areas must find the crate on it.
+    [Fact]
+    public void A_players_crate_is_opened_by_the_pad_after_the_menu_of_areas()
+    {
+        OpenAt(step => step is GetCardFromCampaignChestEAR && step.HasSource(OtherSourceResultType.Crate));
+        Input.Inject.ConnectGamepad();
+        Host.Press(PadButton.DPadDown);
+        Input.Inject.Press(PadButton.LeftBumper);
+        Host.Run(0.8f);
+        Input.Inject.Release(PadButton.LeftBumper);
+        Host.Run(0.6f);
+        Assert.Equal(Views.GameplayFocusManager.SwitchFocusArea, Views.GameplayFocusManager.CurrentFocusArea);
+
+        Host.Press(PadButton.Back);
+        Host.Run(1);
+        Host.Press(PadButton.Confirm);
+        var cards = Views.Require<OpenCrateWindowController>();
+        Host.RunUntil(() => cards.State == ViewState.OPENED, seconds: 20);
     }
 
     [Fact]
@@ -264,6 +285,7 @@ public sealed class StateTests : StateTest
         var unread = campaign.ToJson();
         Open(campaign);
         Assert.Equal(ViewState.OPENED, Views.Require<GuidepostWindow>().State);
+        var left = Campaign.ToJson();
 
         ChooseFromPauseMenu("LKey_Exit to main menu");
         Host.RunUntil(() => Scenes.CurrentName == PlatformSceneManagerBase.mainMenuSceneName && !SceneLoader.Instance.IsSceneLoading);
@@ -275,6 +297,10 @@ public sealed class StateTests : StateTest
 
         Assert.Equal(ViewState.OPENED, Views.Require<GuidepostWindow>().State);
         Assert.IsType<PreparationPhaseState>(Controller.CurrentState);
+
+        // The play-through's check of a continued game takes this for the game left, and still tells a save that lost the reveal.
+        Playthrough.RequireContinued(left, unread, () => Campaign.ToJson());
+        Assert.Throws<PlaythroughException>(() => Playthrough.RequireContinued(left, unread, () => unread));
     }
 
     [Fact]

@@ -103,4 +103,101 @@ public sealed class WatchedGameTests : GameScreenTest
         Host.Click(skip);
         Host.RunUntil(() => !Controller.ProceedingReplay, seconds: 10);
     }
+
+    /// <summary>
+    /// A computer's crate of a card or two comes up after the human's turn ended on the board. The one who watches reads it by pad
+    /// or by keys, after the menu of areas (or the pause menu) has taken the focus away, and leaves it by its Continue.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_computers_crate_is_read_and_left_by_pad_or_keys_after_the_focus_went_elsewhere(bool byKeys, bool byPause)
+    {
+        var (campaign, _) = GameplayGallery.AtComputersCrate(cards => cards.Count <= 2);
+        _ = new GameScreen(Host, campaign);
+        if (!byKeys)
+        {
+            Input.Inject.ConnectGamepad();
+        }
+
+        void tap(PadButton button, Key key) => (byKeys ? () => Host.Press(key) : (Action)(() => Host.Press(button)))();
+        void hold(PadButton button, Key key)
+        {
+            (byKeys ? () => Input.Inject.Press(key) : (Action)(() => Input.Inject.Press(button)))();
+            Host.Run(0.8f);
+            (byKeys ? () => Input.Inject.Release(key) : (Action)(() => Input.Inject.Release(button)))();
+            Host.Run(0.6f);
+        }
+
+        tap(PadButton.DPadDown, Key.Down);
+        // Where the human's confirmation of their turn left it.
+        Views.GameplayFocusManager.SwitchToBoardArea();
+        var cards = Views.Require<OpenCrateWindowController>();
+        AwaitCards(cards);
+
+        if (byPause)
+        {
+            tap(PadButton.Back, Key.Escape);
+            Host.Run(1);
+            tap(PadButton.Back, Key.Escape);
+        }
+        else
+        {
+            hold(PadButton.LeftBumper, Key.Q);
+            Assert.Equal(Views.GameplayFocusManager.SwitchFocusArea, Views.GameplayFocusManager.CurrentFocusArea);
+            tap(PadButton.Back, Key.Backspace);
+        }
+
+        Host.Run(1);
+        for (var card = 0; card < 3; card++)
+        {
+            tap(PadButton.DPadDown, Key.Down);
+        }
+
+        tap(PadButton.DPadRight, Key.Right);
+        Assert.True(cards.View.closeButton.Interactable);
+        Assert.Same(cards.View.closeButton.Selectable(), ControllerInputManager.Instance.CurrentSelectedComponent);
+        tap(PadButton.Confirm, Key.Return);
+        Host.RunUntil(() => cards.State == ViewState.CLOSED, seconds: 10);
+    }
+
+    /// <summary>The line under a crate's card says whose it is: the watcher's own, or the opener's by name.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_crates_card_says_whose_it_is(bool openedByComputer)
+    {
+        static bool wanted(List<BaseCard> cards) => cards is [not (RuleChronicleCard or ObjectiveCard), ..] && cards.Count <= 2;
+        var (campaign, opener) = openedByComputer
+            ? GameplayGallery.AtComputersCrate(wanted) : (GameplayGallery.AtCrate(wanted), -1);
+        var screen = new GameScreen(Host, campaign);
+        var cards = Views.Require<OpenCrateWindowController>();
+        if (!openedByComputer)
+        {
+            screen.Settle();
+            Host.Click(Views.OpernCrateAnimation.backgroundButton);
+        }
+
+        AwaitCards(cards);
+        var said = cards.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text).ToList();
+        var mine = new[] { "LKey_ThisIsTheCardYouGot", "LKey_New Unlocked Persona" }.Select(LanguageManager.GetLocalized);
+        if (openedByComputer)
+        {
+            var name = Game.GetPlayerWithId(opener)!.CampaignPlayer.Name;
+            Assert.Contains(said, text => text.Contains(name, StringComparison.Ordinal));
+            Assert.Empty(said.Intersect(mine));
+        }
+        else
+        {
+            Assert.NotEmpty(said.Intersect(mine));
+        }
+    }
+
+    // The computer plans on a thread of its own, which the clock must not outrun.
+    private void AwaitCards(OpenCrateWindowController cards) => Host.RunUntil(() =>
+    {
+        Scenes.Find<AIHelper>()?.Planning?.Wait();
+        return cards.State == ViewState.OPENED && !cards.IsChangingState;
+    }, seconds: 60);
 }

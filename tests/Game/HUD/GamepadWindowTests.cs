@@ -75,6 +75,30 @@ public sealed class GamepadWindowTests : StateTest
     }
 
     [Fact]
+    public void AFocusedObjectiveNamesThePlayerItIsMeantFor()
+    {
+        Open(StatesGallery.PlayedUntil(game => CardSteps["score"](game.GetFirstExpectedAction())
+            && !StoryAndTutorialState.IsState(game.GetFirstExpectedAction())
+            && game.ObjectivesMat.Objectives.Any(objective => !objective.IsObjectivePublic())));
+        Pad(LeftStickPressed);
+        var details = ScreenPlayer.Front!.Node.Require<CardDescriptionView>();
+        // A private objective says whose it is for the card the focus rests on, as for a chosen one.
+        var seen = new List<string>();
+        for (var steps = 0; Stop?.Get<ObjectiveCardView>() is { } card && steps < 20; steps++)
+        {
+            var owner = Live.Campaign?.GetCampaignplayerInfoWithId(card.OwnerId);
+            var line = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_PlayerPrivateObjective", owner?.Name ?? "");
+            var shown = details.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text).ToList();
+            Assert.True(shown.Contains(line) == (owner != null),
+                $"{card.CardModel?.Id} of {owner?.Name ?? "everyone"}: {string.Join(" | ", shown)}");
+            seen.Add(owner?.Name ?? "");
+            Pad(DPadRight);
+        }
+
+        Assert.True(seen.Contains("") && seen.Exists(name => name != ""), $"The row held only {string.Join(", ", seen)}.");
+    }
+
+    [Fact]
     public void TheQuotaIsPaid() => AssertAnswers(WakeAt(step => step is SimpleEAR { Type: Kind.PutQuota }), DPadDown, Confirm);
 
     [Fact]

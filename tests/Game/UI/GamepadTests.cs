@@ -65,6 +65,25 @@ public sealed class GamepadTests : IDisposable
     }
 
     [Fact]
+    public void AnArrowHeldWhileTheMouseMovesStepsOnlyAsItsRepeatAllows()
+    {
+        var row = Enumerable.Range(0, 8).Select(_ => Kit.SecondaryButton(null)).ToArray();
+        Show(Kit.Window(null, Kit.Row(row)));
+        row[0].Focus();
+        host.Press(Key.Right);
+
+        Input.Inject.Press(PadButton.DPadRight);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            host.MoveMouse(new(4 + 20 * (frame % 2), 4));
+        }
+
+        Input.Inject.Release(PadButton.DPadRight);
+        host.Step();
+        Assert.Equal(1, Array.FindIndex(row, button => button.Selectable() == input.CurrentSelectedComponent));
+    }
+
+    [Fact]
     public void AHeldStickRepeatsEverFasterHorizontalFirst()
     {
         Pad(PadButton.OptionsLeft);

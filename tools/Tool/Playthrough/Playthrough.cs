@@ -104,7 +104,18 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
             menus.ContinueGame();
         }
 
-        Stage.RequireSame(saved, loaded ?? "", "The continued game differs from the one saved");
+        RequireContinued(saved, loaded ?? "", () =>
+        {
+            stage.Rest();
+            return Table.Campaign.ToJson();
+        });
         stage.Coverage.Count("continued from the menu");
     }
+
+    /// <summary>
+    /// The player gets back the game they left: as it is loaded, or, where the game saved it from before a move that it makes again
+    /// on continuing (the reveal of an unread guidepost), once the screen has settled.
+    /// </summary>
+    internal static void RequireContinued(string left, string loaded, Func<string> settled) =>
+        Stage.RequireSame(left, loaded == left ? loaded : settled(), "The continued game differs from the one saved");
 }

@@ -51,6 +51,16 @@ internal sealed class GameplayGallery : IGallery
             AtHeldCrate(host, new());
             host.Run(6);
         }),
+        new("gameplay-computers-crate", host =>
+        {
+            _ = new GameScreen(host, AtComputersCrate(cards => cards is [not (RuleChronicleCard or ObjectiveCard), ..] && cards.Count <= 2).Campaign);
+            host.RunUntil(() =>
+            {
+                Scenes.Find<AIHelper>()?.Planning?.Wait();
+                return Views.Require<OpenCrateWindowController>() is { State: ViewState.OPENED, IsChangingState: false };
+            }, seconds: 60);
+            host.Run(1);
+        }),
         new("gameplay-window", host =>
         {
             var screen = Open(host);
@@ -79,16 +89,7 @@ internal sealed class GameplayGallery : IGallery
     /// </summary>
     internal static (GameScreen Screen, int Opener) AtHeldCrate(HeadlessHost host, ManualResetEventSlim rest)
     {
-        var campaign = AtCrate(cards => cards.Count > 2);
-        var game = campaign.CurrentGame;
-        var opener = game.GetFirstExpectedAction()!.OwnerPlayerID;
-        var seats = game.Players.Select(player => player.CampaignPlayerInfoID).ToList();
-        var watcher = seats.First(seat => seat != opener);
-        foreach (var seat in seats.Where(seat => seat != watcher))
-        {
-            game.MakeMove(new ConvertPlayerTypeAction(seat, PlayerType.AIEasy), out _);
-        }
-
+        var (campaign, opener) = AtComputersCrate(cards => cards.Count > 2);
         var screen = new GameScreen(host, campaign) { WaitsForPlanning = false };
         var (planner, held) = (Scenes.Find<AIHelper>()!, false);
         // The planning that the screen asked for on opening holds the planner until it ends.
@@ -104,6 +105,22 @@ internal sealed class GameplayGallery : IGallery
             new() { Moves = [new(null, new SimpleAction(SimpleEAROrActionType.GetCardFromCampaignChest))] }, ActionStatus.OK);
         host.RunUntil(() => held, seconds: 30);
         return (screen, opener);
+    }
+
+    /// <summary>A crate that a computer is about to open, watched by the one human; the other seats are computers too.</summary>
+    internal static (CampaignModel Campaign, int Opener) AtComputersCrate(Func<List<BaseCard>, bool> wanted)
+    {
+        var campaign = AtCrate(wanted);
+        var game = campaign.CurrentGame;
+        var opener = game.GetFirstExpectedAction()!.OwnerPlayerID;
+        var seats = game.Players.Select(player => player.CampaignPlayerInfoID).ToList();
+        var watcher = seats.First(seat => seat != opener);
+        foreach (var seat in seats.Where(seat => seat != watcher))
+        {
+            game.MakeMove(new ConvertPlayerTypeAction(seat, PlayerType.AIEasy), out _);
+        }
+
+        return (campaign, opener);
     }
 
     private static GameScreen Open(HeadlessHost host, int players = 3)

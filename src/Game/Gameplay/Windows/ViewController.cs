@@ -81,6 +81,9 @@ public abstract class ViewController : Component, IAnimatable
 
     public virtual void SelectDefaultSelectable() => defaultSelectable?.Enter(NavigationDirection.RIGHT);
 
+    /// <summary>Whether the selection is one of the window's own.</summary>
+    public virtual bool Holds(SelectableComponent stop) => stop.Node.IsInside(this);
+
     public virtual void Open(bool animating = true)
     {
         (WasForcedToClose, Node.Active) = (false, true);

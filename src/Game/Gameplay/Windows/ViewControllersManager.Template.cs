@@ -11,7 +11,8 @@ public sealed partial class ViewControllersManager
     {
         var (scoring, campaignScoring, ending) =
             (ScoringWindowController.Create(), CampaignScoringWindow.Create(), WindowWithFullScreenImage.Create());
-        var (crateBackdrop, crateCards) = (OpenCrateContainerWindow.Create(), OpenCrateWindowController.Create());
+        var crateCards = OpenCrateWindowController.Create();
+        var crateBackdrop = OpenCrateContainerWindow.Create(OpernCrateAnimation, crateCards);
         var (construction, pauseMenu, menus) =
             (ConstructBuildingEffect.Create(), PauseMenuWindow.Create(), MenuWindowsGameplayNavigator.Create());
         ViewController[] windows =

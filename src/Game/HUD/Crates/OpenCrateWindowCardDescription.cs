@@ -37,9 +37,12 @@ public sealed class OpenCrateWindowCardDescription : CardDescriptionView
 
     private TextStyle storyStyle => TextStyle.Body with { Size = storyText.FontSize };
 
-    public override void Setup(BaseCard? card) => Setup(card, showUnblockedCards: false, isPlayerHuman: false);
+    /// <summary>Who takes the cards, named to everyone but themselves; none while nobody does.</summary>
+    public (bool IsLocal, string Name)? Taker { get; set; }
 
-    public void Setup(BaseCard? cardModel, bool showUnblockedCards, bool isPlayerHuman)
+    public override void Setup(BaseCard? card) => Setup(card, showUnblockedCards: false);
+
+    public void Setup(BaseCard? cardModel, bool showUnblockedCards)
     {
         clear(cardModel);
         backButton.SetActive(showUnblockedCards);
@@ -61,17 +64,29 @@ public sealed class OpenCrateWindowCardDescription : CardDescriptionView
                     ? SpritesManager.Instance.GetSpriteForAnyResourceType(EnumsLogic.GetAnyMinionEnum()) : null);
                 break;
             case not null:
-                setupDefault(cardModel, isPlayerHuman);
+                setupDefault(cardModel);
                 break;
         }
     }
 
-    public void ShowYouReciveThisCardText(BaseCard? cardModel) => youReciveThisCardText.SetActive(true).SetKey(cardModel switch
+    public void ShowYouReciveThisCardText(BaseCard? cardModel)
     {
-        ObjectiveCard => "LKey_New Private Objective",
-        PersonaCard => "LKey_New Unlocked Persona",
-        _ => "LKey_ThisIsTheCardYouGot",
-    });
+        if (Taker is not var (isLocal, name))
+        {
+            return;
+        }
+
+        var key = (cardModel, isLocal) switch
+        {
+            (ObjectiveCard, true) => "LKey_New Private Objective",
+            (ObjectiveCard, false) => "LKey_New Private Objective Of",
+            (PersonaCard, true) => "LKey_New Unlocked Persona",
+            (PersonaCard, false) => "LKey_New Unlocked Persona Of",
+            (_, true) => "LKey_ThisIsTheCardYouGot",
+            (_, false) => "LKey_ThisIsTheCardTheyGot",
+        };
+        youReciveThisCardText.SetActive(true).Text = LocalizationHelper.GetLocalizedStringWithFormatParams(key, name);
+    }
 
     public override void SetupCardTitle(BaseCard? card) => cardTitle.SetActive(true).Text = LocalizationHelper.GetLocalizedCardName(card);
 
@@ -120,14 +135,14 @@ public sealed class OpenCrateWindowCardDescription : CardDescriptionView
         smallDescription.SetActive(true).Setup(card);
     }
 
-    private void setupDefault(BaseCard card, bool isPlayerHuman)
+    private void setupDefault(BaseCard card)
     {
         smallTitle.SetActive(true).Text = LocalizationHelper.GetCardCategoryNameForCardType(card.ToCardType());
         smallCardIcon.SetActive(true).Sprite = iconOf(card);
         base.Setup(card);
         costAndBenefit.SetActive(card is ItemAdvancementCard or BuildingAdvancementCard).Setup(card as ItemAdvancementCard);
         costAndBenefit.Setup(card as BuildingAdvancementCard);
-        if (isPlayerHuman && card is not ObjectiveCard)
+        if (card is not ObjectiveCard)
         {
             ShowYouReciveThisCardText(card);
         }

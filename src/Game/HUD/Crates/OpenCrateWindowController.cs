@@ -44,6 +44,8 @@ public sealed class OpenCrateWindowController : ViewController<OpenCrateWindowVi
         View.Refresh(cards, drawnAtRandom);
         cardsAnimationController.Setup(cards, View.GetScrollContent());
         (cardsAlreadySeen, currentCardIndex, cardsToSee) = (0, 0, cards.Count);
+        View.cardDescription.Taker = Live.Game?.GetPlayerWithId(Live.Helper.CrateOpenerId) is { } taker
+            ? (Live.Helper.IsHumanHere(taker.CampaignPlayerInfoID), taker.CampaignPlayer.Name) : null;
         refreshCloseButton();
     }
 
@@ -107,8 +109,8 @@ public sealed class OpenCrateWindowController : ViewController<OpenCrateWindowVi
         }
 
         var card = Live.Card((View.CurrentSelectedCard ?? cardView).CardId);
-        View.cardDescription.Setup(card, showUnblockedCards: !revealNext, IsActivePlayerHuman);
-        if (IsActivePlayerHuman && drawnAtRandom)
+        View.cardDescription.Setup(card, showUnblockedCards: !revealNext);
+        if (drawnAtRandom)
         {
             View.cardDescription.ShowYouReciveThisCardText(card);
         }
@@ -121,7 +123,7 @@ public sealed class OpenCrateWindowController : ViewController<OpenCrateWindowVi
         if (View.CurrentSelectedCard?.CardModel is RuleChronicleCardWithCardList card)
         {
             View.ShowUnblockedCards(Live.Cards(card.GetCardIds().Order()));
-            View.cardDescription.Setup(card, showUnblockedCards: true, IsActivePlayerHuman);
+            View.cardDescription.Setup(card, showUnblockedCards: true);
         }
     }
 

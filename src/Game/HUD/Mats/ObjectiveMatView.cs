@@ -41,5 +41,5 @@ public sealed class ObjectiveMatView : CardMatView
     }
 
     protected override void Describe(BaseCard card) => ((ObjectivesMatCardDescriptionView)Description).Setup(
-        card, Live.Campaign?.GetCampaignplayerInfoWithId((CurrentSelectedCardView as ObjectiveCardView)?.OwnerId ?? Nobody));
+        card, Live.Campaign?.GetCampaignplayerInfoWithId((CardsScrollView.ShownCard as ObjectiveCardView)?.OwnerId ?? Nobody));
 }

@@ -18,7 +18,7 @@ public sealed class WindowsFocusArea : FocusArea
     {
         if (IsInFocus && ControllerInputManager.Instance is { CurrentControllType: ControllType.CONTROLLER } input
             && ViewControllersManager is { CurrentActiveViewController: { State: ViewState.OPENED, IsChangingState: false } window } views
-            && !(input.CurrentSelectedComponent is { IsLive: true } stop && stop.Node.IsInside(window)) && !views.GameplayController.IsCovered)
+            && !(input.CurrentSelectedComponent is { IsLive: true } stop && window.Holds(stop)) && !views.GameplayController.IsCovered)
         {
             window.SelectDefaultSelectable();
         }

@@ -20,7 +20,8 @@ public sealed partial class ControllerInputManager : Component
     private Vector2 prevMousePosition;
     private int controllerSinceFrame;
 
-    // The pointer only drifted while the keys or a pad drove, without a click: the next press goes on from where the ring was.
+    // The pointer only drifted while the keys or a pad drove, without a click: the next press goes on from where the ring was. Only a
+    // fresh one: a button held while the pointer moves would otherwise step again in every frame in which it moved.
     private bool resumesOnPress;
     private bool confirmPressedByKeys;
 
@@ -69,7 +70,7 @@ public sealed partial class ControllerInputManager : Component
 
     protected override void OnUpdate()
     {
-        if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && resumesOnPress && Gamepad.AnyButtonHeld)
+        if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && resumesOnPress && Gamepad.AnyButtonWentDown)
         {
             wake(resuming: true);
         }

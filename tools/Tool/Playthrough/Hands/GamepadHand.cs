@@ -70,13 +70,24 @@ internal sealed class GamepadHand : Hand
         if (ShortcutOf(control) is { } shortcut)
         {
             ReturnToGame();
-            var (moves, confirms) = (MovesMade, shortcut == PadButton.SpecialAction02);
+            var (moves, confirms, before) = (MovesMade, shortcut == PadButton.SpecialAction02, Front);
             Strike($"{shortcut}", () => Tap(shortcut));
 
-            // The README promises that this one key ends whichever turn is being confirmed.
+            // The README promises that this one key ends whichever turn is being confirmed. Going on from the scores to the glory
+            // is its press too, though no move is made until the glory is given.
             Stage.Rest();
-            Stage.Require(!confirms || MovesMade != moves || !IsShown || !IsOffered(control), $"{Keys[shortcut][0]} did not press {control.Node.Path}.");
+            Stage.Require(!confirms || MovesMade != moves || !IsShown || !IsOffered(control) || Front != before,
+                $"{Keys[shortcut][0]} did not press {control.Node.Path}.");
             return true;
+        }
+
+        if (control.Node.GetInParents<HUD.QuotaRowView>() is { Selected: false } row && Window is HUD.QuotaWindowController quota)
+        {
+            Strike($"the row {row.RowData?.NameKey}", () => PickRow(quota.View, row));
+            if (row.Selected)
+            {
+                return true;
+            }
         }
 
         if (control.Node.Get<SelectableComponent>() is not { } stop || !(WalkTo(stop) || (EnterAreaOf(control) && WalkTo(stop))))
@@ -192,6 +203,23 @@ internal sealed class GamepadHand : Hand
         }
 
         return Selected == goal;
+    }
+
+    // The quota window keeps the ring on its buttons, and up and down there pick a row as a press on it does.
+    private void PickRow(HUD.QuotaWindowView rows, HUD.QuotaRowView row)
+    {
+        foreach (var direction in (ReadOnlySpan<NavigationDirection>)[DOWN, UP])
+        {
+            for (var (steps, before) = (0, rows.CurrentlySelected); !row.Selected && steps < rows.Rows.Count; steps++, before = rows.CurrentlySelected)
+            {
+                Tap(Arrows[direction]);
+                Stage.Wait(0.2f);
+                if (rows.CurrentlySelected == before)
+                {
+                    break;
+                }
+            }
+        }
     }
 
     private void ReturnToGame() => _ = Focus.IsFocusInGameplay() || Controller.IsCovered || ChooseArea(null);

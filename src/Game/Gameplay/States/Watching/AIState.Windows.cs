@@ -37,10 +37,16 @@ public sealed partial class AIState
         closeActiveWindowUnless(shown);
         waitFlag = true;
         shown.Open();
-        focusManager.SwitchToWindowsArea();
-        yield return Wait.While(() => waitFlag && shown.State == ViewState.OPENED);
-        waitFlag = false;
+        yield return awaitReader(() => shown.State == ViewState.OPENED);
         shown.Close();
+    }
+
+    // The player's own last step may have left the focus on the board, where the menu of areas would lead them back to.
+    private IEnumerator awaitReader(Func<bool> isShown)
+    {
+        focusManager.SwitchToWindowsArea();
+        yield return Wait.While(() => waitFlag && isShown());
+        waitFlag = false;
     }
 
     private IEnumerator animateTiebreaks(ResolveGuidepostTiebreaksEAR tiebreaks)
@@ -102,7 +108,7 @@ public sealed partial class AIState
             cards.Open();
             cards.OnCloseClicked += ResetWaitFlag;
             (waitFlag, hasShownCrate, cards.WasForcedToClose) = (true, true, false);
-            yield return Wait.While(() => waitFlag && !cards.WasForcedToClose);
+            yield return awaitReader(() => !cards.WasForcedToClose);
             cards.OnCloseClicked -= ResetWaitFlag;
             cards.Close();
             container.Close();
