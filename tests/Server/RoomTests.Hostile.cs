@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -225,6 +228,107 @@ public partial class RoomTests
         Assert.Contains(cid.Id, JsonSerializer.Serialize(lookUps));
         Assert.DoesNotContain("@example.org", JsonSerializer.Serialize(lookUps));
         Assert.Equal("cid@example.org", (await cid.Account.GetAccount()).Value!.Email);
+    }
+
+    [Fact]
+    public async Task AClientThatTakesNoAnswersIsServedNoFurtherAndWhatItLeavesIsNoFailure()
+    {
+        var (ann, bob, room) = await Seated();
+        await Start(ann, bob);
+        await bob.Disconnect();
+        await ann.Next<ActorLeft>();
+
+        // Each question brings a large answer, which this client never reads; each move shows how far it was served.
+        using var socket = await OpenSocket(bob.Account, Service.Rooms, RoomClient.Path);
+        var ids = JsonSerializer.Serialize(Enumerable.Range(0, 500).Select(id => $"{id}{new string('x', 1000)}"));
+        string[] requests =
+        [
+            """{"protocol":"json","version":1}""",
+            $$"""{"type":1,"target":"JoinRoom","arguments":[{"Name":"{{room}}"}]}""",
+            .. Enumerable.Range(1, 80).SelectMany(move => new[]
+            {
+                $$"""{"type":1,"target":"FindFriends","arguments":[{"UserIds":{{ids}}}]}""",
+                $$"""{"type":1,"target":"RaiseEvent","arguments":[{"Code":11,"Content":"{{move}}"}]}""",
+            }),
+        ];
+        foreach (var request in requests)
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            try
+            {
+                await socket.SendAsync(Encoding.UTF8.GetBytes(request + '\u001e'), WebSocketMessageType.Text, true, patience.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                break;
+            }
+        }
+
+        socket.Abort();
+        var relayed = 0;
+        while (await ann.Next<object>(heard => heard is RoomEvent or ActorLeft) is RoomEvent)
+        {
+            relayed++;
+        }
+
+        Assert.InRange(relayed, 1, 40);
+
+        // What it had sent when it went is dropped, and is no failure of the server's.
+        Assert.DoesNotContain("Error:", Logged.Text);
+    }
+
+    [Fact]
+    public async Task AClientThatSendsFarBeyondItsAllowanceAndGoesLeavesNoTrailOfFailures()
+    {
+        var (ann, _) = await Register("ann");
+        using var socket = await OpenSocket(ann, Service.Rooms, RoomClient.Path);
+        var flood = string.Concat(Enumerable.Repeat("""{"type":1,"target":"FindFriends","arguments":[{"UserIds":[]}]}""" + '\u001e', 2000));
+        await socket.SendAsync(Encoding.UTF8.GetBytes("""{"protocol":"json","version":1}""" + '\u001e' + flood),
+            WebSocketMessageType.Text, true, default);
+        socket.Abort();
+        Assert.True(SpinWait.SpinUntil(() => Logged.Text.Contains(" disconnected"), 30_000));
+        Assert.DoesNotContain("Error:", Logged.Text);
+    }
+
+    [Fact]
+    public async Task AMemberSendsOnlySoManyBytesASecond()
+    {
+        var (ann, bob, _) = await Seated();
+        await Start(ann, bob);
+
+        // What the allowance holds goes at once, and the rest as it fills again.
+        var clock = Stopwatch.StartNew();
+        var largest = new string('x', Limits.BatchLength);
+        Enumerable.Range(0, 4).ToList().ForEach(_ => bob.RaiseEvent(ChatMsg, largest));
+        Assert.Equal(4, (await bob.Refusals()).Length);
+        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(3), $"Four of the largest batches went in {clock.Elapsed}.");
+    }
+
+    [Fact]
+    public async Task WrongSignInsHashOnlyAFewAtATimeAndTheRoomsPlayOn()
+    {
+        // Hashes as slow as a real server's, from one address that may try often.
+        Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute) = (50_000, 1000);
+        await Restart();
+        var (ann, bob, _) = await Seated();
+        await Start(ann, bob);
+
+        var answered = 0;
+        var signIns = Enumerable.Range(0, 120).Select(async guess =>
+        {
+            using var guesser = new AccountClient(Address);
+            Assert.Equal(AccountErrorCode.InvalidCredentials, (await guesser.LogIn(new($"nobody{guess}", null, "wrong-word"))).Error?.Code);
+            Interlocked.Increment(ref answered);
+        }).ToList();
+        while (Volatile.Read(ref answered) == 0)
+        {
+            await Task.Delay(5);
+        }
+
+        bob.RaiseEvent(MadeActions, "while they hash");
+        Assert.Equal("while they hash", (await ann.Next<RoomEvent>()).Content);
+        Assert.InRange(Volatile.Read(ref answered), 1, 60);
+        await Task.WhenAll(signIns);
     }
 
     [Fact]

@@ -375,6 +375,43 @@ public partial class RoomTests : RunningServer
     }
 
     [Fact]
+    public async Task AnAccountPushesOnlyAFewRemindersAnHourToAnother()
+    {
+        var (ann, bob, room) = await Seated();
+        List<object> pushed = [];
+        var push = new PushClient(new string('p', PushClient.TokenLength), pushed.Add);
+        push.Connect(Address, "");
+        await Peer.Next<Connected>(push, pushed);
+        await ann.Account.RegisterDevice(new string('p', PushClient.TokenLength));
+        await ann.Account.UpdateUserData(new() { ["PushNotification"] = "True" });
+        await ann.Disconnect();
+
+        async Task<int> Remind(int times)
+        {
+            for (var reminder = 0; reminder < times; reminder++)
+            {
+                Assert.Equal(0, (await bob.Call("SendNotif", ("GameId", room), ("ActorNr", "1"), ("NotType", "3"))).ResultCode);
+            }
+
+            // Somebody else's invitation comes after whatever the reminders pushed.
+            var cid = await Connect($"cid{times}");
+            Assert.Equal(0, (await cid.Call("InviteToRoom", ("GameId", await Create(cid)), ("ptiid", ann.Id))).ResultCode);
+            var reminded = 0;
+            while ((await Peer.Next<PushMessage>(push, pushed)).Title != "An invitation")
+            {
+                reminded++;
+            }
+
+            return reminded;
+        }
+
+        Assert.Equal(3, await Remind(60));
+        Elapsed = TimeSpan.FromMinutes(61);
+        Assert.Equal(1, await Remind(1));
+        await push.Disconnect();
+    }
+
+    [Fact]
     public async Task AFullInboxGivesUpTheOldestOfWhoeverHoldsTheMostAndAnInboxOfAnEarlierServerStillLoads()
     {
         var (ann, sam, vic) = (await Connect("ann"), await Connect("sam"), await Connect("vic"));

@@ -20,7 +20,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
         CheckCredentials(request);
         var account = new Account { Created = clock.GetUtcNow().UtcDateTime };
         await Take();
-        account.PasswordHash = users.PasswordHasher.HashPassword(account, request.Password);
+        account.PasswordHash = await guard.Hashing(() => Task.FromResult(users.PasswordHasher.HashPassword(account, request.Password)));
         account.LastLogin = account.Created;
         await db.AsOnlyWriter(async () =>
         {
@@ -53,10 +53,10 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
 
         if (account is null)
         {
-            guard.CheckNoPassword(request.Password);
+            await guard.CheckNoPassword(request.Password);
         }
 
-        if (account is null || !await users.CheckPasswordAsync(account, request.Password))
+        if (account is null || !await guard.Hashing(() => users.CheckPasswordAsync(account, request.Password)))
         {
             throw new AccountRefusal(InvalidCredentials, "The name or the password is wrong.");
         }
@@ -86,7 +86,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
         await db.AsOnlyWriter(async () =>
         {
             await TakeCredentials(account, request);
-            Check(await users.AddPasswordAsync(account, request.Password));
+            Check(await guard.Hashing(() => users.AddPasswordAsync(account, request.Password)));
             return true;
         });
         return players.Describe(account);

@@ -10,7 +10,8 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
     private readonly PasswordHasher<string> hasher = new(hashing);
     private readonly Lazy<string> decoy = new(() => new PasswordHasher<string>(hashing).HashPassword("", Guid.NewGuid().ToString()));
 
-    // Hashing is slow on purpose. Room passwords are hashed so many at a time, which leaves the other cores to the rooms.
+    // Hashing is slow on purpose. Passwords, of rooms and accounts alike, are hashed so many at a time, which leaves the other
+    // cores and the threads to the rooms.
     private readonly SemaphoreSlim hashers = new(Math.Max(1, Environment.ProcessorCount / 4));
 
     /// <summary>
@@ -31,20 +32,25 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
     /// <summary>Mails that one account's doings send to another account, by the two of them.</summary>
     public Tally MailsFromSender { get; } = new(3, TimeSpan.FromDays(1), clock);
 
-    public Task<string> HashRoomPassword(string room, string password) => Hashing(() => hasher.HashPassword(room, password));
+    /// <summary>Push messages that one account's doings send to another account's device, by the two of them.</summary>
+    public Tally PushesFromSender { get; } = new(3, TimeSpan.FromHours(1), clock);
+
+    public Task<string> HashRoomPassword(string room, string password) =>
+        Hashing(() => Task.FromResult(hasher.HashPassword(room, password)));
 
     public Task<bool> IsRoomPassword(string room, string hash, string password) =>
-        Hashing(() => hasher.VerifyHashedPassword(room, hash, password) != PasswordVerificationResult.Failed);
+        Hashing(() => Task.FromResult(hasher.VerifyHashedPassword(room, hash, password) != PasswordVerificationResult.Failed));
 
     /// <summary>Costs what checking an account's password costs, for a name that has no account.</summary>
-    public void CheckNoPassword(string password) => hasher.VerifyHashedPassword("", decoy.Value, password);
+    public Task CheckNoPassword(string password) => Hashing(() => Task.FromResult(hasher.VerifyHashedPassword("", decoy.Value, password)));
 
-    private async Task<T> Hashing<T>(Func<T> work)
+    /// <summary>Does work that hashes a password once a hashing thread is free.</summary>
+    public async Task<T> Hashing<T>(Func<Task<T>> work)
     {
         await hashers.WaitAsync();
         try
         {
-            return work();
+            return await work();
         }
         finally
         {

@@ -28,10 +28,10 @@ internal static class PasswordReset
     }
 
     private static async Task<IResult> Reset([FromForm] string account, [FromForm] string token, [FromForm] string password,
-        UserManager<Account> users, Connections connections)
+        UserManager<Account> users, Connections connections, Guard guard)
     {
         if (password.Length > Accounts.LongestPassword || await users.FindByIdAsync(account) is not { } owner
-            || !(await users.ResetPasswordAsync(owner, token, password)).Succeeded)
+            || !(await guard.Hashing(() => users.ResetPasswordAsync(owner, token, password))).Succeeded)
         {
             return Page("<p>This link has been used or has expired, or the password is not 6 to 100 characters long.</p>",
                 StatusCodes.Status400BadRequest);

@@ -88,7 +88,9 @@ internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> pus
     {
         var (account, wishes) = store.Read(db => (db.Users.Find(accountId)!, Players.ValuesOf(db, accountId)));
         var (title, body) = (Text(Keys[(int)kind].Title), $"{Text(Keys[(int)kind].Message)} {roomName}");
-        if (account.DeviceToken is { } device && Wants("PushNotification"))
+        // Pushes are held to a few likewise, since they too reach the account whoever asks for them.
+        if (account.DeviceToken is { } device && Wants("PushNotification")
+            && (senderId == "" || guard.PushesFromSender.TryTake($"{accountId} {senderId}")))
         {
             _ = push.Clients.Group(device).SendAsync(nameof(PushMessage), new PushMessage(title, body));
         }

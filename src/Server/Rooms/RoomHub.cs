@@ -11,6 +11,9 @@ internal sealed class RoomHub(
     private const int Light = 1, Query = 4, WithPassword = 100;
     private const int MostFriendsAsked = 500;
 
+    // A long list costs as much as a light request for every so many of its entries, however little it took to ask for it.
+    private const int EntriesPerRequest = 10;
+
     private Session Session => (Session)Context.Items[nameof(Session)]!;
 
     public override Task OnConnectedAsync()
@@ -30,6 +33,13 @@ internal sealed class RoomHub(
         if (session.Room is not null)
         {
             await InRoom(new LeaveRoom(ForGood: false), (room, member) => room.Leave(member, forGood: false), cost: 0);
+        }
+
+        // A connection that fails once often fails again at each of the requests that it had sent, for the same reason.
+        if (session.Failures is var (request, error, count))
+        {
+            log.LogError(error, "A {Request} of {Account} failed{More}.", request, session.UserId,
+                count == 1 ? "" : $", and {count - 1} more requests after it");
         }
     }
 
@@ -51,7 +61,8 @@ internal sealed class RoomHub(
 
     public Task SetMaster(SetMaster request) => InRoom(request, (room, member) => room.SetMaster(member, request.Actor));
 
-    public Task SetProperties(SetProperties request) => InRoom(request, (room, member) => room.SetProperties(member, request));
+    public Task SetProperties(SetProperties request) => InRoom(request, (room, member) => room.SetProperties(member, request),
+        Light + ((request?.Changes?.GetValueOrDefault(RoomKeys.Game) as byte[])?.Length ?? 0) / Session.BytesPerRequest);
 
     public Task SetActorProperties(SetActorProperties request) =>
         InRoom(request, (room, member) => room.SetActorProperties(member, request.Changes));
@@ -68,12 +79,17 @@ internal sealed class RoomHub(
 
         Refusal.Unless(request.Code == RoomEventCode.ChatMsg && chat.Admits(member.UserId, request.Content), "The message was not sent.");
         room.Chat(member, request.Content);
-    });
+    }, Light + (request?.Content?.Length ?? 0) / Session.BytesPerRequest);
 
     public Task FindFriends(FindFriends request) =>
         Serve(request, Query, () => Session.Send(new FriendsFound([.. request.UserIds.Take(MostFriendsAsked).Select(directory.StatusOf)])));
 
-    public Task WebCall(WebCall request) => Serve(request, Query, () => Session.Send(calls.Answer(Session, request)));
+    public Task WebCall(WebCall request) => Serve(request, Query, () =>
+    {
+        var answer = calls.Answer(Session, request);
+        Session.Charge((answer.Parameters?.Count ?? 0) / EntriesPerRequest);
+        Session.Send(answer);
+    });
 
     private Task InRoom(object request, Action<LiveRoom, Member> serve, int cost = Light) =>
         Serve(request, cost, () => (Session.Room ?? throw new Refusal("Not in a room.")).Serve(Session, serve));
@@ -86,9 +102,13 @@ internal sealed class RoomHub(
 
     private async Task Serve(object? request, int cost, Func<Task> serve)
     {
-        await Session.Pace(cost);
         try
         {
+            if (!await Session.Pace(cost))
+            {
+                return;
+            }
+
             Refusal.Unless(WholeRequest.Holds(request), "Bad request.");
             await serve();
         }
@@ -102,8 +122,7 @@ internal sealed class RoomHub(
         catch (Exception error)
         {
             // The client may believe in a change that was not made. Reconnecting gives it the room as it is.
-            log.LogError(error, "A {Request} failed.", request!.GetType().Name);
-            Session.Close();
+            Session.Fail(request!.GetType().Name, error);
         }
     }
 }

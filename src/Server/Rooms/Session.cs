@@ -9,8 +9,19 @@ internal sealed class Session : IDisposable
 {
     private const int Backlog = 2000, Allowance = 400;
 
+    // A connection's requests are served only while few of its messages wait to go out, so that one that takes no answers
+    // stops being heard instead of filling the server's memory with them.
+    private const int MostWaitingToGoOut = 16;
+
+    /// <summary>What a request takes from the allowance for each so many bytes that it brings.</summary>
+    public const int BytesPerRequest = 4 << 10;
+
     private readonly Channel<object> outbox = Channel.CreateBounded<object>(Backlog);
     private readonly HubCallerContext connection;
+
+    // The hub hears that a client has gone only once the request in hand is served, which may wait for the allowance; the
+    // socket tells at once.
+    private readonly CancellationTokenSource ended;
     private int owed;
 
     // Dropping a request would part a client from its room, so one that sends too fast is made to wait instead.
@@ -25,6 +36,8 @@ internal sealed class Session : IDisposable
     public Session(HubCallerContext connection, IClientProxy client)
     {
         this.connection = connection;
+        ended = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionAborted,
+            connection.GetHttpContext()?.RequestAborted ?? CancellationToken.None);
         UserId = connection.User!.AccountId();
         _ = Task.Run(async () =>
         {
@@ -41,6 +54,9 @@ internal sealed class Session : IDisposable
 
     public bool InLobby { get; set; }
 
+    /// <summary>The first request that failed, and how many failed in all.</summary>
+    public (string Request, Exception Error, int Count)? Failures { get; private set; }
+
     /// <summary>Queues a message, which must not change afterwards. A client that falls too far behind is cut off.</summary>
     public void Send(object message)
     {
@@ -50,14 +66,30 @@ internal sealed class Session : IDisposable
         }
     }
 
-    /// <summary>Waits until the allowance holds the cost, and what the session's last request turned out to cost besides.</summary>
-    public async ValueTask Pace(int cost)
+    /// <summary>
+    /// Waits until the allowance holds the cost, and what the session's last request turned out to cost besides, and until the
+    /// session's earlier messages have nearly all gone out. False when the connection ends first: the request is not to be served.
+    /// A request that costs nothing, such as leaving as the connection ends, never waits.
+    /// </summary>
+    public async ValueTask<bool> Pace(int cost)
     {
-        cost = Math.Min(Allowance, cost + Interlocked.Exchange(ref owed, 0));
-        while (cost > 0 && !(pace.TryReplenish() && pace.AttemptAcquire(cost).IsAcquired))
+        if (cost == 0)
         {
-            await Task.Delay(100, connection.ConnectionAborted);
+            return true;
         }
+
+        cost = Math.Min(Allowance, cost + Interlocked.Exchange(ref owed, 0));
+        while (!ended.IsCancellationRequested)
+        {
+            if (outbox.Reader.Count <= MostWaitingToGoOut && pace.TryReplenish() && pace.AttemptAcquire(cost).IsAcquired)
+            {
+                return true;
+            }
+
+            await Task.Delay(100, ended.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        }
+
+        return false;
     }
 
     /// <summary>Charges work that a request caused after it was let in. The session's next request waits for it.</summary>
@@ -65,9 +97,17 @@ internal sealed class Session : IDisposable
 
     public void Close() => connection.Abort();
 
+    /// <summary>Ends the connection after a request failed. Only the first failure is kept, and the rest are counted with it.</summary>
+    public void Fail(string request, Exception error)
+    {
+        Failures = Failures is { } first ? first with { Count = first.Count + 1 } : (request, error, 1);
+        Close();
+    }
+
     public void Dispose()
     {
         outbox.Writer.TryComplete();
         pace.Dispose();
+        ended.Dispose();
     }
 }

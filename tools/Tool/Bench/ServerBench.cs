@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.WebSockets;
 using System.Text;
 using Orvane.Logic;
 using Orvane.Managers;
@@ -29,6 +30,9 @@ internal sealed class ServerBench : IBenchSuite
             .. new Trial(QuietRooms, traffic).Run(null, 2048),
             .. new Trial(BusyRooms, traffic).Run(new CraftedSaves(traffic.LateGame), 1024),
             .. new Trial(BusyRooms, traffic).Run(new WritersBesideLargeBatches(), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new UnreadLists(), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new WrongSignIns(), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new LargeBatches(), 1024),
         ];
     }
 
@@ -77,6 +81,116 @@ internal sealed class ServerBench : IBenchSuite
         void Prepare(Trial trial, BareClient[][] tables, byte[] game);
 
         void Act(BareClient[][] tables, TimeSpan elapsed);
+
+        /// <summary>Whether the server hashes passwords as slowly as a real one.</summary>
+        bool SlowHashes => false;
+    }
+
+    /// <summary>
+    /// Twenty accounts ask for the list of open games, a hundred of them, as fast as their sockets take it, and read none of the
+    /// answers.
+    /// </summary>
+    private sealed class UnreadLists : IAttack
+    {
+        private const int Askers = 20, Owners = 20, RoomsEach = 5;
+
+        public string Name => $"beside {Askers} accounts asking for lists unread";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => trial.SignUp(Owners, "owner").Chunk(1);
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            for (var number = 1; number <= RoomsEach; number++)
+            {
+                var name = $"_{number}";
+                trial.InTurns(tables, table => table[0].CreateRoom(table[0].AccountId + name, Limits.Seats,
+                    new() { [RoomKeys.DisplayName] = "Open moor" }), table => table[0].CurrentRoom?.Name.EndsWith(name) == true);
+                Array.ForEach(tables, table => table[0].LeaveRoom(forGood: false));
+            }
+
+            var call = Encoding.UTF8.GetBytes("""{"type":1,"target":"WebCall","arguments":[{"Name":"GetOpenGameList"}]}""" + '\u001e');
+            foreach (var name in Enumerable.Range(0, Askers).Select(asker => $"asker{asker}"))
+            {
+                _ = Task.Run(async () =>
+                {
+                    using var account = new AccountClient(trial.Address);
+                    await account.Register(new(name, $"{name}@example.org", BareClient.Password, name));
+                    using var socket = new ClientWebSocket();
+                    socket.Options.SetRequestHeader("Authorization", $"Bearer {(await account.GetToken(Service.Rooms)).Value}");
+                    try
+                    {
+                        await socket.ConnectAsync(new Uri($"ws://{trial.Address.Authority}{RoomClient.Path}"), default);
+                        await socket.SendAsync(Encoding.UTF8.GetBytes("""{"protocol":"json","version":1}""" + '\u001e'),
+                            WebSocketMessageType.Text, true, default);
+                        while (true)
+                        {
+                            await socket.SendAsync(call, WebSocketMessageType.Text, true, default);
+                        }
+                    }
+                    catch (Exception error) when (error is WebSocketException or IOException)
+                    {
+                        // The server of the trial has gone.
+                    }
+                });
+            }
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+        }
+    }
+
+    /// <summary>Two hundred wrong sign-ins wait at every moment, each for a name that has no account.</summary>
+    private sealed class WrongSignIns : IAttack
+    {
+        private const int AtOnce = 200;
+
+        private AccountClient guesser = null!;
+        private int waiting, guessed;
+
+        public string Name => $"beside {AtOnce} wrong sign-ins at once";
+
+        public bool SlowHashes => true;
+
+        public IEnumerable<BareClient[]> Tables(Trial trial)
+        {
+            guesser = new AccountClient(trial.Address);
+            return [];
+        }
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+            for (; waiting < AtOnce; waiting++)
+            {
+                var name = $"nobody{guessed++}";
+                _ = Task.Run(async () =>
+                {
+                    await guesser.LogIn(new(name, null, "wrong-word"));
+                    Interlocked.Decrement(ref waiting);
+                });
+            }
+        }
+    }
+
+    /// <summary>Eight members of four started rooms send the largest batches as fast as the server takes them.</summary>
+    private sealed class LargeBatches : IAttack
+    {
+        private const int Members = 8;
+
+        private readonly string largest = new('x', Limits.BatchLength);
+
+        public string Name => $"beside {Members} members sending the largest batches";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => trial.SignUp(Members, "sender").Chunk(2);
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game) => StartGames(trial, tables, game);
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed) => Array.ForEach(tables,
+            table => Array.ForEach(table, member => member.RaiseEvent(RoomEventCode.MadeActions, largest)));
     }
 
     /// <summary>Four masters store, again and again, games that may be over: the largest that the server reads, and larger.</summary>
@@ -165,9 +279,11 @@ internal sealed class ServerBench : IBenchSuite
         private Action tick = () => { };
         private int faults;
 
+        public Uri Address => server.Address;
+
         public IEnumerable<Figure> Run(IAttack? attack, double mostMegabytes)
         {
-            using (server = new ServerProcess())
+            using (server = attack?.SlowHashes == true ? ServerProcess.WithRealHashes() : new ServerProcess())
             {
                 var honest = SignUp(rooms * Seats, "player");
                 Console.Error.WriteLine($"Starting {rooms} games...");

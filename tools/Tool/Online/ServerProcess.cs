@@ -2,14 +2,30 @@ using System.Diagnostics;
 
 namespace Orvane.Tool;
 
-/// <summary>The real server in a process of its own, on a free port and a temporary folder. Signing in is made cheap.</summary>
+/// <summary>
+/// The real server in a process of its own, on a free port and a temporary folder. Signing in is made cheap, unless its hashes are
+/// to be as slow as a real server's.
+/// </summary>
 public sealed class ServerProcess : IDisposable
 {
     private const string Greeting = "Listening on ";
 
+    private readonly bool realHashes;
     private Process process = null!;
 
-    public ServerProcess() => Start();
+    public ServerProcess()
+        : this(realHashes: false)
+    {
+    }
+
+    private ServerProcess(bool realHashes)
+    {
+        this.realHashes = realHashes;
+        Start();
+    }
+
+    /// <summary>A server whose hashes are as slow as a real one's, for what waits on them.</summary>
+    public static ServerProcess WithRealHashes() => new(realHashes: true);
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("gildmoor-server-").FullName;
     public Uri Address { get; private set; } = new("http://127.0.0.1:0");
@@ -27,11 +43,17 @@ public sealed class ServerProcess : IDisposable
     public void Start()
     {
         var program = ProgramBeside("Orvane.Server");
-        process = Process.Start(new ProcessStartInfo("dotnet", [program, "--urls", $"{Address}", "--data-dir", Folder])
+        var start = new ProcessStartInfo("dotnet", [program, "--urls", $"{Address}", "--data-dir", Folder])
         {
             RedirectStandardOutput = true,
-            Environment = { ["GILDMOOR_PasswordIterations"] = "1000", ["GILDMOOR_SignInsPerMinute"] = "100000" },
-        })!;
+            Environment = { ["GILDMOOR_SignInsPerMinute"] = "100000" },
+        };
+        if (!realHashes)
+        {
+            start.Environment["GILDMOOR_PasswordIterations"] = "1000";
+        }
+
+        process = Process.Start(start)!;
         string line;
         do line = process.StandardOutput.ReadLine() ?? throw new IOException("The server did not start.");
         while (!line.StartsWith(Greeting, StringComparison.Ordinal));
