@@ -5,6 +5,7 @@ using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Tool;
 using Orvane.UI;
+using static Orvane.Tool.GameScreen;
 using static Orvane.Engine.PadButton;
 using static Orvane.Logic.SelectCardSourceType;
 using Kind = Orvane.Logic.SimpleEAROrActionType;
@@ -130,6 +131,39 @@ public sealed class GamepadWindowTests : StateTest
         var points = ((DistributeGloryPointsEAR)Live.LocalStep!).GloryCount;
         Pad([Confirm, .. Enumerable.Repeat(DPadDown, 5), DPadRight, .. Enumerable.Repeat(Confirm, points)]);
         AssertAnswers(before, SpecialAction02);
+    }
+
+    // A player who folds the window away or looks at another one comes back to the stars placed so far.
+    [Fact]
+    public void GloryPlacedSoFarOutlastsFoldingTheWindowAndLookingAtAnother()
+    {
+        WakeAt(step => step is DistributeGloryPointsEAR { GloryCount: > 4 });
+        Host.Run(20);
+        Pad(SpecialAction02);
+        Screen.Settle();
+        var glory = Views.Require<AddGloryWindowController>();
+        Pad([Confirm, .. Enumerable.Repeat(DPadDown, 5), DPadRight, Confirm, Confirm]);
+        Assert.Equal(2, glory.GetGloryList().Sum());
+
+        Pad(SpecialAction01);
+        Host.Run(2);
+        Assert.NotEqual(ViewState.OPENED, glory.State);
+        ComeBack();
+        Host.Click(Scenes.Find<UpperPanelController>()!.Node.GetAllInChildren<Control>().First(button => button.Node.Name == "Progress"));
+        Host.Run(2);
+        Assert.IsType<ProgressTrackController>(ScreenPlayer.Front);
+        ComeBack();
+
+        void ComeBack()
+        {
+            for (var presses = 0; presses < 3 && glory.State != ViewState.OPENED; presses++)
+            {
+                Pad(SpecialAction01);
+                Host.Run(2);
+            }
+
+            Assert.Equal((ViewState.OPENED, 2), (glory.State, glory.GetGloryList().Sum()));
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Orvane.Engine;
+using Orvane.Gameplay;
 using Orvane.Logic;
 using Orvane.OnlineMultiplayer;
 using Orvane.Services;
@@ -20,6 +21,7 @@ internal sealed partial class Stage
 
     private readonly HashSet<string> inspected = [];
     private string? loggedError;
+    private bool planRefused;
 
     private string Folder => field ??= Directory.CreateDirectory(
         Path.Combine(Options.Folder ?? Directory.CreateTempSubdirectory("gildmoor-playthrough-").FullName, Options.Name)).FullName;
@@ -66,6 +68,12 @@ internal sealed partial class Stage
             }
         }
 
+        if (planRefused)
+        {
+            planRefused = false;
+            Note("a computer's planned turn was refused, and it planned again more safely");
+        }
+
         foreach (var fault in ScreenAudit.FaultsOnScreen())
         {
             Require(!fault.StartsWith("raw key") && !fault.StartsWith("missing image"), $"On screen: {fault}");
@@ -104,9 +112,13 @@ internal sealed partial class Stage
         return report;
     }
 
-    private void OnLogged(LogEntry entry) => loggedError ??=
-        entry.Level == LogLevel.Info || entry.Exception != null || HarmlessWarnings.Append(BackendIntegration.UnreachableMessage).Any(entry.Message.StartsWith)
-            ? null : entry.Message;
+    private void OnLogged(LogEntry entry)
+    {
+        // A refused computer turn is planned again more safely and the game goes on, so it is a remark and no error.
+        planRefused |= entry.Message == GameplayController.FailedPlanningLine;
+        loggedError ??= entry.Level == LogLevel.Info || entry.Exception != null
+            || HarmlessWarnings.Append(BackendIntegration.UnreachableMessage).Any(entry.Message.StartsWith) ? null : entry.Message;
+    }
 }
 
 /// <summary>A check of the play-through failed.</summary>

@@ -116,14 +116,22 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
 
     private void Press(Control control)
     {
+        var advised = IsAdvised(control);
+
         // Half of all workers and islands are dragged to the board rather than clicked there.
-        if ((control.Node.Get<WorkerSlotView>() is { WorkerCount: > 0 } || control.Node.Get<CloudIslandViewUI>() != null) && stage.Chance(0.5)
-            && hand.Carry(control, slots => stage.Pick(slots, Appeal)))
+        if (!((control.Node.Get<WorkerSlotView>() is { WorkerCount: > 0 } || control.Node.Get<CloudIslandViewUI>() != null) && stage.Chance(0.5)
+            && hand.Carry(control, slots => stage.Pick(slots, Appeal))))
         {
-            return;
+            hand.Press(control);
         }
 
-        hand.Press(control);
+        // Advice can point at what the game refuses here, such as a worker that no building takes; a player reads the refusal and
+        // turns to what else the screen offers.
+        if (advised && Character.SpeechBubble.IsShowingErrorMessage)
+        {
+            Log.Info($"Play-through: the game refused the advised {control.Node.Name}, so the advice is dropped");
+            advice = [];
+        }
     }
 
     private T Try<T>(List<T> offers, Func<T, double> appealOf) where T : notnull

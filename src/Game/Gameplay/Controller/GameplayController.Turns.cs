@@ -6,6 +6,9 @@ namespace Orvane.Gameplay;
 // Turns that arrive whole: a computer's, a remote player's, or the moves of a replay.
 public sealed partial class GameplayController
 {
+    /// <summary>The console line written when a computer's turn comes back refused and is reported.</summary>
+    public const string FailedPlanningLine = "Wysyłanie automatycznego loga ai";
+
     private const string FailedPlanningReport = "[Log wysłany automatycznie po ruchu AI] ActionStatus: ";
 
     private readonly Queue<QueuedTurn> turnsToProceed = [];
@@ -96,7 +99,7 @@ public sealed partial class GameplayController
 
     private void sendFailedPlanningLog(ActionStatus status)
     {
-        Log.Info("Wysyłanie automatycznego loga ai");
+        Log.Info(FailedPlanningLine);
         logsSender?.SendLogToServer(FailedPlanningReport + status, true, "", true);
     }
 

@@ -5,7 +5,7 @@ public abstract class CategoryWindowController<TCategory> : ViewController where
 {
     private readonly string fullKey;
     private readonly string doneKey;
-    private (int PlayerId, int Held, int ToPlace) question;
+    private (int PlayerId, int Held, int ToPlace)? question;
 
     /// <param name="fullKey">The refusal for a full row.</param>
     /// <param name="doneKey">The hint once every point is placed.</param>
@@ -31,11 +31,14 @@ public abstract class CategoryWindowController<TCategory> : ViewController where
         base.Open(animating);
     }
 
-    /// <summary>An open window keeps the choice while the same question stands, because other players' moves refresh it too.</summary>
+    /// <summary>
+    /// The window keeps the choice while the same question stands: other players' moves refresh it too, and a player who folds it
+    /// away or looks at another window comes back to the points placed so far.
+    /// </summary>
     public override void Refresh(bool animating = true)
     {
-        var asked = (Live.LocalPlayerId, PointsHeld, PointsToPlace);
-        if (State == ViewState.CLOSED || asked != question)
+        (int, int, int)? asked = (Live.LocalPlayerId, PointsHeld, PointsToPlace);
+        if (asked != question)
         {
             question = asked;
             CurrentSelected?.Selected = false;
