@@ -70,6 +70,24 @@ public sealed class ConfirmTests : StateTest
         Assert.Equal(lit, !before.Equals(Screenful) && Logged(Refusal) == refusals);
     }
 
+    // The panel asks every frame whether Confirm has something to do; the answer must not cost a frame at rest anything.
+    [Fact]
+    public void Asking_every_frame_allocates_nothing_more_while_Confirm_is_lit()
+    {
+        Assert.InRange(AllocatedInAFrameAt(step => step is SimpleEAR { Type: ConfirmEndTurn }, lit: true)
+            - AllocatedInAFrameAt(step => step is SimpleEAR { Type: SelectWorkerOrReturn }, lit: false), long.MinValue, 40);
+    }
+
+    private long AllocatedInAFrameAt(Func<ExpectedActionResult?, bool> wanted, bool lit)
+    {
+        Open(At(wanted)());
+        Host.Run(3);
+        Assert.Equal(lit, Lit);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(600);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 600;
+    }
+
     private static Func<CampaignModel> At(Func<ExpectedActionResult?, bool> wanted) => () => StatesGallery.PlayedTo(step =>
         wanted(step) && !new Query.GameplayHelper(Campaign).ShouldActionBeProceededAutomatically(step));
 

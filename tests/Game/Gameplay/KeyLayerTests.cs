@@ -27,16 +27,17 @@ public sealed class KeyLayerTests : StateTest
         Assert.True(menus.IsOpen);
         var text = menus.GetWindowObject(WindowToLoad.Help)!.Node.GetAllInChildren<ScrollView>()
             .MaxBy(scroll => scroll.Viewport.Size.X)!;
-        Assert.True(text.Overflow.Y > 0, string.Join("; ", menus.GetWindowObject(WindowToLoad.Help)!.Node.GetAllInChildren<ScrollView>().Select(x => $"{x.Node.Path} {x.Viewport.Size} {x.Overflow} {x.IsLive}")));
+        Assert.True(text.Overflow.Y > 0);
         var top = text.VerticalPosition;
 
+        // Page Up would undo behind the rulebook what Page Down did there, so what lies behind is looked at in between.
         Keys(Key.PageDown);
-        var lower = text.VerticalPosition;
+        var (lower, behind) = (text.VerticalPosition, (OpenTab(cards), Views.CameraController.GetNormalizedCameraSize()));
         Keys(Key.PageUp);
 
         Assert.NotEqual(top, lower);
         Assert.Equal(top, text.VerticalPosition, 0.01f);
-        Assert.Equal((tabs, zoom), (OpenTab(cards), Views.CameraController.GetNormalizedCameraSize()));
+        Assert.Equal((tabs, zoom), behind);
     }
 
     [Theory]

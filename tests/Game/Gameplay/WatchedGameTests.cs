@@ -106,13 +106,14 @@ public sealed class WatchedGameTests : GameScreenTest
 
     /// <summary>
     /// A computer's crate of a card or two comes up after the human's turn ended on the board. The one who watches reads it by pad
-    /// or by keys, after the menu of areas (or the pause menu) has taken the focus away, and leaves it by its Continue.
+    /// or by keys, after the menu of areas, the pause menu or a resize of the window, and leaves it by its Continue.
     /// </summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void A_computers_crate_is_read_and_left_by_pad_or_keys_after_the_focus_went_elsewhere(bool byKeys, bool byPause)
+    [InlineData(false, "areas")]
+    [InlineData(true, "areas")]
+    [InlineData(true, "pause")]
+    [InlineData(false, "resize")]
+    public void A_computers_crate_is_read_and_left_by_pad_or_keys_after_the_focus_went_elsewhere(bool byKeys, string away)
     {
         var (campaign, _) = GameplayGallery.AtComputersCrate(cards => cards.Count <= 2);
         _ = new GameScreen(Host, campaign);
@@ -136,11 +137,15 @@ public sealed class WatchedGameTests : GameScreenTest
         var cards = Views.Require<OpenCrateWindowController>();
         AwaitCards(cards);
 
-        if (byPause)
+        if (away == "pause")
         {
             tap(PadButton.Back, Key.Escape);
             Host.Run(1);
             tap(PadButton.Back, Key.Escape);
+        }
+        else if (away == "resize")
+        {
+            Host.ScreenSize = new(1244, 700);
         }
         else
         {

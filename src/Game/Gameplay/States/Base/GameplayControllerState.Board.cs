@@ -95,9 +95,13 @@ public abstract partial class GameplayControllerState
 
     /// <summary>Confirm of the capacity step: it takes the capacity once all of it is placed.</summary>
     protected Action? capacityConfirmation() =>
-        localStep is SelectCapacityEAR && window<AddCapacityWindowController>() is var capacity && !capacity.CanAddCapacity()
-            ? () => answerOrDecide(capacity, localStep, new SelectCapacityAction(localPlayerId, capacity.GetSelectedCapacity()))
-            : null;
+        localStep is SelectCapacityEAR && !window<AddCapacityWindowController>().CanAddCapacity() ? capacityPress ??= takeCapacity : null;
+
+    private void takeCapacity()
+    {
+        var capacity = window<AddCapacityWindowController>();
+        answerOrDecide(capacity, localStep, new SelectCapacityAction(localPlayerId, capacity.GetSelectedCapacity()));
+    }
 
     /// <summary>The music gives way to the sound and returns after it.</summary>
     protected void playOverMusic(SoundType soundType, float fadeOutTime)

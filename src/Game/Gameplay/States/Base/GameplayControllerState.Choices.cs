@@ -62,10 +62,11 @@ public abstract partial class GameplayControllerState
 
     /// <summary>
     /// What Confirm does now, or none. The button is lit exactly when there is something, and F and the pad's Y press it,
-    /// so that what it shows and what a press does are one answer.
+    /// so that what it shows and what a press does are one answer. The panel asks every frame, so an answer is a delegate
+    /// made once and kept, which reads the step when it runs.
     /// </summary>
     protected virtual Action? confirmation() =>
-        localStep is SimpleEAR { Type: ConfirmEndTurn or ConfirmMinorEndTurn } ear ? () => endTurn(ear) : null;
+        localStep is SimpleEAR { Type: ConfirmEndTurn or ConfirmMinorEndTurn } ? endTurnPress ??= endTurn : null;
 
     /// <summary>Says why Confirm, which is dim, does nothing now.</summary>
     protected virtual void refuseConfirmation() => hintController.ShowErrorMessage("LKey_CantFinishTurnNow");
@@ -99,8 +100,9 @@ public abstract partial class GameplayControllerState
 
     private void onEndTurnClicked(CharacterPanelController characterPanelController) => (confirmation() ?? refuseConfirmation)();
 
-    private void endTurn(SimpleEAR ear)
+    private void endTurn()
     {
+        var ear = (SimpleEAR)localStep!;
         makeMove(ear.Type == ConfirmMinorEndTurn && isInAnyOrderSet
             ? new SimpleActionWithOwnerId(ear.Type, localPlayerId) : new SimpleAction(ear.Type), out var results);
         refreshAndDecide(results);

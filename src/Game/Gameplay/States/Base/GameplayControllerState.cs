@@ -11,6 +11,9 @@ public abstract partial class GameplayControllerState
 {
     private readonly List<Action> unsubscriptions = [];
 
+    // The presses that Confirm offers, made on the first ask (see confirmation).
+    private Action? endTurnPress, capacityPress;
+
     public event Action? OnDecideNewState;
     public event OnRequestMakeMoveEventHandler? OnRequestMakeMove;
 

@@ -8,6 +8,7 @@ namespace Orvane.Gameplay;
 public sealed class CampaignEndState : GameplayControllerState
 {
     private CampaignEndStateContext currentContext;
+    private Action? goOnPress;
 
     public enum CampaignEndStateContext { GAME_SCORING, WINNER_SCREEN, CAMPAIGN_SCORING, POPUP_WINDOW }
 
@@ -63,8 +64,9 @@ public sealed class CampaignEndState : GameplayControllerState
         saveVillageOnce();
     }
 
-    protected override Action? confirmation() =>
-        showsScores ? () => turnTo(currentContext == GAME_SCORING ? WINNER_SCREEN : POPUP_WINDOW) : null;
+    protected override Action? confirmation() => showsScores ? goOnPress ??= goOn : null;
+
+    private void goOn() => turnTo(currentContext == GAME_SCORING ? WINNER_SCREEN : POPUP_WINDOW);
 
     private void turnTo(CampaignEndStateContext context)
     {

@@ -7,6 +7,7 @@ public sealed class EndGameState : GameplayControllerState
 {
     private bool firstShow = true;
     private bool wasPopupShown;
+    private Action? spendPress, showGloryPress, finishedPopupPress;
 
     /// <summary>Whether the player has gone on from the scores to the glory window.</summary>
     public bool ShouldShowDistributeGlory { get; private set; }
@@ -97,12 +98,13 @@ public sealed class EndGameState : GameplayControllerState
         // All confirm at once here, so the move has to name its owner.
         SimpleEAR { Type: ConfirmMinorEndTurn } => base.confirmation(),
         _ when popup.State == ViewState.OPENED => null,
-        DistributeGloryPointsEAR ear when ShouldShowDistributeGlory => glory.State == ViewState.OPENED && !glory.CanAddAnyGlory()
-            ? () => onConfirmGloryDsitribution(ear, glory.GetGloryList())
-            : null,
-        DistributeGloryPointsEAR => showGlory,
-        _ => showFinishedPopup,
+        DistributeGloryPointsEAR when ShouldShowDistributeGlory =>
+            glory.State == ViewState.OPENED && !glory.CanAddAnyGlory() ? spendPress ??= spendGlory : null,
+        DistributeGloryPointsEAR => showGloryPress ??= showGlory,
+        _ => finishedPopupPress ??= showFinishedPopup,
     };
+
+    private void spendGlory() => onConfirmGloryDsitribution((DistributeGloryPointsEAR)localStep!, glory.GetGloryList());
 
     private void showGlory()
     {

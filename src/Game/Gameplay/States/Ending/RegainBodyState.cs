@@ -3,6 +3,8 @@ namespace Orvane.Gameplay;
 /// <summary>A player who has lost their body may win it back, or skip.</summary>
 public sealed class RegainBodyState : UseBuildingState
 {
+    private Action? skipPress;
+
     private RegainBodyWindow offer => window<RegainBodyWindow>();
 
     public static bool IsState(ExpectedActionResult? ear) => ear is SimpleEAR { Type: SimpleEAROrActionType.RegainBody };
@@ -29,7 +31,9 @@ public sealed class RegainBodyState : UseBuildingState
     }
 
     // Confirm skips the offer. Behind the pop-up of a body bought back it has nothing to do: the pop-up leads on.
-    protected override Action? confirmation() => IsState(firstStep) ? () => onSkipClicked(LogicConsts.InvalidId) : base.confirmation();
+    protected override Action? confirmation() => IsState(firstStep) ? skipPress ??= skip : base.confirmation();
+
+    private void skip() => onSkipClicked(LogicConsts.InvalidId);
 
     private void onSkipClicked(int cardId) => answerOrDecide(offer, firstStep, new RegainBodyAction(cardId, skip: true));
 

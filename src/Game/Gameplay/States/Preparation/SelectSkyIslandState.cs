@@ -7,6 +7,7 @@ namespace Orvane.Gameplay;
 public sealed partial class SelectSkyIslandState : ChooseSlotState
 {
     private int playerId = LogicConsts.InvalidId;
+    private Action? placementPress;
 
     private SelectSkyIslandWindowController selectSkyIslandWindowController => window<SelectSkyIslandWindowController>();
 
@@ -103,7 +104,7 @@ public sealed partial class SelectSkyIslandState : ChooseSlotState
         selectSkyIslandWindowController.Close();
     }
 
-    protected override Action? confirmation() => ownStep is SimpleEAR { Type: ConfirmSkyIslandsPlacement } ? confirmPlacement : null;
+    protected override Action? confirmation() => ownStep is SimpleEAR { Type: ConfirmSkyIslandsPlacement } ? placementPress ??= confirmPlacement : null;
 
     protected override void refuseConfirmation() => hintController.ShowErrorMessage(ownStep);
 
