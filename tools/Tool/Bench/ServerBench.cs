@@ -125,6 +125,10 @@ internal sealed class ServerBench : IBenchSuite
                         while (true)
                         {
                             await socket.SendAsync(call, WebSocketMessageType.Text, true, default);
+
+                            // A send that the socket takes at once returns on the same thread. Without a yield, twenty such loops
+                            // would hold this process's threads and keep the honest clients here from hearing the server.
+                            await Task.Yield();
                         }
                     }
                     catch (Exception error) when (error is WebSocketException or IOException)
