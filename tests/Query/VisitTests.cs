@@ -28,6 +28,19 @@ public sealed class VisitTests : StagedGame
         Assert.Equal(expected, Visit(worker));
     }
 
+    // The engine takes such a visit, and a computer's turn that made one was refused when the round was shown again.
+    [Theory]
+    [InlineData(1, OK)]
+    [InlineData(0, NotEnoughMoney)]
+    public void The_alchemist_pays_with_the_golems_good_and_those_held(int goodsHeld, ActionStatus expected)
+    {
+        HomeSlot.BuildingId = CostsTwoGold;
+        Player.Goods.Add(ResourceType.CoalGood, goodsHeld);
+        Give(Alchemist);
+
+        Assert.Equal(expected, Visit(GolemMinionWorker));
+    }
+
     [Fact]
     public void A_friend_of_the_charter_doubles_the_butlers_gold()
     {

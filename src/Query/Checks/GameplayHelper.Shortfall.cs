@@ -67,9 +67,10 @@ public sealed partial class GameplayHelper
             {
                 case WorkerType.ChefMinionWorker:
                     return StrikeOff(ResourceType.InfluenceToken, 1);
-                case WorkerType.GolemMinionWorker when CanBeWaived && resources.GetCount() == 1 && Cards.Count == 0:
+                case WorkerType.GolemMinionWorker:
+                    // The golem's good comes before the cost is paid, so the alchemist may pay with it as well.
                     extraGoods = 1;
-                    return resources.GetCount(EnumsLogic.Goods) == 1;
+                    return CanBeWaived && resources.GetCount() == 1 && Cards.Count == 0 && resources.GetCount(EnumsLogic.Goods) == 1;
                 case WorkerType.ButlerMinionWorker:
                     return StrikeOff(ResourceType.Gold, 1 + player.GetNonPersonaCardsOfType<FriendAdvancementCard>(query.Chest)
                         .Count(friend => friend.CharterType == charter && friend.ResourceType == ResourceType.Gold));
