@@ -1,5 +1,3 @@
-using Orvane.Engine;
-
 namespace Orvane.Tests;
 
 /// <summary>A test class whose every test runs in a headless host of its own, started before the class's own fields.</summary>

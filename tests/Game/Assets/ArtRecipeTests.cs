@@ -1,7 +1,5 @@
 using System.Xml.Linq;
 using Orvane.Art;
-using Orvane.Engine;
-using Orvane.Tool;
 
 namespace Orvane.Tests;
 

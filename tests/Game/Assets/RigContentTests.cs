@@ -1,5 +1,3 @@
-using Orvane.Engine;
-
 namespace Orvane.Tests;
 
 public class RigContentTests

@@ -1,5 +1,4 @@
 using Orvane.Assets;
-using Orvane.Engine;
 
 namespace Orvane.Tests;
 

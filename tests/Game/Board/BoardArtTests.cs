@@ -1,6 +1,4 @@
 using Orvane.BoardScene;
-using Orvane.Engine;
-using Orvane.Tool;
 
 namespace Orvane.Tests;
 

@@ -1,10 +1,4 @@
 using Orvane.BoardScene;
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
-using Orvane.UI;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

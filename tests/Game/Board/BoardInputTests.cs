@@ -1,8 +1,5 @@
 using System.Numerics;
 using Orvane.BoardScene;
-using Orvane.Engine;
-using Orvane.HUD;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

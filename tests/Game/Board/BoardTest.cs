@@ -1,7 +1,4 @@
 using Orvane.BoardScene;
-using Orvane.Engine;
-using Orvane.Logic;
-using Orvane.Tool;
 
 namespace Orvane.Tests;
 

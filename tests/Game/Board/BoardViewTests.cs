@@ -1,11 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Orvane.BoardScene;
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.Services;
-using Orvane.Tool;
-using Orvane.UI;
 using static Orvane.Logic.WorkerType;
 
 namespace Orvane.Tests;

@@ -1,14 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Orvane.BoardScene;
-using Orvane.Engine;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Shell;
-using Orvane.Tool;
 using Orvane.Tool.Playthroughs;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

@@ -1,14 +1,9 @@
 using System.Numerics;
 using Orvane.BoardScene;
 using Orvane.DevTools;
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Query;
 using Orvane.Shell;
 using Orvane.Simulation;
-using Orvane.Tool;
 using SkiaSharp;
 
 namespace Orvane.Tests;

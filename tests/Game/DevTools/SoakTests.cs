@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Orvane.DevTools;
-using Orvane.Logic;
 
 namespace Orvane.Tests;
 

@@ -1,6 +1,3 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.Logic;
 using Orvane.Simulation;
 using static Orvane.Logic.ActionStatus;
 

@@ -1,13 +1,6 @@
 using Orvane.BoardScene;
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Query;
 using Orvane.Simulation;
-using Orvane.Tool;
-using Orvane.UI;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

@@ -1,10 +1,5 @@
 using System.Numerics;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Services;
-using Orvane.Tool;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

@@ -1,10 +1,4 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Simulation;
-using Orvane.Tool;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

@@ -1,4 +1,3 @@
-using Orvane.Logic;
 using Orvane.Query;
 using Orvane.Simulation;
 using static Orvane.Logic.SimpleEAROrActionType;

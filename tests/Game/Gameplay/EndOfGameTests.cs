@@ -1,13 +1,7 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Shell;
 using Orvane.Simulation;
-using Orvane.Tool;
 using static Orvane.Logic.SimpleEAROrActionType;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

@@ -1,7 +1,5 @@
-using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Simulation;
-using Orvane.Tool;
 using static Orvane.Logic.SimpleEAROrActionType;
 
 namespace Orvane.Tests;

@@ -1,12 +1,7 @@
 using Orvane.AI;
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Services;
 using Orvane.Shell;
-using Orvane.UI;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

@@ -1,10 +1,6 @@
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Services;
 using Orvane.Shell;
-using Orvane.Tool;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

@@ -1,9 +1,6 @@
-using Orvane.Gameplay;
-using Orvane.Logic;
 using Orvane.Query;
 using Orvane.Services;
 using Orvane.Simulation;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

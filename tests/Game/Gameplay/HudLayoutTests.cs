@@ -1,11 +1,5 @@
 using Orvane.BoardScene;
-using Orvane.Engine;
-using Orvane.HUD;
-using Orvane.Logic;
-using Orvane.Tool;
-using Orvane.Gameplay;
 using Orvane.Services;
-using Orvane.UI;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Orvane.Tests;

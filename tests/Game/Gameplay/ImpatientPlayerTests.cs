@@ -1,11 +1,5 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.Logic;
 using Orvane.Shell;
 using Orvane.Simulation;
-using Orvane.Tool;
-using Orvane.UI;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

@@ -1,11 +1,4 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Shell;
-using Orvane.Tool;
-using Orvane.UI;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

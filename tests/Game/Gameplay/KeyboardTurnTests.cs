@@ -1,11 +1,5 @@
-using Orvane.Engine;
-using Orvane.HUD;
 using Orvane.Services;
 using Orvane.Simulation;
-using static Orvane.Tool.GameScreen;
-using Orvane.Logic;
-using Orvane.Tool;
-using Orvane.UI;
 using Kind = Orvane.Logic.SimpleEAROrActionType;
 
 namespace Orvane.Tests;

@@ -1,9 +1,4 @@
 using System.Text.RegularExpressions;
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
-using Orvane.Tool;
 using Orvane.Tool.Playthroughs;
 
 namespace Orvane.Tests;

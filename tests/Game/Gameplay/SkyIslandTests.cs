@@ -1,8 +1,4 @@
 using System.Numerics;
-using Orvane.Engine;
-using Orvane.HUD;
-using Orvane.Logic;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

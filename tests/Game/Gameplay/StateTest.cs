@@ -1,7 +1,4 @@
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.Services;
-using Orvane.Tool;
 
 namespace Orvane.Tests;
 

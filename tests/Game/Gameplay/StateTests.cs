@@ -1,16 +1,9 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Simulation;
-using Orvane.Tool;
 using Orvane.Tool.Playthroughs;
-using Orvane.UI;
 using static Orvane.Logic.SimpleEAROrActionType;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

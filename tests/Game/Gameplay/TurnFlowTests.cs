@@ -1,11 +1,6 @@
 using System.Numerics;
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Shell;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

@@ -1,11 +1,5 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Simulation;
-using Orvane.Tool;
 using static Orvane.Logic.SimpleEAROrActionType;
-using static Orvane.Tool.GameScreen;
 
 namespace Orvane.Tests;
 

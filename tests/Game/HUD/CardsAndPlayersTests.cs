@@ -1,13 +1,7 @@
 using System.Numerics;
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Query;
 using Orvane.Services;
 using Orvane.Simulation;
-using Orvane.Tool;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

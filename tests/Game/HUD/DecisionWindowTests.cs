@@ -1,10 +1,5 @@
 using System.Numerics;
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Services;
-using Orvane.UI;
 using static Orvane.Tool.DecisionsGallery;
 
 namespace Orvane.Tests;

@@ -1,11 +1,4 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Services;
-using Orvane.Tool;
-using Orvane.UI;
-using static Orvane.Tool.GameScreen;
 using static Orvane.Engine.PadButton;
 using static Orvane.Logic.SelectCardSourceType;
 using Kind = Orvane.Logic.SimpleEAROrActionType;

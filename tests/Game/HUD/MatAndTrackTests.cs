@@ -1,10 +1,5 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Query;
 using Orvane.Services;
-using Orvane.UI;
 using static Orvane.Tool.MatsGallery;
 using Kind = Orvane.Logic.SimpleEAROrActionType;
 

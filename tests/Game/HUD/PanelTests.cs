@@ -1,9 +1,3 @@
-using Orvane.Engine;
-using Orvane.HUD;
-using Orvane.Logic;
-using Orvane.Tool;
-using static Orvane.Tool.GameScreen;
-
 namespace Orvane.Tests;
 
 /// <summary>The panels around the board, on the real game screen.</summary>

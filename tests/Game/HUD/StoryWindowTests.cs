@@ -1,11 +1,5 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Simulation;
-using Orvane.Tool;
-using Orvane.UI;
 using static Orvane.Tool.StoryGallery;
 
 namespace Orvane.Tests;

@@ -1,11 +1,9 @@
 using System.IO.Compression;
-using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
 using Orvane.Shell;
 using Orvane.Simulation;
-using Orvane.Tool;
 
 namespace Orvane.Tests;
 

@@ -1,12 +1,8 @@
 using System.Diagnostics;
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
 using Orvane.Services;
 using Orvane.Shell;
-using Orvane.Tool;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

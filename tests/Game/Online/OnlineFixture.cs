@@ -1,9 +1,6 @@
 using System.Diagnostics;
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
-using Orvane.Tool;
 
 namespace Orvane.Tests;
 

@@ -1,10 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Orvane.AI;
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.OnlineMultiplayer;
-using Orvane.Tool;
 
 namespace Orvane.Tests;
 

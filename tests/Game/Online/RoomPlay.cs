@@ -1,4 +1,3 @@
-using Orvane.Logic;
 using Orvane.OnlineMultiplayer;
 using Orvane.Simulation;
 

@@ -1,4 +1,3 @@
-using Orvane.Engine;
 using Orvane.OnlineMultiplayer;
 using static Orvane.OnlineMultiplayer.NotificationMessageView;
 

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Orvane.Protocol;
-using Orvane.Tool;
 
 namespace Orvane.Tests;
 

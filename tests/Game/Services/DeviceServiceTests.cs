@@ -1,5 +1,3 @@
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Simulation;
 

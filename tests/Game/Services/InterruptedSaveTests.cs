@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Simulation;
 

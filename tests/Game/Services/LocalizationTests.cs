@@ -1,10 +1,6 @@
 using System.Text;
 using Orvane.Assets;
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.Services;
-using Orvane.Tool;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

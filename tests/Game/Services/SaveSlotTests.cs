@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Simulation;
 

@@ -1,7 +1,5 @@
 using System.Formats.Nrbf;
 using Common.Cryptography;
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Services;
 using Orvane.Simulation;

@@ -1,7 +1,5 @@
-using Orvane.Engine;
 using Orvane.Services;
 using Orvane.Shell;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

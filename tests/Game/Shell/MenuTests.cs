@@ -1,11 +1,8 @@
-using Orvane.Engine;
-using Orvane.Logic;
 using Orvane.Managers;
 using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Simulation;
 using Orvane.Tool.Playthroughs;
-using Orvane.UI;
 using static Orvane.Engine.PadButton;
 
 namespace Orvane.Tests;

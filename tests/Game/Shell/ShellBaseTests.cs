@@ -1,8 +1,6 @@
-using Orvane.Engine;
 using Orvane.Managers;
 using Orvane.Shell;
 using Orvane.Simulation;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

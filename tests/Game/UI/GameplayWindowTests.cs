@@ -1,8 +1,3 @@
-using Orvane.Engine;
-using Orvane.Gameplay;
-using Orvane.HUD;
-using Orvane.UI;
-
 namespace Orvane.Tests;
 
 public sealed class GameplayWindowTests : WidgetFixture

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Orvane.Engine;
-using Orvane.UI;
 using static Orvane.UI.AnimatableParameters;
 
 namespace Orvane.Tests;

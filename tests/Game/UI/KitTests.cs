@@ -1,6 +1,4 @@
 using System.Numerics;
-using Orvane.Engine;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

@@ -1,7 +1,5 @@
-using Orvane.Engine;
 using Orvane.Services;
 using Orvane.Shell;
-using Orvane.UI;
 using static Orvane.UI.PopUpWindowWithMessage;
 
 namespace Orvane.Tests;

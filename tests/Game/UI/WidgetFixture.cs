@@ -1,6 +1,3 @@
-using Orvane.Engine;
-using Orvane.UI;
-
 namespace Orvane.Tests;
 
 public enum Device { Mouse, Touch, Gamepad }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Orvane.Engine;
 using Orvane.Managers;
 using Orvane.Services;
-using Orvane.UI;
 
 namespace Orvane.Tests;
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Orvane.Assets;
 
 namespace Orvane.Tool;
 
@@ -8,10 +7,9 @@ internal sealed class LintCommand : IToolCommand
 {
     public Command Build()
     {
-        var language = new Option<string>("--language") { Description = "The language to check.", DefaultValueFactory = _ => "English" };
-        language.AcceptOnlyFromAmong([.. BuiltInTexts.Languages, "all"]);
+        var language = LanguagesOption.Create("The language to check.", "English");
         var command = new Command("lint", "Checks that every text, sprite, rig and sound the game can ask for exists.") { language };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(language) is var name and not "all" ? [name] : BuiltInTexts.Languages));
+        command.SetAction(parsed => Run(parsed.Languages(language)));
         return command;
     }
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Orvane.Assets;
 using Orvane.Engine;
 using Orvane.HUD;
 using Orvane.Services;
@@ -26,10 +25,9 @@ internal sealed class RulebookPicturesCommand : IToolCommand
 
     public Command Build()
     {
-        var language = new Option<string>("--language") { Description = "The language to draw.", DefaultValueFactory = _ => "all" };
-        language.AcceptOnlyFromAmong([.. BuiltInTexts.Languages, "all"]);
+        var language = LanguagesOption.Create("The language to draw.", "all");
         var command = new Command("rulebook-pictures", "Draws the rulebook's pictures of the interface, one for each language.") { language };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(language) is var name and not "all" ? [name] : BuiltInTexts.Languages));
+        command.SetAction(parsed => Run(parsed.Languages(language)));
         return command;
     }
 
