@@ -87,7 +87,7 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
         var (now, last) = (Environment.TickCount64, Interlocked.Read(ref reported));
         if (now - last >= ReportEvery.TotalMilliseconds && Interlocked.CompareExchange(ref reported, now, last) == last)
         {
-            log.LogWarning("Refused {Count} connections in a minute, the server holding as many as it may, or their address; the last from {Address}.",
+            log.LogWarning("Connections refused, the server or their address holding as many as may be open: {Count} since the last such line, the last from {Address}.",
                 Interlocked.Exchange(ref refused, 0), address);
         }
     }
