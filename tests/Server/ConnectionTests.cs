@@ -39,7 +39,7 @@ public class ConnectionTests : RunningServer
         Assert.True(TimeSpan.FromSeconds(new ServerSettings().SilentSeconds) >= 2 * client.KeepAliveInterval);
         await client.DisposeAsync();
 
-        Settings = settings => settings.SilentSeconds = 2;
+        Settings = settings => settings.SilentSeconds = 3;
         await Restart();
         var ((ann, _), (bob, _)) = (await Register("ann"), await Register("bob"));
         foreach (var (path, service) in new[] { (RoomClient.Path, Service.Rooms), (ChatClient.Path, Service.Chat), (PushClient.Path, Service.Chat) })
@@ -49,8 +49,8 @@ public class ConnectionTests : RunningServer
             using var keepingAlive = new CancellationTokenSource();
             var pings = KeepAlive(talking, keepingAlive.Token);
             var waited = Stopwatch.StartNew();
-            await Closed(silent, TimeSpan.FromSeconds(10));
-            Assert.InRange(waited.Elapsed.TotalSeconds, 1, 6);
+            await Closed(silent, TimeSpan.FromSeconds(12));
+            Assert.InRange(waited.Elapsed.TotalSeconds, 2, 9);
             await Task.Delay(TimeSpan.FromSeconds(3));
             Assert.True(talking.State == WebSocketState.Open, path);
             await keepingAlive.CancelAsync();
@@ -137,7 +137,15 @@ public class ConnectionTests : RunningServer
         }, CancellationToken.None);
         while (!stop.IsCancellationRequested)
         {
-            await Send(socket, """{"type":6}""");
+            try
+            {
+                await Send(socket, """{"type":6}""");
+            }
+            catch (WebSocketException) when (stop.IsCancellationRequested)
+            {
+                // Stopping the reader closed the socket.
+            }
+
             await Task.Delay(500, CancellationToken.None);
         }
 
