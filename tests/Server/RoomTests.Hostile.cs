@@ -307,8 +307,8 @@ public partial class RoomTests
     [Fact]
     public async Task WrongSignInsHashOnlyAFewAtATimeAndTheRoomsPlayOn()
     {
-        // Hashes as slow as a real server's, from one address that may try often.
-        Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute) = (50_000, 1000);
+        // Hashes as slow as a real server's, from one address that may try often, over many connections at once.
+        Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute, settings.ConnectionsPerAddress) = (50_000, 1000, 1000);
         await Restart();
         var (ann, bob, _) = await Seated();
         await Start(ann, bob);
