@@ -29,18 +29,19 @@ internal sealed class Players(Database db, Store store, IHttpContextAccessor htt
         var (id, fits) = (Self.Id, false);
         store.WriteTogether(db =>
         {
-            var held = db.UserValues.Where(value => value.AccountId == id).Select(value => value.Key).AsEnumerable()
-                .Concat(db.UserValues.Local.Where(value => value.AccountId == id).Select(value => value.Key));
-            fits = held.Union(changes.Keys).Count() <= MostValues;
+            // Beside the others of its group, which may be this account's too, it reads once while it holds the writer.
+            var waiting = db.UserValues.Local.Where(value => value.AccountId == id).ToDictionary(value => value.Key);
+            var stored = db.UserValues.Where(value => value.AccountId == id).Select(value => value.Key).ToHashSet();
+            fits = stored.Union(waiting.Keys).Union(changes.Keys).Count() <= MostValues;
             foreach (var (key, value) in fits ? changes : [])
             {
-                if (db.UserValues.Find(id, key) is { } kept)
+                if (waiting.TryGetValue(key, out var kept))
                 {
                     db.Entry(kept).Property(row => row.Value).CurrentValue = value;
                 }
                 else
                 {
-                    db.Add(new UserValue(id, key, value));
+                    db.Entry(new UserValue(id, key, value)).State = stored.Contains(key) ? EntityState.Modified : EntityState.Added;
                 }
             }
         });
