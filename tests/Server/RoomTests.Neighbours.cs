@@ -7,6 +7,32 @@ namespace Orvane.Server.Tests;
 public partial class RoomTests
 {
     [Fact]
+    public async Task EveryRoomPasswordOfAnAccountCountsTowardsItsShareWhetherSetOrTriedRightOrWrong()
+    {
+        var (ann, bob) = (await Connect("ann"), await Connect("bob"));
+        var room = await Create(bob, password: "open sesame");
+        for (var number = 1; number <= 8; number++)
+        {
+            await Create(ann, password: "open sesame", number: number);
+            ann.LeaveRoom(forGood: true);
+            Assert.Empty(await ann.Refusals());
+        }
+
+        Assert.Equal(JoinError.WrongPassword, (await JoinRoom(ann, room, "guess"))?.Code);
+        Assert.Null(await JoinRoom(ann, room, "open sesame"));
+        ann.LeaveRoom(forGood: true);
+        ann.CreateRoom($"{ann.Id}_9", 3, new() { ["n"] = "Moor", ["p"] = "open sesame" });
+        Assert.Contains("too many room passwords", (await ann.Next<JoinRefused>()).Message);
+        Assert.Equal(JoinError.TooManyWrongPasswords, (await JoinRoom(ann, room, "open sesame"))?.Code);
+
+        // A room without one costs no hash, and the share fills again.
+        Assert.NotNull(await Create(ann, number: 10));
+        ann.LeaveRoom(forGood: true);
+        Elapsed = TimeSpan.FromMinutes(11);
+        Assert.NotNull(await Create(ann, password: "open sesame", number: 11));
+    }
+
+    [Fact]
     public async Task AccountsWritingTheirOwnDataKeepNoRoomWaiting()
     {
         Settings = settings => settings.SignInsPerMinute = 1000;
