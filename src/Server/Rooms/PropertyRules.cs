@@ -141,9 +141,10 @@ internal static partial class PropertyRules
             if (LineAt(slot, key => changes.TryGetValue(key, out var value) ? value : room.Properties.GetValueOrDefault(key)) is { } line)
             {
                 var now = room.Actor(line.Actor ?? 0);
+                var named = (line.NickName, line.UserId);
                 Refusal.Unless(sources.Any(source => (source.Text, source.Actor) == (line.Text, line.Actor)
-                    && ((line.NickName, line.UserId) == (source.NickName, source.UserId)
-                        || now is not null && (line.NickName, line.UserId) == (now.NickName, now.UserId))), "A chat line names its own sender.");
+                    && (named == (source.NickName, source.UserId) || now is not null && named == (now.NickName, now.UserId))),
+                    "A chat line names its own sender.");
             }
         }
     }

@@ -204,7 +204,8 @@ internal sealed class ServerBench : IBenchSuite
         {
             for (; written < elapsed.TotalSeconds * WritesPerSecond * Writers; written++)
             {
-                var (writer, change) = (writers[written % Writers], new Dictionary<string, string> { [$"key{written / Writers % Keys}"] = $"{written}" });
+                var writer = writers[written % Writers];
+                var change = new Dictionary<string, string> { [$"key{written / Writers % Keys}"] = $"{written}" };
                 _ = Task.Run(() => writer.UpdateUserData(change));
             }
         }
