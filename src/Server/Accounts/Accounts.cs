@@ -153,7 +153,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
     {
         name = name.Trim();
         Require(name.Length is >= 3 and <= Limits.DisplayNameLength, "DisplayNameRule");
-        Require(name.EnumerateRunes().All(DisplayNames.Shows), "DisplayNameHidden");
+        Require(DisplayNames.ShowsWhole(name), "DisplayNameHidden");
         var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
         if (IsShownByAnother(account, name))
         {

@@ -10,6 +10,10 @@ internal sealed partial class LiveRoom
     // Reading a stored game costs as much as a light request for every so many of its bytes.
     private const int ReadBytesPerRequest = 16 << 10;
 
+    // Enough for the history and for the lines on their way to the master, who writes them into it.
+    private const int LinesKept = 32;
+
+    private readonly Queue<RoomLine> relayedLines = [];
     private byte[] lastRead = [];
 
     public void SetProperties(Member writer, SetProperties request)
@@ -20,7 +24,7 @@ internal sealed partial class LiveRoom
         {
             Refusal.Unless(request.Expected?.All(entry => Equals(state.Properties.GetValueOrDefault(entry.Key), entry.Value)) != false,
                 "Somebody was quicker.");
-            replaced = PropertyRules.CheckWrite(state, writer, writer.Number == master, changes);
+            replaced = PropertyRules.CheckWrite(state, writer, writer.Number == master, changes, relayedLines);
         }
         catch (Refusal) when (request.Expected is null && changes.Count <= Limits.PropertiesPerRoom)
         {
@@ -72,11 +76,23 @@ internal sealed partial class LiveRoom
         present[starter.Number].Send(new GameStarted());
     }
 
-    public void Chat(Member sender, string text) => Tell(Stamp(sender, RoomEventCode.ChatMsg, text, batch: 0));
+    public void Chat(Member sender, string text)
+    {
+        relayedLines.Enqueue(new(text, sender.Number, sender.NickName, sender.UserId));
+        if (relayedLines.Count > LinesKept)
+        {
+            relayedLines.Dequeue();
+        }
+
+        Tell(Stamp(sender, RoomEventCode.ChatMsg, text, batch: 0));
+    }
 
     public void Relay(Member sender, string content)
     {
         Refusal.Unless(state.IsStarted && content is { Length: > 0 and <= Limits.BatchLength }, "Bad batch.");
+
+        // The seat is a computer's, whose moves the master makes. The batch that handed it over came before the seat was written.
+        Refusal.Unless(!sender.IsReplaced, "A computer plays this seat now.");
 
         // Counted for each sender, so that nobody can use up the room of the others.
         Refusal.Unless(state.NewerBatches.Where(batch => batch.Sender == sender.Number)

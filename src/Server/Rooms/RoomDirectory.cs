@@ -68,6 +68,8 @@ internal sealed class RoomDirectory
         state.Properties.Apply(request.Properties);
         if (state.Properties.Remove(Password, out var given) && given is string { Length: > 0 } password)
         {
+            Refusal.Unless(guard.RoomPasswordsOfAccount.TryTake(session.UserId),
+                "You have set or tried too many room passwords. Wait a few minutes.");
             (state.PasswordHash, state.Properties[Password]) = (await guard.HashRoomPassword(state.Name, password), PasswordMarker);
         }
 
@@ -105,8 +107,9 @@ internal sealed class RoomDirectory
     }
 
     /// <summary>
-    /// Whether a joiner gave the room's password. Wrong guesses are counted for the room and for the guesser alike, each before
-    /// its hash, and a right password is given back. An invitation lets a player in however many guesses the room has had.
+    /// Whether a joiner gave the room's password. Wrong guesses are counted for the room, each before its hash, and a right password
+    /// is given back; the guesser's account counts every password, right or wrong. An invitation lets a player in however many
+    /// guesses the room has had.
     /// </summary>
     private async Task<bool> KnowsPassword(Session session, RoomState room, string? password)
     {
@@ -118,7 +121,7 @@ internal sealed class RoomDirectory
 
         const string spent = "Too many wrong passwords. Wait a few minutes, or ask the owner of the game to invite you.";
         Refusal.Unless(guard.WrongRoomPasswordsOfRoom.TryTake(room.Name), spent, JoinError.TooManyWrongPasswords);
-        if (!guard.WrongRoomPasswordsOfAccount.TryTake(session.UserId))
+        if (!guard.RoomPasswordsOfAccount.TryTake(session.UserId))
         {
             guard.WrongRoomPasswordsOfRoom.GiveBack(room.Name);
             throw new Refusal(spent, JoinError.TooManyWrongPasswords);
@@ -127,7 +130,6 @@ internal sealed class RoomDirectory
         if (password is { Length: <= Limits.PropertyTextLength } && await guard.IsRoomPassword(room.Name, hash, password))
         {
             guard.WrongRoomPasswordsOfRoom.GiveBack(room.Name);
-            guard.WrongRoomPasswordsOfAccount.GiveBack(session.UserId);
             return true;
         }
 

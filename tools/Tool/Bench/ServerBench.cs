@@ -34,6 +34,7 @@ internal sealed class ServerBench : IBenchSuite
             .. new Trial(BusyRooms, traffic).Run(new WritersBesideLargeBatches(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new UnreadLists(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new WrongSignIns(), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new OwnDataWriters(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new LargeBatches(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new IdleConnections(), 1024),
         ];
@@ -262,6 +263,36 @@ internal sealed class ServerBench : IBenchSuite
                     await guesser.LogIn(new(name, null, "wrong-word"));
                     Interlocked.Decrement(ref waiting);
                 });
+            }
+        }
+    }
+
+    /// <summary>Twenty accounts write their own data as often as an account's requests are let in, five a second.</summary>
+    private sealed class OwnDataWriters : IAttack
+    {
+        private const int Writers = 20, WritesPerSecond = 5, Keys = 30;
+
+        private AccountClient[] writers = [];
+        private int written;
+
+        public string Name => $"beside {Writers} accounts writing their own data";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => [];
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            writers = [.. Enumerable.Range(0, Writers).Select(_ => new AccountClient(trial.Address))];
+            Task.WhenAll(writers.Select((writer, number) =>
+                writer.Register(new($"keeper{number}", $"keeper{number}@example.org", BareClient.Password, $"keeper{number}")))).Wait();
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+            for (; written < elapsed.TotalSeconds * WritesPerSecond * Writers; written++)
+            {
+                var writer = writers[written % Writers];
+                var change = new Dictionary<string, string> { [$"key{written / Writers % Keys}"] = $"{written}" };
+                _ = Task.Run(() => writer.UpdateUserData(change));
             }
         }
     }
