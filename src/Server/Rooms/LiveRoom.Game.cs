@@ -133,7 +133,11 @@ internal sealed partial class LiveRoom
         catch (Exception error)
         {
             // The bytes are a client's, so any failure in reading them is possible, and none is the server's.
-            services.Log.LogWarning("The game stored in {Room} cannot be read: {Reason}", state.Name, error.GetType().Name);
+            if (services.Shares.Admits(sender.UserId))
+            {
+                services.Log.LogWarning("The game stored in {Room} cannot be read: {Reason}", ClientLog.Quote(state.Name),
+                    error.GetType().Name);
+            }
             return null;
         }
         finally

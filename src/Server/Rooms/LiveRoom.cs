@@ -4,7 +4,9 @@ using MessagePack.Resolvers;
 namespace Orvane.Server;
 
 /// <summary>What every room works with.</summary>
-internal sealed record RoomServices(Store Store, Inbox Inbox, Guard Guard, TimeProvider Clock, ILogger Log, Action<LiveRoom> Changed);
+/// <param name="Shares">How much of the log each account's doings may write.</param>
+internal sealed record RoomServices(
+    Store Store, Inbox Inbox, Guard Guard, TimeProvider Clock, ILogger Log, ClientLog Shares, Action<LiveRoom> Changed);
 
 /// <summary>A room and the sessions in it. Every change is made under its lock, and is on disk before anybody hears of it.</summary>
 internal sealed partial class LiveRoom

@@ -25,9 +25,9 @@ internal sealed class RoomDirectory
     private readonly RoomServices services;
     private volatile bool lobbyChanged;
 
-    public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ILogger<LiveRoom> log)
+    public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ClientLog shares, ILogger<LiveRoom> log)
     {
-        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, RoomChanged));
+        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, shares, RoomChanged));
         var batches = store.Read(db => db.Batches.ToList()).ToLookup(row => row.RoomId, row => LiveRoom.UnpackBatch(row.Event));
         foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State }).ToList()))
         {
