@@ -21,7 +21,7 @@ internal sealed class ClientLog(TimeProvider clock, ILogger<ClientLog> log)
 
     private readonly Dictionary<string, Share> shares = [];
 
-    /// <summary>A client's text in quotes, escaped, cut after <paramref name="shown"/> characters, and then followed by its length.</summary>
+    /// <summary>A client's text quoted and escaped; past <paramref name="shown"/> characters, cut and followed by its length.</summary>
     public static string Quote(string? text, int shown = Shown)
     {
         if (text is null)
@@ -62,8 +62,8 @@ internal sealed class ClientLog(TimeProvider clock, ILogger<ClientLog> log)
         var described = new StringBuilder();
         for (var each = error; each is not null; each = each.InnerException)
         {
-            described.Append(CultureInfo.InvariantCulture,
-                $"{Environment.NewLine}{each.GetType().FullName}: {Quote(each.Message, ShownOfError)}{Environment.NewLine}{each.StackTrace}");
+            described.AppendLine().Append(CultureInfo.InvariantCulture, $"{each.GetType().FullName}: {Quote(each.Message, ShownOfError)}")
+                .AppendLine().Append(each.StackTrace);
         }
 
         return described.ToString();

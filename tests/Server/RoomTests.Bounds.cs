@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using static Orvane.Protocol.RoomEventCode;
 
 namespace Orvane.Server.Tests;
@@ -80,6 +81,84 @@ public partial class RoomTests
         var file = Path.Combine(Folder, "reports", $"{await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync()}.json");
         Assert.InRange(new FileInfo(file).Length, 1 << 20, (2 << 20) + (16 << 10));
         var report = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!;
-        Assert.Equal((kept, true, 10_000 / 6), (report["log"].Length, log.StartsWith(report["log"], StringComparison.Ordinal), report["desc"].Length));
+        Assert.Equal((kept, true, 10_000 / 6),
+            (report["log"].Length, log.StartsWith(report["log"], StringComparison.Ordinal), report["desc"].Length));
+    }
+
+    [Fact]
+    public async Task BatchesWaitWithinTheSendersShareOfTheRoomAndOfAllTheirRoomsEvenAfterARestart()
+    {
+        var (ann, bob) = (await Connect("ann"), await Connect("bob"));
+        var largest = new string('x', Limits.BatchLength);
+        List<string> rooms = [];
+        List<int> refused = [];
+        for (var number = 1; number <= 4; number++)
+        {
+            rooms.Add(await Create(ann, number: number));
+            await Enter(bob, rooms[^1]);
+            ann.SetProperties(new() { ["r1"] = true });
+            bob.SetProperties(new() { ["r2"] = true });
+            Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
+            await Start(ann, bob);
+
+            // Room for one of the largest batches in each room, and for a few of them in all.
+            Enumerable.Range(0, number == 1 ? 2 : 1).ToList().ForEach(_ => bob.RaiseEvent(MadeActions, largest));
+            refused.Add((await bob.Refusals()).Length);
+            if (number < 4)
+            {
+                ann.LeaveRoom(forGood: false);
+                bob.LeaveRoom(forGood: false);
+            }
+        }
+
+        Assert.Equal([1, 0, 0, 1], refused);
+        Assert.Equal(3, await WaitingBatches());
+        await Restart();
+
+        // What waits is counted again from the disk, and what a stored game includes no longer counts.
+        (ann, bob) = (await Connect("ann"), await Connect("bob"));
+        await Enter(bob, rooms[3]);
+        bob.RaiseEvent(MadeActions, largest);
+        Assert.Single(await bob.Refusals());
+        bob.LeaveRoom(forGood: false);
+        Assert.Equal([largest], (await Enter(ann, rooms[0])).NewerBatches.Select(batch => batch.Content));
+        ann.SetProperties(new() { ["l"] = new byte[] { 2 } });
+        Assert.Empty(await ann.Refusals());
+        await Enter(bob, rooms[3]);
+        bob.RaiseEvent(MadeActions, largest);
+        Assert.Empty(await bob.Refusals());
+        Assert.Equal(3, await WaitingBatches());
+
+        static Task<RoomJoined> Enter(Peer peer, string room)
+        {
+            peer.JoinRoom(room);
+            return peer.Next<RoomJoined>();
+        }
+    }
+
+    [Fact]
+    public async Task BatchesWaitWithinWhatTheServerKeepsForAll()
+    {
+        Settings = settings => settings.WaitingBatchMegabytes = 2;
+        await Restart();
+        var (ann, bob, _) = await Seated();
+        await Start(ann, bob);
+        var half = new string('x', Limits.BatchLength / 2);
+        bob.RaiseEvent(MadeActions, half);
+        ann.RaiseEvent(MadeActions, half);
+        bob.RaiseEvent(MadeActions, half);
+        Assert.Empty((await bob.Refusals()).Concat(await ann.Refusals()));
+        ann.RaiseEvent(MadeActions, half);
+        Assert.Single(await ann.Refusals());
+        Assert.Equal(3, await WaitingBatches());
+    }
+
+    private async Task<long> WaitingBatches()
+    {
+        await using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "gildmoor.db")};Mode=ReadOnly;Pooling=false");
+        db.Open();
+        await using var read = db.CreateCommand();
+        read.CommandText = "SELECT COUNT(*) FROM Batches";
+        return (long)(await read.ExecuteScalarAsync())!;
     }
 }

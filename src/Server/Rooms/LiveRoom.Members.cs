@@ -53,7 +53,7 @@ internal sealed partial class LiveRoom
             Tell(new ActorJoined(Describe(member)), except: member);
             session.Send(
                 new RoomJoined(state.Name, state.MaxPlayers, state.IsOpen, member.Number, master, [.. state.Members.Select(Describe)],
-                properties, [.. state.NewerBatches], state.LastBatch));
+                properties, ReadWaiting(), state.LastBatch));
             services.Changed(this);
         }
     }
