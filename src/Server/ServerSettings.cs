@@ -28,6 +28,9 @@ public sealed class ServerSettings
     /// </summary>
     public string TrustedProxies { get; set; } = "127.0.0.0/8 ::1";
 
+    /// <summary>The most that relayed batches take on disk, over all rooms, while they wait for a stored game to include them.</summary>
+    public int WaitingBatchMegabytes { get; set; } = 512;
+
     /// <summary>The work factor of password hashes.</summary>
     public int PasswordIterations { get; set; } = 210_000;
 

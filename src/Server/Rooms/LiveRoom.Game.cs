@@ -5,7 +5,8 @@ namespace Orvane.Server;
 
 internal sealed partial class LiveRoom
 {
-    private const int MostNewerBatchText = 8 * Limits.BatchLength;
+    // What one sender's batches may take in a room: one of the largest, and a third of one more.
+    private const int MostWaitingOfSender = 8 * Limits.BatchLength / Limits.Seats;
 
     // Reading a stored game costs as much as a light request for every so many of its bytes.
     private const int ReadBytesPerRequest = 16 << 10;
@@ -45,7 +46,7 @@ internal sealed partial class LiveRoom
         state.Properties.Apply(changes);
         if (game is not null)
         {
-            state.NewerBatches.RemoveAll(batch => batch.Batch <= request.SeenBatch || batch.Sender == writer.Number);
+            waiting.RemoveAll(batch => batch.Batch <= request.SeenBatch || batch.Sender == writer.Number);
         }
 
         Store(game as byte[], changes, writer);
@@ -94,12 +95,18 @@ internal sealed partial class LiveRoom
         // The seat is a computer's, whose moves the master makes. The batch that handed it over came before the seat was written.
         Refusal.Unless(!sender.IsReplaced, "A computer plays this seat now.");
 
-        // Counted for each sender, so that nobody can use up the room of the others.
-        Refusal.Unless(state.NewerBatches.Where(batch => batch.Sender == sender.Number)
-            .Sum(batch => batch.Content.Length + 1000) < MostNewerBatchText / Limits.Seats,
-            "Too many batches are waiting to be stored.");
-        var batch = Stamp(sender, RoomEventCode.MadeActions, content, ++state.LastBatch);
-        state.NewerBatches.Add(batch);
+        var batch = Stamp(sender, RoomEventCode.MadeActions, content, state.LastBatch + 1);
+        var packed = PackBatch(batch);
+        var counted = new WaitingBatch(batch.Batch, sender.Number, packed.Length + WaitingBatches.RowCost);
+
+        // Counted for each sender, so that nobody can use up the room of the others, and for each account over all its rooms.
+        const string full = "Too many batches are waiting to be stored.";
+        Refusal.Unless(waiting.Where(other => other.Sender == sender.Number).Sum(other => other.Bytes) + counted.Bytes
+            <= MostWaitingOfSender, full);
+        Refusal.Unless(services.Waiting.TryAdd(sender.UserId, counted.Bytes), full);
+        state.LastBatch = batch.Batch;
+        waiting.Add(counted);
+        unwritten[batch.Batch] = (counted, packed);
         Commit();
         Tell(batch, except: sender);
         present[sender.Number].Send(new BatchStored(batch.Batch));
@@ -149,7 +156,11 @@ internal sealed partial class LiveRoom
         catch (Exception error)
         {
             // The bytes are a client's, so any failure in reading them is possible, and none is the server's.
-            services.Log.LogWarning("The game stored in {Room} cannot be read: {Reason}", state.Name, error.GetType().Name);
+            if (services.Shares.Admits(sender.UserId))
+            {
+                services.Log.LogWarning("The game stored in {Room} cannot be read: {Reason}", ClientLog.Quote(state.Name),
+                    error.GetType().Name);
+            }
             return null;
         }
         finally

@@ -25,10 +25,15 @@ internal sealed class RoomDirectory
     private readonly RoomServices services;
     private volatile bool lobbyChanged;
 
-    public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ILogger<LiveRoom> log)
+    public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ClientLog shares, ServerSettings settings,
+        ILogger<LiveRoom> log)
     {
-        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, RoomChanged));
-        var batches = store.Read(db => db.Batches.ToList()).ToLookup(row => row.RoomId, row => LiveRoom.UnpackBatch(row.Event));
+        var waiting = new WaitingBatches((long)settings.WaitingBatchMegabytes << 20);
+        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, shares, waiting, RoomChanged));
+
+        // The batches are read one at a time, and only what the bounds need of them is kept.
+        var batches = store.Read(db => db.Batches.AsNoTracking().AsEnumerable()
+            .Select(row => (row.RoomId, Batch: LiveRoom.Counted(row))).ToList()).ToLookup(row => row.RoomId, row => row.Batch);
         foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State }).ToList()))
         {
             rooms[row.Id] = new(row.State, batches[row.Id], services);

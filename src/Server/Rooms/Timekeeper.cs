@@ -22,7 +22,8 @@ internal sealed class Timekeeper(RoomDirectory directory, Connections connection
                 }
                 catch (Exception error)
                 {
-                    log.LogError(error, "The time limit of {Room} could not be kept.", room.Snapshot.Name);
+                    log.LogError("The time limit of {Room} could not be kept:{Error}", ClientLog.Quote(room.Snapshot.Name),
+                        ClientLog.Describe(error));
                 }
             }
         }
