@@ -26,7 +26,7 @@ public sealed partial class CharacterPanelController : ViewController
             return;
         }
 
-        var actingId = (Live.LocalStep ?? game.GetFirstExpectedAction())?.OwnerPlayerID ?? Live.LocalPlayerId;
+        var actingId = (Live.LocalStep ?? game.GetFirstExpectedAction()) is { } step ? Live.Helper.WhoMakes(step) : Live.LocalPlayerId;
         var charter = game.GetPlayerWithId(actingId)?.Charter ?? CharterType.Invalid;
         if (charter != CharacterAnimation.CharterType)
         {
