@@ -29,7 +29,7 @@ public sealed class CrateDropTests : GameScreenTest
             }
 
             still = moved == 0 ? still + Host.FrameTime : 0;
-            Assert.True(still < 0.5f, $"The cards stood still for {still} s while they were said to be falling. {string.Join(";", paths[falling[0]].Take(5))} {falling[0].Node.Parent?.Name} {falling[0].Node.Position} target {cards.View.GetScrollContent()[0].WorldPosition}");
+            Assert.True(still < 0.5f, $"The cards stood still for {still} s while they were said to be falling.");
         }
 
         var list = cards.View.GetScrollContent();
