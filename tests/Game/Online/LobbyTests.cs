@@ -40,6 +40,17 @@ public sealed class LobbyTests : WidgetFixture
         Assert.False(LobbyStage.IsLoading);
     }
 
+    [Theory]
+    [InlineData(Language.English, "Rowan's Village")]
+    [InlineData(Language.French, "Chez Rowan")]
+    [InlineData(Language.ChineseSimplified, "Rowan的村庄")]
+    public void ANewRoomIsNamedAfterItsOwnerInTheOwnersLanguage(Language language, string name)
+    {
+        GlobalPrefs.Language = language;
+        new LobbyStage(Host).SignUp().Click("LKey_New Room").In<MultiplayerNewRoomSettingsWindow>();
+        Assert.Equal(name, Scenes.FindAll<VezuInputField>().Single(field => field.Node.Name == "Room Name").Text);
+    }
+
     [Fact]
     public void NeitherTheLobbyNorTheSettingsOfferAControlThatDoesNothing()
     {
