@@ -115,7 +115,7 @@ public sealed class MenuTests : MenuFixture
     [Fact]
     public void ReturnOnAnOptionThatIsAlreadyChosenConfirmsTheWindow()
     {
-        // The arrows choose a language as they go, so Return has nothing left to press but the window's confirm.
+        // Return on the language walked to confirms it, as the window's own key does.
         ChooseTheSecondLanguage(Key.Return);
 
         // The empty slot is chosen when the list opens, and Return on it asks for the new village's name.

@@ -62,9 +62,19 @@ internal class MenuWalker(Stage stage, Hand hand)
 
     protected void PassFirstLaunch()
     {
+        const Language chosen = Language.English;
         stage.Rest();
-        Press(Scenes.FindAll<LanguageToggle>().Single(option => option.Language == Language.English).Node.Require<Toggle>());
-        Press("LKey_Confirm", "OK");
+        Press(Scenes.FindAll<LanguageToggle>().Single(option => option.Language == chosen).Node.Require<Toggle>());
+
+        // The keys and the pad confirm the language that they press; the pointer only chooses it.
+        if (Scenes.Find<SelectLanguageWindow>() is { Node.IsActiveInScene: true })
+        {
+            Press("LKey_Confirm");
+        }
+
+        Press("OK");
+        Stage.Require((GlobalPrefs.Language, Localization.language) == (chosen, LanguageManager.GetEnglishLanguageName(chosen)),
+            $"The game speaks {Localization.language}, though {chosen} was chosen at the first launch.");
     }
 
     /// <summary>Presses the controls of these names, one after another.</summary>

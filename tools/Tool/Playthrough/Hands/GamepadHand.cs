@@ -235,12 +235,18 @@ internal sealed class GamepadHand : Hand
         var area = control.Node.GetInParents<FocusArea>();
         if (area == null && Focus.IsFocusInGameplay())
         {
-            if (Selected?.Node.IsInside(Front ?? control) == true || Focus.CurrentFocusArea == Focus.BoardArea || !Controller.IsWaitingForPlayer)
+            // A window counts what it shows over itself as its own, as the crate does its cards.
+            if (Selected is { } here && (here.Node.IsInside(Front ?? control) || (PopUp ?? (Component?)Menu) == null && Window?.Holds(here) == true)
+                || Focus.CurrentFocusArea == Focus.BoardArea || !Controller.IsWaitingForPlayer)
             {
                 return false;
             }
 
-            Stage.Note($"the gamepad's selection is not in {Front?.GetType().Name}");
+            // With nothing in front the control stands on the board, and the menu of areas is the way back to it.
+            if (Front is { } front)
+            {
+                Stage.Note($"the gamepad's selection is not in {front.GetType().Name}");
+            }
         }
 
         return ChooseArea(area == Focus.UpperPanelArea ? UP : area == Focus.PlayersPanelArea ? LEFT
