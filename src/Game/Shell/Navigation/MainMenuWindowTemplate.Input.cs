@@ -19,7 +19,7 @@ public partial class MainMenuWindowTemplate
         yield return Wait.EndOfFrame;
         if (PlatformVerifier.IsStandalonePlatform())
         {
-            inputField.OrNull()?.Select();
+            inputField.OrNull()?.TakeFocus();
         }
     }
 
