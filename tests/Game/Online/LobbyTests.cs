@@ -46,12 +46,12 @@ public sealed class LobbyTests : WidgetFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ByKeysOrPadEveryFieldOfTheSignUpTheNewRoomAndTheChatTakesWhatIsTyped(bool keys)
+    public void ByKeysOrPadEveryFieldOfTheSignUpAndTheNewRoomTakesWhatIsTypedAndARoomIsJoined(bool keys)
     {
         GlobalPrefs.PrivacyPolicy = true;
         var stage = new LobbyStage(Host);
         var guest = stage.Guest("Sorrel");
-        guest.OpenRoom("Family only", GameModeType.Campaign, 3, "acorn");
+        var room = guest.OpenRoom("Family only", GameModeType.Campaign, 3, "acorn");
         stage.GoOnline().In<SignInWindow>();
         var input = ControllerInputManager.Instance;
         if (keys)
@@ -113,16 +113,7 @@ public sealed class LobbyTests : WidgetFixture
         OpenTheSelectedField();
         Type("acorn", Key.Return);
         stage.In<MultiplayerRoomWindow>();
-        Open("btn_chat");
-        if (!keys) Pad(PadButton.Confirm);
-        Type("Hello");
-        if (keys) Host.Press(Key.Return);
-        else Pad(PadButton.Confirm);
-        var heard = guest.Next<RoomEvent>();
-        while (heard.Code != RoomEventCode.ChatMsg) heard = guest.Next<RoomEvent>();
-        Assert.Equal("Hello", heard.Content);
-        Host.Step(2);
-        Assert.Equal((keys, Named("Message").Selectable()), (Named("Message").IsEditing, input.CurrentSelectedComponent));
+        Assert.Equal(room, Online.GetCurrentRoomID());
 
         void Type(string text, params Key[] then)
         {

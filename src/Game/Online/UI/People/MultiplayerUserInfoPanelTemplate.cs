@@ -22,8 +22,9 @@ public abstract class MultiplayerUserInfoPanelTemplate : Component
             selectedBefore = selected;
         }
 
+        // Nothing is selected while a request's loading pop-up is up, which would give the ring back to the card.
         StartRoutine(canvasGroup.Fade(IsVisible = visible));
-        if (!visible && selected?.Node.IsInside(Node) == true)
+        if (!visible && selected?.Node.IsInside(Node) != false)
         {
             var window = Node.GetInParents<Shell.MainMenuWindowTemplate>()?.Node ?? Node.Parent;
             (selectedBefore is { } before && before.IsActive() ? before : window == null ? null : Navigation.First(window))?.Enter(NavigationDirection.RIGHT);
