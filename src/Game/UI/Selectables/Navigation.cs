@@ -89,6 +89,9 @@ public static class Navigation
         }
     }
 
+    /// <summary>Whether the stop can take the selection and lies in nothing that is locked or fading away.</summary>
+    public static bool IsReachable(SelectableComponent stop) => stop.IsActive() && isUnlocked(stop.Node);
+
     /// <summary>Whether two items lie in the same window, focus area or canvas.</summary>
     public static bool ShareScope(SceneObject one, SceneObject other) => scopeOf(one.Node) == scopeOf(other.Node);
 

@@ -27,7 +27,7 @@ public abstract class MultiplayerUserInfoPanelTemplate : Component
         if (!visible && selected?.Node.IsInside(Node) != false)
         {
             var window = Node.GetInParents<Shell.MainMenuWindowTemplate>()?.Node ?? Node.Parent;
-            (selectedBefore is { } before && before.IsActive() ? before : window == null ? null : Navigation.First(window))?.Enter(NavigationDirection.RIGHT);
+            (selectedBefore is { } before && Navigation.IsReachable(before) ? before : window == null ? null : Navigation.First(window))?.Enter(NavigationDirection.RIGHT);
         }
     }
 
