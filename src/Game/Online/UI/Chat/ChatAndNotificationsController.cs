@@ -68,7 +68,7 @@ public sealed class ChatAndNotificationsController : Component, IKeyLayer
         {
             selectedBefore = null;
             var now = ControllerInputManager.Instance.CurrentSelectedComponent;
-            if ((now == null || now.Node.IsInside(window)) && before.IsActive()) before.Enter(NavigationDirection.RIGHT);
+            if ((now == null || now.Node.IsInside(window)) && Navigation.IsReachable(before)) before.Enter(NavigationDirection.RIGHT);
         }
     }
 
