@@ -98,6 +98,8 @@ public sealed class PlaythroughTests
     [InlineData(PlayMode.Single, InputKind.Gamepad)]
     [InlineData(PlayMode.Tutorial, InputKind.Keyboard)]
     [InlineData(PlayMode.Single, InputKind.Keyboard)]
+    [InlineData(PlayMode.Online, InputKind.Keyboard)]
+    [InlineData(PlayMode.Online, InputKind.Gamepad)]
     public void OneDeviceIsEnough(PlayMode mode, InputKind input) => Assert.True(Play(new(mode, input, 1)).Reached<ScoringWindowController>());
 
     private static Coverage Play(PlaythroughOptions options)

@@ -52,6 +52,13 @@ public sealed class ChatAndNotificationsController : Component, IKeyLayer
     // Signing out raises no event, and leaving raises its own before the room is left: only the state itself tells.
     protected override void OnUpdate()
     {
+        // A row that held the ring may go from the list, as a used invitation does, and the pad is then nowhere.
+        var input = ControllerInputManager.Instance;
+        if (window.IsShown && input.CurrentControllType == ControllType.CONTROLLER && input.CurrentSelectedComponent?.Node.IsInside(window) != true)
+        {
+            window.TakeFocus();
+        }
+
         var now = (Online.IsConnected, Online.IsConnectedAndInRoom);
         if (presence == now) return;
 
