@@ -43,7 +43,8 @@ public sealed class MenuTests : MenuFixture
         Steer(RightBumper);
         Assert.Contains("campaign", Message);
 
-        Steer(Confirm, DPadDown, Confirm, DPadDown, Confirm, RightBumper, Confirm, DPadRight, Confirm, RightBumper, RightBumper);
+        // A opens the village's name for typing, and a second A answers with it.
+        Steer(Confirm, DPadDown, Confirm, DPadDown, Confirm, RightBumper, Confirm, Confirm, DPadRight, Confirm, RightBumper, RightBumper);
 
         var campaign = CampaignModel.CampaignModelInstance!;
         Assert.Equal(

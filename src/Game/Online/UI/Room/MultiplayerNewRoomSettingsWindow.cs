@@ -37,7 +37,7 @@ public sealed class MultiplayerNewRoomSettingsWindow : MultiplayerWindowTemplate
         gameModeDropdown.Changed += _ => OnEnableConfirmButtonLocalizaiton();
         characterTypeSelectionDropdown.Changed += _ => OnEnableConfirmButtonLocalizaiton();
         passwordCheckbox.Changed += _ => refreshPasswordProtectionControls();
-        roomNameInput.OnInputFieldSubmit += _ => (passwordInput.Interactable ? passwordCheckbox : null)?.Select();
+        roomNameInput.OnInputFieldSubmit += _ => (passwordInput.Interactable ? passwordCheckbox : null)?.TakeFocus();
     }
 
     private GameModeType GameMode => selectableGameModes[gameModeDropdown.Value];
