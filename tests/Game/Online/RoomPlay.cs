@@ -73,6 +73,24 @@ internal static class RoomPlay
         }
     }
 
+    /// <summary>
+    /// A campaign of two humans at the end of its first game, where both are to place their glory in any order: the one whose
+    /// steps come first in the set, and the other.
+    /// </summary>
+    public static (CampaignModel Campaign, int Ahead, int Behind) AtGlory(int seed = 1)
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(2, seed), seed);
+        if (!driver.PlayUntil(game => game.GetCurrentMoveSetInfo() is { MoveSetInfoType: MoveSetInfoType.PlayersMovesInAnyOrder } set
+            && game.Players.All(player => set.GetEARForPlayerId(player.CampaignPlayerInfoID) is DistributeGloryPointsEAR)))
+        {
+            throw new InvalidOperationException("The sample campaign never comes to its glory.");
+        }
+
+        driver.Campaign.GameNetworkMode = GameNetworkMode.Online;
+        var ahead = driver.Game.GetFirstExpectedAction()!.OwnerPlayerID;
+        return (driver.Campaign, ahead, driver.Game.Players.Single(player => player.CampaignPlayerInfoID != ahead).CampaignPlayerInfoID);
+    }
+
     public static bool IsDue(GameModel game, BatchSender sender) => game.GamePhaseType != GamePhaseType.Finished
         && (game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(sender.Seat)?.OwnerPlayerID == sender.Seat
             || (sender.IsMaster && game.ActivePlayer is not { PlayerType: PlayerType.Human }));

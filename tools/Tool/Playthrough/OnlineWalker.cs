@@ -73,8 +73,12 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
                 Chat(Greeting, Answer);
             }
 
-            AddComputers(Stage.Options.SeatCount - Stage.Options.HumanCount);
-            Click("LKey_Start Game");
+            // A room full of people starts as the last of them takes a seat.
+            if (Stage.Options.SeatCount > Stage.Options.HumanCount)
+            {
+                AddComputers(Stage.Options.SeatCount - Stage.Options.HumanCount);
+                Click("LKey_Start Game");
+            }
         }
         else
         {
