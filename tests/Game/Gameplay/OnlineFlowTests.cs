@@ -589,10 +589,45 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Assert.False(Controller.MayTakeBackLastMoveOf(behind));
     }
 
+    [Fact]
+    public void A_table_that_is_not_the_master_follows_the_master_from_the_scores_of_a_campaign_game_into_the_next()
+    {
+        var (campaign, ahead, behind) = RoomPlay.AtGlory();
+        var master = JoinRoomOf(campaign, behind);
+        var screen = new GameScreen(Host, Room);
+        var random = new Random(3);
+        void PlayMaster()
+        {
+            // The master places its glory, closes the game and sets up the next, as soon as each is its to do.
+            Thread.Sleep(1);
+            master.Dispatch();
+            if (Time.Frame % 10 == 0 && !Online.IsBatchOnItsWay && Online.GetModelForCurrentRoom() is { } room
+                && RoomPlay.MovesMade(room) != answeredAt && RoomPlay.NextBatch(room, new(ahead, true, []), random) is { } turn)
+            {
+                answeredAt = RoomPlay.MovesMade(room);
+                Send(master, turn);
+            }
+        }
+
+        App.FrameEnded += PlayMaster;
+        try
+        {
+            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
+        }
+        finally
+        {
+            App.FrameEnded -= PlayMaster;
+        }
+
+        screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        Assert.Equal(2, Room.CurrentGameIndex);
+        AssertInStep();
+    }
+
     /// <summary>
     /// Joins a room of two whose master, another player, starts it with this campaign; the local player takes the seat given.
     /// </summary>
-    private void JoinRoomOf(CampaignModel campaign, int seat)
+    private BareClient JoinRoomOf(CampaignModel campaign, int seat)
     {
         var other = campaign.CampaignPlayers.Single(player => player.ID != seat).ID;
         var ann = Other();
@@ -614,6 +649,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         });
         Next<GameStarted>(ann);
         Until(() => Online.GetModelForCurrentRoom() is not null);
+        return ann;
     }
 
     /// <summary>The master's table against two computers, played on until the player has made a move that can still be taken back.</summary>
