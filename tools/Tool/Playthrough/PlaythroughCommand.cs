@@ -13,14 +13,14 @@ internal sealed class PlaythroughCommand : IToolCommand
         var input = Choice("--input", "The only device used.", InputKind.Mouse);
         var seed = Number("--seed", "The first run's seed; each further one adds 1 (default 1).", 0, 1_000_000);
         var runs = Number("--runs", "How many runs to make (default 1).", 1, 1000);
-        var seats = Number("--seats", "The number of players (default: by the seed).", 2, 6);
+        var seats = Number("--seats", "The number of players (default: by the seed; online 3).", 2, 6);
         var humans = Number("--humans", "How many of them are human (default 1; in a campaign room 2, at most 3).", 1, 6);
         var room = Choice("--room", "Online: the lobby walked through into a room with a computer, or a campaign room of humans"
-            + " through the ends of its games, each placing glory at once, with the server killed in the last round.", RoomKind.Lobby);
+            + " through the ends of its games, all placing glory at once, the server killed as each last round ends and a guest back first.", RoomKind.Lobby);
         var strength = new Option<string>("--strength") { Description = "The computer players' strength.", DefaultValueFactory = _ => "easy" };
         strength.AcceptOnlyFromAmong([.. Strengths.Keys]);
         var fromGame = Number("--from-game", "Continue a prepared campaign of one human at this game.", 1, 12);
-        var toGame = Number("--to-game", "Stop a campaign after this game (default 12).", 1, 12);
+        var toGame = Number("--to-game", "Stop a campaign after this game (default 12; online 1).", 1, 12);
         var calm = new Option<bool>("--calm") { Description = "Only make progress: no undoing, looking around or quitting." };
         var pictures = new Option<bool>("--pictures") { Description = "Keep a picture of each new situation." };
         var folder = new Option<string>("--out") { Description = "Where pictures and a failure's save go (default: a temporary folder)." };
