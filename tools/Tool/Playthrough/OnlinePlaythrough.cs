@@ -174,7 +174,7 @@ internal static class OnlinePlaythrough
             {
                 "saw the connection lost", "back in the same game", "placed glory at once", $"game {options.LastGame + 1}",
             }.Select(seen => $"{role} {seen}"))
-            .Append("guest became the master")
+            .Append("guest became the master").Append("host returned")
             .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"The {unseen} was not reached." : null;
 
     /// <summary>One player's game process. It ends with the run.</summary>

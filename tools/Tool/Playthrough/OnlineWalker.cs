@@ -42,8 +42,13 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     private string Name => NameOf(Stage.Options.Role ?? OnlineRole.Host);
     private IEnumerable<string> GuestNames => Stage.Options.Roles.Skip(1).Select(NameOf);
 
-    /// <summary>The guest leaves once, in the second round, while the others are to move.</summary>
-    public override bool LeavesNow => !IsHost && !IsCampaignRoom && !hasLeft && Table.Campaign.CurrentGame.RoundNumber >= 2 && Table.IsOthersMove;
+    /// <summary>
+    /// In the lobby's walk the guest leaves once, in the second round, while the others are to move. In a campaign room the host
+    /// leaves once with its glory in the window, unconfirmed, and comes back to find the others gone on.
+    /// </summary>
+    public override bool LeavesNow => !hasLeft && (IsCampaignRoom
+        ? IsHost && Live.LocalStep is DistributeGloryPointsEAR && Table.Window is AddGloryWindowController
+        : !IsHost && Table.Campaign.CurrentGame.RoundNumber >= 2 && Table.IsOthersMove);
 
     private static string NameOf(OnlineRole role) => role switch
     {
@@ -62,11 +67,10 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         if (IsHost)
         {
             OpenRoom();
-            foreach (var guest in GuestNames)
-            {
-                Befriend(guest);
-                Invite(guest);
-            }
+            // Each guest waits for the invitation from the moment it has signed up, so none is kept waiting behind another's seat.
+            Array.ForEach([.. GuestNames], Befriend);
+            Array.ForEach([.. GuestNames], Invite);
+            Array.ForEach([.. GuestNames], AwaitSeat);
 
             if (!IsCampaignRoom)
             {
@@ -280,6 +284,10 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         var row = Scenes.FindAll<UserListElement>().First(row => row.PlayerName == guest);
         Press(row.Node.GetAllInChildren<Control>().First(control => control.Node.Name == "btn_plus"));
         Say("reached invited");
+    }
+
+    private void AwaitSeat(string guest)
+    {
         Stage.WaitUntil(() => Online.GetMultiplayerPlayersInfoList().Any(seat => seat.Nickname == guest && seat.Ready));
         Say("reached the guest took a seat");
     }
