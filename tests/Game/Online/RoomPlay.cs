@@ -21,6 +21,16 @@ internal static class RoomPlay
             .GetRoomCreationParameters(data);
     }
 
+    /// <summary>A campaign room of people alone, who choose no colours.</summary>
+    public static Dictionary<string, object?> Campaign(int seats, string password) => new NewRoomData
+    {
+        RoomDisplayName = "Moor",
+        MaxPlayersNumber = seats,
+        PrivacySettings = RoomPrivacySettigs.Private,
+        Password = password
+    }
+        .GetRoomCreationParameters(new NewGameData { GameModeType = GameModeType.Campaign });
+
     /// <summary>
     /// Random moves for as long as they are the sender's to make, or until the game has come to <paramref name="until"/>;
     /// none when it has nothing to do.

@@ -280,11 +280,19 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
 
     private void Invite(string guest)
     {
-        Click("LKey_Invite Or Add");
-        var row = Scenes.FindAll<UserListElement>().First(row => row.PlayerName == guest);
-        Press(row.Node.GetAllInChildren<Control>().First(control => control.Node.Name == "btn_plus"));
+        // After an invitation the list may still be open, and the same button would close it.
+        if (InviteButtonOf(guest) == null)
+        {
+            Click("LKey_Invite Or Add");
+        }
+
+        Stage.WaitUntil(() => InviteButtonOf(guest) != null);
+        Press(InviteButtonOf(guest)!);
         Say("reached invited");
     }
+
+    private static Control? InviteButtonOf(string guest) => Scenes.FindAll<UserListElement>().Where(row => row.PlayerName == guest)
+        .SelectMany(row => row.Node.GetAllInChildren<Control>()).FirstOrDefault(control => control.Node.Name == "btn_plus" && Table.IsOffered(control));
 
     private void AwaitSeat(string guest)
     {
