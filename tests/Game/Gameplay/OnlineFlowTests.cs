@@ -574,14 +574,23 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
-    public void A_player_behind_another_in_the_glory_who_places_it_first_ends_the_game_by_the_confirm_on_the_screen()
+    public void A_player_behind_another_in_the_glory_who_places_it_first_can_take_it_back_and_end_its_part_on_the_screen()
     {
         var (campaign, ahead, behind) = RoomPlay.AtGlory();
         JoinRoomOf(campaign, behind);
         var screen = new GameScreen(Host, Room);
-        new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Live.LocalStep is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn });
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        static bool endsItsPart() => Live.LocalStep is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn };
+        player.PlayUntil(endsItsPart);
         screen.Settle();
         Assert.IsType<DistributeGloryPointsEAR>(Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(ahead));
+
+        // Undo takes the glory back, as it does any move that the room has yet to hear of.
+        Host.Click(Character.BackButton);
+        screen.Settle();
+        Assert.IsType<DistributeGloryPointsEAR>(Live.LocalStep);
+        player.PlayUntil(endsItsPart);
+        screen.Settle();
 
         Host.Click(Character.ConfirmSmallTurnButton);
         Host.Run(1);

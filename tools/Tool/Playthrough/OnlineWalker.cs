@@ -315,6 +315,12 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
 
     private void TakeSeat()
     {
+        // Two who pick the same colour at once are told only that somebody was quicker, so the second guest lets the first go first.
+        if (Stage.Options.Role == OnlineRole.SecondGuest)
+        {
+            Stage.WaitUntil(() => Online.GetMultiplayerPlayersInfoList().Any(seat => seat.Nickname == GuestName && seat.Ready));
+        }
+
         Click("LKey_Take Seat");
         Stage.WaitUntil(() => Table.PopUp is PopUpWindowPlayerColorSelection);
         Press(Stage.Pick(Table.PopUp!.Node.GetAllInChildren<Control>().FindAll(control => control != Table.PopUp.CancelButton && Table.IsOffered(control))));

@@ -65,7 +65,7 @@ public sealed class EndGameState : GameplayControllerState
             showFinishedPopup();
         }
         // Once the glory is spent, back takes that move back rather than stars of a window that is gone.
-        else if (closing || !ShouldShowDistributeGlory)
+        else if (closing || !ShouldShowDistributeGlory || localStep is not DistributeGloryPointsEAR)
         {
             return false;
         }
