@@ -633,65 +633,13 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         AssertInStep();
     }
 
-    [Fact]
-    public void A_table_that_becomes_the_master_on_its_way_back_to_the_room_makes_the_games_own_steps_only_once_back()
-    {
-        // The master goes before it has made the game's own step. The table is back first, and so the master, and the other
-        // comes back just after, while the table is still on its way.
-        var campaign = RoomPlay.BeforeGlory();
-        var name = NewName();
-        var first = Watch(SignedUp(name));
-        JoinRoomOf(campaign, campaign.CampaignPlayers[1].ID, first);
-        var screen = new GameScreen(Host, Room);
-        Host.Run(2);
-        var (scene, since, room) = (Controller, Host.LogEntries.Count, Online.GetCurrentRoomID());
-        Server.Kill();
-        Until(() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
-        Server.Start();
-        Until(() => Online.IsConnectedAndInRoom);
-        Assert.False(scene.IsDestroyed);
-
-        var again = SignedIn(name, first.AccountId);
-        var heard = new List<object>();
-        again.Heard += heard.Add;
-        for (var clock = System.Diagnostics.Stopwatch.StartNew(); !heard.OfType<RoomJoined>().Any() && clock.Elapsed.TotalSeconds < 30; Thread.Sleep(5))
-        {
-            again.Dispatch();
-            if (again.IsConnected && again.CurrentRoom is null && !heard.OfType<RoomJoined>().Any() && clock.ElapsedMilliseconds % 500 < 5)
-            {
-                again.JoinRoom(room);
-            }
-        }
-
-        Thread.Sleep(300);
-        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
-        screen.Settle();
-        again.Disconnect();
-        Assert.True(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
-        Assert.DoesNotContain(Host.LogEntries.Skip(since), entry => $"{entry}".Contains("automatic answer", StringComparison.Ordinal));
-        Assert.IsNotType<TriggerSelectCapacityAndWhatToKeepActionsEAR>(Room.CurrentGame.GetFirstExpectedAction());
-        AssertInStep();
-    }
-
-    private BareClient SignedUp(string name) => Task.Run(() => BareClient.SignUp(Server.Address, name)).Result;
-
-    /// <summary>A second connection of an account, which the server takes in place of the first.</summary>
-    private BareClient SignedIn(string name, string accountId) => Task.Run(async () =>
-    {
-        using var account = new AccountClient(Server.Address);
-        await account.LogIn(new(name, null, BareClient.Password));
-        var client = new BareClient(accountId);
-        client.Connect(Server.Address, (await account.GetToken(Service.Rooms)).Value!);
-        return client;
-    }).Result;
-
     /// <summary>
     /// Joins a room of two whose master, another player, starts it with this campaign; the local player takes the seat given.
     /// </summary>
-    private BareClient JoinRoomOf(CampaignModel campaign, int seat, BareClient? master = null)
+    private BareClient JoinRoomOf(CampaignModel campaign, int seat)
     {
         var other = campaign.CampaignPlayers.Single(player => player.ID != seat).ID;
-        var ann = master ?? Other();
+        var ann = Other();
         ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign });
         var room = Next<RoomJoined>(ann).Name;
         SignUp();

@@ -80,7 +80,7 @@ internal static class OnlinePlaythrough
                 stalled = null;
             }
 
-            if (returned && !restarted && role == OnlineRole.Host && line?.StartsWith("text ", StringComparison.Ordinal) == true)
+            if (!isCampaign && returned && !restarted && role == OnlineRole.Host && line?.StartsWith("text ", StringComparison.Ordinal) == true)
             {
                 restarted = true;
                 server.Kill();
@@ -111,6 +111,8 @@ internal static class OnlinePlaythrough
                     server.Kill();
                     Thread.Sleep(ServerAway);
                     server.Start();
+                    break;
+                case ["over", _]:
                     break;
                 case ["glory", var game]:
                     var ready = gloryReady.GetValueOrDefault(int.Parse(game)) ?? [];
@@ -168,14 +170,16 @@ internal static class OnlinePlaythrough
             .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"After the server's restart, the {unseen} was not reached." : null;
     }
 
-    /// <summary>What every player of a campaign room must have come to, and the master's change, that a guest must have seen.</summary>
+    /// <summary>What every player of a campaign room must have come to, and the change of master that a guest must have seen.</summary>
     private static string? MissedInCampaign(PlaythroughOptions options, IEnumerable<OnlineRole> roles, Coverage coverage) =>
         roles.Select(role => role.ToString().ToLowerInvariant()).SelectMany(role => new[]
             {
                 "saw the connection lost", "back in the same game", "placed glory at once", $"game {options.LastGame + 1}",
             }.Select(seen => $"{role} {seen}"))
-            .Append("guest became the master").Append("host returned")
-            .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"The {unseen} was not reached." : null;
+            .Append("host returned")
+            .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"The {unseen} was not reached."
+            : !roles.Skip(1).Any(guest => coverage.Reached($"{guest.ToString().ToLowerInvariant()} became the master"))
+                ? "No guest became the master." : null;
 
     /// <summary>One player's game process. It ends with the run.</summary>
     private sealed class Player(Process process, string folder) : IDisposable
