@@ -604,7 +604,6 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         var (campaign, ahead, behind) = RoomPlay.AtGlory();
         var master = JoinRoomOf(campaign, behind);
         var screen = new GameScreen(Host, Room);
-        var random = new Random(3);
         void PlayMaster()
         {
             // The master places its glory, closes the game and sets up the next, as soon as each is its to do.
