@@ -5,8 +5,11 @@ using Orvane.OnlineMultiplayer;
 
 namespace Orvane.Tests;
 
-/// <summary>A client process that finds the one room, plays in it to the end and always comes back. It reports on its output.</summary>
-internal sealed class OnlinePlayer(HeadlessHost host, string name)
+/// <summary>
+/// A client process that finds the one room, plays in it to the end and always comes back. It reports on its output. In a
+/// campaign room of two people it plays into the second game, and says what the campaign is as that game begins.
+/// </summary>
+internal sealed class OnlinePlayer(HeadlessHost host, string name, bool isCampaign)
 {
     public const string Owner = "ann";
 
@@ -14,15 +17,16 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
     private readonly Random random = new();
     private bool seated, waiting, signingIn, unsent;
     private (int Moves, bool IsMaster) reported;
+    private bool reachedNextGame;
 
-    public static void Run(string server, string name)
+    public static void Run(string server, string name, bool isCampaign)
     {
         DebugLogger.DebugModeOn = false;
         Settings.Server.Option = server;
         using var host = Headless.Start();
         host.FrameTime = NetworkServicer.ServiceTimeInterval;
         Log.Written += entry => Console.Write(entry.Level == LogLevel.Info ? "" : $"log {entry.Message}\n");
-        new OnlinePlayer(host, name).Play();
+        new OnlinePlayer(host, name, isCampaign).Play();
     }
 
     private void Play()
@@ -63,12 +67,12 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
     {
         if (online.GetSavedGamesInfo().Concat(online.GetOpenRoomsList()).FirstOrDefault() is { } room)
             online.JoinToRoom(room.RoomName, "gorse");
-        else if (name == Owner) online.CreateRoom(RoomPlay.SingleGame(seats: 4, password: "gorse"));
+        else if (name == Owner) online.CreateRoom(isCampaign ? RoomPlay.Campaign(seats: 2, "gorse") : RoomPlay.SingleGame(seats: 4, password: "gorse"));
     }
 
     private void GetReady()
     {
-        if (name == Owner && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, "");
+        if (name == Owner && !isCampaign && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, "");
         else if (!online.IsLocalPlayerReadyToPlay()) online.SetLocalPlayerReadyToPlay();
         else if (online.GetAmountOfPlayerInRoom() == 4) online.StartGame();
     }
@@ -82,6 +86,14 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
     {
         var (game, isMaster, moves) =
             (campaign.CurrentGame, online.IsLocalPlayerTemporaryOrNormalMasterClient(), RoomPlay.MovesMade(campaign));
+        if (isCampaign && campaign.CurrentGameIndex > 1)
+        {
+            // As it comes from the batch that closed the first game, which every peer plays alike.
+            if (!reachedNextGame) Console.WriteLine($"game {campaign.CurrentGameIndex} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))}");
+            reachedNextGame = true;
+            return;
+        }
+
         if ((moves, isMaster) != reported)
         {
             reported = (moves, isMaster);

@@ -55,6 +55,9 @@ internal class MenuWalker(Stage stage, Hand hand)
     {
     }
 
+    /// <summary>Whether the walker has made the player's move itself, in place of the table's player.</summary>
+    public virtual bool Acts() => false;
+
     /// <summary>Takes note of the table, each time the player is about to act.</summary>
     public virtual void Look()
     {
