@@ -1,5 +1,6 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.DataProtection;
+using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
@@ -70,9 +71,11 @@ public static class GameServer
         AccountEndpoints.Map(app);
         PasswordReset.Map(app);
         WebEndpoints.Map(app);
-        app.MapHub<RoomHub>(RoomClient.Path).RequireAuthorization(nameof(Service.Rooms));
-        app.MapHub<ChatHub>(ChatClient.Path).RequireAuthorization(nameof(Service.Chat));
-        app.MapHub<PushHub>(PushClient.Path).RequireRateLimiting(AccountLimit);
+        // The games connect by WebSocket alone, which is also the only way whose silence the server watches.
+        static void SocketsOnly(HttpConnectionDispatcherOptions hub) => hub.Transports = HttpTransportType.WebSockets;
+        app.MapHub<RoomHub>(RoomClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Rooms));
+        app.MapHub<ChatHub>(ChatClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Chat));
+        app.MapHub<PushHub>(PushClient.Path, SocketsOnly).RequireRateLimiting(AccountLimit);
         return app;
     }
 

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Orvane.Server.Tests;
@@ -58,6 +59,23 @@ public class ConnectionTests : RunningServer
         }
     }
 
+    [Theory]
+    [InlineData("ServerSentEvents")]
+    [InlineData("LongPolling")]
+    public async Task AConnectionThatSaysNothingByAnotherWayThanTheSocketIsEndedAsSoon(string transport)
+    {
+        Settings = settings => settings.SilentSeconds = 3;
+        await Restart();
+        using var http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        var negotiated = await http.PostAsync(new Uri(Address, $"{PushClient.Path}/negotiate?negotiateVersion=1"), null);
+        var token = JsonDocument.Parse(await negotiated.Content.ReadAsStringAsync()).RootElement
+            .GetProperty("connectionToken").GetString();
+        var at = new Uri(Address, $"{PushClient.Path}?id={token}");
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(12));
+        var ended = transport == "ServerSentEvents" ? Events(http, at, patience.Token) : Polls(http, at, patience.Token);
+        Assert.True(await ended, $"A silent connection by {transport} was still open after 12 s.");
+    }
+
     [Fact]
     public async Task AnAccountHoldsOnlyAFewConnectionsOfEachKindAndTheNewestStay()
     {
@@ -78,6 +96,60 @@ public class ConnectionTests : RunningServer
         await Task.Delay(500);
         Assert.All(chats[3..], kept => Assert.Equal(WebSocketState.Open, kept.State));
         chats.ForEach(socket => socket.Dispose());
+    }
+
+    private static readonly string HandshakeText = """{"protocol":"json","version":1}""" + '\u001e';
+
+    /// <summary>Listens to the events of a connection after its handshake, and tells whether they end before the patience does.</summary>
+    private static async Task<bool> Events(HttpClient http, Uri at, CancellationToken patience)
+    {
+        using var listen = new HttpRequestMessage(HttpMethod.Get, at);
+        listen.Headers.Accept.ParseAdd("text/event-stream");
+        using var events = await http.SendAsync(listen, HttpCompletionOption.ResponseHeadersRead, patience);
+        if (!events.IsSuccessStatusCode)
+        {
+            return true;
+        }
+
+        await http.PostAsync(at, new StringContent(HandshakeText), patience);
+        await using var stream = await events.Content.ReadAsStreamAsync(patience);
+        try
+        {
+            while (await stream.ReadAsync(new byte[4096], patience) > 0)
+            {
+            }
+
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Polls a connection after its handshake, and tells whether the server ends it before the patience does.</summary>
+    private static async Task<bool> Polls(HttpClient http, Uri at, CancellationToken patience)
+    {
+        try
+        {
+            for (var poll = 0; ; poll++)
+            {
+                using var polled = await http.GetAsync(at, patience);
+                if (polled.StatusCode != HttpStatusCode.OK)
+                {
+                    return true;
+                }
+
+                if (poll == 0)
+                {
+                    await http.PostAsync(at, new StringContent(HandshakeText), patience);
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     /// <summary>A connection from the given loopback address that sends nothing.</summary>
