@@ -98,6 +98,23 @@ public class ConnectionTests : RunningServer
         chats.ForEach(socket => socket.Dispose());
     }
 
+    [Fact]
+    public async Task RoomConnectionsOfOneAccountOpenedAtOnceLeaveItOneThatWorks()
+    {
+        // The rooms keep only an account's latest connection, and the limit ends its oldest: the two must agree on which is which.
+        Settings = settings => settings.ConnectionsPerAccount = 2;
+        await Restart();
+        var (ann, _) = await Register("ann");
+        for (var round = 0; round < 5; round++)
+        {
+            var sockets = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => OpenSocket(ann, Service.Rooms, RoomClient.Path)));
+            await Task.WhenAll(sockets.Select(socket => Send(socket, """{"protocol":"json","version":1}""")));
+            var ended = await Task.WhenAll(sockets.Select(socket => Ends(socket, TimeSpan.FromSeconds(3))));
+            Assert.Equal(1, ended.Count(wasEnded => !wasEnded));
+            Array.ForEach(sockets, socket => socket.Dispose());
+        }
+    }
+
     private static readonly string HandshakeText = """{"protocol":"json","version":1}""" + '\u001e';
 
     /// <summary>Listens to the events of a connection after its handshake, and tells whether they end before the patience does.</summary>
@@ -227,6 +244,25 @@ public class ConnectionTests : RunningServer
         }
         catch (Exception error) when (error is OperationCanceledException or WebSocketException)
         {
+        }
+    }
+
+    /// <summary>Whether the server closes the socket before the patience runs out.</summary>
+    private static async Task<bool> Ends(ClientWebSocket socket, TimeSpan patience)
+    {
+        using var waiting = new CancellationTokenSource(patience);
+        var buffer = new byte[4096];
+        try
+        {
+            while ((await socket.ReceiveAsync(buffer, waiting.Token)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+
+            return true;
+        }
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException)
+        {
+            return !waiting.IsCancellationRequested;
         }
     }
 

@@ -10,13 +10,15 @@ namespace Orvane.Server;
 /// A token is checked when its socket is opened, but a connection begins only at the handshake, which a client may hold back
 /// past a new password. So a connection is recorded first and its token checked again after, and a new password finds it
 /// either way. An account holds only so many connections to each hub: a new one ends the oldest, which is the one most likely
-/// to have been left behind by a game that lost its network.
+/// to have been left behind by a game that lost its network. The connections of one account begin one at a time, so that the
+/// newest here is also the last that the hub hears of, and a hub that keeps only an account's latest connection keeps this one.
 /// </summary>
 internal sealed class Connections(ServerSettings settings, TimeProvider clock) : IHubFilter
 {
     private const string Admitted = nameof(Admitted);
 
     private readonly ConcurrentDictionary<HubCallerContext, Holder> open = [];
+    private readonly SemaphoreSlim[] beginnings = [.. Enumerable.Range(0, 64).Select(_ => new SemaphoreSlim(1, 1))];
     private long opened;
 
     /// <summary>Ends the connections of the account.</summary>
@@ -32,13 +34,28 @@ internal sealed class Connections(ServerSettings settings, TimeProvider clock) :
         EndWhere(holder => holder.Until <= now);
     }
 
-    public Task OnConnectedAsync(HubLifetimeContext context, Func<HubLifetimeContext, Task> next)
+    public async Task OnConnectedAsync(HubLifetimeContext context, Func<HubLifetimeContext, Task> next)
     {
         if (context.Hub is not SignedInHub)
         {
-            return next(context);
+            await next(context);
+            return;
         }
 
+        var beginning = beginnings[(uint)context.Context.User!.AccountId().GetHashCode() % beginnings.Length];
+        await beginning.WaitAsync();
+        try
+        {
+            await Begin(context, next);
+        }
+        finally
+        {
+            beginning.Release();
+        }
+    }
+
+    private Task Begin(HubLifetimeContext context, Func<HubLifetimeContext, Task> next)
+    {
         var connection = context.Context;
         var holder = new Holder(context.Hub.GetType(), connection.User!.AccountId(), connection.User!.FindFirstValue(Tokens.SessionClaim),
             connection.GetHttpContext()?.Features.Get<IAuthenticateResultFeature>()?.AuthenticateResult?.Properties?.ExpiresUtc,
