@@ -1,3 +1,4 @@
+using Orvane.Tool.Playthroughs;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Orvane.Tests;
@@ -38,6 +39,21 @@ public sealed class CrateDropTests : GameScreenTest
             var path = paths[card];
             Assert.True(path[0].Y - path.Min(point => point.Y) > 300, $"Card {i} fell from {path[0]} only to {path.MinBy(point => point.Y)}.");
             Assert.True(Vector2.Distance(path[^1], list[i].WorldPosition) < 1, $"Card {i} landed at {path[^1]}, not on {list[i].WorldPosition}.");
+        }
+    }
+
+    // The backdrop is the window in front while the cards fall, and a play-through waits for them as a player would.
+    [Fact]
+    public void APlayThroughWaitsWhileTheCratesCardsFall()
+    {
+        Open(GameplayGallery.AtCrate());
+        Host.Click(GameScreen.Views.OpernCrateAnimation.backgroundButton);
+        var drop = GameScreen.Views.Require<OpenCrateWindowController>().Node.GetInChildren<OpenCrateWindowCardsAnimation>()!;
+        Host.RunUntil(() => drop.IsAnimating(), seconds: 20);
+        for (var waited = 0f; drop.IsAnimating() && waited < 10; waited += Host.FrameTime)
+        {
+            Assert.True(Table.IsMoving, $"The cards fall in front of {Table.Front?.GetType().Name}, which is said to stand still.");
+            Host.Step();
         }
     }
 }

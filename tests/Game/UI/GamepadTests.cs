@@ -192,6 +192,25 @@ public sealed class GamepadTests : IDisposable
         Assert.Equal((closes ? inside.Selectable() : beside.Selectable(), 0), (input.CurrentSelectedComponent, events.Count));
     }
 
+    // Only a step to the right leads past a window's edge to the stop beside every window. Up and down stay in the window, whose
+    // buttons may pick its rows with them, as the quota's do, so a stop above or below at the side is not one of their neighbours.
+    [Theory]
+    [InlineData(PadButton.DPadUp, false)]
+    [InlineData(PadButton.DPadDown, false)]
+    [InlineData(PadButton.DPadRight, true)]
+    public void OnlyAStepToTheRightLeadsPastAWindowsEdgeToTheStopBesideIt(PadButton step, bool leaves)
+    {
+        var (inside, above, below) = (Kit.SecondaryButton(null), Kit.SecondaryButton(null), Kit.SecondaryButton(null));
+        var window = Kit.Window(null, inside).Anchor(Align.Left);
+        Show(window, Kit.Stack(above.Having(new BesideEveryWindow())).Anchor(Align.TopRight),
+            Kit.Stack(below.Having(new BesideEveryWindow())).Anchor(Align.BottomRight));
+        inside.Focus();
+        Pad(PadButton.OptionsLeft, step);
+
+        var now = input.CurrentSelectedComponent;
+        Assert.True(leaves ? now == above.Selectable() || now == below.Selectable() : now?.Node.IsInside(window) == true, $"{now?.Node.Path}");
+    }
+
     [Fact]
     public void HoldingTheFocusButtonOpensTheMenuThatMovesBetweenAreas()
     {

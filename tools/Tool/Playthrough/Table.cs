@@ -45,8 +45,14 @@ internal static class Table
     public static Component? Front => PopUp ?? Menu
         ?? (Views.OpernCrateAnimation.IsLive && Window is OpenCrateContainerWindow ? Views.OpernCrateAnimation : (Component?)Window);
 
-    /// <summary>Something in front is on its way, as the crate's cards are while they fall: a player waits to see where it lands.</summary>
-    public static bool IsMoving => Front?.Node.GetAllInChildren<IAnimatable>().Exists(part => part.IsAnimating()) == true;
+    /// <summary>
+    /// Something in front is on its way, as the crate's cards are while they fall: a player waits to see where it lands. The cards
+    /// fall over the crate's backdrop, which stays the window in charge until they have landed, though they are not inside it.
+    /// </summary>
+    public static bool IsMoving => (PopUp ?? (Component?)Menu) == null && Window is OpenCrateContainerWindow { Contents: (_, var cards) }
+        ? Moves(cards) : Front is { } front && Moves(front);
+
+    private static bool Moves(Component part) => part.Node.GetAllInChildren<IAnimatable>().Exists(each => each.IsAnimating());
 
     public static string Situation => IsShown && !IsLoading
         ? $"{State?.GetType().Name}-{NameOf(Step)}-{Front?.GetType().Name ?? "Board"}"
