@@ -676,7 +676,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
-    public void A_batch_of_the_new_master_that_reaches_the_table_on_its_way_back_is_left_to_the_rooms_game()
+    public void A_batch_of_the_new_master_that_reaches_the_table_on_its_way_back_is_left_to_the_rooms_game_and_the_table_follows_it_into_the_next_game()
     {
         // The table is the master and sends the game's own step that opens the end of the game to a server that hangs, and so
         // never stores it. The other player is back first, becomes the master and makes that step again, as the room lacks it.
@@ -704,20 +704,41 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Online.SetBackgroundService(false);
 
         var erred = false;
+        var other = campaign.CampaignPlayers[0].ID;
         void Note() => erred |= GameplayController.ReloadedWithError;
+        void PlayMaster()
+        {
+            // The new master places its glory, closes the game and sets up the next, as soon as each is its to do.
+            Thread.Sleep(1);
+            master.Dispatch();
+            if (Time.Frame % 10 == 0 && !Online.IsBatchOnItsWay && Online.GetModelForCurrentRoom() is { } model
+                && RoomPlay.MovesMade(model) != answeredAt && RoomPlay.NextBatch(model, new(other, true, []), random) is { } turn)
+            {
+                answeredAt = RoomPlay.MovesMade(model);
+                Send(master, turn);
+            }
+        }
+
         App.FrameEnded += Note;
         try
         {
             Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
             screen.Settle();
+            Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
+            AssertInStep();
+
+            App.FrameEnded += PlayMaster;
+            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
+            screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
         }
         finally
         {
             App.FrameEnded -= Note;
+            App.FrameEnded -= PlayMaster;
         }
 
         Assert.False(erred, "The game screen reloaded itself after an error.");
-        Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
+        Assert.Equal(2, Room.CurrentGameIndex);
         AssertInStep();
     }
 
