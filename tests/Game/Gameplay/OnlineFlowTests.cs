@@ -647,27 +647,15 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         var (campaign, ahead, behind) = RoomPlay.AtGlory();
         var master = JoinRoomOf(campaign, behind);
         var screen = new GameScreen(Host, Room);
-        void PlayMaster()
-        {
-            // The master places its glory, closes the game and sets up the next, as soon as each is its to do.
-            Thread.Sleep(1);
-            master.Dispatch();
-            if (Time.Frame % 10 == 0 && !Online.IsBatchOnItsWay && Online.GetModelForCurrentRoom() is { } room
-                && RoomPlay.MovesMade(room) != answeredAt && RoomPlay.NextBatch(room, new(ahead, true, []), random) is { } turn)
-            {
-                answeredAt = RoomPlay.MovesMade(room);
-                Send(master, turn);
-            }
-        }
-
-        App.FrameEnded += PlayMaster;
+        var playMaster = MasterPlaying(master, ahead);
+        App.FrameEnded += playMaster;
         try
         {
             new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
         }
         finally
         {
-            App.FrameEnded -= PlayMaster;
+            App.FrameEnded -= playMaster;
         }
 
         screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
@@ -704,20 +692,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Online.SetBackgroundService(false);
 
         var erred = false;
-        var other = campaign.CampaignPlayers[0].ID;
+        var playMaster = MasterPlaying(master, campaign.CampaignPlayers[0].ID);
         void Note() => erred |= GameplayController.ReloadedWithError;
-        void PlayMaster()
-        {
-            // The new master places its glory, closes the game and sets up the next, as soon as each is its to do.
-            Thread.Sleep(1);
-            master.Dispatch();
-            if (Time.Frame % 10 == 0 && !Online.IsBatchOnItsWay && Online.GetModelForCurrentRoom() is { } model
-                && RoomPlay.MovesMade(model) != answeredAt && RoomPlay.NextBatch(model, new(other, true, []), random) is { } turn)
-            {
-                answeredAt = RoomPlay.MovesMade(model);
-                Send(master, turn);
-            }
-        }
 
         App.FrameEnded += Note;
         try
@@ -727,14 +703,14 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
             AssertInStep();
 
-            App.FrameEnded += PlayMaster;
+            App.FrameEnded += playMaster;
             new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
             screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
         }
         finally
         {
             App.FrameEnded -= Note;
-            App.FrameEnded -= PlayMaster;
+            App.FrameEnded -= playMaster;
         }
 
         Assert.False(erred, "The game screen reloaded itself after an error.");
@@ -783,6 +759,22 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
         int Logged(string text) => Host.LogEntries.Skip(since).Count(entry => entry.Message.Contains(text, StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// The master of the other seat, played at each frame's end: it places its glory, closes the game and sets up the next, as
+    /// soon as each is its to do.
+    /// </summary>
+    private Action MasterPlaying(BareClient master, int seat) => () =>
+    {
+        Thread.Sleep(1);
+        master.Dispatch();
+        if (Time.Frame % 10 == 0 && !Online.IsBatchOnItsWay && Online.GetModelForCurrentRoom() is { } room
+            && RoomPlay.MovesMade(room) != answeredAt && RoomPlay.NextBatch(room, new(seat, true, []), random) is { } turn)
+        {
+            answeredAt = RoomPlay.MovesMade(room);
+            Send(master, turn);
+        }
+    };
 
     private BareClient SignedUp(string name) => Task.Run(() => BareClient.SignUp(Server.Address, name)).Result;
 
