@@ -19,6 +19,12 @@ public abstract class HubClient(string path, params Type[] messageTypes)
     /// <summary>The connection was made, and no loss of it has been dispatched.</summary>
     public bool IsConnected { get; private set; }
 
+    /// <summary>
+    /// A request can still go out. False as soon as the connection has ended, while the loss may yet wait to be dispatched: a send
+    /// that fails then was refused by nobody.
+    /// </summary>
+    public bool IsOpen => IsConnected && link is { HasEnded: false };
+
     /// <summary>Starts to connect. <see cref="Connected"/> or <see cref="ConnectionEnded"/> follows.</summary>
     public void Connect(Uri server, string token)
     {
@@ -115,6 +121,8 @@ public abstract class HubClient(string path, params Type[] messageTypes)
     private sealed class Link
     {
         private int ended;
+
+        public bool HasEnded => Volatile.Read(ref ended) == 1;
 
         public ConcurrentQueue<object> Arrived { get; } = [];
 

@@ -647,27 +647,15 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         var (campaign, ahead, behind) = RoomPlay.AtGlory();
         var master = JoinRoomOf(campaign, behind);
         var screen = new GameScreen(Host, Room);
-        void PlayMaster()
-        {
-            // The master places its glory, closes the game and sets up the next, as soon as each is its to do.
-            Thread.Sleep(1);
-            master.Dispatch();
-            if (Time.Frame % 10 == 0 && !Online.IsBatchOnItsWay && Online.GetModelForCurrentRoom() is { } room
-                && RoomPlay.MovesMade(room) != answeredAt && RoomPlay.NextBatch(room, new(ahead, true, []), random) is { } turn)
-            {
-                answeredAt = RoomPlay.MovesMade(room);
-                Send(master, turn);
-            }
-        }
-
-        App.FrameEnded += PlayMaster;
+        var playMaster = MasterPlaying(master, ahead);
+        App.FrameEnded += playMaster;
         try
         {
             new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
         }
         finally
         {
-            App.FrameEnded -= PlayMaster;
+            App.FrameEnded -= playMaster;
         }
 
         screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
@@ -675,13 +663,157 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         AssertInStep();
     }
 
+    [Fact]
+    public void A_batch_of_the_new_master_that_reaches_the_table_on_its_way_back_is_left_to_the_rooms_game_and_the_table_follows_it_into_the_next_game()
+    {
+        // The table is the master and sends the game's own step that opens the end of the game to a server that hangs, and so
+        // never stores it. The other player is back first, becomes the master and makes that step again, as the room lacks it.
+        var campaign = RoomPlay.BeforeGlory();
+        var name = NewName();
+        var first = Watch(SignedUp(name));
+        JoinRoomOf(campaign, campaign.CampaignPlayers[1].ID, first);
+        first.SetMaster(Online.Client.CurrentRoom!.LocalActor);
+        Until(Online.IsLocalPlayerTemporaryOrNormalMasterClient);
+        Server.Freeze();
+        var screen = new GameScreen(Host, Room);
+        screen.RunUntil(() => Online.IsBatchOnItsWay && Game.GetFirstExpectedAction() is not TriggerSelectCapacityAndWhatToKeepActionsEAR);
+        var (scene, room) = (Controller, Online.GetCurrentRoomID());
+        Server.Kill();
+        Until(() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
+        Server.Start();
+        var master = BackFirst(name, first.AccountId, room);
+
+        // The table has asked to enter the room again; the master's step arrives right behind the room it enters.
+        Until(() => Online.Client.State == ClientState.Joining);
+        Online.SetBackgroundService(true);
+        Next<ActorJoined>(master);
+        Send(master, new([new(null, new SimpleAction(SimpleEAROrActionType.TriggerSelectCapacityAndWhatToKeepActions))]));
+        Next<BatchStored>(master);
+        Online.SetBackgroundService(false);
+
+        var erred = false;
+        var playMaster = MasterPlaying(master, campaign.CampaignPlayers[0].ID);
+        void Note() => erred |= GameplayController.ReloadedWithError;
+
+        App.FrameEnded += Note;
+        try
+        {
+            Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+            screen.Settle();
+            Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
+            AssertInStep();
+
+            App.FrameEnded += playMaster;
+            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
+            screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        }
+        finally
+        {
+            App.FrameEnded -= Note;
+            App.FrameEnded -= playMaster;
+        }
+
+        Assert.False(erred, "The game screen reloaded itself after an error.");
+        Assert.Equal(2, Room.CurrentGameIndex);
+        AssertInStep();
+    }
+
+    [Fact]
+    public void The_games_own_step_that_cannot_leave_as_the_connection_has_just_gone_is_not_told_as_refused()
+    {
+        // Nothing is dispatched while the server goes, so the table hears of the loss only after the step that opens the end of the
+        // game, which it makes as the master.
+        var campaign = RoomPlay.BeforeGlory();
+        var other = JoinRoomOf(campaign, campaign.CampaignPlayers[1].ID);
+        other.SetMaster(Online.Client.CurrentRoom!.LocalActor);
+        Until(Online.IsLocalPlayerTemporaryOrNormalMasterClient);
+        Online.SetBackgroundService(true);
+        Server.Kill();
+        Until(() => !other.IsConnected);
+        Thread.Sleep(200);
+
+        var (told, since) = (false, Host.LogEntries.Count);
+        void Note() => told |= PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile
+            && PopUpWindowWithMessage.Instance.MessageLabel?.Text == LanguageManager.GetLocalized("LKey_Automatic Move Refused");
+        App.FrameEnded += Note;
+        try
+        {
+            var screen = new GameScreen(Host, Room);
+            var scene = Controller;
+            screen.RunUntil(() => Logged("Sending moves") > 0);
+            Host.Run(1);
+            Online.SetBackgroundService(false);
+            Until(() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
+            Server.Start();
+            Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+            screen.Settle();
+        }
+        finally
+        {
+            App.FrameEnded -= Note;
+        }
+
+        Assert.False(told);
+        Assert.Equal(0, Logged("The automatic answer"));
+        AssertInStep();
+
+        int Logged(string text) => Host.LogEntries.Skip(since).Count(entry => entry.Message.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The master of the other seat, played at each frame's end: it places its glory, closes the game and sets up the next, as
+    /// soon as each is its to do.
+    /// </summary>
+    private Action MasterPlaying(BareClient master, int seat) => () =>
+    {
+        Thread.Sleep(1);
+        master.Dispatch();
+        if (Time.Frame % 10 == 0 && !Online.IsBatchOnItsWay && Online.GetModelForCurrentRoom() is { } room
+            && RoomPlay.MovesMade(room) != answeredAt && RoomPlay.NextBatch(room, new(seat, true, []), random) is { } turn)
+        {
+            answeredAt = RoomPlay.MovesMade(room);
+            Send(master, turn);
+        }
+    };
+
+    private BareClient SignedUp(string name) => Task.Run(() => BareClient.SignUp(Server.Address, name)).Result;
+
+    /// <summary>A second connection of an account, which the server takes in place of the first.</summary>
+    private BareClient SignedIn(string name, string accountId) => Task.Run(async () =>
+    {
+        using var account = new AccountClient(Server.Address);
+        await account.LogIn(new(name, null, BareClient.Password));
+        var client = new BareClient(accountId);
+        client.Connect(Server.Address, (await account.GetToken(Service.Rooms)).Value!);
+        return client;
+    }).Result;
+
+    /// <summary>The other player, signed in anew once the server is back, enters the room before the table does, and so is its master.</summary>
+    private BareClient BackFirst(string name, string accountId, string room)
+    {
+        var again = SignedIn(name, accountId);
+        var heard = new List<object>();
+        again.Heard += heard.Add;
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); !heard.OfType<RoomJoined>().Any(); Thread.Sleep(5))
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 30, "The other player did not get back into the room.");
+            again.Dispatch();
+            if (again.IsConnected && again.CurrentRoom is null && clock.ElapsedMilliseconds % 500 < 5)
+            {
+                again.JoinRoom(room);
+            }
+        }
+
+        return Watch(again);
+    }
+
     /// <summary>
     /// Joins a room of two whose master, another player, starts it with this campaign; the local player takes the seat given.
     /// </summary>
-    private BareClient JoinRoomOf(CampaignModel campaign, int seat)
+    private BareClient JoinRoomOf(CampaignModel campaign, int seat, BareClient? master = null)
     {
         var other = campaign.CampaignPlayers.Single(player => player.ID != seat).ID;
-        var ann = Other();
+        var ann = master ?? Other();
         ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign });
         var room = Next<RoomJoined>(ann).Name;
         SignUp();

@@ -101,6 +101,19 @@ internal static class RoomPlay
         return (driver.Campaign, ahead, driver.Game.Players.Single(player => player.CampaignPlayerInfoID != ahead).CampaignPlayerInfoID);
     }
 
+    /// <summary>A campaign of two humans whose last round is over, where the game's own step that opens the end of the game is due.</summary>
+    public static CampaignModel BeforeGlory(int seed = 1)
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(2, seed), seed);
+        if (!driver.PlayUntil(game => game.GetFirstExpectedAction() is TriggerSelectCapacityAndWhatToKeepActionsEAR))
+        {
+            throw new InvalidOperationException("The sample campaign never comes to the end of its game.");
+        }
+
+        driver.Campaign.GameNetworkMode = GameNetworkMode.Online;
+        return driver.Campaign;
+    }
+
     public static bool IsDue(GameModel game, BatchSender sender) => game.GamePhaseType != GamePhaseType.Finished
         && (game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(sender.Seat)?.OwnerPlayerID == sender.Seat
             || (sender.IsMaster && game.ActivePlayer is not { PlayerType: PlayerType.Human }));

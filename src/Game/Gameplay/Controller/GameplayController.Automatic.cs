@@ -94,6 +94,12 @@ public sealed partial class GameplayController
     private void reportRefusedAutomaticMove(ExpectedActionResult ear, ActionStatus status)
     {
         wasAutomaticMoveRefused = true;
+        if (IsOnlineGame && IsRoomOutOfReach)
+        {
+            Log.Info($"Made here alone, as the room is out of reach and the way back takes over: {ear.GetTypeName()}");
+            return;
+        }
+
         Log.Warning($"The automatic answer to {ear.GetTypeName()} was refused: {status}");
         if (IsAtDeadEnd)
         {

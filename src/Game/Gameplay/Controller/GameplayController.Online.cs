@@ -14,7 +14,7 @@ public sealed partial class GameplayController
     private const string UnconfirmedMovesTakenBackKey = "LKey_Unconfirmed Moves Taken Back";
 
     private (bool Success, string Error)? renewal;
-    private Routine? reconnecting, refused;
+    private Routine? reconnecting;
     private bool holdsUnconfirmedMoves;
 
     private static bool IsMaster => Online?.IsLocalPlayerTemporaryOrNormalMasterClient() == true;
@@ -111,37 +111,34 @@ public sealed partial class GameplayController
     /// </summary>
     private bool IsGettingBack => reconnecting is { IsRunning: true };
 
+    /// <summary>
+    /// Nothing sent now reaches the room: the table is on its way back to it, or the connection has just gone, which the way back
+    /// hears of at a later dispatch. The way back reloads the room's game, so a batch that cannot leave is refused by nobody.
+    /// </summary>
+    private bool IsRoomOutOfReach => IsGettingBack || Online?.IsConnectionOpen == false;
+
     private bool send(PlayerTurnInfo batch, string outcomeLabel)
     {
-        if (IsGettingBack)
+        if (!IsGettingBack)
         {
-            Log.Info($"Not sent while the room is out of reach: {batch.GetDebugString()}");
-            markUnconfirmedMoves(holdsUnconfirmedMoves || batch.Moves.Any(move => move.OwnerId == LocalPlayerId));
-            return false;
+            Log.Info($"Sending moves: {batch.GetDebugString()}");
+            var sent = Online?.SendPlayerTurnInfo(batch) == true;
+            Log.Info(outcomeLabel + sent);
+            if (sent || !IsRoomOutOfReach)
+            {
+                // Only a room that is there and refuses the batch is an error.
+                if (!sent)
+                {
+                    reloadSceneIfNeeded(withError: true);
+                }
+
+                return sent;
+            }
         }
 
-        Log.Info($"Sending moves: {batch.GetDebugString()}");
-        var sent = Online?.SendPlayerTurnInfo(batch) == true;
-        Log.Info(outcomeLabel + sent);
-
-        if (!sent && refused is not { IsRunning: true })
-        {
-            refused = StartRoutine(reloadUnlessDisconnected());
-        }
-
-        return sent;
-    }
-
-    // A connection that has just gone is heard of only at a later dispatch, and the way back reloads the room's game, which
-    // never had this batch. Only a room that is still there and refuses it is an error.
-    private IEnumerator reloadUnlessDisconnected()
-    {
-        var until = Environment.TickCount64 + 1000;
-        yield return Wait.Until(() => Online?.IsConnected != true || Environment.TickCount64 > until);
-        if (Online?.IsConnected == true && !IsGettingBack)
-        {
-            reloadSceneIfNeeded(withError: true);
-        }
+        Log.Info($"Not sent while the room is out of reach: {batch.GetDebugString()}");
+        markUnconfirmedMoves(holdsUnconfirmedMoves || batch.Moves.Any(move => move.OwnerId == LocalPlayerId));
+        return false;
     }
 
     /// <summary>
@@ -269,7 +266,15 @@ public sealed partial class GameplayController
     private void onNotLocalPlayerHasMadeMove(MultiplayerHelper sender, int playerInGameId, PlayerTurnInfo? playerTurnInfo)
     {
         DebugLogger.Log($"onNotLocalPlayerHasMadeMove: {playerInGameId}");
-        if (playerTurnInfo != null && (!HasStarted || IsOnlineGame))
+
+        // On the way back the table has entered the room anew, whose game has the batch already and is about to take this one's
+        // place. This game may hold moves that never reached the server, or lack the room's: played here, the batch may not fit,
+        // and the screen would reload as though something had gone wrong.
+        if (IsGettingBack)
+        {
+            Log.Info($"Left to the room's game, to which the way back leads: a batch of player {playerInGameId}");
+        }
+        else if (playerTurnInfo != null && (!HasStarted || IsOnlineGame))
         {
             enqueue(new(playerInGameId, playerTurnInfo, IsPlannedHere: false));
         }

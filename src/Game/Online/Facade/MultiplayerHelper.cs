@@ -59,6 +59,9 @@ public sealed partial class MultiplayerHelper : SingleInstance<MultiplayerHelper
     public ProfanityCheckedUserNamesHelper NameProfanityCheckHelper { get; }
 
     public bool IsConnected => networkGameClient.IsConnected;
+
+    /// <summary>False once the connection has gone, even before the loss is heard of: nothing sent then reaches the server.</summary>
+    public bool IsConnectionOpen => networkGameClient.IsOpen;
     public bool IsConnectedAndInRoom => CurrentRoom is not null;
     public bool IsConnectedAndInLobby => networkGameClient.State == ClientState.JoinedLobby;
     public bool IsLocalClientAbleToJoinRoom => IsConnectedAndInLobby && gamesListRecivedAfterJoinedToLobby;
