@@ -55,7 +55,7 @@ public partial class RoomTests
         await Task.Delay(1000);
 
         var relays = new List<double>();
-        for (var batch = 0; batch < 100; batch++)
+        for (var batch = 0; batch < 200; batch++)
         {
             var relay = Stopwatch.StartNew();
             bob.RaiseEvent(MadeActions, $"{batch}");
@@ -67,8 +67,9 @@ public partial class RoomTests
         done.Cancel();
         await storm;
 
-        // A room's write that waits on the database's lock instead waits about 150 ms each time it looks again.
-        relays.Sort();
-        Assert.True(relays[89] < 100, $"One batch in ten took {relays[89]} ms or more to be relayed.");
+        // A room's write that waits on the database's lock instead waits about 150 ms each time it looks again, which befalls
+        // several batches in a hundred; a loaded machine may hold up two or three for other reasons.
+        var slow = relays.Count(taken => taken >= 100);
+        Assert.True(slow <= 3, $"{slow} batches of {relays.Count} took 100 ms or more to be relayed.");
     }
 }
