@@ -5,7 +5,7 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
-        if (args is [nameof(OnlinePlayer), var server, var name]) OnlinePlayer.Run(server, name);
+        if (args is [nameof(OnlinePlayer), var server, var name, var seed]) OnlinePlayer.Run(server, name, int.Parse(seed));
         else if (args is [nameof(SaveSlotTests.SaveOnAFullDisk), var folder, var room]) SaveSlotTests.SaveOnAFullDisk(folder, long.Parse(room));
         else InterruptedSaveTests.SaveForEver(args);
     }

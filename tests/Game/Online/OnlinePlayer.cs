@@ -1,28 +1,29 @@
 using System.Security.Cryptography;
 using System.Text;
-using Orvane.AI;
 using Orvane.OnlineMultiplayer;
 
 namespace Orvane.Tests;
 
 /// <summary>A client process that finds the one room, plays in it to the end and always comes back. It reports on its output.</summary>
-internal sealed class OnlinePlayer(HeadlessHost host, string name)
+internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed)
 {
     public const string Owner = "ann";
 
     private readonly MultiplayerHelper online = MultiplayerHelper.Instance;
-    private readonly Random random = new();
+    private readonly Random random = new(HashCode.Combine(seed, name.Length, name[0]));
     private bool seated, waiting, signingIn, unsent;
     private (int Moves, bool IsMaster) reported;
 
-    public static void Run(string server, string name)
+    /// <summary>Plays with the choices of the seed. Its game's draws follow the seed as well, whichever player starts it.</summary>
+    public static void Run(string server, string name, int seed)
     {
         DebugLogger.DebugModeOn = false;
+        (Randomizer.Clock, Randomizer.Chance) = (new StoppedClock(DateTimeOffset.UnixEpoch.AddSeconds(seed)), new Random(seed));
         Settings.Server.Option = server;
         using var host = Headless.Start();
         host.FrameTime = NetworkServicer.ServiceTimeInterval;
         Log.Written += entry => Console.Write(entry.Level == LogLevel.Info ? "" : $"log {entry.Message}\n");
-        new OnlinePlayer(host, name).Play();
+        new OnlinePlayer(host, name, seed).Play();
     }
 
     private void Play()
@@ -91,11 +92,7 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
                     $"end {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))} {HasWon(campaign, online.GetLocalPlayerInGameId())}");
         }
 
-        var turn = isMaster
-            && game is { GamePhaseType: GamePhaseType.MainGameplay, ActivePlayer: { PlayerType: not PlayerType.Human } computer }
-            ? new AIAlgorithmer(campaign).getMove(computer.CampaignPlayerInfoID, out _, 0)
-            : RoomPlay.NextBatch(campaign, new(online.GetLocalPlayerInGameId(), isMaster
-                && (game.ActivePlayer is null || game.GamePhaseType != GamePhaseType.MainGameplay), []), random);
+        var turn = RoomPlay.NextTurn(campaign, online.GetLocalPlayerInGameId(), isMaster, random);
         if (turn is null) return;
 
         // A batch cannot go out once the connection has gone, whose loss is then heard at the next dispatch. A second one
@@ -104,4 +101,9 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name)
         if (!waiting && unsent) throw new InvalidOperationException($"A sound batch was refused: {turn.ToJson()}");
         unsent = !waiting;
     }
+}
+
+internal sealed class StoppedClock(DateTimeOffset now) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => now;
 }
