@@ -11,7 +11,7 @@ internal sealed class BenchCommand : IToolCommand
         var suites = Implementations.Of<IBenchSuite>();
         var name = new Argument<string>("suite")
         {
-            Description = "What to measure. ai plays 90 campaigns, which take about an hour; --seeds 1 plays a fifth of them.",
+            Description = "What to measure. ai plays 90 campaigns, which take about an hour; --seeds 1 plays a fifth of them, in about a quarter of an hour.",
         };
         name.AcceptOnlyFromAmong([.. suites.Select(suite => suite.Name).Distinct()]);
         var only = new Option<string>("--only") { Description = "One part of frames: board, engine or game." };
