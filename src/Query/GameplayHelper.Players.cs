@@ -14,6 +14,16 @@ public sealed partial class GameplayHelper
     /// <summary>Whether a player sits at this device: online only its own seat, on one device every human.</summary>
     public bool IsHumanHere(int playerId) => GetPlayerType(playerId) == PlayerType.Human && (!IsOnline || GetLocalPlayerId() == playerId);
 
+    /// <summary>
+    /// The player whom the step waits for. A step of the controller is made online by the master's device, and the others wait for the
+    /// master as they wait for a player's turn.
+    /// </summary>
+    public int WhoMakes(ExpectedActionResult step) =>
+        step.OwnerPlayerID == ControllerId && IsGameSet && IsOnline && OnlineSeats is { } seats
+        && !seats.IsLocalPlayerTemporaryOrNormalMasterClient() && seats.GetMasterPlayerInGameId() is not InvalidId and var master
+            ? master
+            : step.OwnerPlayerID;
+
     public bool IsCurrentPlayerHumanAndLocal() => FirstExpected?.OwnerPlayerID == GetLocalPlayerId();
 
     public bool CanLocalPlayerMakeItsMovesNow()

@@ -59,7 +59,9 @@ public sealed partial class GameplayHelper(CampaignModel? campaignModel)
         if (IsGameSet) BuildingCostCanBeIgnoredCached = Game.ShouldBuildingCostBeIgnored() && Game.IsBeforeChooseBuildingAction();
     }
 
-    public bool ShouldTimelineAndPlayersPanelBeHiddenNow() => !IsGameSet || Game.GamePhaseType <= GamePhaseType.BeforeGameStarts;
+    /// <summary>Before the game starts the device that stages it shows the village alone; one that waits for it sees who plays.</summary>
+    public bool ShouldTimelineAndPlayersPanelBeHiddenNow() =>
+        !IsGameSet || (Game.GamePhaseType <= GamePhaseType.BeforeGameStarts && CanLocalPlayerMakeItsMovesNow());
 
     public bool IsCurrentlySelectSkyIslandPhase() =>
         FirstExpected is SelectSlotForCloudIslandEAR or SimpleEAR { Type: Kind.SelectCloudIsland or Kind.ConfirmSkyIslandsPlacement };

@@ -10,4 +10,7 @@ public interface IOnlineSeats
     PlayerType GetPlayerTypeFromPlayerInGameid(int playerId);
 
     bool IsLocalPlayerTemporaryOrNormalMasterClient();
+
+    /// <summary>The player id of the master's seat, whose device makes the controller's moves; -1 when it is not known.</summary>
+    int GetMasterPlayerInGameId();
 }

@@ -23,7 +23,11 @@ public static class GameServer
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
-        builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequest);
+        builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = LargestRequest;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(listen.ApplicationServices.GetRequiredService<ConnectionLimits>().Admit));
+        });
         // The framework's own account of each request names its address, where sign-in tokens and reset links travel.
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error)
             .AddFilter(typeof(GameServer).Namespace, LogLevel.Information);
@@ -44,9 +48,14 @@ public static class GameServer
         AddAccounts(services, settings);
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
         services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
-        services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddHostedService<Timekeeper>();
+        services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
+            .AddSingleton<ConnectionLimits>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
-        services.AddSignalR(hubs => hubs.AddFilter<Connections>()).AddMessagePackProtocol()
+        services.AddSignalR(hubs =>
+            {
+                hubs.AddFilter<Connections>();
+                hubs.ClientTimeoutInterval = TimeSpan.FromSeconds(settings.SilentSeconds);
+            }).AddMessagePackProtocol()
             .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = Limits.StoredGameBytes + Limits.BatchLength);
 
         // Requests wait for the one writer of the database on threads of the pool. With no more threads than cores, a few busy
@@ -56,6 +65,7 @@ public static class GameServer
         var app = builder.Build();
         app.Services.GetRequiredService<Store>().Prepare();
         Record(app);
+        Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
         app.UseAuthentication().UseAuthorization().UseRateLimiter();
         AccountEndpoints.Map(app);
         PasswordReset.Map(app);

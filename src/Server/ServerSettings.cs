@@ -28,6 +28,24 @@ public sealed class ServerSettings
     /// </summary>
     public string TrustedProxies { get; set; } = "127.0.0.0/8 ::1";
 
+    /// <summary>The most that relayed batches take on disk, over all rooms, while they wait for a stored game to include them.</summary>
+    public int WaitingBatchMegabytes { get; set; } = 512;
+
     /// <summary>The work factor of password hashes.</summary>
     public int PasswordIterations { get; set; } = 210_000;
+
+    /// <summary>
+    /// Connections open at once, from everybody. Each takes a file descriptor, and the process needs some for its files, so the
+    /// default leaves a share of the descriptor limit free.
+    /// </summary>
+    public int MostConnections { get; set; } = ConnectionLimits.SizedToDescriptors();
+
+    /// <summary>Connections open at once from one address, or from one network of 64 bits under IPv6.</summary>
+    public int ConnectionsPerAddress { get; set; } = 100;
+
+    /// <summary>Connections that one account holds to each of the rooms and the chat; a new one beyond them ends the oldest.</summary>
+    public int ConnectionsPerAccount { get; set; } = 4;
+
+    /// <summary>How long a connection to the rooms, the chat or the push messages may send nothing, not even a keep-alive.</summary>
+    public int SilentSeconds { get; set; } = 30;
 }

@@ -2,7 +2,7 @@ namespace Orvane.Query.Tests;
 
 public sealed class TurnOrderTests : StagedGame, IOnlineSeats
 {
-    int localId;
+    int localId, masterId = LogicConsts.InvalidId;
     bool isMaster;
 
     [Fact]
@@ -38,6 +38,21 @@ public sealed class TurnOrderTests : StagedGame, IOnlineSeats
         Assert.False(Query.CanLocalPlayerMakeItsMovesNow());
     }
 
+    // While the master's device stages the start of a game, another player sees who plays, and waits for the master.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Before_the_game_starts_online_a_guest_sees_the_players_and_waits_for_the_master(bool master)
+    {
+        (GameplayHelper.OnlineSeats, Campaign.GameNetworkMode) = (this, GameNetworkMode.Online);
+        (localId, isMaster, masterId) = (master ? Id : Id + 1, master, Id);
+        Game.GamePhaseType = GamePhaseType.BeforeGameStarts;
+        Expect(MoveSetInfoType.Normal, Step(Kind.SetupPerils, LogicConsts.ControllerId));
+
+        Assert.Equal(master, Query.ShouldTimelineAndPlayersPanelBeHiddenNow());
+        Assert.Equal(master ? LogicConsts.ControllerId : Id, Query.WhoMakes(Game.GetFirstExpectedAction()!));
+    }
+
     [Fact]
     public void Peers_agree_only_on_identical_expectations()
     {
@@ -54,6 +69,8 @@ public sealed class TurnOrderTests : StagedGame, IOnlineSeats
     PlayerType IOnlineSeats.GetPlayerTypeFromPlayerInGameid(int playerId) => playerId == localId ? PlayerType.Invalid : PlayerType.AIEasy;
 
     bool IOnlineSeats.IsLocalPlayerTemporaryOrNormalMasterClient() => isMaster;
+
+    int IOnlineSeats.GetMasterPlayerInGameId() => masterId;
 
     SimpleEAR StepOfSeat(int seat) => Step(Kind.ConfirmEndTurn, Game.Players[seat].CampaignPlayerInfoID);
 

@@ -30,12 +30,12 @@ public partial class RoomTests
         bob.RaiseEvent(MadeActions, new string('x', Limits.BatchLength + 1));
         Assert.Equal(3, (await bob.Refusals()).Length);
 
-        // Batches wait on the server until a stored game holds them, so one sender may not fill its memory.
+        // Batches wait on the server until a stored game holds them, so one sender may not fill it: one of the largest waits.
         var largest = new string('x', Limits.BatchLength);
-        Enumerable.Range(0, 3).ToList().ForEach(_ => bob.RaiseEvent(MadeActions, largest));
+        Enumerable.Range(0, 2).ToList().ForEach(_ => bob.RaiseEvent(MadeActions, largest));
         Assert.Single(await bob.Refusals());
-        Assert.All([await ann.Next<RoomEvent>(), await ann.Next<RoomEvent>()],
-            relayed => Assert.Equal((2, false, Limits.BatchLength), (relayed.Sender, relayed.SenderIsMaster, relayed.Content.Length)));
+        var relayed = await ann.Next<RoomEvent>();
+        Assert.Equal((2, false, Limits.BatchLength), (relayed.Sender, relayed.SenderIsMaster, relayed.Content.Length));
 
         // What waits is written once, not again with every change of the room.
         bob.SetActorProperties(new() { ["clt"] = 5L });
@@ -307,8 +307,8 @@ public partial class RoomTests
     [Fact]
     public async Task WrongSignInsHashOnlyAFewAtATimeAndTheRoomsPlayOn()
     {
-        // Hashes as slow as a real server's, from one address that may try often.
-        Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute) = (50_000, 1000);
+        // Hashes as slow as a real server's, from one address that may try often, over many connections at once.
+        Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute, settings.ConnectionsPerAddress) = (50_000, 1000, 1000);
         await Restart();
         var (ann, bob, _) = await Seated();
         await Start(ann, bob);

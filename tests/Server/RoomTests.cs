@@ -165,10 +165,10 @@ public partial class RoomTests : RunningServer
         push.Connect(Address, "");
         await Peer.Next<Connected>(push, pushed);
         await bob.Account.RegisterDevice(device);
-        await bob.Account.UpdateUserData(new() { ["PushNotification"] = "True" });
+        await bob.Account.UpdateUserData(new() { ["PushNotification"] = "True", ["Language"] = "German" });
 
         Elapsed = TimeSpan.FromHours(20);
-        Assert.EndsWith("Moor", (await Peer.Next<PushMessage>(push, pushed)).Body);
+        Assert.Equal("Zieh bald, sonst verlierst du deinen Platz im Raum „Moor“.", (await Peer.Next<PushMessage>(push, pushed)).Body);
         ann.SetProperties(new() { ["ha"] = 2, ["kotl"] = true });
         await ann.Refusals();
         Elapsed = TimeSpan.FromHours(25);

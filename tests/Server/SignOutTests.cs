@@ -29,6 +29,34 @@ public class SignOutTests : RunningServer
         Assert.Equal((false, true), (await IsSignedIn(signedIn.SessionToken), await IsSignedIn(other)));
     }
 
+    [Fact]
+    public async Task SigningOutAndTheEndOfTheSignInEndTheConnectionsThatItsTokensOpened()
+    {
+        var (ann, id) = await Register("ann");
+        var (room, heard) = (new Peer(ann, id), new List<object>());
+        var chat = new ChatClient(heard.Add);
+        room.Connect(Address, (await ann.GetToken(Service.Rooms)).Value!);
+        chat.Connect(Address, (await ann.GetToken(Service.Chat)).Value!);
+        await room.Next<Connected>();
+        await Peer.Next<Connected>(chat, heard);
+
+        // A game goes on for hours, and its connections with it.
+        Elapsed = TimeSpan.FromHours(5);
+        await Task.Delay(1000);
+        Assert.Empty(await room.Refusals());
+        Assert.True((await ann.SignOut()).Value);
+        Assert.True((await room.Next<ConnectionEnded>()).WasConnected);
+        Assert.True((await Peer.Next<ConnectionEnded>(chat, heard)).WasConnected);
+
+        var again = new AccountClient(Address);
+        Assert.Null((await again.LogIn(new("ann", null, "secret-word"))).Error);
+        var later = new Peer(again, id);
+        later.Connect(Address, (await again.GetToken(Service.Rooms)).Value!);
+        await later.Next<Connected>();
+        Elapsed += TimeSpan.FromDays(31);
+        Assert.True((await later.Next<ConnectionEnded>()).WasConnected);
+    }
+
     private async Task<bool> IsSignedIn(string token)
     {
         using var http = new HttpClient();

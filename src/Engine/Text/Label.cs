@@ -56,6 +56,9 @@ public class Label : Graphic, ILayoutContent
     /// <summary>Whether the text runs out of its rectangle. The blank above and below the letters may.</summary>
     public bool Overflows => Text.Length > 0 && !Node.Rect.Inset((-0.05f * FontSize, -0.2f * FontSize)).Contains(TextArea);
 
+    /// <summary>Whether the text is cut short by an ellipsis, so that the reader does not see all of it.</summary>
+    public bool Shortened => Text.Length > 0 && Block.Shortened;
+
     /// <summary>Whether a character of the text has no glyph in any font at hand, and is drawn as an empty box.</summary>
     public bool LacksGlyphs => Shaped.Glyphs.Any(glyph => glyph.Face != null && glyph.Id == 0);
 

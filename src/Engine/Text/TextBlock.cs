@@ -26,6 +26,7 @@ internal sealed class TextBlock : IDisposable
             if (ellipsis != null && (width > frame.X + 1 || (row == shown - 1 && shown < lines.Count)))
             {
                 width = Shorten(glyphs, ellipsis.Glyphs[0], frame.X);
+                Shortened = true;
             }
 
             end = new((frame.X - width) * fraction.X, (frame.Y - height) * (1 - fraction.Y) + Fonts.LineHeight / 2 + row * pitch);
@@ -45,6 +46,9 @@ internal sealed class TextBlock : IDisposable
     }
 
     public Rect Area { get; }
+
+    /// <summary>Whether some of the text gave way to an ellipsis.</summary>
+    public bool Shortened { get; }
 
     public static float HeightOf(int lines, float pitch) => Fonts.LineHeight + (lines - 1) * pitch;
 

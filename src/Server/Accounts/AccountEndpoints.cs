@@ -16,9 +16,9 @@ internal static class AccountEndpoints
         Route<Accounts, Registration>(own, "credentials", async (accounts, request) => await accounts.AddCredentials(request));
         Route<Accounts, string>(own, "display-name", async (accounts, name) => await accounts.ChangeDisplayName(name));
         Route<Accounts, Service>(own, "token", (accounts, service) => new(accounts.TokenFor(service)));
-        Route<Players, Dictionary<string, string>>(own, "user-data", async (players, changes) => await players.UpdateUserData(changes));
+        Route<Players, Dictionary<string, string>>(own, "user-data", (players, changes) => new(players.UpdateUserData(changes)));
         Route<Players, string>(own, "group", (players, id) => new(players.CreateGroup(id)));
-        Route<Players, FunctionCall>(own, "function", async (players, call) => await players.Call(call));
+        Route<Players, FunctionCall>(own, "function", (players, call) => new(players.Call(call)));
         Route<Players, string>(own, "device", (players, token) => new(players.RegisterDevice(token)));
         Route<Players, PlayerQuery>(own, "find", (players, query) => new(players.Find(query).ToProfile()));
         Route<Players, PlayerQuery>(own, "add-friend", (players, query) => new(players.AddFriend(query)));

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Authentication;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Identity;
@@ -71,7 +72,8 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
 
     public string TokenFor(Service service) =>
         service is Service.Rooms or Service.Chat
-            ? tokens.Issue(players.Self, service, http.HttpContext!.User)
+            ? tokens.Issue(players.Self, service, http.HttpContext!.User,
+                http.HttpContext.Features.Get<IAuthenticateResultFeature>()?.AuthenticateResult?.Properties?.ExpiresUtc)
             : throw AccountRefusal.Invalid("UnknownRequest");
 
     public async Task<OwnAccount> AddCredentials(Registration request)
@@ -151,7 +153,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
     {
         name = name.Trim();
         Require(name.Length is >= 3 and <= Limits.DisplayNameLength, "DisplayNameRule");
-        Require(name.EnumerateRunes().All(DisplayNames.Shows), "DisplayNameHidden");
+        Require(DisplayNames.ShowsWhole(name), "DisplayNameHidden");
         var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
         if (IsShownByAnother(account, name))
         {

@@ -36,6 +36,9 @@ internal static class DisplayNames
             or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse
             or UnicodeCategory.OtherNotAssigned);
 
+    /// <summary>Whether a name that others see shows as what it is: every character seen, and more than blanks.</summary>
+    public static bool ShowsWhole(string name) => name.Any(character => character != ' ') && name.EnumerateRunes().All(Shows);
+
     /// <summary>Goes up whenever <see cref="Key"/> gives another key of some name, so that the stored keys are made again.</summary>
     public const int Version = 2;
 

@@ -24,7 +24,11 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
 
     public Tally WrongRoomPasswordsOfRoom { get; } = new(20, TimeSpan.FromMinutes(10), clock);
 
-    public Tally WrongRoomPasswordsOfAccount { get; } = new(10, TimeSpan.FromMinutes(10), clock);
+    /// <summary>
+    /// Room passwords hashed for one account: those it sets on the rooms it creates, and those it tries, right or wrong. Each costs
+    /// a hash as dear as a sign-in's, which waits for the same hashers.
+    /// </summary>
+    public Tally RoomPasswordsOfAccount { get; } = new(10, TimeSpan.FromMinutes(10), clock);
 
     /// <summary>Invitations that one account sends, to whomever and from whichever room.</summary>
     public Tally Invitations { get; } = new(10, TimeSpan.FromHours(1), clock);

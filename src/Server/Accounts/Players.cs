@@ -1,7 +1,7 @@
 namespace Orvane.Server;
 
 /// <summary>The signed-in account's own data, its friends, and what it may look up of others.</summary>
-internal sealed class Players(Database db, IHttpContextAccessor http)
+internal sealed class Players(Database db, Store store, IHttpContextAccessor http)
 {
     private const int MostValues = 32, MostFriends = 200;
     private const string InitVersion = "InitVersion";
@@ -15,22 +15,38 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
     public static Dictionary<string, string> ValuesOf(Database db, string accountId) =>
         db.UserValues.AsNoTracking().Where(value => value.AccountId == accountId).ToDictionary(value => value.Key, value => value.Value);
 
-    public Task<bool> UpdateUserData(Dictionary<string, string> changes) => db.AsOnlyWriter(() =>
+    /// <summary>
+    /// Written by the database's one writer, beside the rooms' changes, so that they never wait for it on the database's lock.
+    /// What it reads still holds when it writes, however many requests that read the same are sent at once.
+    /// </summary>
+    public bool UpdateUserData(Dictionary<string, string> changes)
     {
-        var values = ValuesOf(db, Self.Id);
-        if (values.Keys.Union(changes.Keys).Count() > MostValues
-            || changes.Any(change => change.Key.Length > Limits.NameLength || change.Value is not { Length: <= Limits.PropertyTextLength }))
+        if (changes.Any(change => change.Key.Length > Limits.NameLength || change.Value is not { Length: <= Limits.PropertyTextLength }))
         {
             throw AccountRefusal.Invalid("TooMuchData");
         }
 
-        foreach (var (key, value) in changes)
+        var (id, fits) = (Self.Id, false);
+        store.WriteTogether(db =>
         {
-            db.Database.ExecuteSql($"INSERT OR REPLACE INTO UserValues (AccountId, Key, Value) VALUES ({Self.Id}, {key}, {value})");
-        }
-
-        return Task.FromResult(true);
-    });
+            // Beside the others of its group, which may be this account's too, it reads once while it holds the writer.
+            var waiting = db.UserValues.Local.Where(value => value.AccountId == id).ToDictionary(value => value.Key);
+            var stored = db.UserValues.Where(value => value.AccountId == id).Select(value => value.Key).ToHashSet();
+            fits = stored.Union(waiting.Keys).Union(changes.Keys).Count() <= MostValues;
+            foreach (var (key, value) in fits ? changes : [])
+            {
+                if (waiting.TryGetValue(key, out var kept))
+                {
+                    db.Entry(kept).Property(row => row.Value).CurrentValue = value;
+                }
+                else
+                {
+                    db.Entry(new UserValue(id, key, value)).State = stored.Contains(key) ? EntityState.Modified : EntityState.Added;
+                }
+            }
+        });
+        return fits ? true : throw AccountRefusal.Invalid("TooMuchData");
+    }
 
     public bool CreateGroup(string id)
     {
@@ -45,7 +61,7 @@ internal sealed class Players(Database db, IHttpContextAccessor http)
         return added > 0 ? true : throw new AccountRefusal(AccountErrorCode.GroupExists, "The group exists already.");
     }
 
-    public Task<bool> Call(FunctionCall call) =>
+    public bool Call(FunctionCall call) =>
         call.Name == "SetInitVersionNumber" && call.Parameters?.GetValueOrDefault(InitVersion) is { } version
         ? UpdateUserData(new() { [InitVersion] = version })
         : throw AccountRefusal.Invalid("UnknownRequest");

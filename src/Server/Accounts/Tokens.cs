@@ -9,13 +9,18 @@ namespace Orvane.Server;
 /// Bearer tokens, each good for one service, and only until the account's password changes or the sign-in that they come
 /// from is signed out of.
 /// </summary>
-internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Database db, TimeProvider clock)
+internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Database db, TimeProvider clock, Connections connections)
 {
-    private const string ServiceClaim = "service", StampClaim = "stamp", SessionClaim = "session";
+    public const string SessionClaim = "session";
+    private const string ServiceClaim = "service", StampClaim = "stamp";
     private static readonly TimeSpan SessionLife = TimeSpan.FromDays(30);
 
     /// <param name="signedIn">Whose sign-in the token belongs to; none for a new sign-in.</param>
-    public string Issue(Account account, Service service, ClaimsPrincipal? signedIn = null)
+    /// <param name="until">
+    /// When the sign-in's token expires. A connection ends with the token that opened it, so the token of a service lasts as
+    /// long as the sign-in: a shorter one would cut every player off in the middle of a game.
+    /// </param>
+    public string Issue(Account account, Service service, ClaimsPrincipal? signedIn = null, DateTimeOffset? until = null)
     {
         var session = signedIn?.FindFirstValue(SessionClaim) ?? Guid.NewGuid().ToString("N");
         Claim[] claims =
@@ -23,10 +28,10 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
             new(ClaimTypes.NameIdentifier, account.Id), new(ServiceClaim, service.ToString()), new(StampClaim, account.SecurityStamp!),
             new(SessionClaim, session),
         ];
-        var life = service == Service.Account ? SessionLife : TimeSpan.FromMinutes(10);
+        var expires = service == Service.Account ? clock.GetUtcNow() + SessionLife : until ?? clock.GetUtcNow() + TimeSpan.FromMinutes(10);
         var scheme = IdentityConstants.BearerScheme;
         return options.Get(scheme).BearerTokenProtector.Protect(
-            new(new(new ClaimsIdentity(claims, scheme)), new() { ExpiresUtc = clock.GetUtcNow() + life }, scheme));
+            new(new(new ClaimsIdentity(claims, scheme)), new() { ExpiresUtc = expires }, scheme));
     }
 
     public bool Admits(ClaimsPrincipal user, Service service) => user.HasClaim(ServiceClaim, service.ToString()) && IsCurrent(user);
@@ -40,7 +45,10 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
         && user.HasClaim(StampClaim, stamp)
         && !(user.FindFirstValue(SessionClaim) is { } session && db.EndedSessions.Any(ended => ended.Id == session));
 
-    /// <summary>Ends the sign-in of the token, and so every token of it, for as long as any of them could last.</summary>
+    /// <summary>
+    /// Ends the sign-in of the token, and so every token of it, for as long as any of them could last, and the connections that
+    /// they opened.
+    /// </summary>
     public bool SignOut(ClaimsPrincipal user)
     {
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
@@ -49,6 +57,7 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
         {
             db.Database.ExecuteSql(
                 $"INSERT OR IGNORE INTO EndedSessions (Id, Until) VALUES ({session}, {now + (long)SessionLife.TotalSeconds})");
+            connections.EndSignIn(session);
         }
 
         return true;

@@ -87,7 +87,8 @@ internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> pus
     private void Deliver(string accountId, NotificationKind kind, string roomName, bool byMail, string senderId)
     {
         var (account, wishes) = store.Read(db => (db.Users.Find(accountId)!, Players.ValuesOf(db, accountId)));
-        var (title, body) = (Text(Keys[(int)kind].Title), $"{Text(Keys[(int)kind].Message)} {roomName}");
+        // The name is put in as it stands, never read as part of a pattern.
+        var (title, body) = (Text(Keys[(int)kind].Title), Text(Keys[(int)kind].Message).Replace("{0}", roomName, StringComparison.Ordinal));
         // Pushes are held to a few likewise, since they too reach the account whoever asks for them.
         if (account.DeviceToken is { } device && Wants("PushNotification")
             && (senderId == "" || guard.PushesFromSender.TryTake($"{accountId} {senderId}")))

@@ -19,7 +19,7 @@ internal sealed class Mailer(ServerSettings settings, ILogger<Mailer> log)
         }
         catch (Exception error)
         {
-            log.LogError("A mail could not be sent: {Reason}", error.Message);
+            log.LogError("A mail could not be sent: {Reason}", ClientLog.Quote(error.Message, ClientLog.ShownOfError));
         }
     });
 

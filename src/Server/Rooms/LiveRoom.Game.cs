@@ -5,11 +5,16 @@ namespace Orvane.Server;
 
 internal sealed partial class LiveRoom
 {
-    private const int MostNewerBatchText = 8 * Limits.BatchLength;
+    // What one sender's batches may take in a room: one of the largest, and a third of one more.
+    private const int MostWaitingOfSender = 8 * Limits.BatchLength / Limits.Seats;
 
     // Reading a stored game costs as much as a light request for every so many of its bytes.
     private const int ReadBytesPerRequest = 16 << 10;
 
+    // Enough for the history and for the lines on their way to the master, who writes them into it.
+    private const int LinesKept = 32;
+
+    private readonly Queue<RoomLine> relayedLines = [];
     private byte[] lastRead = [];
 
     public void SetProperties(Member writer, SetProperties request)
@@ -20,7 +25,7 @@ internal sealed partial class LiveRoom
         {
             Refusal.Unless(request.Expected?.All(entry => Equals(state.Properties.GetValueOrDefault(entry.Key), entry.Value)) != false,
                 "Somebody was quicker.");
-            replaced = PropertyRules.CheckWrite(state, writer, writer.Number == master, changes);
+            replaced = PropertyRules.CheckWrite(state, writer, writer.Number == master, changes, relayedLines);
         }
         catch (Refusal) when (request.Expected is null && changes.Count <= Limits.PropertiesPerRoom)
         {
@@ -41,7 +46,7 @@ internal sealed partial class LiveRoom
         state.Properties.Apply(changes);
         if (game is not null)
         {
-            state.NewerBatches.RemoveAll(batch => batch.Batch <= request.SeenBatch || batch.Sender == writer.Number);
+            waiting.RemoveAll(batch => batch.Batch <= request.SeenBatch || batch.Sender == writer.Number);
         }
 
         Store(game as byte[], changes, writer);
@@ -72,18 +77,36 @@ internal sealed partial class LiveRoom
         present[starter.Number].Send(new GameStarted());
     }
 
-    public void Chat(Member sender, string text) => Tell(Stamp(sender, RoomEventCode.ChatMsg, text, batch: 0));
+    public void Chat(Member sender, string text)
+    {
+        relayedLines.Enqueue(new(text, sender.Number, sender.NickName, sender.UserId));
+        if (relayedLines.Count > LinesKept)
+        {
+            relayedLines.Dequeue();
+        }
+
+        Tell(Stamp(sender, RoomEventCode.ChatMsg, text, batch: 0));
+    }
 
     public void Relay(Member sender, string content)
     {
         Refusal.Unless(state.IsStarted && content is { Length: > 0 and <= Limits.BatchLength }, "Bad batch.");
 
-        // Counted for each sender, so that nobody can use up the room of the others.
-        Refusal.Unless(state.NewerBatches.Where(batch => batch.Sender == sender.Number)
-            .Sum(batch => batch.Content.Length + 1000) < MostNewerBatchText / Limits.Seats,
-            "Too many batches are waiting to be stored.");
-        var batch = Stamp(sender, RoomEventCode.MadeActions, content, ++state.LastBatch);
-        state.NewerBatches.Add(batch);
+        // The seat is a computer's, whose moves the master makes. The batch that handed it over came before the seat was written.
+        Refusal.Unless(!sender.IsReplaced, "A computer plays this seat now.");
+
+        var batch = Stamp(sender, RoomEventCode.MadeActions, content, state.LastBatch + 1);
+        var packed = PackBatch(batch);
+        var counted = new WaitingBatch(batch.Batch, sender.Number, packed.Length + WaitingBatches.RowCost);
+
+        // Counted for each sender, so that nobody can use up the room of the others, and for each account over all its rooms.
+        const string full = "Too many batches are waiting to be stored.";
+        Refusal.Unless(waiting.Where(other => other.Sender == sender.Number).Sum(other => other.Bytes) + counted.Bytes
+            <= MostWaitingOfSender, full);
+        Refusal.Unless(services.Waiting.TryAdd(sender.UserId, counted.Bytes), full);
+        state.LastBatch = batch.Batch;
+        waiting.Add(counted);
+        unwritten[batch.Batch] = (counted, packed);
         Commit();
         Tell(batch, except: sender);
         present[sender.Number].Send(new BatchStored(batch.Batch));
@@ -133,7 +156,11 @@ internal sealed partial class LiveRoom
         catch (Exception error)
         {
             // The bytes are a client's, so any failure in reading them is possible, and none is the server's.
-            services.Log.LogWarning("The game stored in {Room} cannot be read: {Reason}", state.Name, error.GetType().Name);
+            if (services.Shares.Admits(sender.UserId))
+            {
+                services.Log.LogWarning("The game stored in {Room} cannot be read: {Reason}", ClientLog.Quote(state.Name),
+                    error.GetType().Name);
+            }
             return null;
         }
         finally

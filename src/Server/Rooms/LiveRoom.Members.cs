@@ -43,16 +43,17 @@ internal sealed partial class LiveRoom
             Depart(member);
             (present[member.Number], session.Room, session.InLobby) = (session, this, false);
             MarkAway(member, away: false);
-            if (master == 0 && state.IsStarted)
+            if (master == 0 && state.IsStarted && services.Shares.Admits(member.UserId))
             {
-                services.Log.LogInformation("The game in {Room} goes on, {Account} being back first.", state.Name, member.UserId);
+                services.Log.LogInformation("The game in {Room} goes on, {Account} being back first.", ClientLog.Quote(state.Name),
+                    member.UserId);
             }
 
             master = master == 0 ? member.Number : master;
             Tell(new ActorJoined(Describe(member)), except: member);
             session.Send(
                 new RoomJoined(state.Name, state.MaxPlayers, state.IsOpen, member.Number, master, [.. state.Members.Select(Describe)],
-                properties, [.. state.NewerBatches], state.LastBatch));
+                properties, ReadWaiting(), state.LastBatch));
             services.Changed(this);
         }
     }

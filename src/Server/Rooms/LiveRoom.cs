@@ -4,7 +4,12 @@ using MessagePack.Resolvers;
 namespace Orvane.Server;
 
 /// <summary>What every room works with.</summary>
-internal sealed record RoomServices(Store Store, Inbox Inbox, Guard Guard, TimeProvider Clock, ILogger Log, Action<LiveRoom> Changed);
+/// <param name="Shares">How much of the log each account's doings may write.</param>
+internal sealed record RoomServices(Store Store, Inbox Inbox, Guard Guard, TimeProvider Clock, ILogger Log, ClientLog Shares,
+    WaitingBatches Waiting, Action<LiveRoom> Changed);
+
+/// <summary>A relayed batch that waits on disk, by its number, its sender's actor and what it takes there.</summary>
+internal readonly record struct WaitingBatch(long Batch, int Sender, int Bytes);
 
 /// <summary>A room and the sessions in it. Every change is made under its lock, and is on disk before anybody hears of it.</summary>
 internal sealed partial class LiveRoom
@@ -16,18 +21,37 @@ internal sealed partial class LiveRoom
     private readonly Dictionary<int, Session> present = [];
     private RoomState state;
     private byte[] saved;
-    private List<RoomEvent> savedBatches;
-    private HashSet<long> batchesOnDisk;
+
+    // The batches that wait for a stored game are on disk, in their own table. Only what the bounds need is kept here, and a
+    // new batch until it is written.
+    private List<WaitingBatch> waiting, waitingOnDisk;
+    private readonly Dictionary<long, (WaitingBatch Batch, byte[] Packed)> unwritten = [];
     private int master;
 
-    /// <param name="batches">The room's batches from their own table. A room stored by an earlier server holds its own.</param>
-    public LiveRoom(byte[] stored, IEnumerable<RoomEvent> batches, RoomServices services)
+    /// <param name="batches">The room's batches in their own table. A room stored by an earlier server holds its own.</param>
+    public LiveRoom(byte[] stored, IEnumerable<WaitingBatch> batches, RoomServices services)
     {
         (this.services, saved, state) = (services, stored, Unpack(stored));
-        batchesOnDisk = [.. batches.Select(batch => batch.Batch)];
-        state.NewerBatches = [.. state.NewerBatches.Concat(batches).DistinctBy(batch => batch.Batch).OrderBy(batch => batch.Batch)];
-        savedBatches = [.. state.NewerBatches];
+        waitingOnDisk = [.. batches.OrderBy(batch => batch.Batch)];
+        waiting = [.. waitingOnDisk];
+        waiting.ForEach(batch => services.Waiting.Add(AccountOf(batch), batch.Bytes));
+        var inside = state.NewerBatches.Where(batch => waiting.All(other => other.Batch != batch.Batch)).ToList();
+        state.NewerBatches = [];
         Snapshot = Unpack(Pack(state));
+        if (inside.Count > 0)
+        {
+            foreach (var batch in inside)
+            {
+                var packed = PackBatch(batch);
+                var counted = new WaitingBatch(batch.Batch, batch.Sender, packed.Length + WaitingBatches.RowCost);
+                unwritten[batch.Batch] = (counted, packed);
+                waiting.Add(counted);
+                services.Waiting.Add(AccountOf(counted), counted.Bytes);
+            }
+
+            waiting.Sort((one, other) => one.Batch.CompareTo(other.Batch));
+            Commit();
+        }
 
         // Nobody is in a room that was just read, so everybody's seat lapses as if they had left at this moment.
         state.Members.ForEach(member => MarkAway(member, away: true));
@@ -59,6 +83,10 @@ internal sealed partial class LiveRoom
 
     public static RoomEvent UnpackBatch(byte[] bytes) => MessagePackSerializer.Deserialize<RoomEvent>(bytes, Format);
 
+    /// <summary>What the bounds need of a batch that waits on disk.</summary>
+    public static WaitingBatch Counted(BatchRecord row) =>
+        new(row.Batch, UnpackBatch(row.Event).Sender, row.Event.Length + WaitingBatches.RowCost);
+
     /// <summary>Carries out a request of one who is in the room.</summary>
     public void Serve(Session session, Action<LiveRoom, Member> request)
     {
@@ -75,7 +103,8 @@ internal sealed partial class LiveRoom
     {
         var bytes = Pack(state);
         var gone = state.Members.All(member => member.IsOut);
-        var kept = gone ? [] : state.NewerBatches.Select(batch => batch.Batch).ToHashSet();
+        List<WaitingBatch> kept = gone ? [] : [.. waiting];
+        var counted = waitingOnDisk.Concat(unwritten.Values.Select(batch => batch.Batch)).ToList();
         try
         {
             services.Store.WriteTogether(db =>
@@ -87,14 +116,14 @@ internal sealed partial class LiveRoom
                     row.Property(record => record.Game).IsModified = game is not null;
                 }
 
-                foreach (var batch in state.NewerBatches.Where(batch => !gone && !batchesOnDisk.Contains(batch.Batch)))
+                foreach (var batch in kept.Where(batch => unwritten.ContainsKey(batch.Batch)))
                 {
-                    db.Add(new BatchRecord(state.Name, batch.Batch, PackBatch(batch)));
+                    db.Add(new BatchRecord(state.Name, batch.Batch, unwritten[batch.Batch].Packed));
                 }
 
-                foreach (var batch in batchesOnDisk.Where(batch => !kept.Contains(batch)))
+                foreach (var batch in waitingOnDisk.Except(kept))
                 {
-                    db.Entry(new BatchRecord(state.Name, batch, [])).State = EntityState.Deleted;
+                    db.Entry(new BatchRecord(state.Name, batch.Batch, [])).State = EntityState.Deleted;
                 }
 
                 alongside?.Invoke(db);
@@ -103,13 +132,28 @@ internal sealed partial class LiveRoom
         catch
         {
             state = Unpack(saved);
-            state.NewerBatches = [.. savedBatches];
+            state.NewerBatches = [];
+            counted.Except(waitingOnDisk).ToList().ForEach(Uncount);
+            waiting = [.. waitingOnDisk];
+            unwritten.Clear();
             throw;
         }
 
-        (saved, savedBatches, batchesOnDisk, Snapshot) = (bytes, [.. state.NewerBatches], kept, Unpack(bytes));
+        counted.Except(kept).ToList().ForEach(Uncount);
+        (saved, waitingOnDisk, waiting, Snapshot) = (bytes, kept, [.. kept], Unpack(bytes));
+        unwritten.Clear();
         services.Changed(this);
     }
+
+    /// <summary>The batches that wait for a stored game, read from disk to be handed over.</summary>
+    private RoomEvent[] ReadWaiting() => waitingOnDisk.Count == 0 ? [] : [
+        .. services.Store.Read(db => db.Batches.AsNoTracking().Where(row => row.RoomId == state.Name).OrderBy(row => row.Batch)
+            .Select(row => row.Event).ToList()).Select(UnpackBatch),
+    ];
+
+    private string AccountOf(WaitingBatch batch) => state.Actor(batch.Sender)?.UserId ?? "";
+
+    private void Uncount(WaitingBatch batch) => services.Waiting.Remove(AccountOf(batch), batch.Bytes);
 
     private void Tell(object message, Member? except = null)
     {

@@ -8,6 +8,8 @@ internal static partial class PropertyRules
 {
     private enum Group { Setting, Own, Color, Computer, InGameId, Invitation, Restart, Game, Chat }
 
+    private const int ChatSlots = 8;
+
     // A key that is followed by a number ends in '#' here.
     private static readonly Dictionary<string, (Group Group, Type Type)> Known = new (Group Group, Type Type, string[] Keys)[]
     {
@@ -42,11 +44,14 @@ internal static partial class PropertyRules
     }
 
     /// <summary>Checks an ordinary write, and gives the member whose seat it hands to a computer, if any.</summary>
-    public static Member? CheckWrite(RoomState room, Member writer, bool isMaster, Table changes)
+    /// <param name="relayed">The room chat's latest lines as the room relayed them.</param>
+    public static Member? CheckWrite(RoomState room, Member writer, bool isMaster, Table changes, IEnumerable<RoomLine> relayed)
     {
         var replaced = room.IsStarted ? room.Members.Find(member => changes.ContainsKey(InGameId + member.Number)) : null;
         var editsSeats = !room.IsStarted && writer == room.Members[0];
-        CheckEach(changes, (group, key, number, value) => group switch
+
+        // The computer that takes a player's seat goes by the player's name, which an earlier server may have let pass.
+        CheckEach(changes, keptName: replaced?.NickName, allowed: (group, key, number, value) => group switch
         {
             Group.Own => number == writer.Number,
             Group.Color or Group.Computer or Group.InGameId when replaced is not null =>
@@ -61,6 +66,7 @@ internal static partial class PropertyRules
         });
         Refusal.Unless(room.Properties.Count + changes.Keys.Count(key => !room.Properties.ContainsKey(key)) <= Limits.PropertiesPerRoom,
             "Too many properties.");
+        CheckChat(room, changes, relayed);
 
         // Taking a colour gives up the one held before, so a seat never holds two. Only a write of colours is checked, so that a
         // room stored before this rule, with a seat holding two, still takes its game's saves.
@@ -114,7 +120,40 @@ internal static partial class PropertyRules
             && (due.ContainsKey(key) || value is not null && (key == ComputerName + id || key == ComputerType + id));
     }
 
-    private static void CheckEach(Table changes, Func<Group, string, int, object?, bool> allowed)
+    /// <summary>
+    /// The master keeps the room chat's history, but a line in it is always its sender's: one that the room relayed, or one that
+    /// the history holds already and that moves up. It names its sender as they were when they sent it, or as they are now.
+    /// </summary>
+    private static void CheckChat(RoomState room, Table changes, IEnumerable<RoomLine> relayed)
+    {
+        var slots = changes.Keys.Select(key => KeyParts().Match(key).Groups)
+            .Where(parts => parts[2].Success && parts[1].Value is ChatText or ChatActor or ChatName or ChatUser)
+            .Select(parts => parts[2].Value).Distinct().ToList();
+        if (slots.Count == 0)
+        {
+            return;
+        }
+
+        var sources = Enumerable.Range(0, ChatSlots).Select(slot => LineAt($"{slot}", room.Properties.GetValueOrDefault))
+            .OfType<RoomLine>().Concat(relayed).ToList();
+        foreach (var slot in slots)
+        {
+            if (LineAt(slot, key => changes.TryGetValue(key, out var value) ? value : room.Properties.GetValueOrDefault(key)) is { } line)
+            {
+                var now = room.Actor(line.Actor ?? 0);
+                var named = (line.NickName, line.UserId);
+                Refusal.Unless(sources.Any(source => (source.Text, source.Actor) == (line.Text, line.Actor)
+                    && (named == (source.NickName, source.UserId) || now is not null && named == (now.NickName, now.UserId))),
+                    "A chat line names its own sender.");
+            }
+        }
+    }
+
+    private static RoomLine? LineAt(string slot, Func<string, object?> read) => read(ChatText + slot) is string text
+        ? new(text, read(ChatActor + slot) as int?, read(ChatName + slot) as string, read(ChatUser + slot) as string)
+        : null;
+
+    private static void CheckEach(Table changes, Func<Group, string, int, object?, bool> allowed, string? keptName = null)
     {
         Refusal.Unless(changes.Count <= Limits.PropertiesPerRoom, "Too many properties.");
         foreach (var (key, value) in changes)
@@ -123,12 +162,14 @@ internal static partial class PropertyRules
             var number = parts[2].Success ? int.Parse(parts[2].Value) : -1;
             Refusal.Unless(Known.TryGetValue(parts[1].Value + (number < 0 ? "" : "#"), out var rule), "No such property.");
             Refusal.Unless(value is null || value.GetType() == rule.Type && InRange(key, value), $"Bad value for '{key}'.");
+            Refusal.Unless(value is not string name || parts[1].Value is not (DisplayName or ComputerName)
+                || DisplayNames.ShowsWhole(name) || name == keptName, "A name holds only characters that show, and plain spaces.");
             Refusal.Unless(number <= HighestNumber(rule.Group) && allowed(rule.Group, key, number, value), $"'{key}' may not be written.");
         }
     }
 
     private static int HighestNumber(Group group) =>
-        group switch { Group.Color or Group.Game => Limits.Seats - 1, Group.Chat => 7, _ => int.MaxValue };
+        group switch { Group.Color or Group.Game => Limits.Seats - 1, Group.Chat => ChatSlots - 1, _ => int.MaxValue };
 
     // Clients count up to these.
     private static bool InRange(string key, object value) => (key, value) switch
@@ -143,3 +184,6 @@ internal static partial class PropertyRules
     [GeneratedRegex(@"^([a-z]+)(0|[1-9][0-9]{0,5})?\z")]
     private static partial Regex KeyParts();
 }
+
+/// <summary>A line of the room chat, and who sent it: their actor, their name in the room and their account.</summary>
+internal sealed record RoomLine(string Text, int? Actor, string? NickName, string? UserId);

@@ -25,10 +25,15 @@ internal sealed class RoomDirectory
     private readonly RoomServices services;
     private volatile bool lobbyChanged;
 
-    public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ILogger<LiveRoom> log)
+    public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ClientLog shares, ServerSettings settings,
+        ILogger<LiveRoom> log)
     {
-        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, RoomChanged));
-        var batches = store.Read(db => db.Batches.ToList()).ToLookup(row => row.RoomId, row => LiveRoom.UnpackBatch(row.Event));
+        var waiting = new WaitingBatches((long)settings.WaitingBatchMegabytes << 20);
+        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, shares, waiting, RoomChanged));
+
+        // The batches are read one at a time, and only what the bounds need of them is kept.
+        var batches = store.Read(db => db.Batches.AsNoTracking().AsEnumerable()
+            .Select(row => (row.RoomId, Batch: LiveRoom.Counted(row))).ToList()).ToLookup(row => row.RoomId, row => row.Batch);
         foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State }).ToList()))
         {
             rooms[row.Id] = new(row.State, batches[row.Id], services);
@@ -68,6 +73,8 @@ internal sealed class RoomDirectory
         state.Properties.Apply(request.Properties);
         if (state.Properties.Remove(Password, out var given) && given is string { Length: > 0 } password)
         {
+            Refusal.Unless(guard.RoomPasswordsOfAccount.TryTake(session.UserId),
+                "You have set or tried too many room passwords. Wait a few minutes.");
             (state.PasswordHash, state.Properties[Password]) = (await guard.HashRoomPassword(state.Name, password), PasswordMarker);
         }
 
@@ -105,8 +112,9 @@ internal sealed class RoomDirectory
     }
 
     /// <summary>
-    /// Whether a joiner gave the room's password. Wrong guesses are counted for the room and for the guesser alike, each before
-    /// its hash, and a right password is given back. An invitation lets a player in however many guesses the room has had.
+    /// Whether a joiner gave the room's password. Wrong guesses are counted for the room, each before its hash, and a right password
+    /// is given back; the guesser's account counts every password, right or wrong. An invitation lets a player in however many
+    /// guesses the room has had.
     /// </summary>
     private async Task<bool> KnowsPassword(Session session, RoomState room, string? password)
     {
@@ -118,7 +126,7 @@ internal sealed class RoomDirectory
 
         const string spent = "Too many wrong passwords. Wait a few minutes, or ask the owner of the game to invite you.";
         Refusal.Unless(guard.WrongRoomPasswordsOfRoom.TryTake(room.Name), spent, JoinError.TooManyWrongPasswords);
-        if (!guard.WrongRoomPasswordsOfAccount.TryTake(session.UserId))
+        if (!guard.RoomPasswordsOfAccount.TryTake(session.UserId))
         {
             guard.WrongRoomPasswordsOfRoom.GiveBack(room.Name);
             throw new Refusal(spent, JoinError.TooManyWrongPasswords);
@@ -127,7 +135,6 @@ internal sealed class RoomDirectory
         if (password is { Length: <= Limits.PropertyTextLength } && await guard.IsRoomPassword(room.Name, hash, password))
         {
             guard.WrongRoomPasswordsOfRoom.GiveBack(room.Name);
-            guard.WrongRoomPasswordsOfAccount.GiveBack(session.UserId);
             return true;
         }
 

@@ -4,7 +4,7 @@ namespace Orvane.Server;
 
 /// <summary>The lobby, the rooms and the named calls. Each method is named after the request that it serves.</summary>
 internal sealed class RoomHub(
-    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ILogger<RoomHub> log)
+    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ClientLog shares, ILogger<RoomHub> log)
     : SignedInHub
 {
     // What a request takes from a session's allowance. Passwords are dear, so that they cannot be guessed quickly.
@@ -20,7 +20,11 @@ internal sealed class RoomHub(
     {
         Context.Items[nameof(Session)] = new Session(Context, hub.Clients.Client(Context.ConnectionId));
         directory.Open(Session);
-        log.LogInformation("{Account} connected.", Session.UserId);
+        if (shares.Admits(Session.UserId))
+        {
+            log.LogInformation("{Account} connected.", Session.UserId);
+        }
+
         return base.OnConnectedAsync();
     }
 
@@ -28,7 +32,13 @@ internal sealed class RoomHub(
     {
         await base.OnDisconnectedAsync(exception);
         using var session = Session;
-        log.LogInformation("{Account} disconnected{Reason}.", session.UserId, exception is null ? "" : $": {exception.Message}");
+        // The reason may be the client's own, given in its closing message.
+        if (shares.Admits(session.UserId))
+        {
+            log.LogInformation("{Account} disconnected{Reason}.", session.UserId,
+                exception is null ? "" : $": {ClientLog.Quote(exception.Message)}");
+        }
+
         directory.Close(session);
         if (session.Room is not null)
         {
@@ -36,10 +46,10 @@ internal sealed class RoomHub(
         }
 
         // A connection that fails once often fails again at each of the requests that it had sent, for the same reason.
-        if (session.Failures is var (request, error, count))
+        if (session.Failures is var (request, error, count) && shares.Admits(session.UserId))
         {
-            log.LogError(error, "A {Request} of {Account} failed{More}.", request, session.UserId,
-                count == 1 ? "" : $", and {count - 1} more requests after it");
+            log.LogError("A {Request} of {Account} failed{More}:{Error}", request, session.UserId,
+                count == 1 ? "" : $", and {count - 1} more requests after it", ClientLog.Describe(error));
         }
     }
 

@@ -1,7 +1,10 @@
 namespace Orvane.Server;
 
-/// <summary>Sends the lobby's list when it has changed, and watches the rooms' time limits and the seats of those away.</summary>
-internal sealed class Timekeeper(RoomDirectory directory, ILogger<Timekeeper> log) : BackgroundService
+/// <summary>
+/// Sends the lobby's list when it has changed, watches the rooms' time limits and the seats of those away, and ends the
+/// connections whose tokens have expired.
+/// </summary>
+internal sealed class Timekeeper(RoomDirectory directory, Connections connections, ILogger<Timekeeper> log) : BackgroundService
 {
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
@@ -9,6 +12,7 @@ internal sealed class Timekeeper(RoomDirectory directory, ILogger<Timekeeper> lo
         while (await timer.WaitForNextTickAsync(stoppingToken))
         {
             directory.PublishLobby();
+            connections.EndExpired();
             foreach (var room in directory.Rooms)
             {
                 try
@@ -18,7 +22,8 @@ internal sealed class Timekeeper(RoomDirectory directory, ILogger<Timekeeper> lo
                 }
                 catch (Exception error)
                 {
-                    log.LogError(error, "The time limit of {Room} could not be kept.", room.Snapshot.Name);
+                    log.LogError("The time limit of {Room} could not be kept:{Error}", ClientLog.Quote(room.Snapshot.Name),
+                        ClientLog.Describe(error));
                 }
             }
         }

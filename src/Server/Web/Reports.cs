@@ -8,7 +8,8 @@ internal sealed class Reports(ServerSettings settings)
 {
     private const int Kept = 200;
 
-    // A report may carry the player's game, which at the end of a campaign of six comes to about 500,000 characters.
+    // A report may carry the player's game, which at the end of a campaign of six comes to about 500,000 characters. Fields are
+    // held to so many bytes of the file, escapes included, since a control character takes six.
     private const int LongestLog = 2 << 20, LongestField = 10_000;
 
     private static readonly string[] Fields =
@@ -39,5 +40,23 @@ internal sealed class Reports(ServerSettings settings)
         }
     }
 
-    private static string Cut(string text, string field) => text[..Math.Min(text.Length, field == "log" ? LongestLog : LongestField)];
+    /// <summary>The longest start of a field that takes no more bytes of the file than its field may, cut between characters.</summary>
+    private static string Cut(string text, string field)
+    {
+        var (most, used, end) = (field == "log" ? LongestLog : LongestField, 0, 0);
+        while (end < text.Length)
+        {
+            var pair = char.IsSurrogatePair(text, end);
+            var (scalar, width) = pair ? (char.ConvertToUtf32(text, end), 2) : (text[end], 1);
+            used += Readable.Encoder!.WillEncode(scalar) ? 6 * width : pair ? 4 : scalar < 0x80 ? 1 : scalar < 0x800 ? 2 : 3;
+            if (used > most)
+            {
+                break;
+            }
+
+            end += width;
+        }
+
+        return text[..end];
+    }
 }

@@ -75,16 +75,21 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void TheLogKeepsItsNewestLinesWithinItsCap()
+    public void TheLogKeepsItsNewestLinesWithinItsCapInFilesOnlyItsOwnerReads()
     {
         var path = Path.Combine(Folder, "game.log");
+        File.WriteAllText(path, "a log of an earlier version, readable by all\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, (UnixFileMode)0b110_100_100);
         using (var log = new LogFile(path, maxBytes: 100))
         {
             Enumerable.Range(0, 200).ToList().ForEach(i => log.Write($"line {i}"));
         }
 
-        Assert.Equal([true, true], Directory.GetFiles(Folder).Select(file => new FileInfo(file).Length <= 100));
+        var files = Directory.GetFiles(Folder, "*.log");
+        Assert.Equal([true, true], files.Select(file => new FileInfo(file).Length <= 100));
         Assert.EndsWith("line 199\n", File.ReadAllText(path));
+        Assert.All(files, file => Assert.True(OperatingSystem.IsWindows() ||
+            File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite), file));
     }
 
     [Theory]

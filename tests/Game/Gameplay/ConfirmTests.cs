@@ -1,3 +1,4 @@
+using Orvane.Services;
 using Orvane.Simulation;
 using static Orvane.Logic.SimpleEAROrActionType;
 
@@ -61,6 +62,32 @@ public sealed class ConfirmTests : StateTest
         Keys(Key.F);
 
         Assert.Equal(lit, !before.Equals(Screenful) && Logged(Refusal) == refusals);
+    }
+
+    // While the buildings pay out after a construction, the construction's window has nothing left to go back to; the newcomer pressed
+    // what read "Back to choice" and ended the turn. Frame by frame, the button read is the one a click reaches.
+    [Fact]
+    public void After_a_construction_the_button_at_the_lower_right_says_what_a_click_there_does()
+    {
+        OpenAt(step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step));
+        var plot = Views.BoardView.GetAllBuildingSlotViews().First(slot => slot.Available);
+        Views.CameraController.CameraScroll.SetCameraPosition(plot.Node.WorldPosition);
+        Host.Step(2);
+        Host.Click(Views.CameraMain.WorldToScreen(plot.Node.WorldPosition));
+        Button[] stack = [Character.ConfirmBigTurnButton, Character.ConfirmSmallTurnButton, Character.MaximizeWindowButton];
+        var read = new List<string>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Host.Step();
+            var shown = stack.Where(button => button.IsLive).MaxBy(button => button.Animated().GroupAlpha)?.CaptionLabel().Text ?? "";
+            var reached = stack.Where(HeadlessHost.CanReach).Select(button => button.CaptionLabel().Text).ToList();
+            Assert.True(reached.TrueForAll(text => text == shown), $"At frame {frame} it reads {shown} and a click reaches {string.Join(", ", reached)}.");
+            read.Add(shown);
+        }
+
+        Assert.DoesNotContain(LanguageManager.GetLocalized("LKey_Back To Choice"), read);
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Confirm"), read[^1]);
+        Assert.True(Lit);
     }
 
     // The panel asks every frame whether Confirm has something to do; the answer must not cost a frame at rest anything.

@@ -31,6 +31,37 @@ public sealed class HintTests : GameScreenTest
         Assert.Empty(variants.Select(LanguageManager.GetLocalized).Except(texts));
     }
 
+    // The master reads the story that opens a campaign; the guest is told whom the table waits for, as during a turn.
+    [Fact]
+    public void Online_a_guest_at_the_stories_that_open_a_campaign_is_told_that_the_table_waits_for_the_master()
+    {
+        var campaign = SampleGames.Campaign(2, seed: 3);
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+        var (story, players) = (campaign.CurrentGame.GetFirstExpectedAction()!, campaign.CurrentGame.Players);
+        Assert.True(story is ShowStoryCardEAR { OwnerPlayerID: LogicConsts.ControllerId });
+        GameplayHelper.OnlineSeats = new Seats(players[1].CampaignPlayerInfoID, players[0].CampaignPlayerInfoID);
+        try
+        {
+            var hint = HintManager.GetLocalizedHintForExpectedActionResult(story, null, campaign, new GameplayHelper(campaign));
+            Assert.Equal(LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_TipNotYourTurn_1", players[0].CampaignPlayer.Name), hint);
+        }
+        finally
+        {
+            GameplayHelper.OnlineSeats = null;
+        }
+    }
+
+    private sealed record Seats(int Local, int Master) : IOnlineSeats
+    {
+        public int GetLocalPlayerInGameId() => Local;
+
+        public PlayerType GetPlayerTypeFromPlayerInGameid(int playerId) => PlayerType.Human;
+
+        public bool IsLocalPlayerTemporaryOrNormalMasterClient() => Local == Master;
+
+        public int GetMasterPlayerInGameId() => Master;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

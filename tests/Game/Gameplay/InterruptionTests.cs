@@ -1,3 +1,4 @@
+using Orvane.Services;
 using Orvane.Shell;
 
 namespace Orvane.Tests;
@@ -61,5 +62,38 @@ public sealed class InterruptionTests : StateTest
         Host.Press(Key.Escape);
         Host.Run(1);
         Assert.False(PauseMenuWindow.Instance.IsVisbile);
+    }
+
+    // A window opened from a menu goes back to that menu, whether by its button or by Escape.
+    [Theory]
+    [InlineData("LKey_Settings", false)]
+    [InlineData("LKey_Settings", true)]
+    [InlineData("LKey_Rulebook", false)]
+    [InlineData("LKey_Save Layout", true)]
+    public void A_window_opened_from_the_pause_menu_goes_back_to_it(string button, bool byEscape)
+    {
+        Open();
+        ChooseFromPauseMenu(button);
+        Screen.Settle();
+        var menus = Scenes.Find<MenuWindowsGameplayNavigator>()!;
+        Assert.True(menus.IsOpen);
+
+        if (byEscape)
+        {
+            Host.Press(Key.Escape);
+        }
+        else
+        {
+            Host.Click(menus.Node.GetAllInChildren<Button>().First(back => HeadlessHost.CanReach(back)
+                && back.Node.GetInChildren<Label>()?.Text == LanguageManager.GetLocalized("LKey_Back")));
+        }
+
+        Host.Run(1);
+        Assert.False(menus.IsOpen);
+        Assert.True(PauseMenuWindow.Instance.IsVisbile);
+        ClickButton(PauseMenuWindow.Instance, "LKey_Resume");
+        Host.Run(1);
+        Assert.False(PauseMenuWindow.Instance.IsVisbile);
+        Assert.Same(Views.Require<SelectWorkerController>(), Views.CurrentActiveViewController);
     }
 }

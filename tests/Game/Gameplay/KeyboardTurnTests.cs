@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvane.Services;
 using Orvane.Simulation;
 using Kind = Orvane.Logic.SimpleEAROrActionType;
@@ -28,6 +29,36 @@ public sealed class KeyboardTurnTests : StateTest
         Keys(Key.Down, Key.Return);
 
         Assert.True(Step is SimpleEAR { Type: Kind.ChooseBuilding }, $"{ScreenPlayer.Situation}: {Hint}");
+    }
+
+    // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
+    [Theory]
+    [InlineData(false, Key.K, 0, -1)]
+    [InlineData(false, Key.J, -1, 0)]
+    [InlineData(true, Key.I, 0, 1)]
+    [InlineData(true, Key.L, 1, 0)]
+    public void IJKLPanTheBoardWhileAPlaceOnItIsChosen(bool byKeys, Key key, int x, int y)
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        if (byKeys)
+        {
+            Keys(Key.Down, Key.Return);
+        }
+        else
+        {
+            Click(ScreenPlayer.Front!.Node.GetAllInChildren<WorkerSlotView>().First(worker => worker.WorkerCount > 0 && worker.IsLive));
+        }
+
+        Assert.True(Step is SimpleEAR { Type: Kind.ChooseBuilding }, $"{ScreenPlayer.Situation}: {Hint}");
+        var camera = Views.CameraController.Node;
+        var start = camera.WorldPosition;
+        Input.Inject.Press(key);
+        Host.Run(0.5f);
+        Input.Inject.Release(key);
+        Host.Step();
+
+        var moved = camera.WorldPosition - start;
+        Assert.True(Vector2.Dot(moved, new(x, y)) > 1, $"{key} moved the board by {moved} in {ScreenPlayer.Situation}");
     }
 
     [Theory]

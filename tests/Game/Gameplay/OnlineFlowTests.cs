@@ -368,26 +368,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     public void A_box_card_that_cannot_be_put_back_reaches_the_room_at_once_and_a_replay_stays_in_step()
     {
         var (campaign, seat) = RoomPlay.AtFinalBoxCard();
-        var other = campaign.CampaignPlayers.Single(player => player.ID != seat).ID;
-        var ann = Other();
-        ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign });
-        var room = Next<RoomJoined>(ann).Name;
-        SignUp();
-        Assert.Equal("", Enter(() => Online.JoinToRoom(room)));
-        ann.SetProperties(new() { [RoomKeys.Ready + 1] = true });
-        Online.Client.SetProperties(new() { [RoomKeys.Ready + 2] = true });
-        Next<PropertiesChanged>(ann, changed => changed.Changes.ContainsKey(RoomKeys.Ready + 2));
-        ann.StartGame(new()
-        {
-            [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign)),
-            [RoomKeys.GamePhase] = (int)campaign.CurrentGame.GamePhaseType,
-            [RoomKeys.InGameId + 1] = other,
-            [RoomKeys.Color + other] = 1,
-            [RoomKeys.InGameId + 2] = seat,
-            [RoomKeys.Color + seat] = 2,
-        });
-        Next<GameStarted>(ann);
-        Until(() => Online.GetModelForCurrentRoom() is not null);
+        JoinRoomOf(campaign, seat);
 
         var screen = new GameScreen(Host, Room);
         new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Game.GetLastDoneMoveInfo(seat) is { Expected: GetCardFromCampaignChestEAR }
@@ -590,6 +571,93 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
         static IEnumerable<string> Captions(SceneObject within) =>
             within.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text);
+    }
+
+    [Fact]
+    public void A_player_behind_another_in_the_glory_who_places_it_first_can_take_it_back_and_end_its_part_on_the_screen()
+    {
+        var (campaign, ahead, behind) = RoomPlay.AtGlory();
+        JoinRoomOf(campaign, behind);
+        var screen = new GameScreen(Host, Room);
+        var player = new ScreenPlayer(Host, screen, seed: 1);
+        static bool endsItsPart() => Live.LocalStep is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn };
+        player.PlayUntil(endsItsPart);
+        screen.Settle();
+        Assert.IsType<DistributeGloryPointsEAR>(Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(ahead));
+
+        // Undo takes the glory back, as it does any move that the room has yet to hear of.
+        Host.Click(Character.BackButton);
+        screen.Settle();
+        Assert.IsType<DistributeGloryPointsEAR>(Live.LocalStep);
+        player.PlayUntil(endsItsPart);
+        screen.Settle();
+
+        Host.Click(Character.ConfirmSmallTurnButton);
+        Host.Run(1);
+        Until(() => Room.CurrentGame.GetCurrentMoveSetInfo()?.GetEARForPlayerId(behind) is null);
+        Assert.False(Controller.MayTakeBackLastMoveOf(behind));
+    }
+
+    [Fact]
+    public void A_table_that_is_not_the_master_follows_the_master_from_the_scores_of_a_campaign_game_into_the_next()
+    {
+        var (campaign, ahead, behind) = RoomPlay.AtGlory();
+        var master = JoinRoomOf(campaign, behind);
+        var screen = new GameScreen(Host, Room);
+        void PlayMaster()
+        {
+            // The master places its glory, closes the game and sets up the next, as soon as each is its to do.
+            Thread.Sleep(1);
+            master.Dispatch();
+            if (Time.Frame % 10 == 0 && !Online.IsBatchOnItsWay && Online.GetModelForCurrentRoom() is { } room
+                && RoomPlay.MovesMade(room) != answeredAt && RoomPlay.NextBatch(room, new(ahead, true, []), random) is { } turn)
+            {
+                answeredAt = RoomPlay.MovesMade(room);
+                Send(master, turn);
+            }
+        }
+
+        App.FrameEnded += PlayMaster;
+        try
+        {
+            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
+        }
+        finally
+        {
+            App.FrameEnded -= PlayMaster;
+        }
+
+        screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        Assert.Equal(2, Room.CurrentGameIndex);
+        AssertInStep();
+    }
+
+    /// <summary>
+    /// Joins a room of two whose master, another player, starts it with this campaign; the local player takes the seat given.
+    /// </summary>
+    private BareClient JoinRoomOf(CampaignModel campaign, int seat)
+    {
+        var other = campaign.CampaignPlayers.Single(player => player.ID != seat).ID;
+        var ann = Other();
+        ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign });
+        var room = Next<RoomJoined>(ann).Name;
+        SignUp();
+        Assert.Equal("", Enter(() => Online.JoinToRoom(room)));
+        ann.SetProperties(new() { [RoomKeys.Ready + 1] = true });
+        Online.Client.SetProperties(new() { [RoomKeys.Ready + 2] = true });
+        Next<PropertiesChanged>(ann, changed => changed.Changes.ContainsKey(RoomKeys.Ready + 2));
+        ann.StartGame(new()
+        {
+            [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign)),
+            [RoomKeys.GamePhase] = (int)campaign.CurrentGame.GamePhaseType,
+            [RoomKeys.InGameId + 1] = other,
+            [RoomKeys.Color + other] = 1,
+            [RoomKeys.InGameId + 2] = seat,
+            [RoomKeys.Color + seat] = 2,
+        });
+        Next<GameStarted>(ann);
+        Until(() => Online.GetModelForCurrentRoom() is not null);
+        return ann;
     }
 
     /// <summary>The master's table against two computers, played on until the player has made a move that can still be taken back.</summary>

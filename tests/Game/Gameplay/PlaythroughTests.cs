@@ -63,6 +63,7 @@ public sealed class PlaythroughTests
             ["Space"] = [Key.Space],
             ["Backspace"] = [Key.Backspace],
             ["Tab"] = [Key.Tab],
+            ["Shift"] = [Key.Shift],
             ["Esc"] = [Key.Escape],
             ["Page Up"] = [Key.PageUp],
             ["Page Down"] = [Key.PageDown],
@@ -75,7 +76,7 @@ public sealed class PlaythroughTests
             .SelectMany(word => words.TryGetValue(word, out var keys) ? keys : word.Length == 1 && char.IsLetter(word[0]) ? [Enum.Parse<Key>(word)] : [])
             .ToHashSet();
 
-        Assert.Empty(GamepadHand.Keys.Values.SelectMany(keys => keys).Append(Key.Escape).Except(named));
+        Assert.Empty(GamepadHand.Keys.Values.SelectMany(keys => keys).Append(Key.Escape).Append(Key.Shift).Except(named));
     }
 
     [Theory, Trait("Category", "Long")]
@@ -97,6 +98,8 @@ public sealed class PlaythroughTests
     [InlineData(PlayMode.Single, InputKind.Gamepad)]
     [InlineData(PlayMode.Tutorial, InputKind.Keyboard)]
     [InlineData(PlayMode.Single, InputKind.Keyboard)]
+    [InlineData(PlayMode.Online, InputKind.Keyboard)]
+    [InlineData(PlayMode.Online, InputKind.Gamepad)]
     public void OneDeviceIsEnough(PlayMode mode, InputKind input) => Assert.True(Play(new(mode, input, 1)).Reached<ScoringWindowController>());
 
     private static Coverage Play(PlaythroughOptions options)

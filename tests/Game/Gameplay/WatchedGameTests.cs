@@ -192,6 +192,76 @@ public sealed class WatchedGameTests : GameScreenTest
         }
     }
 
+    /// <summary>
+    /// The board, the players and the bar show what another's crate brought as soon as its cards are up: every card is taken by then,
+    /// and the watcher pages through them to look, not to bring the game up to date. Drawing them again then changes nothing.
+    /// </summary>
+    [Fact]
+    public void Another_players_crate_is_on_the_board_and_the_panels_as_soon_as_its_cards_are_up()
+    {
+        var (campaign, _) = GameplayGallery.AtComputersCrate(cards => cards.Count > 2);
+        _ = new GameScreen(Host, campaign);
+        var cards = Views.Require<OpenCrateWindowController>();
+        AwaitCards(cards);
+
+        var shown = Shown();
+        Controller.SetupViews(null);
+        Host.Run(2);
+
+        Assert.Empty(Live.Helper.GetCardsThatPlayerGetsFromChest());
+        Assert.Equal(ViewState.OPENED, cards.State);
+        Assert.Equal(shown, Shown());
+
+        static List<string> Shown() => [.. new Component[] { Views.PlayersPanelController, Views.UpperPanelController, Views.BoardView }
+            .SelectMany(view => view.Node.GetAllInChildren<Label>()).Where(label => label.IsLive).Select(label => label.Text)];
+    }
+
+    /// <summary>
+    /// Entering an online game shows again what happened since the player's last turn. A crate whose cards were read here before the
+    /// player left is not staged again; one that was not read is.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Entering_an_online_game_again_stages_only_a_crate_that_was_not_read_here(bool read)
+    {
+        var (campaign, opener) = GameplayGallery.AtComputersCrate(cards => cards.Count > 2);
+        var screen = new GameScreen(Host, campaign);
+        var cards = Views.Require<OpenCrateWindowController>();
+        AwaitCards(cards);
+        screen.RunUntil(() => cards.State == ViewState.CLOSED);
+        Assert.NotEqual("", GlobalPrefs.WatchedCrate);
+        GlobalPrefs.WatchedCrate = read ? GlobalPrefs.WatchedCrate : "";
+
+        var watcher = Game.Players.First(player => player.PlayerType == PlayerType.Human).CampaignPlayerInfoID;
+        (campaign.GameNetworkMode, Query.GameplayHelper.OnlineSeats) = (GameNetworkMode.Online, new Seats(watcher));
+        try
+        {
+            var (entered, staged) = (new GameScreen(Host, campaign), false);
+            entered.RunUntil(() =>
+            {
+                staged |= Views.OpernCrateAnimation.IsLive || Views.Require<OpenCrateWindowController>().State != ViewState.CLOSED;
+                return !Controller.ProceedingReplay;
+            }, seconds: 300);
+            Assert.Equal(!read, staged);
+        }
+        finally
+        {
+            Query.GameplayHelper.OnlineSeats = null;
+        }
+    }
+
+    private sealed record Seats(int Local) : Query.IOnlineSeats
+    {
+        public int GetLocalPlayerInGameId() => Local;
+
+        public PlayerType GetPlayerTypeFromPlayerInGameid(int playerId) => playerId == Local ? PlayerType.Human : PlayerType.AIEasy;
+
+        public bool IsLocalPlayerTemporaryOrNormalMasterClient() => true;
+
+        public int GetMasterPlayerInGameId() => Local;
+    }
+
     // The computer plans on a thread of its own, which the clock must not outrun.
     private void AwaitCards(OpenCrateWindowController cards) => Host.RunUntil(() =>
     {

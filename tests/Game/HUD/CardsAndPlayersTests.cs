@@ -169,6 +169,30 @@ public sealed class CardsAndPlayersTests : IDisposable
         Assert.Equal((1, 1f, false), (confirmed, panel.ConfirmBigTurnButton.Animated().GroupAlpha, panel.MaximizeWindowButton.Node.Active));
     }
 
+    // Confirm and "Back to the choice" take turns in one place; while they swap, the caption read is that of the button a click reaches.
+    [Fact]
+    public void WhileConfirmAndBackToTheChoiceSwapTheCaptionReadIsTheButtonAClickReaches()
+    {
+        var (panel, minimized) = (CharacterPanelController.Create(), false);
+        panel.OnShouldMaximizeButtonBeVisibleRequested += () => minimized;
+        Open(panel).Refresh();
+        host.Run(1);
+        Button[] stack = [panel.ConfirmBigTurnButton, panel.MaximizeWindowButton];
+        foreach (var (fold, comesUp) in new[] { (true, panel.MaximizeWindowButton), (false, panel.ConfirmBigTurnButton) })
+        {
+            minimized = fold;
+            panel.Refresh();
+            for (var frame = 0; frame < 40; frame++)
+            {
+                var read = stack.Where(button => button.IsLive).MaxBy(button => button.Animated().GroupAlpha);
+                Assert.All(stack.Where(HeadlessHost.CanReach), reached => Assert.Same(read, reached));
+                host.Step();
+            }
+
+            Assert.Equal((comesUp, 1f), (Assert.Single(stack, button => button.IsLive), comesUp.Animated().GroupAlpha));
+        }
+    }
+
     [Fact]
     public void APlayerFoldsAndTheirGainsStillLand()
     {

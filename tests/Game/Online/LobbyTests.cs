@@ -3,6 +3,7 @@ using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
 using Orvane.Services;
 using Orvane.Shell;
+using Orvane.Tool.Playthroughs;
 
 namespace Orvane.Tests;
 
@@ -38,6 +39,131 @@ public sealed class LobbyTests : WidgetFixture
         Assert.Equal(3, Online.GetMultiplayerPlayersInfoList().Count(seat => seat.PlayerInGameID >= 0));
         Assert.NotNull(Scenes.Find<ChatAndNotificationsController>());
         Assert.False(LobbyStage.IsLoading);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "Rowan's Village")]
+    [InlineData(Language.French, "Chez Rowan")]
+    [InlineData(Language.ChineseSimplified, "Rowan的村庄")]
+    public void ANewRoomIsNamedAfterItsOwnerInTheOwnersLanguage(Language language, string name)
+    {
+        GlobalPrefs.Language = language;
+        new LobbyStage(Host).SignUp().Click("LKey_New Room").In<MultiplayerNewRoomSettingsWindow>();
+        Assert.Equal(name, Scenes.FindAll<VezuInputField>().Single(field => field.Node.Name == "Room Name").Text);
+    }
+
+    // By keys a field opens by itself and Tab leads on; by pad A opens it. Either way the ring goes where the typing goes, and
+    // leaving a field keeps its text.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ByKeysOrPadEveryFieldOfTheSignUpAndTheNewRoomTakesWhatIsTypedAndARoomIsJoined(bool keys)
+    {
+        GlobalPrefs.PrivacyPolicy = true;
+        var stage = new LobbyStage(Host);
+        var guest = stage.Guest("Sorrel");
+        var room = guest.OpenRoom("Family only", GameModeType.Campaign, 3, "acorn");
+        stage.GoOnline().In<SignInWindow>();
+        var input = ControllerInputManager.Instance;
+        if (keys)
+        {
+            // The mouse opened the window, so its field is being edited; the first arrow after it only shows the ring.
+            Host.Press(Key.Return);
+            Host.Press(Key.Down);
+        }
+
+        Open("LKey_Create Account");
+        stage.In<SignUpWindow>();
+        if (keys)
+        {
+            Type("rowan@example.org", Key.Tab);
+            Type("Rowen", Key.Tab);
+            Type("Rowan Ash", Key.Shift, Key.Tab);
+            Type("Rowan", Key.Tab);
+            Host.Press(Key.Tab);
+            Type(OnlineGuest.Password, Key.Return);
+            Host.Press(Key.Up);
+            Assert.Equal(Named("Display Name").Selectable(), input.CurrentSelectedComponent);
+        }
+        else
+        {
+            Pad(PadButton.Confirm);
+            Type("rowan@example.org");
+            Pad(PadButton.DPadDown, PadButton.Confirm);
+            Type("Rowen");
+            Pad(PadButton.DPadDown, PadButton.Confirm);
+            Type("Rowan Ash");
+            Pad(PadButton.DPadUp, PadButton.Confirm);
+            Type("Rowan");
+            Pad(PadButton.DPadDown, PadButton.DPadDown, PadButton.Confirm);
+            Type(OnlineGuest.Password);
+            Pad(PadButton.DPadDown);
+        }
+
+        Assert.Equal(["rowan@example.org", "Rowan", "Rowan Ash", OnlineGuest.Password],
+            Scenes.FindAll<SignUpWindow>().Single().Node.GetAllInChildren<TextField>().Select(field => field.Text));
+        Step(PadButton.RightBumper);
+        stage.In<MultiplayerOpenAndSavedRoomsWindow>();
+
+        Open("LKey_New Room");
+        stage.In<MultiplayerNewRoomSettingsWindow>();
+        OpenTheSelectedField();
+        Type("Heath", Key.Return);
+        Open("Private");
+        Host.Step(2);
+        OpenTheSelectedField();
+        Type("acorn", Key.Return);
+        Assert.Equal(["Heath", "acorn"], Scenes.FindAll<MultiplayerNewRoomSettingsWindow>().Single()
+            .Node.GetAllInChildren<TextField>().Select(field => field.Text));
+        Step(PadButton.Back);
+        stage.In<MultiplayerOpenAndSavedRoomsWindow>();
+
+        Open("Family only");
+        Open("LKey_JoinKey");
+        stage.Until(() => Control.Selected is TextField || input.CurrentSelectedComponent?.Node.Get<Control>() is TextField);
+        OpenTheSelectedField();
+        Type("acorn", Key.Return);
+        stage.In<MultiplayerRoomWindow>();
+        Assert.Equal(room, Online.GetCurrentRoomID());
+
+        void Type(string text, params Key[] then)
+        {
+            Host.Press(Key.Control, Key.A);
+            Host.Type(text);
+            if (then.Length > 0) Host.Press(then);
+        }
+
+        void Step(PadButton button)
+        {
+            if (!keys) Pad(button);
+            else if (input.CurrentControllType == ControllType.CONTROLLER) Host.Press(GamepadHand.Keys[button][0]);
+            else
+            {
+                // The key that wakes the keys' ring only shows it.
+                Host.Press(Key.Q);
+                Host.Press(GamepadHand.Keys[button][0]);
+            }
+
+            Host.Step();
+        }
+
+        // The keys find a field that the window leads to open already; the pad opens it.
+        void OpenTheSelectedField()
+        {
+            Assert.IsType<TextField>(input.CurrentSelectedComponent?.Node.Get<Control>(), exactMatch: false);
+            if (!keys) Pad(PadButton.Confirm);
+        }
+
+        void Open(string name)
+        {
+            Control? found = null;
+            stage.Until(() => (found = LobbyStage.Clickable(name)) != null);
+            found!.Focus();
+            Step(PadButton.Confirm);
+            Host.Run(0.6f);
+        }
+
+        TextField Named(string name) => Scenes.FindAll<TextField>().Single(field => field.Node.Name == name && field.IsLive);
     }
 
     [Fact]

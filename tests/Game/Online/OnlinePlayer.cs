@@ -4,8 +4,11 @@ using Orvane.OnlineMultiplayer;
 
 namespace Orvane.Tests;
 
-/// <summary>A client process that finds the one room, plays in it to the end and always comes back. It reports on its output.</summary>
-internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed)
+/// <summary>
+/// A client process that finds the one room, plays in it to the end and always comes back. It reports on its output. In a
+/// campaign room of two people it plays into the second game, and says what the campaign is as that game begins.
+/// </summary>
+internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed, bool isCampaign)
 {
     public const string Owner = "ann";
 
@@ -13,9 +16,10 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed)
     private readonly Random random = new(HashCode.Combine(seed, name.Length, name[0]));
     private bool seated, waiting, signingIn, unsent;
     private (int Moves, bool IsMaster) reported;
+    private bool reachedNextGame;
 
     /// <summary>Plays with the choices of the seed. Its game's draws follow the seed as well, whichever player starts it.</summary>
-    public static void Run(string server, string name, int seed)
+    public static void Run(string server, string name, int seed, bool isCampaign)
     {
         DebugLogger.DebugModeOn = false;
         (Randomizer.Clock, Randomizer.Chance) = (new StoppedClock(DateTimeOffset.UnixEpoch.AddSeconds(seed)), new Random(seed));
@@ -23,7 +27,7 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed)
         using var host = Headless.Start();
         host.FrameTime = NetworkServicer.ServiceTimeInterval;
         Log.Written += entry => Console.Write(entry.Level == LogLevel.Info ? "" : $"log {entry.Message}\n");
-        new OnlinePlayer(host, name, seed).Play();
+        new OnlinePlayer(host, name, seed, isCampaign).Play();
     }
 
     private void Play()
@@ -64,12 +68,12 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed)
     {
         if (online.GetSavedGamesInfo().Concat(online.GetOpenRoomsList()).FirstOrDefault() is { } room)
             online.JoinToRoom(room.RoomName, "gorse");
-        else if (name == Owner) online.CreateRoom(RoomPlay.SingleGame(seats: 4, password: "gorse"));
+        else if (name == Owner) online.CreateRoom(isCampaign ? RoomPlay.Campaign(seats: 2, "gorse") : RoomPlay.SingleGame(seats: 4, password: "gorse"));
     }
 
     private void GetReady()
     {
-        if (name == Owner && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, "");
+        if (name == Owner && !isCampaign && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, "");
         else if (!online.IsLocalPlayerReadyToPlay()) online.SetLocalPlayerReadyToPlay();
         else if (online.GetAmountOfPlayerInRoom() == 4) online.StartGame();
     }
@@ -83,6 +87,14 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed)
     {
         var (game, isMaster, moves) =
             (campaign.CurrentGame, online.IsLocalPlayerTemporaryOrNormalMasterClient(), RoomPlay.MovesMade(campaign));
+        if (isCampaign && campaign.CurrentGameIndex > 1)
+        {
+            // As it comes from the batch that closed the first game, which every peer plays alike.
+            if (!reachedNextGame) Console.WriteLine($"game {campaign.CurrentGameIndex} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))}");
+            reachedNextGame = true;
+            return;
+        }
+
         if ((moves, isMaster) != reported)
         {
             reported = (moves, isMaster);

@@ -24,6 +24,16 @@ internal static class RoomPlay
             .GetRoomCreationParameters(data);
     }
 
+    /// <summary>A campaign room of people alone, who choose no colours.</summary>
+    public static Dictionary<string, object?> Campaign(int seats, string password) => new NewRoomData
+    {
+        RoomDisplayName = "Moor",
+        MaxPlayersNumber = seats,
+        PrivacySettings = RoomPrivacySettigs.Private,
+        Password = password
+    }
+        .GetRoomCreationParameters(new NewGameData { GameModeType = GameModeType.Campaign });
+
     /// <summary>What a player of a room sends next: its master plays the computers' turns as they do.</summary>
     public static PlayerTurnInfo? NextTurn(CampaignModel campaign, int seat, bool isMaster, Random random) =>
         isMaster && campaign.CurrentGame is { GamePhaseType: GamePhaseType.MainGameplay, ActivePlayer: { PlayerType: not PlayerType.Human } computer }
@@ -116,6 +126,24 @@ internal static class RoomPlay
                 && game.GetFirstExpectedAction() is not GetCardFromCampaignChestEAR
                 && game.GetLastDoneMoveInfo(owner) is { CanBeUndo: false } taken && game.CanUndoMakeMove(taken) == ActionStatus.OK;
         }
+    }
+
+    /// <summary>
+    /// A campaign of two humans at the end of its first game, where both are to place their glory in any order: the one whose
+    /// steps come first in the set, and the other.
+    /// </summary>
+    public static (CampaignModel Campaign, int Ahead, int Behind) AtGlory(int seed = 1)
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(2, seed), seed);
+        if (!driver.PlayUntil(game => game.GetCurrentMoveSetInfo() is { MoveSetInfoType: MoveSetInfoType.PlayersMovesInAnyOrder } set
+            && game.Players.All(player => set.GetEARForPlayerId(player.CampaignPlayerInfoID) is DistributeGloryPointsEAR)))
+        {
+            throw new InvalidOperationException("The sample campaign never comes to its glory.");
+        }
+
+        driver.Campaign.GameNetworkMode = GameNetworkMode.Online;
+        var ahead = driver.Game.GetFirstExpectedAction()!.OwnerPlayerID;
+        return (driver.Campaign, ahead, driver.Game.Players.Single(player => player.CampaignPlayerInfoID != ahead).CampaignPlayerInfoID);
     }
 
     public static bool IsDue(GameModel game, BatchSender sender) => game.GamePhaseType != GamePhaseType.Finished

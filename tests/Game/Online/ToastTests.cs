@@ -1,4 +1,6 @@
 using Orvane.OnlineMultiplayer;
+using Orvane.Protocol;
+using Orvane.Services;
 using static Orvane.OnlineMultiplayer.NotificationMessageView;
 
 namespace Orvane.Tests;
@@ -41,6 +43,33 @@ public sealed class ToastTests : WidgetFixture
         Assert.True(heights["Toast 0"] > heights["Toast 1"] && heights["Toast 1"] > heights["Toast 2"] && heights["Toast 2"] > heights["Toast 3"]);
         Assert.Equal(heights["Toast 0"], heights["Toast 4"]);
         Assert.Equal(5, gone.Count);
+    }
+
+    [Theory]
+    [InlineData(Language.German, "Du wurdest in den Raum „{0}“ eingeladen.")]
+    [InlineData(Language.Polish, "Masz zaproszenie do gry w pokoju {0}")]
+    [InlineData(Language.ChineseSimplified, "有人邀请你加入房间“{0}”")]
+    public void An_invitation_names_its_room_where_its_language_puts_it_and_its_toast_shows_the_whole_of_it(Language language, string text)
+    {
+        GlobalPrefs.Language = language;
+        const string room = "Badger Hollow by the Old Mill Pond";
+        var invitation = new MultiplayerNotification(new() { ["nid"] = (int)PushNotificationType.InviteToRoom, [RoomKeys.DisplayName] = room });
+        Assert.Equal(string.Format(text, room), invitation.GetMessage());
+
+        Show(new PopUpNotificationsPanel()).RequestShowNotification(GetNotificationSetupParametersForMultiplayerNotification(invitation));
+        for (var time = 0f; time < 2; time += Host.FrameTime) Host.Step();
+        var message = Scenes.Find<PopUpNotificationView>()!.Node.GetAllInChildren<Label>().Single(label => label.Text == invitation.GetMessage());
+        Assert.False(message.Overflows || message.Shortened);
+    }
+
+    [Fact]
+    public void A_table_downloaded_for_an_older_version_has_no_place_for_the_rooms_name_which_then_follows_its_text()
+    {
+        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath,
+            "Key,English,German\nLKey_PushNotificationInvitationMessage,You are invited to play in,Du bist eingeladen in");
+        GlobalPrefs.Language = Language.German;
+        var invitation = new MultiplayerNotification(new() { ["nid"] = (int)PushNotificationType.InviteToRoom, [RoomKeys.DisplayName] = "Heath" });
+        Assert.Equal("Du bist eingeladen in Heath", invitation.GetMessage());
     }
 
     private static string TitleOf(PopUpNotificationView toast) =>

@@ -53,6 +53,28 @@ public sealed class WholeGameTests : IDisposable
         }
     }
 
+    [Fact]
+    [Trait("Category", "Long")]
+    public void Two_people_of_a_campaign_room_come_to_its_second_game_alike_after_the_master_changed()
+    {
+        string[] pair = [OnlinePlayer.Owner, "bob"];
+        Array.ForEach(pair, name => Launch(name, "campaign"));
+
+        // The owner's machine stalls while the server goes and comes back, so that the other is back first and becomes the master.
+        Await(() => Said("at").Any(line => int.Parse(line.Words[2]) >= 3), "round 3");
+        var earlier = Said("joined").Count;
+        Signal(players[OnlinePlayer.Owner], "STOP");
+        server.Kill();
+        server.Start();
+        Await(() => Said("joined").Skip(earlier).Any(line => line.Name == "bob"), "the other's return");
+        Signal(players[OnlinePlayer.Owner], "CONT");
+        Await(() => Said("at").Any(line => line is { Name: "bob", Words: [_, _, _, "True"] }), "a new master");
+
+        Await(() => Said("game").DistinctBy(line => line.Name).Count() == pair.Length, "the second game", seconds: 900);
+        Assert.All(Said("game"), line => Assert.Equal("2", line.Words[1]));
+        Assert.Single(Said("game").Select(line => line.Words[2]).Distinct());
+    }
+
     public void Dispose()
     {
         foreach (var player in players.Values) player.Kill();
@@ -78,9 +100,17 @@ public sealed class WholeGameTests : IDisposable
 
     private List<(string Name, string[] Words)> Said(string what) => [.. lines.Where(line => line.Words[0] == what)];
 
-    private void Launch(string name)
+    private static void Signal(Process process, string name)
     {
-        string[] arguments = [typeof(OnlinePlayer).Assembly.Location, nameof(OnlinePlayer), $"{server.Address}", name, $"{seed}"];
+        using var signal = Process.Start("kill", [$"-{name}", $"{process.Id}"]);
+        signal.WaitForExit();
+    }
+
+    private void Launch(string name) => Launch(name, "single");
+
+    private void Launch(string name, string room)
+    {
+        string[] arguments = [typeof(OnlinePlayer).Assembly.Location, nameof(OnlinePlayer), $"{server.Address}", name, $"{seed}", room];
         var player = players[name] = Process.Start(
             new ProcessStartInfo("dotnet", arguments)
             {

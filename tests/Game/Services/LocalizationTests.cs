@@ -60,6 +60,18 @@ public sealed class LocalizationTests : HostedTest
     }
 
     [Fact]
+    public void Texts_on_screen_change_language_at_once_unless_their_view_has_filled_them()
+    {
+        var (keyed, filled, loading) = (Kit.Label("Confirm"), Kit.Label("Confirm"), Shell.LoadingSceneView.Create());
+        Scenes.Add(Kit.Canvas(0, keyed, filled, loading));
+        filled.Text = "Ann";
+        host.Step();
+        GlobalPrefs.Language = Language.French;
+        Assert.Equal(("Confirmer", "Ann"), (keyed.Text, filled.Text));
+        Assert.Contains("Chargement…", loading.Node.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
     public void A_second_text_is_coloured_with_its_channels_cut_not_rounded()
     {
         File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);

@@ -43,7 +43,8 @@ public sealed class MenuTests : MenuFixture
         Steer(RightBumper);
         Assert.Contains("campaign", Message);
 
-        Steer(Confirm, DPadDown, Confirm, DPadDown, Confirm, RightBumper, Confirm, DPadRight, Confirm, RightBumper, RightBumper);
+        // A opens the village's name for typing, and a second A answers with it.
+        Steer(Confirm, DPadDown, Confirm, DPadDown, Confirm, RightBumper, Confirm, Confirm, DPadRight, Confirm, RightBumper, RightBumper);
 
         var campaign = CampaignModel.CampaignModelInstance!;
         Assert.Equal(
@@ -115,7 +116,7 @@ public sealed class MenuTests : MenuFixture
     [Fact]
     public void ReturnOnAnOptionThatIsAlreadyChosenConfirmsTheWindow()
     {
-        // The arrows choose a language as they go, so Return has nothing left to press but the window's confirm.
+        // Return on the language walked to confirms it, as the window's own key does.
         ChooseTheSecondLanguage(Key.Return);
 
         // The empty slot is chosen when the list opens, and Return on it asks for the new village's name.

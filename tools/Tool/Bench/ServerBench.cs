@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using Orvane.Logic;
@@ -32,7 +34,9 @@ internal sealed class ServerBench : IBenchSuite
             .. new Trial(BusyRooms, traffic).Run(new WritersBesideLargeBatches(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new UnreadLists(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new WrongSignIns(), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new OwnDataWriters(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new LargeBatches(), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new IdleConnections(), 1024),
         ];
     }
 
@@ -84,6 +88,89 @@ internal sealed class ServerBench : IBenchSuite
 
         /// <summary>Whether the server hashes passwords as slowly as a real one.</summary>
         bool SlowHashes => false;
+
+        /// <summary>What the attack itself measured, once the honest rooms have played.</summary>
+        IEnumerable<Figure> Outcome(string where) => [];
+
+        /// <summary>Lets go of what the attack still holds.</summary>
+        void End()
+        {
+        }
+    }
+
+    /// <summary>
+    /// Another address opens connections as fast as the server accepts them, and says nothing on any of them, as many as it took to
+    /// fill the descriptors of a server that held them all.
+    /// </summary>
+    private sealed class IdleConnections : IAttack
+    {
+        private const int Tries = 20_000, AtOnce = 64;
+        private const string From = "127.0.0.2";
+
+        private readonly List<Socket> held = [];
+        private readonly CancellationTokenSource stop = new();
+        private Task flood = Task.CompletedTask;
+        private int refused;
+
+        public string Name => $"beside {Tries} idle connections from one address";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => [];
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            var server = new IPEndPoint(IPAddress.Loopback, trial.Address.Port);
+            flood = Parallel.ForAsync(0, Tries, new ParallelOptions { MaxDegreeOfParallelism = AtOnce, CancellationToken = stop.Token },
+                async (_, cancel) =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(IPAddress.Parse(From), 0));
+                    try
+                    {
+                        await socket.ConnectAsync(server, cancel);
+
+                        // A refused connection is closed at once; one that is held waits for a word that never comes.
+                        using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+                        patience.CancelAfter(TimeSpan.FromSeconds(0.5));
+                        await socket.ReceiveAsync(new byte[1], patience.Token);
+                        Interlocked.Increment(ref refused);
+                        socket.Dispose();
+                    }
+                    catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+                    {
+                        lock (held) held.Add(socket);
+                    }
+                    catch (Exception error) when (error is SocketException or OperationCanceledException)
+                    {
+                        Interlocked.Increment(ref refused);
+                        socket.Dispose();
+                    }
+                }).ContinueWith(_ => { }, TaskScheduler.Default);
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+        }
+
+        public IEnumerable<Figure> Outcome(string where)
+        {
+            lock (held)
+            {
+                var open = held.Count(socket => !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0));
+                return
+                [
+                    new($"Idle connections held {where}", open, "", ServerProcess.ConnectionsPerAddress),
+                    new($"Idle connections refused {where}", refused, ""),
+                ];
+            }
+        }
+
+        public void End()
+        {
+            stop.Cancel();
+            flood.Wait();
+            lock (held) held.ForEach(socket => socket.Dispose());
+            stop.Dispose();
+        }
     }
 
     /// <summary>
@@ -176,6 +263,36 @@ internal sealed class ServerBench : IBenchSuite
                     await guesser.LogIn(new(name, null, "wrong-word"));
                     Interlocked.Decrement(ref waiting);
                 });
+            }
+        }
+    }
+
+    /// <summary>Twenty accounts write their own data as often as an account's requests are let in, five a second.</summary>
+    private sealed class OwnDataWriters : IAttack
+    {
+        private const int Writers = 20, WritesPerSecond = 5, Keys = 30;
+
+        private AccountClient[] writers = [];
+        private int written;
+
+        public string Name => $"beside {Writers} accounts writing their own data";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => [];
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            writers = [.. Enumerable.Range(0, Writers).Select(_ => new AccountClient(trial.Address))];
+            Task.WhenAll(writers.Select((writer, number) =>
+                writer.Register(new($"keeper{number}", $"keeper{number}@example.org", BareClient.Password, $"keeper{number}")))).Wait();
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+            for (; written < elapsed.TotalSeconds * WritesPerSecond * Writers; written++)
+            {
+                var writer = writers[written % Writers];
+                var change = new Dictionary<string, string> { [$"key{written / Writers % Keys}"] = $"{written}" };
+                _ = Task.Run(() => writer.UpdateUserData(change));
             }
         }
     }
@@ -311,13 +428,16 @@ internal sealed class ServerBench : IBenchSuite
                 tick = () => { };
                 relayTimes.Sort();
                 var where = $"in {rooms} rooms{(attack is null ? "" : $" {attack.Name}")}";
-                return
+                Figure[] figures =
                 [
                     new($"Relay {where}, median", relayTimes[relayTimes.Count / 2], "ms"),
                     new($"Relay {where}, 99th percentile", relayTimes[relayTimes.Count * 99 / 100], "ms", 100),
                     new($"Peak memory {where}", server.PeakMemory / 1048576.0, "MB", mostMegabytes),
                     new($"Refusals and lost connections {where}", faults, "", 0),
+                    .. attack?.Outcome(where) ?? [],
                 ];
+                attack?.End();
+                return figures;
             }
         }
 

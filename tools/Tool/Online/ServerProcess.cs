@@ -8,6 +8,9 @@ namespace Orvane.Tool;
 /// </summary>
 public sealed class ServerProcess : IDisposable
 {
+    /// <summary>Enough for the players of a few thousand rooms, and the flood of one address no bigger.</summary>
+    public const int ConnectionsPerAddress = 3000;
+
     private const string Greeting = "Listening on ";
 
     private readonly bool realHashes;
@@ -46,7 +49,8 @@ public sealed class ServerProcess : IDisposable
         var start = new ProcessStartInfo("dotnet", [program, "--urls", $"{Address}", "--data-dir", Folder])
         {
             RedirectStandardOutput = true,
-            Environment = { ["GILDMOOR_SignInsPerMinute"] = "100000" },
+            // All of its players come from one address.
+            Environment = { ["GILDMOOR_SignInsPerMinute"] = "100000", ["GILDMOOR_ConnectionsPerAddress"] = $"{ConnectionsPerAddress}" },
         };
         if (!realHashes)
         {

@@ -55,6 +55,9 @@ internal class MenuWalker(Stage stage, Hand hand)
     {
     }
 
+    /// <summary>Whether the walker has made the player's move itself, in place of the table's player.</summary>
+    public virtual bool Acts() => false;
+
     /// <summary>Takes note of the table, each time the player is about to act.</summary>
     public virtual void Look()
     {
@@ -62,9 +65,19 @@ internal class MenuWalker(Stage stage, Hand hand)
 
     protected void PassFirstLaunch()
     {
+        const Language chosen = Language.English;
         stage.Rest();
-        Press(Scenes.FindAll<LanguageToggle>().Single(option => option.Language == Language.English).Node.Require<Toggle>());
-        Press("LKey_Confirm", "OK");
+        Press(Scenes.FindAll<LanguageToggle>().Single(option => option.Language == chosen).Node.Require<Toggle>());
+
+        // The keys and the pad confirm the language that they press; the pointer only chooses it.
+        if (Scenes.Find<SelectLanguageWindow>() is { Node.IsActiveInScene: true })
+        {
+            Press("LKey_Confirm");
+        }
+
+        Press("OK");
+        Stage.Require((GlobalPrefs.Language, Localization.language) == (chosen, LanguageManager.GetEnglishLanguageName(chosen)),
+            $"The game speaks {Localization.language}, though {chosen} was chosen at the first launch.");
     }
 
     /// <summary>Presses the controls of these names, one after another.</summary>

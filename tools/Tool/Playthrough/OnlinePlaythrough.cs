@@ -4,9 +4,11 @@ using System.Diagnostics;
 namespace Orvane.Tool.Playthroughs;
 
 /// <summary>
-/// An online run: a real server, and a game process for each of two players, who meet in the lobby and play a campaign
-/// into its second game. The campaign's text must be the same on both tables at every point that both reach. Once both are
-/// back at the table after the guest's return, the server is killed and started again, and each player must see it.
+/// An online run: a real server, and a game process for each human player, who meet in the lobby and play a campaign
+/// into the game after the run's last. The campaign's text must be the same on every table at every point that all reach.
+/// In the lobby's walk, once both are back at the table after the guest's return, the server is killed and started again, and
+/// each player must see it. In a campaign room the server is killed as each game's last round is over, while the host's machine
+/// stalls, so that a guest is back first and the game goes on with another master; every player places glory at the same moment.
 /// </summary>
 internal static class OnlinePlaythrough
 {
@@ -18,16 +20,19 @@ internal static class OnlinePlaythrough
 
     private static readonly string[] SeenOfTheRestart = ["saw the connection lost", "saw a retry", "back in the same game"];
 
+    // The host stalls while the server is away, and until a guest is back or this long has passed.
+    private static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(90);
+
     public static string? Run(PlaythroughOptions options, Coverage coverage, Action<int>? onGameStarted)
     {
         var folder = options.Folder ?? Directory.CreateTempSubdirectory("gildmoor-playthrough-").FullName;
         using var server = new ServerProcess();
         var lines = new BlockingCollection<(OnlineRole Role, string? Line)>();
-        var players = Enum.GetValues<OnlineRole>().ToDictionary(role => role, role => Player.Start(
+        var players = options.Roles.ToDictionary(role => role, role => Player.Start(
             options with { Role = role, Server = $"{server.Address}", Folder = folder }, line => lines.Add((role, line))));
         try
         {
-            return Follow(players, lines, coverage, onGameStarted, server) is { } failure
+            return Follow(options, players, lines, coverage, onGameStarted, server) is { } failure
                 ? $"{failure}\nThe seed is {options.Seed}. What each player left behind is in {folder}."
                 : null;
         }
@@ -45,10 +50,16 @@ internal static class OnlinePlaythrough
         }
     }
 
-    private static string? Follow(Dictionary<OnlineRole, Player> players, BlockingCollection<(OnlineRole Role, string? Line)> lines,
-        Coverage coverage, Action<int>? onGameStarted, ServerProcess server)
+    private static string? Follow(PlaythroughOptions options, Dictionary<OnlineRole, Player> players,
+        BlockingCollection<(OnlineRole Role, string? Line)> lines, Coverage coverage, Action<int>? onGameStarted, ServerProcess server)
     {
-        var (returned, restarted) = (false, false);
+        var (returned, restarted, isCampaign) = (false, false, options.Room == RoomKind.Campaign);
+        var host = players[OnlineRole.Host];
+        Stopwatch? stalled = null;
+
+        // The games whose last round has been followed by a kill, and those for which every player is ready to confirm the glory.
+        HashSet<int> killed = [], gloryGiven = [];
+        Dictionary<int, HashSet<OnlineRole>> gloryReady = [];
         // A player's own moves can be undone until they are sent, and a return plays the game again from the player's last turn,
         // so a point can be passed more than once; what each player saw there last is what the other must have seen.
         Dictionary<(int Game, int Moves), Dictionary<OnlineRole, string>> texts = [];
@@ -62,7 +73,14 @@ internal static class OnlinePlaythrough
 
             var (role, line) = next;
             var player = players[role];
-            if (returned && !restarted && role == OnlineRole.Host && line?.StartsWith("text ", StringComparison.Ordinal) == true)
+            if (stalled is not null && (stalled.Elapsed > LongestStall
+                || (role != OnlineRole.Host && line == "reached back in the same game")))
+            {
+                host.Resume();
+                stalled = null;
+            }
+
+            if (!isCampaign && returned && !restarted && role == OnlineRole.Host && line?.StartsWith("text ", StringComparison.Ordinal) == true)
             {
                 restarted = true;
                 server.Kill();
@@ -87,6 +105,31 @@ internal static class OnlinePlaythrough
                 case ["game", var game] when games.Add(game):
                     onGameStarted?.Invoke(int.Parse(game));
                     break;
+                case ["over", var game] when isCampaign && int.Parse(game) <= options.LastGame && killed.Add(int.Parse(game)):
+                    host.Stall();
+                    stalled = Stopwatch.StartNew();
+                    server.Kill();
+                    Thread.Sleep(ServerAway);
+                    server.Start();
+                    break;
+                case ["over", _]:
+                    break;
+                case ["glory", var game]:
+                    var ready = gloryReady.GetValueOrDefault(int.Parse(game)) ?? [];
+                    ready.Add(role);
+                    gloryReady[int.Parse(game)] = ready;
+
+                    // One who comes to it again, as after a return to the room's game, finds the others gone on.
+                    if (gloryGiven.Contains(int.Parse(game)))
+                    {
+                        player.Tell("go");
+                    }
+                    else if (ready.Count == players.Count && gloryGiven.Add(int.Parse(game)))
+                    {
+                        Array.ForEach([.. players.Values], each => each.Tell("go"));
+                    }
+
+                    break;
                 case ["text", var point] when point.Split(' ') is [var game, var moves, var hash]:
                     var seen = texts.GetValueOrDefault((int.Parse(game), int.Parse(moves))) ?? [];
                     seen[role] = hash;
@@ -96,7 +139,7 @@ internal static class OnlinePlaythrough
                     player.IsDone = true;
                     if (players.Values.All(each => each.IsDone))
                     {
-                        Array.ForEach([.. players.Values], each => each.Process.StandardInput.WriteLine());
+                        Array.ForEach([.. players.Values], each => each.Tell(""));
                     }
 
                     break;
@@ -106,6 +149,7 @@ internal static class OnlinePlaythrough
             }
         }
 
+        host.Resume();
         Console.WriteLine(string.Join('\n', players.Select(player => $"The {player.Key.ToString().ToLowerInvariant()}:\n{player.Value.Said}")));
         if (texts.Keys.Order().FirstOrDefault(point => texts[point].Values.Distinct().Count() > 1) is var (differing, after) && differing > 0)
         {
@@ -119,12 +163,23 @@ internal static class OnlinePlaythrough
 
         if (!players.Values.All(each => each.IsDone))
         {
-            return "A player stopped before the second game.";
+            return $"A player stopped before game {options.LastGame + 1}.";
         }
 
-        return players.Keys.SelectMany(role => SeenOfTheRestart.Select(seen => $"{role.ToString().ToLowerInvariant()} {seen}"))
+        return isCampaign ? MissedInCampaign(options, players.Keys, coverage) : players.Keys.SelectMany(role => SeenOfTheRestart.Select(seen => $"{role.ToString().ToLowerInvariant()} {seen}"))
             .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"After the server's restart, the {unseen} was not reached." : null;
     }
+
+    /// <summary>What every player of a campaign room must have come to, and the change of master that a guest must have seen.</summary>
+    private static string? MissedInCampaign(PlaythroughOptions options, IEnumerable<OnlineRole> roles, Coverage coverage) =>
+        roles.Select(role => role.ToString().ToLowerInvariant()).SelectMany(role => new[]
+            {
+                "saw the connection lost", "back in the same game", "placed glory at once", $"game {options.LastGame + 1}",
+            }.Select(seen => $"{role} {seen}"))
+            .Append("host returned")
+            .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"The {unseen} was not reached."
+            : !roles.Skip(1).Any(guest => coverage.Reached($"{guest.ToString().ToLowerInvariant()} became the master"))
+                ? "No guest became the master." : null;
 
     /// <summary>One player's game process. It ends with the run.</summary>
     private sealed class Player(Process process, string folder) : IDisposable
@@ -142,7 +197,9 @@ internal static class OnlinePlaythrough
             [
                 ServerProcess.ProgramBeside("Orvane.Tool"), "playthrough", "--mode", "online", "--input", $"{options.Input}".ToLowerInvariant(),
                 "--seed", $"{options.Seed}", "--seats", $"{options.SeatCount}", "--role", $"{options.Role}", "--server", options.Server!,
-                "--out", options.Folder!, .. options.Calm ? ["--calm"] : Array.Empty<string>(),
+                "--out", options.Folder!, "--room", $"{options.Room}".ToLowerInvariant(), "--humans", $"{options.HumanCount}",
+                .. options.ToGame is { } last ? ["--to-game", $"{last}"] : Array.Empty<string>(),
+                .. options.Calm ? ["--calm"] : Array.Empty<string>(),
                 .. options.KeepsPictures ? ["--pictures"] : Array.Empty<string>(),
             ];
             var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
@@ -166,11 +223,35 @@ internal static class OnlinePlaythrough
 
         public void Hear(string line) => said.Enqueue(line);
 
+        /// <summary>A line for the player: "go" lets it confirm what it holds; any other tells it to stop.</summary>
+        public void Tell(string line)
+        {
+            if (!process.HasExited)
+            {
+                process.StandardInput.WriteLine(line);
+            }
+        }
+
+        /// <summary>The player's machine stops where it stands, as one that is overloaded does, until <see cref="Resume"/>.</summary>
+        public void Stall() => Signal("STOP");
+
+        public void Resume() => Signal("CONT");
+
+        private void Signal(string name)
+        {
+            if (!process.HasExited)
+            {
+                using var signal = Process.Start("kill", [$"-{name}", $"{process.Id}"]);
+                signal.WaitForExit();
+            }
+        }
+
         /// <summary>Tells a player that is still playing to stop and leave what it has seen.</summary>
         public void Stop()
         {
             if (!process.HasExited && !IsDone)
             {
+                Resume();
                 process.StandardInput.WriteLine();
                 process.WaitForExit(TimeSpan.FromSeconds(30));
             }

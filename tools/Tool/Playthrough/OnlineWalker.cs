@@ -13,21 +13,24 @@ using Orvane.UI;
 namespace Orvane.Tool.Playthroughs;
 
 /// <summary>
-/// The way through the lobby of one of an online run's two players. The host opens a private room and invites the guest;
-/// the guest answers, and later leaves the game and comes back. They find each other by what the screen shows.
+/// The way through the lobby of one of an online run's players. The host opens a private room and invites the guests;
+/// they answer, and in the lobby's walk the guest later leaves the game and comes back. They find each other by what the screen
+/// shows. In a campaign room each holds the glory placed until the run says that all have placed theirs.
 /// </summary>
 internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(stage, hand)
 {
-    public const string HostName = "Rowan", GuestName = "Bramble", RoomPassword = "acorn", Password = "secret-word";
+    public const string HostName = "Rowan", GuestName = "Bramble", SecondGuestName = "Thistle", RoomPassword = "acorn", Password = "secret-word";
 
     private const string RoomName = $"{HostName}'s Village";
 
     private static readonly string Greeting = $"Hello, {GuestName}!", Answer = $"Good evening, {HostName}.";
 
-    // A line from the run before the end means that the other player has failed, and this one is to leave what it has seen.
-    private readonly Task<string?> toldToStop = Task.Run(Console.ReadLine);
+    // A line from the run before the end means that another player has failed, and this one is to leave what it has seen;
+    // only "go" lets the player confirm the glory that it holds.
+    private readonly RunLines run = new();
+    private int goesTaken, gamesOver;
     private (int Game, int Moves) written = (-1, -1);
-    private bool hasLeft, isWatched;
+    private bool hasLeft, isWatched, wasMaster;
 
     // What the player was told while the server was away, and the room that the game was in.
     private readonly HashSet<string> toldOfLoss = [];
@@ -35,14 +38,28 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
 
     private static MultiplayerHelper Online => MultiplayerHelper.Instance;
     private bool IsHost => Stage.Options.Role == OnlineRole.Host;
-    private string Name => IsHost ? HostName : GuestName;
+    private bool IsCampaignRoom => Stage.Options.Room == RoomKind.Campaign;
+    private string Name => NameOf(Stage.Options.Role ?? OnlineRole.Host);
+    private IEnumerable<string> GuestNames => Stage.Options.Roles.Skip(1).Select(NameOf);
 
-    /// <summary>The guest leaves once, in the second round, while the others are to move.</summary>
-    public override bool LeavesNow => !IsHost && !hasLeft && Table.Campaign.CurrentGame.RoundNumber >= 2 && Table.IsOthersMove;
+    /// <summary>
+    /// In the lobby's walk the guest leaves once, in the second round, while the others are to move. In a campaign room the host
+    /// leaves once with its glory in the window, unconfirmed, and comes back to find the others gone on.
+    /// </summary>
+    public override bool LeavesNow => !hasLeft && (IsCampaignRoom
+        ? IsHost && Live.LocalStep is DistributeGloryPointsEAR && Table.Window is AddGloryWindowController
+        : !IsHost && Table.Campaign.CurrentGame.RoundNumber >= 2 && Table.IsOthersMove);
+
+    private static string NameOf(OnlineRole role) => role switch
+    {
+        OnlineRole.Host => HostName,
+        OnlineRole.Guest => GuestName,
+        _ => SecondGuestName,
+    };
 
     public override void StartGame()
     {
-        _ = Stage.Watch(() => Stage.Require(!toldToStop.IsCompleted || !isWatched, "The other player failed."));
+        _ = Stage.Watch(() => Stage.Require(!run.ToldToStop || !isWatched, "The other player failed."));
         _ = Stage.Watch(WatchConnection);
         isWatched = true;
         PassFirstLaunch();
@@ -50,18 +67,32 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         if (IsHost)
         {
             OpenRoom();
-            Befriend(GuestName);
-            Invite();
-            Chat(Greeting, Answer);
-            AddComputer();
-            Click("LKey_Start Game");
+            // Each guest waits for the invitation from the moment it has signed up, so none is kept waiting behind another's seat.
+            Array.ForEach([.. GuestNames], Befriend);
+            Array.ForEach([.. GuestNames], Invite);
+            Array.ForEach([.. GuestNames], AwaitSeat);
+
+            if (!IsCampaignRoom)
+            {
+                Chat(Greeting, Answer);
+            }
+
+            // A room full of people starts as the last of them takes a seat.
+            if (Stage.Options.SeatCount > Stage.Options.HumanCount)
+            {
+                AddComputers(Stage.Options.SeatCount - Stage.Options.HumanCount);
+                Click("LKey_Start Game");
+            }
         }
         else
         {
             Join();
             Befriend(HostName);
             TakeSeat();
-            Chat(Answer, Greeting);
+            if (!IsCampaignRoom)
+            {
+                Chat(Answer, Greeting);
+            }
         }
 
         Stage.WaitUntil(() => Table.IsShown && !Table.IsLoading);
@@ -81,9 +112,28 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         Say("reached returned");
     }
 
-    /// <summary>Tells the run the campaign's text at each new point of the game, so that it can hold the two players' side by side.</summary>
+    /// <summary>
+    /// Tells the run the campaign's text at each new point of the game, so that it can hold the players' side by side, and, in a
+    /// campaign room, when the last round of a game is over and when a guest has become the master.
+    /// </summary>
     public override void Look()
     {
+        if (IsCampaignRoom && Table.IsShown && !Table.IsLoading)
+        {
+            var campaign = Table.Campaign;
+            if (campaign.CurrentGameIndex > gamesOver && campaign.CurrentGame.GamePhaseType is GamePhaseType.EndGameDecisions or GamePhaseType.Finished)
+            {
+                gamesOver = campaign.CurrentGameIndex;
+                Say($"over {gamesOver}");
+            }
+
+            if (!IsHost && !wasMaster && Online.IsLocalPlayerTemporaryOrNormalMasterClient())
+            {
+                wasMaster = true;
+                Say("reached became the master");
+            }
+        }
+
         // Where players move in any order, each has made its own moves first, and the tables agree only once all are made.
         // A move that the player may still undo has not been sent, and the other table may never see it.
         var now = (Table.Campaign.CurrentGameIndex, Table.MovesMade);
@@ -101,6 +151,38 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         Say($"text {now.CurrentGameIndex} {now.MovesMade} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(shared)))}");
     }
 
+    /// <summary>
+    /// In a campaign room, the glory that the player has placed is confirmed only once the run says that every player has placed
+    /// theirs, so that all confirm at the same moment.
+    /// </summary>
+    public override bool Acts()
+    {
+        if (!IsCampaignRoom || !IsReadyToGiveGlory())
+        {
+            return false;
+        }
+
+        Say($"glory {Table.Campaign.CurrentGameIndex}");
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (; run.Goes == goesTaken; Thread.Sleep(TimeSpan.FromSeconds(0.05)))
+        {
+            Stage.Require(wall.Elapsed < TimeSpan.FromMinutes(5) && !run.ToldToStop, "The others never placed their glory.");
+            Stage.Host.Step();
+        }
+
+        goesTaken++;
+        if (IsReadyToGiveGlory())
+        {
+            Press(Table.Character.ConfirmBigTurnButton);
+            Say("reached placed glory at once");
+        }
+
+        return true;
+
+        static bool IsReadyToGiveGlory() => Live.LocalStep is DistributeGloryPointsEAR && Table.Window is AddGloryWindowController glory
+            && !glory.CanAddAnyGlory() && Table.PopUp == null && Table.IsOffered(Table.Character.ConfirmBigTurnButton);
+    }
+
     /// <summary>Stays at the table until the run has heard both players arrive, so that neither leaves the other in the middle of a step.</summary>
     public override void Finish()
     {
@@ -108,7 +190,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         Say("done");
         isWatched = false;
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        for (; !toldToStop.IsCompleted; Thread.Sleep(TimeSpan.FromSeconds(0.05)))
+        for (; !run.ToldToStop; Thread.Sleep(TimeSpan.FromSeconds(0.05)))
         {
             Stage.Require(wall.Elapsed < TimeSpan.FromMinutes(3), "The run never let this player go.");
             Stage.Host.Step();
@@ -196,13 +278,25 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         Say("reached befriended");
     }
 
-    private void Invite()
+    private void Invite(string guest)
     {
-        Click("LKey_Invite Or Add");
-        var row = Scenes.FindAll<UserListElement>().First(row => row.PlayerName == GuestName);
-        Press(row.Node.GetAllInChildren<Control>().First(control => control.Node.Name == "btn_plus"));
+        // After an invitation the list may still be open, and the same button would close it.
+        if (InviteButtonOf(guest) == null)
+        {
+            Click("LKey_Invite Or Add");
+        }
+
+        Stage.WaitUntil(() => InviteButtonOf(guest) != null);
+        Press(InviteButtonOf(guest)!);
         Say("reached invited");
-        Stage.WaitUntil(() => Online.GetMultiplayerPlayersInfoList().Any(seat => seat.Nickname == GuestName && seat.Ready));
+    }
+
+    private static Control? InviteButtonOf(string guest) => Scenes.FindAll<UserListElement>().Where(row => row.PlayerName == guest)
+        .SelectMany(row => row.Node.GetAllInChildren<Control>()).FirstOrDefault(control => control.Node.Name == "btn_plus" && Table.IsOffered(control));
+
+    private void AwaitSeat(string guest)
+    {
+        Stage.WaitUntil(() => Online.GetMultiplayerPlayersInfoList().Any(seat => seat.Nickname == guest && seat.Ready));
         Say("reached the guest took a seat");
     }
 
@@ -221,6 +315,12 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
 
     private void TakeSeat()
     {
+        // Two who pick the same colour at once are told only that somebody was quicker, so the second guest lets the first go first.
+        if (Stage.Options.Role == OnlineRole.SecondGuest)
+        {
+            Stage.WaitUntil(() => Online.GetMultiplayerPlayersInfoList().Any(seat => seat.Nickname == GuestName && seat.Ready));
+        }
+
         Click("LKey_Take Seat");
         Stage.WaitUntil(() => Table.PopUp is PopUpWindowPlayerColorSelection);
         Press(Stage.Pick(Table.PopUp!.Node.GetAllInChildren<Control>().FindAll(control => control != Table.PopUp.CancelButton && Table.IsOffered(control))));
@@ -237,17 +337,22 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         Say("reached chatted");
     }
 
-    private void AddComputer()
+    private void AddComputers(int count)
     {
-        Stage.WaitUntil(() => LobbyStage.Clickable("AIEasy") != null || LobbyStage.Clickable("LKey_Invite Or Add") != null);
-        if (LobbyStage.Clickable("AIEasy") == null)
+        for (var added = 1; added <= count; added++)
         {
-            Click("LKey_Invite Or Add");
+            Stage.WaitUntil(() => LobbyStage.Clickable("AIEasy") != null || LobbyStage.Clickable("LKey_Invite Or Add") != null);
+            if (LobbyStage.Clickable("AIEasy") == null)
+            {
+                Click("LKey_Invite Or Add");
+            }
+
+            Click("AIEasy");
+            Stage.WaitUntil(() => Online.GetAmountOfAIPlayersInRoom() == added);
+            Say("reached added a computer");
         }
 
-        Click("AIEasy");
-        Stage.WaitUntil(() => Online.GetAmountOfAIPlayersInRoom() == 1 && Online.CanGameBeStarted());
-        Say("reached added a computer");
+        Stage.WaitUntil(Online.CanGameBeStarted);
     }
 
     private void WaitFor<T>() where T : MainMenuWindowTemplate =>
@@ -278,4 +383,26 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     }
 
     private static T Named<T>(string name) where T : Control => Scenes.FindAll<T>().Single(control => control.Node.Name == name);
+}
+
+/// <summary>The run's lines to a player, read as they come.</summary>
+internal sealed class RunLines
+{
+    private int goes;
+    private volatile bool stopped;
+
+    public RunLines() => Task.Run(() =>
+    {
+        while (Console.ReadLine() == "go")
+        {
+            Interlocked.Increment(ref goes);
+        }
+
+        stopped = true;
+    });
+
+    public bool ToldToStop => stopped;
+
+    /// <summary>How many times the player has been told to go on.</summary>
+    public int Goes => Volatile.Read(ref goes);
 }

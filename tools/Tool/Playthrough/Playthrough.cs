@@ -75,6 +75,11 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
                 continue;
             }
 
+            if (menus.Acts())
+            {
+                continue;
+            }
+
             isOver = Table.State is CampaignEndState or EndGameState && Table.Step is null or SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame }
                 && (Table.State is CampaignEndState || Table.Campaign.GameModeType == GameModeType.SingleGame);
             stage.Inspect();

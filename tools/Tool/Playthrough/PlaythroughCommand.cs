@@ -13,29 +13,45 @@ internal sealed class PlaythroughCommand : IToolCommand
         var input = Choice("--input", "The only device used.", InputKind.Mouse);
         var seed = Number("--seed", "The first run's seed; each further one adds 1 (default 1).", 0, 1_000_000);
         var runs = Number("--runs", "How many runs to make (default 1).", 1, 1000);
-        var seats = Number("--seats", "The number of players (default: by the seed).", 2, 6);
-        var humans = Number("--humans", "How many of them are human (default 1).", 1, 6);
+        var seats = Number("--seats", "The number of players (default: by the seed; online 3).", 2, 6);
+        var humans = Number("--humans", "How many of them are human (default 1; in a campaign room 2, at most 3).", 1, 6);
+        var room = Choice("--room", "Online: the lobby walked through into a room with a computer, or a campaign room of humans"
+            + " through the ends of its games, all placing glory at once, the server killed as each last round ends and a guest back first.", RoomKind.Lobby);
         var strength = new Option<string>("--strength") { Description = "The computer players' strength.", DefaultValueFactory = _ => "easy" };
         strength.AcceptOnlyFromAmong([.. Strengths.Keys]);
         var fromGame = Number("--from-game", "Continue a prepared campaign of one human at this game.", 1, 12);
-        var toGame = Number("--to-game", "Stop a campaign after this game (default 12).", 1, 12);
+        var toGame = Number("--to-game", "Stop a campaign after this game (default 12; online 1).", 1, 12);
         var calm = new Option<bool>("--calm") { Description = "Only make progress: no undoing, looking around or quitting." };
         var pictures = new Option<bool>("--pictures") { Description = "Keep a picture of each new situation." };
         var folder = FolderOption.Create("--out", "Where pictures and a failure's save go (default: a temporary folder).");
 
-        // An online run starts one process for each of its two players with these.
+        // An online run starts one process for each of its human players with these.
         var role = new Option<OnlineRole?>("--role") { Hidden = true };
         var server = new Option<string>("--server") { Hidden = true };
         var command = new Command("playthrough", "Plays the real game in the headless host, by input events alone.")
         {
-            mode, input, seed, runs, seats, humans, strength, fromGame, toGame, calm, pictures, folder, role, server,
+            mode, input, seed, runs, seats, humans, room, strength, fromGame, toGame, calm, pictures, folder, role, server,
         };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(room) != RoomKind.Campaign)
+            {
+                return;
+            }
+
+            var (players, people) = (result.GetValue(seats) ?? 3, result.GetValue(humans) ?? 2);
+            if (result.GetValue(mode) != PlayMode.Online)
+                result.AddError("--room campaign is for --mode online.");
+            else if (people is < 2 or > 3 || people > players)
+                result.AddError("A campaign room has 2 or 3 humans, and no more than --seats.");
+        });
         command.SetAction(parsed => (parsed.GetValue(role) is null ? Run : (Func<IEnumerable<PlaythroughOptions>, int>)RunPlayer)(
             Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(runs) ?? 1).Select(each =>
             new PlaythroughOptions(parsed.GetValue(mode), parsed.GetValue(input), each)
             {
                 Seats = parsed.GetValue(seats),
-                Humans = parsed.GetValue(humans) ?? 1,
+                Humans = parsed.GetValue(humans) ?? (parsed.GetValue(room) == RoomKind.Campaign ? 2 : 1),
+                Room = parsed.GetValue(room),
                 Strength = Strengths[parsed.GetRequiredValue(strength)],
                 FromGame = parsed.GetValue(fromGame),
                 ToGame = parsed.GetValue(toGame),

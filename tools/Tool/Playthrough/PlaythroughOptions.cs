@@ -6,14 +6,21 @@ public enum PlayMode { Tutorial, Single, Campaign, Online }
 
 public enum InputKind { Mouse, Touch, Gamepad, Keyboard }
 
-/// <summary>Who a game process is in an online run: the one who opens the room, or the one invited to it.</summary>
-public enum OnlineRole { Host, Guest }
+/// <summary>Who a game process is in an online run: the one who opens the room, or one of those invited to it.</summary>
+public enum OnlineRole { Host, Guest, SecondGuest }
+
+/// <summary>
+/// What an online run plays: a walk through the whole lobby into a room with a computer, or a campaign room of humans
+/// through the ends of its games.
+/// </summary>
+public enum RoomKind { Lobby, Campaign }
 
 /// <summary>What one run plays, and how. The same options give the same run.</summary>
 internal sealed record PlaythroughOptions(PlayMode Mode, InputKind Input, int Seed)
 {
     public int? Seats { get; init; }
     public int Humans { get; init; } = 1;
+    public RoomKind Room { get; init; }
 
     /// <summary>Null for a mix.</summary>
     public PlayerType? Strength { get; init; } = PlayerType.AIEasy;
@@ -32,10 +39,17 @@ internal sealed record PlaythroughOptions(PlayMode Mode, InputKind Input, int Se
 
     public int SeatCount => Mode == PlayMode.Online ? Seats ?? 3 : Math.Max(Humans, Seats ?? LogicConsts.MinPlayersNumber + (Seed % 5));
 
-    /// <summary>An online run ends as soon as the second game is on both tables.</summary>
+    /// <summary>The lobby's walk has two humans; a campaign room has as many as asked, two unless said.</summary>
+    public int HumanCount => Mode == PlayMode.Online && Room == RoomKind.Lobby ? 2 : Humans;
+
+    /// <summary>The roles of an online run's game processes, the host's first.</summary>
+    public IEnumerable<OnlineRole> Roles => Enum.GetValues<OnlineRole>().Take(HumanCount);
+
+    /// <summary>An online run ends as soon as the game after its last is on every table.</summary>
     public int LastGame => Mode == PlayMode.Tutorial ? 1 : ToGame ?? (Mode == PlayMode.Online ? 1 : int.MaxValue);
     public string Name => $"{Mode}-{Input}-{Seed}{(Role is { } role ? $"-{role}" : "")}".ToLowerInvariant();
 
-    public override string ToString() => (Mode == PlayMode.Online ? $"{Mode} by {Input}, seed {Seed}, {SeatCount} seats, 2 humans"
+    public override string ToString() => (Mode == PlayMode.Online
+        ? $"{Mode} {Room} room by {Input}, seed {Seed}, {SeatCount} seats, {HumanCount} humans{(Room == RoomKind.Campaign ? $", through game {LastGame}" : "")}"
         : $"{Mode} by {Input}, seed {Seed}, {SeatCount} seats, {Humans} human").ToLowerInvariant();
 }

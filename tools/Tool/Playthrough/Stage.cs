@@ -42,7 +42,7 @@ internal sealed partial class Stage : IDisposable
     private static bool IsAtRest => !Table.IsLoading && (Table.IsOthersMove || (Table.PopUp is { } popUp ? popUp.Node.Require<CanvasGroup>().Interactable
         : !Table.IsShown || Table.Menu != null
             || ((Table.Controller.IsWaitingForPlayer || Table.Window is not (null or ConstructBuildingController))
-                && Table.Window?.IsChangingState != true && !Table.Views.CameraController.IsAnimating())));
+                && Table.Window?.IsChangingState != true && !Table.IsMoving && !Table.Views.CameraController.IsAnimating())));
 
     public bool Chance(double probability) => Random.NextDouble() < probability;
 

@@ -45,6 +45,9 @@ internal static class Table
     public static Component? Front => PopUp ?? Menu
         ?? (Views.OpernCrateAnimation.IsLive && Window is OpenCrateContainerWindow ? Views.OpernCrateAnimation : (Component?)Window);
 
+    /// <summary>Something in front is on its way, as the crate's cards are while they fall: a player waits to see where it lands.</summary>
+    public static bool IsMoving => Front?.Node.GetAllInChildren<IAnimatable>().Exists(part => part.IsAnimating()) == true;
+
     public static string Situation => IsShown && !IsLoading
         ? $"{State?.GetType().Name}-{NameOf(Step)}-{Front?.GetType().Name ?? "Board"}"
         : $"{Scenes.CurrentName}-{(PopUp ?? (Component?)Scenes.Find<MainMenuNavigator>()?.currentlyOpenedWindow)?.GetType().Name}";

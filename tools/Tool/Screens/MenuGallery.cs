@@ -16,6 +16,7 @@ internal sealed class MenuGallery : IGallery
     public IEnumerable<Page> Pages =>
     [
         new("menu-language", _ => Scenes.Load("Menu")),
+        new("menu-language-picked", host => PickLanguage(host)),
         new("menu-welcome", host => Open(host, welcomed: false)),
         Walk("main"),
         new("menu-continue", host => Open(Save(host))),
@@ -57,6 +58,15 @@ internal sealed class MenuGallery : IGallery
         Scenes.Load("Menu");
         host.Run(0.6f);
         return host;
+    }
+
+    // Nothing is in use at the first launch, and the window speaks the language clicked in it: the one the page is drawn in.
+    private static HeadlessHost PickLanguage(HeadlessHost host)
+    {
+        var picked = LanguageManager.GetLanguageFromEngilshName(Localization.language);
+        Scenes.Load("Menu");
+        host.Run(0.6f);
+        return Click(host, $"{picked}");
     }
 
     private static HeadlessHost Click(HeadlessHost host, params string[] buttons)

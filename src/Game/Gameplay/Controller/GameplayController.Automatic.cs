@@ -47,7 +47,8 @@ public sealed partial class GameplayController
 
     private bool startAutomaticMove(ExpectedActionResult? ear)
     {
-        if (wasAutomaticMoveRefused || ear == null || !gameplayHelper.ShouldActionBeProceededAutomatically(ear))
+        // On the way back to the room nothing reaches it, and the way back plays on from the room's game, which asks again.
+        if (wasAutomaticMoveRefused || ear == null || IsGettingBack || !gameplayHelper.ShouldActionBeProceededAutomatically(ear))
         {
             return false;
         }

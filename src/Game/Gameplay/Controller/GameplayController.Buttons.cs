@@ -56,12 +56,12 @@ public sealed partial class GameplayController
             menu.OnReplayClicked += OnReplayLastRoundButtonClicked;
             menu.OnRestartGameClicked += OnStartAgainButtonClicked;
             menu.OnSurrenderClicked += OnSurrenderButtonClicked;
-            menu.OnSaveBoardClicked += OnSaveCurrentBoardButtonClicked;
+            menu.OnSaveBoardClicked += () => OnSaveCurrentBoardButtonClicked(ShowPauseMenu);
             menu.OnTestResourcesAddClicked += OnTestResourceAddClicked;
             menu.OnAutoPlayClicked += OnAutoPlayClicked;
             menu.OnExitToMenuClicked += ExitToMenu;
-            menu.OnHelpClicked += OnMainHelpButtonClicked;
-            menu.OnSettingsClicked += OnSettingsButonClicked;
+            menu.OnHelpClicked += () => OnViewControllerHelpWindowRequested(null, ShowPauseMenu);
+            menu.OnSettingsClicked += () => menuWindowsGameplayNavigator?.Show(WindowToLoad.Settings, null, ShowPauseMenu);
             menu.OnPlayersInfoClicked += OnPlayersInfoButonClicked;
             menu.OnAchievementsButtonClicked += OnAchievementsButonClicked;
         }
@@ -136,7 +136,9 @@ public sealed partial class GameplayController
         }
     }
 
-    private void OnViewControllerHelpWindowRequested(string? specificRuleKey)
+    private void OnViewControllerHelpWindowRequested(string? specificRuleKey) => OnViewControllerHelpWindowRequested(specificRuleKey, null);
+
+    private void OnViewControllerHelpWindowRequested(string? specificRuleKey, Action? from)
     {
         var parameters = new Parameters { ["RW_CurrentRulesData"] = EffectiveRules };
         if (specificRuleKey != null)
@@ -144,7 +146,7 @@ public sealed partial class GameplayController
             parameters[MainMenuNavigator.RuleKeyParameter] = specificRuleKey;
         }
 
-        menuWindowsGameplayNavigator?.Show(WindowToLoad.Help, parameters);
+        menuWindowsGameplayNavigator?.Show(WindowToLoad.Help, parameters, from);
     }
 
     private void OnReplayLastRoundButtonClicked() => PlayReplay();
@@ -153,13 +155,9 @@ public sealed partial class GameplayController
 
     private static void OnPlayersInfoButonClicked() => PopUpWindowWithMessage.ShowNotFeatureImpelementedPopUp();
 
-    private void OnSaveCurrentBoardButtonClicked() => menuWindowsGameplayNavigator?.Show(
+    private void OnSaveCurrentBoardButtonClicked(Action from) => menuWindowsGameplayNavigator?.Show(
         WindowToLoad.SaveLoadMap,
-            new Parameters { ["SLMW_Context"] = UseSaveLoadMapWindowContext.SAVE_NEW, ["SLMW_CModel"] = campaignModel });
-
-    private void OnMainHelpButtonClicked() => OnViewControllerHelpWindowRequested(null);
-
-    private void OnSettingsButonClicked() => menuWindowsGameplayNavigator?.Show(WindowToLoad.Settings, null);
+            new Parameters { ["SLMW_Context"] = UseSaveLoadMapWindowContext.SAVE_NEW, ["SLMW_CModel"] = campaignModel }, from);
 
     private void OnAchievementsButonClicked() => menuWindowsGameplayNavigator?.Show(WindowToLoad.Achievements, null);
 

@@ -23,6 +23,8 @@ public sealed partial class GameplayController : Component
 
     public GameplayControllerState? CurrentState { get; private set; }
 
+    private bool replaysOnEntering;
+
     /// <summary>True while nothing happens until a human does something.</summary>
     public bool IsWaitingForPlayer =>
         CurrentState is not (null or AIState) && currentCoroutine?.IsRunning != true && !IsMovingAutomatically;
@@ -36,8 +38,12 @@ public sealed partial class GameplayController : Component
             field = value;
             Timeline.ViewMode = value ? TimelineController.TimelineViewMode.REPLAY : TimelineController.TimelineViewMode.REGULAR;
             vignette?.Alpha = value ? 1 : 0.5f;
+            replaysOnEntering &= value;
         }
     }
+
+    /// <summary>True while the replay that opens an online game shows again what the player may have watched before they left it.</summary>
+    public bool IsReplayingOnEntering => ProceedingReplay && replaysOnEntering;
 
     internal TurnTimeCounter turnTimeCounter { get; } = new();
     internal PauseMenuWindow? pauseMenuWindow { get; init; }
@@ -139,7 +145,9 @@ public sealed partial class GameplayController : Component
         ReloadedWithError = false;
         if (replays)
         {
+            replaysOnEntering = true;
             PlayReplay();
+            replaysOnEntering &= ProceedingReplay;
         }
         else
         {

@@ -144,7 +144,8 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
         {
             (text, localizedMessageToReplace) = (LanguageManager.GetLocalized("LKey_Crate Cards Hint"), "");
         }
-        else if (Live.Game?.GetPlayerWithId(step?.OwnerPlayerID ?? Live.Helper.GetLocalPlayerId()) is { PlayerType: PlayerType.Human } player)
+        else if (Live.Game?.GetPlayerWithId(step is null ? Live.Helper.GetLocalPlayerId() : Live.Helper.WhoMakes(step))
+            is { PlayerType: PlayerType.Human } player)
         {
             (text, localizedMessageToReplace) = (localizedMessageToReplace != "" ? localizedMessageToReplace : hintFor(step, player), "");
         }

@@ -16,7 +16,7 @@ public static partial class HintManager
         }
 
         var game = query.Game;
-        if (query.GetLocalPlayerId() != ear.OwnerPlayerID && game.GetPlayerWithId(ear.OwnerPlayerID) is { } other)
+        if (query.WhoMakes(ear) is var maker && query.GetLocalPlayerId() != maker && game.GetPlayerWithId(maker) is { } other)
         {
             return GetLocalizedStringWithFormatParams(waitingKey(other, campaign), other.CampaignPlayer.Name);
         }

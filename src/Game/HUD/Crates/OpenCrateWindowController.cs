@@ -10,7 +10,7 @@ public sealed class OpenCrateWindowController : ViewController<OpenCrateWindowVi
 
     public OpenCrateWindowController() : base(new OpenCrateWindowView())
     {
-        this.Having(canvasGroup).With(OpenCrateWindowView.ListPlace(-1).Having(new Clip(), cardsAnimationController));
+        this.Having(canvasGroup).With(OpenCrateWindowView.DropPlace().Having(new Clip(), cardsAnimationController));
         View.OnCardSelected += onCardSelected;
         View.closeButton.Clicked += () => OnCloseClicked?.Invoke();
         View.cardDescription.OnShowCardsButtonClicked = showUnblockedCards;

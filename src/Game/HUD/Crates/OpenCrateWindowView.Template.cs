@@ -32,6 +32,9 @@ public sealed partial class OpenCrateWindowView
     public Label seeAllToCloseText { get; } = Kit.Heading("LKey_Crate See All Cards").OnDark();
 
     /// <summary>The area of the list at the left (-1) or the right (1), for a parent that is centred on the screen.</summary>
+    /// <summary>The whole body: the cards drop into its middle, clear of the list, so that they are seen to fly onto their places.</summary>
+    public static Node DropPlace() => Kit.Group().Size(BodyWidth, OpenCrateAnimationCardsScrollView.ListHeight).Anchor(Align.Center);
+
     public static Node ListPlace(int side, SceneObject? content = null) => Kit.Group(content)
         .Size(OpenCrateAnimationCardsScrollView.ListWidth, OpenCrateAnimationCardsScrollView.ListHeight)
         .Anchor(Align.Center, side * (BodyWidth - OpenCrateAnimationCardsScrollView.ListWidth) / 2);

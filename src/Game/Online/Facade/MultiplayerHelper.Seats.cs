@@ -38,6 +38,8 @@ public sealed partial class MultiplayerHelper
     public int GetPlayerInGameIdFromActorNumber(int actorNumber) =>
         getMultiplayerPlayerInfoFromActorNumber(actorNumber)?.PlayerInGameID ?? -1;
 
+    public int GetMasterPlayerInGameId() => CurrentRoom is { } room ? GetPlayerInGameIdFromActorNumber(room.Master) : -1;
+
     public MultiplayerPlayerInfo? GetMultiplayerPlayerInfoFromPlayerInGameId(int playerId) =>
         GetMultiplayerPlayersInfoList().FindLast(seat => seat.PlayerInGameID == playerId);
 

@@ -48,7 +48,12 @@ public sealed class MultiplayerNotification(PropertyTable record)
 
     public string GetTitle() => LanguageManager.GetLocalized(Keys?.Title) is { Length: > 0 } text ? text : title;
 
-    public string GetMessage() => Keys is { } keys ? $"{LanguageManager.GetLocalized(keys.Message)} {RoomDisplayName}" : message;
+    /// <summary>The room's name stands where its language puts it; a downloaded table of an older version has no place for it, and ends in it.</summary>
+    public string GetMessage() => Keys is { } keys ? LanguageManager.GetLocalized(keys.Message) switch
+    {
+        var text when text.Contains("{0}", StringComparison.Ordinal) => LanguageManager.Format(text, RoomDisplayName),
+        var text => $"{text} {RoomDisplayName}",
+    } : message;
 
     public string GetNotificationEntryID() => $"{RoomID}_{PushType}";
 }

@@ -34,7 +34,7 @@ internal static class OnlineViews
         foreach (var (field, next) in fields.Zip(fields.Skip(1)))
         {
             field.NextBelow = next;
-            field.OnInputFieldSubmit += _ => (string.IsNullOrWhiteSpace(field.Text) ? null : next)?.Select();
+            field.OnInputFieldSubmit += _ => (string.IsNullOrWhiteSpace(field.Text) ? null : next)?.TakeFocus();
         }
     }
 

@@ -115,6 +115,9 @@ public static partial class GlobalPrefs
     public static bool AIFastForwardEnabled { get => FastForward.Value; set => FastForward.Change(value); }
     public static bool SpoilerModeEnabled { get => Spoilers.Value; set => Spoilers.Change(value); }
     public static bool SkipTooltips { get => NoTooltips.Value; set => NoTooltips.Change(value); }
+    /// <summary>The last crate of another player whose cards were read here, so that going back into the game does not stage it again.</summary>
+    public static string WatchedCrate { get => GetString("WatchedCrate"); set => SetString("WatchedCrate", value); }
+
     public static long LastLocalizationDownloadTime { get => GetLong("LastNewsDate"); set => SetString("LastNewsDate", $"{value}"); }
     public static long TotalTurnTime { get => GetLong("TotalTurnTimeKey"); set => SetString("TotalTurnTimeKey", $"{value}"); }
 

@@ -19,6 +19,10 @@ public static partial class LanguageManager
 
     public static string GetLocalized(string? key) => GetLocalizedWithLangugeIndex(key, -1);
 
+    /// <summary>The text in a language other than the one in use; a language that the table lacks gives its first column.</summary>
+    public static string GetLocalized(string? key, Language language) =>
+        GetLocalizedWithLangugeIndex(key, Math.Max(0, GetKnownLanguagesNames().IndexOf(GetEnglishLanguageName(language))));
+
     public static string GetDefaultLanguageTranlationForKey(string? key) => GetLocalizedWithLangugeIndex(key, 0);
 
     public static string GetLocalizedWithLangugeIndex(string? key, int languageIndex) =>

@@ -57,7 +57,7 @@ public static partial class Localization
         if (!mMerging)
         {
             mMerging = true;
-            App.Guard(onLocalize);
+            Localized();
             mMerging = false;
         }
 

@@ -19,7 +19,7 @@ public static partial class Localization
     {
         Prefs.SetString(languageKey, mLanguage = languageName);
         (mOldDictionary, mLanguages, mLanguageIndex, localizationHasBeenSet) = (texts, [languageName], -1, true);
-        onLocalize?.Invoke();
+        Localized();
     }
 
     public static void Set(string languageName, byte[] bytes) => Set(languageName, new ByteReader(bytes).ReadDictionary());

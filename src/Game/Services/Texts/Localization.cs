@@ -27,6 +27,12 @@ public static partial class Localization
     /// <summary>Raised after a load or a change of language.</summary>
     public static event Action? onLocalize;
 
+    private static void Localized()
+    {
+        LocalizedText.LocalizeLive();
+        App.Guard(onLocalize);
+    }
+
     public static bool localizationHasBeenSet { get; private set; }
 
     public static bool isActive => true;
@@ -99,7 +105,7 @@ public static partial class Localization
 
         mOldDictionary = [];
         Prefs.SetString(languageKey, mLanguage = languageName);
-        onLocalize?.Invoke();
+        Localized();
         return true;
     }
 

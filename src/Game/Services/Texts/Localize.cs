@@ -5,11 +5,21 @@ public class Localize : LocalizedText
 {
     public string key { get; set; } = "";
 
+    /// <summary>The language of a text that speaks a choice before it is made; null for the one in use.</summary>
+    public Language? ShownLanguage { get; private set; }
+
     public string GetKey() => key;
 
     public void SetKey(string? newKey)
     {
         key = newKey ?? "";
+        OnLocalize();
+    }
+
+    /// <summary>Shows the text in this language from now on.</summary>
+    public void SetLanguage(Language language)
+    {
+        ShownLanguage = language;
         OnLocalize();
     }
 
@@ -19,5 +29,5 @@ public class Localize : LocalizedText
         if (key != "") setLabelValue(Compose());
     }
 
-    protected virtual string Compose() => LanguageManager.GetLocalized(key);
+    protected virtual string Compose() => ShownLanguage is { } language ? LanguageManager.GetLocalized(key, language) : LanguageManager.GetLocalized(key);
 }

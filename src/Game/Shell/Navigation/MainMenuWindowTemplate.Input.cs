@@ -19,7 +19,7 @@ public partial class MainMenuWindowTemplate
         yield return Wait.EndOfFrame;
         if (PlatformVerifier.IsStandalonePlatform())
         {
-            inputField.OrNull()?.Select();
+            inputField.OrNull()?.TakeFocus();
         }
     }
 
@@ -84,6 +84,11 @@ public partial class MainMenuWindowTemplate
         {
             // The pop-up whose answer led here is still fading out.
             After(Wait.Until(() => BlockingPopUp == null), takeGamepadFocus);
+        }
+        else if (ControllerInputManager.Instance.IsCoveredByLayer(Node))
+        {
+            // The messages lie open over the window, and keep the ring until they close.
+            After(Wait.Until(() => !ControllerInputManager.Instance.IsCoveredByLayer(Node)), takeGamepadFocus);
         }
         else if (!hasFocus())
         {

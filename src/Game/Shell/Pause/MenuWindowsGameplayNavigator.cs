@@ -7,6 +7,9 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator, IKeyLayer
 {
     private const float FadeDuration = 0.2f;
 
+    // What the overlay was opened from, shown again when its last window goes back.
+    private Action? backTo;
+
     private readonly CanvasGroup mainCanvasGroup = new() { Alpha = 0, Interactable = false, BlocksPointer = false };
 
     private MenuWindowsGameplayNavigator()
@@ -47,7 +50,8 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator, IKeyLayer
         _ => null,
     };
 
-    public void Show(WindowToLoad windowToLoad, Parameters? parameters = null)
+    /// <summary>Opens a window over the game; <paramref name="from"/> shows the menu it was opened from again when it goes back.</summary>
+    public void Show(WindowToLoad windowToLoad, Parameters? parameters = null, Action? from = null)
     {
         if (GetWindowObject(windowToLoad) is not { } window)
         {
@@ -55,19 +59,26 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator, IKeyLayer
             return;
         }
 
+        backTo = from;
         fade(open: true);
         SwitchFromDefaultScreenToWindow(window, parameters);
     }
 
     public void Close()
     {
+        backTo = null;
         CloseCurrentlyOpenedWindow();
         fade(open: false);
         Scenes.Find<GameplayFocusManager>()?.CurrentFocusArea?.Enter();
         OnMenuClose?.Invoke();
     }
 
-    public override void SwitchToDefaultScreenFromWindow(MainMenuWindowTemplate? window = null) => Close();
+    public override void SwitchToDefaultScreenFromWindow(MainMenuWindowTemplate? window = null)
+    {
+        var menu = backTo;
+        Close();
+        menu?.Invoke();
+    }
 
     public Node? HolderOf(ButtonType? button) => IsOpen ? Node : null;
 

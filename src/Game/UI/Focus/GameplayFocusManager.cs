@@ -56,8 +56,10 @@ public sealed class GameplayFocusManager : FocusManager
 
     protected override void OnUpdate()
     {
-        if (ControllerInputManager.Instance is { RightStick: var stick } input && stick != Vector2.Zero && isScrollAvailable()
-            && input.Reaches(this, null))
+        // I, J, K and L pan the board whichever device chose what is on it, and so does a pad's stick: panning selects nothing.
+        var input = ControllerInputManager.Instance;
+        var stick = input.CurrentControllType == ControllType.CONTROLLER ? input.RightStick : Gamepad.RightStick;
+        if (stick != Vector2.Zero && isScrollAvailable() && input.Reaches(this, null))
         {
             BoardCamera?.MoveCameraInDirection(stick * TunedFrameTime * CameraMoveSpeed, 1);
         }

@@ -14,6 +14,10 @@ public sealed partial class ControllerInputManager
 
     public void RemoveLayer(IKeyLayer layer) => layers.Remove(layer);
 
+    /// <summary>Whether a layer in front keeps the directions from what lies in this node.</summary>
+    public bool IsCoveredByLayer(Node node) =>
+        layers.Select(layer => layer.HolderOf(null)).FirstOrDefault(holder => holder != null) is { } holder && !node.IsInside(holder);
+
     /// <summary>Whether a listener hears the button, or a direction when there is none: it lies in what holds it.</summary>
     public bool Reaches(object? listener, ButtonType? button) =>
         holderOf(button) is not { } holder || (listener is Component { Node: var node } && node.IsInside(holder));

@@ -10,12 +10,16 @@ public sealed partial class ControllerInputManager
 
     public SelectableComponent? CurrentSelectedComponent { get => field.OrNull(); private set; }
 
+    /// <summary>The selection before the current one.</summary>
+    public SelectableComponent? PreviousSelectedComponent { get => field.OrNull(); private set; }
+
     private SelectableComponent? HiddenSelection => CurrentSelectedComponent is { Node.IsActiveInScene: false } hidden ? hidden : null;
 
     public void SetCurrentSelected(SelectableComponent? component)
     {
         if (CurrentSelectedComponent != component)
         {
+            PreviousSelectedComponent = CurrentSelectedComponent ?? PreviousSelectedComponent;
             CurrentSelectedComponent?.Exit();
         }
 

@@ -51,6 +51,9 @@ public sealed partial class ControllerInputManager : Component
     /// <summary>Whether the pad, or the keys that stand in for it, drove the interface already before the press that woke it.</summary>
     public bool WasControllerBeforeThisFrame => CurrentControllType == ControllType.CONTROLLER && controllerSinceFrame != Time.Frame;
 
+    /// <summary>Whether a pad itself drives the interface, rather than the mouse or the keys that stand in for one.</summary>
+    public bool PadDrives => CurrentControllType == ControllType.CONTROLLER && !Gamepad.ByKeys;
+
     public bool ShouldGamepadIconsBeVisible() => false;
 
     protected override void OnCreated()
@@ -183,11 +186,12 @@ public sealed partial class ControllerInputManager : Component
     private void wake(bool resuming)
     {
         // Return and Space press what the pad has selected from now on, so the keyboard's own selection would be a second one; a field
-        // being edited keeps it. Whatever the keyboard pressed in this frame, the pad does not press again.
+        // being edited keeps it for the keys, but not for a pad, whose A opens a field. Whatever the keyboard pressed in this frame, the
+        // pad does not press again.
         confirmPressedByKeys = resuming && Control.Selected != null
             && (Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || Input.WentDown(Key.Space));
         canHandleDirectionalInput = resuming;
-        if (Control.Selected is not TextField { IsEditing: true })
+        if (Control.Selected is not TextField { IsEditing: true } || !Gamepad.ByKeys)
         {
             Control.ClearSelection();
         }

@@ -38,7 +38,7 @@ public class VezuInputField : TextField
 
         if (Input.WentDown(Key.Tab))
         {
-            (NextRight ?? NextBelow)?.Select();
+            (Input.Shift ? previous() : NextRight ?? NextBelow)?.TakeFocus();
         }
         else if (Gamepad.WentDown(PadButton.Back))
         {
@@ -46,11 +46,17 @@ public class VezuInputField : TextField
         }
     }
 
+    // The press that wakes the pad ends an edit only to show where the ring is.
     private Action<VezuInputField>? endingEvent() =>
-        Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || Gamepad.WentDown(PadButton.Confirm) ? OnInputFieldSubmit
+        Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || padWentDown(PadButton.Confirm) ? OnInputFieldSubmit
         : Input.MouseIsTouch && Input.WentDown(MouseButton.Left) ? OnTouchScreenKeyboardClosedByTouchOutiside
-        : Input.WentDown(Key.Escape) || Gamepad.WentDown(PadButton.Back) ? OnInputFieldCanceled
+        : Input.WentDown(Key.Escape) || padWentDown(PadButton.Back) ? OnInputFieldCanceled
         : null;
+
+    private static bool padWentDown(PadButton button) => Gamepad.WentDown(button) && ControllerInputManager.Instance.WasControllerBeforeThisFrame;
+
+    /// <summary>The field whose Tab leads here.</summary>
+    private VezuInputField? previous() => Scenes.FindAll<VezuInputField>().Find(field => (field.NextRight ?? field.NextBelow) == this && field.AcceptsInput);
 
     private Color colorOf(ControlState state) => state == ControlState.Selected ? Color.White : Colors[state];
 

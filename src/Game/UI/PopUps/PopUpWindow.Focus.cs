@@ -90,12 +90,13 @@ public abstract partial class PopUpWindow
             return;
         }
 
-        (DefaultControl ?? Navigation.First(this))?.Focus();
-
-        // The keyboard's ring would stay behind on a button when the gamepad moves on.
-        if (DefaultControl is TextField || ControllerInputManager.Instance.CurrentControllType != ControllType.CONTROLLER)
+        if (DefaultControl?.Node.Get<Control>() is { } control)
         {
-            DefaultControl?.Node.Get<Control>()?.Select();
+            control.TakeFocus();
+        }
+        else
+        {
+            (DefaultControl ?? Navigation.First(this))?.Focus();
         }
     }
 

@@ -3,6 +3,9 @@ namespace Orvane.UI;
 /// <summary>Keeps navigation by position inside its node, as a focus area and a canvas do. Put one on every window.</summary>
 public sealed class NavigationScope : Component;
 
+/// <summary>Makes a stop that stands beside every window, as the chat's button does, the way on past a window's edge.</summary>
+public sealed class BesideEveryWindow : Component;
+
 /// <summary>Makes elements into gamepad stops, and finds their neighbours by where they lie on screen.</summary>
 public static class Navigation
 {
@@ -22,6 +25,21 @@ public static class Navigation
 
     /// <summary>Gives the item the gamepad's selection, as a window does with its default control.</summary>
     public static bool Focus(this SceneObject item) => item.Selectable().Enter(NavigationDirection.RIGHT);
+
+    /// <summary>
+    /// Leads the player to a control, as a window does when it opens or a field leads on to the next: the ring goes there, and the
+    /// keyboard too where it types or presses. A field only takes the ring while a pad drives, since the pad's A opens it; one that
+    /// had opened by itself would close at that A, and what was typed next would go nowhere.
+    /// </summary>
+    public static void TakeFocus(this Control control)
+    {
+        control.Focus();
+        var input = ControllerInputManager.Instance;
+        if (control is TextField ? !input.PadDrives : input.CurrentControllType != ControllType.CONTROLLER)
+        {
+            control.Select();
+        }
+    }
 
     /// <summary>Links stops from left to right, or from top to bottom.</summary>
     public static void Link(IEnumerable<SceneObject> items, bool vertical = false)
@@ -50,7 +68,14 @@ public static class Navigation
         var (scope, here) = (scopeOf(from.Node), from.Node.WorldRect);
         var along = direction is NavigationDirection.LEFT or NavigationDirection.RIGHT ? 0 : 1;
         var sign = direction is NavigationDirection.RIGHT or NavigationDirection.UP ? 1 : -1;
-        return stopsUnder(scope).Where(stop => stop != from && scopeOf(stop.Node) == scope && isAhead(stop.Node.WorldRect)).MinBy(cost);
+        return stopsUnder(scope).Where(stop => stop != from && scopeOf(stop.Node) == scope && isAhead(stop.Node.WorldRect)).MinBy(cost)
+            ?? (from.Node.Get<BesideEveryWindow>() != null ? wayBack() : Scenes.FindAll<BesideEveryWindow>()
+                .Select(beside => beside.Node.Get<SelectableComponentUI>()).OfType<SelectableComponent>()
+                .Where(stop => stop != from && stop.IsActive() && isUnlocked(stop.Node) && isAhead(stop.Node.WorldRect)).MinBy(cost));
+
+        // From beside the windows the ring goes back to where it came from.
+        SelectableComponent? wayBack() => ControllerInputManager.Instance.PreviousSelectedComponent is { } back && back != from
+            && back.IsActive() && isAhead(back.Node.WorldRect) ? back : null;
 
         // Its centre must be past this one's edge, or this one's centre short of its edge, so that a row's neighbour is never "below".
         bool isAhead(Rect there) => sign * (there.Center - here.Center)[along] > Math.Max(here.Size[along], there.Size[along]) / 2;
@@ -63,6 +88,9 @@ public static class Navigation
             return gap[along] + (SidewaysCost * gap[1 - along]) + (0.01f * apart.Length());
         }
     }
+
+    /// <summary>Whether the stop can take the selection and lies in nothing that is locked or fading away.</summary>
+    public static bool IsReachable(SelectableComponent stop) => stop.IsActive() && isUnlocked(stop.Node);
 
     /// <summary>Whether two items lie in the same window, focus area or canvas.</summary>
     public static bool ShareScope(SceneObject one, SceneObject other) => scopeOf(one.Node) == scopeOf(other.Node);

@@ -13,6 +13,7 @@ namespace Orvane.Tool.Playthroughs;
 internal sealed class GamepadHand : Hand
 {
     private const int MostPlans = 8;
+    private const int MostTabs = 8;
 
     private static readonly Dictionary<NavigationDirection, PadButton> Arrows =
         new() { [UP] = PadButton.DPadUp, [DOWN] = PadButton.DPadDown, [LEFT] = PadButton.DPadLeft, [RIGHT] = PadButton.DPadRight };
@@ -51,15 +52,37 @@ internal sealed class GamepadHand : Hand
 
     public override bool Press(Control control)
     {
-        // The keys are the field's while it is edited: Return ends the edit, and where the field is all a pop-up asks for, answers it.
-        if (byKeys && Input.WantsText && control.Node.Get<TextField>() == null)
+        // The keys are the field's while it is edited: Tab and Shift+Tab lead to the next and the previous field, and Return ends the
+        // edit, or leads on to the next field, and where the field is all a pop-up asks for, answers it.
+        for (var tries = 0; byKeys && Control.Selected is TextField { IsEditing: true } editing && editing != control && tries < 4; tries++)
         {
-            Strike("Return in the field", () => Host.Press(Key.Return));
+            if (control is TextField goal && Tabs(editing, goal, back: false) is var forth && Tabs(editing, goal, back: true) is var back
+                && Math.Min(forth, back) <= MostTabs)
+            {
+                Strike(forth <= back ? $"Tab {forth} times" : $"Shift+Tab {back} times", () =>
+                {
+                    for (var tab = 0; tab < Math.Min(forth, back); tab++)
+                    {
+                        Host.Press(forth <= back ? [Key.Tab] : [Key.Shift, Key.Tab]);
+                    }
+                });
+            }
+            else
+            {
+                Strike("Return in the field", () => Host.Press(Key.Return));
+            }
+
             Stage.Rest();
             if (!IsOffered(control))
             {
                 return true;
             }
+        }
+
+        // A field that is being edited shows its caret, and takes what is typed at once.
+        if (control is TextField { IsEditing: true })
+        {
+            return true;
         }
 
         if (Pad.CurrentControllType != ControllType.CONTROLLER)
@@ -186,6 +209,23 @@ internal sealed class GamepadHand : Hand
         return ways.GetValueOrDefault(to, []);
     }
 
+    /// <summary>How many presses of Tab, or of Shift+Tab, lead from one field to the other, as the fields' order on screen tells.</summary>
+    private static int Tabs(TextField from, TextField to, bool back)
+    {
+        var fields = Scenes.FindAll<TextField>().FindAll(field => field.AcceptsInput);
+        var here = from;
+        for (var tabs = 1; tabs <= MostTabs; tabs++)
+        {
+            here = back ? fields.Find(field => (field.NextRight ?? field.NextBelow) == here) : (here.NextRight ?? here.NextBelow) as TextField;
+            if (here == null || here == to)
+            {
+                return here == null ? int.MaxValue : tabs;
+            }
+        }
+
+        return int.MaxValue;
+    }
+
     // A list that scrolls under the selection changes the links, so a step that leads elsewhere starts a new plan.
     private bool WalkTo(SelectableComponent goal)
     {
@@ -235,12 +275,18 @@ internal sealed class GamepadHand : Hand
         var area = control.Node.GetInParents<FocusArea>();
         if (area == null && Focus.IsFocusInGameplay())
         {
-            if (Selected?.Node.IsInside(Front ?? control) == true || Focus.CurrentFocusArea == Focus.BoardArea || !Controller.IsWaitingForPlayer)
+            // A window counts what it shows over itself as its own, as the crate does its cards.
+            if (Selected is { } here && (here.Node.IsInside(Front ?? control) || (PopUp ?? (Component?)Menu) == null && Window?.Holds(here) == true)
+                || Focus.CurrentFocusArea == Focus.BoardArea || !Controller.IsWaitingForPlayer)
             {
                 return false;
             }
 
-            Stage.Note($"the gamepad's selection is not in {Front?.GetType().Name}");
+            // With nothing in front the control stands on the board, and the menu of areas is the way back to it.
+            if (Front is { } front)
+            {
+                Stage.Note($"the gamepad's selection is not in {front.GetType().Name}");
+            }
         }
 
         return ChooseArea(area == Focus.UpperPanelArea ? UP : area == Focus.PlayersPanelArea ? LEFT

@@ -28,11 +28,27 @@ public abstract partial class GameplayControllerState
         }
     }
 
+    /// <summary>
+    /// Brings a charter into view for a choice among some of its places, unless one of them is in sight already: the board that moves
+    /// after a choice carries away the building the player was about to click.
+    /// </summary>
+    protected void bringIntoSight(Node? charter, IEnumerable<BuildingSlotFullID> places)
+    {
+        if (!boardView.GetBuildingSlotViews(places).Exists(inSight))
+        {
+            moveCameraTo(charter);
+        }
+    }
+
     protected void clearBoardMarks()
     {
         boardView.ResetSelectionToAllSlots();
         boardCanvas.ResetSelectionToAllSlots();
     }
+
+    // On the screen and under no bar, panel or window, where a click would reach it.
+    private bool inSight(BuildingSlotContentView slot) => viewControllersManager.CameraMain.WorldToScreen(slot.Node.WorldPosition) is var point
+        && Screen.Rect.Contains(point) && !Pointers.IsOverInterface(point);
 
     protected void listenToSlotClicks(Action<BuildingSlotFullID, BuildingSlotContentView> handler) =>
         listen(() => boardView.OnBuildigSlotClicked += handler, () => boardView.OnBuildigSlotClicked -= handler);

@@ -55,7 +55,8 @@ public class BuildBuildingState : UseBuildingState
         return true;
     }
 
-    public override ViewController? WhichViewControllerShouldBeActiveNow() => constructBuildingController;
+    // Once the building stands, what follows is the buildings' payment, with no choice left in the window to go back to.
+    public override ViewController? WhichViewControllerShouldBeActiveNow() => localStep is ConstructBuildingEAR ? constructBuildingController : null;
 
     protected override void setReferencesToViewControllers(ViewControllersManager viewControllersManager)
     {

@@ -50,11 +50,12 @@ public sealed class SelectMinionState : UseBuildingState
     private void onMinionFromBoardSelected(WorkerType minion)
     {
         boardView.SetMinionsOfCurrentPlayerAsAvailableToTakeOrDiscard(take: false);
-        moveCameraTo(charterCenterOf(actingPlayerId));
+        var buildings = plotsOf(actingPlayerId).Where(plot => plot.Slot.HasBuilding).Select(plot => plot.Address).ToList();
         selectMinionMode = SelectMinionMode.Board;
         selectMinionWindowController.Close();
-        boardView.SetSlotsAsAvailableToSelect(
-            plotsOf(actingPlayerId).Where(plot => plot.Slot.HasBuilding).Select(plot => plot.Address), masked: false);
+        bringIntoSight(charterCenterOf(actingPlayerId), buildings.Where(address => campaignModel.Board.GetTopSlot(address)?.WorkersMinions
+            .Any(each => each.OwnerPlayerID == actingPlayerId && each.Type.isMinionWorker()) == true));
+        boardView.SetSlotsAsAvailableToSelect(buildings, masked: false);
         focusManager.SwitchToBoardArea();
     }
 

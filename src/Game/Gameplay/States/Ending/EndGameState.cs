@@ -47,7 +47,9 @@ public sealed class EndGameState : GameplayControllerState
         return ear is DistributeGloryPointsEAR;
     }
 
-    public override ViewController? WhichViewControllerShouldBeActiveNow() => firstStep switch
+    // Where all place their glory at once, the first step may be another player's while this one's is done; asked for the
+    // window of that step, the game would offer to bring back a glory window that is no longer the player's to fill.
+    public override ViewController? WhichViewControllerShouldBeActiveNow() => (firstStep is null ? null : localStep ?? firstStep) switch
     {
         null => scoring,
         DistributeGloryPointsEAR => ShouldShowDistributeGlory ? glory : scoring,
@@ -63,7 +65,7 @@ public sealed class EndGameState : GameplayControllerState
             showFinishedPopup();
         }
         // Once the glory is spent, back takes that move back rather than stars of a window that is gone.
-        else if (closing || !ShouldShowDistributeGlory)
+        else if (closing || !ShouldShowDistributeGlory || localStep is not DistributeGloryPointsEAR)
         {
             return false;
         }

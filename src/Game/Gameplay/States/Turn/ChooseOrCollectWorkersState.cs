@@ -202,9 +202,9 @@ public sealed partial class ChooseOrCollectWorkersState : ChooseSlotState
         boardCanvas.Refresh(true);
         chooseWorkerController.Refresh(false);
         chooseWorkerController.HideOrShowOnlyIfNeeded();
-        if (game.SelectedWorkerType.isMinionWorker())
+        if (game.SelectedWorkerType.isMinionWorker() && slots.Count > 0)
         {
-            moveCameraTo(charterCenterOf(playerInTurnId));
+            bringIntoSight(charterCenterOf(playerInTurnId), slots);
         }
 
         (workerSelected, currentClosestSlot) = (true, null);

@@ -73,14 +73,19 @@ public sealed partial class AIState
     }
 
     // The player who opens a crate may read its cards for long, and sends them as they are seen. Meanwhile the watcher sees the
-    // board, with a word of what is going on, and all of the cards once they are in.
+    // board, with a word of what is going on, and all of the cards once they are in: the board shows what they brought by then,
+    // and paging through them is only for looking.
     private IEnumerator animateOpenCrateAIAction(int openerId)
     {
         var (container, cards, crate) =
             (window<OpenCrateContainerWindow>(), window<OpenCrateWindowController>(), viewControllersManager.OpernCrateAnimation);
         var (all, pending) =
             (gameplayHelper.GetCardsThatPlayerGetsFromChest(includeDone: true), gameplayHelper.GetCardsThatPlayerGetsFromChest());
-        if (!hasOpenedCrate && pending.Count > 0 && !hasShownCrate)
+        // One read here before the player left the game is not staged again when the game is entered anew.
+        var signature = all is [var first, ..] ? FormattableString.Invariant(
+            $"{campaignModel.Randomizer.GetTimeSeed()}/{campaignModel.CurrentGameIndex}/{game.RoundNumber}/{openerId}/{first.Id}") : "";
+        var read = parent.IsReplayingOnEntering && signature == GlobalPrefs.WatchedCrate;
+        if (!read && !hasOpenedCrate && pending.Count > 0 && !hasShownCrate)
         {
             hasOpenedCrate = true;
             timelineController.Refresh();
@@ -100,15 +105,16 @@ public sealed partial class AIState
                     LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Opening Crate", opener.CampaignPlayer.Name));
             }
         }
-        else if (!hasShownCrate && all.Count > 0 && (pending.Count <= 1 || all.Count <= 2))
+        else if (!read && !hasShownCrate && all.Count > 0 && pending.Count == 0)
         {
-            timelineController.Refresh();
+            setupViews();
             container.Open();
             cards.Refresh();
             cards.Open();
             cards.OnCloseClicked += ResetWaitFlag;
             (waitFlag, hasShownCrate, cards.WasForcedToClose) = (true, true, false);
             yield return awaitReader(() => !cards.WasForcedToClose);
+            GlobalPrefs.WatchedCrate = cards.WasForcedToClose ? GlobalPrefs.WatchedCrate : signature;
             cards.OnCloseClicked -= ResetWaitFlag;
             cards.Close();
             container.Close();

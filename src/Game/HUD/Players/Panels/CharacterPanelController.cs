@@ -26,7 +26,7 @@ public sealed partial class CharacterPanelController : ViewController
             return;
         }
 
-        var actingId = (Live.LocalStep ?? game.GetFirstExpectedAction())?.OwnerPlayerID ?? Live.LocalPlayerId;
+        var actingId = (Live.LocalStep ?? game.GetFirstExpectedAction()) is { } step ? Live.Helper.WhoMakes(step) : Live.LocalPlayerId;
         var charter = game.GetPlayerWithId(actingId)?.Charter ?? CharterType.Invalid;
         if (charter != CharacterAnimation.CharterType)
         {
@@ -71,13 +71,21 @@ public sealed partial class CharacterPanelController : ViewController
         }
     }
 
+    // The button that goes leaves at once, so that the caption read is always that of the button a press reaches.
     private static void fade(Button button, bool shown)
     {
         var layout = button.Animated();
         layout.CancelAnimations();
-        button.Node.Active |= shown;
+        button.Node.Active = shown;
         button.Node.GetOrAdd<CanvasGroup>().BlocksPointer = shown;
-        layout.Animate(SwapDuration, () => layout.GroupAlpha = shown ? 1 : 0, () => button.Node.Active &= shown);
+        if (shown)
+        {
+            layout.Animate(SwapDuration, () => layout.GroupAlpha = 1);
+        }
+        else
+        {
+            layout.GroupAlpha = 0;
+        }
     }
 
     private void refreshBackAndMaximizeButtonVisibilityAndInteractability(GamePlayerInfo inTurn)
@@ -102,9 +110,7 @@ public sealed partial class CharacterPanelController : ViewController
         var endsSmallTurn = !replaying && Live.LocalStep is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn };
         skipReplayButton.SetActive(replaying);
         ConfirmSmallTurnButton.SetActive(endsSmallTurn);
-
-        // Behind the maximize button it stays only until it has faded.
-        ConfirmBigTurnButton.SetActive(!replaying && !endsSmallTurn && (!showsMaximize || ConfirmBigTurnButton.Node.Active));
+        ConfirmBigTurnButton.SetActive(!replaying && !endsSmallTurn && !showsMaximize);
         showWhetherConfirmIsTaken();
     }
 

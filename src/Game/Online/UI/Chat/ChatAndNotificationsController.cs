@@ -6,12 +6,15 @@ using State = Orvane.OnlineMultiplayer.ChatAndNotificationsWindow.ChatAndNotific
 namespace Orvane.OnlineMultiplayer;
 
 /// <summary>Keeps the chat button, its window and the toasts in step with the online services.</summary>
-public sealed class ChatAndNotificationsController : Component
+public sealed class ChatAndNotificationsController : Component, IKeyLayer
 {
     private readonly ShowChatAndNotificationsButtonManager button = new();
     private readonly ChatAndNotificationsWindow window = new();
     private readonly PopUpNotificationsPanel toasts = new();
     private (bool Connected, bool InRoom)? presence;
+
+    // Where the ring was before the window opened, to go back to once it closes.
+    private SelectableComponent? selectedBefore;
 
     private ChatAndNotificationsController()
     {
@@ -21,8 +24,14 @@ public sealed class ChatAndNotificationsController : Component
             .Named("Chat").Node.Add(this);
     }
 
+    // In front of every window and menu, and behind the pop-ups.
+    public int KeyRank => 3;
+
     /// <summary>All three on a canvas of their own, for the root of a scene.</summary>
     public static ChatAndNotificationsController Create() => new();
+
+    /// <summary>The open window takes every key, and the window beneath it hears none.</summary>
+    public Node? HolderOf(ButtonType? button) => window.IsShown ? Node : null;
 
     protected override void OnEnabled()
     {
@@ -35,11 +44,21 @@ public sealed class ChatAndNotificationsController : Component
         WhileEnabled(() => inbox.OnNotificationListInitialized += onInbox, () => inbox.OnNotificationListInitialized -= onInbox);
         WhileEnabled(() => inbox.OnNotificationsWithdrawn += onInbox, () => inbox.OnNotificationsWithdrawn -= onInbox);
         WhileEnabled(() => push.OnNewPushNotificationRecived += onPush, () => push.OnNewPushNotificationRecived -= onPush);
+        var input = ControllerInputManager.Instance;
+        WhileEnabled(() => input.AddLayer(this), () => input.RemoveLayer(this));
+        WhileEnabled(() => input.OnButtonDown += onButtonDown, () => input.OnButtonDown -= onButtonDown);
     }
 
     // Signing out raises no event, and leaving raises its own before the room is left: only the state itself tells.
     protected override void OnUpdate()
     {
+        // A row that held the ring may go from the list, as a used invitation does, and the pad is then nowhere.
+        var input = ControllerInputManager.Instance;
+        if (window.IsShown && input.CurrentControllType == ControllType.CONTROLLER && input.CurrentSelectedComponent?.Node.IsInside(window) != true)
+        {
+            window.TakeFocus();
+        }
+
         var now = (Online.IsConnected, Online.IsConnectedAndInRoom);
         if (presence == now) return;
 
@@ -52,6 +71,17 @@ public sealed class ChatAndNotificationsController : Component
     {
         button.SwitchToState(!window.IsVisible && Online.IsConnected ? ButtonContentState.VISIBLE : ButtonContentState.HIDDEN);
         reconsiderBadgeVsibility();
+        if (!window.IsShown && selectedBefore is { } before)
+        {
+            selectedBefore = null;
+            var now = ControllerInputManager.Instance.CurrentSelectedComponent;
+            if ((now == null || now.Node.IsInside(window)) && Navigation.IsReachable(before)) before.Enter(NavigationDirection.RIGHT);
+        }
+    }
+
+    private void onButtonDown(ButtonType pressed)
+    {
+        if (pressed == ButtonType.Back && window.IsShown) window.OnCloseButtonClicked();
     }
 
     private void reconsiderBadgeVsibility()
@@ -63,7 +93,12 @@ public sealed class ChatAndNotificationsController : Component
     private void OnShowChatAndNotificationsButtonClicked()
     {
         button.SwitchToState(ButtonContentState.HIDDEN);
-        if (Online.IsConnected) window.SwitchToState(Online.IsConnectedAndInRoom ? State.ROOM_CHAT : State.GLOBAL_CHAT);
+        if (!Online.IsConnected) return;
+
+        var input = ControllerInputManager.Instance;
+        selectedBefore = input.CurrentSelectedComponent is { } stop && stop.Node.IsInside(button) ? input.PreviousSelectedComponent : input.CurrentSelectedComponent;
+        window.SwitchToState(Online.IsConnectedAndInRoom ? State.ROOM_CHAT : State.GLOBAL_CHAT);
+        window.TakeFocus();
     }
 
     private void onGlobalChat(object sender, IReadOnlyList<ChatMessageInfo> chats) => reconsiderBadgeVsibility();

@@ -15,16 +15,16 @@ public sealed class ChatAndNotificationsWindow : Component
     private readonly Badge roomChatMark = Kit.Badge("!").Hidden(), notificationsMark = Kit.Badge("!").Hidden();
     private readonly VezuInputField inputField = Kit.Field("LKey_Write Message").Named("Message");
     private readonly CanvasGroup windowGroup = Invisible();
-    private readonly Node composer;
+    private readonly Node composer, frame;
     private State requestedState;
     private Routine? switching;
 
     public ChatAndNotificationsWindow()
     {
         composer = Kit.Row(inputField.Grow(), Kit.IconButton("ic_send", ButtonStyle.Secondary).OnClick(() => OnInputFieldSubmited(inputField)));
-        var frame = Kit.Window("LKey_Messages", tabslistView, Kit.Group(lists).GrowTall(), composer).Size(560, 800);
-        frame.CloseButton.OnClick(OnCloseButtonClicked);
-        frame.Having(windowGroup).Node.Add(this);
+        var window = Kit.Window("LKey_Messages", tabslistView, Kit.Group(lists).GrowTall(), composer).Size(560, 800);
+        window.CloseButton.OnClick(OnCloseButtonClicked);
+        frame = window.Having(windowGroup).Node.Add(this).Node;
         tabslistView.tabs[roomChatTabId].With(roomChatMark);
         tabslistView.tabs[notificationsTabId].With(notificationsMark);
         (tabslistView.Enabled, inputField.CharacterLimit) = (false, Protocol.Limits.ChatLength);
@@ -41,6 +41,9 @@ public sealed class ChatAndNotificationsWindow : Component
 
     public bool IsVisible => IsVisibleState(CurrentState);
 
+    /// <summary>Whether the window is shown, or on its way in.</summary>
+    public bool IsShown => IsVisibleState(requestedState);
+
     public static bool IsVisibleState(State state) => state is > State.HIDDEN and <= State.NOTIFICATIONS;
 
     public static bool IsStateRequiredInputFiled(State state) => state is State.ROOM_CHAT or State.GLOBAL_CHAT;
@@ -54,6 +57,13 @@ public sealed class ChatAndNotificationsWindow : Component
     }
 
     public void OnCloseButtonClicked() => SwitchToState(State.HIDDEN);
+
+    /// <summary>Leads the ring into the window: to the field, where there is one.</summary>
+    public void TakeFocus()
+    {
+        if (composer.Active) inputField.TakeFocus();
+        else Navigation.First(frame)?.Enter(NavigationDirection.RIGHT);
+    }
 
     public void RefreshBadges()
     {
@@ -100,6 +110,6 @@ public sealed class ChatAndNotificationsWindow : Component
 
         if (requestedState == State.ROOM_CHAT) Online.UpdateLastSeenRoomChatTimeLocalPlayer();
         sender.Text = "";
-        if (PlatformVerifier.IsStandalonePlatform()) After(Wait.EndOfFrame, sender.Select);
+        if (PlatformVerifier.IsStandalonePlatform()) After(Wait.EndOfFrame, sender.TakeFocus);
     }
 }

@@ -18,12 +18,12 @@ public sealed partial class NotificationMessageView : Component
     private readonly bool showSendTime;
     private long sendTime;
 
-    /// <param name="brief">For a toast: no age, and the message on one line.</param>
+    /// <param name="brief">For a toast: no age, and the message on at most two lines, smaller where it needs to be.</param>
     public NotificationMessageView(bool brief = false)
     {
         showSendTime = !brief;
         header = Kit.Row(additionalIcon, title.Grow(), age).AlignItems(Align.Left);
-        Kit.Row(mainIcon, Kit.Column(header, brief ? message.OneLine() : message).Gap(0).Grow(), joinButton.OnClick(open), divider)
+        Kit.Row(mainIcon, Kit.Column(header, brief ? message.Shrinking() : message).Gap(0).Grow(), joinButton.OnClick(open), divider)
             .Gap(12).Pad(brief ? Theme.GapSmall : Theme.Gap).Having(background).Add(this);
         Node.Add<PressEvents>().Clicked += _ => open();
     }

@@ -3,7 +3,8 @@ namespace Orvane.OnlineMultiplayer;
 /// <summary>A toast: it slides into its place, stays a moment and fades.</summary>
 public sealed class PopUpNotificationView : Component
 {
-    public const float ToastWidth = 480, ToastHeight = 76;
+    // Tall enough for a name over a message of two lines, such as an invitation that names its room.
+    public const float ToastWidth = 480, ToastHeight = 100;
     public const float SlideTime = 0.45f;
     private const float FullVisibleTime = 3.75f, FadeTime = 0.9f;
 

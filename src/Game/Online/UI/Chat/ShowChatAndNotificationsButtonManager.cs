@@ -7,7 +7,8 @@ public sealed class ShowChatAndNotificationsButtonManager : Component
     private readonly Badge badge = Kit.Badge("!").Hidden();
 
     public ShowChatAndNotificationsButtonManager() => Kit.Stack(
-        Kit.IconButton("btn_chat", ButtonStyle.Secondary, Theme.IconLarge).With(badge).OnClick(() => OnShowChatAndNotificationsButtonClicked?.Invoke())
+        Kit.IconButton("btn_chat", ButtonStyle.Secondary, Theme.IconLarge).With(badge).Having(new BesideEveryWindow())
+            .OnClick(() => OnShowChatAndNotificationsButtonClicked?.Invoke())
     ).Having(content).Add(this);
 
     public event Action? OnShowChatAndNotificationsButtonClicked;

@@ -37,7 +37,7 @@ public sealed class MultiplayerNewRoomSettingsWindow : MultiplayerWindowTemplate
         gameModeDropdown.Changed += _ => OnEnableConfirmButtonLocalizaiton();
         characterTypeSelectionDropdown.Changed += _ => OnEnableConfirmButtonLocalizaiton();
         passwordCheckbox.Changed += _ => refreshPasswordProtectionControls();
-        roomNameInput.OnInputFieldSubmit += _ => (passwordInput.Interactable ? passwordCheckbox : null)?.Select();
+        roomNameInput.OnInputFieldSubmit += _ => (passwordInput.Interactable ? passwordCheckbox : null)?.TakeFocus();
     }
 
     private GameModeType GameMode => selectableGameModes[gameModeDropdown.Value];
@@ -76,7 +76,8 @@ public sealed class MultiplayerNewRoomSettingsWindow : MultiplayerWindowTemplate
 
     private static string getUsunedRoomName()
     {
-        var (name, taken) = ($"{Online.DisplayName}'s Village", Online.GetSavedGamesInfo().Select(room => room.DisplayRoomName));
+        var name = GetLocalizedStringWithFormatParams("LKey_Default Room Name", Online.DisplayName);
+        var taken = Online.GetSavedGamesInfo().Select(room => room.DisplayRoomName);
         return Enumerable.InfiniteSequence(2, 1).Select(number => $"{name} {number}").Prepend(name).Except(taken).First();
     }
 
