@@ -73,7 +73,7 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed, boo
 
     private void GetReady()
     {
-        if (name == Owner && !isCampaign && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, "");
+        if (name == Owner && !isCampaign && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, $"{PlayerType.AIEasy}");
         else if (!online.IsLocalPlayerReadyToPlay()) online.SetLocalPlayerReadyToPlay();
         else if (online.GetAmountOfPlayerInRoom() == 4) online.StartGame();
     }
