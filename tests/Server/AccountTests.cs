@@ -52,14 +52,22 @@ public class AccountTests : RunningServer
     public async Task ANameHidesNothingNorLooksLikeAnotherAndARequestWithoutItsPartsIsRefusedPlainly()
     {
         var (ann, _) = await Register("ann");
-        string[] hiding =
+
+        // A refusal names the rule, so that a player who typed a character the game cannot draw is not told it is hidden.
+        (string Name, string? Rule)[] names =
         [
-            "ann\u200Bie", "\u202Eeil", "bell\u0007", "two\u2028lines", "ann\uDC00", "ann\u3164", "\u115Fann", "ann\u2800",
-            "ann\u034F", "ann\uFFA0", "Ann\u00A0Lee", "Ann\u3000Lee",
+            ("Łucja Wądołowska", null), ("Jürgen Groß", null), ("李小龙", null), ("Ann 😀", null),
+            ("ann\u200Bie", "DisplayNameHidden"), ("\u202Eeil", "DisplayNameHidden"), ("bell\u0007", "DisplayNameHidden"),
+            ("two\u2028lines", "DisplayNameHidden"), ("ann\u3164", "DisplayNameHidden"), ("\u115Fann", "DisplayNameHidden"),
+            ("ann\u2800", "DisplayNameHidden"), ("ann\u034F", "DisplayNameHidden"), ("ann\uFFA0", "DisplayNameHidden"),
+            ("Ann\u00A0Lee", "DisplayNameHidden"), ("Ann\u3000Lee", "DisplayNameHidden"),
+            ("Jonas 𓀀", "DisplayNameUndrawn"), ("سارة", "DisplayNameUndrawn"), ("ann\uE000", "DisplayNameUndrawn"),
+            ("ann\u0378", "DisplayNameUndrawn"), ("ann\uDC00", "DisplayNameUndrawn"), ("𓀀\u200B𓀀", "DisplayNameHidden"),
         ];
-        foreach (var name in hiding)
+        foreach (var (name, rule) in names)
         {
-            Assert.Equal((name, InvalidParameters), (name, (await ann.ChangeDisplayName(name)).Error?.Code));
+            var reply = await ann.ChangeDisplayName(name);
+            Assert.Equal((name, rule is null ? null : InvalidParameters, rule), (name, reply.Error?.Code, reply.Error?.Details?.Single()));
         }
 
         Assert.Equal("Zoë Ånnå", (await ann.ChangeDisplayName("Zoë Ånnå")).Value);

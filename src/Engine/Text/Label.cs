@@ -17,6 +17,18 @@ public class Label : Graphic, ILayoutContent
     /// <summary>Finds the sprites of inline icons.</summary>
     public static Func<string, Sprite?>? IconSource { get; set; }
 
+    /// <summary>The longest word that a line keeps whole, be it one that it is told of or a name in quotes.</summary>
+    public const int LongestWord = 8;
+
+    /// <summary>
+    /// The words that a line of text without blanks, such as Chinese, does not part where it can part it elsewhere: the names of
+    /// things, say. They count for texts set after this.
+    /// </summary>
+    public static void KeepWhole(IEnumerable<string> words) => ShapedText.Words = ShapedText.Lookup(words);
+
+    /// <summary>Whether a character is one of Chinese and its neighbours, which are set without blanks and stand upright.</summary>
+    public static bool IsIdeographic(char character) => ShapedText.IsIdeographic(character);
+
     [AllowNull]
     public string Text { get; set => Reshape(ref field, value ?? ""); } = "";
     public FontWeight Weight { get; set => Reshape(ref field, value); }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -9,7 +10,12 @@ internal sealed class ShapedText
 {
     private const string NeverFirst = "，。、；：？！）》」』】”’…,.;:?!)%";
     private const string NeverLast = "（《「『【“‘(";
+    private const string Opening = "“‘「『《", Closing = "”’」』》";
     private const float IconMargin = 0.06f * Fonts.Em;
+    private static readonly SearchValues<char> Separators = SearchValues.Create("，。、；：？！…,.;:?! \n");
+
+    // Places in the source text before which a line may not begin, as they lie inside a word.
+    private readonly bool[] inWord;
 
     /// <summary>The room of a character that no font has, which is drawn as an empty box.</summary>
     public const float MissingWidth = 0.6f * Fonts.Em;
@@ -17,6 +23,7 @@ internal sealed class ShapedText
     public ShapedText(string text, Markup.Style plain, bool markup, float iconScale)
     {
         IconHeight = iconScale * Fonts.Em;
+        inWord = WordsIn(text);
         foreach (var piece in markup ? Markup.Split(text, plain) : [new(0, text.Length, plain)])
         {
             if (piece.Icon == null)
@@ -41,6 +48,12 @@ internal sealed class ShapedText
 
     public List<Glyph> Glyphs { get; } = [];
     public float IconHeight { get; }
+
+    /// <summary>The words of text without blanks that a line keeps whole where it can (<see cref="Label.KeepWhole"/>).</summary>
+    public static HashSet<string>.AlternateLookup<ReadOnlySpan<char>> Words { get; set; } = Lookup([]);
+
+    public static HashSet<string>.AlternateLookup<ReadOnlySpan<char>> Lookup(IEnumerable<string> words) =>
+        new HashSet<string>(words, StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>Breaks between words where it can, and inside one only when it is wider than a line and splitting is allowed.</summary>
     public List<Line> Break(float width, bool splitWords = true)
@@ -80,10 +93,39 @@ internal sealed class ShapedText
         var (before, after) = (Glyphs[at - 1].Character, Glyphs[at].Character);
         var afterNumber = char.IsDigit(before) || (before == ' ' && at >= 2 && char.IsDigit(Glyphs[at - 2].Character));
         return after != ' ' && !afterNumber && !NeverLast.Contains(before) && !NeverFirst.Contains(after)
-            && (before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after));
+            && (before == ' ' || (before == '-' && char.IsLetter(after))
+                || ((IsIdeographic(before) || IsIdeographic(after)) && !inWord[Glyphs[at].Index]));
     }
 
-    private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+    public static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    /// <summary>
+    /// Text without blanks is parted between any two characters but inside its words: those that <see cref="Words"/> knows, and a
+    /// short name in quotes, such as that of a button. Where words overlap, both are kept whole.
+    /// </summary>
+    private static bool[] WordsIn(string text)
+    {
+        var inside = new bool[text.Length + 1];
+        for (var start = 0; start < text.Length; start++)
+        {
+            if (Opening.IndexOf(text[start]) is >= 0 and var kind
+                && text.IndexOf(Closing[kind], start + 1, Math.Min(Label.LongestWord + 1, text.Length - start - 1)) is > 0 and var end
+                && !text.AsSpan(start + 1, end - start - 1).ContainsAny(Separators))
+            {
+                Array.Fill(inside, true, start + 2, Math.Max(0, end - start - 2));
+            }
+
+            for (var length = 2; IsIdeographic(text[start]) && length <= Math.Min(Label.LongestWord, text.Length - start); length++)
+            {
+                if (Words.Contains(text.AsSpan(start, length)))
+                {
+                    Array.Fill(inside, true, start + 1, length - 1);
+                }
+            }
+        }
+
+        return inside;
+    }
 
     private void AddRuns(string text, Markup.Piece piece)
     {

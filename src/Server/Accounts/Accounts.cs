@@ -153,7 +153,8 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
     {
         name = name.Trim();
         Require(name.Length is >= 3 and <= Limits.DisplayNameLength, "DisplayNameRule");
-        Require(DisplayNames.ShowsWhole(name), "DisplayNameHidden");
+        Require(DisplayNames.HidesNothing(name), "DisplayNameHidden");
+        Require(DisplayNames.IsDrawn(name), "DisplayNameUndrawn");
         var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
         if (IsShownByAnother(account, name))
         {

@@ -26,18 +26,31 @@ internal static class DisplayNames
         .Select(fields => fields[0].Split("..")).Select(ends => (UnicodeData.Code(ends[0]), UnicodeData.Code(ends[^1])))]);
 
     /// <summary>
-    /// Whether a character is seen as what it is. Hidden ones, those that turn text around, and those that the game cannot draw,
-    /// pass a name for another.
+    /// Whether a name that others see shows as what it is: more than blanks, nothing hidden, and every character drawn.
     /// </summary>
-    public static bool Shows(Rune character) =>
-        character != Rune.ReplacementChar && IsDrawn(character.Value) && !IsIgnorable(character.Value)
-        && (character.Value == ' ' || !Rune.IsWhiteSpace(character)) && character.Value != 0x2800 // braille pattern blank
-        && Rune.GetUnicodeCategory(character) is not (UnicodeCategory.Control or UnicodeCategory.Format
-            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse
-            or UnicodeCategory.OtherNotAssigned);
+    public static bool ShowsWhole(string name) => HidesNothing(name) && IsDrawn(name);
 
-    /// <summary>Whether a name that others see shows as what it is: every character seen, and more than blanks.</summary>
-    public static bool ShowsWhole(string name) => name.Any(character => character != ' ') && name.EnumerateRunes().All(Shows);
+    /// <summary>
+    /// Whether a name is more than blanks, and holds nothing drawn as nothing or as a blank, nor anything that turns the text
+    /// around, which pass a name for another.
+    /// </summary>
+    public static bool HidesNothing(string name) => name.Any(character => character != ' ') && !name.EnumerateRunes().Any(Hides);
+
+    /// <summary>
+    /// Whether the game draws every character of a name as itself. Any other would come out as a box or as nothing on the
+    /// other players' screens, however plainly the sender's keyboard shows it.
+    /// </summary>
+    public static bool IsDrawn(string name) => name.EnumerateRunes().All(IsDrawn);
+
+    private static bool Hides(Rune character) =>
+        IsIgnorable(character.Value) || character.Value != ' ' && Rune.IsWhiteSpace(character)
+        || character.Value == 0x2800 // braille pattern blank
+        || Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+
+    private static bool IsDrawn(Rune character) =>
+        character != Rune.ReplacementChar && IsDrawn(character.Value)
+        && Rune.GetUnicodeCategory(character) is not (UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned);
 
     /// <summary>Goes up whenever <see cref="Key"/> gives another key of some name, so that the stored keys are made again.</summary>
     public const int Version = 2;

@@ -104,6 +104,40 @@ public sealed class DrawingTests : StageTest
         }
     }
 
+    // Chinese parts between any two characters but inside a word: one that it is told of, or a name in quotes. A Latin text still
+    // parts at its blanks, inside quotes too.
+    [Theory]
+    [InlineData("每回合一次：使用费用中标有南瓜的建筑时，获得1分。", "建筑", true)]
+    [InlineData("派遣一个工人到你的建筑，获得2点影响力和1枚金币。", "影响力", true)]
+    [InlineData("派遣一个工人到你的建筑，获得2点影响力和1枚金币。", "工人", true)]
+    [InlineData("看完这些牌后，点击“继续”。", "“继续”", true)]
+    [InlineData("看完这些牌后，点击“结束本回合”。", "“结束本回合”", true)]
+    [InlineData("When you have seen them all, click “End Turn” to go on.", "“End Turn”", false)]
+    public void ALineOfChineseKeepsAWordWhole(string text, string word, bool whole)
+    {
+        var words = ShapedText.Words;
+        Label.KeepWhole(["建筑", "影响力", "工人"]);
+        try
+        {
+            var label = Canvas.AddChild(new Label { Text = text, FontSize = 20 });
+            var first = text.IndexOf(word, StringComparison.Ordinal);
+            var last = first + word.Length - 1;
+            var parted = false;
+            for (var width = 140; width <= 500; width += 2)
+            {
+                label.Width(width);
+                Host.Step();
+                parted |= label.CaretAt(first).Y != label.CaretAt(last).Y;
+            }
+
+            Assert.Equal(!whole, parted);
+        }
+        finally
+        {
+            ShapedText.Words = words;
+        }
+    }
+
     [Fact]
     public void TextThatDoesNotFitShrinksOrIsCut()
     {

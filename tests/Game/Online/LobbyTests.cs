@@ -232,9 +232,20 @@ public sealed class LobbyTests : WidgetFixture
         stage.Type("Display Name", new string('a', 40));
         Assert.Equal(Limits.DisplayNameLength, field.Text.Length);
 
-        // Nineteen characters, but one of them turns the text around.
-        stage.Type("Display Name", "\u202E" + "Rowan Ash of Heath").Click("LKey_Change Name").See("LKey_Operation Failed");
-        Assert.Equal(LanguageManager.GetLocalized("LKey_DisplayNameHidden"), PopUpWindowWithMessage.Instance.MessageLabel?.Text);
+        // Nineteen characters, but one of them turns the text around; a character that the game cannot draw has a reason of its own.
+        (string Name, string? Reason)[] names =
+        [
+            ("Zoë Ånnå", null), ("李小龙", null), ("\u202E" + "Rowan Ash of Heath", "LKey_DisplayNameHidden"),
+            ("Rowan\u200BAsh", "LKey_DisplayNameHidden"), ("Jonas 𓀀", "LKey_DisplayNameUndrawn"),
+        ];
+        foreach (var (name, reason) in names)
+        {
+            stage.Type("Display Name", name).Click("LKey_Change Name")
+                .See(reason is null ? $"Other players now see you as {name}." : "LKey_Operation Failed");
+            Assert.Equal((name, LocalizationHelper.GetLocalizedStringWithFormatParams(reason ?? "LKey_Name Changed", name)),
+                (name, PopUpWindowWithMessage.Instance.MessageLabel?.Text));
+            stage.Click("OK");
+        }
     }
 
     [Fact]

@@ -194,4 +194,18 @@ public sealed class LocalizationTests : HostedTest
         Assert.Equal(["LKey_Bank", "LKey_Market"],
             KeptInEnglishCheck.FaultsOf(dutch, english, glossary.KeptAsInEnglish).Select(fault => fault.Split(' ')[1]));
     }
+
+    // The glossary's terms and the game's own names stay whole in a line of Chinese; a term that neither a text nor the list of
+    // words gives is reported, and so is a listed line that is no word.
+    [Fact]
+    public void A_line_of_Chinese_keeps_the_game_s_names_and_the_glossary_s_terms_whole()
+    {
+        Assert.Empty(new[] { "建筑", "影响力", "继续", "货箱", "工人", "回合" }.Except(Localization.Words));
+        Assert.DoesNotContain(Localization.Words, word => !Localization.IsWord(word));
+
+        string[] terms = ["影响力", "工人（大、小）、灵体工人", "Gildmoor"];
+        TextEntry[] texts = [new("LKey_Influence", "影响力", ""), new("LKey_Hint", "派遣一个工人。", "")];
+        Assert.Equal(["工 人", "灵体工人"], LineWordsCheck.FaultsOf(terms, texts, "# Words\n工人\n工 人\n", "Chinese-Simplified")
+            .Select(fault => fault.Split('"')[1]));
+    }
 }

@@ -165,6 +165,33 @@ public sealed class GamepadTests : IDisposable
         }
     }
 
+    // The chat's button beside every window is one step past the window's edge. A window that closes under the ring, as one does
+    // at the press that answers it, leaves the ring where it was until the game leads on: a second press must not open the chat.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStopBesideEveryWindowIsWalkedToButNeverTakesTheRingOfAClosedWindow(bool closes)
+    {
+        var (inside, beside) = (Kit.SecondaryButton(null), Kit.SecondaryButton(null));
+        var window = Kit.Window(null, inside).Anchor(Align.Left);
+        Show(window, Kit.Stack(beside.Having(new BesideEveryWindow()).OnClick(() => events.Add("beside"))).Anchor(Align.Right));
+        inside.OnClick(() => window.Hidden());
+        inside.Focus();
+        Pad(PadButton.OptionsLeft);
+        if (closes)
+        {
+            Pad(PadButton.Confirm);
+            host.Run(0.3f);
+            Pad(PadButton.Confirm);
+        }
+        else
+        {
+            Pad(PadButton.DPadRight);
+        }
+
+        Assert.Equal((closes ? inside.Selectable() : beside.Selectable(), 0), (input.CurrentSelectedComponent, events.Count));
+    }
+
     [Fact]
     public void HoldingTheFocusButtonOpensTheMenuThatMovesBetweenAreas()
     {

@@ -3,10 +3,11 @@ using System.Text.RegularExpressions;
 namespace Orvane.Tool;
 
 /// <summary>
-/// What a language's glossary settles for the lint: the one apostrophe its texts write, from a line "Apostrophe: ’", and the texts
-/// that read as the English ones do, each in backquotes under the heading "Kept as in English".
+/// What a language's glossary settles for the lint: the one apostrophe its texts write, from a line "Apostrophe: ’", the texts
+/// that read as the English ones do, each in backquotes under the heading "Kept as in English", and the language's column of the
+/// table of terms.
 /// </summary>
-internal sealed partial record Glossary(char? Apostrophe, IReadOnlySet<string> KeptAsInEnglish)
+internal sealed partial record Glossary(char? Apostrophe, IReadOnlySet<string> KeptAsInEnglish, IReadOnlyList<string> Terms)
 {
     private const string KeptHeading = "## Kept as in English";
 
@@ -16,7 +17,7 @@ internal sealed partial record Glossary(char? Apostrophe, IReadOnlySet<string> K
 
     /// <summary>The language's glossary; one that is not written settles nothing.</summary>
     public static Glossary Of(string language) =>
-        File.Exists(PathOf(language)) ? Parse(File.ReadAllText(PathOf(language))) : new(null, new HashSet<string>());
+        File.Exists(PathOf(language)) ? Parse(File.ReadAllText(PathOf(language))) : new(null, new HashSet<string>(), []);
 
     public static Glossary Parse(string markdown)
     {
@@ -24,7 +25,9 @@ internal sealed partial record Glossary(char? Apostrophe, IReadOnlySet<string> K
         var kept = lines.SkipWhile(line => line != KeptHeading).Skip(1).TakeWhile(line => !line.StartsWith("#", StringComparison.Ordinal))
             .SelectMany(line => Quoted().Matches(line)).Select(quote => quote.Groups[1].Value);
         var apostrophe = lines.Select(line => ApostropheLine().Match(line)).FirstOrDefault(match => match.Success);
-        return new(apostrophe?.Groups[1].Value[0], kept.ToHashSet(StringComparer.Ordinal));
+        var terms = lines.Where(line => line.StartsWith("| ", StringComparison.Ordinal)).Skip(1).Select(line => line.Split('|'))
+            .Where(cells => cells.Length >= 4).Select(cells => cells[2].Trim());
+        return new(apostrophe?.Groups[1].Value[0], kept.ToHashSet(StringComparer.Ordinal), [.. terms]);
     }
 
     [GeneratedRegex("`([^`]+)`")]

@@ -89,6 +89,8 @@ internal sealed class LobbyGallery : IGallery
         SceneLoader.Instance.LoadMainMenu(WindowToLoad.Lobby);
         stage.Until(() => !SceneLoader.Instance.IsSceneLoading);
         MultiplayerHelper.Instance.LeaveRoom(false);
-        stage.See("LKey_Campaign Rooms").OpenCampaign().Click("LKey_Back", "Rowan's Village 2");
+        // The second room of the same player takes the default name of the player's language with a number.
+        var second = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Default Room Name", MultiplayerHelper.Instance.DisplayName) + " 2";
+        stage.See("LKey_Campaign Rooms").OpenCampaign().Click("LKey_Back", second);
     }
 }

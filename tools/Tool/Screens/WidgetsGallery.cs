@@ -39,6 +39,7 @@ internal sealed class WidgetsGallery : IGallery
         }),
         Over("widgets-taken-back", () => Instance.ShowAndLocalize("LKey_Unconfirmed Moves Taken Back", "LKey_Online Game Notice")),
         Over("widgets-refused-name", () => Instance.ShowAndLocalize("LKey_DisplayNameHidden", "LKey_Operation Failed")),
+        Over("widgets-undrawn-name", () => Instance.ShowAndLocalize("LKey_DisplayNameUndrawn", "LKey_Operation Failed")),
         new("widgets-game-window", _ => GameWindow()),
         new("widgets-menu-window", _ =>
             KitGallery.Show(new SampleMenu()).StartRoutine(MainMenuWindowTemplate.ShowWindow(Scenes.Find<SampleMenu>(true)))),

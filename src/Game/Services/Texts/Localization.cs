@@ -29,6 +29,7 @@ public static partial class Localization
 
     private static void Localized()
     {
+        Engine.Label.KeepWhole(Words);
         LocalizedText.LocalizeLive();
         App.Guard(onLocalize);
     }

@@ -68,10 +68,15 @@ public static class Navigation
         var (scope, here) = (scopeOf(from.Node), from.Node.WorldRect);
         var along = direction is NavigationDirection.LEFT or NavigationDirection.RIGHT ? 0 : 1;
         var sign = direction is NavigationDirection.RIGHT or NavigationDirection.UP ? 1 : -1;
+
+        // Past a window's edge lies only a step that the player takes. A stop gone from the screen with its window leaves the ring to
+        // what the game shows next, or a confirm pressed twice would open what stands beside the window.
         return stopsUnder(scope).Where(stop => stop != from && scopeOf(stop.Node) == scope && isAhead(stop.Node.WorldRect)).MinBy(cost)
-            ?? (from.Node.Get<BesideEveryWindow>() != null ? wayBack() : Scenes.FindAll<BesideEveryWindow>()
-                .Select(beside => beside.Node.Get<SelectableComponentUI>()).OfType<SelectableComponent>()
-                .Where(stop => stop != from && stop.IsActive() && isUnlocked(stop.Node) && isAhead(stop.Node.WorldRect)).MinBy(cost));
+            ?? (!from.Node.IsActiveInScene ? null
+                : from.Node.Get<BesideEveryWindow>() != null ? wayBack()
+                : Scenes.FindAll<BesideEveryWindow>()
+                    .Select(beside => beside.Node.Get<SelectableComponentUI>()).OfType<SelectableComponent>()
+                    .Where(stop => stop != from && stop.IsActive() && isUnlocked(stop.Node) && isAhead(stop.Node.WorldRect)).MinBy(cost));
 
         // From beside the windows the ring goes back to where it came from.
         SelectableComponent? wayBack() => ControllerInputManager.Instance.PreviousSelectedComponent is { } back && back != from
