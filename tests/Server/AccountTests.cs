@@ -63,6 +63,10 @@ public class AccountTests : RunningServer
             ("Ann\u00A0Lee", "DisplayNameHidden"), ("Ann\u3000Lee", "DisplayNameHidden"),
             ("Jonas 𓀀", "DisplayNameUndrawn"), ("سارة", "DisplayNameUndrawn"), ("ann\uE000", "DisplayNameUndrawn"),
             ("ann\u0378", "DisplayNameUndrawn"), ("ann\uDC00", "DisplayNameUndrawn"), ("𓀀\u200B𓀀", "DisplayNameHidden"),
+            // What emoji keyboards send: the picture's selector and the joiner hide nothing beside pictures, and only there.
+            ("Ann 👍\uFE0F", null), ("Ann 👨\u200D👩\u200D👧", null), ("Ann 👍🏻\u200D👍", null), ("Ann \u2764\uFE0F", "DisplayNameUndrawn"),
+            ("Ann\uFE0F", "DisplayNameHidden"), ("Ann\u200D👍", "DisplayNameHidden"), ("👍\u200D", "DisplayNameHidden"),
+            ("👍\uFE0F\uFE0F", "DisplayNameHidden"),
         ];
         foreach (var (name, rule) in names)
         {

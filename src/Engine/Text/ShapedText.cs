@@ -10,6 +10,8 @@ internal sealed class ShapedText
 {
     private const string NeverFirst = "，。、；：？！）》」』】”’…,.;:?!)%";
     private const string NeverLast = "（《「『【“‘(";
+    // Chinese numerals, and the words for each and this or that, which a measure word follows as it follows a digit.
+    private const string Counting = "一二两三四五六七八九十百千几每这那";
     private const string Opening = "“‘「『《", Closing = "”’」』》";
     private const float IconMargin = 0.06f * Fonts.Em;
     private static readonly SearchValues<char> Separators = SearchValues.Create("，。、；：？！…,.;:?! \n");
@@ -87,11 +89,12 @@ internal sealed class ShapedText
     }
 
     /// <summary>Whether a line may begin at the glyph. A number keeps to what it counts: the unit or icon after its blank, or the
-    /// measure word after it in Chinese.</summary>
+    /// measure word after it in Chinese, be it written in digits or in words.</summary>
     private bool MayBreak(int at)
     {
         var (before, after) = (Glyphs[at - 1].Character, Glyphs[at].Character);
-        var afterNumber = char.IsDigit(before) || (before == ' ' && at >= 2 && char.IsDigit(Glyphs[at - 2].Character));
+        var afterNumber = char.IsDigit(before) || Counting.Contains(before)
+            || (before == ' ' && at >= 2 && char.IsDigit(Glyphs[at - 2].Character));
         return after != ' ' && !afterNumber && !NeverLast.Contains(before) && !NeverFirst.Contains(after)
             && (before == ' ' || (before == '-' && char.IsLetter(after))
                 || ((IsIdeographic(before) || IsIdeographic(after)) && !inWord[Glyphs[at].Index]));

@@ -34,13 +34,42 @@ internal static class DisplayNames
     /// Whether a name is more than blanks, and holds nothing drawn as nothing or as a blank, nor anything that turns the text
     /// around, which pass a name for another.
     /// </summary>
-    public static bool HidesNothing(string name) => name.Any(character => character != ' ') && !name.EnumerateRunes().Any(Hides);
+    public static bool HidesNothing(string name)
+    {
+        var runes = name.EnumerateRunes().ToArray();
+        return name.Any(character => character != ' ')
+            && !runes.Where((character, at) => Hides(character) && !JoinsAnEmoji(runes, at)).Any();
+    }
+
+    /// <summary>
+    /// The two characters drawn as nothing that emoji keyboards send: the selector that asks for the picture after a symbol, and
+    /// the joiner between two pictures. There they hide nothing and are drawn as part of the picture, and a symbol that the game
+    /// cannot draw is refused for that.
+    /// </summary>
+    private static bool JoinsAnEmoji(Rune[] runes, int at)
+    {
+        bool IsPicture(int index) => index >= 0 && index < runes.Length
+            && Rune.GetUnicodeCategory(runes[index]) is UnicodeCategory.OtherSymbol or UnicodeCategory.ModifierSymbol;
+        var before = at > 0 && runes[at - 1].Value == EmojiSelector ? at - 2 : at - 1;
+        return runes[at].Value switch
+        {
+            EmojiSelector => IsPicture(at - 1),
+            Joiner => IsPicture(before) && IsPicture(at + 1),
+            _ => false,
+        };
+    }
+
+    private const int EmojiSelector = 0xFE0F, Joiner = 0x200D;
 
     /// <summary>
     /// Whether the game draws every character of a name as itself. Any other would come out as a box or as nothing on the
     /// other players' screens, however plainly the sender's keyboard shows it.
     /// </summary>
-    public static bool IsDrawn(string name) => name.EnumerateRunes().All(IsDrawn);
+    public static bool IsDrawn(string name)
+    {
+        var runes = name.EnumerateRunes().ToArray();
+        return runes.Where((character, at) => !JoinsAnEmoji(runes, at)).All(IsDrawn);
+    }
 
     private static bool Hides(Rune character) =>
         IsIgnorable(character.Value) || character.Value != ' ' && Rune.IsWhiteSpace(character)

@@ -72,11 +72,14 @@ public sealed class DrawingTests : StageTest
     }
 
     // At no width that holds them both does a number leave what it counts for the next line: a unit after a blank in any language, an
-    // icon, or a Chinese measure word.
+    // icon, or a Chinese measure word, after digits or after a numeral or "each".
     [Theory]
     [InlineData("Once a turn, when you use a building, gain 1 VP.", "1", "VP")]
     [InlineData("Eens per beurt: gebruik je een gebouw dat hout kost, dan krijg je 1 OP.", "1", "OP")]
     [InlineData("每回合一次：使用费用中标有南瓜的建筑时，获得1分。", "1", "分")]
+    [InlineData("在你的领地中为建筑选一个亮起的地块。", "一", "个")]
+    [InlineData("选择并拿取你领地中的一个灾祸。", "一", "个")]
+    [InlineData("本局在你领地内建造的每座建筑，你首次使用时获得4分。", "每", "座")]
     [InlineData("Pay the bank 12 <icon=gold> and take a card.", "12", "<icon")]
     public void ANumberStaysOnTheLineOfWhatItCounts(string text, string number, string unit)
     {

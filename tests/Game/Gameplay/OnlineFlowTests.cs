@@ -4,6 +4,7 @@ using Orvane.Protocol;
 using Orvane.Query;
 using Orvane.Services;
 using Orvane.Shell;
+using Orvane.Tool.Playthroughs;
 
 namespace Orvane.Tests;
 
@@ -575,6 +576,48 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
         static IEnumerable<string> Captions(SceneObject within) =>
             within.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text);
+    }
+
+    // The messages stand beside every window: Right past the window's edge reaches their button, the confirm opens them, and Back
+    // closes them and gives the ring back to the window.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void By_keys_or_pad_the_messages_are_reached_past_an_open_windows_edge_and_closed_back_to_it(bool keys)
+    {
+        var (screen, player) = AgainstTwoComputers();
+        player.PlayUntil(() => ScreenPlayer.Front is ViewController { IsChangingState: false });
+        var window = (ViewController)ScreenPlayer.Front!;
+        var chat = Scenes.Find<ShowChatAndNotificationsButtonManager>()!.Node.Require<BesideEveryWindow>().Node.Selectable();
+        var input = ControllerInputManager.Instance;
+        if (!keys) Input.Inject.ConnectGamepad();
+        Press(PadButton.DPadDown);
+        Assert.True(input.CurrentSelectedComponent is { } start && window.Holds(start), $"{input.CurrentSelectedComponent?.Node.Path}");
+
+        for (var steps = 0; steps < 12 && input.CurrentSelectedComponent != chat; steps++) Press(PadButton.DPadRight);
+        Assert.Same(chat, input.CurrentSelectedComponent);
+        Press(PadButton.Confirm);
+        var messages = Scenes.Find<ChatAndNotificationsWindow>()!;
+        Assert.True(messages.IsShown && input.CurrentSelectedComponent?.Node.IsInside(messages) == true);
+
+        // By keys the field is open for typing already, and Enter on it once it is empty again leaves it; the pad's A opens it.
+        if (!keys) Press(PadButton.Confirm);
+        Host.Type("Hello");
+        Press(PadButton.Confirm);
+        Until(() => Online.GetRoomChatHistory(out var history) && history.Any(message => message.Message == "Hello"));
+        if (keys) Press(PadButton.Confirm);
+        Press(PadButton.Back);
+        Host.Run(1);
+        Assert.False(messages.IsShown);
+        Assert.Same(window, ScreenPlayer.Front);
+        Assert.True(input.CurrentSelectedComponent is { } back && window.Holds(back), $"{input.CurrentSelectedComponent?.Node.Path}");
+
+        void Press(PadButton button)
+        {
+            if (keys) Host.Press(GamepadHand.Keys[button][0]);
+            else Host.Press(button);
+            Host.Run(0.3f);
+        }
     }
 
     [Fact]

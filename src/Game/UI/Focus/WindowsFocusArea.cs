@@ -18,9 +18,14 @@ public sealed class WindowsFocusArea : FocusArea
     {
         if (IsInFocus && ControllerInputManager.Instance is { CurrentControllType: ControllType.CONTROLLER } input
             && ViewControllersManager is { CurrentActiveViewController: { State: ViewState.OPENED, IsChangingState: false } window } views
-            && !(input.CurrentSelectedComponent is { IsLive: true } stop && window.Holds(stop)) && !views.GameplayController.IsCovered)
+            && !(input.CurrentSelectedComponent is { IsLive: true } stop && (window.Holds(stop) || isBeside(window, stop, input)))
+            && !views.GameplayController.IsCovered && !input.IsCoveredByLayer(window.Node))
         {
             window.SelectDefaultSelectable();
         }
     }
+
+    // The stop beside every window is the player's own step past this window's edge, and the ring comes back from it the same way.
+    private static bool isBeside(ViewController window, SelectableComponent stop, ControllerInputManager input) =>
+        stop.Node.Get<BesideEveryWindow>() != null && input.PreviousSelectedComponent is { } from && window.Holds(from);
 }
