@@ -75,7 +75,9 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed, boo
     {
         if (name == Owner && !isCampaign && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, $"{PlayerType.AIEasy}");
         else if (!online.IsLocalPlayerReadyToPlay()) online.SetLocalPlayerReadyToPlay();
-        else if (online.GetAmountOfPlayerInRoom() == 4) online.StartGame();
+        // The last to get ready starts the game, unless the others got ready in the same moment and none saw all ready: then
+        // the owner starts it, as its room window offers.
+        else if (online.GetAmountOfPlayerInRoom() == online.GetMaxAmountOfPlayersInRoom()) online.StartGame();
     }
 
     // As scored when the game ended: the board has been cleared since, so the standings of the moment say nothing.
