@@ -23,6 +23,7 @@ public partial class RoomTests
         await bob.Next<RoomJoined>();
         ann.SetProperties(new() { ["r1"] = true });
         bob.SetProperties(new() { ["r2"] = true });
+        Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
         await Start(ann, bob);
         await Task.WhenAll(ann.Disconnect(), bob.Disconnect());
         ann = await Connect("ann");
