@@ -27,6 +27,26 @@ tool content --check
 tool art --check
 tool lint
 
+step Commands
+# play.sh makes the game again only when something that goes into it is newer than its last build.
+(
+  root=$(mktemp -d)
+  trap 'rm -rf "$root"' EXIT
+  mkdir -p "$root/src/Game" && touch "$root/src/Game/Gildmoor.csproj"
+  # It stands in for the SDK, and publishes an empty program.
+  dotnet() { echo "$*" >>"$root/made" && mkdir -p "$root/artifacts/precompiled/publish/Gildmoor/release"; }
+  made() {
+    precompile src/Game 2>/dev/null
+    local times
+    times=$(wc -l <"$root/made")
+    [ "$times" = "$1" ] || { echo "play.sh built the game $times times where it should have built it $1 times." >&2; exit 1; }
+  }
+  made 1
+  made 1
+  touch -d '+1 minute' "$root/src/Game/Gildmoor.csproj"
+  made 2
+)
+
 step Tests
 dotnet test Gildmoor.slnx -c Release --no-build ${filter[@]+"${filter[@]}"}
 

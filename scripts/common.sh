@@ -38,11 +38,20 @@ build() {
 # Builds a project down to machine code, so that it starts sooner and does not stutter the first time it shows something.
 # Where the SDK cannot get the compiler for that, the plain build serves.
 precompile() {
-  local folder=$root/artifacts/precompiled
+  local folder=$root/artifacts/precompiled name
+  name=$(basename "$root/$1"/*.csproj .csproj)
+  # Nothing that goes into the program is newer than it: it is not made again.
+  local program=$folder/publish/$name/release/$name.dll
+  if [ -f "$program" ] && [ -z "$(find "$root/src" "$root/tools" "$root/Assets" "$root"/Directory.* -newer "$program" \
+    -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2>/dev/null)" ]; then
+    programs=$folder/publish
+    return
+  fi
   [ -d "$folder" ] || echo "Building for the first time; this takes a minute." >&2
   if dotnet publish "$root/$1" -c Release --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
     --artifacts-path "$folder" >/dev/null 2>&1; then
     programs=$folder/publish
+    touch "$program"
   else
     build "$1"
   fi

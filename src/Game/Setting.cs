@@ -1,13 +1,16 @@
 namespace Orvane;
 
 /// <summary>One row of <see cref="Settings"/>.</summary>
-public sealed class Setting(string name, string fallback, string description, bool isSwitch)
+public sealed class Setting(string name, string fallback, string description, bool isSwitch, bool isWebAddress = false)
 {
     public string Name => name;
 
     public string Description => description;
 
     public bool IsSwitch => isSwitch;
+
+    /// <summary>An address that the game opens in the browser: http or https.</summary>
+    public bool IsWebAddress => isWebAddress;
 
     /// <summary>What the command line gave.</summary>
     public string? Option { get; set; }

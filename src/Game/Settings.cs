@@ -22,25 +22,25 @@ public static class Settings
     public static Setting AllowPlainHttp { get; } =
         Add("allow-plain-http", "", "use an http server on another machine, which sends passwords in the clear", isSwitch: true);
 
-    public static Setting PrivacyPolicy { get; } = Add("privacy-policy", "", "the address of the privacy policy of that server");
+    public static Setting PrivacyPolicy { get; } = Add("privacy-policy", "", "the address of the privacy policy of that server", isWebAddress: true);
 
-    public static Setting Store { get; } = Add("store", "", "the address of the store that links lead to");
+    public static Setting Store { get; } = Add("store", "", "the address of the store that links lead to", isWebAddress: true);
 
-    public static Setting SocialGroup { get; } = Add("social-group", "", "the address of the maker's group on a social network");
+    public static Setting SocialGroup { get; } = Add("social-group", "", "the address of the maker's group on a social network", isWebAddress: true);
 
     public static Setting SocialGroupApp { get; } = Add("social-group-app", "", "the link that opens it in the service's app");
 
-    public static Setting SocialPage { get; } = Add("social-page", "", "the address of the maker's page on that network");
+    public static Setting SocialPage { get; } = Add("social-page", "", "the address of the maker's page on that network", isWebAddress: true);
 
     public static Setting SocialPageApp { get; } = Add("social-page-app", "", "the link that opens it in the service's app");
 
-    public static Setting ShortMessages { get; } = Add("short-messages", "", "the maker's address on a short-message service");
+    public static Setting ShortMessages { get; } = Add("short-messages", "", "the maker's address on a short-message service", isWebAddress: true);
 
     public static Setting ShortMessagesApp { get; } = Add("short-messages-app", "", "the link that opens it in the service's app");
 
-    public static Setting Photos { get; } = Add("photos", "", "the maker's address on a photo-sharing service");
+    public static Setting Photos { get; } = Add("photos", "", "the maker's address on a photo-sharing service", isWebAddress: true);
 
-    public static Setting Videos { get; } = Add("videos", "", "the address of the maker's video channel");
+    public static Setting Videos { get; } = Add("videos", "", "the address of the maker's video channel", isWebAddress: true);
 
     public static Setting CipherPassPhrase { get; } = Add("cipher-pass-phrase", "gorse-and-lantern", "enciphers the remembered sign-in");
 
@@ -86,17 +86,21 @@ public static class Settings
         return Size.IsSet && WindowSize is null ? "--size takes a width and a height, such as 1280x720."
             : DevScene.IsSet && !DevTools.DevScenes.Names.Contains(DevScene.Value)
                 ? $"--dev-scene takes one of {string.Join(", ", DevTools.DevScenes.Names)}."
-            : Server.IsSet && !(Uri.TryCreate(Server, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+            : Server.IsSet && !IsWebAddress(Server)
                 ? "--server takes an http or https address."
             : Server.IsSet && ServerAddress is null ? "--server needs https for another machine, unless --allow-plain-http is given."
+            : Table.Find(setting => setting.IsWebAddress && setting.IsSet && !IsWebAddress(setting)) is { } link
+                ? $"--{link.Name} takes an http or https address."
             : CipherSalt.Value.Length != 8 || !CipherSalt.Value.All(char.IsAsciiLetterOrDigit) ? "--cipher-salt takes 8 letters and digits."
             : CipherVector.Value.Length != 16 || !CipherVector.Value.All(char.IsAscii) ? "--cipher-vector takes 16 ASCII characters."
             : null;
     }
 
-    private static Setting Add(string name, string fallback, string description, bool isSwitch = false)
+    private static bool IsWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https";
+
+    private static Setting Add(string name, string fallback, string description, bool isSwitch = false, bool isWebAddress = false)
     {
-        Table.Add(new Setting(name, fallback, description, isSwitch));
+        Table.Add(new Setting(name, fallback, description, isSwitch, isWebAddress));
         return Table[^1];
     }
 }

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Orvane.Server;
 
@@ -7,6 +9,11 @@ internal static class Program
     private static async Task<int> Main(string[] args)
     {
         var urls = new Option<string>("--urls") { Description = "Where to listen.", DefaultValueFactory = _ => "http://127.0.0.1:5480" };
+        urls.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && Addresses(token.Value) is null)
+                result.AddError($"--urls takes addresses such as http://127.0.0.1:5480, apart by ';', not '{token.Value}'.");
+        });
         var folder = new Option<string>("--data-dir")
         {
             Description = "The folder of the database, the keys and the outbox.",
@@ -26,11 +33,54 @@ internal static class Program
         return await options.InvokeAsync();
     }
 
+    /// <summary>The addresses, as the web server reads them; null when one is not an address.</summary>
+    private static List<Uri>? Addresses(string urls)
+    {
+        List<Uri> addresses = [];
+        foreach (var url in urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            // Any address of the machine is written with a star or a plus.
+            var named = url.Replace("://*", "://0.0.0.0", StringComparison.Ordinal).Replace("://+", "://0.0.0.0", StringComparison.Ordinal);
+            if (!Uri.TryCreate(named, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https")
+                || address.PathAndQuery != "/" || url.EndsWith(':'))
+                return null;
+            addresses.Add(address);
+        }
+
+        return addresses.Count > 0 ? addresses : null;
+    }
+
+    /// <summary>A port that another program holds, which the web server would report with the whole of its stack.</summary>
+    private static Uri? Taken(IEnumerable<Uri> addresses) => addresses.FirstOrDefault(address =>
+    {
+        if (address.Port == 0) return false;
+        var ip = address.IsLoopback && !IPAddress.TryParse(address.Host, out _) ? IPAddress.Loopback
+            : IPAddress.TryParse(address.Host.Trim('[', ']'), out var parsed) ? parsed : IPAddress.Any;
+        try
+        {
+            using var listener = new Socket(ip.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+            listener.Bind(new IPEndPoint(ip, address.Port));
+            return false;
+        }
+        catch (SocketException error)
+        {
+            return error.SocketErrorCode == SocketError.AddressAlreadyInUse;
+        }
+    });
+
     private static async Task<int> Serve(string urls, string folder)
     {
+        if (Taken(Addresses(urls)!) is { } taken)
+        {
+            Console.Error.WriteLine(
+                $"The port {taken.Port} is taken already: give another with --urls, such as --urls {taken.Scheme}://{taken.Host}:{taken.Port + 1}.");
+            return 1;
+        }
+
         try
         {
             await using var server = GameServer.Create(urls, folder);
+            Console.WriteLine($"The server keeps its data in {Path.GetFullPath(folder)}");
             await server.StartAsync();
             Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
             await server.WaitForShutdownAsync();

@@ -41,7 +41,7 @@ internal sealed class SoakCommand : IToolCommand
         });
         var allChecks = new Option<bool>("--all-checks") { Description = "Also undo and revert at every check step." };
         var dataDir =
-            new Option<string>("--data-dir") { Description = "Where the saves go (default: a temporary folder, kept after a failure)." };
+            FolderOption.Create("--data-dir", "Where the saves go (default: a temporary folder, kept after a failure).");
         var command = new Command("soak", "Plays computer against computer, without views.") { campaigns, games, players, strength, seed,
             allChecks, dataDir };
         command.SetAction(parsed =>

@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Orvane.Engine.Tests;
 
+// The raster cache and its counts serve the whole process: a test of another class that draws meanwhile would change them.
+[Collection(nameof(DrawingTests))]
+[CollectionDefinition(nameof(DrawingTests), DisableParallelization = true)]
 public sealed class DrawingTests : StageTest
 {
     private static readonly Color Red = new(1, 0, 0);

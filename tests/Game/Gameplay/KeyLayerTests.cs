@@ -48,6 +48,37 @@ public sealed class KeyLayerTests : StateTest
         Assert.Equal((before, refusals), (Position, Logged(Refusal)));
     }
 
+    // Tab presses the window's corner button: the window of the step folds away and comes back, one opened to look closes.
+    [Theory]
+    [MemberData(nameof(TopBarWindows))]
+    [InlineData("the step's")]
+    public void Tab_folds_the_window_of_the_step_away_and_back_and_closes_one_opened_to_look_at(string name)
+    {
+        if (name == "the step's")
+        {
+            OpenAt(step => step is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat });
+        }
+        else
+        {
+            Open();
+            Click(TopBarButton(name));
+        }
+
+        var window = Assert.IsAssignableFrom<ViewController>(ScreenPlayer.Front);
+        var corner = window.View.closeOrMinimizeButton!.State;
+        List<ViewState> states = [];
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            Keys(Key.Down, Key.Tab);
+            Host.Run(1);
+            states.Add(window.State);
+        }
+
+        var folds = name == "the step's";
+        Assert.Equal(folds ? CloseOrMinimizeButtonState.Minimize : CloseOrMinimizeButtonState.Close, corner);
+        Assert.Equal([ViewState.CLOSED, folds ? ViewState.OPENED : ViewState.CLOSED], states);
+    }
+
     // The window that the step waits on is not closed by Backspace, which takes back the move that led to it.
     [Fact]
     public void Backspace_in_the_window_of_the_step_takes_back_the_move_that_led_to_it()

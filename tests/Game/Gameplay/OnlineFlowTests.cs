@@ -257,6 +257,10 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Until(() => Online.GetModelForCurrentRoom() is { } room && !ChoosesPersona(room.CurrentGame, seat));
         screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn && !Controller.ProceedingReplay
             && !ChoosesPersona(Room.CurrentGame, seat) && RoomPlay.MovesMade(Room) == RoomPlay.MovesMade(Campaign));
+
+        // The table that is leaving for the room's order sends nothing more, or the scene that follows would lack it, try to
+        // make it again and be refused.
+        Assert.DoesNotContain(Host.LogEntries, entry => entry.Level != LogLevel.Info);
         Assert.False(GameplayController.ReloadedWithError);
         Assert.Equal(Room.CurrentGame.TimelineModel.ToJson(), Game.TimelineModel.ToJson());
     }

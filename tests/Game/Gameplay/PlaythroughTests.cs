@@ -100,7 +100,13 @@ public sealed class PlaythroughTests
     [InlineData(PlayMode.Single, InputKind.Keyboard)]
     [InlineData(PlayMode.Online, InputKind.Keyboard)]
     [InlineData(PlayMode.Online, InputKind.Gamepad)]
-    public void OneDeviceIsEnough(PlayMode mode, InputKind input) => Assert.True(Play(new(mode, input, 1)).Reached<ScoringWindowController>());
+    public void OneDeviceIsEnough(PlayMode mode, InputKind input)
+    {
+        var coverage = Play(new(mode, input, 1));
+
+        // Online, each person plays in a process of their own and tells the run only what they reached: past the game's end.
+        Assert.True(mode == PlayMode.Online ? coverage.Reached("host game 2") && coverage.Reached("guest game 2") : coverage.Reached<ScoringWindowController>());
+    }
 
     private static Coverage Play(PlaythroughOptions options)
     {

@@ -387,6 +387,18 @@ public sealed class LobbyTests : WidgetFixture
         stage.Until(() => !SceneLoader.Instance.IsInGameplayScene()).Until(IsPlaying);
     }
 
+    // The lists that the lobby had before the game are out of date: the new game is not among them.
+    [Fact]
+    public void APlayerBackFromAGameFindsTheLobbyOpenAtTheirGames()
+    {
+        var stage = new LobbyStage(Host).SignUp().See("LKey_No Open Rooms").OpenCampaign().Click("LKey_Invite Or Add", "AIEasy", "LKey_Start Game").Until(IsPlaying);
+        SceneLoader.Instance.LoadMainMenu(WindowToLoad.Lobby);
+        stage.Until(() => !SceneLoader.Instance.IsSceneLoading);
+        Online.LeaveRoom(false);
+        stage.Until(() => LobbyStage.Shows("LKey_Campaign Rooms") || LobbyStage.Shows("LKey_No Open Rooms"));
+        Assert.True(LobbyStage.Shows("LKey_Campaign Rooms"));
+    }
+
     [Fact]
     public void AStartThatTheServerRefusesLeavesTheOwnerInTheRoomWithoutAWait()
     {

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Orvane.AI;
 using Orvane.OnlineMultiplayer;
 
 namespace Orvane.Tests;
@@ -9,24 +8,26 @@ namespace Orvane.Tests;
 /// A client process that finds the one room, plays in it to the end and always comes back. It reports on its output. In a
 /// campaign room of two people it plays into the second game, and says what the campaign is as that game begins.
 /// </summary>
-internal sealed class OnlinePlayer(HeadlessHost host, string name, bool isCampaign)
+internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed, bool isCampaign)
 {
     public const string Owner = "ann";
 
     private readonly MultiplayerHelper online = MultiplayerHelper.Instance;
-    private readonly Random random = new();
+    private readonly Random random = new(HashCode.Combine(seed, name.Length, name[0]));
     private bool seated, waiting, signingIn, unsent;
     private (int Moves, bool IsMaster) reported;
     private bool reachedNextGame;
 
-    public static void Run(string server, string name, bool isCampaign)
+    /// <summary>Plays with the choices of the seed. Its game's draws follow the seed as well, whichever player starts it.</summary>
+    public static void Run(string server, string name, int seed, bool isCampaign)
     {
         DebugLogger.DebugModeOn = false;
+        (Randomizer.Clock, Randomizer.Chance) = (new StoppedClock(DateTimeOffset.UnixEpoch.AddSeconds(seed)), new Random(seed));
         Settings.Server.Option = server;
         using var host = Headless.Start();
         host.FrameTime = NetworkServicer.ServiceTimeInterval;
         Log.Written += entry => Console.Write(entry.Level == LogLevel.Info ? "" : $"log {entry.Message}\n");
-        new OnlinePlayer(host, name, isCampaign).Play();
+        new OnlinePlayer(host, name, seed, isCampaign).Play();
     }
 
     private void Play()
@@ -72,9 +73,11 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, bool isCampai
 
     private void GetReady()
     {
-        if (name == Owner && !isCampaign && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, "");
+        if (name == Owner && !isCampaign && online.GetAmountOfAIPlayersInRoom() == 0) online.AddAIPlayerToRoom(PlayerType.AIEasy, $"{PlayerType.AIEasy}");
         else if (!online.IsLocalPlayerReadyToPlay()) online.SetLocalPlayerReadyToPlay();
-        else if (online.GetAmountOfPlayerInRoom() == 4) online.StartGame();
+        // The last to get ready starts the game, unless the others got ready in the same moment and none saw all ready: then
+        // the owner starts it, as its room window offers.
+        else if (online.GetAmountOfPlayerInRoom() == online.GetMaxAmountOfPlayersInRoom()) online.StartGame();
     }
 
     // As scored when the game ended: the board has been cleared since, so the standings of the moment say nothing.
@@ -103,11 +106,7 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, bool isCampai
                     $"end {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))} {HasWon(campaign, online.GetLocalPlayerInGameId())}");
         }
 
-        var turn = isMaster
-            && game is { GamePhaseType: GamePhaseType.MainGameplay, ActivePlayer: { PlayerType: not PlayerType.Human } computer }
-            ? new AIAlgorithmer(campaign).getMove(computer.CampaignPlayerInfoID, out _, 0)
-            : RoomPlay.NextBatch(campaign, new(online.GetLocalPlayerInGameId(), isMaster
-                && (game.ActivePlayer is null || game.GamePhaseType != GamePhaseType.MainGameplay), []), random);
+        var turn = RoomPlay.NextTurn(campaign, online.GetLocalPlayerInGameId(), isMaster, random);
         if (turn is null) return;
 
         // A batch cannot go out once the connection has gone, whose loss is then heard at the next dispatch. A second one
@@ -116,4 +115,9 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, bool isCampai
         if (!waiting && unsent) throw new InvalidOperationException($"A sound batch was refused: {turn.ToJson()}");
         unsent = !waiting;
     }
+}
+
+internal sealed class StoppedClock(DateTimeOffset now) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => now;
 }

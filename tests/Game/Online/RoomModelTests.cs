@@ -20,6 +20,35 @@ public sealed class RoomModelTests
         driver.PlayToEnd();
     }
 
+    // The seeds led the random players into a step that only a bonus of the same turn pays for, and into a card that hands the
+    // turn to the others and leaves nothing that can be paid for once they have answered.
+    [Theory]
+    [InlineData(226)]
+    [InlineData(430)]
+    public void The_players_of_a_room_finish_its_game_sending_only_what_they_can_finish(int seed)
+    {
+        var data = new NewGameData { GameModeType = GameModeType.SingleGame, NewSingleGameData = new(), VillageName = "Moor" };
+        data.BoardAndIslandsBuildingsIDs = BoardRandomizer.GetRandomBoardBuildingsIDs(data.CampaignChest, data.NewSingleGameData, 4, new(1));
+        data.PlayersData = [.. new[] { CharterType.PumpkinCharter, CharterType.WoodCharter, CharterType.GrainCharter, CharterType.CoalCharter }
+            .Select((charter, seat) => new NewPlayerData($"{seat}", charter, seat < 3 ? PlayerType.Human : PlayerType.AIEasy))];
+        var (campaign, random) = (new CampaignModel(data, new Randomizer(seed)), new Random(seed));
+        campaign.StartNewGame();
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+
+        for (var sent = true; sent && campaign.CurrentGame.GamePhaseType != GamePhaseType.Finished;)
+        {
+            sent = false;
+            foreach (var seat in Enumerable.Range(0, 3))
+            {
+                var turn = RoomPlay.NextTurn(campaign, campaign.CampaignPlayers[seat].ID, isMaster: seat == 0, random);
+                Assert.All(turn?.Moves ?? [], move => Assert.Equal(ActionStatus.OK, campaign.CurrentGame.MakeMove(move.Action!, out _)));
+                sent |= turn is not null;
+            }
+        }
+
+        Assert.Equal(GamePhaseType.Finished, campaign.CurrentGame.GamePhaseType);
+    }
+
     [Fact]
     public void Batches_that_cross_on_the_way_end_in_the_servers_order_on_both_sides()
     {

@@ -1,3 +1,4 @@
+using Orvane.AI;
 using Orvane.OnlineMultiplayer;
 using Orvane.Simulation;
 
@@ -6,6 +7,8 @@ namespace Orvane.Tests;
 /// <summary>What the tests of online play have in common.</summary>
 internal static class RoomPlay
 {
+    private const int MostMovesInABatch = 300;
+
     public static Dictionary<string, object?> SingleGame(int seats, string password = "")
     {
         var data = new NewGameData { GameModeType = GameModeType.SingleGame, NewSingleGameData = new() };
@@ -31,28 +34,70 @@ internal static class RoomPlay
     }
         .GetRoomCreationParameters(new NewGameData { GameModeType = GameModeType.Campaign });
 
+    /// <summary>What a player of a room sends next: its master plays the computers' turns as they do.</summary>
+    public static PlayerTurnInfo? NextTurn(CampaignModel campaign, int seat, bool isMaster, Random random) =>
+        isMaster && campaign.CurrentGame is { GamePhaseType: GamePhaseType.MainGameplay, ActivePlayer: { PlayerType: not PlayerType.Human } computer }
+            ? new AIAlgorithmer(campaign).getMove(computer.CampaignPlayerInfoID, out _, 0)
+            : NextBatch(campaign, new(seat, isMaster
+                && (campaign.CurrentGame.ActivePlayer is null || campaign.CurrentGame.GamePhaseType != GamePhaseType.MainGameplay), []), random);
+
     /// <summary>
     /// Random moves for as long as they are the sender's to make, or until the game has come to <paramref name="until"/>;
-    /// none when it has nothing to do.
+    /// none when it has nothing to do. A batch that hands a turn over to the others half made is sent only when the sender
+    /// can still finish it once they have answered: what the room has heard cannot be taken back.
     /// </summary>
     public static PlayerTurnInfo? NextBatch(CampaignModel campaign, BatchSender sender, Random random, Func<GameModel, bool>? until = null)
     {
         for (var attempt = 0; attempt < 200; attempt++)
         {
-            var (driver, turn, stuck) = (new RandomDriver(campaign.GetCopy(), random.Next()), new PlayerTurnInfo(), false);
-            while (!stuck && !driver.IsOver && IsDue(driver.Game, sender) && until?.Invoke(driver.Game) != true)
-            {
-                var action = Enumerable.Range(0, 50).Select(_ => driver.ChooseMove())
-                    .FirstOrDefault(move => move is not null && sender.MayMake(move, driver.Game));
-                stuck = action is null || driver.Game.MakeMove(action, out _) != ActionStatus.OK;
-                turn.Moves = [.. turn.Moves, new(null, action)];
-            }
-
-            if (!stuck) return turn.Moves.Count > 0 ? turn : null;
+            var driver = new RandomDriver(campaign.GetCopy(), random.Next());
+            if (Play(driver, sender, random, until) is { } moves && (until is not null || CanFinishLater(driver.Campaign, sender, random)))
+                return moves.Count > 0 ? new PlayerTurnInfo(moves) : null;
         }
 
         throw new InvalidOperationException($"No turn can be finished. {campaign.CurrentGame.expectedToString(0)}");
     }
+
+    /// <summary>The sender's moves, made on the driver's game; null when they ran into a step that has no answer.</summary>
+    private static List<MoveInfo>? Play(RandomDriver driver, BatchSender sender, Random random, Func<GameModel, bool>? until)
+    {
+        List<MoveInfo> moves = [];
+        while (!driver.IsOver && IsDue(driver.Game, sender) && until?.Invoke(driver.Game) != true)
+        {
+            if (moves.Count == MostMovesInABatch) return null;
+            var action = Enumerable.Range(0, 50).Select(_ => driver.ChooseMove())
+                .FirstOrDefault(move => move is not null && sender.MayMake(move, driver.Game)) ?? AnyLegalMove(driver.Game, sender, random);
+            if (action is null || driver.Game.MakeMove(action, out _) != ActionStatus.OK) return null;
+            moves.Add(new(null, action));
+        }
+
+        return moves;
+    }
+
+    // The others answer at random; when the step comes back within the same turn, some way must lead on from it.
+    private static bool CanFinishLater(CampaignModel campaign, BatchSender sender, Random random)
+    {
+        var (others, turn) = (new RandomDriver(campaign.GetCopy(), random.Next()), campaign.CurrentGame.CurrentPlayerInTurn?.CampaignPlayerInfoID);
+        if (turn != sender.Seat || others.Game.GamePhaseType != GamePhaseType.MainGameplay) return true;
+        for (var step = 0; !IsDue(others.Game, sender); step++)
+        {
+            if (others.IsOver || step == 200 || others.Game.CurrentPlayerInTurn?.CampaignPlayerInfoID != turn) return true;
+            if (others.ChooseMove() is not { } move || others.Game.MakeMove(move, out _) != ActionStatus.OK) return true;
+        }
+
+        return Enumerable.Range(0, 20).Any(_ => Play(new RandomDriver(others.Campaign.GetCopy(), random.Next()), sender, random, null) is not null);
+    }
+
+    /// <summary>
+    /// The driver passes by a step that it judges unaffordable, which a bonus of the same turn can still pay for. A move sent to
+    /// the room cannot be taken back, so a batch that has sent a worker out has to find such a step itself.
+    /// </summary>
+    private static BaseAction? AnyLegalMove(GameModel game, BatchSender sender, Random random) =>
+        game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(sender.Seat) is { } step
+            ? Answers.To(step, game, random).Where(move => sender.MayMake(move, game)
+                    && game.IsMoveLegal(new MoveInfo(null, move, null, true), out _) == ActionStatus.OK)
+                .OrderBy(_ => random.Next()).FirstOrDefault()
+            : null;
 
     /// <summary>
     /// A campaign of two humans whose next step is the last card of a crate. The card cannot go back into the box, although

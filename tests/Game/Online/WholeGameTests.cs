@@ -1,16 +1,23 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Orvane.Protocol;
+using Xunit.Abstractions;
 
 namespace Orvane.Tests;
 
 public sealed class WholeGameTests : IDisposable
 {
+    public WholeGameTests(ITestOutputHelper output) => output.WriteLine($"TEST_SEED={seed}");
+
     private static readonly string[] Names = [OnlinePlayer.Owner, "bob", "cid"];
 
     private readonly ServerProcess server = new();
     private readonly Dictionary<string, Process> players = [];
     private readonly ConcurrentQueue<(string Name, string[] Words)> lines = [];
+
+    // The players' choices and their game's draws. A failure names it; TEST_SEED gives it back, though the moment each blow
+    // lands still varies.
+    private readonly int seed = int.TryParse(Environment.GetEnvironmentVariable("TEST_SEED"), out var given) ? given : Random.Shared.Next(1_000_000);
 
     private int AcknowledgedMoves => Said("at").Select(line => int.Parse(line.Words[1])).DefaultIfEmpty().Max();
 
@@ -103,7 +110,7 @@ public sealed class WholeGameTests : IDisposable
 
     private void Launch(string name, string room)
     {
-        string[] arguments = [typeof(OnlinePlayer).Assembly.Location, nameof(OnlinePlayer), $"{server.Address}", name, room];
+        string[] arguments = [typeof(OnlinePlayer).Assembly.Location, nameof(OnlinePlayer), $"{server.Address}", name, $"{seed}", room];
         var player = players[name] = Process.Start(
             new ProcessStartInfo("dotnet", arguments)
             {
@@ -125,7 +132,7 @@ public sealed class WholeGameTests : IDisposable
             Thread.Sleep(250);
             if (hopeless)
                 Assert.Fail(
-                    $"Waited in vain for {what}.\n{string.Join('\n', lines.TakeLast(40).Select(line => $"{line.Name}: {string.Join(' ', line.Words)}"))}");
+                    $"Waited in vain for {what}, with TEST_SEED={seed}.\n{string.Join('\n', lines.TakeLast(40).Select(line => $"{line.Name}: {string.Join(' ', line.Words)}"))}");
         }
     }
 }

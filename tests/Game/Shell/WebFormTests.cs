@@ -105,15 +105,33 @@ public sealed class WebFormTests : MenuFixture
 
     private void Await(Func<bool> condition) => Host.RunUntil(() => SpinWait.SpinUntil(condition, 5), seconds: 120);
 
+    // The free port that the probe found can be taken by another program before the listener gets it; then another is tried.
+    private static HttpListener Listening()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            using var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var address = $"http://{probe.LocalEndpoint}/";
+            probe.Stop();
+            var server = new HttpListener { Prefixes = { address } };
+            try
+            {
+                server.Start();
+                return server;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                server.Close();
+            }
+        }
+    }
+
     /// <param name="answer">Null for a server that never answers.</param>
     private void Serve(Func<Uri, byte[]?> answer, Action<string> test)
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var address = $"http://{probe.LocalEndpoint}/";
-        probe.Stop();
-        using var server = new HttpListener { Prefixes = { address } };
-        server.Start();
+        using var server = Listening();
+        var address = server.Prefixes.Single();
         _ = Task.Run(async () =>
         {
             while (await server.GetContextAsync() is { Request.Url: { } url } call)

@@ -9,12 +9,31 @@ internal sealed class BenchCommand : IToolCommand
     public Command Build()
     {
         var suites = Implementations.Of<IBenchSuite>();
-        var name = new Argument<string>("suite") { Description = "What to measure." };
+        var name = new Argument<string>("suite")
+        {
+            Description = "What to measure. ai plays 90 campaigns, which take about an hour; --seeds 1 plays a fifth of them, in about a quarter of an hour.",
+        };
         name.AcceptOnlyFromAmong([.. suites.Select(suite => suite.Name).Distinct()]);
         var only = new Option<string>("--only") { Description = "One part of frames: board, engine or game." };
-        var command = new Command("bench", "Prints a table of figures beside their targets.") { name, only };
-        command.SetAction(parsed => Print(suites.Where(suite => suite.Name == parsed.GetValue(name)
-            && suite.GetType().Name.StartsWith(parsed.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))));
+        only.AcceptOnlyFromAmong("board", "engine", "game");
+        var seeds = SoakCommand.Number(
+            "--seeds", $"How many seeds ai plays at each seating (default {ComputerPlayersSuite.AllSeeds}).", 1, ComputerPlayersSuite.AllSeeds);
+        var command = new Command("bench", "Prints a table of figures beside their targets.") { name, only, seeds };
+        command.SetAction(parsed =>
+        {
+            var (suite, part) = (parsed.GetRequiredValue(name), parsed.GetValue(only));
+            var chosen = suites.Where(each => each.Name == suite
+                && each.GetType().Name.StartsWith(part ?? "", StringComparison.OrdinalIgnoreCase)).ToList();
+            if (chosen.Count == 0)
+            {
+                Console.Error.WriteLine($"--only names a part of frames; {suite} has none. See --help.");
+                return 2;
+            }
+
+            ComputerPlayersSuite.Seeds = parsed.GetValue(seeds) ?? ComputerPlayersSuite.AllSeeds;
+            Print(chosen);
+            return 0;
+        });
         return command;
     }
 

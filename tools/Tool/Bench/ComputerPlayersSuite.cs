@@ -14,7 +14,7 @@ namespace Orvane.Tool;
 internal sealed class ComputerPlayersSuite : IBenchSuite
 {
     private const PlayerType Hard = PlayerType.AIHard, Medium = PlayerType.AIMedium, Easy = PlayerType.AIEasy;
-    private const int Seeds = 5;
+    public const int AllSeeds = 5;
     private const string FailuresFigure = "Campaigns that failed before the end";
 
     private static readonly PlayerType[] Strengths = [Hard, Medium, Easy];
@@ -22,6 +22,9 @@ internal sealed class ComputerPlayersSuite : IBenchSuite
     private static readonly int AtATime = Math.Max(1, Environment.ProcessorCount / 2);
 
     public string Name => "ai";
+
+    /// <summary>How many seeds every seating plays. All of them take about an hour.</summary>
+    public static int Seeds { get; set; } = AllSeeds;
 
     /// <summary>
     /// Every run saves into a folder of its own, so that runs at the same time never write over each other's saves. The folder goes

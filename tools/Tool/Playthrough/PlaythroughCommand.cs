@@ -23,7 +23,7 @@ internal sealed class PlaythroughCommand : IToolCommand
         var toGame = Number("--to-game", "Stop a campaign after this game (default 12; online 1).", 1, 12);
         var calm = new Option<bool>("--calm") { Description = "Only make progress: no undoing, looking around or quitting." };
         var pictures = new Option<bool>("--pictures") { Description = "Keep a picture of each new situation." };
-        var folder = new Option<string>("--out") { Description = "Where pictures and a failure's save go (default: a temporary folder)." };
+        var folder = FolderOption.Create("--out", "Where pictures and a failure's save go (default: a temporary folder).");
 
         // An online run starts one process for each of its human players with these.
         var role = new Option<OnlineRole?>("--role") { Hidden = true };

@@ -47,21 +47,44 @@ internal sealed class LobbyStage : Component
         return guests[^1];
     }
 
-    /// <summary>Runs frames at about their real pace, since the server does not follow the stepped clock.</summary>
+    /// <summary>
+    /// Runs frames at about their real pace, since the server does not follow the stepped clock. A loaded machine draws and
+    /// answers slowly, so the wait goes on while what is in sight keeps changing, and ends only after two minutes in which
+    /// nothing changed, or after ten in all.
+    /// </summary>
     public LobbyStage Until(Func<bool> condition, string what = "the condition")
     {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+        var (clock, still, seen) = (Stopwatch.StartNew(), Stopwatch.StartNew(), "");
+        for (var look = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
         {
-            if (clock.Elapsed.TotalSeconds > 60)
+            if (look.Elapsed.TotalSeconds >= 1)
             {
-                var shown = Scenes.FindAll<Label>().Where(label => IsSeen(label.Node)).Select(label => label.Text);
-                throw new TimeoutException($"Waited in vain for {what}. The screen says: {string.Join(" | ", shown)}");
+                look.Restart();
+                var now = string.Join(" | ", Scenes.FindAll<Label>().Where(label => IsSeen(label.Node)).Select(label => label.Text));
+                if (now != seen)
+                {
+                    seen = now;
+                    still.Restart();
+                }
+
+                if (still.Elapsed.TotalMinutes > 2 || clock.Elapsed.TotalMinutes > 10)
+                    throw new TimeoutException(WhyNot(what, clock.Elapsed, still.Elapsed, seen));
             }
 
             host.Step();
         }
 
         return this;
+    }
+
+    private string WhyNot(string what, TimeSpan waited, TimeSpan unchanged, string seen)
+    {
+        var problems = host.LogEntries.Where(entry => entry.Level > LogLevel.Info).TakeLast(5).Select(entry => entry.Message.ReplaceLineEndings(" "));
+        var sought = Shown(what) == what ? what : $"\"{Shown(what)}\" ({what})";
+        return $"Waited in vain for {sought}: {waited.TotalSeconds:0} s, the last {unchanged.TotalSeconds:0} s with nothing new in sight. "
+            + (IsLoading ? "A loading window is open. " : "") + (SceneLoader.Instance.IsSceneLoading ? "A scene is loading. " : "")
+            + $"The server {(MultiplayerHelper.Instance.IsConnected ? "is connected" : "is not connected")}. The screen says: {seen}"
+            + (problems.Any() ? $" The log ends: {string.Join(" / ", problems)}" : "");
     }
 
     /// <summary>Waits until every toast has its place and has come to rest there.</summary>

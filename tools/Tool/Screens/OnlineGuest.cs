@@ -68,6 +68,9 @@ internal sealed class OnlineGuest : RoomClient
 
     public void SayToAll(string text) => chat.Publish(text);
 
+    // A loaded machine's server can take long to answer; a message that never comes is told all the same.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
     public T Next<T>()
     {
         var found = SpinWait.SpinUntil(() =>
@@ -75,8 +78,9 @@ internal sealed class OnlineGuest : RoomClient
             Dispatch();
             chat?.Dispatch();
             return heard.Exists(message => message is T);
-        }, TimeSpan.FromSeconds(30));
-        var next = found ? heard.OfType<T>().First() : throw new TimeoutException($"No {typeof(T).Name} came, but: {string.Join(", ", heard)}");
+        }, Patience);
+        var next = found ? heard.OfType<T>().First()
+            : throw new TimeoutException($"No {typeof(T).Name} came in {Patience.TotalMinutes} minutes, but: {string.Join(", ", heard)}");
         heard.Remove(next!);
         return next;
     }

@@ -11,11 +11,10 @@ internal sealed partial class ScreensCommand : IToolCommand
 {
     public Command Build()
     {
-        var folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var folder = FolderOption.Create("--out", "The folder for the pictures; with every language, a folder in it for each.", required: true);
         var size = new Option<string>("--size") { Description = "The screen, as WxH.", DefaultValueFactory = _ => "1920x1080" };
-        var language = new Option<string>("--language") { Description = "The language to show.", DefaultValueFactory = _ => "English" };
+        var language = LanguagesOption.Create("The language to show.", "English");
         var only = new Option<string>("--only") { Description = "Only pages whose name contains this.", DefaultValueFactory = _ => "" };
-        language.AcceptOnlyFromAmong([.. BuiltInTexts.Languages]);
         size.Validators.Add(result =>
         {
             if (!SizePattern().IsMatch(result.GetValueOrDefault<string>()))
@@ -27,12 +26,13 @@ internal sealed partial class ScreensCommand : IToolCommand
         command.SetAction(parsed => Run(
             parsed.GetRequiredValue(folder),
             [.. parsed.GetRequiredValue(size).Split('x').Select(int.Parse)],
-            parsed.GetRequiredValue(language),
+            parsed.GetRequiredValue(language) == "all",
+            parsed.Languages(language),
             parsed.GetRequiredValue(only)));
         return command;
     }
 
-    private static int Run(string folder, int[] size, string language, string only)
+    private static int Run(string folder, int[] size, bool eachInItsFolder, IReadOnlyList<string> languages, string only)
     {
         var pages = Implementations.Of<IGallery>().SelectMany(gallery => gallery.Pages)
             .Where(page => page.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
@@ -42,21 +42,24 @@ internal sealed partial class ScreensCommand : IToolCommand
             return 2;
         }
 
-        Directory.CreateDirectory(folder);
         var faultCount = 0;
-        foreach (var (index, page) in pages.Index())
+        foreach (var language in languages)
         {
-            var faults = Capture(page, PathOf(page), size, language);
-            Console.WriteLine($"[{index + 1}/{pages.Count}] {PathOf(page)}");
-            faults.ForEach(fault => Console.WriteLine($"  {fault}"));
-            faultCount += faults.Count;
+            var into = Directory.CreateDirectory(eachInItsFolder ? Path.Combine(folder, language) : folder).FullName;
+            foreach (var (index, page) in pages.Index())
+            {
+                var path = Path.Combine(into, $"{page.Name}.png");
+                var faults = Capture(page, path, size, language);
+                Console.WriteLine($"[{index + 1}/{pages.Count}] {path}");
+                faults.ForEach(fault => Console.WriteLine($"  {fault}"));
+                faultCount += faults.Count;
+            }
+
+            ContactSheets.Write([.. pages.Select(page => Path.Combine(into, $"{page.Name}.png")).Where(File.Exists)], into);
         }
 
-        ContactSheets.Write([.. pages.Select(PathOf).Where(File.Exists)], folder);
-        Console.WriteLine($"{pages.Count} pages, {faultCount} faults.");
+        Console.WriteLine($"{pages.Count * languages.Count} pages, {faultCount} faults.");
         return faultCount == 0 ? 0 : 1;
-
-        string PathOf(Page page) => Path.Combine(folder, $"{page.Name}.png");
     }
 
     /// <summary>A fresh headless host that shows the page in the language, settled for a second.</summary>

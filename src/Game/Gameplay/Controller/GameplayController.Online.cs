@@ -43,12 +43,14 @@ public sealed partial class GameplayController
                 online.OnOtherPlayerLeft += onNotLocalPlayerLeftOrJoined;
                 online.OnOtherPlayerJoined += onNotLocalPlayerLeftOrJoined;
                 online.OnUserDisconnected += onUserDisconnected;
+                online.OnPlayInterrupted += stopPlaying;
             }, () =>
             {
                 online.OnOtherPlayerMadeActions -= onNotLocalPlayerHasMadeMove;
                 online.OnOtherPlayerLeft -= onNotLocalPlayerLeftOrJoined;
                 online.OnOtherPlayerJoined -= onNotLocalPlayerLeftOrJoined;
                 online.OnUserDisconnected -= onUserDisconnected;
+                online.OnPlayInterrupted -= stopPlaying;
             });
         }
 

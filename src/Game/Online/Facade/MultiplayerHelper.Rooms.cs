@@ -20,6 +20,12 @@ public sealed partial class MultiplayerHelper
     /// <summary>The seat is none when its player has left for good.</summary>
     public event Action<MultiplayerHelper, string, MultiplayerPlayerInfo?>? OnOtherPlayerLeft;
 
+    /// <summary>
+    /// The game on the table is about to be replaced by the room's, or left. The table plays and sends nothing more: the scene
+    /// that follows starts from the room's game as it is now, and would lack whatever the leaving one still sent.
+    /// </summary>
+    public event Action? OnPlayInterrupted;
+
     public bool CreateRoom(PropertyTable? parameters)
     {
         if (parameters is null || IsConnectedAndInRoom || entering) return false;
@@ -156,6 +162,7 @@ public sealed partial class MultiplayerHelper
     {
         if (!LoadsScenes || !SceneLoader.Instance.IsInGameplayScene()
             || CampaignModel.CampaignModelInstance?.GameNetworkMode != GameNetworkMode.Online) return;
+        OnPlayInterrupted?.Invoke();
         load(SceneLoader.Instance);
         if (reasonKey is null) return;
         After(Wait.While(() => SceneLoader.Instance.IsSceneLoading),

@@ -64,7 +64,7 @@ public sealed partial class MultiplayerHelper
         PropertyTable changes = [];
         foreach (var seat in seats)
         {
-            if (seat.PlayerColor == CharterType.Invalid) seat.PlayerColor = Random.Shared.GetItems(freeColors(seats), 1)[0];
+            if (seat.PlayerColor == CharterType.Invalid) seat.PlayerColor = Randomizer.Chance.GetItems(freeColors(seats), 1)[0];
             seat.PlayerInGameID = (int)seat.PlayerColor - 1;
             changes[colorKey(seat.PlayerColor)] = seat.ActorID;
             if (seat.IsAI)

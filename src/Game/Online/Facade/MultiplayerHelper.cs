@@ -64,8 +64,10 @@ public sealed partial class MultiplayerHelper : SingleInstance<MultiplayerHelper
     public bool IsConnectionOpen => networkGameClient.IsOpen;
     public bool IsConnectedAndInRoom => CurrentRoom is not null;
     public bool IsConnectedAndInLobby => networkGameClient.State == ClientState.JoinedLobby;
-    public bool IsLocalClientAbleToJoinRoom => IsConnectedAndInLobby && gamesListRecivedAfterJoinedToLobby;
-    public bool IsSavedGamesListInitialized => networkGameClient.SavedGamesListInitialized;
+    public bool IsLocalClientAbleToJoinRoom => IsSavedGamesListCurrent;
+
+    /// <summary>The account's games were listed after the lobby was entered: a list from an earlier visit lacks a game begun since.</summary>
+    public bool IsSavedGamesListCurrent => IsConnectedAndInLobby && gamesListRecivedAfterJoinedToLobby;
     public string DisplayName => Backend.DisplayName;
 
     internal RoomGameClient Client => networkGameClient;

@@ -70,7 +70,7 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow : RenewingWindow
     {
         updateDisplayingLists(saved, open, invitations);
         tabsListView.SetTabAvailable(savedGamesTabId, saved.Count > 0);
-        if (!Online.IsSavedGamesListInitialized) return;
+        if (!Online.IsSavedGamesListCurrent) return;
 
         windowWasVisited = true;
         if (joining == null) CloseLoadingPopUpWindow();

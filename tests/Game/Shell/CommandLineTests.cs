@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Orvane.Tests;
+
+/// <summary>The programs behind the commands, started as the commands start them, with a mistake in their options.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("gildmoor-options-").FullName;
+
+    // A folder cannot be made inside a file.
+    private string Blocked => Path.Combine(Directory.CreateDirectory(folder).FullName, "file", "folder");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("Orvane.Tool", "bogus", 2, "There is no command 'bogus'. The commands are art, balance, bench,")]
+    [InlineData("Orvane.Tool", "--bogus", 2, "Name a command first: art, balance, bench,")]
+    [InlineData("Orvane.Tool", "playthrough --seed abc", 2, "--seed takes a whole number, not 'abc'.")]
+    [InlineData("Orvane.Tool", "playthrough --mode bogus", 2, "--mode takes tutorial, single, campaign or online, not 'bogus'.")]
+    [InlineData("Orvane.Tool", "playthrough --strength Easy", 2, "--strength takes easy, hard, medium or mixed, not 'Easy'.")]
+    [InlineData("Orvane.Tool", "lint --language Klingon", 2, "--language takes all, Chinese-Simplified, Dutch,")]
+    [InlineData("Orvane.Tool", "screens --language all --only nothing-at-all --out {folder}", 2, "No page is named \"nothing-at-all\".")]
+    [InlineData("Orvane.Tool", "bench frames --only bogus", 2, "--only takes board, engine or game, not 'bogus'.")]
+    [InlineData("Orvane.Tool", "bench ai --only board", 2, "--only names a part of frames; ai has none.")]
+    [InlineData("Orvane.Tool", "bench ai --seeds 9", 2, "--seeds must be from 1 to 5.")]
+    [InlineData("Orvane.Tool", "screens --out {blocked}", 2, "--out names a folder that cannot be made: ")]
+    [InlineData("Orvane.Tool", "balance --out {blocked}", 2, "--out names a folder that cannot be made: ")]
+    [InlineData("Orvane.Tool", "soak --data-dir {blocked}", 2, "--data-dir names a folder that cannot be made: ")]
+    [InlineData("Orvane.Server", "--urls garbage", 2, "--urls takes addresses such as http://127.0.0.1:5480, apart by ';', not 'garbage'.")]
+    [InlineData("Orvane.Server", "--urls http://127.0.0.1:99999", 2, "--urls takes addresses such as")]
+    [InlineData("Orvane.Server", "--urls {taken}", 1, "The port {port} is taken already: give another with --urls, such as --urls http://127.0.0.1:{next}.")]
+    [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: ")]
+    [InlineData("Gildmoor", "--store notaurl", 2, "--store takes an http or https address.")]
+    [InlineData("Gildmoor", "--privacy-policy notaurl", 2, "--privacy-policy takes an http or https address.")]
+    [InlineData("Gildmoor", "--videos ftp://example.org", 2, "--videos takes an http or https address.")]
+    [InlineData("Gildmoor", "--server notaurl", 2, "--server takes an http or https address.")]
+    public async Task A_mistake_is_answered_in_one_line_and_fails(string program, string options, int exitCode, string answer)
+    {
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        var port = ((IPEndPoint)holder.LocalEndpoint).Port;
+        if (options.Contains("{blocked}")) File.WriteAllText(Path.Combine(folder, "file"), "");
+        var arguments = options.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{taken}", $"http://127.0.0.1:{port}").Split(' ');
+
+        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var output = run.StandardOutput.ReadToEndAsync();
+        var errors = await run.StandardError.ReadToEndAsync();
+        await run.WaitForExitAsync();
+
+        Assert.Equal((exitCode, ""), (run.ExitCode, await output));
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(answer.Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}"), line);
+    }
+}
