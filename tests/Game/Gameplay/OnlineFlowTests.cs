@@ -650,19 +650,53 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     {
         var (campaign, ahead, behind) = RoomPlay.AtGlory();
         var master = JoinRoomOf(campaign, behind);
+        IntoTheNextGame(new GameScreen(Host, Room), master, ahead);
+        Assert.Equal(2, Room.CurrentGameIndex);
+        AssertInStep();
+    }
+
+    [Fact]
+    public void A_table_that_has_fallen_behind_the_room_catches_up_from_its_stored_game_once_and_follows_the_master_into_the_next_game()
+    {
+        // The room's stored game holds the master's step that opens the end of the game, which never reached the table. The
+        // master's next batch follows that step, and so fits only the room's game.
+        Online.LoadsScenes = true;
+        var campaign = RoomPlay.BeforeGlory();
+        var (local, other) = (campaign.CampaignPlayers[1].ID, campaign.CampaignPlayers[0].ID);
+        var master = JoinRoomOf(campaign, local);
         var screen = new GameScreen(Host, Room);
-        var playMaster = MasterPlaying(master, ahead);
-        App.FrameEnded += playMaster;
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+        Host.Run(1);
+        var (scene, missed) = (Controller, Room);
+        Assert.IsType<TriggerSelectCapacityAndWhatToKeepActionsEAR>(missed.CurrentGame.GetFirstExpectedAction());
+        Assert.Equal(ActionStatus.OK,
+            missed.CurrentGame.MakeMove(new SimpleAction(SimpleEAROrActionType.TriggerSelectCapacityAndWhatToKeepActions), out _));
+        master.SetProperties(new() { [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(missed)) });
+        var next = RoomPlay.NextBatch(missed, new(other, true, []), random);
+        Assert.NotNull(next);
+        Send(master, next);
+
+        var (erred, entries) = (false, 0);
+        void Note() => (erred, entries) = (erred | GameplayController.ReloadedWithError,
+            Host.LogEntries.Count(entry => entry.Message.Contains("entering the room again", StringComparison.Ordinal)));
+        App.FrameEnded += Note;
         try
         {
-            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
+            Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+            screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+            Host.Run(1);
+            Assert.Equal(RoomPlay.MovesMade(missed) + next.Moves.Count, RoomPlay.MovesMade(Room));
+            AssertInStep();
+            Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile);
+            IntoTheNextGame(screen, master, other);
         }
         finally
         {
-            App.FrameEnded -= playMaster;
+            App.FrameEnded -= Note;
         }
 
-        screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        Assert.False(erred, "The game screen reloaded itself after an error.");
+        Assert.Equal(1, entries);
         Assert.Equal(2, Room.CurrentGameIndex);
         AssertInStep();
     }
@@ -696,7 +730,6 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Online.SetBackgroundService(false);
 
         var erred = false;
-        var playMaster = MasterPlaying(master, campaign.CampaignPlayers[0].ID);
         void Note() => erred |= GameplayController.ReloadedWithError;
 
         App.FrameEnded += Note;
@@ -706,15 +739,11 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             screen.Settle();
             Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
             AssertInStep();
-
-            App.FrameEnded += playMaster;
-            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
-            screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+            IntoTheNextGame(screen, master, campaign.CampaignPlayers[0].ID);
         }
         finally
         {
             App.FrameEnded -= Note;
-            App.FrameEnded -= playMaster;
         }
 
         Assert.False(erred, "The game screen reloaded itself after an error.");
@@ -779,6 +808,22 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             Send(master, turn);
         }
     };
+
+    /// <summary>Plays the table, and the master of the other seat, on from the scores of a campaign game into the next.</summary>
+    private void IntoTheNextGame(GameScreen screen, BareClient master, int seat)
+    {
+        var playMaster = MasterPlaying(master, seat);
+        App.FrameEnded += playMaster;
+        try
+        {
+            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => Campaign.CurrentGameIndex == 2);
+            screen.RunUntil(() => !SceneLoader.Instance.IsSceneLoading && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        }
+        finally
+        {
+            App.FrameEnded -= playMaster;
+        }
+    }
 
     private BareClient SignedUp(string name) => Task.Run(() => BareClient.SignUp(Server.Address, name)).Result;
 

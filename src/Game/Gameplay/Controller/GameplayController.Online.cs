@@ -44,6 +44,7 @@ public sealed partial class GameplayController
                 online.OnOtherPlayerJoined += onNotLocalPlayerLeftOrJoined;
                 online.OnUserDisconnected += onUserDisconnected;
                 online.OnPlayInterrupted += stopPlaying;
+                online.OnFellBehindRoom += catchUpWithRoom;
             }, () =>
             {
                 online.OnOtherPlayerMadeActions -= onNotLocalPlayerHasMadeMove;
@@ -51,6 +52,7 @@ public sealed partial class GameplayController
                 online.OnOtherPlayerJoined -= onNotLocalPlayerLeftOrJoined;
                 online.OnUserDisconnected -= onUserDisconnected;
                 online.OnPlayInterrupted -= stopPlaying;
+                online.OnFellBehindRoom -= catchUpWithRoom;
             });
         }
 
@@ -337,6 +339,63 @@ public sealed partial class GameplayController
 
         leaveAfterLoss(reloads: false);
         MultiplayerOpenAndSavedRoomsWindow.ReportLostGame(reason, room);
+    }
+
+    /// <summary>
+    /// The table no longer has the room's game. It enters the room again, as the way back does, and goes on from the stored game
+    /// and the batches that wait for it; the player hears only of their own moves that the room lacks.
+    /// </summary>
+    private void catchUpWithRoom(MultiplayerHelper online)
+    {
+        if (IsOnlineGame && !IsGettingBack && !isLeaving)
+        {
+            reconnecting = StartRoutine(reenterRoom(online));
+        }
+    }
+
+    private IEnumerator reenterRoom(MultiplayerHelper online)
+    {
+        Log.Info("This game does not fit the room's; entering the room again");
+        var (room, deadline) = (online.GetCurrentRoomID(), Environment.TickCount64 + SessionManager.RejoinMilliseconds);
+        var (entered, reason) = ((bool?)null, "");
+        bool isOver() => !online.IsConnected || Environment.TickCount64 > deadline;
+
+        // A local batch on its way may yet be stored, and is then in the room's game: only what it is still without is taken back.
+        yield return Wait.Until(() => !online.IsBatchOnItsWay || isOver());
+        markUnconfirmedMoves(holdsUnconfirmedMoves || localPlayerTurnInfo.Moves.Count > 0 || online.HasUnstoredMovesOf(LocalPlayerId));
+
+        void joined(MultiplayerHelper sender, string name) => entered = name == room;
+        void failed(MultiplayerHelper sender, string message) => (entered, reason) = (false, message);
+        online.OnJoined += joined;
+        online.OnCreateOrJoinToRoomFailed += failed;
+        try
+        {
+            online.LeaveRoom(abandonRoom: false);
+            yield return Wait.Until(() => online.IsLocalClientAbleToJoinRoom || isOver());
+            if (online.JoinToRoom(room))
+            {
+                yield return Wait.Until(() => entered is not null || isOver());
+            }
+        }
+        finally
+        {
+            online.OnJoined -= joined;
+            online.OnCreateOrJoinToRoomFailed -= failed;
+        }
+
+        if (entered == true)
+        {
+            leaveAfterLoss(reloads: true);
+        }
+        else if (!online.IsConnected && SessionManager.IsInstanceActive)
+        {
+            reconnecting = StartRoutine(reconnect());
+        }
+        else
+        {
+            leaveAfterLoss(reloads: false);
+            MultiplayerOpenAndSavedRoomsWindow.ReportLostGame(reason, room);
+        }
     }
 
     private void leaveAfterLoss(bool reloads)

@@ -9,6 +9,16 @@ public sealed partial class MultiplayerHelper
     public event Action<MultiplayerHelper, int, PlayerTurnInfo>? OnOtherPlayerMadeActions;
 
     /// <summary>
+    /// A batch that the server stored and passed on does not fit this table's copy of the room's game, which has fallen behind
+    /// the room's or parted from it. Only the stored game and the batches that wait for it, read on entering the room, mend that.
+    /// </summary>
+    public event Action<MultiplayerHelper>? OnFellBehindRoom;
+
+    // Set once the table is sent to catch up, until a batch fits again: one that fits neither this copy nor the room's stored
+    // game would otherwise send it into the room again and again.
+    private bool caughtUp;
+
+    /// <summary>
     /// False when the batch is not the local player's to make, or does not fit the room's game, which then stays as it was.
     /// </summary>
     public bool SendPlayerTurnInfo(PlayerTurnInfo? turn)
@@ -58,7 +68,7 @@ public sealed partial class MultiplayerHelper
     private bool loadRoomModel(RoomEvent[] newerBatches)
     {
         if (!onlineGameModelManager.SetGameModelFromFormattedString(GetRemoteLog())) return false;
-        foreach (var batch in newerBatches) applyBatch(batch);
+        foreach (var batch in newerBatches) applyBatch(batch, out _);
         if (newerBatches.Length > 0) saveAsNewMaster();
         return true;
     }
@@ -71,14 +81,22 @@ public sealed partial class MultiplayerHelper
 
     private void otherPlayerHasMadeActions(RoomEvent batch)
     {
-        if (applyBatch(batch) is not var (turn, mode)) return;
+        if (applyBatch(batch, out var misfit) is not var (turn, mode))
+        {
+            if (misfit) catchUp();
+            return;
+        }
+
+        caughtUp = false;
         if (mode != ModelOperationResult.NoSaveToServerRequired) saveGameModelToServerWhenAllowed(mode);
         OnOtherPlayerMadeActions?.Invoke(this, batch.SenderSeat, turn);
     }
 
-    private (PlayerTurnInfo Turn, ModelOperationResult Mode)? applyBatch(RoomEvent batch)
+    /// <param name="misfit">The batch is sound but does not fit the room's game as this table has it.</param>
+    private (PlayerTurnInfo Turn, ModelOperationResult Mode)? applyBatch(RoomEvent batch, out bool misfit)
     {
         var status = ActionStatus.NullParam;
+        misfit = false;
         if (batch.Content.Length <= Limits.BatchLength
             && GameDataManager.GetPlayerTurnInfoFromFormatedString(batch.Content) is { Moves.Count: > 0 } turn)
         {
@@ -86,6 +104,7 @@ public sealed partial class MultiplayerHelper
             if (ownMovesLost) returnToRoomsGame();
             else if (outOfOrder) takeRoomsOrder();
             if (status == ActionStatus.OK) return (turn, mode);
+            misfit = true;
         }
 
         Log.Warning($"A batch of actor {batch.Sender} was dropped: {status}");
@@ -99,6 +118,18 @@ public sealed partial class MultiplayerHelper
         onlineGameModelManager.Settle(stored);
         if (!onlineGameModelManager.IsNewActionProceeding) saveIfQueued();
         if (!stored) returnToRoomsGame();
+    }
+
+    // Played while a local batch awaits its answer, a batch is still played on the game that the server has stored, so a misfit
+    // is no race with the local batch. A scene that is loading is asked once it has loaded, as it is what then plays on.
+    private void catchUp()
+    {
+        if (caughtUp || !IsPlayingOnline) return;
+        caughtUp = true;
+        After(Wait.While(() => SceneLoader.Instance.IsSceneLoading), () =>
+        {
+            if (IsPlayingOnline && IsConnectedAndInRoom) OnFellBehindRoom?.Invoke(this);
+        });
     }
 
     // Nothing was refused, so there is nothing to tell: the table only takes the room's game, which has every move in the server's order.

@@ -157,11 +157,13 @@ public sealed partial class MultiplayerHelper
         else interruptPlay(loader => loader.LoadMainMenu(WindowToLoad.Lobby), "LKey_RemovedFromRoom");
     }
 
+    private bool IsPlayingOnline => LoadsScenes && SceneLoader.Instance.IsInGameplayScene()
+        && CampaignModel.CampaignModelInstance?.GameNetworkMode == GameNetworkMode.Online;
+
     /// <summary>Takes the player out of a game that the room no longer has, and says why, when there is something to say.</summary>
     private void interruptPlay(Action<SceneLoader> load, string? reasonKey)
     {
-        if (!LoadsScenes || !SceneLoader.Instance.IsInGameplayScene()
-            || CampaignModel.CampaignModelInstance?.GameNetworkMode != GameNetworkMode.Online) return;
+        if (!IsPlayingOnline) return;
         OnPlayInterrupted?.Invoke();
         load(SceneLoader.Instance);
         if (reasonKey is null) return;
