@@ -92,7 +92,9 @@ public sealed partial class MultiplayerHelper
         OnOtherPlayerMadeActions?.Invoke(this, batch.SenderSeat, turn);
     }
 
-    /// <param name="misfit">The batch is sound but does not fit the room's game as this table has it.</param>
+    /// <param name="misfit">
+    /// The batch is sound but does not fit the room's game as this table has it, and nothing else takes the table back to the room.
+    /// </param>
     private (PlayerTurnInfo Turn, ModelOperationResult Mode)? applyBatch(RoomEvent batch, out bool misfit)
     {
         var status = ActionStatus.NullParam;
@@ -104,7 +106,7 @@ public sealed partial class MultiplayerHelper
             if (ownMovesLost) returnToRoomsGame();
             else if (outOfOrder) takeRoomsOrder();
             if (status == ActionStatus.OK) return (turn, mode);
-            misfit = true;
+            misfit = !ownMovesLost && !outOfOrder;
         }
 
         Log.Warning($"A batch of actor {batch.Sender} was dropped: {status}");
