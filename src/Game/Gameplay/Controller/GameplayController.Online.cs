@@ -356,6 +356,9 @@ public sealed partial class GameplayController
     private IEnumerator reenterRoom(MultiplayerHelper online)
     {
         Log.Info("This game does not fit the room's; entering the room again");
+
+        // The board waits as it does on the way back: what is played meanwhile would only be taken back.
+        LoadingPopUpWindow.Instance.Show();
         var (room, deadline) = (online.GetCurrentRoomID(), Environment.TickCount64 + SessionManager.RejoinMilliseconds);
         var (entered, reason) = ((bool?)null, "");
         bool isOver() => !online.IsConnected || Environment.TickCount64 > deadline;
@@ -389,6 +392,7 @@ public sealed partial class GameplayController
         }
         else if (!online.IsConnected && SessionManager.IsInstanceActive)
         {
+            LoadingPopUpWindow.Instance.Close();
             reconnecting = StartRoutine(reconnect());
         }
         else

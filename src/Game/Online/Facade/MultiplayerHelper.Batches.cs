@@ -14,9 +14,9 @@ public sealed partial class MultiplayerHelper
     /// </summary>
     public event Action<MultiplayerHelper>? OnFellBehindRoom;
 
-    // Set once the table is sent to catch up, until a batch fits again: one that fits neither this copy nor the room's stored
-    // game would otherwise send it into the room again and again.
-    private bool caughtUp;
+    // The room that the table was sent to catch up with, until a batch fits again: one that fits neither this copy nor the room's
+    // stored game would otherwise send it into the room again and again. Another room is caught up with afresh.
+    private string? caughtUpIn;
 
     /// <summary>
     /// False when the batch is not the local player's to make, or does not fit the room's game, which then stays as it was.
@@ -87,14 +87,12 @@ public sealed partial class MultiplayerHelper
             return;
         }
 
-        caughtUp = false;
+        caughtUpIn = null;
         if (mode != ModelOperationResult.NoSaveToServerRequired) saveGameModelToServerWhenAllowed(mode);
         OnOtherPlayerMadeActions?.Invoke(this, batch.SenderSeat, turn);
     }
 
-    /// <param name="misfit">
-    /// The batch is sound but does not fit the room's game as this table has it, and nothing else takes the table back to the room.
-    /// </param>
+    /// <param name="misfit">The batch is sound but does not fit the room's game as this table has it.</param>
     private (PlayerTurnInfo Turn, ModelOperationResult Mode)? applyBatch(RoomEvent batch, out bool misfit)
     {
         var status = ActionStatus.NullParam;
@@ -106,7 +104,7 @@ public sealed partial class MultiplayerHelper
             if (ownMovesLost) returnToRoomsGame();
             else if (outOfOrder) takeRoomsOrder();
             if (status == ActionStatus.OK) return (turn, mode);
-            misfit = !ownMovesLost && !outOfOrder;
+            misfit = true;
         }
 
         Log.Warning($"A batch of actor {batch.Sender} was dropped: {status}");
@@ -126,8 +124,8 @@ public sealed partial class MultiplayerHelper
     // is no race with the local batch. A scene that is loading is asked once it has loaded, as it is what then plays on.
     private void catchUp()
     {
-        if (caughtUp || !IsPlayingOnline) return;
-        caughtUp = true;
+        if (caughtUpIn == GetCurrentRoomID() || !IsPlayingOnline) return;
+        caughtUpIn = GetCurrentRoomID();
         After(Wait.While(() => SceneLoader.Instance.IsSceneLoading), () =>
         {
             if (IsPlayingOnline && IsConnectedAndInRoom) OnFellBehindRoom?.Invoke(this);
