@@ -50,30 +50,41 @@ internal static class Program
         return addresses.Count > 0 ? addresses : null;
     }
 
-    /// <summary>A port that another program holds, which the web server would report with the whole of its stack.</summary>
-    private static Uri? Taken(IEnumerable<Uri> addresses) => addresses.FirstOrDefault(address =>
+    /// <summary>What keeps the web server from listening on one of the addresses, which it would report with the whole of its stack.</summary>
+    private static string? Unusable(IEnumerable<Uri> addresses)
     {
-        if (address.Port == 0) return false;
-        var ip = address.IsLoopback && !IPAddress.TryParse(address.Host, out _) ? IPAddress.Loopback
-            : IPAddress.TryParse(address.Host.Trim('[', ']'), out var parsed) ? parsed : IPAddress.Any;
-        try
+        foreach (var address in addresses.Where(address => address.Port != 0))
         {
-            using var listener = new Socket(ip.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-            listener.Bind(new IPEndPoint(ip, address.Port));
-            return false;
+            var ip = address.IsLoopback && !IPAddress.TryParse(address.Host, out _) ? IPAddress.Loopback
+                : IPAddress.TryParse(address.Host.Trim('[', ']'), out var parsed) ? parsed : IPAddress.Any;
+            try
+            {
+                using var listener = new Socket(ip.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                listener.Bind(new IPEndPoint(ip, address.Port));
+            }
+            catch (SocketException error)
+            {
+                // Anything else the web server meets as well, and the server reports that it could not run.
+                var mistake = error.SocketErrorCode switch
+                {
+                    SocketError.AddressAlreadyInUse =>
+                        $"The port {address.Port} is taken already: give another with --urls, such as --urls {address.Scheme}://{address.Host}:{address.Port + 1}.",
+                    SocketError.AddressNotAvailable =>
+                        $"{address.Host} is not an address of this machine: give one of its own with --urls, such as --urls {address.Scheme}://127.0.0.1:{address.Port}.",
+                    _ => null,
+                };
+                if (mistake is not null) return mistake;
+            }
         }
-        catch (SocketException error)
-        {
-            return error.SocketErrorCode == SocketError.AddressAlreadyInUse;
-        }
-    });
+
+        return null;
+    }
 
     private static async Task<int> Serve(string urls, string folder)
     {
-        if (Taken(Addresses(urls)!) is { } taken)
+        if (Unusable(Addresses(urls)!) is { } mistake)
         {
-            Console.Error.WriteLine(
-                $"The port {taken.Port} is taken already: give another with --urls, such as --urls {taken.Scheme}://{taken.Host}:{taken.Port + 1}.");
+            Console.Error.WriteLine(mistake);
             return 1;
         }
 
@@ -86,7 +97,8 @@ internal static class Program
             await server.WaitForShutdownAsync();
             return 0;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException or InvalidOperationException)
+        catch (Exception error) when (error is IOException or SocketException or UnauthorizedAccessException or FormatException
+            or InvalidOperationException)
         {
             Console.Error.WriteLine($"The server could not run: {error.Message}");
             return 1;

@@ -13,10 +13,13 @@ internal sealed class OnlinePlayer(HeadlessHost host, string name, int seed, boo
     public const string Owner = "ann";
 
     private readonly MultiplayerHelper online = MultiplayerHelper.Instance;
-    private readonly Random random = new(HashCode.Combine(seed, name.Length, name[0]));
+    private readonly Random random = Choices(seed, name);
     private bool seated, waiting, signingIn, unsent;
     private (int Moves, bool IsMaster) reported;
     private bool reachedNextGame;
+
+    /// <summary>The source of a player's choices: the same for a seed and a name in every process, as a replay needs.</summary>
+    public static Random Choices(int seed, string name) => new(unchecked((((seed * 31) + name.Length) * 31) + name[0]));
 
     /// <summary>Plays with the choices of the seed. Its game's draws follow the seed as well, whichever player starts it.</summary>
     public static void Run(string server, string name, int seed, bool isCampaign)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Simulation;
@@ -47,6 +48,26 @@ public sealed class RoomModelTests
         }
 
         Assert.Equal(GamePhaseType.Finished, campaign.CurrentGame.GamePhaseType);
+    }
+
+    // A failure of the long online test names its seed, which gives its players' choices back only when a new process draws
+    // them alike.
+    [Fact]
+    public void A_seed_gives_each_player_of_the_long_online_test_the_same_choices_in_every_process()
+    {
+        static string Choices(string name)
+        {
+            string[] arguments = [typeof(OnlinePlayer).Assembly.Location, nameof(OnlinePlayer.Choices), "42", name];
+            using var player = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            var said = player.StandardOutput.ReadToEnd().Trim();
+            player.WaitForExit();
+            return said;
+        }
+
+        var bob = Choices("bob");
+        Assert.Matches(@"^\d+ \d+ \d+$", bob);
+        Assert.Equal(bob, Choices("bob"));
+        Assert.NotEqual(bob, Choices("cid"));
     }
 
     [Fact]

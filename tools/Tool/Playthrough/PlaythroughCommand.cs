@@ -32,36 +32,34 @@ internal sealed class PlaythroughCommand : IToolCommand
         {
             mode, input, seed, runs, seats, humans, room, strength, fromGame, toGame, calm, pictures, folder, role, server,
         };
-        command.Validators.Add(result =>
+        // A campaign room is checked once every option has parsed: reading one that has not ends in an exception.
+        command.SetAction(parsed =>
         {
-            if (result.GetValue(room) != RoomKind.Campaign)
+            if (parsed.GetValue(room) == RoomKind.Campaign && CampaignRoomMistake(
+                    parsed.GetValue(mode), parsed.GetValue(seats) ?? 3, parsed.GetValue(humans) ?? 2) is { } mistake)
             {
-                return;
+                Console.Error.WriteLine($"{mistake} See --help.");
+                return 2;
             }
 
-            var (players, people) = (result.GetValue(seats) ?? 3, result.GetValue(humans) ?? 2);
-            if (result.GetValue(mode) != PlayMode.Online)
-                result.AddError("--room campaign is for --mode online.");
-            else if (people is < 2 or > 3 || people > players)
-                result.AddError("A campaign room has 2 or 3 humans, and no more than --seats.");
+            return (parsed.GetValue(role) is null ? Run : (Func<IEnumerable<PlaythroughOptions>, int>)RunPlayer)(
+                Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(runs) ?? 1).Select(each =>
+                new PlaythroughOptions(parsed.GetValue(mode), parsed.GetValue(input), each)
+                {
+                    Seats = parsed.GetValue(seats),
+                    Humans = parsed.GetValue(humans) ?? (parsed.GetValue(room) == RoomKind.Campaign ? 2 : 1),
+                    Room = parsed.GetValue(room),
+                    Strength = Strengths[parsed.GetRequiredValue(strength)],
+                    FromGame = parsed.GetValue(fromGame),
+                    ToGame = parsed.GetValue(toGame),
+                    Calm = parsed.GetValue(calm),
+                    KeepsPictures = parsed.GetValue(pictures),
+                    Folder = parsed.GetValue(folder),
+                    Role = parsed.GetValue(role),
+                    Server = parsed.GetValue(server),
+                    OwnsProcess = true,
+                }));
         });
-        command.SetAction(parsed => (parsed.GetValue(role) is null ? Run : (Func<IEnumerable<PlaythroughOptions>, int>)RunPlayer)(
-            Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(runs) ?? 1).Select(each =>
-            new PlaythroughOptions(parsed.GetValue(mode), parsed.GetValue(input), each)
-            {
-                Seats = parsed.GetValue(seats),
-                Humans = parsed.GetValue(humans) ?? (parsed.GetValue(room) == RoomKind.Campaign ? 2 : 1),
-                Room = parsed.GetValue(room),
-                Strength = Strengths[parsed.GetRequiredValue(strength)],
-                FromGame = parsed.GetValue(fromGame),
-                ToGame = parsed.GetValue(toGame),
-                Calm = parsed.GetValue(calm),
-                KeepsPictures = parsed.GetValue(pictures),
-                Folder = parsed.GetValue(folder),
-                Role = parsed.GetValue(role),
-                Server = parsed.GetValue(server),
-                OwnsProcess = true,
-            })));
         return command;
     }
 
@@ -91,6 +89,11 @@ internal sealed class PlaythroughCommand : IToolCommand
         Console.WriteLine(failure == null ? "Passed." : $"FAILED.\n{failure}");
         return failure == null ? 0 : 1;
     }
+
+    private static string? CampaignRoomMistake(PlayMode mode, int players, int people) =>
+        mode != PlayMode.Online ? "--room campaign is for --mode online."
+        : people is < 2 or > 3 || people > players ? "A campaign room has 2 or 3 humans, and no more than --seats."
+        : null;
 
     private static Option<T> Choice<T>(string name, string description, T fallback) where T : struct, Enum =>
         new(name) { Description = description, DefaultValueFactory = _ => fallback, HelpName = string.Join('|', Enum.GetNames<T>()).ToLowerInvariant() };
