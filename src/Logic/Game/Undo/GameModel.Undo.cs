@@ -115,7 +115,8 @@ public sealed partial class GameModel
         if (GetCurrentMoveSetInfo() is not { MoveSetInfoType: MoveSetInfoType.PlayersMovesInAnyOrder } set) return;
         foreach (var (index, move) in set.Moves.Index())
         {
-            if (move.IsDone && move.Results.Any(result => insertsBehindItself(result, move) && ((MovesSetModificationInfo)result).Index != index + 1))
+            bool isShifted(BaseResult result) => insertsBehindItself(result, move) && ((MovesSetModificationInfo)result).Index != index + 1;
+            if (move.IsDone && move.Results.Any(isShifted))
                 move.Results = [.. move.Results.Select(result => atPresentPosition(result, move))];
         }
     }
