@@ -48,6 +48,7 @@ public sealed partial class GameModel
         }
 
         var expected = current.Expected;
+        keepInsertionRecordsInPlace();
         archiveLastSetIfDone(expected, resultsList);
         endTurnIfNeeded(expected, resultsList);
         if (getCurrentMoveInfo(expected.OwnerPlayerID) is { } next) addBonusForBeforeUseTime(next.Expected, resultsList);

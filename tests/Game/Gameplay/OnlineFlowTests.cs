@@ -646,6 +646,42 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
+    public void A_table_that_placed_its_glory_after_a_later_player_plays_it_again_on_its_return_in_step_with_the_room()
+    {
+        // The later player raises a capacity first, as one does while the other's machine is slow, and the table's own raise
+        // then shifts the later player's choices of what to keep.
+        var (campaign, ahead, behind) = RoomPlay.AtGloryRaisingCapacity();
+        var other = JoinRoomOf(campaign, ahead);
+        var screen = new GameScreen(Host, Room);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+        Send(other, RoomPlay.NextBatch(Room, new(behind, false, []), random)!);
+        Until(() => Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(behind) is null && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        new ScreenPlayer(Host, screen, seed: 1)
+            .PlayUntil(() => Live.LocalStep is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn });
+        screen.Settle();
+        Host.Click(Character.ConfirmSmallTurnButton);
+        Until(() => Room.CurrentGame.GetCurrentMoveSetInfo()?.GetEARForPlayerId(ahead) is null);
+
+        var (scene, erred) = (Controller, false);
+        void Note() => erred |= GameplayController.ReloadedWithError;
+        App.FrameEnded += Note;
+        try
+        {
+            SceneLoader.Instance.ReloadGameplayScene(multiplayerGame: true);
+            Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+            screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+            Host.Run(1);
+        }
+        finally
+        {
+            App.FrameEnded -= Note;
+        }
+
+        Assert.False(erred, "The game screen reloaded itself after an error.");
+        AssertInStep();
+    }
+
+    [Fact]
     public void A_table_that_is_not_the_master_follows_the_master_from_the_scores_of_a_campaign_game_into_the_next()
     {
         var (campaign, ahead, behind) = RoomPlay.AtGlory();
@@ -861,7 +897,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     /// </summary>
     private BareClient JoinRoomOf(CampaignModel campaign, int seat, BareClient? master = null)
     {
-        var other = campaign.CampaignPlayers.Single(player => player.ID != seat).ID;
+        var other = campaign.CampaignPlayers.Single(player => player.ID != seat && player.PlayerType == PlayerType.Human).ID;
         var ann = master ?? Other();
         ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign });
         var room = Next<RoomJoined>(ann).Name;

@@ -146,6 +146,32 @@ internal static class RoomPlay
         return (driver.Campaign, ahead, driver.Game.Players.Single(player => player.CampaignPlayerInfoID != ahead).CampaignPlayerInfoID);
     }
 
+    /// <summary>
+    /// A campaign of two humans and a computer that has won its first game, at the glory, under rules by which a player who did
+    /// not win raises a capacity and keeps by it: the human whose steps come first in the set, and the other, both raise one.
+    /// </summary>
+    public static (CampaignModel Campaign, int Ahead, int Behind) AtGloryRaisingCapacity(int seed = 1)
+    {
+        var campaign = SampleGames.Campaign(3, seed);
+        var computer = campaign.CampaignPlayers[2];
+        computer.PlayerType = PlayerType.AIEasy;
+        var driver = new RandomDriver(campaign, seed);
+        if (!driver.PlayUntil(game => game.GetFirstExpectedAction() is TriggerSelectCapacityAndWhatToKeepActionsEAR))
+        {
+            throw new InvalidOperationException("The sample campaign never comes to the end of its game.");
+        }
+
+        var rules = campaign.RulesManager.RulesData;
+        (rules.SelectCapacityEnabled, rules.SaveGoodsBetweenGames) =
+            (RuleVariantSelectCapacityEnabled.SelectCapacityEnabled, RuleVariantSaveGoodsBetweenGamesType.Capacity);
+        driver.Game.GetPlayerWithId(computer.ID)!.VP += 1000;
+        driver.Game.MakeMove(new SimpleAction(SimpleEAROrActionType.TriggerSelectCapacityAndWhatToKeepActions), out _);
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+        var humans = driver.Game.GetCurrentMoveSetInfo()!.Moves.Where(move => move.Expected is SelectCapacityEAR)
+            .Select(move => move.OwnerId).ToList();
+        return humans is [var ahead, var behind] ? (campaign, ahead, behind) : throw new InvalidOperationException("The humans do not both raise a capacity.");
+    }
+
     /// <summary>A campaign of two humans whose last round is over, where the game's own step that opens the end of the game is due.</summary>
     public static CampaignModel BeforeGlory(int seed = 1)
     {

@@ -245,6 +245,29 @@ public sealed class UndoTests
         Assert.Equal(played, table.Campaign.ToJson());
     }
 
+    // Each raised capacity inserts a choice of what to keep right behind itself, so the later seat's choice is shifted by the
+    // earlier seat's whenever the later seat chose first. Made again in the set's order, the moves must leave the same records.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moves_of_an_any_order_set_replay_to_the_same_records_whichever_seat_moved_first(bool laterSeatFirst)
+    {
+        var rules = table.Campaign.RulesManager.RulesData;
+        (rules.SelectCapacityEnabled, rules.SaveGoodsBetweenGames) =
+            (RuleVariantSelectCapacityEnabled.SelectCapacityEnabled, RuleVariantSaveGoodsBetweenGamesType.Capacity);
+        table.ExpectInAnyOrder(new SelectCapacityEAR(null, 0, 1), Step(ConfirmMinorEndTurn, 0),
+            new SelectCapacityEAR(null, 1, 1), Step(ConfirmMinorEndTurn, 1));
+        BaseAction earlier = new SelectCapacityAction(0, CapacityValueType.Good), later = new SelectCapacityAction(1, CapacityValueType.Money);
+        table.Play(laterSeatFirst ? [later, earlier] : [earlier, later]);
+        var played = table.Game.TimelineModel.ExpectedActionsSets.FromCustomListToJson();
+
+        Assert.Equal(ActionStatus.OK, table.Game.RevertToPlayersLastTurn(0, out var moves));
+        Assert.Equal([1], moves.Select(move => move.OwnerId));
+        table.Play([.. moves.Select(move => move.Action!)]);
+
+        Assert.Equal(played, table.Game.TimelineModel.ExpectedActionsSets.FromCustomListToJson());
+    }
+
     static readonly BuildingSlotFullID Farm = new(BoardAreaType.Players, 5, 0);
 
     static readonly Worker[] Line =

@@ -29,6 +29,7 @@ public sealed partial class GameModel
 
         // Whether it could be undone belongs to the move that was made; the step waits again as it did before.
         (move.Action, move.ProgressStatus, move.Results, move.CanBeUndo) = (null, ProgressStatus.Undone, [], true);
+        keepInsertionRecordsInPlace();
         if (action is SelectWorkerAction) recallSelection();
         return status;
     }
@@ -96,11 +97,29 @@ public sealed partial class GameModel
 
     // In an any-order set a move inserts right behind itself, and the other players' insertions may have shifted both since.
     private BaseResult atPresentPosition(BaseResult result, MoveInfo move) =>
-        result is MovesSetModificationInfo { ModificationType: ModificationType.Insert, Section: 0 } insertion
-        && move.Action is SelectCloudIslandAction or SelectCapacityAction
-        && GetCurrentMoveSetInfo() is { MoveSetInfoType: MoveSetInfoType.PlayersMovesInAnyOrder } set
-            ? new MovesSetModificationInfo(insertion) { Index = set.Moves.IndexOf(move) + 1 }
+        insertsBehindItself(result, move) && GetCurrentMoveSetInfo() is { MoveSetInfoType: MoveSetInfoType.PlayersMovesInAnyOrder } set
+            ? new MovesSetModificationInfo((MovesSetModificationInfo)result) { Index = set.Moves.IndexOf(move) + 1 }
             : result;
+
+    private static bool insertsBehindItself(BaseResult result, MoveInfo move) =>
+        result is MovesSetModificationInfo { ModificationType: ModificationType.Insert, Section: 0 }
+        && move.Action is SelectCloudIslandAction or SelectCapacityAction;
+
+    /// <summary>
+    /// Keeps the records of the insertions in an any-order set at the places that they now hold. A player who inserts ahead of
+    /// another's earlier insertion shifts it, and a record left where it was made would tell which of the two moved first: the
+    /// same moves made again in the set's order, as a replay makes them, would then leave other records than the room's game has.
+    /// </summary>
+    private void keepInsertionRecordsInPlace()
+    {
+        if (GetCurrentMoveSetInfo() is not { MoveSetInfoType: MoveSetInfoType.PlayersMovesInAnyOrder } set) return;
+        foreach (var (index, move) in set.Moves.Index())
+        {
+            bool isShifted(BaseResult result) => insertsBehindItself(result, move) && ((MovesSetModificationInfo)result).Index != index + 1;
+            if (move.IsDone && move.Results.Any(isShifted))
+                move.Results = [.. move.Results.Select(result => atPresentPosition(result, move))];
+        }
+    }
 
     /// <summary>Derives the selected worker and slot afresh from the moves of this turn.</summary>
     private void recallSelection()
