@@ -156,19 +156,29 @@ internal static class OnlinePlaythrough
             return $"The players' campaigns differ in game {differing} after {after} moves: see texts/{differing}-{after}.json of each.";
         }
 
-        foreach (var player in players.Values)
-        {
-            Directory.Delete(Path.Combine(player.Folder, "texts"), recursive: true);
-        }
-
         if (!players.Values.All(each => each.IsDone))
         {
             return $"A player stopped before game {options.LastGame + 1}.";
         }
 
-        return isCampaign ? MissedInCampaign(options, players.Keys, coverage) : players.Keys.SelectMany(role => SeenOfTheRestart.Select(seen => $"{role.ToString().ToLowerInvariant()} {seen}"))
-            .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"After the server's restart, the {unseen} was not reached." : null;
+        if ((isCampaign ? MissedInCampaign(options, players.Keys, coverage) : MissedAfterRestart(players.Keys, coverage)) is { } missed)
+        {
+            return missed;
+        }
+
+        // What each player saw and logged is kept only for a run that failed.
+        foreach (var player in players.Values)
+        {
+            Directory.Delete(Path.Combine(player.Folder, "texts"), recursive: true);
+            File.Delete(Path.Combine(player.Folder, Stage.WholeLogName));
+        }
+
+        return null;
     }
+
+    private static string? MissedAfterRestart(IEnumerable<OnlineRole> roles, Coverage coverage) =>
+        roles.SelectMany(role => SeenOfTheRestart.Select(seen => $"{role.ToString().ToLowerInvariant()} {seen}"))
+            .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"After the server's restart, the {unseen} was not reached." : null;
 
     /// <summary>What every player of a campaign room must have come to, and the change of master that a guest must have seen.</summary>
     private static string? MissedInCampaign(PlaythroughOptions options, IEnumerable<OnlineRole> roles, Coverage coverage) =>
