@@ -675,6 +675,23 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             Assert.Equal(RoomPlay.MovesMade(missed) + next.Moves.Count, RoomPlay.MovesMade(Room));
             AssertInStep();
             Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile);
+
+            // A batch that fits neither this table's copy nor the room's stored game does not send the table into the room again.
+            var (caughtUp, dropped) = (Controller, 0);
+            void Dropped(LogEntry entry) => dropped += entry.Message.StartsWith("A batch of actor", StringComparison.Ordinal) ? 1 : 0;
+            Log.Written += Dropped;
+            try
+            {
+                Send(master, next);
+                Until(() => dropped > 0);
+                Host.Run(2);
+            }
+            finally
+            {
+                Log.Written -= Dropped;
+            }
+
+            Assert.Same(caughtUp, Controller);
             IntoTheNextGame(screen, master, other);
         }
         finally
