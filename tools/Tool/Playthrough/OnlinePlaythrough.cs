@@ -122,11 +122,11 @@ internal static class OnlinePlaythrough
                     // One who comes to it again, as after a return to the room's game, finds the others gone on.
                     if (gloryGiven.Contains(int.Parse(game)))
                     {
-                        player.Tell("go");
+                        player.Tell($"go {game}");
                     }
                     else if (ready.Count == players.Count && gloryGiven.Add(int.Parse(game)))
                     {
-                        Array.ForEach([.. players.Values], each => each.Tell("go"));
+                        Array.ForEach([.. players.Values], each => each.Tell($"go {game}"));
                     }
 
                     break;
@@ -233,7 +233,7 @@ internal static class OnlinePlaythrough
 
         public void Hear(string line) => said.Enqueue(line);
 
-        /// <summary>A line for the player: "go" lets it confirm what it holds; any other tells it to stop.</summary>
+        /// <summary>A line for the player: "go" and a game's number lets it confirm the glory of that game; any other tells it to stop.</summary>
         public void Tell(string line)
         {
             if (!process.HasExited)
