@@ -1,3 +1,4 @@
+using System.Reflection;
 using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
@@ -694,22 +695,8 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     [Fact]
     public void A_table_that_has_fallen_behind_the_room_catches_up_from_its_stored_game_once_and_follows_the_master_into_the_next_game()
     {
-        // The room's stored game holds the master's step that opens the end of the game, which never reached the table. The
-        // master's next batch follows that step, and so fits only the room's game.
-        Online.LoadsScenes = true;
-        var campaign = RoomPlay.BeforeGlory();
-        var (local, other) = (campaign.CampaignPlayers[1].ID, campaign.CampaignPlayers[0].ID);
-        var master = JoinRoomOf(campaign, local);
-        var screen = new GameScreen(Host, Room);
-        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
-        Host.Run(1);
-        var (scene, missed) = (Controller, Room);
-        Assert.IsType<TriggerSelectCapacityAndWhatToKeepActionsEAR>(missed.CurrentGame.GetFirstExpectedAction());
-        Assert.Equal(ActionStatus.OK,
-            missed.CurrentGame.MakeMove(new SimpleAction(SimpleEAROrActionType.TriggerSelectCapacityAndWhatToKeepActions), out _));
-        master.SetProperties(new() { [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(missed)) });
-        var next = RoomPlay.NextBatch(missed, new(other, true, []), random);
-        Assert.NotNull(next);
+        var (screen, master, other, missed, next, _) = FallenBehind();
+        var scene = Controller;
         Send(master, next);
 
         var (erred, entries) = (false, 0);
@@ -724,6 +711,23 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             Assert.Equal(RoomPlay.MovesMade(missed) + next.Moves.Count, RoomPlay.MovesMade(Room));
             AssertInStep();
             Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile);
+
+            // A batch that fits neither this table's copy nor the room's stored game does not send the table into the room again.
+            var (caughtUp, dropped) = (Controller, 0);
+            void Dropped(LogEntry entry) => dropped += entry.Message.StartsWith("A batch of actor", StringComparison.Ordinal) ? 1 : 0;
+            Log.Written += Dropped;
+            try
+            {
+                Send(master, next);
+                Until(() => dropped > 0);
+                Host.Run(2);
+            }
+            finally
+            {
+                Log.Written -= Dropped;
+            }
+
+            Assert.Same(caughtUp, Controller);
             IntoTheNextGame(screen, master, other);
         }
         finally
@@ -735,6 +739,25 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Assert.Equal(1, entries);
         Assert.Equal(2, Room.CurrentGameIndex);
         AssertInStep();
+    }
+
+    [Fact]
+    public void A_table_whose_screen_is_left_while_it_enters_the_room_again_leaves_nothing_of_that_screen_listening()
+    {
+        var (_, master, _, _, next, listening) = FallenBehind();
+        var scene = Controller;
+        Send(master, next);
+
+        // The answer to its entry is held back, and the screen is left meanwhile.
+        Until(() => Online.Client.State == ClientState.Joining);
+        Online.SetBackgroundService(true);
+        SceneLoader.Instance.LoadMainMenu(WindowToLoad.MainMenu);
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        Online.SetBackgroundService(false);
+        Until(() => Online.IsConnectedAndInRoom);
+        Host.Run(1);
+
+        Assert.Equal(listening, EntryListeners());
     }
 
     [Fact]
@@ -860,6 +883,37 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             App.FrameEnded -= playMaster;
         }
     }
+
+    /// <summary>
+    /// The table at the scores of a campaign game, behind the room: the room's stored game holds the master's step that opens the
+    /// end of the game, which never reached the table. The master's next batch, not yet sent, follows that step, and so fits only
+    /// the room's game. Also the handlers of the answer to entering a room, as they were before the game's screen opened.
+    /// </summary>
+    private (GameScreen Screen, BareClient Master, int Other, CampaignModel Missed, PlayerTurnInfo Next, (int, int) Listening) FallenBehind()
+    {
+        Online.LoadsScenes = true;
+        var campaign = RoomPlay.BeforeGlory();
+        var (local, other) = (campaign.CampaignPlayers[1].ID, campaign.CampaignPlayers[0].ID);
+        var master = JoinRoomOf(campaign, local);
+        var listening = EntryListeners();
+        var screen = new GameScreen(Host, Room);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+        Host.Run(1);
+        var missed = Room;
+        Assert.IsType<TriggerSelectCapacityAndWhatToKeepActionsEAR>(missed.CurrentGame.GetFirstExpectedAction());
+        Assert.Equal(ActionStatus.OK,
+            missed.CurrentGame.MakeMove(new SimpleAction(SimpleEAROrActionType.TriggerSelectCapacityAndWhatToKeepActions), out _));
+        master.SetProperties(new() { [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(missed)) });
+        var next = RoomPlay.NextBatch(missed, new(other, true, []), random);
+        Assert.NotNull(next);
+        return (screen, master, other, missed, next, listening);
+    }
+
+    /// <summary>How many handlers the online service has for the answer to entering a room, and for its refusal.</summary>
+    private static (int, int) EntryListeners() => (Count(nameof(MultiplayerHelper.OnJoined)), Count(nameof(MultiplayerHelper.OnCreateOrJoinToRoomFailed)));
+
+    private static int Count(string eventName) => (typeof(MultiplayerHelper).GetField(eventName, BindingFlags.Instance | BindingFlags.NonPublic)!
+        .GetValue(Online) as Delegate)?.GetInvocationList().Length ?? 0;
 
     private BareClient SignedUp(string name) => Task.Run(() => BareClient.SignUp(Server.Address, name)).Result;
 

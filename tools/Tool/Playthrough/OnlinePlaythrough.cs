@@ -122,11 +122,11 @@ internal static class OnlinePlaythrough
                     // One who comes to it again, as after a return to the room's game, finds the others gone on.
                     if (gloryGiven.Contains(int.Parse(game)))
                     {
-                        player.Tell("go");
+                        player.Tell($"go {game}");
                     }
                     else if (ready.Count == players.Count && gloryGiven.Add(int.Parse(game)))
                     {
-                        Array.ForEach([.. players.Values], each => each.Tell("go"));
+                        Array.ForEach([.. players.Values], each => each.Tell($"go {game}"));
                     }
 
                     break;
@@ -156,19 +156,29 @@ internal static class OnlinePlaythrough
             return $"The players' campaigns differ in game {differing} after {after} moves: see texts/{differing}-{after}.json of each.";
         }
 
-        foreach (var player in players.Values)
-        {
-            Directory.Delete(Path.Combine(player.Folder, "texts"), recursive: true);
-        }
-
         if (!players.Values.All(each => each.IsDone))
         {
             return $"A player stopped before game {options.LastGame + 1}.";
         }
 
-        return isCampaign ? MissedInCampaign(options, players.Keys, coverage) : players.Keys.SelectMany(role => SeenOfTheRestart.Select(seen => $"{role.ToString().ToLowerInvariant()} {seen}"))
-            .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"After the server's restart, the {unseen} was not reached." : null;
+        if ((isCampaign ? MissedInCampaign(options, players.Keys, coverage) : MissedAfterRestart(players.Keys, coverage)) is { } missed)
+        {
+            return missed;
+        }
+
+        // What each player saw and logged is kept only for a run that failed.
+        foreach (var player in players.Values)
+        {
+            Directory.Delete(Path.Combine(player.Folder, "texts"), recursive: true);
+            File.Delete(Path.Combine(player.Folder, Stage.WholeLogName));
+        }
+
+        return null;
     }
+
+    private static string? MissedAfterRestart(IEnumerable<OnlineRole> roles, Coverage coverage) =>
+        roles.SelectMany(role => SeenOfTheRestart.Select(seen => $"{role.ToString().ToLowerInvariant()} {seen}"))
+            .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"After the server's restart, the {unseen} was not reached." : null;
 
     /// <summary>What every player of a campaign room must have come to, and the change of master that a guest must have seen.</summary>
     private static string? MissedInCampaign(PlaythroughOptions options, IEnumerable<OnlineRole> roles, Coverage coverage) =>
@@ -223,7 +233,7 @@ internal static class OnlinePlaythrough
 
         public void Hear(string line) => said.Enqueue(line);
 
-        /// <summary>A line for the player: "go" lets it confirm what it holds; any other tells it to stop.</summary>
+        /// <summary>A line for the player: "go" and a game's number lets it confirm the glory of that game; any other tells it to stop.</summary>
         public void Tell(string line)
         {
             if (!process.HasExited)

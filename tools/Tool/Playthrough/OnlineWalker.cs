@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -28,7 +29,8 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     // A line from the run before the end means that another player has failed, and this one is to leave what it has seen;
     // only "go" lets the player confirm the glory that it holds.
     private readonly RunLines run = new();
-    private int goesTaken, gamesOver;
+    private readonly Dictionary<int, int> goesTaken = [];
+    private int gamesOver;
     private (int Game, int Moves) written = (-1, -1);
     private bool hasLeft, isWatched, wasMaster;
 
@@ -162,15 +164,29 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
             return false;
         }
 
-        Say($"glory {Table.Campaign.CurrentGameIndex}");
+        // A player that left the glory before it was told to go, and was told meanwhile, has nothing more to wait for.
+        var game = Table.Campaign.CurrentGameIndex;
+        var taken = goesTaken.GetValueOrDefault(game);
+        if (run.Goes(game) == taken)
+        {
+            Say($"glory {game}");
+        }
+
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        for (; run.Goes == goesTaken; Thread.Sleep(TimeSpan.FromSeconds(0.05)))
+        for (; run.Goes(game) == taken; Thread.Sleep(TimeSpan.FromSeconds(0.05)))
         {
             Stage.Require(wall.Elapsed < TimeSpan.FromMinutes(5) && !run.ToldToStop, "The others never placed their glory.");
             Stage.Host.Step();
+
+            // The game may leave the glory meanwhile, as when the connection goes and the room's game comes back from before it.
+            // The player then plays on as the screen asks.
+            if (!IsReadyToGiveGlory())
+            {
+                return true;
+            }
         }
 
-        goesTaken++;
+        goesTaken[game] = taken + 1;
         if (IsReadyToGiveGlory())
         {
             Press(Table.Character.ConfirmBigTurnButton);
@@ -388,14 +404,14 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
 /// <summary>The run's lines to a player, read as they come.</summary>
 internal sealed class RunLines
 {
-    private int goes;
+    private readonly ConcurrentDictionary<int, int> goes = [];
     private volatile bool stopped;
 
     public RunLines() => Task.Run(() =>
     {
-        while (Console.ReadLine() == "go")
+        while (Console.ReadLine()?.Split(' ') is ["go", var game])
         {
-            Interlocked.Increment(ref goes);
+            goes.AddOrUpdate(int.Parse(game), 1, (_, told) => told + 1);
         }
 
         stopped = true;
@@ -403,6 +419,6 @@ internal sealed class RunLines
 
     public bool ToldToStop => stopped;
 
-    /// <summary>How many times the player has been told to go on.</summary>
-    public int Goes => Volatile.Read(ref goes);
+    /// <summary>How many times the player has been told to confirm the glory of this game.</summary>
+    public int Goes(int game) => goes.GetValueOrDefault(game);
 }

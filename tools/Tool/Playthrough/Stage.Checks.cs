@@ -114,6 +114,14 @@ internal sealed partial class Stage
 
     private void OnLogged(LogEntry entry)
     {
+        lock (wholeLogLock)
+        {
+            if (Options.Role is not null && !isOver)
+            {
+                (wholeLog ??= new(Path.Combine(Folder, WholeLogName)) { AutoFlush = true }).WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {entry}");
+            }
+        }
+
         // A refused computer turn is planned again more safely and the game goes on, so it is a remark and no error.
         planRefused |= entry.Message == GameplayController.FailedPlanningLine;
         loggedError ??= entry.Level == LogLevel.Info || entry.Exception != null

@@ -22,6 +22,12 @@ internal sealed partial class Stage : IDisposable
     private readonly (TimeProvider Clock, Random Chance) before = (Randomizer.Clock, Randomizer.Chance);
     private AIHelper? planner;
 
+    // An online run's player keeps its whole log as it goes, since the run may find a fault only once every player has finished.
+    // It is written from any thread.
+    private readonly Lock wholeLogLock = new();
+    private StreamWriter? wholeLog;
+    private bool isOver;
+
     public Stage(PlaythroughOptions options, Coverage coverage)
     {
         (Options, Coverage, Random, Host) = (options, coverage, new(options.Seed), Headless.Start(ownsProcess: options.OwnsProcess));
@@ -32,6 +38,9 @@ internal sealed partial class Stage : IDisposable
     }
 
     private event Action? Stepped;
+
+    /// <summary>The file in an online player's folder that holds its log, each line with the time it was written.</summary>
+    public const string WholeLogName = "game.log";
 
     public PlaythroughOptions Options { get; }
     public Coverage Coverage { get; }
@@ -120,6 +129,12 @@ internal sealed partial class Stage : IDisposable
     {
         Log.Written -= OnLogged;
         App.FrameEnded -= OnFrameEnded;
+        lock (wholeLogLock)
+        {
+            wholeLog?.Dispose();
+            isOver = true;
+        }
+
         (Randomizer.Clock, Randomizer.Chance) = before;
         Settings.Server.Option = null;
         Host.Dispose();

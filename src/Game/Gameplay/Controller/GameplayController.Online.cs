@@ -15,6 +15,10 @@ public sealed partial class GameplayController
 
     private (bool Success, string Error)? renewal;
     private Routine? reconnecting;
+
+    // The room that the table is entering again to catch up with, and the answer: null until there is one. The routine that
+    // waits for it may be stopped half-way, so the handlers that take the answer are the controller's own.
+    private (string Room, bool? Entered, string Reason)? reentry;
     private bool holdsUnconfirmedMoves;
 
     private static bool IsMaster => Online?.IsLocalPlayerTemporaryOrNormalMasterClient() == true;
@@ -45,6 +49,8 @@ public sealed partial class GameplayController
                 online.OnUserDisconnected += onUserDisconnected;
                 online.OnPlayInterrupted += stopPlaying;
                 online.OnFellBehindRoom += catchUpWithRoom;
+                online.OnJoined += onJoinedRoom;
+                online.OnCreateOrJoinToRoomFailed += onJoiningRoomFailed;
             }, () =>
             {
                 online.OnOtherPlayerMadeActions -= onNotLocalPlayerHasMadeMove;
@@ -53,6 +59,8 @@ public sealed partial class GameplayController
                 online.OnUserDisconnected -= onUserDisconnected;
                 online.OnPlayInterrupted -= stopPlaying;
                 online.OnFellBehindRoom -= catchUpWithRoom;
+                online.OnJoined -= onJoinedRoom;
+                online.OnCreateOrJoinToRoomFailed -= onJoiningRoomFailed;
             });
         }
 
@@ -360,32 +368,22 @@ public sealed partial class GameplayController
         // The board waits as it does on the way back: what is played meanwhile would only be taken back.
         LoadingPopUpWindow.Instance.Show();
         var (room, deadline) = (online.GetCurrentRoomID(), Environment.TickCount64 + SessionManager.RejoinMilliseconds);
-        var (entered, reason) = ((bool?)null, "");
         bool isOver() => !online.IsConnected || Environment.TickCount64 > deadline;
 
         // A local batch on its way may yet be stored, and is then in the room's game: only what it is still without is taken back.
         yield return Wait.Until(() => !online.IsBatchOnItsWay || isOver());
         markUnconfirmedMoves(holdsUnconfirmedMoves || localPlayerTurnInfo.Moves.Count > 0 || online.HasUnstoredMovesOf(LocalPlayerId));
 
-        void joined(MultiplayerHelper sender, string name) => entered = name == room;
-        void failed(MultiplayerHelper sender, string message) => (entered, reason) = (false, message);
-        online.OnJoined += joined;
-        online.OnCreateOrJoinToRoomFailed += failed;
-        try
+        reentry = (room, null, "");
+        online.LeaveRoom(abandonRoom: false);
+        yield return Wait.Until(() => online.IsLocalClientAbleToJoinRoom || isOver());
+        if (online.JoinToRoom(room))
         {
-            online.LeaveRoom(abandonRoom: false);
-            yield return Wait.Until(() => online.IsLocalClientAbleToJoinRoom || isOver());
-            if (online.JoinToRoom(room))
-            {
-                yield return Wait.Until(() => entered is not null || isOver());
-            }
-        }
-        finally
-        {
-            online.OnJoined -= joined;
-            online.OnCreateOrJoinToRoomFailed -= failed;
+            yield return Wait.Until(() => reentry?.Entered is not null || isOver());
         }
 
+        var (entered, reason) = (reentry?.Entered, reentry?.Reason ?? "");
+        reentry = null;
         if (entered == true)
         {
             leaveAfterLoss(reloads: true);
@@ -399,6 +397,22 @@ public sealed partial class GameplayController
         {
             leaveAfterLoss(reloads: false);
             MultiplayerOpenAndSavedRoomsWindow.ReportLostGame(reason, room);
+        }
+    }
+
+    private void onJoinedRoom(MultiplayerHelper sender, string name)
+    {
+        if (reentry is (var room, null, _))
+        {
+            reentry = (room, name == room, "");
+        }
+    }
+
+    private void onJoiningRoomFailed(MultiplayerHelper sender, string message)
+    {
+        if (reentry is (var room, null, _))
+        {
+            reentry = (room, false, message);
         }
     }
 
