@@ -53,6 +53,36 @@ public sealed class PlaythroughTests
         Assert.True(row.Selected);
     }
 
+    // From the messages' button beside every window the ring goes back only to the stop it came from, whatever stop it had left
+    // before, so no way to a control of the window runs out past its edge. A row that the arrows do not pick, as one that cannot be
+    // paid, is out of reach, and the ring stays on the window's buttons, where it came to from a row, with nothing to remark.
+    [Theory]
+    [InlineData(InputKind.Keyboard)]
+    [InlineData(InputKind.Gamepad)]
+    public void NoWayToAControlOfTheWindowRunsPastTheMessagesButton(InputKind input)
+    {
+        var coverage = new Coverage();
+        using var stage = new Stage(new(PlayMode.Campaign, input, 1), coverage);
+        var campaign = StatesGallery.PlayedTo(step => step is SimpleEAR { Type: SimpleEAROrActionType.PutQuota });
+        new GameScreen(stage.Host, campaign).Settle();
+        var messages = Kit.SecondaryButton(null).Having(new BesideEveryWindow());
+        Scenes.Add(Kit.Canvas(0, Kit.Stack(messages).Anchor(Align.Right)));
+        var hand = Hand.For(stage);
+        var quota = GameScreen.Views.Require<QuotaWindowController>();
+        static SelectableComponent stopOf(QuotaRowView row) =>
+            row.Node.GetAllInChildren<Control>().First(control => control.AcceptsInput).Selectable();
+        stopOf(quota.View.Rows[0]).Focus();
+        quota.SelectDefaultSelectable();
+        var buttons = ControllerInputManager.Instance.CurrentSelectedComponent!;
+        var unpaid = stopOf(quota.View.Rows.Last(row => !row.IsCostFullfiled));
+
+        Assert.Empty(GamepadHand.Way(buttons, unpaid));
+        Assert.False(hand.Press(unpaid.Node.Require<Control>()));
+        Assert.Equal(buttons, ControllerInputManager.Instance.CurrentSelectedComponent);
+        Assert.DoesNotContain("Remark", coverage.Report());
+        Assert.Equal([(NavigationDirection.RIGHT, messages.Selectable())], GamepadHand.Way(buttons, messages.Selectable()));
+    }
+
     [Fact]
     public void TheKeyboardColumnOfTheReadmeNamesEveryKeyThatTheKeyboardPlayerPresses()
     {

@@ -191,6 +191,13 @@ internal sealed class GamepadHand : Hand
         var ways = new Dictionary<SelectableComponent, ImmutableList<(NavigationDirection, SelectableComponent)>> { [from] = [] };
         for (var open = new Queue<SelectableComponent>([from]); !ways.ContainsKey(to) && open.TryDequeue(out var here);)
         {
+            // From the stop beside every window the ring goes back only to the stop it came from, which its links tell only once the
+            // ring stands there: a way ends on it, or starts from it.
+            if (here != from && here.Node.Get<BesideEveryWindow>() != null)
+            {
+                continue;
+            }
+
             foreach (var direction in Arrows.Keys.Where(direction => here is not SelectableSlider || direction is UP or DOWN))
             {
                 var next = here.getSelectableComponentForDirection(direction);
