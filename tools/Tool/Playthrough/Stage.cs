@@ -27,7 +27,7 @@ internal sealed partial class Stage : IDisposable
         (Options, Coverage, Random, Host) = (options, coverage, new(options.Seed), Headless.Start(ownsProcess: options.OwnsProcess));
         (Randomizer.Clock, Randomizer.Chance) = (new SteppedClock(options.Seed), new(options.Seed));
         Settings.Server.Option = options.Server;
-        Log.Written += OnLogged;
+        Host.Logged += OnLogged;
         App.FrameEnded += OnFrameEnded;
     }
 
@@ -118,7 +118,7 @@ internal sealed partial class Stage : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= OnLogged;
+        Host.Logged -= OnLogged;
         App.FrameEnded -= OnFrameEnded;
         (Randomizer.Clock, Randomizer.Chance) = before;
         Settings.Server.Option = null;
