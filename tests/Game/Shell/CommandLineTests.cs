@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 
 namespace Orvane.Tests;
 
@@ -60,5 +61,25 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal((exitCode, ""), (run.ExitCode, await output));
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith(answer.Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}"), line);
+    }
+
+    [Theory]
+    [InlineData("playthrough --help", 4)]
+    [InlineData("lint --help", 1)]
+    [InlineData("screens --help", 1)]
+    [InlineData("rulebook-pictures --help", 1)]
+    public async Task The_help_writes_each_default_of_a_choice_as_one_of_the_choices_it_lists(string options, int choices)
+    {
+        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside("Orvane.Tool"), .. options.Split(' ')])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var help = await run.StandardOutput.ReadToEndAsync();
+        await run.WaitForExitAsync();
+
+        var rows = Regex.Matches(help, @"^\s*(--[\w-]+) <([^>]*\|[^>]*)>.*\[default: ([^\]]*)\]", RegexOptions.Multiline);
+        Assert.Equal((0, choices), (run.ExitCode, rows.Count));
+        Assert.All(rows, row => Assert.True(row.Groups[2].Value.Split('|').Contains(row.Groups[3].Value),
+            $"{row.Groups[1].Value} lists {row.Groups[2].Value} and writes its default as {row.Groups[3].Value}."));
     }
 }
