@@ -37,6 +37,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls {taken}", 1, "The port {port} is taken already: give another with --urls, such as --urls http://127.0.0.1:{next}.")]
     [InlineData("Orvane.Server", "--urls http://192.0.2.1:5480 --data-dir {folder}", 1, "192.0.2.1 is not an address of this machine: give one of its own with --urls, such as --urls http://127.0.0.1:5480.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: ")]
+    [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
     [InlineData("Gildmoor", "--store notaurl", 2, "--store takes an http or https address.")]
     [InlineData("Gildmoor", "--privacy-policy notaurl", 2, "--privacy-policy takes an http or https address.")]
     [InlineData("Gildmoor", "--videos ftp://example.org", 2, "--videos takes an http or https address.")]
@@ -49,10 +50,12 @@ public sealed class CommandLineTests : IDisposable
         if (options.Contains("{blocked}")) File.WriteAllText(Path.Combine(folder, "file"), "");
         var arguments = options.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{taken}", $"http://127.0.0.1:{port}").Split(' ');
 
+        // The user's own development certificate would serve https.
         var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            Environment = { ["HOME"] = folder },
         })!;
         var output = run.StandardOutput.ReadToEndAsync();
         var errors = await run.StandardError.ReadToEndAsync();
