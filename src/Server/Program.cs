@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Orvane.Server;
 
@@ -80,6 +82,34 @@ internal static class Program
         return null;
     }
 
+    /// <summary>
+    /// What keeps the web server from serving an https address, which it would report with the whole of its stack: no certificate,
+    /// neither one in the settings nor the development certificate of the user's store that it takes without one.
+    /// </summary>
+    private static string? NoCertificate(IConfiguration settings, IEnumerable<Uri> addresses)
+    {
+        const string DevelopmentCertificate = "1.3.6.1.4.1.311.84.1.1";
+        if (!addresses.Any(address => address.Scheme == "https") || settings.GetSection("Kestrel:Certificates:Default").Exists()
+            || settings.GetSection("Kestrel:Endpoints").Exists())
+            return null;
+
+        using var store = new X509Store(StoreName.My, StoreLocation.CurrentUser);
+        try
+        {
+            store.Open(OpenFlags.ReadOnly | OpenFlags.OpenExistingOnly);
+        }
+        catch (CryptographicException)
+        {
+            // The user has no store at all.
+        }
+
+        var now = DateTime.Now;
+        return store.Certificates.Any(certificate => certificate.Extensions[DevelopmentCertificate] is not null && certificate.HasPrivateKey
+            && certificate.NotBefore <= now && now <= certificate.NotAfter) ? null
+            : "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path and Kestrel__Certificates__Default__KeyPath,"
+                + " as docs/hosting.md shows, or serve http on loopback behind a proxy that ends TLS.";
+    }
+
     private static async Task<int> Serve(string urls, string folder)
     {
         if (Unusable(Addresses(urls)!) is { } mistake)
@@ -91,6 +121,12 @@ internal static class Program
         try
         {
             await using var server = GameServer.Create(urls, folder);
+            if (NoCertificate(server.Configuration, Addresses(urls)!) is { } missing)
+            {
+                Console.Error.WriteLine(missing);
+                return 1;
+            }
+
             Console.WriteLine($"The server keeps its data in {Path.GetFullPath(folder)}");
             await server.StartAsync();
             Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Microsoft.Extensions.DependencyInjection;
 using static Orvane.Protocol.RoomEventCode;
 
 namespace Orvane.Server.Tests;
@@ -33,43 +33,33 @@ public partial class RoomTests
     }
 
     [Fact]
-    public async Task AccountsWritingTheirOwnDataKeepNoRoomWaiting()
+    public async Task AnAccountsOwnDataWaitsItsTurnAtTheOneWriterSoThatItNeverHoldsTheRoomsOnTheDatabasesLock()
     {
-        Settings = settings => settings.SignInsPerMinute = 1000;
-        await Restart();
         var (ann, bob, _) = await Seated();
         await Start(ann, bob);
-        var writers = await Task.WhenAll(Enumerable.Range(0, 20).Select(async writer => (await Register($"writer{writer}")).Client));
+        var (writer, _) = await Register("writer");
 
-        // Each writer writes as often as the minute allows it, one after another.
-        using var done = new CancellationTokenSource();
-        var storm = Task.WhenAll(writers.Select(writer => Task.Run(async () =>
+        // The one writer is held in the middle of a write, as by a room's commit that the disk is slow to take.
+        var store = Services.GetRequiredService<Store>();
+        using SemaphoreSlim holding = new(0), release = new(0);
+        var held = Task.Run(() => store.Write(_ =>
         {
-            for (var write = 0; !done.IsCancellationRequested; write++)
-            {
-                var paced = Task.Delay(200);
-                await writer.UpdateUserData(new() { [$"k{write % 30}"] = $"{write}" });
-                await paced;
-            }
-        })));
-        await Task.Delay(1000);
+            holding.Release();
+            release.Wait();
+        }));
+        await holding.WaitAsync();
 
-        var relays = new List<double>();
-        for (var batch = 0; batch < 200; batch++)
-        {
-            var relay = Stopwatch.StartNew();
-            bob.RaiseEvent(MadeActions, $"{batch}");
-            await ann.Next<RoomEvent>();
-            relays.Add(relay.Elapsed.TotalMilliseconds);
-            await Task.Delay(30);
-        }
+        // Written beside the writer in a transaction of its own, the data would take the database's lock, and the rooms' commits
+        // would poll for it; behind the writer it cannot be written until the writer is free.
+        var written = writer.UpdateUserData(new() { ["k"] = "kept" });
+        bob.RaiseEvent(MadeActions, "batch");
+        var first = await Task.WhenAny(written, Task.Delay(TimeSpan.FromSeconds(2)));
+        release.Release();
+        await held;
+        Assert.False(first == written, "The account's data was written while the database's one writer was in the middle of a write.");
 
-        done.Cancel();
-        await storm;
-
-        // A room's write that waits on the database's lock instead waits about 150 ms each time it looks again, which befalls
-        // several batches in a hundred; a loaded machine may hold up two or three for other reasons.
-        var slow = relays.Count(taken => taken >= 100);
-        Assert.True(slow <= 3, $"{slow} batches of {relays.Count} took 100 ms or more to be relayed.");
+        Assert.True((await written).Value);
+        Assert.Equal("batch", (await ann.Next<RoomEvent>()).Content);
+        Assert.Equal("kept", (await writer.GetAccount()).Value!.UserData["k"]);
     }
 }

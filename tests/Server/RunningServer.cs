@@ -18,6 +18,9 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
 
     protected Uri Address => new(app.Urls.First());
 
+    /// <summary>The running server's own parts, for a test that holds one of them still.</summary>
+    protected IServiceProvider Services => app.Services;
+
     protected TimeSpan Elapsed { get; set; }
 
     /// <summary>Every line that the server has logged, over all its starts.</summary>

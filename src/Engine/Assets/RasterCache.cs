@@ -100,7 +100,7 @@ internal static class RasterCache
     {
         _ = Workers.Value;
         Interlocked.Increment(ref unfinished);
-        Jobs.Add(job);
+        Jobs.Add(Log.AsFrom(job));
     }
 
     private static Thread StartWorker()

@@ -11,7 +11,32 @@ public readonly record struct LogEntry(LogLevel Level, string Message, Exception
 /// <summary>The console log. It may be written from any thread; the host decides where it goes.</summary>
 public static class Log
 {
+    // Whose work writes: set by a host, and carried into the tasks and callbacks that its work starts.
+    private static readonly AsyncLocal<object?> Writer = new();
+
     public static event Action<LogEntry>? Written;
+
+    /// <summary>The host whose game is writing, or null for work that runs outside any host's.</summary>
+    public static object? Source { get => Writer.Value; set => Writer.Value = value; }
+
+    /// <summary>The job, to be run on a thread of its own, written to the log as the work that hands it over.</summary>
+    public static Action AsFrom(Action job)
+    {
+        var source = Writer.Value;
+        return () =>
+        {
+            var before = Writer.Value;
+            Writer.Value = source;
+            try
+            {
+                job();
+            }
+            finally
+            {
+                Writer.Value = before;
+            }
+        };
+    }
 
     public static void Info(string message) => Written?.Invoke(new(LogLevel.Info, message));
 

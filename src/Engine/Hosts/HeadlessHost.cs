@@ -25,6 +25,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         (ScreenSize, ownsFolder, OwnsProcess) = (new(width, height), dataFolder == null, ownsProcess);
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("gildmoor-").FullName;
         (Resources.Source, Resources.Synchronous) = (resources ?? ResourceSource.Empty, true);
+        Log.Source = this;
         Log.Written += Record;
         App.Start(this);
     }
@@ -36,15 +37,28 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     public float FrameTime { get; set; } = 1 / 60f;
     public bool QuitRequested { get; private set; }
 
-    /// <summary>The latest lines of the log.</summary>
+    /// <summary>The latest lines of the log that this host's game wrote.</summary>
     public IReadOnlyCollection<LogEntry> LogEntries => log;
+
+    /// <summary>Each line of the log that this host's game writes, as it is written.</summary>
+    public event Action<LogEntry>? Logged;
 
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
+        // Whoever steps the host, what its frames start is its game's.
+        var before = Log.Source;
+        Log.Source = this;
+        try
         {
-            App.RunFrame(FrameTime);
-            ThrowFaults();
+            for (var i = 0; i < frames; i++)
+            {
+                App.RunFrame(FrameTime);
+                ThrowFaults();
+            }
+        }
+        finally
+        {
+            Log.Source = before;
         }
     }
 
@@ -81,6 +95,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         }
 
         disposed = true;
+        Log.Source = this;
         try
         {
             App.Stop();
@@ -93,6 +108,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         finally
         {
             Log.Written -= Record;
+            Log.Source = null;
+
             Turn.Release();
         }
 
@@ -101,9 +118,16 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     void IHost.Quit() => QuitRequested = true;
 
+    // Work of no host, or of one before it, also writes to the process's log; this host hears only its own game's.
     private void Record(LogEntry entry)
     {
         const int MostLines = 2000;
+        if (Log.Source != this)
+        {
+            return;
+        }
+
+        Logged?.Invoke(entry);
         log.Enqueue(entry);
         if (log.Count > MostLines)
         {

@@ -16,6 +16,7 @@ public sealed class FileWriter
     private readonly List<(string Path, byte[] Bytes, int Length)> files = [];
     private readonly TaskCompletionSource<bool> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Action<Exception?>? settled;
+    private Action writeOut = () => { };
 
     /// <summary>Whether every file of the batch was written, once it has been tried.</summary>
     public Task<bool> Written => outcome.Task;
@@ -55,6 +56,7 @@ public sealed class FileWriter
     public Task<bool> Queue(Action<Exception?>? settledBy = null)
     {
         settled += settledBy;
+        writeOut = Log.AsFrom(WriteOut);
         lock (Gate)
         {
             thread ??= StartThread();
@@ -87,7 +89,7 @@ public sealed class FileWriter
                 next = Queued.Peek();
             }
 
-            next.WriteOut();
+            next.writeOut();
             lock (Gate)
             {
                 Queued.Dequeue();

@@ -104,6 +104,34 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public async Task TheHostHearsWhatItsOwnGameLogsAndNotWorkOutsideItThatRunsMeanwhile()
+    {
+        var heard = new List<string>();
+        Host.Logged += entry => heard.Add(entry.Message);
+        Task? ofAFrame = null;
+        Runner().After(Wait.NextFrame, () => Log.Warning("in a frame"));
+        Runner().After(Wait.NextFrame, () => ofAFrame = Task.Run(() => Log.Warning("in a task of a frame")));
+        Log.Info("by the test");
+        Host.Step();
+        await ofAFrame!;
+        await Task.Factory.StartNew(() => Log.Warning("on a worker of its own"), TaskCreationOptions.LongRunning);
+
+        // As a test without a host, run meanwhile on the thread pool, would.
+        Task elsewhere;
+        using (ExecutionContext.SuppressFlow()) elsewhere = Task.Run(() =>
+        {
+            Log.Warning("outside any game");
+            Log.Exception(new FormatException("outside any game"));
+        });
+        await elsewhere;
+        Host.Step();
+
+        string[] own = ["by the test", "in a frame", "in a task of a frame", "on a worker of its own"];
+        Assert.Equal(own, heard);
+        Assert.Equal(own, Host.LogEntries.Select(entry => entry.Message));
+    }
+
+    [Fact]
     public void ASceneLoadedInAWindowIsInTheOldestGenerationOnceItsFirstFrameHasEnded()
     {
         // A window compacts after a load; a test does not, unless it asks for background loading as a window does.

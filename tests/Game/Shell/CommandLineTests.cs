@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 
 namespace Orvane.Tests;
 
@@ -36,6 +37,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls {taken}", 1, "The port {port} is taken already: give another with --urls, such as --urls http://127.0.0.1:{next}.")]
     [InlineData("Orvane.Server", "--urls http://192.0.2.1:5480 --data-dir {folder}", 1, "192.0.2.1 is not an address of this machine: give one of its own with --urls, such as --urls http://127.0.0.1:5480.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: ")]
+    [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
     [InlineData("Gildmoor", "--store notaurl", 2, "--store takes an http or https address.")]
     [InlineData("Gildmoor", "--privacy-policy notaurl", 2, "--privacy-policy takes an http or https address.")]
     [InlineData("Gildmoor", "--videos ftp://example.org", 2, "--videos takes an http or https address.")]
@@ -48,10 +50,12 @@ public sealed class CommandLineTests : IDisposable
         if (options.Contains("{blocked}")) File.WriteAllText(Path.Combine(folder, "file"), "");
         var arguments = options.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{taken}", $"http://127.0.0.1:{port}").Split(' ');
 
+        // The user's own development certificate would serve https.
         var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            Environment = { ["HOME"] = folder },
         })!;
         var output = run.StandardOutput.ReadToEndAsync();
         var errors = await run.StandardError.ReadToEndAsync();
@@ -60,5 +64,25 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal((exitCode, ""), (run.ExitCode, await output));
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith(answer.Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}"), line);
+    }
+
+    [Theory]
+    [InlineData("playthrough --help", 4)]
+    [InlineData("lint --help", 1)]
+    [InlineData("screens --help", 1)]
+    [InlineData("rulebook-pictures --help", 1)]
+    public async Task The_help_writes_each_default_of_a_choice_as_one_of_the_choices_it_lists(string options, int choices)
+    {
+        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside("Orvane.Tool"), .. options.Split(' ')])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var help = await run.StandardOutput.ReadToEndAsync();
+        await run.WaitForExitAsync();
+
+        var rows = Regex.Matches(help, @"^\s*(--[\w-]+) <([^>]*\|[^>]*)>.*\[default: ([^\]]*)\]", RegexOptions.Multiline);
+        Assert.Equal((0, choices), (run.ExitCode, rows.Count));
+        Assert.All(rows, row => Assert.True(row.Groups[2].Value.Split('|').Contains(row.Groups[3].Value),
+            $"{row.Groups[1].Value} lists {row.Groups[2].Value} and writes its default as {row.Groups[3].Value}."));
     }
 }

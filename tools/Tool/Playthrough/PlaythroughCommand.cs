@@ -9,13 +9,13 @@ internal sealed class PlaythroughCommand : IToolCommand
 {
     public Command Build()
     {
-        var mode = Choice("--mode", "What to play. The tutorial is a first game with the tour taken.", PlayMode.Single);
-        var input = Choice("--input", "The only device used.", InputKind.Mouse);
+        var mode = new Choice<PlayMode>("--mode", "What to play. The tutorial is a first game with the tour taken.", PlayMode.Single);
+        var input = new Choice<InputKind>("--input", "The only device used.", InputKind.Mouse);
         var seed = Number("--seed", "The first run's seed; each further one adds 1 (default 1).", 0, 1_000_000);
         var runs = Number("--runs", "How many runs to make (default 1).", 1, 1000);
         var seats = Number("--seats", "The number of players (default: by the seed; online 3).", 2, 6);
         var humans = Number("--humans", "How many of them are human (default 1; in a campaign room 2, at most 3).", 1, 6);
-        var room = Choice("--room", "Online: the lobby walked through into a room with a computer, or a campaign room of humans"
+        var room = new Choice<RoomKind>("--room", "Online: the lobby walked through into a room with a computer, or a campaign room of humans"
             + " through the ends of its games, all placing glory at once, the server killed as each last round ends and a guest back first.", RoomKind.Lobby);
         var strength = new Option<string>("--strength") { Description = "The computer players' strength.", DefaultValueFactory = _ => "easy" };
         strength.AcceptOnlyFromAmong([.. Strengths.Keys]);
@@ -35,8 +35,8 @@ internal sealed class PlaythroughCommand : IToolCommand
         // A campaign room is checked once every option has parsed: reading one that has not ends in an exception.
         command.SetAction(parsed =>
         {
-            if (parsed.GetValue(room) == RoomKind.Campaign && CampaignRoomMistake(
-                    parsed.GetValue(mode), parsed.GetValue(seats) ?? 3, parsed.GetValue(humans) ?? 2) is { } mistake)
+            if (room.Of(parsed) == RoomKind.Campaign && CampaignRoomMistake(
+                    mode.Of(parsed), parsed.GetValue(seats) ?? 3, parsed.GetValue(humans) ?? 2) is { } mistake)
             {
                 Console.Error.WriteLine($"{mistake} See --help.");
                 return 2;
@@ -44,11 +44,11 @@ internal sealed class PlaythroughCommand : IToolCommand
 
             return (parsed.GetValue(role) is null ? Run : (Func<IEnumerable<PlaythroughOptions>, int>)RunPlayer)(
                 Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(runs) ?? 1).Select(each =>
-                new PlaythroughOptions(parsed.GetValue(mode), parsed.GetValue(input), each)
+                new PlaythroughOptions(mode.Of(parsed), input.Of(parsed), each)
                 {
                     Seats = parsed.GetValue(seats),
-                    Humans = parsed.GetValue(humans) ?? (parsed.GetValue(room) == RoomKind.Campaign ? 2 : 1),
-                    Room = parsed.GetValue(room),
+                    Humans = parsed.GetValue(humans) ?? (room.Of(parsed) == RoomKind.Campaign ? 2 : 1),
+                    Room = room.Of(parsed),
                     Strength = Strengths[parsed.GetRequiredValue(strength)],
                     FromGame = parsed.GetValue(fromGame),
                     ToGame = parsed.GetValue(toGame),
@@ -95,6 +95,21 @@ internal sealed class PlaythroughCommand : IToolCommand
         : people is < 2 or > 3 || people > players ? "A campaign room has 2 or 3 humans, and no more than --seats."
         : null;
 
-    private static Option<T> Choice<T>(string name, string description, T fallback) where T : struct, Enum =>
-        new(name) { Description = description, DefaultValueFactory = _ => fallback, HelpName = string.Join('|', Enum.GetNames<T>()).ToLowerInvariant() };
+    /// <summary>
+    /// One of an enum's names, taken in any case. Its help writes the names and the default in lower case, as they are typed: the help
+    /// would write a default value by its name in code, so the default is read here and not given to the option.
+    /// </summary>
+    private sealed class Choice<T> : Option<T?> where T : struct, Enum
+    {
+        private readonly T fallback;
+
+        public Choice(string name, string description, T fallback) : base(name)
+        {
+            this.fallback = fallback;
+            Description = $"{description} [default: {$"{fallback}".ToLowerInvariant()}]";
+            HelpName = string.Join('|', Enum.GetNames<T>()).ToLowerInvariant();
+        }
+
+        public T Of(ParseResult parsed) => parsed.GetValue(this) ?? fallback;
+    }
 }

@@ -33,7 +33,7 @@ internal sealed partial class Stage : IDisposable
         (Options, Coverage, Random, Host) = (options, coverage, new(options.Seed), Headless.Start(ownsProcess: options.OwnsProcess));
         (Randomizer.Clock, Randomizer.Chance) = (new SteppedClock(options.Seed), new(options.Seed));
         Settings.Server.Option = options.Server;
-        Log.Written += OnLogged;
+        Host.Logged += OnLogged;
         App.FrameEnded += OnFrameEnded;
     }
 
@@ -127,7 +127,7 @@ internal sealed partial class Stage : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= OnLogged;
+        Host.Logged -= OnLogged;
         App.FrameEnded -= OnFrameEnded;
         lock (wholeLogLock)
         {
