@@ -9,7 +9,12 @@ public abstract class StageTest : IDisposable
     protected Node Canvas { get; }
     protected List<string> Events { get; } = [];
 
-    public void Dispose() => Host.Dispose();
+    // Art that a test asked for in the background lands in the process's one raster cache, whose counts the next test reads.
+    public void Dispose()
+    {
+        SpinWait.SpinUntil(() => !RasterCache.IsBusy, TimeSpan.FromMinutes(1));
+        Host.Dispose();
+    }
 
     /// <summary>Puts the item on the canvas with its lower left corner at a point.</summary>
     protected T Put<T>(T item, float x, float y, float width, float height) where T : SceneObject =>
