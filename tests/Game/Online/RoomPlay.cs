@@ -185,6 +185,25 @@ internal static class RoomPlay
         return driver.Campaign;
     }
 
+    /// <summary>
+    /// A campaign of two humans and a computer whose last round is over, where the game's own step that opens the end of the game
+    /// is due; the computer comes first in the glory that follows.
+    /// </summary>
+    public static (CampaignModel Campaign, int Computer) BeforeGloryBehindAComputer(int seed = 1)
+    {
+        var campaign = SampleGames.Campaign(3, seed);
+        var computer = campaign.CampaignPlayers[0];
+        computer.PlayerType = PlayerType.AIEasy;
+        var driver = new RandomDriver(campaign, seed);
+        if (!driver.PlayUntil(game => game.GetFirstExpectedAction() is TriggerSelectCapacityAndWhatToKeepActionsEAR))
+        {
+            throw new InvalidOperationException("The sample campaign never comes to the end of its game.");
+        }
+
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+        return (campaign, computer.ID);
+    }
+
     public static bool IsDue(GameModel game, BatchSender sender) => game.GamePhaseType != GamePhaseType.Finished
         && (game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(sender.Seat)?.OwnerPlayerID == sender.Seat
             || (sender.IsMaster && game.ActivePlayer is not { PlayerType: PlayerType.Human }));
