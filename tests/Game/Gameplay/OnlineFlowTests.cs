@@ -852,6 +852,25 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         int Logged(string text) => Host.LogEntries.Skip(since).Count(entry => entry.Message.Contains(text, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_table_that_is_not_the_master_places_its_glory_without_waiting_for_a_computers_that_comes_first()
+    {
+        // The computer's glory is the master's to send, and the master is slow to send it.
+        var (campaign, computer) = RoomPlay.BeforeGloryBehindAComputer();
+        var (local, other) = (campaign.CampaignPlayers[1].ID, campaign.CampaignPlayers[2].ID);
+        var master = JoinRoomOf(campaign, local);
+        var screen = new GameScreen(Host, Room);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+        Send(master, new([new(null, new SimpleAction(SimpleEAROrActionType.TriggerSelectCapacityAndWhatToKeepActions))]));
+        Until(() => Game.GetCurrentMoveSetInfo() is { MoveSetInfoType: MoveSetInfoType.PlayersMovesInAnyOrder });
+        Assert.Equal(computer, Game.GetFirstExpectedAction()!.OwnerPlayerID);
+
+        screen.RunUntil(() => Controller.CurrentState is EndGameState && Controller.IsWaitingForPlayer, seconds: 10);
+        IntoTheNextGame(screen, master, other);
+        Assert.Equal(2, Room.CurrentGameIndex);
+        AssertInStep();
+    }
+
     /// <summary>
     /// The master of the other seat, played at each frame's end: it places its glory, closes the game and sets up the next, as
     /// soon as each is its to do.

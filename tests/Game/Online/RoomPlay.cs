@@ -155,12 +155,7 @@ internal static class RoomPlay
         var campaign = SampleGames.Campaign(3, seed);
         var computer = campaign.CampaignPlayers[2];
         computer.PlayerType = PlayerType.AIEasy;
-        var driver = new RandomDriver(campaign, seed);
-        if (!driver.PlayUntil(game => game.GetFirstExpectedAction() is TriggerSelectCapacityAndWhatToKeepActionsEAR))
-        {
-            throw new InvalidOperationException("The sample campaign never comes to the end of its game.");
-        }
-
+        var driver = ToTheEndOfItsGame(campaign, seed);
         var rules = campaign.RulesManager.RulesData;
         (rules.SelectCapacityEnabled, rules.SaveGoodsBetweenGames) =
             (RuleVariantSelectCapacityEnabled.SelectCapacityEnabled, RuleVariantSaveGoodsBetweenGamesType.Capacity);
@@ -175,14 +170,31 @@ internal static class RoomPlay
     /// <summary>A campaign of two humans whose last round is over, where the game's own step that opens the end of the game is due.</summary>
     public static CampaignModel BeforeGlory(int seed = 1)
     {
-        var driver = new RandomDriver(SampleGames.Campaign(2, seed), seed);
-        if (!driver.PlayUntil(game => game.GetFirstExpectedAction() is TriggerSelectCapacityAndWhatToKeepActionsEAR))
-        {
-            throw new InvalidOperationException("The sample campaign never comes to the end of its game.");
-        }
+        var campaign = ToTheEndOfItsGame(SampleGames.Campaign(2, seed), seed).Campaign;
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+        return campaign;
+    }
 
-        driver.Campaign.GameNetworkMode = GameNetworkMode.Online;
-        return driver.Campaign;
+    /// <summary>
+    /// A campaign of two humans and a computer whose last round is over, where the game's own step that opens the end of the game
+    /// is due; the computer comes first in the glory that follows.
+    /// </summary>
+    public static (CampaignModel Campaign, int Computer) BeforeGloryBehindAComputer(int seed = 1)
+    {
+        var campaign = SampleGames.Campaign(3, seed);
+        var computer = campaign.CampaignPlayers[0];
+        computer.PlayerType = PlayerType.AIEasy;
+        ToTheEndOfItsGame(campaign, seed);
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+        return (campaign, computer.ID);
+    }
+
+    /// <summary>Plays the campaign at random up to the game's own step that opens the end of its game.</summary>
+    private static RandomDriver ToTheEndOfItsGame(CampaignModel campaign, int seed)
+    {
+        var driver = new RandomDriver(campaign, seed);
+        return driver.PlayUntil(game => game.GetFirstExpectedAction() is TriggerSelectCapacityAndWhatToKeepActionsEAR) ? driver
+            : throw new InvalidOperationException("The sample campaign never comes to the end of its game.");
     }
 
     public static bool IsDue(GameModel game, BatchSender sender) => game.GamePhaseType != GamePhaseType.Finished

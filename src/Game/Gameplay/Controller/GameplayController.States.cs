@@ -49,7 +49,7 @@ public sealed partial class GameplayController
         }
 
         currentCoroutine?.Stop();
-        if (gameplayHelper.CanAnyAIMakeItsMovesNow(out var aiPlayerId))
+        if (gameplayHelper.CanAnyAIMakeItsMovesNow(out var aiPlayerId) && !mayGoAheadOfComputer())
         {
             turnTimeCounter.StopCounter();
             setNewState(new AIState());
@@ -65,6 +65,11 @@ public sealed partial class GameplayController
             setNewState(new AIState());
         }
     }
+
+    // Where players move in any order, a computer's step ahead of the player's is the master's to make, and only the master's
+    // table waits for it: elsewhere the player goes on, as the player does beside the other humans, and the computer's moves are
+    // played as they come. Waiting here would wait on a batch that is neither this table's to send nor sure to come soon.
+    private bool mayGoAheadOfComputer() => IsOnlineGame && !IsMaster && gameplayHelper.CanLocalPlayerMakeItsMovesNow();
 
     private IEnumerator proceedDecideCurrentState()
     {
