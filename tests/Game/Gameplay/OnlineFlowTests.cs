@@ -811,6 +811,55 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
+    public void A_computer_turn_that_cannot_leave_as_the_connection_has_just_gone_is_not_planned_and_sent_again()
+    {
+        var (screen, player) = AgainstTwoComputers();
+        var (planner, local, since, framesAway) = (Scenes.Find<AIHelper>()!, Online.GetLocalPlayerInGameId(), 0, 0);
+        void LoseTheServer()
+        {
+            // Nothing is dispatched for a while once the server has gone, so the table hears of the loss only after the planned
+            // turn has failed to leave.
+            if (since == 0 && planner.AIThreadRunning && !Controller.AIOrNotLocalPlayerProceedingItsTurn
+                && Game.ActivePlayer?.CampaignPlayerInfoID is var seat and not null && seat != local)
+            {
+                planner.DiscardPlanning();
+                var turn = RoomPlay.NextBatch(Room, new(seat.Value, true, []), random)!;
+                Online.SetBackgroundService(true);
+                Server.Kill();
+                Thread.Sleep(300);
+                since = Host.LogEntries.Count;
+                Controller.onAIOrNotLocalPlayerHasMadeMove(planner, seat.Value, turn, ActionStatus.OK);
+            }
+            else if (since > 0 && ++framesAway == 60)
+            {
+                Online.SetBackgroundService(false);
+            }
+        }
+
+        App.FrameEnded += LoseTheServer;
+        var scene = Controller;
+        try
+        {
+            player.PlayUntil(() => framesAway >= 60);
+        }
+        finally
+        {
+            App.FrameEnded -= LoseTheServer;
+            Online.SetBackgroundService(false);
+        }
+
+        Assert.Equal(1, Logged("Computer moves sent"));
+        Assert.Equal(0, Logged("refused a local batch"));
+        Until(() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
+        Server.Start();
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        screen.Settle();
+        AssertInStep();
+
+        int Logged(string text) => Host.LogEntries.Skip(since).Count(entry => entry.Message.Contains(text, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_games_own_step_that_cannot_leave_as_the_connection_has_just_gone_is_not_told_as_refused()
     {
         // Nothing is dispatched while the server goes, so the table hears of the loss only after the step that opens the end of the

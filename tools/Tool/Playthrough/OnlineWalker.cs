@@ -137,9 +137,11 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         }
 
         // Where players move in any order, each has made its own moves first, and the tables agree only once all are made.
-        // A move that the player may still undo has not been sent, and the other table may never see it.
+        // A move that the player may still undo has not been sent, and the other table may never see it. Nor may one that has
+        // left and that the server has yet to store: a server that stops first never passes it on, and the table comes back to
+        // the room's game without it, where the player makes that turn again, perhaps otherwise and in fewer moves.
         var now = (Table.Campaign.CurrentGameIndex, Table.MovesMade);
-        if (now == written || !Table.IsShown || Table.Campaign.CurrentGame is var game && (game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
+        if (now == written || !Table.IsShown || Online.IsBatchOnItsWay || Table.Campaign.CurrentGame is var game && (game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder
             || (game.GetLastDoneMoveInfo() is { } last && last.OwnerId == Live.LocalPlayerId && game.CanUndoMakeMove(last) == ActionStatus.OK)))
         {
             return;

@@ -49,7 +49,9 @@ public sealed partial class GameplayController
             return false;
         }
 
-        return (!IsOnlineGame || (IsMaster && !IsGettingBack)) && recovery != Recovery.GaveUp
+        // A turn that cannot leave, as the connection has just gone, is in the room's game as this table has it, and planned again
+        // it would no longer fit there; the way back, which hears of the loss at a later dispatch, plans it from the room's game.
+        return (!IsOnlineGame || (IsMaster && !IsRoomOutOfReach)) && recovery != Recovery.GaveUp
             && requestAIComplexTurnInfoIfCurrenPlayerIsAI(aiPlayerId);
     }
 
