@@ -695,9 +695,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     [Fact]
     public void A_table_that_has_fallen_behind_the_room_catches_up_from_its_stored_game_once_and_follows_the_master_into_the_next_game()
     {
-        var (screen, master, other, missed, next, _) = FallenBehind();
-        var scene = Controller;
-        Send(master, next);
+        var (screen, scene, master, other, missed, next, _) = FallenBehind();
 
         var (erred, entries) = (false, 0);
         void Note() => (erred, entries) = (erred | GameplayController.ReloadedWithError,
@@ -744,9 +742,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     [Fact]
     public void A_table_whose_screen_is_left_while_it_enters_the_room_again_leaves_nothing_of_that_screen_listening()
     {
-        var (_, master, _, _, next, listening) = FallenBehind();
-        var scene = Controller;
-        Send(master, next);
+        var (_, scene, master, _, _, next, listening) = FallenBehind();
 
         // The answer to its entry is held back, and the screen is left meanwhile.
         Until(() => Online.Client.State == ClientState.Joining);
@@ -957,7 +953,11 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     /// end of the game, which never reached the table. The master's next batch, not yet sent, follows that step, and so fits only
     /// the room's game. Also the handlers of the answer to entering a room, as they were before the game's screen opened.
     /// </summary>
-    private (GameScreen Screen, BareClient Master, int Other, CampaignModel Missed, PlayerTurnInfo Next, (int, int) Listening) FallenBehind()
+    /// <summary>
+    /// A table whose copy of the room's game lacks a step that the master stored, sent the master's next batch, which fits only the
+    /// room's game. Its screen as it was before that batch is <c>Scene</c>.
+    /// </summary>
+    private (GameScreen Screen, GameplayController Scene, BareClient Master, int Other, CampaignModel Missed, PlayerTurnInfo Next, (int, int) Listening) FallenBehind()
     {
         Online.LoadsScenes = true;
         var campaign = RoomPlay.BeforeGlory();
@@ -974,7 +974,9 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         master.SetProperties(new() { [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(missed)) });
         var next = RoomPlay.NextBatch(missed, new(other, true, []), random);
         Assert.NotNull(next);
-        return (screen, master, other, missed, next, listening);
+        var scene = Controller;
+        Send(master, next);
+        return (screen, scene, master, other, missed, next, listening);
     }
 
     /// <summary>How many handlers the online service has for the answer to entering a room, and for its refusal.</summary>
