@@ -115,9 +115,12 @@ public class AccountTests : RunningServer
         await Restart(() =>
         {
             Directory.Delete(Folder, recursive: true);
-            Directory.CreateDirectory(Path.Combine(Folder, "outbox"), readable);
-            Directory.CreateDirectory(Path.Combine(Folder, "reports"), readable);
-            File.SetUnixFileMode(Folder, readable);
+            if (!OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(Path.Combine(Folder, "outbox"), readable);
+                Directory.CreateDirectory(Path.Combine(Folder, "reports"), readable);
+                File.SetUnixFileMode(Folder, readable);
+            }
         });
         var (ann, _) = await Register("ann");
         await RecoveryLink(ann, "ann@example.org");
@@ -138,8 +141,10 @@ public class AccountTests : RunningServer
             var written = Directory.GetFileSystemEntries(Folder, "*", SearchOption.AllDirectories);
             Assert.Contains(written, path => path.EndsWith(".eml", StringComparison.Ordinal));
             Assert.Contains(written, path => path.EndsWith(".xml", StringComparison.Ordinal));
-            Assert.All(written, path => Assert.Equal((path, Directory.Exists(path) ? "700" : "600"),
-                (path, Convert.ToString((int)File.GetUnixFileMode(path), 8))));
+            foreach (var path in written)
+            {
+                Assert.Equal((path, Directory.Exists(path) ? "700" : "600"), (path, Convert.ToString((int)File.GetUnixFileMode(path), 8)));
+            }
         }
     }
 

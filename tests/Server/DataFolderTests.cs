@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 
 namespace Orvane.Server.Tests;
@@ -5,6 +6,7 @@ namespace Orvane.Server.Tests;
 public class DataFolderTests : RunningServer
 {
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public async Task TheDatabaseAndItsJournalsAreClosedToOthersAtEveryStartAndAFolderThatTheServerMakesIsItsOwn()
     {
         if (OperatingSystem.IsWindows())

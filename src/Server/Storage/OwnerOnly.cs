@@ -36,10 +36,15 @@ internal static class OwnerOnly
     }
 
     /// <summary>Creates a file, which must not exist.</summary>
-    public static FileStream Create(string path) => new(path, new FileStreamOptions
+    public static FileStream Create(string path)
     {
-        Mode = System.IO.FileMode.CreateNew,
-        Access = FileAccess.Write,
-        UnixCreateMode = OperatingSystem.IsWindows() ? null : FileMode,
-    });
+        // Windows throws at the setter of the mode, whatever the value.
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = FileMode;
+        }
+
+        return new(path, options);
+    }
 }
