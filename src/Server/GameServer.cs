@@ -64,7 +64,7 @@ public static class GameServer
         ThreadPool.GetMinThreads(out var workers, out var ports);
         ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
-        app.Services.GetRequiredService<Store>().Prepare();
+        Prepare(app);
         Record(app);
         Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
         app.UseAuthentication().UseAuthorization().UseRateLimiter();
@@ -163,6 +163,20 @@ public static class GameServer
 
         Array.ForEach([path, $"{path}-wal", $"{path}-shm"], OwnerOnly.Close);
         return path;
+    }
+
+    /// <summary>Prepares the database, or else stops the server, which writes out what it logged of the fault.</summary>
+    private static void Prepare(WebApplication app)
+    {
+        try
+        {
+            app.Services.GetRequiredService<Store>().Prepare();
+        }
+        catch (IOException)
+        {
+            ((IDisposable)app).Dispose();
+            throw;
+        }
     }
 
     private static string PrivateFolder(string path) => (OperatingSystem.IsWindows()

@@ -1,17 +1,35 @@
 using System.Globalization;
 using System.Runtime.ExceptionServices;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Orvane.Server;
 
 /// <summary>The database, for the long-lived services.</summary>
-internal sealed class Store(IDbContextFactory<Database> contexts)
+internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store> log)
 {
     // SQLite has one writer at a time and lets the others poll. Queueing here is far quicker.
     private readonly Lock writing = new(), queueing = new();
     private List<Change> waiting = [];
 
     /// <summary>Creates the database, or adds what a database of an earlier server lacks.</summary>
-    public void Prepare() => Write(db =>
+    /// <exception cref="IOException">The database is damaged, or is no database; the log has SQLite's account of it.</exception>
+    public void Prepare()
+    {
+        try
+        {
+            Write(Upgrade);
+        }
+        catch (SqliteException error)
+        {
+            var file = Read(db => db.Database.GetDbConnection().DataSource);
+            log.LogCritical(error, "The database {File} cannot be opened or read.", file);
+            throw new IOException($"its database {file} cannot be opened or read ({raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string()}):"
+                + " restore the data folder from its backup, as docs/hosting.md says.", error);
+        }
+    }
+
+    private static void Upgrade(Database db)
     {
         db.Database.EnsureCreated();
 
@@ -51,7 +69,7 @@ internal sealed class Store(IDbContextFactory<Database> contexts)
         {
             db.Database.ExecuteSqlRaw("""ALTER TABLE "Notifications" ADD COLUMN "SenderId" TEXT NOT NULL DEFAULT ''""");
         }
-    });
+    }
 
     private static bool HasColumn(Database db, string table, string column) => db.Database
         .SqlQueryRaw<int>("""SELECT COUNT(*) AS "Value" FROM pragma_table_info({0}) WHERE name = {1}""", table, column)

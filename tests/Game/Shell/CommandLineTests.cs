@@ -48,10 +48,51 @@ public sealed class CommandLineTests : IDisposable
         holder.Start();
         var port = ((IPEndPoint)holder.LocalEndpoint).Port;
         if (options.Contains("{blocked}")) File.WriteAllText(Path.Combine(folder, "file"), "");
-        var arguments = options.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{taken}", $"http://127.0.0.1:{port}").Split(' ');
+        var arguments = options.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{taken}", $"http://127.0.0.1:{port}");
 
+        var (code, output, line) = await Run(program, arguments);
+        Assert.Equal((exitCode, ""), (code, output));
+        Assert.StartsWith(answer.Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}"), line);
+    }
+
+    [Theory]
+    [InlineData(false, "file is not a database")]
+    [InlineData(true, "database disk image is malformed")]
+    public async Task A_database_that_cannot_be_read_is_named_in_one_line_and_its_account_goes_to_the_log(bool realDatabase, string fault)
+    {
+        var database = Path.Combine(folder, "gildmoor.db");
+        if (realDatabase)
+        {
+            using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=false"))
+            {
+                db.Open();
+                using var create = db.CreateCommand();
+                create.CommandText = "CREATE TABLE Rooms (Id TEXT); INSERT INTO Rooms VALUES ('moor')";
+                create.ExecuteNonQuery();
+            }
+
+            // The first page holds the tables' schema, after the file's header.
+            using var file = File.OpenWrite(database);
+            file.Position = 100;
+            file.Write(new byte[1000]);
+        }
+        else
+        {
+            File.WriteAllText(database, "rooms and accounts");
+        }
+
+        var (code, log, line) = await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {folder}");
+        Assert.Equal(1, code);
+        Assert.Equal($"The server could not run: its database {database} cannot be opened or read ({fault}): restore the data folder"
+            + " from its backup, as docs/hosting.md says.", line);
+        Assert.Contains("SqliteException (0x80004005): SQLite Error", log);
+    }
+
+    /// <summary>Runs a program of the solution, and gives its exit code, its standard output and the one line of its errors.</summary>
+    private async Task<(int ExitCode, string Output, string Error)> Run(string program, string arguments)
+    {
         // The user's own development certificate would serve https.
-        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. arguments])
+        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. arguments.Split(' ')])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -60,10 +101,7 @@ public sealed class CommandLineTests : IDisposable
         var output = run.StandardOutput.ReadToEndAsync();
         var errors = await run.StandardError.ReadToEndAsync();
         await run.WaitForExitAsync();
-
-        Assert.Equal((exitCode, ""), (run.ExitCode, await output));
-        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith(answer.Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}"), line);
+        return (run.ExitCode, await output, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Theory]
