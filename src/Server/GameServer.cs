@@ -179,7 +179,24 @@ public static class GameServer
         }
     }
 
-    private static string PrivateFolder(string path) => (OperatingSystem.IsWindows()
-        ? Directory.CreateDirectory(path)
-        : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)).FullName;
+    /// <summary>Makes the data folder, for its owner alone if it is new, and sees that the server can write in it.</summary>
+    private static string PrivateFolder(string path)
+    {
+        try
+        {
+            var folder = (OperatingSystem.IsWindows()
+                ? Directory.CreateDirectory(path)
+                : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)).FullName;
+            using (new FileStream(Path.Combine(folder, $".written-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1,
+                FileOptions.DeleteOnClose))
+            {
+            }
+
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new IOException($"its data folder {path} cannot be made or written: give another with --data-dir.", error);
+        }
+    }
 }

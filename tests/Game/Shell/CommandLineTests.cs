@@ -13,6 +13,9 @@ public sealed class CommandLineTests : IDisposable
     // A folder cannot be made inside a file.
     private string Blocked => Path.Combine(Directory.CreateDirectory(folder).FullName, "file", "folder");
 
+    // Linux lets nobody write in this folder, not even the superuser that tests may run as. Elsewhere the folder cannot be made.
+    private string Unwritable => OperatingSystem.IsLinux() ? "/proc" : Blocked;
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
@@ -36,23 +39,27 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:99999", 2, "--urls takes addresses such as")]
     [InlineData("Orvane.Server", "--urls {taken}", 1, "The port {port} is taken already: give another with --urls, such as --urls http://127.0.0.1:{next}.")]
     [InlineData("Orvane.Server", "--urls http://192.0.2.1:5480 --data-dir {folder}", 1, "192.0.2.1 is not an address of this machine: give one of its own with --urls, such as --urls http://127.0.0.1:5480.")]
-    [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: ")]
+    [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: its data folder {blocked} cannot be made or written: give another with --data-dir.")]
+    [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {unwritable}", 1, "The server could not run: its data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
     [InlineData("Gildmoor", "--store notaurl", 2, "--store takes an http or https address.")]
     [InlineData("Gildmoor", "--privacy-policy notaurl", 2, "--privacy-policy takes an http or https address.")]
     [InlineData("Gildmoor", "--videos ftp://example.org", 2, "--videos takes an http or https address.")]
     [InlineData("Gildmoor", "--server notaurl", 2, "--server takes an http or https address.")]
+    [InlineData("Gildmoor", "--data-dir {blocked}", 1, "The data folder {blocked} cannot be made or written: give another with --data-dir.")]
+    [InlineData("Gildmoor", "--data-dir {unwritable}", 1, "The data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     public async Task A_mistake_is_answered_in_one_line_and_fails(string program, string options, int exitCode, string answer)
     {
         using var holder = new TcpListener(IPAddress.Loopback, 0);
         holder.Start();
         var port = ((IPEndPoint)holder.LocalEndpoint).Port;
-        if (options.Contains("{blocked}")) File.WriteAllText(Path.Combine(folder, "file"), "");
-        var arguments = options.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{taken}", $"http://127.0.0.1:{port}");
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+        string Placed(string text) => text.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{unwritable}", Unwritable)
+            .Replace("{taken}", $"http://127.0.0.1:{port}").Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}");
 
-        var (code, output, line) = await Run(program, arguments);
+        var (code, output, line) = await Run(program, Placed(options));
         Assert.Equal((exitCode, ""), (code, output));
-        Assert.StartsWith(answer.Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}"), line);
+        Assert.StartsWith(Placed(answer), line);
     }
 
     [Theory]
