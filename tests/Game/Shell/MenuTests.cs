@@ -34,6 +34,36 @@ public sealed class MenuTests : MenuFixture
         }
     }
 
+    // The corner's small buttons are an area of their own, which the bumpers lead to; the arrows lead there and back as well.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheArrowsReachEveryButtonOfTheMainMenuAndComeBack(bool byPad)
+    {
+        OpenMenu();
+        var buttons = Visible<MainMenu>().Node.GetAllInChildren<Button>().FindAll(HeadlessHost.CanReach);
+        Assert.Contains(buttons, button => button.Node.Name == "LKey_Quit");
+        Dictionary<NavigationDirection, (Key Key, PadButton Button)> arrows = new()
+        {
+            [NavigationDirection.UP] = (Key.Up, DPadUp),
+            [NavigationDirection.DOWN] = (Key.Down, DPadDown),
+            [NavigationDirection.LEFT] = (Key.Left, DPadLeft),
+            [NavigationDirection.RIGHT] = (Key.Right, DPadRight),
+        };
+        var press = byPad ? direction => Steer(arrows[direction].Button) : (Action<NavigationDirection>)(direction => Type(arrows[direction].Key));
+        press(NavigationDirection.DOWN);
+
+        foreach (var button in buttons.Append(buttons[0]))
+        {
+            foreach (var (direction, _) in GamepadHand.Way(Selection!, button.Selectable()))
+            {
+                press(direction);
+            }
+
+            Assert.True(Selection == button.Selectable(), $"The arrows do not reach {button.Node.Name} from {Selection?.Node.Name}.");
+        }
+    }
+
     [Fact]
     public void ANewPlayerReachesACampaignByGamepadAlone()
     {
