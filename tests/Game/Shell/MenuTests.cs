@@ -43,24 +43,18 @@ public sealed class MenuTests : MenuFixture
         OpenMenu();
         var buttons = Visible<MainMenu>().Node.GetAllInChildren<Button>().FindAll(HeadlessHost.CanReach);
         Assert.Contains(buttons, button => button.Node.Name == "LKey_Quit");
-        Dictionary<NavigationDirection, (Key Key, PadButton Button)> arrows = new()
+        if (byPad)
         {
-            [NavigationDirection.UP] = (Key.Up, DPadUp),
-            [NavigationDirection.DOWN] = (Key.Down, DPadDown),
-            [NavigationDirection.LEFT] = (Key.Left, DPadLeft),
-            [NavigationDirection.RIGHT] = (Key.Right, DPadRight),
-        };
-        var press = byPad ? direction => Steer(arrows[direction].Button) : (Action<NavigationDirection>)(direction => Type(arrows[direction].Key));
-        press(NavigationDirection.DOWN);
+            Steer(DPadDown);
+        }
+        else
+        {
+            Type(Key.Down);
+        }
 
         foreach (var button in buttons.Append(buttons[0]))
         {
-            foreach (var (direction, _) in GamepadHand.Way(Selection!, button.Selectable()))
-            {
-                press(direction);
-            }
-
-            Assert.True(Selection == button.Selectable(), $"The arrows do not reach {button.Node.Name} from {Selection?.Node.Name}.");
+            WalkTo(button, byPad);
         }
     }
 
@@ -555,13 +549,20 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal(Language.Polish, GlobalPrefs.Language);
     }
 
-    private void WalkTo(Control target)
+    private void WalkTo(Control target, bool byPad = false)
     {
         for (var steps = 0; Selection != target.Selectable(); steps++)
         {
             Assert.True(steps < 20, $"The arrows do not reach {target.Node.Name} from {Selection?.Node.Path}.");
-            var (direction, _) = GamepadHand.Way(Selection!, target.Selectable())[0];
-            Type(direction switch { NavigationDirection.UP => Key.Up, NavigationDirection.DOWN => Key.Down, NavigationDirection.LEFT => Key.Left, _ => Key.Right });
+            var (direction, _) = GamepadHand.Way(Selection!, target.Selectable()).FirstOrDefault();
+            if (byPad)
+            {
+                Steer(direction switch { NavigationDirection.UP => DPadUp, NavigationDirection.DOWN => DPadDown, NavigationDirection.LEFT => DPadLeft, _ => DPadRight });
+            }
+            else
+            {
+                Type(direction switch { NavigationDirection.UP => Key.Up, NavigationDirection.DOWN => Key.Down, NavigationDirection.LEFT => Key.Left, _ => Key.Right });
+            }
         }
     }
 
