@@ -15,6 +15,9 @@ public static class GameServer
 
     private const int LargestRequest = 8 << 20, MostWaitingRequests = 200;
 
+    // A connection that has not made its first request in this time, or the next one after it, makes nobody wait for it.
+    private static readonly TimeSpan FirstRequestTime = TimeSpan.FromSeconds(10);
+
     /// <param name="configure">Changes the settings after they were read.</param>
     /// <param name="clock">The clock of time limits and time stamps.</param>
     /// <param name="log">Where the log goes besides the console.</param>
@@ -27,6 +30,7 @@ public static class GameServer
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = LargestRequest;
+            (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (FirstRequestTime, FirstRequestTime);
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(listen.ApplicationServices.GetRequiredService<ConnectionLimits>().Admit));
         });
         // The framework's own account of each request names its address, where sign-in tokens and reset links travel.
@@ -64,6 +68,7 @@ public static class GameServer
         ThreadPool.GetMinThreads(out var workers, out var ports);
         ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
+        app.Use(app.Services.GetRequiredService<ConnectionLimits>().Serve);
         app.Services.GetRequiredService<Store>().Prepare();
         Record(app);
         Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
@@ -121,10 +126,10 @@ public static class GameServer
         services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limiter.AddPolicy(SignInLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", settings.SignInsPerMinute));
-            limiter.AddPolicy(ReportLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", 5));
+            limiter.AddPolicy(SignInLimit, http => PerMinute(ConnectionLimits.SourceOf(http), settings.SignInsPerMinute));
+            limiter.AddPolicy(ReportLimit, http => PerMinute(ConnectionLimits.SourceOf(http), 5));
             limiter.AddPolicy(AccountLimit, http =>
-                PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}", 300));
+                PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : ConnectionLimits.SourceOf(http), 300));
         });
     }
 

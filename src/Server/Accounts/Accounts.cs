@@ -46,7 +46,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
     {
         var name = request.Email is { Length: > 0 } email ? email : request.Username ?? "";
         var account = name == request.Email ? await users.FindByEmailAsync(name) : await users.FindByNameAsync(name);
-        var guesser = $"{http.HttpContext!.Connection.RemoteIpAddress} {account?.Id ?? name.ToUpperInvariant()}";
+        var guesser = $"{ConnectionLimits.SourceOf(http.HttpContext!)} {account?.Id ?? name.ToUpperInvariant()}";
         if (!guard.WrongSignIns.TryTake(guesser))
         {
             throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
