@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.Http.Connections;
@@ -24,6 +25,9 @@ public static class GameServer
     public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null,
         TimeProvider? clock = null, ILoggerProvider? log = null)
     {
+        // The server has the system's Unicode library for the normal forms of addresses; numbers and text are read and written
+        // as everywhere else in the game, whatever language the machine speaks.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
@@ -99,7 +103,8 @@ public static class GameServer
 
     private static void AddAccounts(IServiceCollection services, ServerSettings settings)
     {
-        services.AddHttpContextAccessor().AddScoped<Tokens>().AddScoped<Accounts>().AddScoped<Players>();
+        services.AddHttpContextAccessor().AddScoped<Tokens>().AddScoped<Accounts>().AddScoped<Players>()
+            .AddSingleton<ILookupNormalizer, NormalForm>();
         services.Configure<PasswordHasherOptions>(options => options.IterationCount = settings.PasswordIterations);
         services.Configure<DataProtectionTokenProviderOptions>(options => options.TokenLifespan = TimeSpan.FromHours(1));
         services.AddIdentityCore<Account>(options =>
