@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.Http.Connections;
@@ -15,18 +16,25 @@ public static class GameServer
 
     private const int LargestRequest = 8 << 20, MostWaitingRequests = 200;
 
+    // A connection that has not made its first request in this time, or the next one after it, makes nobody wait for it.
+    private static readonly TimeSpan FirstRequestTime = TimeSpan.FromSeconds(10);
+
     /// <param name="configure">Changes the settings after they were read.</param>
     /// <param name="clock">The clock of time limits and time stamps.</param>
     /// <param name="log">Where the log goes besides the console.</param>
     public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null,
         TimeProvider? clock = null, ILoggerProvider? log = null)
     {
+        // The server has the system's Unicode library for the normal forms of addresses; numbers and text are read and written
+        // as everywhere else in the game, whatever language the machine speaks.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = LargestRequest;
+            (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (FirstRequestTime, FirstRequestTime);
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(listen.ApplicationServices.GetRequiredService<ConnectionLimits>().Admit));
         });
         // The framework's own account of each request names its address, where sign-in tokens and reset links travel.
@@ -64,6 +72,7 @@ public static class GameServer
         ThreadPool.GetMinThreads(out var workers, out var ports);
         ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
+        app.Use(app.Services.GetRequiredService<ConnectionLimits>().Serve);
         Prepare(app);
         Record(app);
         Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
@@ -94,7 +103,8 @@ public static class GameServer
 
     private static void AddAccounts(IServiceCollection services, ServerSettings settings)
     {
-        services.AddHttpContextAccessor().AddScoped<Tokens>().AddScoped<Accounts>().AddScoped<Players>();
+        services.AddHttpContextAccessor().AddScoped<Tokens>().AddScoped<Accounts>().AddScoped<Players>()
+            .AddSingleton<ILookupNormalizer, NormalForm>();
         services.Configure<PasswordHasherOptions>(options => options.IterationCount = settings.PasswordIterations);
         services.Configure<DataProtectionTokenProviderOptions>(options => options.TokenLifespan = TimeSpan.FromHours(1));
         services.AddIdentityCore<Account>(options =>
@@ -121,10 +131,10 @@ public static class GameServer
         services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limiter.AddPolicy(SignInLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", settings.SignInsPerMinute));
-            limiter.AddPolicy(ReportLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", 5));
+            limiter.AddPolicy(SignInLimit, http => PerMinute(ConnectionLimits.SourceOf(http), settings.SignInsPerMinute));
+            limiter.AddPolicy(ReportLimit, http => PerMinute(ConnectionLimits.SourceOf(http), 5));
             limiter.AddPolicy(AccountLimit, http =>
-                PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}", 300));
+                PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : ConnectionLimits.SourceOf(http), 300));
         });
     }
 
