@@ -48,12 +48,13 @@ public static class GameServer
         services.AddDataProtection().PersistKeysToFileSystem(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
-        services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
+        services.AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
             .AddSingleton<ConnectionLimits>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR(hubs =>
             {
+                hubs.AddFilter<HubRequests>();
                 hubs.AddFilter<Connections>();
                 hubs.ClientTimeoutInterval = TimeSpan.FromSeconds(settings.SilentSeconds);
             }).AddMessagePackProtocol()
