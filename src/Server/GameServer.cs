@@ -76,7 +76,7 @@ public static class GameServer
         static void SocketsOnly(HttpConnectionDispatcherOptions hub) => hub.Transports = HttpTransportType.WebSockets;
         app.MapHub<RoomHub>(RoomClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Rooms));
         app.MapHub<ChatHub>(ChatClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Chat));
-        app.MapHub<PushHub>(PushClient.Path, SocketsOnly).RequireRateLimiting(AccountLimit);
+        app.MapHub<PushHub>(PushClient.Path, SocketsOnly);
         return app;
     }
 
@@ -124,10 +124,21 @@ public static class GameServer
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.AddPolicy(SignInLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", settings.SignInsPerMinute));
             limiter.AddPolicy(ReportLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", 5));
-            limiter.AddPolicy(AccountLimit, http =>
-                PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}", 300));
+            limiter.AddPolicy(AccountLimit, http => PerMinute(AccountOrAddress(http), 300));
+
+            // Every request to a hub holds the state of a connection for a while, whether the connection is taken up or not.
+            limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
+                ToHubs(AccountOrAddress, 300), ToHubs(http => $"{http.Connection.RemoteIpAddress}", 3 * settings.ConnectionsPerAddress));
         });
     }
+
+    private static string AccountOrAddress(HttpContext http) =>
+        http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}";
+
+    private static PartitionedRateLimiter<HttpContext> ToHubs(Func<HttpContext, string> key, int count) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(http => http.GetEndpoint()?.Metadata.GetMetadata<HubMetadata>() is null
+            ? RateLimitPartition.GetNoLimiter("")
+            : PerMinute(key(http), count));
 
     /// <summary>
     /// The host believes forwarded headers from anybody once they are switched on. Only the proxies named are believed, and

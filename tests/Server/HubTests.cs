@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 
@@ -40,6 +41,44 @@ public class HubTests : RunningServer
         // Each is as dear as the lightest request of the rooms, and the allowance holds 400 of them.
         var cost = path == RoomClient.Path ? 4 : 1;
         Assert.InRange(clock.Elapsed.TotalSeconds, (times * requests.Length * cost - 400) / 100.0 - 0.5, 30);
+    }
+
+    [Fact]
+    public async Task NegotiationsWithTheHubsAreLimitedPerAccountAndPerAddress()
+    {
+        Settings = settings => settings.ConnectionsPerAddress = 20;
+        await Restart();
+        var (ann, bob, cid) = (await Register("ann"), await Register("bob"), await Register("cid"));
+        string[] hubs = [RoomClient.Path, ChatClient.Path, PushClient.Path];
+
+        async Task<int> Negotiated(AccountClient account, string from, int times)
+        {
+            var (rooms, chat) = ((await account.GetToken(Service.Rooms)).Value, (await account.GetToken(Service.Chat)).Value);
+            using var http = From(from);
+            var answered = 0;
+            for (var time = 0; time < times; time++)
+            {
+                var hub = hubs[time % hubs.Length];
+                using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, $"{hub}/negotiate?negotiateVersion=1"));
+                request.Headers.Authorization = new("Bearer", hub == RoomClient.Path ? rooms : chat);
+                using var reply = await http.SendAsync(request);
+                answered += reply.IsSuccessStatusCode ? 1 : 0;
+                Assert.True(reply.IsSuccessStatusCode || reply.StatusCode == HttpStatusCode.TooManyRequests, $"{reply.StatusCode}");
+            }
+
+            return answered;
+        }
+
+        // An address makes three times as many as it may hold connections, and an account 300, wherever it is.
+        var anns = 0;
+        for (var from = 2; from < 8; from++)
+        {
+            anns += await Negotiated(ann.Client, $"127.0.0.{from}", 55);
+        }
+
+        Assert.Equal(300, anns);
+        Assert.Equal(60, await Negotiated(bob.Client, "127.0.0.8", 40) + await Negotiated(cid.Client, "127.0.0.8", 40));
+        Assert.Equal(40, await Negotiated(cid.Client, "127.0.0.9", 40));
     }
 
     /// <summary>What the hub says until it answers the last request.</summary>
