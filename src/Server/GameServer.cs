@@ -56,12 +56,13 @@ public static class GameServer
         services.AddDataProtection().KeepKeysIn(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
-        services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
+        services.AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
             .AddSingleton<ConnectionLimits>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR(hubs =>
             {
+                hubs.AddFilter<HubRequests>();
                 hubs.AddFilter<Connections>();
                 hubs.ClientTimeoutInterval = TimeSpan.FromSeconds(settings.SilentSeconds);
             }).AddMessagePackProtocol()
@@ -84,7 +85,7 @@ public static class GameServer
         static void SocketsOnly(HttpConnectionDispatcherOptions hub) => hub.Transports = HttpTransportType.WebSockets;
         app.MapHub<RoomHub>(RoomClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Rooms));
         app.MapHub<ChatHub>(ChatClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Chat));
-        app.MapHub<PushHub>(PushClient.Path, SocketsOnly).RequireRateLimiting(AccountLimit);
+        app.MapHub<PushHub>(PushClient.Path, SocketsOnly);
         return app;
     }
 
@@ -133,10 +134,21 @@ public static class GameServer
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.AddPolicy(SignInLimit, http => PerMinute(ConnectionLimits.SourceOf(http), settings.SignInsPerMinute));
             limiter.AddPolicy(ReportLimit, http => PerMinute(ConnectionLimits.SourceOf(http), 5));
-            limiter.AddPolicy(AccountLimit, http =>
-                PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : ConnectionLimits.SourceOf(http), 300));
+            limiter.AddPolicy(AccountLimit, http => PerMinute(AccountOrAddress(http), 300));
+
+            // Every request to a hub holds the state of a connection for a while, whether the connection is taken up or not.
+            limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
+                ToHubs(AccountOrAddress, 300), ToHubs(ConnectionLimits.SourceOf, 3 * settings.ConnectionsPerAddress));
         });
     }
+
+    private static string AccountOrAddress(HttpContext http) =>
+        http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : ConnectionLimits.SourceOf(http);
+
+    private static PartitionedRateLimiter<HttpContext> ToHubs(Func<HttpContext, string> key, int count) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(http => http.GetEndpoint()?.Metadata.GetMetadata<HubMetadata>() is null
+            ? RateLimitPartition.GetNoLimiter("")
+            : PerMinute(key(http), count));
 
     /// <summary>
     /// The host believes forwarded headers from anybody once they are switched on. Only the proxies named are believed, and

@@ -214,6 +214,25 @@ public class AccountTests : RunningServer
         Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
     }
 
+    [Theory]
+    [InlineData("signing out")]
+    [InlineData("a new password")]
+    public async Task ADeviceHearsNoMoreOfAnAccountAfterItsSignInEnds(string ending)
+    {
+        var (ann, _) = await Register("ann");
+        Assert.True((await ann.RegisterDevice(new string('d', PushClient.TokenLength))).Value);
+        if (ending == "signing out")
+        {
+            Assert.True((await ann.SignOut()).Value);
+        }
+        else
+        {
+            Assert.Equal(HttpStatusCode.OK, await (await RecoveryLink(ann, "ann@example.org")).To("second-word"));
+        }
+
+        await Restart(() => Assert.Equal(0, OnDatabase("UPDATE AspNetUsers SET DeviceToken = DeviceToken WHERE DeviceToken IS NOT NULL")));
+    }
+
     [Fact]
     public async Task AConnectionOpenedBeforeANewPasswordIsNotServedAfterIt()
     {

@@ -82,6 +82,10 @@ internal sealed class Players(Database db, Store store, IHttpContextAccessor htt
         return true;
     }
 
+    /// <summary>Ends the pushes to the account's device, which is no longer known to be in the hands of its owner.</summary>
+    public static void ForgetDevice(Database db, string accountId) => db.Users.Where(account => account.Id == accountId)
+        .ExecuteUpdate(set => set.SetProperty(account => account.DeviceToken, (string?)null));
+
     public Account Find(PlayerQuery query)
     {
         var (id, email, name, user) =
