@@ -31,6 +31,9 @@ public sealed class ServerSettings
     /// <summary>The most that relayed batches take on disk, over all rooms, while they wait for a stored game to include them.</summary>
     public int WaitingBatchMegabytes { get; set; } = 512;
 
+    /// <summary>The most that the games stored in rooms take on disk, over all rooms.</summary>
+    public int StoredGameMegabytes { get; set; } = 2048;
+
     /// <summary>The work factor of password hashes.</summary>
     public int PasswordIterations { get; set; } = 210_000;
 
