@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
@@ -62,6 +63,55 @@ public class ConnectionTests : RunningServer
         var waited = Stopwatch.StartNew();
         Assert.All(await Task.WhenAll(Closed(silent), Closed(halting)), Assert.True);
         Assert.InRange(waited.Elapsed.TotalSeconds, 5, 15);
+    }
+
+    [Fact]
+    public async Task AClassOfThirtyBehindOneAddressSignsUpSignsInAndPlaysTogether()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 30).Select(async number =>
+        {
+            var (name, handler) = ($"pupil{number}", From("127.0.0.2"));
+            var http = new HttpClient(handler);
+            await Ask<SignedIn>(http, "register", new Registration(name, $"{name}@example.org", "secret-word", name));
+            var token = (await Ask<SignedIn>(http, "login", new Credentials(name, null, "secret-word"))).SessionToken;
+            var (rooms, chat) = (await Ask<string>(http, "token", Service.Rooms, token), await Ask<string>(http, "token", Service.Chat, token));
+
+            // The rooms, the chat and the push messages, each with a connection of its own beside that of the account's requests.
+            return (Account: http, Sockets: await Task.WhenAll(
+                Hub(RoomClient.Path, rooms), Hub(ChatClient.Path, chat), Hub(PushClient.Path, null)));
+        }));
+
+        var sockets = players.SelectMany(player => player.Sockets).ToList();
+        await Task.Delay(500);
+        Assert.All(sockets, socket => Assert.Equal(WebSocketState.Open, socket.State));
+        sockets.ForEach(socket => socket.Dispose());
+        Array.ForEach(players, player => player.Account.Dispose());
+
+        async Task<T> Ask<T>(HttpClient http, string operation, object body, string? token = null)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, $"/accounts/{operation}"))
+            {
+                Content = JsonContent.Create(body),
+            };
+            request.Headers.Authorization = token is null ? null : new("Bearer", token);
+            using var reply = await http.SendAsync(request);
+            Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+            return (await reply.Content.ReadFromJsonAsync<AccountReply<T>>())!.Value!;
+        }
+
+        async Task<ClientWebSocket> Hub(string path, string? token)
+        {
+            var socket = new ClientWebSocket();
+            if (token is not null)
+            {
+                socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+            }
+
+            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{path}"), new HttpMessageInvoker(From("127.0.0.2")), default);
+            await Send(socket, """{"protocol":"json","version":1}""");
+            Assert.Equal(WebSocketMessageType.Text, (await socket.ReceiveAsync(new byte[256], default)).MessageType);
+            return socket;
+        }
     }
 
     [Fact]

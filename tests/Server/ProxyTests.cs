@@ -12,7 +12,7 @@ public sealed class ProxyTests : RunningServer, IDisposable
     public ProxyTests()
     {
         Environment.SetEnvironmentVariable(Switch, "true");
-        Settings = settings => settings.TrustedProxies = "127.0.0.1";
+        Settings = settings => (settings.TrustedProxies, settings.SignInsPerMinute) = ("127.0.0.1", 20);
     }
 
     public void Dispose() => Environment.SetEnvironmentVariable(Switch, null);
