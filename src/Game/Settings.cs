@@ -7,6 +7,9 @@ namespace Orvane;
 /// </summary>
 public static class Settings
 {
+    // A window smaller than this leaves no room to read; the size a window may have at most.
+    private const int LeastWidth = 640, LeastHeight = 360, Most = 16384;
+
     private static readonly List<Setting> Table = [];
 
     public static Setting DataDir { get; } = Add("data-dir", "", "The folder for saved games, preferences and the log.");
@@ -53,7 +56,7 @@ public static class Settings
     /// <summary>The window's size, when one is set and well-formed.</summary>
     public static (int Width, int Height)? WindowSize =>
         Size.Value.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height)
-        && width is >= 640 and <= 16384 && height is >= 360 and <= 16384 ? (width, height) : null;
+        && width is >= LeastWidth and <= Most && height is >= LeastHeight and <= Most ? (width, height) : null;
 
     /// <summary>The server, or none when it is not set or may not be used.</summary>
     public static Uri? ServerAddress => Uri.TryCreate(Server, UriKind.Absolute, out var url)
@@ -89,7 +92,8 @@ public static class Settings
     }
 
     private static string? Mistake =>
-        Size.Value != "" && WindowSize is null ? $"{Size.Source} takes a width and a height from 640x360 to 16384x16384, such as 1280x720."
+        Size.Value != "" && WindowSize is null
+            ? $"{Size.Source} takes a width and a height from {LeastWidth}x{LeastHeight} to {Most}x{Most}, such as 1280x720."
         : Table.Find(setting => setting.IsSwitch && setting.Value is not ("" or "0" or "1") && !bool.TryParse(setting.Value, out _)) is { } flag
             ? $"{flag.Source} takes 1 or 0, true or false, not '{flag.Value}'."
         : DevScene.Value != "" && !DevTools.DevScenes.Names.Contains(DevScene.Value)
