@@ -19,6 +19,7 @@ public sealed class CommandLineTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
+    [InlineData("Orvane.Tool", "", 2, "Name a command first: art, balance, bench,")]
     [InlineData("Orvane.Tool", "bogus", 2, "There is no command 'bogus'. The commands are art, balance, bench,")]
     [InlineData("Orvane.Tool", "--bogus", 2, "Name a command first: art, balance, bench,")]
     [InlineData("Orvane.Tool", "playthrough --seed abc", 2, "--seed takes a whole number, not 'abc'.")]
@@ -27,11 +28,24 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Tool", "playthrough --room campaign --seats abc", 2, "--seats takes a whole number, not 'abc'.")]
     [InlineData("Orvane.Tool", "playthrough --room campaign --mode single", 2, "--room campaign is for --mode online.")]
     [InlineData("Orvane.Tool", "playthrough --strength Easy", 2, "--strength takes easy, hard, medium or mixed, not 'Easy'.")]
+    [InlineData("Orvane.Tool", "playthrough --bogus", 2, "There is no option --bogus.")]
+    [InlineData("Orvane.Tool", "playthrough --seed", 2, "--seed needs a value.")]
+    [InlineData("Orvane.Tool", "playthrough --seed 99999999999", 2, "--seed must be from 0 to 1000000.")]
+    [InlineData("Orvane.Tool", "playthrough --calm=maybe", 2, "--calm is given alone, or as --calm=false, not 'maybe'.")]
+    [InlineData("Orvane.Tool", "playthrough --seats 2 --humans 5", 2, "--humans 5 is more than --seats 2.")]
+    [InlineData("Orvane.Tool", "playthrough --mode single --from-game 3", 2, "--from-game is for --mode campaign, not --mode single.")]
+    [InlineData("Orvane.Tool", "playthrough --mode campaign --from-game 5 --to-game 3", 2, "--from-game 5 comes after --to-game 3.")]
+    [InlineData("Orvane.Tool", "playthrough --mode tutorial --to-game 3", 2, "--to-game is for a campaign, not --mode tutorial.")]
+    [InlineData("Orvane.Tool", "soak --players 4 --strength easy,hard", 2, "--players 4 and --strength easy,hard, which names 2 seats, contradict each other.")]
+    [InlineData("Orvane.Tool", "art --cell 99999999", 2, "--cell must be from 16 to 1920.")]
+    [InlineData("Orvane.Tool", "art --only glow --sheet {blocked}", 1, "--sheet names a file that cannot be written: ")]
     [InlineData("Orvane.Tool", "lint --language Klingon", 2, "--language takes all, Chinese-Simplified, Dutch,")]
     [InlineData("Orvane.Tool", "screens --language all --only nothing-at-all --out {folder}", 2, "No page is named \"nothing-at-all\".")]
     [InlineData("Orvane.Tool", "bench frames --only bogus", 2, "--only takes board, engine or game, not 'bogus'.")]
     [InlineData("Orvane.Tool", "bench ai --only board", 2, "--only names a part of frames; ai has none.")]
     [InlineData("Orvane.Tool", "bench ai --seeds 9", 2, "--seeds must be from 1 to 5.")]
+    [InlineData("Orvane.Tool", "bench frames --seeds 2", 2, "--seeds counts the seeds of ai; frames has none.")]
+    [InlineData("Orvane.Tool", "bench server --seeds 2", 2, "--seeds counts the seeds of ai; server has none.")]
     [InlineData("Orvane.Tool", "screens --out {blocked}", 2, "--out names a folder that cannot be made: ")]
     [InlineData("Orvane.Tool", "balance --out {blocked}", 2, "--out names a folder that cannot be made: ")]
     [InlineData("Orvane.Tool", "soak --data-dir {blocked}", 2, "--data-dir names a folder that cannot be made: ")]
@@ -46,6 +60,14 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Gildmoor", "--privacy-policy notaurl", 2, "--privacy-policy takes an http or https address.")]
     [InlineData("Gildmoor", "--videos ftp://example.org", 2, "--videos takes an http or https address.")]
     [InlineData("Gildmoor", "--server notaurl", 2, "--server takes an http or https address.")]
+    [InlineData("Gildmoor", "--server 0", 2, "--server takes an http or https address.")]
+    [InlineData("Gildmoor", "--size 0", 2, "--size takes a width and a height from 640x360 to 16384x16384, such as 1280x720.")]
+    [InlineData("Gildmoor", "--size false", 2, "--size takes a width and a height from 640x360 to 16384x16384, such as 1280x720.")]
+    [InlineData("Gildmoor", "--size 1x1", 2, "--size takes a width and a height from 640x360 to 16384x16384, such as 1280x720.")]
+    [InlineData("Gildmoor", "--size", 2, "--size needs a value.")]
+    [InlineData("Gildmoor", "--software=no", 2, "--software is given alone, or as --software=false, not 'no'.")]
+    [InlineData("Gildmoor", "--bogus", 2, "There is no option --bogus.")]
+    [InlineData("Gildmoor", "GILDMOOR_SOFTWARE=no", 2, "GILDMOOR_SOFTWARE takes 1 or 0, true or false, not 'no'.")]
     [InlineData("Gildmoor", "--data-dir {blocked}", 1, "The data folder {blocked} cannot be made or written: give another with --data-dir.")]
     [InlineData("Gildmoor", "--data-dir {unwritable}", 1, "The data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     public async Task A_mistake_is_answered_in_one_line_and_fails(string program, string options, int exitCode, string answer)
@@ -98,17 +120,40 @@ public sealed class CommandLineTests : IDisposable
     /// <summary>Runs a program of the solution, and gives its exit code, its standard output and the one line of its errors.</summary>
     private async Task<(int ExitCode, string Output, string Error)> Run(string program, string arguments)
     {
-        // The user's own development certificate would serve https.
-        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. arguments.Split(' ')])
+        // The user's own development certificate would serve https. A word in capitals is a variable of the environment.
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var start = new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. words.Where(word => !IsVariable(word))])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["HOME"] = folder },
-        })!;
+        };
+        foreach (var variable in words.Where(IsVariable).Select(word => word.Split('=', 2)))
+        {
+            start.Environment[variable[0]] = variable[1];
+        }
+
+        var run = Process.Start(start)!;
         var output = run.StandardOutput.ReadToEndAsync();
         var errors = await run.StandardError.ReadToEndAsync();
         await run.WaitForExitAsync();
         return (run.ExitCode, await output, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Theory]
+    [InlineData("Gildmoor")]
+    [InlineData("Orvane.Tool")]
+    [InlineData("Orvane.Server")]
+    public async Task Each_program_tells_its_version(string program)
+    {
+        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), "--version"])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var version = await run.StandardOutput.ReadToEndAsync();
+        await run.WaitForExitAsync();
+
+        Assert.Equal((0, $"{App.Version}\n"), (run.ExitCode, version));
     }
 
     [Theory]
@@ -130,4 +175,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.All(rows, row => Assert.True(row.Groups[2].Value.Split('|').Contains(row.Groups[3].Value),
             $"{row.Groups[1].Value} lists {row.Groups[2].Value} and writes its default as {row.Groups[3].Value}."));
     }
+
+    private static bool IsVariable(string word) =>
+        word.Split('=')[0] is { Length: > 0 } name && name.All(letter => char.IsAsciiLetterUpper(letter) || letter == '_');
 }
