@@ -60,6 +60,8 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
             connections.EndSignIn(session);
         }
 
+        Players.ForgetDevice(db, user.AccountId());
+
         return true;
     }
 }

@@ -150,7 +150,7 @@ internal sealed class RoomDirectory
     public LobbyListed Lobby() => new(
     [
         .. Rooms.Where(room => room.IsOccupied).Select(room => room.Snapshot).Where(room => room.IsOpen)
-            .OrderBy(room => room.Name).Take(MostListed)
+            .OrderBy(room => room.Name, StringComparer.Ordinal).Take(MostListed)
             .Select(room => new RoomListing(room.Name, room.Members.Count, room.MaxPlayers,
                 room.Properties.Where(entry => ListedKeys.Contains(entry.Key)).ToDictionary())),
     ]);

@@ -65,12 +65,32 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
                 account.UserNameKey = account.ChosenUserName is { } user ? DisplayNames.Key(user) : null;
             }
 
+            NormalizeEmails(db);
             db.Database.ExecuteSqlRaw($"PRAGMA user_version = {DisplayNames.Version}");
         }
 
         if (!HasColumn(db, "Notifications", "SenderId"))
         {
             db.Database.ExecuteSqlRaw("""ALTER TABLE "Notifications" ADD COLUMN "SenderId" TEXT NOT NULL DEFAULT ''""");
+        }
+    }
+
+    /// <summary>
+    /// An earlier server took an address in capitals alone, so an accent written as a mark of its own made another address. An
+    /// account whose address then comes to one that another account has already keeps the key it had, and both still sign in.
+    /// </summary>
+    private static void NormalizeEmails(Database db)
+    {
+        var normalizer = new NormalForm();
+        var accounts = db.Users.Where(account => account.Email != null).ToList();
+        var taken = accounts.ToLookup(account => normalizer.NormalizeEmail(account.Email));
+        foreach (var account in accounts)
+        {
+            var key = normalizer.NormalizeEmail(account.Email);
+            if (key != account.NormalizedEmail && taken[key].Count() == 1)
+            {
+                account.NormalizedEmail = key;
+            }
         }
     }
 
