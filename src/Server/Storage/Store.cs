@@ -13,7 +13,7 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
     private List<Change> waiting = [];
 
     /// <summary>Creates the database, or adds what a database of an earlier server lacks.</summary>
-    /// <exception cref="IOException">The database is damaged, or is no database; the log has SQLite's account of it.</exception>
+    /// <exception cref="IOException">The database cannot be opened or read, as when it is damaged; the log has SQLite's account of it.</exception>
     public void Prepare()
     {
         try
@@ -24,8 +24,11 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
         {
             var file = Read(db => db.Database.GetDbConnection().DataSource);
             log.LogCritical(error, "The database {File} cannot be opened or read.", file);
-            throw new IOException($"its database {file} cannot be opened or read ({raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string()}):"
-                + " restore the data folder from its backup, as docs/hosting.md says.", error);
+            var reason = $"its database {file} cannot be opened or read ({raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string()})";
+
+            // A full disk or a lock held by another program is no reason to put an older copy in the place of the database.
+            throw new IOException(error.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB
+                ? $"{reason}: restore the data folder from its backup, as docs/hosting.md says." : $"{reason}.", error);
         }
     }
 

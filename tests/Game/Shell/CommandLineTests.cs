@@ -84,36 +84,45 @@ public sealed class CommandLineTests : IDisposable
         Assert.StartsWith(Placed(answer), line);
     }
 
+    private const string Restore = ": restore the data folder from its backup, as docs/hosting.md says.";
+
     [Theory]
-    [InlineData(false, "file is not a database")]
-    [InlineData(true, "database disk image is malformed")]
-    public async Task A_database_that_cannot_be_read_is_named_in_one_line_and_its_account_goes_to_the_log(bool realDatabase, string fault)
+    [InlineData("a text", "file is not a database)" + Restore)]
+    [InlineData("a first page of zeros", "database disk image is malformed)" + Restore)]
+    [InlineData("a folder for its journal", "unable to open database file).")]
+    public async Task A_database_that_cannot_be_read_is_named_in_one_line_and_its_account_goes_to_the_log(string fault, string answer)
     {
         var database = Path.Combine(folder, "gildmoor.db");
-        if (realDatabase)
+        if (fault == "a text")
+        {
+            File.WriteAllText(database, "rooms and accounts");
+        }
+        else
         {
             using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=false"))
             {
                 db.Open();
                 using var create = db.CreateCommand();
-                create.CommandText = "CREATE TABLE Rooms (Id TEXT); INSERT INTO Rooms VALUES ('moor')";
+                create.CommandText = "PRAGMA journal_mode=WAL; CREATE TABLE Rooms (Id TEXT); INSERT INTO Rooms VALUES ('moor')";
                 create.ExecuteNonQuery();
             }
 
-            // The first page holds the tables' schema, after the file's header.
-            using var file = File.OpenWrite(database);
-            file.Position = 100;
-            file.Write(new byte[1000]);
-        }
-        else
-        {
-            File.WriteAllText(database, "rooms and accounts");
+            if (fault == "a folder for its journal")
+            {
+                // SQLite cannot open its journal, as on a full disk, which a copy from the backup would not mend.
+                Directory.CreateDirectory($"{database}-wal");
+            }
+            else
+            {
+                // The first page holds the tables' schema, after the file's header.
+                using var file = File.OpenWrite(database);
+                file.Position = 100;
+                file.Write(new byte[1000]);
+            }
         }
 
         var (code, log, line) = await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {folder}");
-        Assert.Equal(1, code);
-        Assert.Equal($"The server could not run: its database {database} cannot be opened or read ({fault}): restore the data folder"
-            + " from its backup, as docs/hosting.md says.", line);
+        Assert.Equal((1, $"The server could not run: its database {database} cannot be opened or read ({answer}"), (code, line));
         Assert.Contains("SqliteException (0x80004005): SQLite Error", log);
     }
 
