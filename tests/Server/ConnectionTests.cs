@@ -141,6 +141,42 @@ public class ConnectionTests : RunningServer
         }
     }
 
+    [Fact]
+    public async Task AMessageBegunIsToBeFinishedInTimeUnlessItKeepsComingSteadily()
+    {
+        Settings = settings => settings.SilentSeconds = 3;
+        await Restart();
+        var ((ann, _), (bob, _)) = (await Register("ann"), await Register("bob"));
+        using var slow = await Handshake(ann, Service.Rooms, RoomClient.Path);
+        using var steady = await Handshake(bob, Service.Rooms, RoomClient.Path);
+        var slowEnded = Ends(slow, TimeSpan.FromSeconds(15));
+
+        // Each part comes well within the silence allowed; the slow message brings 2 KB a second, the steady one 20 KB.
+        var blanks = Encoding.UTF8.GetBytes(new string(' ', 1024));
+        var clock = Stopwatch.StartNew();
+        for (var part = 0; clock.Elapsed < TimeSpan.FromSeconds(8); part++)
+        {
+            await steady.SendAsync(blanks, WebSocketMessageType.Text, false, default);
+            try
+            {
+                await (part % 10 == 0 && !slowEnded.IsCompleted
+                    ? slow.SendAsync(blanks, WebSocketMessageType.Text, false, default)
+                    : Task.CompletedTask);
+            }
+            catch (WebSocketException)
+            {
+                // The server has just closed it.
+            }
+
+            await Task.Delay(50);
+        }
+
+        Assert.True(slowEnded.IsCompleted && await slowEnded, "A message that brings 2 KB a second went on for 8 s.");
+        await Send(steady, """{"type":1,"invocationId":"last","target":"Flush","arguments":[]}""");
+        var heard = await steady.ReceiveAsync(new byte[256], default);
+        Assert.Equal(WebSocketMessageType.Text, heard.MessageType);
+    }
+
     [Theory]
     [InlineData("ServerSentEvents")]
     [InlineData("LongPolling")]

@@ -7,7 +7,7 @@ using static Orvane.Protocol.AccountErrorCode;
 namespace Orvane.Server;
 
 /// <summary>Registration, sign-in and the names of an account.</summary>
-internal sealed class Accounts(UserManager<Account> users, Database db, Players players, Tokens tokens, Mailer mailer,
+internal sealed class Accounts(UserManager<Account> users, Database db, Store store, Players players, Tokens tokens, Mailer mailer,
     ServerSettings settings, IServer host, TimeProvider clock, Guard guard, IHttpContextAccessor http)
 {
     public const int LongestPassword = Limits.PasswordLength;
@@ -65,8 +65,8 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
         guard.WrongSignIns.Forget(guesser);
         // Only the time is written, as the account may have changed while its password was checked.
         account.LastLogin = clock.GetUtcNow().UtcDateTime;
-        await db.Users.Where(other => other.Id == account.Id)
-            .ExecuteUpdateAsync(set => set.SetProperty(other => other.LastLogin, account.LastLogin));
+        store.Write(writer => writer.Users.Where(other => other.Id == account.Id)
+            .ExecuteUpdate(set => set.SetProperty(other => other.LastLogin, account.LastLogin)));
         return new(tokens.Issue(account, Service.Account), NewlyCreated: false, players.Describe(account));
     }
 
