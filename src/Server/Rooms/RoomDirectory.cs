@@ -14,9 +14,9 @@ internal sealed class RoomDirectory
     private const long WaitingPerAccount = 4 << 20;
 
     /// <summary>
-    /// What the games that an account stores may take over all its rooms. The largest game of a campaign of six comes to about
-    /// 170 KB, so this holds every room that the account may be in at its largest, twice over, and eight games as large as a room
-    /// takes.
+    /// What the games that an account stores may take over all its rooms: eight games as large as a room takes. The largest game
+    /// of a campaign of six comes to about 170 KB, so this holds every room that the account may be in at its largest, nearly
+    /// twice over.
     /// </summary>
     private const long StoredPerAccount = 8L * Limits.StoredGameBytes;
 

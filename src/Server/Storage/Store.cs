@@ -83,11 +83,12 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
     {
         var normalizer = new NormalForm();
         var accounts = db.Users.Where(account => account.Email != null).ToList();
-        var taken = accounts.ToLookup(account => normalizer.NormalizeEmail(account.Email));
+        var (taken, held) = (accounts.ToLookup(account => normalizer.NormalizeEmail(account.Email)),
+            accounts.ToLookup(account => account.NormalizedEmail));
         foreach (var account in accounts)
         {
             var key = normalizer.NormalizeEmail(account.Email);
-            if (key != account.NormalizedEmail && taken[key].Count() == 1)
+            if (key != account.NormalizedEmail && taken[key].Count() == 1 && !held[key].Any())
             {
                 account.NormalizedEmail = key;
             }

@@ -29,6 +29,7 @@ internal sealed class ServerBench : IBenchSuite
         [
             new("Stored game", traffic.Game.Length / 1024.0, "KB"),
             new("Last game of a campaign of six, unpacked", traffic.LateGameUnpacked / 1024.0, "KB"),
+            new("Largest stored game of a campaign of six", traffic.LargestStored / 1024.0, "KB"),
             .. new Trial(QuietRooms, traffic).Run(null, 2048),
             .. new Trial(BusyRooms, traffic).Run(new CraftedSaves(traffic.LateGame), 1024),
             .. new Trial(BusyRooms, traffic).Run(new WritersBesideLargeBatches(), 1024),
@@ -37,6 +38,7 @@ internal sealed class ServerBench : IBenchSuite
             .. new Trial(BusyRooms, traffic).Run(new OwnDataWriters(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new LargeBatches(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new IdleConnections(), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new IdleConnectionsFromManyAddresses(), 1024),
         ];
     }
 
@@ -50,9 +52,15 @@ internal sealed class ServerBench : IBenchSuite
         var (batch, game) = (GameDataManager.GetFormattedStringFromPlayerTurnInfo(turn),
             StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(driver.Campaign)));
 
+        // A campaign's stored game grows and shrinks with what its boards hold, and is largest somewhere on the way.
         var late = new RandomDriver(SampleGames.Campaign(Limits.Seats, seed: 1), seed: 1);
+        var (moves, largest) = (0, 0);
+        late.OnMoving += _ => largest = ++moves % 100 == 0 ? Math.Max(largest, Stored(late.Campaign)) : largest;
         late.PlayToEnd();
-        return new(batch, game, late.Campaign.ToJson(), GameDataManager.GetFormattedStringFromCampaignModel(late.Campaign).Length);
+        return new(batch, game, late.Campaign.ToJson(), GameDataManager.GetFormattedStringFromCampaignModel(late.Campaign).Length,
+            Math.Max(largest, Stored(late.Campaign)));
+
+        static int Stored(CampaignModel campaign) => StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign)).Length;
     }
 
     /// <summary>Starts a game in each table, its first client the owner.</summary>
@@ -73,7 +81,22 @@ internal sealed class ServerBench : IBenchSuite
         }, table => table.All(client => client.CurrentRoom!.Properties.ContainsKey(RoomKeys.Game)));
     }
 
-    private sealed record Traffic(string Batch, byte[] Game, string LateGame, int LateGameUnpacked);
+    /// <summary>
+    /// Signs up a new account and opens a socket of its to the rooms, with the handshake sent. A registration that fails shows
+    /// as a socket that the server refuses.
+    /// </summary>
+    private static async Task<(AccountClient Account, ClientWebSocket Socket)> SignUpToRooms(Uri address, string name)
+    {
+        var (account, socket) = (new AccountClient(address), new ClientWebSocket());
+        await account.Register(new(name, $"{name}@example.org", BareClient.Password, name));
+        socket.Options.SetRequestHeader("Authorization", $"Bearer {(await account.GetToken(Service.Rooms)).Value}");
+        await socket.ConnectAsync(new Uri($"ws://{address.Authority}{RoomClient.Path}"), default);
+        await socket.SendAsync(Encoding.UTF8.GetBytes("""{"protocol":"json","version":1}""" + '\u001e'), WebSocketMessageType.Text, true,
+            default);
+        return (account, socket);
+    }
+
+    private sealed record Traffic(string Batch, byte[] Game, string LateGame, int LateGameUnpacked, int LargestStored);
 
     /// <summary>What a few hostile accounts do beside the honest rooms, a little at every turn of the pump.</summary>
     private interface IAttack
@@ -88,6 +111,9 @@ internal sealed class ServerBench : IBenchSuite
 
         /// <summary>Whether the server hashes passwords as slowly as a real one.</summary>
         bool SlowHashes => false;
+
+        /// <summary>The server's settings that the attack changes, by their names.</summary>
+        IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>();
 
         /// <summary>What the attack itself measured, once the honest rooms have played.</summary>
         IEnumerable<Figure> Outcome(string where) => [];
@@ -174,6 +200,119 @@ internal sealed class ServerBench : IBenchSuite
     }
 
     /// <summary>
+    /// Many addresses open connections that say nothing, more than the server holds, and open them again as soon as they are
+    /// closed, while a newcomer signs up and connects every second.
+    /// </summary>
+    private sealed class IdleConnectionsFromManyAddresses : IAttack
+    {
+        private const int Addresses = 64, EachAddress = 100, MostConnections = 6000;
+
+        private readonly CancellationTokenSource stop = new();
+        private readonly List<Task> flood = [], newcomers = [];
+        private Uri address = null!;
+        private int opened, open, arrived, refused;
+
+        public string Name => $"beside idle connections from {Addresses} addresses";
+
+        public IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>
+        {
+            ["MostConnections"] = $"{MostConnections}",
+        };
+
+        public IEnumerable<BareClient[]> Tables(Trial trial)
+        {
+            address = trial.Address;
+            return [];
+        }
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            var server = new IPEndPoint(IPAddress.Loopback, address.Port);
+            flood.AddRange(Enumerable.Range(0, Addresses * EachAddress).Select(slot => Task.Run(async () =>
+            {
+                var from = IPAddress.Parse($"127.0.1.{slot / EachAddress + 1}");
+                while (!stop.IsCancellationRequested)
+                {
+                    using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(from, 0));
+                        await socket.ConnectAsync(server, stop.Token);
+                        Interlocked.Increment(ref opened);
+                        Interlocked.Increment(ref open);
+                        try
+                        {
+                            await socket.ReceiveAsync(new byte[1], stop.Token);
+                        }
+                        finally
+                        {
+                            Interlocked.Decrement(ref open);
+                        }
+
+                        await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
+                    }
+                    catch (Exception error) when (error is SocketException or OperationCanceledException)
+                    {
+                    }
+                }
+            })));
+            trial.Pump(() => opened >= MostConnections);
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+            for (; arrived < elapsed.TotalSeconds; arrived++)
+            {
+                var name = $"newcomer{arrived}";
+                newcomers.Add(Task.Run(async () =>
+                {
+                    if (!await Arrives(name))
+                    {
+                        Interlocked.Increment(ref refused);
+                    }
+                }));
+            }
+        }
+
+        /// <summary>Whether a newcomer signs up and is answered by the rooms.</summary>
+        private async Task<bool> Arrives(string name)
+        {
+            try
+            {
+                var (account, socket) = await SignUpToRooms(address, name);
+                using (account)
+                using (socket)
+                {
+                    return (await socket.ReceiveAsync(new byte[256], default)).MessageType == WebSocketMessageType.Text;
+                }
+            }
+            catch (Exception error) when (error is WebSocketException or IOException)
+            {
+                return false;
+            }
+        }
+
+        public IEnumerable<Figure> Outcome(string where)
+        {
+            Task.WaitAll([.. newcomers]);
+            return
+            [
+                new($"Idle connections opened {where}", opened, ""),
+                // The server's, and those that wait in its queue of connections to accept.
+                new($"Idle connections open at the end {where}", open, ""),
+                new($"Newcomers refused {where}, of {arrived}", refused, "", 0),
+            ];
+        }
+
+        public void End()
+        {
+            stop.Cancel();
+            Task.WaitAll([.. flood]);
+            stop.Dispose();
+        }
+    }
+
+    /// <summary>
     /// Twenty accounts ask for the list of open games, a hundred of them, as fast as their sockets take it, and read none of the
     /// answers.
     /// </summary>
@@ -200,15 +339,11 @@ internal sealed class ServerBench : IBenchSuite
             {
                 _ = Task.Run(async () =>
                 {
-                    using var account = new AccountClient(trial.Address);
-                    await account.Register(new(name, $"{name}@example.org", BareClient.Password, name));
-                    using var socket = new ClientWebSocket();
-                    socket.Options.SetRequestHeader("Authorization", $"Bearer {(await account.GetToken(Service.Rooms)).Value}");
                     try
                     {
-                        await socket.ConnectAsync(new Uri($"ws://{trial.Address.Authority}{RoomClient.Path}"), default);
-                        await socket.SendAsync(Encoding.UTF8.GetBytes("""{"protocol":"json","version":1}""" + '\u001e'),
-                            WebSocketMessageType.Text, true, default);
+                        var (account, socket) = await SignUpToRooms(trial.Address, name);
+                        using var signedUp = account;
+                        using var open = socket;
                         while (true)
                         {
                             await socket.SendAsync(call, WebSocketMessageType.Text, true, default);
@@ -404,7 +539,7 @@ internal sealed class ServerBench : IBenchSuite
 
         public IEnumerable<Figure> Run(IAttack? attack, double mostMegabytes)
         {
-            using (server = attack?.SlowHashes == true ? ServerProcess.WithRealHashes() : new ServerProcess())
+            using (server = ServerProcess.With(attack?.Settings ?? new Dictionary<string, string>(), attack?.SlowHashes == true))
             {
                 var honest = SignUp(rooms * Seats, "player");
                 Console.Error.WriteLine($"Starting {rooms} games...");

@@ -14,21 +14,25 @@ public sealed class ServerProcess : IDisposable
     private const string Greeting = "Listening on ";
 
     private readonly bool realHashes;
+    private readonly IReadOnlyDictionary<string, string> settings;
     private Process process = null!;
 
     public ServerProcess()
-        : this(realHashes: false)
+        : this(realHashes: false, new Dictionary<string, string>())
     {
     }
 
-    private ServerProcess(bool realHashes)
+    private ServerProcess(bool realHashes, IReadOnlyDictionary<string, string> settings)
     {
-        this.realHashes = realHashes;
+        (this.realHashes, this.settings) = (realHashes, settings);
         Start();
     }
 
     /// <summary>A server whose hashes are as slow as a real one's, for what waits on them.</summary>
-    public static ServerProcess WithRealHashes() => new(realHashes: true);
+    public static ServerProcess WithRealHashes() => new(realHashes: true, new Dictionary<string, string>());
+
+    /// <summary>A server with some of its settings, by their names without the prefix, changed.</summary>
+    public static ServerProcess With(IReadOnlyDictionary<string, string> settings, bool realHashes) => new(realHashes, settings);
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("gildmoor-server-").FullName;
     public Uri Address { get; private set; } = new("http://127.0.0.1:0");
@@ -55,6 +59,11 @@ public sealed class ServerProcess : IDisposable
         if (!realHashes)
         {
             start.Environment["GILDMOOR_PasswordIterations"] = "1000";
+        }
+
+        foreach (var (name, value) in settings)
+        {
+            start.Environment[$"GILDMOOR_{name}"] = value;
         }
 
         process = Process.Start(start)!;
