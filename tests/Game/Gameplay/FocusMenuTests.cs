@@ -32,25 +32,32 @@ public sealed class FocusMenuTests : StateTest
     private static SelectableComponent? Selection => ControllerInputManager.Instance.CurrentSelectedComponent;
 
     // Holding the menu again after an area was chosen from it finds it on the way back, and from every outer entry the arrow that points
-    // at the centre leads there; back in the game the ring is in the tray, and the arrows reach the turn's move from it.
+    // at the centre leads there. Back in the game the ring is in the tray, or on the board while a place for the worker is chosen, and
+    // the arrows reach the step's move from there.
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void FromEveryAreaTheWayBackLandsInTheTurnsWindowAndTheArrowsReachItsMove(bool recallOnly, bool pad)
+    [InlineData("worker", false)]
+    [InlineData("recall", false)]
+    [InlineData("place", false)]
+    [InlineData("worker", true)]
+    [InlineData("recall", true)]
+    [InlineData("place", true)]
+    public void FromEveryAreaTheWayBackLandsWhereTheStepIsAndTheArrowsReachItsMove(string step, bool pad)
     {
-        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn }
-            && Live.Game!.CurrentPlayerInTurn.Workers.GetAmountOfAvaibleWorkers() == 0 == recallOnly);
+        OpenAt(expected => expected is SimpleEAR { Type: Kind.SelectWorkerOrReturn }
+            && Live.Game!.CurrentPlayerInTurn.Workers.GetAmountOfAvaibleWorkers() == 0 == (step == "recall"));
         var tray = Views.Require<SelectWorkerController>();
-        var move = recallOnly ? tray.View.RetrieveAllButton.Selectable()
-            : tray.Node.GetAllInChildren<WorkerSlotView>().First(slot => slot.WorkerCount > 0 && slot.IsLive).Selectable();
         if (byPad = pad)
         {
             Input.Inject.ConnectGamepad();
         }
 
         Tap(DPadDown);
+        if (step == "place")
+        {
+            Tap(Confirm);
+            Assert.True(Step is SimpleEAR { Type: Kind.ChooseBuilding }, $"{ScreenPlayer.Situation}: {Hint}");
+        }
+
         foreach (var (way, back) in (ReadOnlySpan<(NavigationDirection, NavigationDirection)>)[(UP, DOWN), (LEFT, RIGHT), (RIGHT, LEFT), (DOWN, UP)])
         {
             HoldMenu();
@@ -59,11 +66,25 @@ public sealed class FocusMenuTests : StateTest
 
             HoldMenu();
             Tap(Arrows[way], Arrows[back], Confirm);
-            Assert.True(Selection is { } here && tray.Holds(here), $"Back from {way}, the ring is on {Selection?.Node.Path}");
+            Assert.True(step == "place" ? Focus.CurrentFocusArea == Focus.BoardArea : Selection is { } here && tray.Holds(here),
+                $"Back from {way}, the ring is on {Selection?.Node.Path} in {Focus.CurrentFocusArea?.Node.Path}");
         }
 
-        Tap([.. GamepadHand.Way(Selection!, move).Select(step => Arrows[step.Direction])]);
-        Assert.Same(move, Selection);
+        if (step == "place")
+        {
+            for (var steps = 0; steps < 8 && !Views.BoardView.GetAllBuildingSlotViews().Any(slot => slot.Available && slot.Selected); steps++)
+            {
+                Tap(DPadRight);
+            }
+        }
+        else
+        {
+            var move = step == "recall" ? tray.View.RetrieveAllButton.Selectable()
+                : tray.Node.GetAllInChildren<WorkerSlotView>().First(slot => slot.WorkerCount > 0 && slot.IsLive).Selectable();
+            Tap([.. GamepadHand.Way(Selection!, move).Select(stop => Arrows[stop.Direction])]);
+            Assert.Same(move, Selection);
+        }
+
         var before = Position;
         Tap(Confirm);
         Assert.NotEqual(before, Position);

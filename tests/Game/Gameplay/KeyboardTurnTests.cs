@@ -20,6 +20,35 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.NotEqual(before, Position);
     }
 
+    // Only the arrows first show where the ring is; the key of the turn's confirmation confirms it at once, whatever drove before it.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheFirstPressOfTheTurnsConfirmationConfirmsIt(bool afterAClick, bool byPad)
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.ConfirmEndTurn });
+        if (byPad)
+        {
+            Input.Inject.ConnectGamepad();
+            Host.Press(PadButton.DPadDown);
+            Host.Run(0.5f);
+        }
+
+        if (afterAClick)
+        {
+            Host.Click(Host.ScreenSize / 2);
+            Screen.Settle();
+        }
+
+        var before = Position;
+        Assert.Equal(ControllType.MOUSE_OR_TOUCH, ControllerInputManager.Instance.CurrentControllType);
+        (byPad ? () => Host.Press(PadButton.SpecialAction02) : (Action)(() => Host.Press(Key.F)))();
+        Screen.Settle();
+
+        Assert.NotEqual(before, Position);
+    }
+
     [Fact]
     public void TheTrayOffersTheFirstWorkerThatCanBeSent()
     {

@@ -58,6 +58,25 @@ public sealed class MenuTests : MenuFixture
         }
     }
 
+    // The welcome answered by the mouse, nothing has shown the ring yet; but Return has a meaning of its own, and presses the button
+    // that the menu chose, which opens or folds its section.
+    [Fact]
+    public void AtTheFirstLaunchTheFirstReturnAfterTheMousePressesTheChosenButton()
+    {
+        GlobalPrefs.Language = Language.English;
+        Scenes.Load("Menu");
+        Host.Run(1);
+        Host.Click(PopUpWindowWithMessage.Instance.ConfirmButton!);
+        Settle();
+        var section = Assert.IsType<UI.FoldableMenu>(Selection?.Node.GetInParents<UI.FoldableMenu>());
+        var state = section.CurrentState;
+
+        Type(Key.Return);
+
+        Assert.Equal(ControllType.CONTROLLER, ControllerInputManager.Instance.CurrentControllType);
+        Assert.NotEqual(state, section.CurrentState);
+    }
+
     [Fact]
     public void ANewPlayerReachesACampaignByGamepadAlone()
     {
@@ -159,8 +178,9 @@ public sealed class MenuTests : MenuFixture
         SaveDataHandler.SetInt(FirstPopUpDisplayer.firstLaunchAnnounceKey, 1);
         Scenes.Load("Menu");
         Host.Run(1);
-        // The first bumper wakes the keys, the second leads to the corner's buttons.
-        Type(Key.Q, Key.Q);
+        // The bumper leads to the corner's buttons at its first press.
+        Type(Key.Q);
+        Assert.Equal("LKey_Rulebook", Selection?.Node.Name);
         foreach (var name in (ReadOnlySpan<string>)["LKey_Settings", "Language"])
         {
             WalkTo(Reachable(name) ?? throw new InvalidOperationException($"{name} is not on screen."));

@@ -59,7 +59,13 @@ public partial class MainMenuWindowTemplate
         }
         else if (!wasTyping)
         {
-            forceToClickOnButton(escape ? backButton : confirmationByEnterOn ? confirmButton : null);
+            var button = escape ? backButton : confirmationByEnterOn ? confirmButton : null;
+            if (!escape && button is { AcceptsInput: true })
+            {
+                ControllerInputManager.Instance.AnswerReturn();
+            }
+
+            forceToClickOnButton(button);
         }
     }
 

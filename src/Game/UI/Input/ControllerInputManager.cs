@@ -24,6 +24,11 @@ public sealed partial class ControllerInputManager : Component
     // fresh one: a button held while the pointer moves would otherwise step again in every frame in which it moved.
     private bool resumesOnPress;
     private bool confirmPressedByKeys;
+    private bool arrowsShowRing;
+
+    // Return that wakes the pad keeps what it means to the keyboard in that frame, as a window's confirm; only where nothing answers it
+    // does it press what the ring is on, once the frame's updates are done.
+    private bool returnAwaitsAnswer;
 
     /// <summary>A step of the D-pad or the left stick, repeating ever faster while held.</summary>
     public event Action<NavigationDirection>? OnDirectionSelected;
@@ -56,6 +61,9 @@ public sealed partial class ControllerInputManager : Component
 
     public bool ShouldGamepadIconsBeVisible() => false;
 
+    /// <summary>Tells that this frame's Return did what it means to the keyboard, so that the press that woke the pad presses nothing more.</summary>
+    public void AnswerReturn() => returnAwaitsAnswer = false;
+
     protected override void OnCreated()
     {
         if (IsInputManagerInstanceActive)
@@ -73,9 +81,10 @@ public sealed partial class ControllerInputManager : Component
 
     protected override void OnUpdate()
     {
-        if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && resumesOnPress && Gamepad.AnyButtonWentDown)
+        if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && Gamepad.AnyButtonWentDown)
         {
-            wake(resuming: true);
+            arrowsShowRing = !resumesOnPress;
+            wake(resuming: resumesOnPress);
         }
 
         if (CurrentControllType == ControllType.CONTROLLER)
@@ -87,6 +96,15 @@ public sealed partial class ControllerInputManager : Component
 
         currentSelectedComponentWatchdog();
         checkForControllerTypeChange();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (returnAwaitsAnswer)
+        {
+            returnAwaitsAnswer = false;
+            raise(OnButtonDown, ButtonType.Confirm, ButtonType.Confirm);
+        }
     }
 
     private static (NavigationDirection Horizontal, NavigationDirection Vertical) directionsOf(Vector2 stick) => (
@@ -152,11 +170,12 @@ public sealed partial class ControllerInputManager : Component
             return;
         }
 
-        var confirmTaken = confirmPressedByKeys;
-        confirmPressedByKeys = false;
+        var (confirmTaken, arrowsTaken) = (confirmPressedByKeys, arrowsShowRing);
+        (confirmPressedByKeys, arrowsShowRing) = (false, false);
         foreach (var (type, action) in allButtons)
         {
-            raise(Gamepad.WentDown(action) && !(confirmTaken && type == ButtonType.Confirm) ? OnButtonDown : null, type, type);
+            var taken = type == ButtonType.Confirm ? confirmTaken || returnAwaitsAnswer : arrowsTaken && isArrow(type);
+            raise(Gamepad.WentDown(action) && !taken ? OnButtonDown : null, type, type);
             (Gamepad.WentUp(action) ? OnButtonUp : null)?.Invoke(type);
             raise(Gamepad.IsHeld(action) ? OnButtonPressed : null, type, type);
         }
@@ -181,23 +200,29 @@ public sealed partial class ControllerInputManager : Component
         }
     }
 
-    // Where the player has not seen the ring yet, the press that wakes the pad only shows it: it must not also navigate from a place
-    // they cannot know. One that resumes goes on from where the ring was, and counts as the pad's from the start.
+    // A press that wakes the pad does what it says at once, as the pad's; only the arrows, where the player has not seen the ring yet,
+    // first show where it is: they must not also navigate from a place the player cannot know. After the pointer merely drifted they go
+    // on from where the ring was. Arrows alone count as the pad's from the next frame, so that in a picker they step it as keys, and so
+    // does Return, whose meaning to the keyboard comes first.
     private void wake(bool resuming)
     {
         // Return and Space press what the pad has selected from now on, so the keyboard's own selection would be a second one; a field
         // being edited keeps it for the keys, but not for a pad, whose A opens a field. Whatever the keyboard pressed in this frame, the
         // pad does not press again.
-        confirmPressedByKeys = resuming && Control.Selected != null
-            && (Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || Input.WentDown(Key.Space));
+        var confirmByKeys = Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || Input.WentDown(Key.Space);
+        confirmPressedByKeys = Control.Selected != null && confirmByKeys;
+        returnAwaitsAnswer = !resuming && confirmByKeys && !confirmPressedByKeys;
         canHandleDirectionalInput = resuming;
         if (Control.Selected is not TextField { IsEditing: true } || !Gamepad.ByKeys)
         {
             Control.ClearSelection();
         }
 
-        switchTo(ControllType.CONTROLLER, resuming ? Time.Frame - 1 : Time.Frame);
+        var byArrowsAlone = !resuming && Array.TrueForAll(allButtons, button => isArrow(button.Type) || !Gamepad.WentDown(button.Action));
+        switchTo(ControllType.CONTROLLER, byArrowsAlone || returnAwaitsAnswer ? Time.Frame : Time.Frame - 1);
     }
+
+    private static bool isArrow(ButtonType type) => type is ButtonType.DPadUp or ButtonType.DPadDown or ButtonType.DPadLeft or ButtonType.DPadRight;
 
     private void switchTo(ControllType type, int sinceFrame)
     {
