@@ -54,7 +54,7 @@ public class HubTests : RunningServer
         async Task<int> Negotiated(AccountClient account, string from, int times)
         {
             var (rooms, chat) = ((await account.GetToken(Service.Rooms)).Value, (await account.GetToken(Service.Chat)).Value);
-            using var http = From(from);
+            using var http = new HttpClient(From(from));
             var answered = 0;
             for (var time = 0; time < times; time++)
             {

@@ -103,7 +103,7 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
     /// <param name="forwardedFor">The address that the request says it was sent for, as a proxy would.</param>
     protected async Task<AccountErrorCode?> Post(string from, string operation, object request, string? forwardedFor = null)
     {
-        using var http = From(from);
+        using var http = new HttpClient(From(from));
         if (forwardedFor is not null)
         {
             http.DefaultRequestHeaders.Add("X-Forwarded-For", forwardedFor);
@@ -115,8 +115,8 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
             : (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<JsonElement>>())!.Error?.Code;
     }
 
-    /// <summary>A client whose requests come from the given loopback address.</summary>
-    protected static HttpClient From(string address) => new(new SocketsHttpHandler
+    /// <summary>Connections from another loopback address.</summary>
+    protected static SocketsHttpHandler From(string address) => new()
     {
         ConnectCallback = async (context, cancel) =>
         {
@@ -125,7 +125,7 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
             await socket.ConnectAsync(context.DnsEndPoint, cancel);
             return new NetworkStream(socket, ownsSocket: true);
         },
-    });
+    };
 
     private async Task Stop()
     {

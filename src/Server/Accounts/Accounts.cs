@@ -46,7 +46,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
     {
         var name = request.Email is { Length: > 0 } email ? email : request.Username ?? "";
         var account = name == request.Email ? await users.FindByEmailAsync(name) : await users.FindByNameAsync(name);
-        var guesser = $"{http.HttpContext!.Connection.RemoteIpAddress} {account?.Id ?? name.ToUpperInvariant()}";
+        var guesser = $"{ConnectionLimits.SourceOf(http.HttpContext!)} {account?.Id ?? name.ToUpperInvariant()}";
         if (!guard.WrongSignIns.TryTake(guesser))
         {
             throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
@@ -127,8 +127,9 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
     {
         Require(string.IsNullOrEmpty(request.Username) || request.Username.Length is >= 3 and <= Limits.UsernameLength
             && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
+        // The parsed address comes in the composed normal form, whichever the sender wrote.
         Require(request.Email is { Length: <= Limits.EmailLength } && System.Net.Mail.MailAddress.TryCreate(request.Email, out var parsed)
-            && parsed.Address == request.Email, "EmailRule");
+            && parsed.Address == NormalForm.Of(request.Email, System.Text.NormalizationForm.FormC), "EmailRule");
         Require(request.Password is { Length: >= 6 and <= LongestPassword }, "PasswordRule");
     }
 

@@ -48,7 +48,7 @@ public sealed class CandleTests : StateTest
         Array.ForEach([1, 2, 3], _ => Host.Click(Views.CameraMain.WorldToScreen(flame)));
         Screen.Settle();
         Click(ScreenPlayer.Front!.Node.GetAllInChildren<SabotageCharterIcon>().Single(icon => icon.CharterType == victim.Charter));
-        Press("LKey_Sabotage");
+        Press("LKey_Sabotage Button");
         Game.ProgressTrack = inLastTurn ? new(3, ProgressTrack.DEFAULT_PROGRESS_TRACK_LENGTH - 1) : Game.ProgressTrack;
         Game.ProgressTrack.SetReferenceToCampaignModel(Campaign);
 

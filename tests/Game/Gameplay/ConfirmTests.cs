@@ -74,6 +74,39 @@ public sealed class ConfirmTests : StateTest
         Views.CameraController.CameraScroll.SetCameraPosition(plot.Node.WorldPosition);
         Host.Step(2);
         Host.Click(Views.CameraMain.WorldToScreen(plot.Node.WorldPosition));
+        var read = ReadAtTheLowerRight();
+
+        Assert.DoesNotContain(LanguageManager.GetLocalized("LKey_Back To Choice"), read);
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Confirm"), read[^1]);
+        Assert.True(Lit);
+    }
+
+    // The scored objective moves the progress token while the mat's window, which has closed, is still the one of the state.
+    [Fact]
+    public void After_an_objective_is_scored_by_keys_the_button_at_the_lower_right_never_offers_to_go_back_to_the_mat()
+    {
+        Open(StatesGallery.PlayedUntil(game => game.GetFirstExpectedAction() is SelectAnyCardEAR { From: SelectCardSourceType.ObjectiveCardsMat_ClaimObjective }
+            && Scorable(game).Any()));
+        var scored = Scorable(Game).First();
+        Keys(Key.Down);
+        for (var tries = 0; tries < 3 && ControllerInputManager.Instance.CurrentSelectedComponent?.Node.GetInParents<CardView>()?.CardId != scored; tries++)
+        {
+            Keys(Key.Right);
+        }
+
+        Keys(Key.Return);
+        Host.Press(Key.E);
+
+        Assert.DoesNotContain(LanguageManager.GetLocalized("LKey_Back To Choice"), ReadAtTheLowerRight());
+        Assert.True(Game.ObjectivesMat.Objectives.Single(objective => objective.ObjectiveCardId == scored).HasPlayerScoredThisObjective(Step!.OwnerPlayerID));
+    }
+
+    private static IEnumerable<int> Scorable(GameModel game) => game.ObjectivesMat.Objectives.Select(objective => objective.ObjectiveCardId)
+        .Where(id => game.IsMoveLegal(new MoveInfo(null, new SelectCardToUseAction(id), null, true), out _) == ActionStatus.OK);
+
+    // Frame by frame, the caption shown is that of every button a click there reaches.
+    private List<string> ReadAtTheLowerRight()
+    {
         Button[] stack = [Character.ConfirmBigTurnButton, Character.ConfirmSmallTurnButton, Character.MaximizeWindowButton];
         var read = new List<string>();
         for (var frame = 0; frame < 120; frame++)
@@ -85,9 +118,7 @@ public sealed class ConfirmTests : StateTest
             read.Add(shown);
         }
 
-        Assert.DoesNotContain(LanguageManager.GetLocalized("LKey_Back To Choice"), read);
-        Assert.Equal(LanguageManager.GetLocalized("LKey_Confirm"), read[^1]);
-        Assert.True(Lit);
+        return read;
     }
 
     // The panel asks every frame whether Confirm has something to do; the answer must not cost a frame at rest anything.

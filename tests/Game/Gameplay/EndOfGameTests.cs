@@ -1,4 +1,5 @@
 using Orvane.Managers;
+using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Simulation;
 using static Orvane.Logic.SimpleEAROrActionType;
@@ -125,6 +126,17 @@ public sealed class EndOfGameTests : StateTest
         Assert.Equal((glory, position), (ScreenPlayer.Front, Position));
         Assert.True(Character.SpeechBubble.IsShowingErrorMessage);
         Player.PlayUntil(() => Step is not DistributeGloryPointsEAR);
+    }
+
+    // With nobody after the player, the hint once asked to confirm the choice while the button read End short turn.
+    [Fact]
+    public void After_glory_the_hint_asks_to_end_the_short_turn_that_the_button_ends()
+    {
+        OpenAt(step => step is DistributeGloryPointsEAR);
+        Player.PlayUntil(() => Step is not DistributeGloryPointsEAR);
+
+        Assert.True(Step is SimpleEAR { Type: ConfirmMinorEndTurn } && Character.ConfirmSmallTurnButton.IsLive, $"{Step?.GetTypeName()}");
+        Assert.Equal(LanguageManager.GetLocalized("LKey_SimpleEAR_ConfirmMinorEndTurn"), Hint);
     }
 
     // A single game shows its score first, and F leads on from it; a campaign's game taken up again here shows the pop-up at once.

@@ -19,6 +19,24 @@ public sealed class HudLayoutTests : GameScreenTest
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 60, 0, 64);
     }
 
+    // Several languages word a command and a title apart ("Discard" is both in English, "Odrzuć" and "Odrzucanie" in Polish), so a
+    // button has a text of its own. Two windows are titled by the very command that opened them, worded as one in every language.
+    [Fact]
+    public void NoButtonOfTheGameIsCaptionedByATitle()
+    {
+        Open();
+        string[] titledByTheirCommand = ["LKey_Regain Body Button", "LKey_Send Feedback"];
+        var titles = RulebookCreator.GetChapters().SelectMany(chapter => chapter.Walk()).Select(section => section.TitleLocalizationKey)
+            .Concat(Views.Node.GetAllInChildren<WindowFrame>(includeInactive: true).Select(frame => frame.Title.Node.Name))
+            .Except(titledByTheirCommand).ToHashSet();
+        ButtonStyle[] commands = [ButtonStyle.Primary, ButtonStyle.Secondary, ButtonStyle.Danger];
+        var captions = Views.Node.GetAllInChildren<ButtonWithCustomInteractability>(includeInactive: true)
+            .Where(button => button.Node.Get<ControlSkin>() is { } skin && commands.Contains(skin.Style))
+            .Select(button => LanguageManager.GetModifiedKey(button.Node.Name));
+
+        Assert.Empty(captions.Where(titles.Contains).Distinct());
+    }
+
     [Theory]
     [InlineData(1244, 700)]
     [InlineData(1600, 900)]

@@ -31,6 +31,18 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.True(Step is SimpleEAR { Type: Kind.ChooseBuilding }, $"{ScreenPlayer.Situation}: {Hint}");
     }
 
+    // Skipping throws a free benefit away, so a quick Enter must not.
+    [Fact]
+    public void EnterOnAChoiceToRegainInfluenceRegainsIt()
+    {
+        OpenAt(step => step is ResourcesEAR { ActionType: ResourcesActionType.Take, CanBeSkipped: true, Bonus.ResourceType: ResourceType.InfluenceToken });
+        var player = Live.Game!.GetPlayerWithId(Step!.OwnerPlayerID)!;
+        var before = player.InfluenceTokens;
+        Keys(Key.Down, Key.Return);
+
+        Assert.Equal(before + 1, player.InfluenceTokens);
+    }
+
     // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
     [Theory]
     [InlineData(false, Key.K, 0, -1)]

@@ -132,7 +132,7 @@ public sealed class DecisionWindowTests : HostedTest
         var window = Open(host, SabotagePlayerWindowController.Create,
             (_, game) => game.CampaignModel.RulesManager.RulesData.CandleMode = RuleVariantCandleModeType.CandleAvailable);
         window.OnSabotageButtonClicked += charter => heard.Add($"{charter}");
-        var button = window.View.Frame!.Body.Find("LKey_Sabotage")!;
+        var button = window.View.Frame!.Body.Find("LKey_Sabotage Button")!;
         host.Click(button);
         Pick<SabotageCharterIcon>(host, window);
         host.Click(button);

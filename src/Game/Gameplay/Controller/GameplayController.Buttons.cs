@@ -109,7 +109,7 @@ public sealed partial class GameplayController
         decideCurrentState();
     }
 
-    private bool shouldMaximizeButtonBeVisible() => WantedWindow is { State: ViewState.CLOSED } wanted
+    private bool shouldMaximizeButtonBeVisible() => CurrentState is { HasAnswered: false } && WantedWindow is { State: ViewState.CLOSED } wanted
         && (viewControllersManager.CurrentActiveViewController?.State != ViewState.OPENED || wanted.WasForcedToClose);
 
     // Lit exactly when the state has something for a press to do; with no state nothing is taken.

@@ -28,7 +28,7 @@ public static partial class HintManager
                 text(nameof(ActionStatus.NoSpaceLeftOnReputationTrack)),
             SimpleEAR { Type: ReturnAllWorkers } => text("LKey_Retrieve All"),
             SimpleEAR { Type: SelectWorkerOrReturn } => text(name, workersSuffix(player, query)),
-            SimpleEAR { Type: ConfirmMinorEndTurn } => confirmHint(ear, game),
+            SimpleEAR { Type: ConfirmMinorEndTurn } => confirmHint(ear, game, name),
             SimpleEAR { Type: TriggerEndGameDecisions } or ResolveGuidepostDecisionEAR or TutorialEAR => "",
             SimpleEAR { Type: SelectCloudIsland } or SelectSlotForCloudIslandEAR => text(name, islandSuffix(ear, game)),
             SelectCardToUseEAR use => text(name, use.CardTypes is [var first, ..] ? $"_{nameOf(first)}" : ""),
@@ -76,14 +76,14 @@ public static partial class HintManager
             : "_ReturnOnly",
     };
 
-    private static string confirmHint(ExpectedActionResult ear, GameModel game)
+    private static string confirmHint(ExpectedActionResult ear, GameModel game, string name)
     {
         var nextId = game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves.Take(1)).Select(move => (int?)move.OwnerId)
             .FirstOrDefault(id => id != ear.OwnerPlayerID && id != LogicConsts.ControllerId);
         return !ear.HasSource(OtherSourceResultType.Tutorial) && nextId is { } id
             && game.GetPlayerWithId(id)?.CampaignPlayer.Name is { Length: > 0 } next
             ? GetLocalizedStringWithFormatParams("LKey_ConfirmAndWait", next)
-            : text("LKey_Please confirm");
+            : text(name);
     }
 
     private static string islandSuffix(ExpectedActionResult ear, GameModel game) => game.GetCurrentMoveSetInfo()?.Moves

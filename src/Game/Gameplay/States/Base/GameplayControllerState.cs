@@ -40,6 +40,12 @@ public abstract partial class GameplayControllerState
     /// <summary>The window that began to open last; it may be closed by now.</summary>
     protected ViewController? activeWindow => viewControllersManager.CurrentActiveViewController;
 
+    /// <summary>
+    /// Whether the state has made its move and only shows it before the next state is chosen; its window has nothing left to
+    /// go back to.
+    /// </summary>
+    public bool HasAnswered { get; internal set; }
+
     protected GameModel game => campaignModel.CurrentGame;
     protected int localPlayerId => gameplayHelper.GetLocalPlayerId();
     protected int playerInTurnId => game.CurrentPlayerInTurn.CampaignPlayerInfoID;
@@ -145,6 +151,7 @@ public abstract partial class GameplayControllerState
         // A window that will ask the same again must be seen to close first.
         var asksAgain = earDone != null && firstStep is { } next && next.GetType() == earDone.GetType()
             && (next as SimpleEAR)?.Type == (earDone as SimpleEAR)?.Type;
+        HasAnswered = true;
         parent.StartRoutine(AnimateAction(earDone, dactionDone, null, results));
         activeViewController?.Close();
         parent.StartRoutine(waitForViewControllerAndProceed(activeViewController, results, forceWait || asksAgain));

@@ -12,7 +12,7 @@ public sealed class PersonaCardsViewController : ViewController<PersonaCardsView
     {
         useButton = View.AddAction("Use", id => OnUsePersonaClicked?.Invoke(id));
         takeButton = View.AddAction("Take Persona", id => OnTakePersonaClicked?.Invoke(id));
-        discardButton = View.AddAction("Discard", id => OnDiscardPersonaClicked?.Invoke(id));
+        discardButton = View.AddAction("Discard Card", id => OnDiscardPersonaClicked?.Invoke(id));
         View.OnCardClicked += (_, _) => decideButtonsVisibilityAndInteractability();
         View.Tabs.OnTabChaged += charter =>
         {

@@ -10,7 +10,7 @@ public sealed partial class PlayersCardsController : ViewController<PlayerCardsV
     private PlayersCardsController() : base(new())
     {
         (useButton, buildButton, openButton, discardButton) =
-            (play(useKey), play("Construct Card"), play("Open Crate Card"), play("Discard"));
+            (play(useKey), play("Construct Card"), play("Open Crate Card"), play("Discard Card"));
         keepButton = View.AddAction("Keep Card", id => OnKeepCardButtonClicked?.Invoke(id));
         View.OnCardNameChanged += (card, name) => OnCardNameChanged?.Invoke(card, name);
         View.OnCardClicked += (_, card) => onCardSelected(card);

@@ -62,7 +62,7 @@ public sealed partial class SimpleDecisionWindow : ViewController
         {
             askWhether(kind == ResourceType.InfluenceToken ? "LKey_RegainInfluenceKey" : null,
                 LocalizationHelper.GetLocalizedResourceNameForEAR(resourcesEAR),
-                SpritesManager.Instance.GetSpriteForResourceType(kind, false, false, false));
+                SpritesManager.Instance.GetSpriteForResourceType(kind, false, false, false), gains: true);
         }
     }
 
@@ -84,12 +84,18 @@ public sealed partial class SimpleDecisionWindow : ViewController
         }
     }
 
-    private void askWhether(string? headerKey, string action, Sprite? main, Sprite? additional = null)
+    // A benefit costs nothing, so the keys start on taking it, where a quick confirm would otherwise throw it away.
+    private void askWhether(string? headerKey, string action, Sprite? main, Sprite? additional = null, bool gains = false)
     {
         setHeader(headerKey);
+        view.DefaultControl = gains ? decision2Button : null;
         decision1Button.Show(LanguageManager.GetLocalized("LKey_Skip"), main, additional, skips: true);
         decision2Button.Show(action, main, additional);
     }
 
-    private void setHeader(string? key) => headerText.SetActive(key != null).Text = LanguageManager.GetLocalized(key ?? "");
+    private void setHeader(string? key)
+    {
+        headerText.SetActive(key != null).Text = LanguageManager.GetLocalized(key ?? "");
+        view.DefaultControl = null;
+    }
 }

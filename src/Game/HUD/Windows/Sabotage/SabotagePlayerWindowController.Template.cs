@@ -2,7 +2,7 @@ namespace Orvane.HUD;
 
 public sealed partial class SabotagePlayerWindowController
 {
-    private readonly ButtonWithCustomInteractability sabotageButton = Kit.DangerButton("LKey_Sabotage");
+    private readonly ButtonWithCustomInteractability sabotageButton = Kit.DangerButton("LKey_Sabotage Button");
 
     private SabotagePlayerWindowController() : base(new SabotagePlayerWindowView(), "LKey_Guideposts")
     {
