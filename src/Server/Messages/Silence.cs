@@ -36,7 +36,7 @@ internal static class Silence
     /// Counts only the time spent waiting for the client: a server that is slow to read what came is no silence of the client's.
     /// A message is heard part by part as it comes, so one begun and never finished, a few bytes now and then, would keep its
     /// connection for ever. It must be finished within the silence allowed, and a long one a second later for every 4 KB that it
-    /// brings, which a game on the slowest network sends many times faster.
+    /// brings, which a game on the slowest network sends many times faster. Here too only the waiting for the client counts.
     /// </summary>
     private sealed class Watched : WebSocket
     {
@@ -45,7 +45,9 @@ internal static class Silence
         private readonly WebSocket socket;
         private readonly TimeSpan longest;
         private readonly CancellationTokenSource silent = new();
-        private long begun, brought;
+        private bool underway;
+        private long brought;
+        private TimeSpan waited;
 
         public Watched(WebSocket socket, TimeSpan longest)
         {
@@ -63,14 +65,15 @@ internal static class Silence
 
         public override async ValueTask<ValueWebSocketReceiveResult> ReceiveAsync(Memory<byte> buffer, CancellationToken cancellationToken)
         {
-            var due = begun == 0 ? longest : longest + TimeSpan.FromSeconds((double)brought / BytesASecond) - Stopwatch.GetElapsedTime(begun);
+            var due = underway ? longest + TimeSpan.FromSeconds((double)brought / BytesASecond) - waited : longest;
             silent.CancelAfter(due < TimeSpan.Zero ? TimeSpan.Zero : due > longest ? longest : due);
+            var waiting = Stopwatch.GetTimestamp();
             try
             {
                 var received = await socket.ReceiveAsync(buffer, cancellationToken);
-                (begun, brought) = received.EndOfMessage || received.MessageType == WebSocketMessageType.Close
-                    ? (0, 0)
-                    : (begun == 0 ? Stopwatch.GetTimestamp() : begun, brought + received.Count);
+                (underway, brought, waited) = received.EndOfMessage || received.MessageType == WebSocketMessageType.Close
+                    ? (false, 0, TimeSpan.Zero)
+                    : (true, brought + received.Count, underway ? waited + Stopwatch.GetElapsedTime(waiting) : TimeSpan.Zero);
                 return received;
             }
             finally

@@ -39,6 +39,7 @@ internal sealed class ServerBench : IBenchSuite
             .. new Trial(BusyRooms, traffic).Run(new LargeBatches(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new IdleConnections(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new IdleConnectionsFromManyAddresses(), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new NullHubCalls(), 1024),
         ];
     }
 
@@ -313,6 +314,81 @@ internal sealed class ServerBench : IBenchSuite
     }
 
     /// <summary>
+    /// Sixty connections from another address, with no account, call the push messages with no request, each sixteen times as
+    /// often as the server serves a connection's requests, until their sockets take no more.
+    /// </summary>
+    private sealed class NullHubCalls : IAttack
+    {
+        private const int Callers = 60, CallsAtOnce = 16;
+        private const string From = "127.0.0.2";
+
+        private readonly CancellationTokenSource stop = new();
+        private readonly HttpMessageInvoker invoker = new(new SocketsHttpHandler { ConnectCallback = Connect });
+        private Task[] callers = [];
+        private long calls, loggedBefore;
+        private ServerProcess server = null!;
+
+        public string Name => $"beside {Callers} connections making null calls";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => [];
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            (server, loggedBefore) = (trial.Server, trial.Server.LoggedBytes);
+            var handshake = Encoding.UTF8.GetBytes("""{"protocol":"json","version":1}""" + '\u001e');
+            var call = Encoding.UTF8.GetBytes(string.Concat(
+                Enumerable.Repeat("""{"type":1,"target":"ListenForPush","arguments":[null]}""" + '\u001e', CallsAtOnce)));
+            callers = [.. Enumerable.Range(0, Callers).Select(_ => Task.Run(async () =>
+            {
+                using var socket = new ClientWebSocket();
+                try
+                {
+                    await socket.ConnectAsync(new Uri($"ws://{trial.Address.Authority}{PushClient.Path}"), invoker, stop.Token);
+                    await socket.SendAsync(handshake, WebSocketMessageType.Text, true, stop.Token);
+                    while (true)
+                    {
+                        await socket.SendAsync(call, WebSocketMessageType.Text, true, stop.Token);
+                        Interlocked.Add(ref calls, CallsAtOnce);
+
+                        // Sent any faster, the calls would only wait in the buffers of the loopback, which a network has not.
+                        await Task.Delay(10, stop.Token);
+                    }
+                }
+                catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or HttpRequestException)
+                {
+                    // The trial is over, or the server has closed the connection.
+                }
+            }))];
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+        }
+
+        public IEnumerable<Figure> Outcome(string where) =>
+        [
+            new($"Null calls sent {where}", Interlocked.Read(ref calls), ""),
+            new($"Log written {where}", (server.LoggedBytes - loggedBefore) / 1024.0, "KB", 64),
+        ];
+
+        public void End()
+        {
+            stop.Cancel();
+            Task.WaitAll(callers);
+            stop.Dispose();
+            invoker.Dispose();
+        }
+
+        private static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancel)
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(From), 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+    }
+
+    /// <summary>
     /// Twenty accounts ask for the list of open games, a hundred of them, as fast as their sockets take it, and read none of the
     /// answers.
     /// </summary>
@@ -536,6 +612,8 @@ internal sealed class ServerBench : IBenchSuite
         private int faults;
 
         public Uri Address => server.Address;
+
+        public ServerProcess Server => server;
 
         public IEnumerable<Figure> Run(IAttack? attack, double mostMegabytes)
         {

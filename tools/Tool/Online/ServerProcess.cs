@@ -16,6 +16,7 @@ public sealed class ServerProcess : IDisposable
     private readonly bool realHashes;
     private readonly IReadOnlyDictionary<string, string> settings;
     private Process process = null!;
+    private long logged;
 
     public ServerProcess()
         : this(realHashes: false, new Dictionary<string, string>())
@@ -71,8 +72,19 @@ public sealed class ServerProcess : IDisposable
         do line = process.StandardOutput.ReadLine() ?? throw new IOException("The server did not start.");
         while (!line.StartsWith(Greeting, StringComparison.Ordinal));
         Address = new(line[Greeting.Length..]);
-        _ = process.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
+        _ = Task.Run(async () =>
+        {
+            var (log, buffer) = (Console.OpenStandardError(), new byte[1 << 16]);
+            for (int read; (read = await process.StandardOutput.BaseStream.ReadAsync(buffer)) > 0;)
+            {
+                Interlocked.Add(ref logged, read);
+                await log.WriteAsync(buffer.AsMemory(0, read));
+            }
+        });
     }
+
+    /// <summary>What the server has written to its log since it was first started.</summary>
+    public long LoggedBytes => Interlocked.Read(ref logged);
 
     /// <summary>A program of this solution. The projects' outputs lie side by side, each in a folder of the same configuration.</summary>
     public static string ProgramBeside(string name)
