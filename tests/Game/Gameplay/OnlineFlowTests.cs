@@ -5,6 +5,7 @@ using Orvane.Protocol;
 using Orvane.Query;
 using Orvane.Services;
 using Orvane.Shell;
+using Orvane.Simulation;
 using Orvane.Tool.Playthroughs;
 
 namespace Orvane.Tests;
@@ -338,20 +339,25 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Assert.Equal(0, timeOf(SeatOf(guest)));
     }
 
-    [Fact]
-    public void While_the_table_waits_for_a_guest_the_hint_says_for_whom_and_whether_they_are_online()
+    // The table says so unasked, and again when the guest leaves: that it waits for them to come back, and how long the room lets it.
+    [Theory]
+    [InlineData(TimeLimitForMove.NoLimit, "")]
+    [InlineData(TimeLimitForMove.TwoDays, " The room gives a turn 2 days at most.")]
+    public void While_the_table_waits_for_a_guest_it_says_for_whom_and_whether_they_are_online(TimeLimitForMove limit, string limitText)
     {
-        var guest = StartGameWith(1)[0];
-        var (player, seat) = (new ScreenPlayer(Host, new GameScreen(Host, Room), seed: 1), SeatOf(guest));
-        player.PlayUntil(() => Game.GetCurrentMoveSetInfo()?.GetEARForPlayerId(seat) is not null);
-        var (step, name) = (Game.GetCurrentMoveSetInfo()!.GetEARForPlayerId(seat)!, Game.GetPlayerWithId(seat)!.CampaignPlayer.Name);
-        Assert.Equal($"Waiting for {name}, who is online.", Hint());
+        var campaign = SampleGames.Campaign(2, seed: 1);
+        var seat = campaign.CampaignPlayers[0].ID;
+        var guest = JoinRoomOf(RoomPlay.AtTurnStartOf(campaign, seat), campaign.CampaignPlayers[1].ID, timeLimit: limit);
+        var screen = new GameScreen(Host, Room);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+        Host.Run(3);
+        var name = Game.GetPlayerWithId(seat)!.CampaignPlayer.Name;
+        Assert.Equal((true, $"Waiting for {name}, who is online."), (Character.SpeechBubble.IsVisible, Character.SpeechBubble.Text));
 
         guest.Disconnect();
         Until(() => !Online.IsPlayerWithGivenGameIdOnLine(seat));
-        Assert.Equal($"Waiting for {name}, who is away just now.", Hint());
-
-        string Hint() => HintManager.GetLocalizedHintForExpectedActionResult(step, Game.GetPlayerWithId(seat), Campaign, Live.Helper);
+        Host.Run(1);
+        Assert.Equal((true, $"Waiting for {name} to come back.{limitText}"), (Character.SpeechBubble.IsVisible, Character.SpeechBubble.Text));
     }
 
     [Fact]
@@ -387,6 +393,25 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         screen.Settle();
         Assert.Same(scene, Controller);
         AssertInStep();
+    }
+
+    // The master's table plays the computer's turn, and may first show its player what came before: the others are told so.
+    [Fact]
+    public void While_a_computers_turn_is_the_masters_to_play_the_table_says_so_naming_the_master()
+    {
+        var campaign = SampleGames.Campaign(3, seed: 1);
+        var computer = campaign.CampaignPlayers[2].ID;
+        campaign.CampaignPlayers[2].PlayerType = PlayerType.AIEasy;
+        var master = JoinRoomOf(RoomPlay.AtTurnStartOf(campaign, computer), campaign.CampaignPlayers[1].ID);
+        var screen = new GameScreen(Host, Room);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+        Host.Run(3);
+
+        Assert.IsType<AIState>(Controller.CurrentState);
+        var (computerName, masterName) =
+            (Game.GetPlayerWithId(computer)!.CampaignPlayer.Name, Game.GetPlayerWithId(SeatOf(master))!.CampaignPlayer.Name);
+        Assert.Equal((true, $"Waiting for {computerName}: its turn is played on {masterName}'s screen, once {masterName} has read what the last turn showed."),
+            (Character.SpeechBubble.IsVisible, Character.SpeechBubble.Text));
     }
 
     [Fact]
@@ -1074,11 +1099,12 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     /// <summary>
     /// Joins a room of two whose master, another player, starts it with this campaign; the local player takes the seat given.
     /// </summary>
-    private BareClient JoinRoomOf(CampaignModel campaign, int seat, BareClient? master = null)
+    private BareClient JoinRoomOf(CampaignModel campaign, int seat, BareClient? master = null, TimeLimitForMove timeLimit = TimeLimitForMove.NoLimit)
     {
         var other = campaign.CampaignPlayers.Single(player => player.ID != seat && player.PlayerType == PlayerType.Human).ID;
         var ann = master ?? Other();
-        ann.CreateRoom($"{ann.AccountId}_1", 2, new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign });
+        ann.CreateRoom($"{ann.AccountId}_1", 2,
+            new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign, [RoomKeys.TimeLimit] = (int)timeLimit });
         var room = Next<RoomJoined>(ann).Name;
         SignUp();
         Assert.Equal("", Enter(() => Online.JoinToRoom(room)));

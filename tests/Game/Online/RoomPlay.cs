@@ -128,6 +128,21 @@ internal static class RoomPlay
         }
     }
 
+    /// <summary>Plays the campaign at random to the start of a turn of the seat, from the second round on.</summary>
+    public static CampaignModel AtTurnStartOf(CampaignModel campaign, int seat, int seed = 1)
+    {
+        var driver = new RandomDriver(campaign, seed);
+        if (!driver.PlayUntil(game => game.GamePhaseType == GamePhaseType.MainGameplay && game.RoundNumber >= 2
+            && game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }
+            && game.CurrentPlayerInTurn.CampaignPlayerInfoID == seat))
+        {
+            throw new InvalidOperationException("The seat never comes to its turn.");
+        }
+
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+        return campaign;
+    }
+
     /// <summary>
     /// A campaign of two humans at the end of its first game, where both are to place their glory in any order: the one whose
     /// steps come first in the set, and the other.

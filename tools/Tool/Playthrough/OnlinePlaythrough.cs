@@ -58,8 +58,8 @@ internal static class OnlinePlaythrough
         Stopwatch? stalled = null;
 
         // The games whose last round has been followed by a kill, and those for which every player is ready to confirm the glory.
-        HashSet<int> killed = [], gloryGiven = [];
-        Dictionary<int, HashSet<OnlineRole>> gloryReady = [];
+        HashSet<int> killed = [], gloryGiven = [], closed = [];
+        Dictionary<int, HashSet<OnlineRole>> gloryReady = [], ended = [];
         // A player's own moves can be undone until they are sent, and a return plays the game again from the player's last turn,
         // so a point can be passed more than once; what each player saw there last is what the other must have seen.
         Dictionary<(int Game, int Moves), Dictionary<OnlineRole, string>> texts = [];
@@ -115,20 +115,10 @@ internal static class OnlinePlaythrough
                 case ["over", _]:
                     break;
                 case ["glory", var game]:
-                    var ready = gloryReady.GetValueOrDefault(int.Parse(game)) ?? [];
-                    ready.Add(role);
-                    gloryReady[int.Parse(game)] = ready;
-
-                    // One who comes to it again, as after a return to the room's game, finds the others gone on.
-                    if (gloryGiven.Contains(int.Parse(game)))
-                    {
-                        player.Tell($"go {game}");
-                    }
-                    else if (ready.Count == players.Count && gloryGiven.Add(int.Parse(game)))
-                    {
-                        Array.ForEach([.. players.Values], each => each.Tell($"go {game}"));
-                    }
-
+                    WhenAllHaveSaid(gloryReady, gloryGiven, int.Parse(game), role, players, "go");
+                    break;
+                case ["ended", var game]:
+                    WhenAllHaveSaid(ended, closed, int.Parse(game), role, players, "close");
                     break;
                 case ["text", var point] when point.Split(' ') is [var game, var moves, var hash]:
                     var seen = texts.GetValueOrDefault((int.Parse(game), int.Parse(moves))) ?? [];
@@ -176,6 +166,26 @@ internal static class OnlinePlaythrough
         return null;
     }
 
+    /// <summary>
+    /// Notes that a player has come to a point of a game, and once every player has, tells them all to go on from it. One who
+    /// comes to it again, as after a return to the room's game, finds the others gone on.
+    /// </summary>
+    private static void WhenAllHaveSaid(Dictionary<int, HashSet<OnlineRole>> said, HashSet<int> told, int game, OnlineRole role,
+        Dictionary<OnlineRole, Player> players, string reply)
+    {
+        var come = said.GetValueOrDefault(game) ?? [];
+        come.Add(role);
+        said[game] = come;
+        if (told.Contains(game))
+        {
+            players[role].Tell($"{reply} {game}");
+        }
+        else if (come.Count == players.Count && told.Add(game))
+        {
+            Array.ForEach([.. players.Values], each => each.Tell($"{reply} {game}"));
+        }
+    }
+
     private static string? MissedAfterRestart(IEnumerable<OnlineRole> roles, Coverage coverage) =>
         roles.SelectMany(role => SeenOfTheRestart.Select(seen => $"{role.ToString().ToLowerInvariant()} {seen}"))
             .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"After the server's restart, the {unseen} was not reached." : null;
@@ -185,7 +195,7 @@ internal static class OnlinePlaythrough
         roles.Select(role => role.ToString().ToLowerInvariant()).SelectMany(role => new[]
             {
                 "saw the connection lost", "back in the same game", "placed glory at once", $"game {options.LastGame + 1}",
-            }.Select(seen => $"{role} {seen}"))
+            }.Concat(Enumerable.Range(1, options.LastGame).Select(game => $"saw the end of game {game}")).Select(seen => $"{role} {seen}"))
             .Append("host returned")
             .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"The {unseen} was not reached."
             : !roles.Skip(1).Any(guest => coverage.Reached($"{guest.ToString().ToLowerInvariant()} became the master"))
@@ -233,7 +243,10 @@ internal static class OnlinePlaythrough
 
         public void Hear(string line) => said.Enqueue(line);
 
-        /// <summary>A line for the player: "go" and a game's number lets it confirm the glory of that game; any other tells it to stop.</summary>
+        /// <summary>
+        /// A line for the player: "go" and a game's number lets it confirm the glory of that game, "close" and one lets it start the
+        /// next game; any other tells it to stop.
+        /// </summary>
         public void Tell(string line)
         {
             if (!process.HasExited)

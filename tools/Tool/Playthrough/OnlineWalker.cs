@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine;
+using Orvane.Gameplay;
 using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Managers;
@@ -30,6 +31,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     // only "go" lets the player confirm the glory that it holds.
     private readonly RunLines run = new();
     private readonly Dictionary<int, int> goesTaken = [];
+    private readonly HashSet<int> endsShown = [];
     private int gamesOver;
     private (int Game, int Moves) written = (-1, -1);
     private bool hasLeft, isWatched, wasMaster;
@@ -161,6 +163,11 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     /// </summary>
     public override bool Acts()
     {
+        if (IsCampaignRoom && IsAtTheClose())
+        {
+            return AwaitsTheNextGame();
+        }
+
         if (!IsCampaignRoom || !IsReadyToGiveGlory())
         {
             return false;
@@ -200,6 +207,45 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
         static bool IsReadyToGiveGlory() => Live.LocalStep is DistributeGloryPointsEAR && Table.Window is AddGloryWindowController glory
             && !glory.CanAddAnyGlory() && Table.PopUp == null && Table.IsOffered(Table.Character.ConfirmBigTurnButton);
     }
+
+    /// <summary>
+    /// In a campaign room every table shows the end of each game: the way to its scores, and who starts the next game. The table
+    /// that starts it does so once the run has heard that every table has shown it; the others wait for the next game to come.
+    /// </summary>
+    private bool AwaitsTheNextGame()
+    {
+        var game = Table.Campaign.CurrentGameIndex;
+        if (!endsShown.Contains(game))
+        {
+            // The pop-up is on its way, and nothing else is to be pressed meanwhile.
+            if (Table.Front is not PopupWindowController popup || Table.IsMoving)
+            {
+                return Table.Front is null or PopupWindowController;
+            }
+
+            var starter = Live.Helper.CanLocalPlayerMakeItsMovesNow() ? null
+                : Live.Game?.GetPlayerWithId(Online.GetMasterPlayerInGameId())?.CampaignPlayer.Name;
+            Stage.Require(Table.IsOffered(popup.middleButton), $"The end of game {game} does not lead to its scores.");
+            Stage.Require(starter == null ? Table.IsOffered(popup.rightButton)
+                : popup.Node.GetAllInChildren<Label>().Any(label => ScreenAudit.IsShown(label) && label.Text.Contains(starter, StringComparison.Ordinal)),
+                $"The end of game {game} does not say who starts the next game.");
+            endsShown.Add(game);
+            Say($"ended {game}");
+            Say($"reached saw the end of game {game}");
+        }
+
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (; IsAtTheClose() && (run.Closes(game) == 0 || !Live.Helper.CanLocalPlayerMakeItsMovesNow()); Thread.Sleep(TimeSpan.FromSeconds(0.05)))
+        {
+            Stage.Require(wall.Elapsed < TimeSpan.FromMinutes(5) && !run.ToldToStop, $"Not every table showed the end of game {game}, or the next never came.");
+            Stage.Host.Step();
+        }
+
+        return false;
+    }
+
+    private static bool IsAtTheClose() => Table.IsShown && !Table.IsLoading && Table.State is EndGameState
+        && Table.Step is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame };
 
     /// <summary>Stays at the table until the run has heard both players arrive, so that neither leaves the other in the middle of a step.</summary>
     public override void Finish()
@@ -406,14 +452,14 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
 /// <summary>The run's lines to a player, read as they come.</summary>
 internal sealed class RunLines
 {
-    private readonly ConcurrentDictionary<int, int> goes = [];
+    private readonly ConcurrentDictionary<int, int> goes = [], closes = [];
     private volatile bool stopped;
 
     public RunLines() => Task.Run(() =>
     {
-        while (Console.ReadLine()?.Split(' ') is ["go", var game])
+        while (Console.ReadLine()?.Split(' ') is [var told and ("go" or "close"), var game])
         {
-            goes.AddOrUpdate(int.Parse(game), 1, (_, told) => told + 1);
+            (told == "go" ? goes : closes).AddOrUpdate(int.Parse(game), 1, (_, times) => times + 1);
         }
 
         stopped = true;
@@ -423,4 +469,7 @@ internal sealed class RunLines
 
     /// <summary>How many times the player has been told to confirm the glory of this game.</summary>
     public int Goes(int game) => goes.GetValueOrDefault(game);
+
+    /// <summary>Whether the player has been told that every table has shown the end of this game.</summary>
+    public int Closes(int game) => closes.GetValueOrDefault(game);
 }

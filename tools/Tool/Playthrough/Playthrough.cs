@@ -83,6 +83,13 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
             isOver = Table.State is CampaignEndState or EndGameState && Table.Step is null or SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame }
                 && (Table.State is CampaignEndState || Table.Campaign.GameModeType == GameModeType.SingleGame);
             stage.Inspect();
+
+            // The game may have come meanwhile to where the walker holds the player.
+            if (menus.Acts())
+            {
+                continue;
+            }
+
             if (stage.Options.Calm || !strays.MaybeStray())
             {
                 player.Act();

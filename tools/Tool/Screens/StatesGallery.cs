@@ -1,6 +1,7 @@
 using Orvane.Engine;
 using Orvane.Gameplay;
 using Orvane.Logic;
+using Orvane.Services;
 using Orvane.Simulation;
 
 namespace Orvane.Tool;
@@ -22,6 +23,16 @@ internal sealed class StatesGallery : IGallery
             new GameScreen(host, PlayedTo(step => step is SimpleEAR { Type: SimpleEAROrActionType.PutQuota })).Settle();
             host.Click(GameScreen.Views.UpperPanelController.Node.Find("Cards")!);
             host.Run(2.5f);
+        }),
+        new("states-waiting", host =>
+        {
+            // The turn's own hint comes first; the picture is taken a second after the waiting table's word.
+            new GameScreen(host, GameScreen.AtHumanTurn()).Settle();
+            host.Run(2.5f);
+            var players = GameScreen.Game.Players;
+            GameScreen.Views.HintController.ShowMessage(LocalizationHelper.GetLocalizedStringWithFormatParams(
+                "LKey_Waiting For Computer At Master", players[1].CampaignPlayer.Name, players[0].CampaignPlayer.Name));
+            host.Run(0.2f);
         }),
         new("states-refusal", host =>
         {

@@ -296,6 +296,7 @@ public sealed partial class GameplayController
     private void onNotLocalPlayerLeftOrJoined(MultiplayerHelper sender, string roomName, MultiplayerPlayerInfo? multiplayerPlayerInfo)
     {
         PlayersPanel.Refresh(false);
+        (CurrentState as AIState)?.TellWhomTheTableWaitsFor();
         if (IsOnlineGame && !aiHelper.AIThreadRunning && !requestAiMovesIfAvailable(LogicConsts.InvalidId)
             && Game.GetFirstExpectedAction()?.OwnerPlayerID == LogicConsts.ControllerId)
         {

@@ -18,7 +18,7 @@ public static partial class HintManager
         var game = query.Game;
         if (query.WhoMakes(ear) is var maker && query.GetLocalPlayerId() != maker && game.GetPlayerWithId(maker) is { } other)
         {
-            return GetLocalizedStringWithFormatParams(waitingKey(other, campaign), other.CampaignPlayer.Name);
+            return waitingFor(other, campaign, query);
         }
 
         var name = ear is SimpleEAR simple ? $"{nameOf(ear.GetType())}_{simple.Type}" : nameOf(ear.GetType());
@@ -51,11 +51,26 @@ public static partial class HintManager
         };
     }
 
-    // Online, a player who is away may keep the table waiting for long, and the others should know whether to wait.
-    private static string waitingKey(GamePlayerInfo other, CampaignModel? campaign) =>
-        campaign?.GameNetworkMode != GameNetworkMode.Online || other.PlayerType != PlayerType.Human || !MultiplayerHelper.IsMultiplayerHelperInstanceActive
-            ? "LKey_TipNotYourTurn_1"
-            : MultiplayerHelper.Instance.IsPlayerWithGivenGameIdOnLine(other.CampaignPlayerInfoID) ? "LKey_Waiting For Online" : "LKey_Waiting For Away";
+    // Online, a player who is away may keep the table waiting for long, and the others should know whether to wait, and for how
+    // long the room lets them. A computer's turn is played by the master's table, which may first show its player the last turn.
+    private static string waitingFor(GamePlayerInfo other, CampaignModel? campaign, GameplayHelper query)
+    {
+        var (id, name) = (other.CampaignPlayerInfoID, other.CampaignPlayer.Name);
+        if (campaign?.GameNetworkMode != GameNetworkMode.Online || !MultiplayerHelper.IsMultiplayerHelperInstanceActive)
+        {
+            return GetLocalizedStringWithFormatParams("LKey_TipNotYourTurn_1", name);
+        }
+
+        var online = MultiplayerHelper.Instance;
+        var limit = (TimeLimitForMove)(online.GetCurrentRoomGameInfo()?.TimeLimitForMove ?? 0);
+        return query.GetPlayerType(id) != PlayerType.Human
+            ? online.IsLocalPlayerTemporaryOrNormalMasterClient() || query.Game.GetPlayerWithId(online.GetMasterPlayerInGameId()) is not { } master
+                ? GetLocalizedStringWithFormatParams("LKey_TipNotYourTurn_1", name)
+                : GetLocalizedStringWithFormatParams("LKey_Waiting For Computer At Master", name, master.CampaignPlayer.Name)
+            : online.IsPlayerWithGivenGameIdOnLine(id) ? GetLocalizedStringWithFormatParams("LKey_Waiting For Online", name)
+            : limit == TimeLimitForMove.NoLimit ? GetLocalizedStringWithFormatParams("LKey_Waiting For Away", name)
+            : GetLocalizedStringWithFormatParams("LKey_Waiting For Away Time Limit", name, GetTimeLimitDescription(limit));
+    }
 
     public static string RemovePrefixexFromClassName(string className) => className.Split('.') is [_, _, var name, ..] ? name : className;
 

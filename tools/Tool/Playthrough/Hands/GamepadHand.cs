@@ -164,12 +164,18 @@ internal sealed class GamepadHand : Hand
             return;
         }
 
+        // The connection may be found lost in either second, and its pop-up then lies over the game and the pause menu alike.
         Host.Press(Key.Escape);
         Stage.Wait(1);
-        Stage.Require(PopUp is Shell.PauseMenuWindow, "Escape did not open the pause menu.");
+        Stage.Require(PopUp is Shell.PauseMenuWindow || IsLoading, "Escape did not open the pause menu.");
+        if (IsLoading)
+        {
+            return;
+        }
+
         Host.Press(Key.Escape);
         Stage.Wait(1);
-        Stage.Require(PopUp == null, "Escape did not close the pause menu.");
+        Stage.Require(PopUp == null || IsLoading, "Escape did not close the pause menu.");
     }
 
     public override void Fidget()

@@ -24,7 +24,25 @@ public sealed partial class AIState : GameplayControllerState
             refreshViews();
         }
 
+        if (lastPlayerId != previousOwner)
+        {
+            TellWhomTheTableWaitsFor();
+        }
+
         return true;
+    }
+
+    /// <summary>
+    /// Online a wait may be long, so the table says without being asked whose turn it waits for, and whether that player is
+    /// away; told again when a player leaves or comes back.
+    /// </summary>
+    public void TellWhomTheTableWaitsFor()
+    {
+        if (campaignModel.GameNetworkMode == GameNetworkMode.Online && !isTellingOfCrate && firstStep is { } step
+            && gameplayHelper.WhoMakes(step) is var maker && maker != localPlayerId && game.GetPlayerWithId(maker) is { } awaited)
+        {
+            hintController.ShowMessage(HintManager.GetLocalizedHintForExpectedActionResult(step, awaited, campaignModel, gameplayHelper));
+        }
     }
 
     public override ViewController? WhichViewControllerShouldBeActiveNow() => OthersDecision switch
@@ -42,6 +60,8 @@ public sealed partial class AIState : GameplayControllerState
     protected override void onEnter()
     {
         refreshViews();
+        lastPlayerId = firstStep?.OwnerPlayerID ?? lastPlayerId;
+        TellWhomTheTableWaitsFor();
         CachedCameraPosition = cameraController.MainCamera.Node.WorldPosition;
         listen(() => cameraController.OnCameraMovedByPlayer += onCameraMovedByPlayer,
             () => cameraController.OnCameraMovedByPlayer -= onCameraMovedByPlayer);
