@@ -30,6 +30,12 @@ public sealed class WebRequest
 
     public byte[] Bytes { get; private set; } = [];
 
+    /// <summary>Warns why the request failed, after what was asked. That no server is set is not news: the game says it once, as it starts.</summary>
+    public void WarnIfFailed(string what)
+    {
+        if (Error is { } error && error != NoServer) Log.Warning($"{what} {error}");
+    }
+
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>Anything but an http or https address fails at once, and nothing leaves the machine.</summary>

@@ -97,6 +97,21 @@ public sealed class MenuTests : MenuFixture
             CharterType.CoalCharter, Assert.Single(campaign.CampaignPlayers, player => player.PlayerType == PlayerType.Human).CharterType);
     }
 
+    [Theory]
+    [InlineData(Language.Polish)]
+    [InlineData(Language.Italian)]
+    public void WithNoServerTheGameSaysSoOnceAndWarnsOfNoRequest(Language language)
+    {
+        GlobalPrefs.Language = language;
+        Scenes.Load("Menu");
+        Host.Run(5);
+        GameVersionManager.Instance.CheckVersionWithServer();
+        Host.Run(2);
+
+        Assert.Single(Host.LogEntries, entry => entry.Message.Contains(WebRequest.NoServer, StringComparison.Ordinal));
+        Assert.DoesNotContain(Host.LogEntries, entry => entry.Level != LogLevel.Info);
+    }
+
     [Fact]
     public void ANewPlayerChoosesALanguageWithTheArrowsAndReachesACampaignByKeysAlone()
     {

@@ -49,7 +49,8 @@ public sealed class LocalizationDownloader : SingleInstance<LocalizationDownload
         yield return Wait.Until(() => request.IsDone);
 
         Downloading = false;
-        if ((request.Error ?? Cache(request.Bytes)) is { } error)
+        // That no server is set is said once, as the game starts.
+        if ((request.Error ?? Cache(request.Bytes)) is { } error && error != WebRequest.NoServer)
         {
             Log.Warning($"Pobieranie pliku lokalizacyjnego nie powiodło się. URL: {url}, Błąd: {error}");
         }

@@ -59,11 +59,8 @@ public sealed class CrosspromotionManager : LastingWebService<CrosspromotionMana
         [GamePOSTParameterName] = GamePostParameterValue,
     }, reply =>
     {
-        if (reply.Error != null)
-        {
-            Log.Warning("WWW Promo JSON Download Error: " + reply.Error);
-        }
-        else if (tryRead<PromotionInfoList>(reply, out var list) && list != null)
+        reply.WarnIfFailed("WWW Promo JSON Download Error:");
+        if (reply.Error == null && tryRead<PromotionInfoList>(reply, out var list) && list != null)
         {
             cache(() => GameDataManager.SavePromotionInfoListToFile(list, CachePath));
             OnCrosspromotionInfoDownloaded?.Invoke(list);

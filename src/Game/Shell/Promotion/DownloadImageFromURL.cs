@@ -54,9 +54,13 @@ public sealed class DownloadImageFromURL : Component
             SetSprite(picture);
             CrosspromotionManager.cache(() => SaveDataHandler.SaveTextureToFile(picture, CachePathOf(url)));
         }
+        else if (request.Error == null)
+        {
+            Log.Warning($"The picture {url} cannot be shown.");
+        }
         else
         {
-            Log.Warning($"The picture {url} was not fetched. {request.Error}");
+            request.WarnIfFailed($"The picture {url} was not fetched.");
         }
 
         OnDownloadFinished?.Invoke(this);

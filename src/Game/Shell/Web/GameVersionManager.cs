@@ -39,6 +39,7 @@ public sealed class GameVersionManager : LastingWebService<GameVersionManager>
     protected override void OnStarted()
     {
         Log.Info($"Gildmoor {ClientAppVersion} on .NET {Environment.Version}");
+        if (Settings.ServerAddress is null) Log.Info($"{WebRequest.NoServer} Online play, news and text updates are off, and nothing leaves this machine.");
         base.OnStarted();
     }
 
@@ -50,11 +51,8 @@ public sealed class GameVersionManager : LastingWebService<GameVersionManager>
         [clientVersionParameterName] = ClientAppVersion,
     }, reply =>
     {
-        if (reply.Error != null)
-        {
-            Log.Warning("WWW Version Data Download Error: " + reply.Error);
-        }
-        else if (tryRead<VersionData>(reply, out var record))
+        reply.WarnIfFailed("WWW Version Data Download Error:");
+        if (reply.Error == null && tryRead<VersionData>(reply, out var record))
         {
             lastDownloadTime = GlobalConsts.NowTimeInMilliseconds;
             processVersionData(record);
