@@ -41,6 +41,26 @@ public sealed class LobbyTests : WidgetFixture
         Assert.False(LobbyStage.IsLoading);
     }
 
+    [Fact]
+    public void WhileAnInvitedPlayerHasNotComeTheOwnerIsNotToldThatEveryoneIsReady()
+    {
+        var stage = new LobbyStage(Host).SignUp();
+        var guest = stage.Guest("bramble", "Bramble B");
+        stage.Click("LKey_New Room", "Mode", "Campaign", "Private").Type("Password", "acorn").Click("LKey_Confirm", "WoodCharter", "LKey_Confirm")
+            .See("needs two players");
+        var room = Online.GetCurrentRoomID();
+        stage.Click("btn_search").Type("Player", "Bramble B", submit: true).Click("LKey_Add Friend").See("Friends").Click("LKey_Invite Or Add");
+        Press(Scenes.FindAll<UserListElement>().First(row => row.BackendId == guest.Id).Node.Find("btn_plus"));
+        stage.See("Bramble B is invited").Click("AIEasy").Until(() => Online.GetAmountOfPlayerInRoom() == 2 && Online.CanGameBeStarted());
+
+        stage.See("an invited player has not joined yet");
+        Assert.False(LobbyStage.Shows("Start when you like"));
+
+        guest.Enter(room);
+        guest.TakeSeat(0);
+        stage.See("Everyone is ready. Start when you like.");
+    }
+
     [Theory]
     [InlineData(Language.English, "Rowan's Village")]
     [InlineData(Language.French, "Chez Rowan")]
@@ -197,6 +217,22 @@ public sealed class LobbyTests : WidgetFixture
     }
 
     [Fact]
+    public void BackFromTheAccountTheMenuLandsOnPlayOnlineAndSigningOutAsksFirstSayingItEndsAutomaticSignIn()
+    {
+        var stage = new LobbyStage(Host).SignUp().Click("LKey_Back").In<MainMenu>().GoOnline("LKey_Online Account").In<MultiplayerUserAccountWindow>();
+        stage.Click("LKey_Back").In<MainMenu>().Settled();
+        Assert.Equal("LKey_Play Online", ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Name);
+        Assert.NotNull(LobbyStage.Clickable("LKey_Online Account"));
+
+        stage.Click("LKey_Online Account").In<MultiplayerUserAccountWindow>().Click("LKey_Sign Out").See("Automatic sign-in is turned off");
+        stage.Click("Cancel").In<MultiplayerUserAccountWindow>();
+        Assert.True((Online.IsConnected, GlobalPrefs.AutoLogin) == (true, true), "Cancel signed the player out.");
+
+        stage.Click("LKey_Sign Out", "LKey_Sign Out").In<MainMenu>();
+        Assert.False(GlobalPrefs.AutoLogin);
+    }
+
+    [Fact]
     public void SigningOutForgetsTheSessionAndOnlyAGoodSignInIsRemembered()
     {
         var stage = new LobbyStage(Host).SignUp().Click("btn_chat", "LKey_Global Chat");
@@ -209,7 +245,7 @@ public sealed class LobbyTests : WidgetFixture
         stage.Click("btn_chat", "LKey_Global Chat").Until(() => ChatTitles().Contains("Rowan Ash"));
         Assert.DoesNotContain("Rowan", ChatTitles());
 
-        stage.Click("btn_close", "LKey_Sign Out").GoOnline().In<SignInWindow>();
+        stage.Click("btn_close", "LKey_Sign Out", "LKey_Sign Out").GoOnline().In<SignInWindow>();
         stage.Type("Email", "Rowan").Click("Stay Signed In").Type("Password", "wrong-word", submit: true).Click("OK");
         Assert.NotEqual("wrong-word", GlobalPrefs.PasswordForAutologin);
 

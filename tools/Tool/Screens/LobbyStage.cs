@@ -128,7 +128,8 @@ internal sealed class LobbyStage : Component
         // The answer to the version check folds the section again.
         Until(() => server == null || GameVersionManager.Instance.IsDataFromServer, "the version check");
         host.Run(1);
-        return Click("LKey_Play Online", entry);
+        // Back from an online window the section stands open already.
+        return Clickable(entry) is null ? Click("LKey_Play Online", entry) : Click(entry);
     }
 
     public LobbyStage FillSignUp(string name) => GoOnline().Click("LKey_Create Account").In<SignUpWindow>()

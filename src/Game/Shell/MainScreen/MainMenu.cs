@@ -7,10 +7,12 @@ public sealed class MainMenu : MainMenuWindowTemplate
 
     private readonly CanvasGroup mainMenuCanvasGroup = new();
     private readonly MainMenuWhiteBarButtons bar;
+    private readonly FocusArea barArea;
 
     public MainMenu(MainMenuNavigator navigator, PromotionWindow promotions)
     {
         bar = new(navigator);
+        barArea = bar.Node.Add(new FocusArea { KeepsArrowsInside = false });
         var upperPanel = Kit.Row(new MainMenuSeeOurOtherGames(() => switchToWindow(promotions)), new MainMenuUpperButtonsContent(navigator))
             .Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin);
         this.Fill().With(Kit.Group(
@@ -19,7 +21,7 @@ public sealed class MainMenu : MainMenuWindowTemplate
             upperPanel,
             GameVersionDisplayer.Create().Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin)
         ).Fill().Having(mainMenuCanvasGroup)).Having(new NavigationScope(), new MainMenuFocusManager(
-            bar.Node.Add(new FocusArea { KeepsArrowsInside = false }), upperPanel.Node.Add(new FocusArea { KeepsArrowsInside = false })));
+            barArea, upperPanel.Node.Add(new FocusArea { KeepsArrowsInside = false })));
     }
 
     public void Show()
@@ -28,6 +30,9 @@ public sealed class MainMenu : MainMenuWindowTemplate
         var content = mainMenuCanvasGroup.SetActive(true).Animated();
         content.GroupAlpha = 0;
         content.Animate(FadeDuration, () => content.GroupAlpha = 1);
+
+        // The focus area is entered again as the screen comes back.
+        barArea.FirstSelectable = bar.ReturnPoint?.Selectable();
         selectDefaultSelectable();
     }
 
@@ -37,5 +42,6 @@ public sealed class MainMenu : MainMenuWindowTemplate
         GlobalPrefs.ApplyFrameRate();
     }
 
-    protected override void selectDefaultSelectable() => Navigation.First(bar)?.Enter(NavigationDirection.RIGHT);
+    protected override void selectDefaultSelectable() =>
+        (bar.ReturnPoint?.Selectable() ?? Navigation.First(bar))?.Enter(NavigationDirection.RIGHT);
 }

@@ -11,6 +11,9 @@ public sealed class MainMenuWhiteBarButtons : Component
     private readonly FoldableMenu onlineOptionsFoldableMenu;
     private readonly List<FoldableMenu> content;
 
+    // The section whose button opened the window the player comes back from.
+    private FoldableMenu? cameFrom;
+
     public MainMenuWhiteBarButtons(MainMenuNavigator navigator)
     {
         mainMenuNavigator = navigator;
@@ -26,11 +29,16 @@ public sealed class MainMenuWhiteBarButtons : Component
         onlineOptionsFoldableMenu.With(onlineMultiplayerIssueBadge.Anchor(Align.TopRight, Theme.Gap, Theme.GapWide));
         Kit.Panel([continueCampaignButton.OnClick(onContinue), .. content]).Pad(Theme.Margin).Gap(12).Width(480).Node.Add(this);
         content.ForEach(menu => menu.OnFoldableMenuClicked += onElementClicked);
+        content.ForEach(menu => menu.Node.GetAllInChildren<Button>().Where(button => button.Node != menu.Header?.Node).ToList()
+            .ForEach(button => button.Clicked += () => cameFrom = menu));
     }
+
+    /// <summary>Where the selection lands as the main screen shows: on the section the player came back from, else on the first stop.</summary>
+    public SceneObject? ReturnPoint => cameFrom is { CustomInteracibility: true } section ? section.Header : null;
 
     public void UpdateGameVersionRelatedControls()
     {
-        onlineOptionsFoldableMenu.Fold();
+        if (!GameVersionManager.Instance.IsOnlinePlayAvailable) onlineOptionsFoldableMenu.Fold();
         onlineOptionsFoldableMenu.CustomInteracibility = GameVersionManager.Instance.IsOnlinePlayAvailable;
         onlineMultiplayerIssueBadge.RefreshBadgeForCurrentOnlimeMultiplayerState();
     }
@@ -44,12 +52,13 @@ public sealed class MainMenuWhiteBarButtons : Component
             version.CheckVersionWithServer();
         }
 
-        if (!continueCampaignButton.SetActive(GameDataManager.IsAnyLocalGameToContinue()).Node.Active)
+        var hasContinue = continueCampaignButton.SetActive(GameDataManager.IsAnyLocalGameToContinue()).Node.Active;
+        UpdateGameVersionRelatedControls();
+        if ((ReturnPoint is not null ? cameFrom : hasContinue ? null : content[0]) is { } opened)
         {
-            After(Wait.EndOfFrame, content[0].Unfold);
+            After(Wait.EndOfFrame, opened.Unfold);
         }
 
-        UpdateGameVersionRelatedControls();
         WhileEnabled(() => version.OnVersionDataCheckedWithServer += UpdateGameVersionRelatedControls,
             () => version.OnVersionDataCheckedWithServer -= UpdateGameVersionRelatedControls);
     }

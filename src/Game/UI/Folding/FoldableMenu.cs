@@ -26,6 +26,8 @@ public sealed class FoldableMenu(ButtonWithCustomInteractability? button = null,
 
     public bool CustomInteracibility { get => button?.CustomInteractable == true; set => button?.CustomInteractable = value; }
 
+    public SceneObject? Header => header;
+
     private float HeaderHeight => header?.Node.Height ?? 0;
 
     private Spacings Unfolded =>

@@ -15,6 +15,9 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
 
     private static bool HasFreeSeat => Online.GetAmountOfPlayerInRoom() < Online.GetMaxAmountOfPlayersInRoom();
 
+    // The free seats show those invited, so a room that keeps one for somebody who has not come is not yet everyone.
+    private static bool awaitsInvited => HasFreeSeat && Online.GetInvitedPlayersNotInRoom().Count > 0;
+
     public override void OnConfirmButtonClicked()
     {
         var started = Online.StartGame();
@@ -80,7 +83,8 @@ public sealed partial class MultiplayerRoomWindow : RenewingWindow
     }
 
     private static string statusKey() =>
-        Online.CanGameBeStarted() && Online.IsLocalPlayerRoomOwner() ? "LKey_StartGameWhenYouAreReady"
+        Online.CanGameBeStarted() && Online.IsLocalPlayerRoomOwner()
+            ? awaitsInvited ? "LKey_InvitedPlayerNotJoinedYet" : "LKey_StartGameWhenYouAreReady"
         : Online.CanGameBeStarted() || Online.IsGameStarted() ? "LKey_NotStartedGameKey"
         : Online.IsOnlyOneHumanInClosedRoom() ? allYourFriendsHaveLeftYouKey
         : Online.GetAmountOfPlayerInRoom() < 2 ? "LKey_MinimumNumberOfPlayersIsNeeded"
