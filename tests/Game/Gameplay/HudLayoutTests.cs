@@ -69,6 +69,24 @@ public sealed class HudLayoutTests : GameScreenTest
         Assert.True(bubble.Node.GetInParents<Canvas>()!.Order > cards.Node.GetInParents<Canvas>()!.Order);
     }
 
+    // The construction window opens to one side of the board, where its target lies at the size of the moment.
+    [Theory]
+    [InlineData(1244, 700, 1440, 1080)]
+    [InlineData(1920, 1080, 1000, 650)]
+    public void AnOpenWindowKeepsItsPlaceOnTheScreenWhenTheWindowIsResized(float width, float height, float newWidth, float newHeight)
+    {
+        Host.ScreenSize = new(width, height);
+        Open(StatesGallery.PlayedTo(step => step is ConstructBuildingEAR && !StoryAndTutorialState.IsState(step)));
+        Host.Run(2.5f);
+        var view = Assert.Single(Scenes.FindAll<ConstructBuildingView>(), shown => shown.ViewState == ViewState.OPENED);
+
+        Host.ScreenSize = new(newWidth, newHeight);
+        Host.Run(1);
+        var frame = view.Frame!.Node.ScreenRect;
+        Assert.True(new Rect(0, 0, newWidth, newHeight).Contains(frame), $"{frame} lies off the {newWidth}x{newHeight} screen.");
+        Assert.InRange(Vector2.Distance(view.OtherOpenenWindowTarget!.WorldPosition, view.mainWindowLayout.Node.WorldCenter), 0, 1);
+    }
+
     [Fact]
     public void TheBuildingTooltipIsDrawnOverEveryWindow()
     {

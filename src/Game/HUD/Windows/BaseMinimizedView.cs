@@ -17,7 +17,7 @@ public partial class BaseMinimizedView : Component
     public const string closeSpriteName = "btn_close";
     private const float ClosedScale = 0.25f;
 
-    private bool shouldCloseToMinimizedPosition;
+    private bool shouldCloseToMinimizedPosition, resizedWhileChanging;
     private Routine? pendingChange;
 
     public event ViewEventCopletedHandler? OnViewOpened;
@@ -91,6 +91,14 @@ public partial class BaseMinimizedView : Component
         // A window that was never opened has had its first steps by now, and need not cost anything until it is.
         After(Wait.EndOfFrame, () => Node.Active = closedWindowTargetLayout == null || ViewState == ViewState.OPENED || isBusy());
         bool isBusy() => IsViewChangingState || pendingChange?.IsRunning == true;
+    }
+
+    // The view fills the screen, so this is a change of the screen's size. The targets are laid out anew by the end of the frame, and
+    // a window follows them there; one on its way to the old place goes on to the new one as it arrives.
+    protected override void OnResized()
+    {
+        if (IsViewChangingState || pendingChange?.IsRunning == true) resizedWhileChanging = true;
+        else After(Wait.EndOfFrame, refreshState);
     }
 
     protected virtual void refreshState() => (ViewState == ViewState.OPENED ? (Action)setOpenedState : setClosedState)();
@@ -193,6 +201,12 @@ public partial class BaseMinimizedView : Component
         mainWindowLayout.AnimateIf(animating, ViewConsts.WindowChangeStateAnimationDuration, opening
             ? setOpenedState : setClosedState, () =>
         {
+            if (resizedWhileChanging)
+            {
+                resizedWhileChanging = false;
+                refreshState();
+            }
+
             // A close that ends in the frame of a new opening must not switch the window off under it.
             if (ViewState == state)
             {
