@@ -43,6 +43,26 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.Equal(before + 1, player.InfluenceTokens);
     }
 
+    // The rows are picked while the ring stays on the buttons below them, so Up starts at the row next to the buttons, and the row
+    // picked is not ringed as well.
+    [Fact]
+    public void UpFromTheQuotaButtonsPicksTheNeighbouringRowAndOnlyOneRingShows()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.PutQuota });
+        var view = Views.Require<QuotaWindowController>().View;
+        var payable = view.Rows.Where(row => row.IsCostFullfiled).ToList();
+        Assert.True(payable.Count > 1);
+        Keys(Key.Up);
+
+        foreach (var expected in new[] { payable[^1], payable[^2] })
+        {
+            Keys(Key.Up);
+            var rings = view.Node.GetAllInChildren<SelectableComponentGraphicsUI>().Count(ring => ring.IsVisible)
+                + view.Rows.Count(row => row.Node.Get<ControlSkin>()!.Chosen);
+            Assert.Equal((expected, 1), (view.CurrentlySelected, rings));
+        }
+    }
+
     // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
     [Theory]
     [InlineData(false, Key.K, 0, -1)]
