@@ -63,6 +63,26 @@ public sealed class KeyboardTurnTests : StateTest
         }
     }
 
+    // Every card must be seen before the crate is left, and Down shows them one by one; past the last it leads on.
+    [Fact]
+    public void DownWalksACratesCardsAndThenLeadsOnToContinue()
+    {
+        Open(GameplayGallery.AtCrate(cards => cards.Count > 2));
+        Keys(Key.Down, Key.Return);
+        Host.Run(8);
+        Screen.Settle();
+        var crate = Views.Require<OpenCrateWindowController>().View;
+        var (before, input) = (Position, ControllerInputManager.Instance);
+        for (var presses = 0; presses < 12 && input.CurrentSelectedComponent?.Node != crate.closeButton.Node; presses++)
+        {
+            Keys(Key.Down);
+        }
+
+        Assert.Equal(crate.closeButton.Node, input.CurrentSelectedComponent?.Node);
+        Keys(Key.Return);
+        Assert.NotEqual(before, Position);
+    }
+
     // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
     [Theory]
     [InlineData(false, Key.K, 0, -1)]
