@@ -83,6 +83,28 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.NotEqual(before, Position);
     }
 
+    // The name field lies on the card's picture, inside the card, so a search for the stop below the card passed over it.
+    [Fact]
+    public void DownFromACardThatCanBeNamedReachesItsNameFieldAndThenTheButtons()
+    {
+        Open(StatesGallery.PlayedUntil(game => game.GetFirstExpectedAction() is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat }
+            && game.AdvancementMat.CardsOnMat.Any(id => game.CampaignModel.CampaignChest.GetCardWithId(id) is INamedCharacter)));
+        var input = ControllerInputManager.Instance;
+        Keys(Key.Down);
+        for (var presses = 0; presses < 6 && input.CurrentSelectedComponent?.Node.Get<CardView>()?.CardId is { } id
+            && !Live.Helper.CanCurrentPlayerChangeCardNameNow(id); presses++)
+        {
+            Keys(Key.Right);
+        }
+
+        var card = input.CurrentSelectedComponent!.Node.Require<CardView>();
+        Keys(Key.Down);
+        Assert.Equal(card.Node.GetInChildren<TextField>(), input.CurrentSelectedComponent?.Node.Get<TextField>());
+
+        Keys(Key.Down);
+        Assert.NotNull(input.CurrentSelectedComponent?.Node.GetInParents<Button>());
+    }
+
     // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
     [Theory]
     [InlineData(false, Key.K, 0, -1)]
