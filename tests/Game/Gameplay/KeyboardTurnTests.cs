@@ -105,6 +105,24 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.NotNull(input.CurrentSelectedComponent?.Node.GetInParents<Button>());
     }
 
+    // Only a step that a card asked for had a tooltip, its card's; Enter on any other icon did nothing.
+    [Fact]
+    public void EnterOnATimelineIconThatNoCardAskedForSaysWhatItsStepIs()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        var icon = Views.TimelineController.Node.GetAllInChildren<TimelineIconView>()
+            .First(icon => icon.IsSameAction(Step) && Live.Card(icon.MoveInfo!.Expected.Source) == null);
+        Keys(Key.Down);
+        var hint = Hint;
+        Views.GameplayFocusManager.SwitchToTimelineArea();
+        icon.Selectable().Focus();
+        Keys(Key.Return);
+        Host.Run(1);
+
+        Assert.Equal((TooltipState.FullVisible, icon.Node), (Tooltip.Instance?.State, Tooltip.Instance?.Element));
+        Assert.Equal(hint, Tooltip.Instance!.Node.GetInChildren<Label>()!.Text);
+    }
+
     // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
     [Theory]
     [InlineData(false, Key.K, 0, -1)]
