@@ -123,6 +123,26 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.Equal(hint, Tooltip.Instance!.Node.GetInChildren<Label>()!.Text);
     }
 
+    // The worker taken up by keys floated above the tray, over whatever building lay there; it goes with the ring over the board.
+    [Fact]
+    public void AWorkerTakenUpByKeysStandsByTheBuildingThatTheRingIsOn()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        Keys(Key.Down, Key.Return);
+        var (board, worker) = (Views.GameplayFocusManager.BoardArea!, Views.Require<SelectWorkerController>().GetDragAndDropWorkerRectTransform());
+        var spots = new List<(BoardScene.BuildingSlotContentView?, float)>();
+        foreach (var key in new[] { Key.Right, Key.Down, Key.Left })
+        {
+            Keys(key);
+            Host.Run(1);
+            var slot = board.SelectedSlot;
+            spots.Add((slot, slot == null ? float.MaxValue : Vector2.Distance(Views.CameraMain.WorldToScreen(slot.Node.WorldPosition), worker.WorldPosition)));
+        }
+
+        Assert.True(spots.TrueForAll(spot => spot.Item1 != null && spot.Item2 < 160), string.Join(", ", spots.Select(spot => spot.Item2)));
+        Assert.True(spots.Select(spot => spot.Item1).Distinct().Count() > 1);
+    }
+
     // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
     [Theory]
     [InlineData(false, Key.K, 0, -1)]
