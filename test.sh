@@ -46,6 +46,17 @@ step Commands
   touch -d '+1 minute' "$root/src/Game/Gildmoor.csproj"
   made 2
 )
+# The content tool writes the rules library's resources, so the library builds without them.
+(
+  copy=$(mktemp -d)
+  trap 'rm -rf "$copy"' EXIT
+  mkdir -p "$copy/src" && cp Directory.* "$copy" && cp -r src/Logic "$copy/src"
+  output=$(dotnet build "$copy/src/Logic" -c Release -v:quiet -clp:NoSummary 2>&1) || {
+    echo "$output" >&2
+    echo "The rules library does not build without the resources that the content tool writes." >&2
+    exit 1
+  }
+)
 
 step Tests
 dotnet test Gildmoor.slnx -c Release --no-build ${filter[@]+"${filter[@]}"}

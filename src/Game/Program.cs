@@ -4,20 +4,10 @@ namespace Orvane;
 
 internal static class Program
 {
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Mistakes.Run(Settings.Parse(args, Run));
+
+    private static int Run()
     {
-        if (args.Contains("--help") || args.Contains("-h"))
-        {
-            Console.WriteLine(Settings.Help);
-            return 0;
-        }
-
-        if (Settings.Apply(args) is { } problem)
-        {
-            Console.Error.WriteLine($"{problem} See --help.");
-            return 2;
-        }
-
         Logic.DebugLogger.DebugModeOn = Settings.RulesLog.IsSet;
 
         try

@@ -15,10 +15,16 @@ public sealed class Setting(string name, string fallback, string description, bo
     /// <summary>What the command line gave.</summary>
     public string? Option { get; set; }
 
-    public string Value => Option ?? Environment.GetEnvironmentVariable(
-        "GILDMOOR_" + name.ToUpperInvariant().Replace('-', '_')) ?? fallback;
+    /// <summary>The variable of the environment that sets it when the command line does not.</summary>
+    public string Variable => "GILDMOOR_" + name.ToUpperInvariant().Replace('-', '_');
 
-    public bool IsSet => Value is not ("" or "0" or "false");
+    public string Value => Option ?? Environment.GetEnvironmentVariable(Variable) ?? fallback;
+
+    /// <summary>Where the value comes from, as a mistake in it names it.</summary>
+    public string Source => Option is null && Environment.GetEnvironmentVariable(Variable) is not null ? Variable : "--" + name;
+
+    /// <summary>A switch is on as 1 or true; a setting with a value is set unless empty.</summary>
+    public bool IsSet => isSwitch ? Value == "1" || (bool.TryParse(Value, out var on) && on) : Value != "";
 
     public static implicit operator string(Setting setting) => setting.Value;
 }

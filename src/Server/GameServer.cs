@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.Http.Connections;
@@ -15,18 +16,25 @@ public static class GameServer
 
     private const int LargestRequest = 8 << 20, MostWaitingRequests = 200;
 
+    // A connection that has not made its first request in this time, or the next one after it, makes nobody wait for it.
+    private static readonly TimeSpan FirstRequestTime = TimeSpan.FromSeconds(10);
+
     /// <param name="configure">Changes the settings after they were read.</param>
     /// <param name="clock">The clock of time limits and time stamps.</param>
     /// <param name="log">Where the log goes besides the console.</param>
     public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null,
         TimeProvider? clock = null, ILoggerProvider? log = null)
     {
+        // The server has the system's Unicode library for the normal forms of addresses; numbers and text are read and written
+        // as everywhere else in the game, whatever language the machine speaks.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = LargestRequest;
+            (kestrel.Limits.KeepAliveTimeout, kestrel.Limits.RequestHeadersTimeout) = (FirstRequestTime, FirstRequestTime);
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(listen.ApplicationServices.GetRequiredService<ConnectionLimits>().Admit));
         });
         // The framework's own account of each request names its address, where sign-in tokens and reset links travel.
@@ -45,15 +53,16 @@ public static class GameServer
         var database = PrivateFile(Path.Combine(settings.DataFolder, "gildmoor.db"));
         services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={database}"));
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
-        services.AddDataProtection().PersistKeysToFileSystem(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
+        services.AddDataProtection().KeepKeysIn(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
-        services.AddSingleton<Store>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
+        services.AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
             .AddSingleton<ConnectionLimits>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR(hubs =>
             {
+                hubs.AddFilter<HubRequests>();
                 hubs.AddFilter<Connections>();
                 hubs.ClientTimeoutInterval = TimeSpan.FromSeconds(settings.SilentSeconds);
             }).AddMessagePackProtocol()
@@ -64,7 +73,8 @@ public static class GameServer
         ThreadPool.GetMinThreads(out var workers, out var ports);
         ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
-        app.Services.GetRequiredService<Store>().Prepare();
+        app.Use(app.Services.GetRequiredService<ConnectionLimits>().Serve);
+        Prepare(app);
         Record(app);
         Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
         app.UseAuthentication().UseAuthorization().UseRateLimiter();
@@ -75,7 +85,7 @@ public static class GameServer
         static void SocketsOnly(HttpConnectionDispatcherOptions hub) => hub.Transports = HttpTransportType.WebSockets;
         app.MapHub<RoomHub>(RoomClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Rooms));
         app.MapHub<ChatHub>(ChatClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Chat));
-        app.MapHub<PushHub>(PushClient.Path, SocketsOnly).RequireRateLimiting(AccountLimit);
+        app.MapHub<PushHub>(PushClient.Path, SocketsOnly);
         return app;
     }
 
@@ -94,7 +104,8 @@ public static class GameServer
 
     private static void AddAccounts(IServiceCollection services, ServerSettings settings)
     {
-        services.AddHttpContextAccessor().AddScoped<Tokens>().AddScoped<Accounts>().AddScoped<Players>();
+        services.AddHttpContextAccessor().AddScoped<Tokens>().AddScoped<Accounts>().AddScoped<Players>()
+            .AddSingleton<ILookupNormalizer, NormalForm>();
         services.Configure<PasswordHasherOptions>(options => options.IterationCount = settings.PasswordIterations);
         services.Configure<DataProtectionTokenProviderOptions>(options => options.TokenLifespan = TimeSpan.FromHours(1));
         services.AddIdentityCore<Account>(options =>
@@ -121,12 +132,23 @@ public static class GameServer
         services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limiter.AddPolicy(SignInLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", settings.SignInsPerMinute));
-            limiter.AddPolicy(ReportLimit, http => PerMinute($"{http.Connection.RemoteIpAddress}", 5));
-            limiter.AddPolicy(AccountLimit, http =>
-                PerMinute(http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"{http.Connection.RemoteIpAddress}", 300));
+            limiter.AddPolicy(SignInLimit, http => PerMinute(ConnectionLimits.SourceOf(http), settings.SignInsPerMinute));
+            limiter.AddPolicy(ReportLimit, http => PerMinute(ConnectionLimits.SourceOf(http), 5));
+            limiter.AddPolicy(AccountLimit, http => PerMinute(AccountOrAddress(http), 300));
+
+            // Every request to a hub holds the state of a connection for a while, whether the connection is taken up or not.
+            limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
+                ToHubs(AccountOrAddress, 300), ToHubs(ConnectionLimits.SourceOf, 3 * settings.ConnectionsPerAddress));
         });
     }
+
+    private static string AccountOrAddress(HttpContext http) =>
+        http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : ConnectionLimits.SourceOf(http);
+
+    private static PartitionedRateLimiter<HttpContext> ToHubs(Func<HttpContext, string> key, int count) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(http => http.GetEndpoint()?.Metadata.GetMetadata<HubMetadata>() is null
+            ? RateLimitPartition.GetNoLimiter("")
+            : PerMinute(key(http), count));
 
     /// <summary>
     /// The host believes forwarded headers from anybody once they are switched on. Only the proxies named are believed, and
@@ -165,7 +187,36 @@ public static class GameServer
         return path;
     }
 
-    private static string PrivateFolder(string path) => (OperatingSystem.IsWindows()
-        ? Directory.CreateDirectory(path)
-        : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)).FullName;
+    /// <summary>Prepares the database, or else stops the server, which writes out what it logged of the fault.</summary>
+    private static void Prepare(WebApplication app)
+    {
+        try
+        {
+            app.Services.GetRequiredService<Store>().Prepare();
+        }
+        catch (IOException)
+        {
+            ((IDisposable)app).Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Makes the data folder, for its owner alone if it is new, and sees that the server can write in it.</summary>
+    private static string PrivateFolder(string path)
+    {
+        try
+        {
+            var folder = OwnerOnly.Made(path).FullName;
+            using (new FileStream(Path.Combine(folder, $".written-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1,
+                FileOptions.DeleteOnClose))
+            {
+            }
+
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new IOException($"its data folder {path} cannot be made or written: give another with --data-dir.", error);
+        }
+    }
 }

@@ -19,8 +19,12 @@ public sealed class ServerSettings
 
     public string MailFrom { get; set; } = "gildmoor@localhost";
 
-    /// <summary>Sign-ins, registrations and recoveries that one address may make in a minute.</summary>
-    public int SignInsPerMinute { get; set; } = 20;
+    /// <summary>
+    /// Sign-ins, registrations and recoveries that one address may make in a minute: enough for a class of thirty behind one
+    /// address to sign up and sign in at once, with a slip or two each. Wrong passwords and recovery mails are held to a few for
+    /// each account besides.
+    /// </summary>
+    public int SignInsPerMinute { get; set; } = 120;
 
     /// <summary>
     /// The proxies whose forwarded headers are believed, when those are switched on: addresses and networks such as
@@ -31,6 +35,9 @@ public sealed class ServerSettings
     /// <summary>The most that relayed batches take on disk, over all rooms, while they wait for a stored game to include them.</summary>
     public int WaitingBatchMegabytes { get; set; } = 512;
 
+    /// <summary>The most that the games stored in rooms take on disk, over all rooms.</summary>
+    public int StoredGameMegabytes { get; set; } = 2048;
+
     /// <summary>The work factor of password hashes.</summary>
     public int PasswordIterations { get; set; } = 210_000;
 
@@ -40,8 +47,12 @@ public sealed class ServerSettings
     /// </summary>
     public int MostConnections { get; set; } = ConnectionLimits.SizedToDescriptors();
 
-    /// <summary>Connections open at once from one address, or from one network of 64 bits under IPv6.</summary>
-    public int ConnectionsPerAddress { get; set; } = 100;
+    /// <summary>
+    /// Connections open at once from one address, or from one network of 64 bits under IPv6: enough for a class of thirty behind
+    /// one address, each game holding the rooms, the chat, the push messages and its own requests, and as many again while the
+    /// connections that dropped together are made anew. Each account holds only a few of each kind besides.
+    /// </summary>
+    public int ConnectionsPerAddress { get; set; } = 300;
 
     /// <summary>Connections that one account holds to each of the rooms and the chat; a new one beyond them ends the oldest.</summary>
     public int ConnectionsPerAccount { get; set; } = 4;

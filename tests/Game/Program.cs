@@ -10,6 +10,7 @@ internal static class Program
         else if (args is [nameof(OnlinePlayer.Choices), var first, var player])
             Console.WriteLine(string.Join(' ', Enumerable.Repeat(OnlinePlayer.Choices(int.Parse(first), player), 3).Select(random => random.Next())));
         else if (args is [nameof(SaveSlotTests.SaveOnAFullDisk), var folder, var room]) SaveSlotTests.SaveOnAFullDisk(folder, long.Parse(room));
+        else if (args is [nameof(PicturesTests), var pictures]) Environment.ExitCode = PicturesCommand.Draw(pictures);
         else InterruptedSaveTests.SaveForEver(args);
     }
 }

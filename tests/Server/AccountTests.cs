@@ -115,9 +115,12 @@ public class AccountTests : RunningServer
         await Restart(() =>
         {
             Directory.Delete(Folder, recursive: true);
-            Directory.CreateDirectory(Path.Combine(Folder, "outbox"), readable);
-            Directory.CreateDirectory(Path.Combine(Folder, "reports"), readable);
-            File.SetUnixFileMode(Folder, readable);
+            if (!OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(Path.Combine(Folder, "outbox"), readable);
+                Directory.CreateDirectory(Path.Combine(Folder, "reports"), readable);
+                File.SetUnixFileMode(Folder, readable);
+            }
         });
         var (ann, _) = await Register("ann");
         await RecoveryLink(ann, "ann@example.org");
@@ -138,8 +141,10 @@ public class AccountTests : RunningServer
             var written = Directory.GetFileSystemEntries(Folder, "*", SearchOption.AllDirectories);
             Assert.Contains(written, path => path.EndsWith(".eml", StringComparison.Ordinal));
             Assert.Contains(written, path => path.EndsWith(".xml", StringComparison.Ordinal));
-            Assert.All(written, path => Assert.Equal((path, Directory.Exists(path) ? "700" : "600"),
-                (path, Convert.ToString((int)File.GetUnixFileMode(path), 8))));
+            foreach (var path in written)
+            {
+                Assert.Equal((path, Directory.Exists(path) ? "700" : "600"), (path, Convert.ToString((int)File.GetUnixFileMode(path), 8)));
+            }
         }
     }
 
@@ -155,6 +160,36 @@ public class AccountTests : RunningServer
         Assert.NotNull((await ann.CreateGroup(bob + "_Invitations")).Error);
         Assert.True((await ann.RemoveFriend(bob)).Value);
         Assert.Empty((await ann.GetFriends()).Value!);
+    }
+
+    [Fact]
+    public async Task AnEMailAddressIsOneAddressHoweverItsAccentsAreWritten()
+    {
+        const string composed = "jos\u00e9@example.org", decomposed = "jose\u0301@example.org";
+        var ann = new AccountClient(Address);
+        var id = (await ann.Register(new("ann", composed, "secret-word", "ann"))).Value!.Account.Profile.AccountId;
+        var zoe = new AccountClient(Address);
+        Assert.Null((await zoe.Register(new("zoe", "zoe\u0308@example.org", "secret-word", "zoe"))).Error);
+
+        var other = new AccountClient(Address);
+        Assert.Equal(EmailAddressNotAvailable, (await other.Register(new("bob", decomposed, "secret-word", "bob"))).Error?.Code);
+        Assert.Equal(id, (await other.LogIn(new(null, decomposed, "secret-word"))).Value?.Account.Profile.AccountId);
+        Assert.Equal(id, (await zoe.Find(new(Email: decomposed))).Value?.AccountId);
+        foreach (var odd in new[] { "\uFFFEe\u0301@example.org", "\uD800@example.org" })
+        {
+            Assert.Equal(InvalidCredentials, (await other.LogIn(new(null, odd, "secret-word"))).Error?.Code);
+        }
+
+        // An earlier server kept the address as it was written, in capitals alone.
+        await Restart(() =>
+        {
+            var written = "ZOE\u0308@EXAMPLE.ORG";
+            Assert.Equal(1, OnDatabase($"""UPDATE "AspNetUsers" SET "NormalizedEmail" = '{written}' WHERE "UserName" = 'zoe'"""));
+            OnDatabase("PRAGMA user_version = 2");
+        });
+        Assert.Null((await new AccountClient(Address).LogIn(new(null, "zo\u00eb@example.org", "secret-word"))).Error);
+        Assert.Equal(EmailAddressNotAvailable,
+            (await new AccountClient(Address).Register(new("bob", "zo\u00eb@example.org", "secret-word", "bob"))).Error?.Code);
     }
 
     [Fact]
@@ -177,6 +212,25 @@ public class AccountTests : RunningServer
         Assert.True((await room.Next<ConnectionEnded>()).WasConnected);
         Assert.True((await Peer.Next<ConnectionEnded>(chat, heard)).WasConnected);
         Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
+    }
+
+    [Theory]
+    [InlineData("signing out")]
+    [InlineData("a new password")]
+    public async Task ADeviceHearsNoMoreOfAnAccountAfterItsSignInEnds(string ending)
+    {
+        var (ann, _) = await Register("ann");
+        Assert.True((await ann.RegisterDevice(new string('d', PushClient.TokenLength))).Value);
+        if (ending == "signing out")
+        {
+            Assert.True((await ann.SignOut()).Value);
+        }
+        else
+        {
+            Assert.Equal(HttpStatusCode.OK, await (await RecoveryLink(ann, "ann@example.org")).To("second-word"));
+        }
+
+        await Restart(() => Assert.Equal(0, OnDatabase("UPDATE AspNetUsers SET DeviceToken = DeviceToken WHERE DeviceToken IS NOT NULL")));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
@@ -20,8 +21,11 @@ public class ConnectionTests : RunningServer
 
         var first = await Task.WhenAll(Enumerable.Range(0, 15).Select(_ => Idle("127.0.0.2")));
         Assert.Equal(10, await Held(first));
+
+        // Those that said nothing make room for newcomers, and the oldest go first; the address's number holds all the same.
         var second = await Task.WhenAll(Enumerable.Range(0, 15).Select(_ => Idle("127.0.0.3")));
-        Assert.InRange(await Held(second), 1, 5);
+        Assert.Equal(10, await Held(second));
+        Assert.InRange(await Held(first), 1, 5);
         Assert.Empty(await ann.Refusals());
 
         // What is let go makes room again.
@@ -30,6 +34,84 @@ public class ConnectionTests : RunningServer
         Assert.Equal(5, await Held(third));
         Assert.Empty(await ann.Refusals());
         Array.ForEach([.. second, .. third], socket => socket.Dispose());
+    }
+
+    [Fact]
+    public async Task IdleConnectionsFromManyAddressesThatFillTheServerKeepNoNewcomerOut()
+    {
+        Settings = settings => (settings.MostConnections, settings.ConnectionsPerAddress) = (40, 10);
+        await Restart();
+        var ann = await Connect("ann");
+        var idle = (await Task.WhenAll(Enumerable.Range(2, 5).Select(address =>
+            Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Idle($"127.0.0.{address}")))))).SelectMany(sockets => sockets).ToArray();
+
+        var (bob, _) = await Register("bob");
+        var signedIn = await new AccountClient(Address).LogIn(new("ann", null, "secret-word"));
+        Assert.Null(signedIn.Error);
+        using var room = await Handshake(bob, Service.Rooms, RoomClient.Path);
+        Assert.Empty(await ann.Refusals());
+        Assert.InRange(await Held(idle), 30, 38);
+        Array.ForEach(idle, socket => socket.Dispose());
+    }
+
+    [Fact]
+    public async Task AConnectionThatMakesNoWholeRequestIsClosedWithinSeconds()
+    {
+        using var silent = await Idle("127.0.0.2");
+        using var halting = await Idle("127.0.0.2");
+        await halting.SendAsync(Encoding.ASCII.GetBytes("GET /version HTTP/1.1\r\nHost: a\r\n"));
+        var waited = Stopwatch.StartNew();
+        Assert.All(await Task.WhenAll(Closed(silent), Closed(halting)), Assert.True);
+        Assert.InRange(waited.Elapsed.TotalSeconds, 5, 15);
+    }
+
+    [Fact]
+    public async Task AClassOfThirtyBehindOneAddressSignsUpSignsInAndPlaysTogether()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 30).Select(async number =>
+        {
+            var (name, handler) = ($"pupil{number}", From("127.0.0.2"));
+            var http = new HttpClient(handler);
+            await Ask<SignedIn>(http, "register", new Registration(name, $"{name}@example.org", "secret-word", name));
+            var token = (await Ask<SignedIn>(http, "login", new Credentials(name, null, "secret-word"))).SessionToken;
+            var (rooms, chat) = (await Ask<string>(http, "token", Service.Rooms, token), await Ask<string>(http, "token", Service.Chat, token));
+
+            // The rooms, the chat and the push messages, each with a connection of its own beside that of the account's requests.
+            return (Account: http, Sockets: await Task.WhenAll(
+                Hub(RoomClient.Path, rooms), Hub(ChatClient.Path, chat), Hub(PushClient.Path, null)));
+        }));
+
+        var sockets = players.SelectMany(player => player.Sockets).ToList();
+        await Task.Delay(500);
+        Assert.All(sockets, socket => Assert.Equal(WebSocketState.Open, socket.State));
+        sockets.ForEach(socket => socket.Dispose());
+        Array.ForEach(players, player => player.Account.Dispose());
+
+        async Task<T> Ask<T>(HttpClient http, string operation, object body, string? token = null)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, $"/accounts/{operation}"))
+            {
+                Content = JsonContent.Create(body),
+            };
+            request.Headers.Authorization = token is null ? null : new("Bearer", token);
+            using var reply = await http.SendAsync(request);
+            Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+            return (await reply.Content.ReadFromJsonAsync<AccountReply<T>>())!.Value!;
+        }
+
+        async Task<ClientWebSocket> Hub(string path, string? token)
+        {
+            var socket = new ClientWebSocket();
+            if (token is not null)
+            {
+                socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+            }
+
+            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{path}"), new HttpMessageInvoker(From("127.0.0.2")), default);
+            await Send(socket, """{"protocol":"json","version":1}""");
+            Assert.Equal(WebSocketMessageType.Text, (await socket.ReceiveAsync(new byte[256], default)).MessageType);
+            return socket;
+        }
     }
 
     [Fact]
@@ -57,6 +139,42 @@ public class ConnectionTests : RunningServer
             await keepingAlive.CancelAsync();
             await pings;
         }
+    }
+
+    [Fact]
+    public async Task AMessageBegunIsToBeFinishedInTimeUnlessItKeepsComingSteadily()
+    {
+        Settings = settings => settings.SilentSeconds = 3;
+        await Restart();
+        var ((ann, _), (bob, _)) = (await Register("ann"), await Register("bob"));
+        using var slow = await Handshake(ann, Service.Rooms, RoomClient.Path);
+        using var steady = await Handshake(bob, Service.Rooms, RoomClient.Path);
+        var slowEnded = Ends(slow, TimeSpan.FromSeconds(15));
+
+        // Each part comes well within the silence allowed; the slow message brings 2 KB a second, the steady one 20 KB.
+        var blanks = Encoding.UTF8.GetBytes(new string(' ', 1024));
+        var clock = Stopwatch.StartNew();
+        for (var part = 0; clock.Elapsed < TimeSpan.FromSeconds(8); part++)
+        {
+            await steady.SendAsync(blanks, WebSocketMessageType.Text, false, default);
+            try
+            {
+                await (part % 10 == 0 && !slowEnded.IsCompleted
+                    ? slow.SendAsync(blanks, WebSocketMessageType.Text, false, default)
+                    : Task.CompletedTask);
+            }
+            catch (WebSocketException)
+            {
+                // The server has just closed it.
+            }
+
+            await Task.Delay(50);
+        }
+
+        Assert.True(slowEnded.IsCompleted && await slowEnded, "A message that brings 2 KB a second went on for 8 s.");
+        await Send(steady, """{"type":1,"invocationId":"last","target":"Flush","arguments":[]}""");
+        var heard = await steady.ReceiveAsync(new byte[256], default);
+        Assert.Equal(WebSocketMessageType.Text, heard.MessageType);
     }
 
     [Theory]
@@ -176,6 +294,28 @@ public class ConnectionTests : RunningServer
         socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
         await socket.ConnectAsync(IPAddress.Loopback, Address.Port);
         return socket;
+    }
+
+    /// <summary>Whether the server closes a connection that says nothing more within a quarter of a minute.</summary>
+    private static async Task<bool> Closed(Socket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+        try
+        {
+            while (await socket.ReceiveAsync(new byte[4096], patience.Token) > 0)
+            {
+            }
+
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
     }
 
     /// <summary>How many of the connections the server still holds a moment after they were opened.</summary>

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 
 namespace Orvane.Server.Tests;
@@ -5,6 +7,7 @@ namespace Orvane.Server.Tests;
 public class DataFolderTests : RunningServer
 {
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public async Task TheDatabaseAndItsJournalsAreClosedToOthersAtEveryStartAndAFolderThatTheServerMakesIsItsOwn()
     {
         if (OperatingSystem.IsWindows())
@@ -30,5 +33,28 @@ public class DataFolderTests : RunningServer
         await Register("cid");
         Assert.Equal("700", Convert.ToString((int)File.GetUnixFileMode(Folder), 8));
         Assert.All(files, file => Assert.Equal((file, "600"), (file, Convert.ToString((int)File.GetUnixFileMode(file), 8))));
+    }
+
+    [Fact]
+    public async Task AKeyFileCutShortIsSetAsideAndNamedInOneLineAndTheSignInsThatItHeldEndWhileNewOnesAreMade()
+    {
+        var ann = new AccountClient(Address);
+        var held = (await ann.Register(new("ann", "ann@example.org", "secret-word", "ann"))).Value!.SessionToken;
+        var key = Assert.Single(Directory.GetFiles(Path.Combine(Folder, "keys")));
+        await Restart(() => File.WriteAllText(key, File.ReadAllText(key)[..200]));
+
+        var warning = Assert.Single(Logged.Text.Split('\n'), line => line.Contains(key, StringComparison.Ordinal));
+        Assert.Equal($"Warning: The key file {key} is damaged, and was set aside as {key}.damaged: the sign-ins and reset links that its"
+            + " key protected have ended, and their players sign in again. ", warning);
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, "/accounts/self"))
+        {
+            Headers = { Authorization = new("Bearer", held) },
+        };
+        Assert.Equal(HttpStatusCode.Unauthorized, (await http.SendAsync(request)).StatusCode);
+        ann = new AccountClient(Address);
+        Assert.Null((await ann.LogIn(new("ann", null, "secret-word"))).Error);
+        Assert.Null((await ann.GetToken(Service.Rooms)).Error);
+        await Register("bob");
     }
 }

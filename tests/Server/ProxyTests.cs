@@ -12,7 +12,7 @@ public sealed class ProxyTests : RunningServer, IDisposable
     public ProxyTests()
     {
         Environment.SetEnvironmentVariable(Switch, "true");
-        Settings = settings => settings.TrustedProxies = "127.0.0.1";
+        Settings = settings => (settings.TrustedProxies, settings.SignInsPerMinute) = ("127.0.0.1", 20);
     }
 
     public void Dispose() => Environment.SetEnvironmentVariable(Switch, null);
@@ -25,6 +25,9 @@ public sealed class ProxyTests : RunningServer, IDisposable
             ("127.0.0.2", request => $"203.0.113.{request}", true),
             ("127.0.0.1", request => $"198.51.100.{request}", false),
             ("127.0.0.1", _ => "192.0.2.7", true),
+            // Under IPv6 one subscriber has a network of 64 bits, as it counts for connections.
+            ("127.0.0.1", request => $"2001:db8::{request:x}", true),
+            ("127.0.0.1", request => $"2001:db8:0:{request:x}::1", false),
         ];
         foreach (var (from, forwardedFor, limited) in cases)
         {
@@ -36,5 +39,20 @@ public sealed class ProxyTests : RunningServer, IDisposable
 
             Assert.Equal((from, limited), (from, refused.Contains(AccountErrorCode.TooManyRequests)));
         }
+    }
+
+    [Fact]
+    public async Task WrongPasswordsFromOneNetworkOfIPv6AreCountedTogether()
+    {
+        await Register("ann");
+        for (var guess = 1; guess <= 10; guess++)
+        {
+            Assert.Equal(AccountErrorCode.InvalidCredentials,
+                await Post("127.0.0.1", "login", new Credentials("ann", null, "wrong-word"), $"2001:db8::{guess:x}"));
+        }
+
+        Assert.Equal(AccountErrorCode.TooManyRequests,
+            await Post("127.0.0.1", "login", new Credentials("ann", null, "secret-word"), "2001:db8::ffff"));
+        Assert.Null(await Post("127.0.0.1", "login", new Credentials("ann", null, "secret-word"), "2001:db8:0:1::1"));
     }
 }

@@ -129,12 +129,72 @@ public partial class RoomTests
         bob.RaiseEvent(MadeActions, largest);
         Assert.Empty(await bob.Refusals());
         Assert.Equal(3, await WaitingBatches());
+    }
 
-        static Task<RoomJoined> Enter(Peer peer, string room)
+    [Fact]
+    public async Task GamesAreStoredWithinTheStorersShareOfAllTheirRoomsEvenAfterARestart()
+    {
+        var (ann, bob) = (await Connect("ann"), await Connect("bob"));
+        List<string> rooms = [];
+        for (var number = 1; number <= 9; number++)
         {
-            peer.JoinRoom(room);
-            return peer.Next<RoomJoined>();
+            rooms.Add(await Create(ann, number: number));
+            await Enter(bob, rooms[^1]);
+            ann.SetProperties(new() { ["r1"] = true });
+            bob.SetProperties(new() { ["r2"] = true });
+            Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
+            await Start(ann, bob);
+            ann.LeaveRoom(forGood: false);
+            bob.LeaveRoom(forGood: false);
         }
+
+        // Eight of the largest games in the owner's rooms, which the server counts from the disk.
+        var large = Limits.StoredGameBytes - 1024;
+        await Restart(() => rooms[..8].ForEach(room => OnDatabase($"UPDATE Rooms SET Game = zeroblob({large}) WHERE Id = '{room}'")));
+        ann = await Connect("ann");
+        var refused = new List<int>();
+        foreach (var (room, game) in new[] { (0, large), (8, large), (0, 1), (8, large) })
+        {
+            await Enter(ann, rooms[room]);
+            ann.SetProperties(new() { ["l"] = new byte[game] });
+            var refusals = await ann.Refusals();
+            Assert.All(refusals, refusal => Assert.Contains("stored games", refusal, StringComparison.Ordinal));
+            refused.Add(refusals.Length);
+            ann.LeaveRoom(forGood: false);
+        }
+
+        // A game stored again takes the place of the last, and a smaller one makes room.
+        Assert.Equal([0, 1, 0, 0], refused);
+    }
+
+    [Fact]
+    public async Task GamesAreStoredWithinWhatTheServerKeepsForAll()
+    {
+        Settings = settings => settings.StoredGameMegabytes = 3;
+        await Restart();
+        var (ann, bob, _) = await Seated();
+        await Start(ann, bob);
+        var (cid, dan) = (await Connect("cid"), await Connect("dan"));
+        await Enter(dan, await Create(cid));
+        cid.SetProperties(new() { ["r1"] = true });
+        dan.SetProperties(new() { ["r2"] = true });
+        Assert.Empty((await cid.Refusals()).Concat(await dan.Refusals()));
+        await Start(cid, dan);
+
+        var large = new byte[Limits.StoredGameBytes - 1024];
+        ann.SetProperties(new() { ["l"] = large });
+        Assert.Empty(await ann.Refusals());
+        cid.SetProperties(new() { ["l"] = large });
+        Assert.Single(await cid.Refusals());
+        ann.SetProperties(new() { ["l"] = new byte[] { 2 } });
+        cid.SetProperties(new() { ["l"] = large });
+        Assert.Empty((await ann.Refusals()).Concat(await cid.Refusals()));
+    }
+
+    private static Task<RoomJoined> Enter(Peer peer, string room)
+    {
+        peer.JoinRoom(room);
+        return peer.Next<RoomJoined>();
     }
 
     [Fact]

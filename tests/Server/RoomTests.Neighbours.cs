@@ -32,8 +32,11 @@ public partial class RoomTests
         Assert.NotNull(await Create(ann, password: "open sesame", number: 11));
     }
 
-    [Fact]
-    public async Task AnAccountsOwnDataWaitsItsTurnAtTheOneWriterSoThatItNeverHoldsTheRoomsOnTheDatabasesLock()
+    [Theory]
+    [InlineData("own data")]
+    [InlineData("sign-in")]
+    [InlineData("sign-out")]
+    public async Task AnAccountsWritesWaitTheirTurnAtTheOneWriterSoThatTheyNeverHoldTheRoomsOnTheDatabasesLock(string write)
     {
         var (ann, bob, _) = await Seated();
         await Start(ann, bob);
@@ -49,17 +52,26 @@ public partial class RoomTests
         }));
         await holding.WaitAsync();
 
-        // Written beside the writer in a transaction of its own, the data would take the database's lock, and the rooms' commits
-        // would poll for it; behind the writer it cannot be written until the writer is free.
-        var written = writer.UpdateUserData(new() { ["k"] = "kept" });
+        // Written beside the writer in a transaction of its own, the account would take the database's lock, and the rooms'
+        // commits would poll for it; behind the writer it cannot be written until the writer is free.
+        Task<bool> written = write switch
+        {
+            "own data" => Succeeds(writer.UpdateUserData(new() { ["k"] = "kept" })),
+            "sign-in" => Succeeds(writer.LogIn(new("writer", null, "secret-word"))),
+            _ => Succeeds(writer.SignOut()),
+        };
         bob.RaiseEvent(MadeActions, "batch");
         var first = await Task.WhenAny(written, Task.Delay(TimeSpan.FromSeconds(2)));
         release.Release();
         await held;
-        Assert.False(first == written, "The account's data was written while the database's one writer was in the middle of a write.");
+        Assert.False(first == written, $"The account's {write} was written while the database's one writer was in the middle of a write.");
 
-        Assert.True((await written).Value);
+        Assert.True(await written);
         Assert.Equal("batch", (await ann.Next<RoomEvent>()).Content);
-        Assert.Equal("kept", (await writer.GetAccount()).Value!.UserData["k"]);
+        var account = await writer.GetAccount();
+        Assert.Equal(write == "sign-out", account.Error?.Code == AccountErrorCode.NotSignedIn);
+        Assert.True(write != "own data" || account.Value!.UserData["k"] == "kept");
+
+        static async Task<bool> Succeeds<T>(Task<AccountReply<T>> reply) => (await reply).Error is null;
     }
 }

@@ -103,16 +103,7 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
     /// <param name="forwardedFor">The address that the request says it was sent for, as a proxy would.</param>
     protected async Task<AccountErrorCode?> Post(string from, string operation, object request, string? forwardedFor = null)
     {
-        using var http = new HttpClient(new SocketsHttpHandler
-        {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        });
+        using var http = new HttpClient(From(from));
         if (forwardedFor is not null)
         {
             http.DefaultRequestHeaders.Add("X-Forwarded-For", forwardedFor);
@@ -123,6 +114,18 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
             ? AccountErrorCode.TooManyRequests
             : (await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<JsonElement>>())!.Error?.Code;
     }
+
+    /// <summary>Connections from another loopback address.</summary>
+    protected static SocketsHttpHandler From(string address) => new()
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    };
 
     private async Task Stop()
     {

@@ -11,14 +11,7 @@ internal sealed class ArtCommand : IToolCommand
         var check = new Option<bool>("--check") { Description = "Write nothing; fail when a committed file differs from its recipe." };
         var only = new Option<string>("--only") { Description = "Only the recipe sets or paths that contain one of these (a,b,c)." };
         var sheet = new Option<string>("--sheet") { Description = "Also render the pictures as a contact sheet to this PNG file." };
-        var cell = new Option<int?>("--cell") { Description = "The width of a picture on the sheet, in pixels." };
-        cell.Validators.Add(result =>
-        {
-            if (result.Tokens is [var token] && int.TryParse(token.Value, out var width) && width < 16)
-            {
-                result.AddError("--cell must be at least 16.");
-            }
-        });
+        var cell = Mistakes.Number("--cell", "The width of a picture on the sheet, in pixels.", 16, ContactSheet.SheetWidth);
         var command = new Command("art", "Draws the pictures and rigs that have recipes.") { check, only, sheet, cell };
         command.SetAction(parsed => Run(parsed.GetValue(check), parsed.GetValue(only) ?? "", parsed.GetValue(sheet),
                     parsed.GetValue(cell)));
@@ -64,9 +57,14 @@ internal sealed class ArtCommand : IToolCommand
             File.WriteAllText(Target(file), file.Text);
         }
 
-        if (sheet is not null)
+        try
         {
-            ContactSheet.Save(files, sheet, cell);
+            if (sheet is not null) ContactSheet.Save(files, sheet, cell);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--sheet names a file that cannot be written: {sheet}.");
+            return 1;
         }
 
         Console.WriteLine($"{files.Count} files, {stale.Count} written.");

@@ -9,7 +9,7 @@ internal sealed class BalanceCommand : IToolCommand
     public Command Build()
     {
         var output = FolderOption.Create("--out", "Where the files go (default: artifacts/balance).");
-        var seed = SoakCommand.Number("--seed", "The seed of the random hands (default: the clock).", 0, 1_000_000_000);
+        var seed = Mistakes.Number("--seed", "The seed of the random hands (default: the clock).", 0, 1_000_000_000);
         var command = new Command("balance", "Write the balancing statistics of every building.") { output, seed };
         command.SetAction(parsed =>
         {

@@ -26,7 +26,7 @@ internal sealed class ContentCommand : IToolCommand
             }
             else if (checkOnly)
             {
-                Console.Error.WriteLine($"{file.Path} differs from its catalogue. Run ./tool.sh content.");
+                Console.Error.WriteLine($"{file.Path} {(File.Exists(path) ? "differs from its catalogue" : "is missing")}. Run ./tool.sh content.");
                 failed = true;
             }
             else

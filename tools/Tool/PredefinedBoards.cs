@@ -8,6 +8,9 @@ internal static class PredefinedBoards
 {
     private const int Deals = 300;
 
+    // Dealt from the catalogues, not from the built-in resources, which are written beside these layouts and may be missing or behind.
+    private static readonly Lazy<CampaignChest> Box = new(() => CampaignChest.Of(JsonCreator.AllCardsFile.Text, JsonCreator.BuildingsFile.Text));
+
     [Flags]
     private enum Theme { Plain = 0, Minions = 1, Perils = 2, Income = 4, Everything = Minions | Perils | Income }
 
@@ -33,7 +36,7 @@ internal static class PredefinedBoards
     /// </summary>
     private static BoardBuildingsIDs Deal(Theme theme, int ownBuildings)
     {
-        var (chest, random) = (new CampaignChest(), new Random(ownBuildings));
+        var (chest, random) = (Box.Value.GetCopy(), new Random(ownBuildings));
         var plain = LegalIn(Theme.Plain, chest);
         var plots = Enumerable.Range(0, Deals)
             .Select(_ => BoardRandomizer.GetRandomBoardBuildingsIDs(chest, SettingsOf(theme), ownBuildings, random).BuildingsInChartersIDs)

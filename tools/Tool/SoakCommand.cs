@@ -21,10 +21,10 @@ internal sealed class SoakCommand : IToolCommand
 
     public Command Build()
     {
-        var campaigns = Number("--campaigns", "How many campaigns to play (default 10).", 1, 100);
-        var games = Number("--games", "Stop each campaign after this many games (default 12).", 1, 12);
-        var players = Number("--players", "The number of players (default 6; mixed campaigns go through 2 to 6).", 2, 6);
-        var seed = Number("--seed", "The first campaign's seed; each further one adds 1 (default 1).", 0, 1_000_000_000);
+        var campaigns = Mistakes.Number("--campaigns", "How many campaigns to play (default 10).", 1, 100);
+        var games = Mistakes.Number("--games", "Stop each campaign after this many games (default 12).", 1, 12);
+        var players = Mistakes.Number("--players", "The number of players (default 6; mixed campaigns go through 2 to 6).", 2, 6);
+        var seed = Mistakes.Number("--seed", "The first campaign's seed; each further one adds 1 (default 1).", 0, 1_000_000_000);
         var strength = new Option<string>("--strength")
         {
             Description =
@@ -46,9 +46,14 @@ internal sealed class SoakCommand : IToolCommand
             allChecks, dataDir };
         command.SetAction(parsed =>
         {
+            var chosen = parsed.GetRequiredValue(strength);
+            if (Seats(chosen) is { } named && parsed.GetValue(players) is { } count && count != named.Length)
+            {
+                return Mistakes.Refuse($"--players {count} and --strength {chosen}, which names {named.Length} seats, contradict each other.");
+            }
+
             var folder = parsed.GetValue(dataDir) ?? Directory.CreateTempSubdirectory("gildmoor-soak-").FullName;
             var options = new SoakOptions(folder) { Games = parsed.GetValue(games) ?? 12 };
-            var chosen = parsed.GetRequiredValue(strength);
             var seeds = Enumerable.Range(parsed.GetValue(seed) ?? 1, parsed.GetValue(campaigns) ?? 10);
             var failures = Run(seeds, Seats(chosen) is { } seats ? _ => seats : Table(parsed.GetValue(players), Strengths[chosen]),
                 parsed.GetValue(allChecks) ? options.WithAllChecks() : options);
@@ -97,15 +102,4 @@ internal sealed class SoakCommand : IToolCommand
 
     private static string Fingerprint(CampaignModel campaign) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(campaign.ToJson())))[..16];
-
-    public static Option<int?> Number(string name, string description, int least, int most)
-    {
-        var option = new Option<int?>(name) { Description = description };
-        option.Validators.Add(result =>
-        {
-            if (result.Tokens is [var token] && int.TryParse(token.Value, out var value) && (value < least || value > most))
-                result.AddError($"{name} must be from {least} to {most}.");
-        });
-        return option;
-    }
 }

@@ -21,6 +21,9 @@ public static class App
     public static IHost Host => host ?? throw new InvalidOperationException("No host is running.");
     public static bool IsRunning => host != null;
     public static string DataFolder => Host.DataFolder;
+
+    /// <summary>See <see cref="IHost.Chance"/>.</summary>
+    public static Random Chance => host?.Chance ?? Random.Shared;
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>The frame cap while vertical sync is off; 0 or less for none.</summary>

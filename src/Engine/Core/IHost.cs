@@ -21,6 +21,9 @@ public interface IHost
     /// </summary>
     bool OwnsProcess { get; }
 
+    /// <summary>What is drawn at random for show only, never for the rules: a host with a stepped clock draws the same at each start.</summary>
+    Random Chance => Random.Shared;
+
     /// <summary>Called in every frame after layout. A host that shows frames draws here, with <see cref="Renderer.Draw"/>.</summary>
     void Present();
 

@@ -6,7 +6,6 @@ namespace Orvane.Engine;
 public sealed class Particles : Graphic
 {
     private readonly List<Particle> live = [];
-    private readonly Random random = new();
     private float due;
     private float elapsed;
 
@@ -104,7 +103,7 @@ public sealed class Particles : Graphic
         }
     }
 
-    private float Pick((float Min, float Max) range) => Maths.Mix(range.Min, range.Max, random.NextSingle());
+    private float Pick((float Min, float Max) range) => Maths.Mix(range.Min, range.Max, App.Chance.NextSingle());
 
     private readonly record struct Particle(float Born, float Life, Vector2 From, Vector2 Velocity, float Diameter);
 }

@@ -34,6 +34,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     public float Dpi { get; set; }
     public string DataFolder { get; }
     public bool OwnsProcess { get; }
+    public Random Chance { get; } = new(1);
     public float FrameTime { get; set; } = 1 / 60f;
     public bool QuitRequested { get; private set; }
 

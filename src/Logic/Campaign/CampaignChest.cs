@@ -31,6 +31,11 @@ public sealed partial class CampaignChest : IPersistent<CampaignChest>
         PersonaDeck = dict.ContainsKey("personaDeckKey") ? dict.initList<int>("personaDeckKey") : null;
     }
 
+    private CampaignChest(IReadOnlyList<BaseCard?> cards, IReadOnlyList<Building?> buildings)
+    {
+        (CurrentGameCardsData, Cards, Buildings, GeneralSupplies) = (new(), cards, buildings, new());
+    }
+
     public CampaignChest(CampaignChest other)
     {
         CurrentGameCardsData = other.CurrentGameCardsData.GetCopy();
@@ -53,6 +58,9 @@ public sealed partial class CampaignChest : IPersistent<CampaignChest>
     public IReadOnlyList<int>? PersonaDeck { get; set; }
 
     public static CampaignChest fromJson(string text) => new(text.FromJsonToDictionary());
+
+    /// <summary>A fresh box of the definitions in these texts, as the built-in resources hold them, which need not exist yet.</summary>
+    public static CampaignChest Of(string cards, string buildings) => new(ReadCards(cards), ReadBuildings(buildings));
 
     /// <summary>A copy of the first box (or a fresh one) in which every card that is in play in the second is in play too.</summary>
     public static CampaignChest GetChestWithMergedStateAtCamaign(CampaignChest? first, CampaignChest? second)

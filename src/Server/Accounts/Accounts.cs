@@ -7,7 +7,7 @@ using static Orvane.Protocol.AccountErrorCode;
 namespace Orvane.Server;
 
 /// <summary>Registration, sign-in and the names of an account.</summary>
-internal sealed class Accounts(UserManager<Account> users, Database db, Players players, Tokens tokens, Mailer mailer,
+internal sealed class Accounts(UserManager<Account> users, Database db, Store store, Players players, Tokens tokens, Mailer mailer,
     ServerSettings settings, IServer host, TimeProvider clock, Guard guard, IHttpContextAccessor http)
 {
     public const int LongestPassword = Limits.PasswordLength;
@@ -46,7 +46,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
     {
         var name = request.Email is { Length: > 0 } email ? email : request.Username ?? "";
         var account = name == request.Email ? await users.FindByEmailAsync(name) : await users.FindByNameAsync(name);
-        var guesser = $"{http.HttpContext!.Connection.RemoteIpAddress} {account?.Id ?? name.ToUpperInvariant()}";
+        var guesser = $"{ConnectionLimits.SourceOf(http.HttpContext!)} {account?.Id ?? name.ToUpperInvariant()}";
         if (!guard.WrongSignIns.TryTake(guesser))
         {
             throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
@@ -65,8 +65,8 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
         guard.WrongSignIns.Forget(guesser);
         // Only the time is written, as the account may have changed while its password was checked.
         account.LastLogin = clock.GetUtcNow().UtcDateTime;
-        await db.Users.Where(other => other.Id == account.Id)
-            .ExecuteUpdateAsync(set => set.SetProperty(other => other.LastLogin, account.LastLogin));
+        store.Write(writer => writer.Users.Where(other => other.Id == account.Id)
+            .ExecuteUpdate(set => set.SetProperty(other => other.LastLogin, account.LastLogin)));
         return new(tokens.Issue(account, Service.Account), NewlyCreated: false, players.Describe(account));
     }
 
@@ -127,8 +127,9 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Players 
     {
         Require(string.IsNullOrEmpty(request.Username) || request.Username.Length is >= 3 and <= Limits.UsernameLength
             && request.Username.All(char.IsAsciiLetterOrDigit), "UsernameRule");
+        // The parsed address comes in the composed normal form, whichever the sender wrote.
         Require(request.Email is { Length: <= Limits.EmailLength } && System.Net.Mail.MailAddress.TryCreate(request.Email, out var parsed)
-            && parsed.Address == request.Email, "EmailRule");
+            && parsed.Address == NormalForm.Of(request.Email, System.Text.NormalizationForm.FormC), "EmailRule");
         Require(request.Password is { Length: >= 6 and <= LongestPassword }, "PasswordRule");
     }
 

@@ -81,8 +81,11 @@ internal static class DisplayNames
         character != Rune.ReplacementChar && IsDrawn(character.Value)
         && Rune.GetUnicodeCategory(character) is not (UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned);
 
-    /// <summary>Goes up whenever <see cref="Key"/> gives another key of some name, so that the stored keys are made again.</summary>
-    public const int Version = 2;
+    /// <summary>
+    /// Goes up whenever <see cref="Key"/> gives another key of some name, or e-mail addresses another normal form, so that the
+    /// stored keys are made again.
+    /// </summary>
+    public const int Version = 3;
 
     // The fullwidth forms of the printable ASCII characters, in its order.
     private const char FirstWide = '\uFF01', LastWide = '\uFF5E';
@@ -104,10 +107,13 @@ internal static class DisplayNames
     /// <summary>Each character replaced by the one that stands for all that look like it, between decompositions.</summary>
     private static string Skeleton(string text)
     {
-        var decomposed = Decomposition.Of(text.EnumerateRunes().Select(character => character.Value)).Where(code => !IsIgnorable(code));
-        return string.Concat(Decomposition.Of(decomposed.SelectMany(code => Prototypes.Value.GetValueOrDefault(code) ?? [code]))
-            .Select(char.ConvertFromUtf32));
+        var decomposed = Decomposed(text.EnumerateRunes()).Where(code => !IsIgnorable(code));
+        var prototypes = decomposed.SelectMany(code => Prototypes.Value.GetValueOrDefault(code) ?? [code]).Select(code => new Rune(code));
+        return string.Concat(Decomposed(prototypes).Select(char.ConvertFromUtf32));
     }
+
+    private static IEnumerable<int> Decomposed(IEnumerable<Rune> text) =>
+        NormalForm.Of(string.Concat(text), NormalizationForm.FormD).EnumerateRunes().Select(character => character.Value);
 
     private static bool IsDrawn(int code)
     {

@@ -28,7 +28,7 @@ internal static class PasswordReset
     }
 
     private static async Task<IResult> Reset([FromForm] string account, [FromForm] string token, [FromForm] string password,
-        UserManager<Account> users, Connections connections, Guard guard)
+        UserManager<Account> users, Connections connections, Guard guard, Database db)
     {
         if (password.Length > Accounts.LongestPassword || await users.FindByIdAsync(account) is not { } owner
             || !(await guard.Hashing(() => users.ResetPasswordAsync(owner, token, password))).Succeeded)
@@ -38,6 +38,7 @@ internal static class PasswordReset
         }
 
         connections.End(owner.Id);
+        Players.ForgetDevice(db, owner.Id);
         return Page("<p>Your password has been changed. You can sign in with it now.</p>");
     }
 

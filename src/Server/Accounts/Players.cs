@@ -1,7 +1,9 @@
+using Microsoft.AspNetCore.Identity;
+
 namespace Orvane.Server;
 
 /// <summary>The signed-in account's own data, its friends, and what it may look up of others.</summary>
-internal sealed class Players(Database db, Store store, IHttpContextAccessor http)
+internal sealed class Players(Database db, Store store, IHttpContextAccessor http, ILookupNormalizer normalizer)
 {
     private const int MostValues = 32, MostFriends = 200;
     private const string InitVersion = "InitVersion";
@@ -80,10 +82,14 @@ internal sealed class Players(Database db, Store store, IHttpContextAccessor htt
         return true;
     }
 
+    /// <summary>Ends the pushes to the account's device, which is no longer known to be in the hands of its owner.</summary>
+    public static void ForgetDevice(Database db, string accountId) => db.Users.Where(account => account.Id == accountId)
+        .ExecuteUpdate(set => set.SetProperty(account => account.DeviceToken, (string?)null));
+
     public Account Find(PlayerQuery query)
     {
         var (id, email, name, user) =
-            (query.AccountId, query.Email?.ToUpperInvariant(), query.DisplayName?.ToUpperInvariant(), query.Username?.ToUpperInvariant());
+            (query.AccountId, normalizer.NormalizeEmail(query.Email), query.DisplayName?.ToUpperInvariant(), query.Username?.ToUpperInvariant());
         return db.Users.FirstOrDefault(account => account.Id == id
                 || email != null && account.NormalizedEmail == email
                 || name != null && account.NormalizedDisplayName == name

@@ -9,7 +9,7 @@ namespace Orvane.Server;
 /// Bearer tokens, each good for one service, and only until the account's password changes or the sign-in that they come
 /// from is signed out of.
 /// </summary>
-internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Database db, TimeProvider clock, Connections connections)
+internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Database db, Store store, TimeProvider clock, Connections connections)
 {
     public const string SessionClaim = "session";
     private const string ServiceClaim = "service", StampClaim = "stamp";
@@ -51,12 +51,22 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
     /// </summary>
     public bool SignOut(ClaimsPrincipal user)
     {
-        var now = clock.GetUtcNow().ToUnixTimeSeconds();
-        db.EndedSessions.Where(ended => ended.Until < now).ExecuteDelete();
-        if (user.FindFirstValue(SessionClaim) is { } session)
+        var (now, session, id) = (clock.GetUtcNow().ToUnixTimeSeconds(), user.FindFirstValue(SessionClaim), user.AccountId());
+        store.Write(writer =>
         {
-            db.Database.ExecuteSql(
-                $"INSERT OR IGNORE INTO EndedSessions (Id, Until) VALUES ({session}, {now + (long)SessionLife.TotalSeconds})");
+            using var together = writer.Database.BeginTransaction();
+            writer.EndedSessions.Where(ended => ended.Until < now).ExecuteDelete();
+            if (session is not null)
+            {
+                writer.Database.ExecuteSql(
+                    $"INSERT OR IGNORE INTO EndedSessions (Id, Until) VALUES ({session}, {now + (long)SessionLife.TotalSeconds})");
+            }
+
+            Players.ForgetDevice(writer, id);
+            together.Commit();
+        });
+        if (session is not null)
+        {
             connections.EndSignIn(session);
         }
 

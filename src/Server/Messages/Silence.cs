@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http.Features;
 
@@ -33,12 +34,18 @@ internal static class Silence
 
     /// <summary>
     /// Counts only the time spent waiting for the client: a server that is slow to read what came is no silence of the client's.
+    /// A message is heard part by part as it comes, so one begun and never finished, a few bytes now and then, would keep its
+    /// connection for ever. It must be finished within the silence allowed, and a long one a second later for every 4 KB that it
+    /// brings, which a game on the slowest network sends many times faster.
     /// </summary>
     private sealed class Watched : WebSocket
     {
+        private const int BytesASecond = 4 << 10;
+
         private readonly WebSocket socket;
         private readonly TimeSpan longest;
         private readonly CancellationTokenSource silent = new();
+        private long begun, brought;
 
         public Watched(WebSocket socket, TimeSpan longest)
         {
@@ -56,10 +63,15 @@ internal static class Silence
 
         public override async ValueTask<ValueWebSocketReceiveResult> ReceiveAsync(Memory<byte> buffer, CancellationToken cancellationToken)
         {
-            silent.CancelAfter(longest);
+            var due = begun == 0 ? longest : longest + TimeSpan.FromSeconds((double)brought / BytesASecond) - Stopwatch.GetElapsedTime(begun);
+            silent.CancelAfter(due < TimeSpan.Zero ? TimeSpan.Zero : due > longest ? longest : due);
             try
             {
-                return await socket.ReceiveAsync(buffer, cancellationToken);
+                var received = await socket.ReceiveAsync(buffer, cancellationToken);
+                (begun, brought) = received.EndOfMessage || received.MessageType == WebSocketMessageType.Close
+                    ? (0, 0)
+                    : (begun == 0 ? Stopwatch.GetTimestamp() : begun, brought + received.Count);
+                return received;
             }
             finally
             {

@@ -17,6 +17,9 @@ internal sealed partial class LiveRoom
     private readonly Queue<RoomLine> relayedLines = [];
     private byte[] lastRead = [];
 
+    // The stored game as counted in the bounds, by the account charged with it.
+    private (string AccountId, int Bytes) storedGame;
+
     public void SetProperties(Member writer, SetProperties request)
     {
         var changes = new Table(request.Changes);
@@ -26,6 +29,7 @@ internal sealed partial class LiveRoom
             Refusal.Unless(request.Expected?.All(entry => Equals(state.Properties.GetValueOrDefault(entry.Key), entry.Value)) != false,
                 "Somebody was quicker.");
             replaced = PropertyRules.CheckWrite(state, writer, writer.Number == master, changes, relayedLines);
+            MayStore(changes.GetValueOrDefault(Game) as byte[], writer);
         }
         catch (Refusal) when (request.Expected is null && changes.Count <= Limits.PropertiesPerRoom)
         {
@@ -64,6 +68,7 @@ internal sealed partial class LiveRoom
     public void Start(Member starter, Table changes)
     {
         PropertyRules.CheckStart(state, starter, changes);
+        MayStore(changes.GetValueOrDefault(Game) as byte[], starter);
         (state.IsStarted, state.IsOpen) = (true, false);
         state.Invitations.Clear();
         state.Members.ForEach(member => member.Seat = changes.Get(InGameId + member.Number, -1));
@@ -97,7 +102,7 @@ internal sealed partial class LiveRoom
 
         var batch = Stamp(sender, RoomEventCode.MadeActions, content, state.LastBatch + 1);
         var packed = PackBatch(batch);
-        var counted = new WaitingBatch(batch.Batch, sender.Number, packed.Length + WaitingBatches.RowCost);
+        var counted = new WaitingBatch(batch.Batch, sender.Number, packed.Length + DiskShares.RowCost);
 
         // Counted for each sender, so that nobody can use up the room of the others, and for each account over all its rooms.
         const string full = "Too many batches are waiting to be stored.";
@@ -122,6 +127,7 @@ internal sealed partial class LiveRoom
         if (winners is null)
         {
             Commit(game);
+            CountStoredGame(game?.Length, sender);
             return;
         }
 
@@ -133,8 +139,36 @@ internal sealed partial class LiveRoom
             account.Finished++;
             account.Won += winners.Contains(member.Seat) ? 1 : 0;
         }));
+        CountStoredGame(game?.Length, sender);
         finishers.FindAll(member => !present.ContainsKey(member.Number))
             .ForEach(member => services.Inbox.Notify(member.UserId, NotificationKind.EndGame, state));
+    }
+
+    /// <summary>Refuses a game that its storer's account or the server has no room for, once the room's earlier game is gone.</summary>
+    private void MayStore(byte[]? game, Member storer) => Refusal.Unless(
+        game is null || services.StoredGames.Admits(storer.UserId, game.Length, storedGame),
+        "The game cannot be stored: the server keeps no more stored games of this account, or of anybody.");
+
+    /// <summary>Charges the account that stored the room's game with it, in place of the earlier one; none when the room is gone.</summary>
+    private void CountStoredGame(int? bytes, Member? storer)
+    {
+        if (bytes is null)
+        {
+            return;
+        }
+
+        var counted = state.Members.All(member => member.IsOut) ? 0 : bytes.Value;
+
+        if (storedGame.Bytes > 0)
+        {
+            services.StoredGames.Remove(storedGame.AccountId, storedGame.Bytes);
+        }
+
+        storedGame = (storer?.UserId ?? "", counted);
+        if (counted > 0)
+        {
+            services.StoredGames.Add(storedGame.AccountId, counted);
+        }
     }
 
     /// <summary>Reads a game once, whoever stores it again, and charges its sender with what the reading cost.</summary>

@@ -5,8 +5,10 @@ namespace Orvane.Server;
 
 /// <summary>What every room works with.</summary>
 /// <param name="Shares">How much of the log each account's doings may write.</param>
+/// <param name="Waiting">What the batches that wait for a stored game take.</param>
+/// <param name="StoredGames">What the stored games take, each counted for the account that stored it.</param>
 internal sealed record RoomServices(Store Store, Inbox Inbox, Guard Guard, TimeProvider Clock, ILogger Log, ClientLog Shares,
-    WaitingBatches Waiting, Action<LiveRoom> Changed);
+    DiskShares Waiting, DiskShares StoredGames, Action<LiveRoom> Changed);
 
 /// <summary>A relayed batch that waits on disk, by its number, its sender's actor and what it takes there.</summary>
 internal readonly record struct WaitingBatch(long Batch, int Sender, int Bytes);
@@ -29,9 +31,11 @@ internal sealed partial class LiveRoom
     private int master;
 
     /// <param name="batches">The room's batches in their own table. A room stored by an earlier server holds its own.</param>
-    public LiveRoom(byte[] stored, IEnumerable<WaitingBatch> batches, RoomServices services)
+    /// <param name="gameBytes">What the room's stored game takes. Who stored it is not kept, and its owner is charged with it.</param>
+    public LiveRoom(byte[] stored, IEnumerable<WaitingBatch> batches, int gameBytes, RoomServices services)
     {
         (this.services, saved, state) = (services, stored, Unpack(stored));
+        CountStoredGame(gameBytes, state.Members.FirstOrDefault());
         waitingOnDisk = [.. batches.OrderBy(batch => batch.Batch)];
         waiting = [.. waitingOnDisk];
         waiting.ForEach(batch => services.Waiting.Add(AccountOf(batch), batch.Bytes));
@@ -43,7 +47,7 @@ internal sealed partial class LiveRoom
             foreach (var batch in inside)
             {
                 var packed = PackBatch(batch);
-                var counted = new WaitingBatch(batch.Batch, batch.Sender, packed.Length + WaitingBatches.RowCost);
+                var counted = new WaitingBatch(batch.Batch, batch.Sender, packed.Length + DiskShares.RowCost);
                 unwritten[batch.Batch] = (counted, packed);
                 waiting.Add(counted);
                 services.Waiting.Add(AccountOf(counted), counted.Bytes);
@@ -85,7 +89,7 @@ internal sealed partial class LiveRoom
 
     /// <summary>What the bounds need of a batch that waits on disk.</summary>
     public static WaitingBatch Counted(BatchRecord row) =>
-        new(row.Batch, UnpackBatch(row.Event).Sender, row.Event.Length + WaitingBatches.RowCost);
+        new(row.Batch, UnpackBatch(row.Event).Sender, row.Event.Length + DiskShares.RowCost);
 
     /// <summary>Carries out a request of one who is in the room.</summary>
     public void Serve(Session session, Action<LiveRoom, Member> request)
@@ -140,6 +144,11 @@ internal sealed partial class LiveRoom
         }
 
         counted.Except(kept).ToList().ForEach(Uncount);
+        if (gone)
+        {
+            CountStoredGame(0, null);
+        }
+
         (saved, waitingOnDisk, waiting, Snapshot) = (bytes, kept, [.. kept], Unpack(bytes));
         unwritten.Clear();
         services.Changed(this);

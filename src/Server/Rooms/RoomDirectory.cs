@@ -10,6 +10,16 @@ internal sealed class RoomDirectory
 
     private const int MostRoomsPerAccount = 50;
 
+    /// <summary>What an account's batches that wait for a stored game may take over all its rooms: a few of the largest.</summary>
+    private const long WaitingPerAccount = 4 << 20;
+
+    /// <summary>
+    /// What the games that an account stores may take over all its rooms. The largest game of a campaign of six comes to about
+    /// 170 KB, so this holds every room that the account may be in at its largest, twice over, and eight games as large as a room
+    /// takes.
+    /// </summary>
+    private const long StoredPerAccount = 8L * Limits.StoredGameBytes;
+
     // Seats in games that have not started are held for others too, so an account sits in only a few at a time.
     private const int MostWaitingRoomsPerAccount = 5;
 
@@ -28,15 +38,17 @@ internal sealed class RoomDirectory
     public RoomDirectory(Store store, Inbox inbox, TimeProvider clock, Guard guard, ClientLog shares, ServerSettings settings,
         ILogger<LiveRoom> log)
     {
-        var waiting = new WaitingBatches((long)settings.WaitingBatchMegabytes << 20);
-        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, shares, waiting, RoomChanged));
+        var waiting = new DiskShares(WaitingPerAccount, (long)settings.WaitingBatchMegabytes << 20);
+        var games = new DiskShares(StoredPerAccount, (long)settings.StoredGameMegabytes << 20);
+        (this.guard, services) = (guard, new(store, inbox, guard, clock, log, shares, waiting, games, RoomChanged));
 
         // The batches are read one at a time, and only what the bounds need of them is kept.
         var batches = store.Read(db => db.Batches.AsNoTracking().AsEnumerable()
             .Select(row => (row.RoomId, Batch: LiveRoom.Counted(row))).ToList()).ToLookup(row => row.RoomId, row => row.Batch);
-        foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State }).ToList()))
+        foreach (var row in store.Read(db => db.Rooms.Select(room => new { room.Id, room.State, Game = room.Game == null ? 0 : room.Game.Length })
+            .ToList()))
         {
-            rooms[row.Id] = new(row.State, batches[row.Id], services);
+            rooms[row.Id] = new(row.State, batches[row.Id], row.Game, services);
         }
     }
 
@@ -84,7 +96,7 @@ internal sealed class RoomDirectory
             Refusal.Unless(Find(state.Name) is null, "The game exists already.", JoinError.GameExists);
             var packed = LiveRoom.Pack(state);
             services.Store.Write(db => db.Add(new RoomRecord(state.Name, packed, null)));
-            var room = new LiveRoom(packed, [], services);
+            var room = new LiveRoom(packed, [], 0, services);
             room.Join(session, NameOf(session), knowsPassword: true);
             rooms[state.Name] = room;
         }
@@ -150,7 +162,7 @@ internal sealed class RoomDirectory
     public LobbyListed Lobby() => new(
     [
         .. Rooms.Where(room => room.IsOccupied).Select(room => room.Snapshot).Where(room => room.IsOpen)
-            .OrderBy(room => room.Name).Take(MostListed)
+            .OrderBy(room => room.Name, StringComparer.Ordinal).Take(MostListed)
             .Select(room => new RoomListing(room.Name, room.Members.Count, room.MaxPlayers,
                 room.Properties.Where(entry => ListedKeys.Contains(entry.Key)).ToDictionary())),
     ]);

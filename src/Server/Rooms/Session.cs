@@ -1,5 +1,4 @@
 using System.Threading.Channels;
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.SignalR;
 
 namespace Orvane.Server;
@@ -7,7 +6,7 @@ namespace Orvane.Server;
 /// <summary>One account's connection to the room hub.</summary>
 internal sealed class Session : IDisposable
 {
-    private const int Backlog = 2000, Allowance = 400;
+    private const int Backlog = 2000;
 
     // A connection's requests are served only while few of its messages wait to go out, so that one that takes no answers
     // stops being heard instead of filling the server's memory with them.
@@ -18,26 +17,12 @@ internal sealed class Session : IDisposable
 
     private readonly Channel<object> outbox = Channel.CreateBounded<object>(Backlog);
     private readonly HubCallerContext connection;
-
-    // The hub hears that a client has gone only once the request in hand is served, which may wait for the allowance; the
-    // socket tells at once.
-    private readonly CancellationTokenSource ended;
+    private readonly Allowance allowance;
     private int owed;
-
-    // Dropping a request would part a client from its room, so one that sends too fast is made to wait instead.
-    private readonly TokenBucketRateLimiter pace = new(new()
-    {
-        TokenLimit = Allowance,
-        TokensPerPeriod = 50,
-        ReplenishmentPeriod = TimeSpan.FromSeconds(0.5),
-        AutoReplenishment = false,
-    });
 
     public Session(HubCallerContext connection, IClientProxy client)
     {
-        this.connection = connection;
-        ended = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionAborted,
-            connection.GetHttpContext()?.RequestAborted ?? CancellationToken.None);
+        (this.connection, allowance) = (connection, new(connection));
         UserId = connection.User!.AccountId();
         _ = Task.Run(async () =>
         {
@@ -78,18 +63,7 @@ internal sealed class Session : IDisposable
             return true;
         }
 
-        cost = Math.Min(Allowance, cost + Interlocked.Exchange(ref owed, 0));
-        while (!ended.IsCancellationRequested)
-        {
-            if (outbox.Reader.Count <= MostWaitingToGoOut && pace.TryReplenish() && pace.AttemptAcquire(cost).IsAcquired)
-            {
-                return true;
-            }
-
-            await Task.Delay(100, ended.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        }
-
-        return false;
+        return await allowance.Take(cost + Interlocked.Exchange(ref owed, 0), () => outbox.Reader.Count <= MostWaitingToGoOut);
     }
 
     /// <summary>Charges work that a request caused after it was let in. The session's next request waits for it.</summary>
@@ -107,7 +81,6 @@ internal sealed class Session : IDisposable
     public void Dispose()
     {
         outbox.Writer.TryComplete();
-        pace.Dispose();
-        ended.Dispose();
+        allowance.Dispose();
     }
 }

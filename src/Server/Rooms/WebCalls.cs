@@ -11,7 +11,7 @@ internal sealed class WebCalls(RoomDirectory directory, Inbox inbox, ChatLog cha
     private static readonly string[] ListedKeys =
         [DisplayName, Password, TimeLimit, GameMode, SingleGameData, Turn, TurnName, GamePhase, ComputerCount, Round, GameNumber, LastMove];
 
-    private IEnumerable<RoomState> Rooms => directory.Rooms.Select(room => room.Snapshot).OrderBy(room => room.Name);
+    private IEnumerable<RoomState> Rooms => directory.Rooms.Select(room => room.Snapshot).OrderBy(room => room.Name, StringComparer.Ordinal);
 
     public WebCallReply Answer(Session session, WebCall call)
     {

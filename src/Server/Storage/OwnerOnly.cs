@@ -12,19 +12,18 @@ internal static class OwnerOnly
     /// <summary>Makes the folder, or closes one that exists to everybody else, since an earlier server left its own open.</summary>
     public static DirectoryInfo Folder(string path)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return Directory.CreateDirectory(path);
-        }
-
-        var folder = Directory.CreateDirectory(path, FolderMode);
-        if (folder.UnixFileMode != FolderMode)
+        var folder = Made(path);
+        if (!OperatingSystem.IsWindows() && folder.UnixFileMode != FolderMode)
         {
             folder.UnixFileMode = FolderMode;
         }
 
         return folder;
     }
+
+    /// <summary>Makes the folder if it is not there, and leaves one that is as it is.</summary>
+    public static DirectoryInfo Made(string path) =>
+        OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, FolderMode);
 
     /// <summary>Closes a file to everybody else, if it is there.</summary>
     public static void Close(string path)
@@ -36,10 +35,15 @@ internal static class OwnerOnly
     }
 
     /// <summary>Creates a file, which must not exist.</summary>
-    public static FileStream Create(string path) => new(path, new FileStreamOptions
+    public static FileStream Create(string path)
     {
-        Mode = System.IO.FileMode.CreateNew,
-        Access = FileAccess.Write,
-        UnixCreateMode = OperatingSystem.IsWindows() ? null : FileMode,
-    });
+        // Windows throws at the setter of the mode, whatever the value.
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = FileMode;
+        }
+
+        return new(path, options);
+    }
 }

@@ -1,17 +1,38 @@
 using System.Globalization;
 using System.Runtime.ExceptionServices;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Orvane.Server;
 
 /// <summary>The database, for the long-lived services.</summary>
-internal sealed class Store(IDbContextFactory<Database> contexts)
+internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store> log)
 {
     // SQLite has one writer at a time and lets the others poll. Queueing here is far quicker.
     private readonly Lock writing = new(), queueing = new();
     private List<Change> waiting = [];
 
     /// <summary>Creates the database, or adds what a database of an earlier server lacks.</summary>
-    public void Prepare() => Write(db =>
+    /// <exception cref="IOException">The database cannot be opened or read, as when it is damaged; the log has SQLite's account of it.</exception>
+    public void Prepare()
+    {
+        try
+        {
+            Write(Upgrade);
+        }
+        catch (SqliteException error)
+        {
+            var file = Read(db => db.Database.GetDbConnection().DataSource);
+            log.LogCritical(error, "The database {File} cannot be opened or read.", file);
+            var reason = $"its database {file} cannot be opened or read ({raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string()})";
+
+            // A full disk or a lock held by another program is no reason to put an older copy in the place of the database.
+            throw new IOException(error.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB
+                ? $"{reason}: restore the data folder from its backup, as docs/hosting.md says." : $"{reason}.", error);
+        }
+    }
+
+    private static void Upgrade(Database db)
     {
         db.Database.EnsureCreated();
 
@@ -44,6 +65,7 @@ internal sealed class Store(IDbContextFactory<Database> contexts)
                 account.UserNameKey = account.ChosenUserName is { } user ? DisplayNames.Key(user) : null;
             }
 
+            NormalizeEmails(db);
             db.Database.ExecuteSqlRaw($"PRAGMA user_version = {DisplayNames.Version}");
         }
 
@@ -51,7 +73,26 @@ internal sealed class Store(IDbContextFactory<Database> contexts)
         {
             db.Database.ExecuteSqlRaw("""ALTER TABLE "Notifications" ADD COLUMN "SenderId" TEXT NOT NULL DEFAULT ''""");
         }
-    });
+    }
+
+    /// <summary>
+    /// An earlier server took an address in capitals alone, so an accent written as a mark of its own made another address. An
+    /// account whose address then comes to one that another account has already keeps the key it had, and both still sign in.
+    /// </summary>
+    private static void NormalizeEmails(Database db)
+    {
+        var normalizer = new NormalForm();
+        var accounts = db.Users.Where(account => account.Email != null).ToList();
+        var taken = accounts.ToLookup(account => normalizer.NormalizeEmail(account.Email));
+        foreach (var account in accounts)
+        {
+            var key = normalizer.NormalizeEmail(account.Email);
+            if (key != account.NormalizedEmail && taken[key].Count() == 1)
+            {
+                account.NormalizedEmail = key;
+            }
+        }
+    }
 
     private static bool HasColumn(Database db, string table, string column) => db.Database
         .SqlQueryRaw<int>("""SELECT COUNT(*) AS "Value" FROM pragma_table_info({0}) WHERE name = {1}""", table, column)

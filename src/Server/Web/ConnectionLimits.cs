@@ -7,9 +7,11 @@ using Microsoft.Extensions.Options;
 namespace Orvane.Server;
 
 /// <summary>
-/// Holds the connections open at once to a number in all and to a number from each address. One past either is closed as soon
-/// as it is accepted, before a byte of it is read, so that a flood costs no more than its accepting and the descriptors never
-/// run out. A trusted proxy brings everybody's connections, and limits them by the addresses that it sees.
+/// Holds the connections open at once to a number in all and to a number from each address. One past its address's number is
+/// closed as soon as it is accepted, before a byte of it is read, so that a flood costs no more than its accepting and the
+/// descriptors never run out. At the number in all, a newcomer takes the place of a connection that serves no request: one that
+/// has not made any first, the oldest of those, and then the one idle for longest, so that many addresses that connect and say
+/// nothing keep nobody out. A trusted proxy brings everybody's connections, and limits them by the addresses that it sees.
 /// </summary>
 internal sealed class ConnectionLimits(ServerSettings settings, IOptions<ForwardedHeadersOptions> forwarding,
     ILogger<ConnectionLimits> log)
@@ -18,7 +20,11 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
     private const int Reserved = 2000, MostByDefault = 20_000;
     private static readonly TimeSpan ReportEvery = TimeSpan.FromMinutes(1);
 
+    private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, int> perAddress = [];
+
+    // The connections that serve no request, each in the order that it joined: those that have made none, and those between two.
+    private readonly LinkedList<Held> fresh = [], idle = [];
     private int open, refused;
     private long reported = Environment.TickCount64 - (long)ReportEvery.TotalMilliseconds;
 
@@ -29,55 +35,144 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
         return Math.Min(MostByDefault, Math.Max(limit / 2, limit - Reserved));
     }
 
+    /// <summary>
+    /// The address that limits count under: the network for IPv6, where one subscriber commonly has 2^64 addresses, and the
+    /// IPv4 address itself, however it came.
+    /// </summary>
+    public static IPAddress? Group(IPAddress? address)
+    {
+        if (address is null)
+        {
+            return null;
+        }
+
+        address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+        {
+            return address;
+        }
+
+        var bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes);
+    }
+
+    /// <summary>What a request's address counts under in the limits of requests, as it does in those of connections.</summary>
+    public static string SourceOf(HttpContext http) => $"{Group(http.Connection.RemoteIpAddress)}";
+
     public ConnectionDelegate Admit(ConnectionDelegate next) => async connection =>
     {
-        var address = Source(connection.RemoteEndPoint);
-        if (!TryTake(address))
+        var held = new Held(connection, Source(connection.RemoteEndPoint));
+        if (!TryTake(held, out var shed))
         {
-            Refuse(address);
+            Refuse(held.Address);
             return;
         }
 
+        shed?.Connection.Abort(new ConnectionAbortedException("Its place went to a newcomer."));
+        connection.Features.Set(held);
         try
         {
             await next(connection);
         }
         finally
         {
-            Release(address);
+            Release(held);
         }
     };
 
-    private bool TryTake(IPAddress? address)
+    /// <summary>Tells the connection's requests apart from the time that it waits between them.</summary>
+    public RequestDelegate Serve(RequestDelegate next) => async http =>
     {
-        lock (perAddress)
+        if (http.Features.Get<Held>() is not { } held)
         {
-            var count = address is null ? 0 : perAddress.GetValueOrDefault(address);
-            if (open >= settings.MostConnections || count >= settings.ConnectionsPerAddress)
+            await next(http);
+            return;
+        }
+
+        lock (gate)
+        {
+            held.Serving++;
+            Unlist(held);
+        }
+
+        try
+        {
+            await next(http);
+        }
+        finally
+        {
+            lock (gate)
+            {
+                if (--held.Serving == 0 && !held.IsGone)
+                {
+                    held.Waiting = idle.AddLast(held);
+                }
+            }
+        }
+    };
+
+    private bool TryTake(Held held, out Held? shed)
+    {
+        shed = null;
+        lock (gate)
+        {
+            if (held.Address is { } address && perAddress.GetValueOrDefault(address) >= settings.ConnectionsPerAddress)
             {
                 return false;
             }
 
-            open++;
-            if (address is not null)
+            if (open >= settings.MostConnections)
             {
-                perAddress[address] = count + 1;
+                if ((fresh.First ?? idle.First)?.Value is not { } waiting)
+                {
+                    return false;
+                }
+
+                Drop(shed = waiting);
             }
 
+            open++;
+            if (held.Address is not null)
+            {
+                perAddress[held.Address] = perAddress.GetValueOrDefault(held.Address) + 1;
+            }
+
+            held.Waiting = fresh.AddLast(held);
             return true;
         }
     }
 
-    private void Release(IPAddress? address)
+    private void Release(Held held)
     {
-        lock (perAddress)
+        lock (gate)
         {
-            open--;
-            if (address is not null && --perAddress[address] == 0)
+            if (!held.IsGone)
             {
-                perAddress.Remove(address);
+                Drop(held);
             }
         }
+    }
+
+    private void Drop(Held held)
+    {
+        Unlist(held);
+        held.IsGone = true;
+        open--;
+        if (held.Address is { } address && --perAddress[address] == 0)
+        {
+            perAddress.Remove(address);
+        }
+    }
+
+    private static void Unlist(Held held)
+    {
+        if (held.Waiting is { List: { } list } node)
+        {
+            list.Remove(node);
+        }
+
+        held.Waiting = null;
     }
 
     /// <summary>Refusals are counted, and told at most once a minute, so that a flood does not write the log.</summary>
@@ -92,10 +187,7 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
         }
     }
 
-    /// <summary>
-    /// The address that a connection counts under: none for a trusted proxy, and the network for IPv6, where one subscriber
-    /// commonly has 2^64 addresses.
-    /// </summary>
+    /// <summary>The address that a connection counts under: none for a trusted proxy.</summary>
     private IPAddress? Source(EndPoint? endPoint)
     {
         if (endPoint is not IPEndPoint { Address: var address })
@@ -105,19 +197,9 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
 
         address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
         var options = forwarding.Value;
-        if (options.ForwardedHeaders != ForwardedHeaders.None && options.KnownIPNetworks.Any(network => network.Contains(address)))
-        {
-            return null;
-        }
-
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-        {
-            return address;
-        }
-
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes);
+        return options.ForwardedHeaders != ForwardedHeaders.None && options.KnownIPNetworks.Any(network => network.Contains(address))
+            ? null
+            : Group(address);
     }
 
     private static int? DescriptorLimit()
@@ -127,5 +209,21 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
         return line?[name.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var soft, ..] && int.TryParse(soft, out var limit)
             ? limit
             : null;
+    }
+
+    /// <summary>An open connection, and where it stands among those that serve no request.</summary>
+    private sealed class Held(ConnectionContext connection, IPAddress? address)
+    {
+        public ConnectionContext Connection => connection;
+
+        public IPAddress? Address => address;
+
+        public LinkedListNode<Held>? Waiting { get; set; }
+
+        /// <summary>Requests under way: one at a time over HTTP/1.1, several over HTTP/2.</summary>
+        public int Serving { get; set; }
+
+        /// <summary>Counted out, whether it ended or gave its place to a newcomer.</summary>
+        public bool IsGone { get; set; }
     }
 }

@@ -692,6 +692,61 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         AssertInStep();
     }
 
+    // The master may take its time over the scores, or leave: the table shows them meanwhile, and names who is to start the next
+    // game, which falls to this table once the master has gone.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_table_that_is_not_the_master_shows_the_end_of_its_game_and_who_starts_the_next_which_it_starts_once_the_master_has_gone(
+        bool masterLeaves)
+    {
+        var (campaign, ahead, behind) = RoomPlay.AtGlory();
+        var master = JoinRoomOf(campaign, behind);
+        var screen = new GameScreen(Host, Room);
+        static bool closing(GameModel game) => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame };
+        var playMaster = MasterPlaying(master, ahead, until: closing);
+        App.FrameEnded += playMaster;
+        try
+        {
+            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => closing(Game) && closing(Room.CurrentGame));
+        }
+        finally
+        {
+            App.FrameEnded -= playMaster;
+        }
+
+        screen.Settle();
+        Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
+        var popup = Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
+        var masterName = Game.GetPlayerWithId(ahead)!.CampaignPlayer.Name;
+        Assert.Contains(popup.Node.GetAllInChildren<Label>(), label => label.IsLive && label.Text.Contains(masterName, StringComparison.Ordinal));
+        Assert.False(popup.rightButton.IsLive);
+        Host.Click(popup.middleButton);
+        screen.Settle();
+        Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
+        Host.Click(Character.MaximizeWindowButton);
+        screen.Settle();
+        Assert.Same(popup, ScreenPlayer.Front);
+
+        if (masterLeaves)
+        {
+            master.Disconnect();
+            Until(Online.IsLocalPlayerTemporaryOrNormalMasterClient);
+            screen.Settle();
+            Assert.Same(popup, ScreenPlayer.Front);
+            Host.Click(popup.rightButton);
+            screen.RunUntil(() => Campaign.CurrentGameIndex == 2 && !SceneLoader.Instance.IsSceneLoading, seconds: 20);
+            Until(() => Room.CurrentGameIndex == 2);
+        }
+        else
+        {
+            IntoTheNextGame(screen, master, ahead);
+            Assert.Equal(2, Room.CurrentGameIndex);
+        }
+
+        AssertInStep();
+    }
+
     [Fact]
     public void A_table_that_has_fallen_behind_the_room_catches_up_from_its_stored_game_once_and_follows_the_master_into_the_next_game()
     {
@@ -918,14 +973,14 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
     /// <summary>
     /// The master of the other seat, played at each frame's end: it places its glory, closes the game and sets up the next, as
-    /// soon as each is its to do.
+    /// soon as each is its to do, or only up to <paramref name="until"/>.
     /// </summary>
-    private Action MasterPlaying(BareClient master, int seat) => () =>
+    private Action MasterPlaying(BareClient master, int seat, Func<GameModel, bool>? until = null) => () =>
     {
         Thread.Sleep(1);
         master.Dispatch();
         if (Time.Frame % 10 == 0 && !Online.IsBatchOnItsWay && Online.GetModelForCurrentRoom() is { } room
-            && RoomPlay.MovesMade(room) != answeredAt && RoomPlay.NextBatch(room, new(seat, true, []), random) is { } turn)
+            && RoomPlay.MovesMade(room) != answeredAt && RoomPlay.NextBatch(room, new(seat, true, []), random, until) is { } turn)
         {
             answeredAt = RoomPlay.MovesMade(room);
             Send(master, turn);

@@ -13,9 +13,13 @@ public sealed class CommandLineTests : IDisposable
     // A folder cannot be made inside a file.
     private string Blocked => Path.Combine(Directory.CreateDirectory(folder).FullName, "file", "folder");
 
+    // Linux lets nobody write in this folder, not even the superuser that tests may run as. Elsewhere the folder cannot be made.
+    private string Unwritable => OperatingSystem.IsLinux() ? "/proc" : Blocked;
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
+    [InlineData("Orvane.Tool", "", 2, "Name a command first: art, balance, bench,")]
     [InlineData("Orvane.Tool", "bogus", 2, "There is no command 'bogus'. The commands are art, balance, bench,")]
     [InlineData("Orvane.Tool", "--bogus", 2, "Name a command first: art, balance, bench,")]
     [InlineData("Orvane.Tool", "playthrough --seed abc", 2, "--seed takes a whole number, not 'abc'.")]
@@ -24,11 +28,24 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Tool", "playthrough --room campaign --seats abc", 2, "--seats takes a whole number, not 'abc'.")]
     [InlineData("Orvane.Tool", "playthrough --room campaign --mode single", 2, "--room campaign is for --mode online.")]
     [InlineData("Orvane.Tool", "playthrough --strength Easy", 2, "--strength takes easy, hard, medium or mixed, not 'Easy'.")]
+    [InlineData("Orvane.Tool", "playthrough --bogus", 2, "There is no option --bogus.")]
+    [InlineData("Orvane.Tool", "playthrough --seed", 2, "--seed needs a value.")]
+    [InlineData("Orvane.Tool", "playthrough --seed 99999999999", 2, "--seed must be from 0 to 1000000.")]
+    [InlineData("Orvane.Tool", "playthrough --calm=maybe", 2, "--calm is given alone, or as --calm=false, not 'maybe'.")]
+    [InlineData("Orvane.Tool", "playthrough --seats 2 --humans 5", 2, "--humans 5 is more than --seats 2.")]
+    [InlineData("Orvane.Tool", "playthrough --mode single --from-game 3", 2, "--from-game is for --mode campaign, not --mode single.")]
+    [InlineData("Orvane.Tool", "playthrough --mode campaign --from-game 5 --to-game 3", 2, "--from-game 5 comes after --to-game 3.")]
+    [InlineData("Orvane.Tool", "playthrough --mode tutorial --to-game 3", 2, "--to-game is for a campaign, not --mode tutorial.")]
+    [InlineData("Orvane.Tool", "soak --players 4 --strength easy,hard", 2, "--players 4 and --strength easy,hard, which names 2 seats, contradict each other.")]
+    [InlineData("Orvane.Tool", "art --cell 99999999", 2, "--cell must be from 16 to 1920.")]
+    [InlineData("Orvane.Tool", "art --only glow --sheet {blocked}", 1, "--sheet names a file that cannot be written: ")]
     [InlineData("Orvane.Tool", "lint --language Klingon", 2, "--language takes all, Chinese-Simplified, Dutch,")]
     [InlineData("Orvane.Tool", "screens --language all --only nothing-at-all --out {folder}", 2, "No page is named \"nothing-at-all\".")]
     [InlineData("Orvane.Tool", "bench frames --only bogus", 2, "--only takes board, engine or game, not 'bogus'.")]
     [InlineData("Orvane.Tool", "bench ai --only board", 2, "--only names a part of frames; ai has none.")]
     [InlineData("Orvane.Tool", "bench ai --seeds 9", 2, "--seeds must be from 1 to 5.")]
+    [InlineData("Orvane.Tool", "bench frames --seeds 2", 2, "--seeds counts the seeds of ai; frames has none.")]
+    [InlineData("Orvane.Tool", "bench server --seeds 2", 2, "--seeds counts the seeds of ai; server has none.")]
     [InlineData("Orvane.Tool", "screens --out {blocked}", 2, "--out names a folder that cannot be made: ")]
     [InlineData("Orvane.Tool", "balance --out {blocked}", 2, "--out names a folder that cannot be made: ")]
     [InlineData("Orvane.Tool", "soak --data-dir {blocked}", 2, "--data-dir names a folder that cannot be made: ")]
@@ -36,34 +53,116 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:99999", 2, "--urls takes addresses such as")]
     [InlineData("Orvane.Server", "--urls {taken}", 1, "The port {port} is taken already: give another with --urls, such as --urls http://127.0.0.1:{next}.")]
     [InlineData("Orvane.Server", "--urls http://192.0.2.1:5480 --data-dir {folder}", 1, "192.0.2.1 is not an address of this machine: give one of its own with --urls, such as --urls http://127.0.0.1:5480.")]
-    [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: ")]
+    [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: its data folder {blocked} cannot be made or written: give another with --data-dir.")]
+    [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {unwritable}", 1, "The server could not run: its data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
     [InlineData("Gildmoor", "--store notaurl", 2, "--store takes an http or https address.")]
     [InlineData("Gildmoor", "--privacy-policy notaurl", 2, "--privacy-policy takes an http or https address.")]
     [InlineData("Gildmoor", "--videos ftp://example.org", 2, "--videos takes an http or https address.")]
     [InlineData("Gildmoor", "--server notaurl", 2, "--server takes an http or https address.")]
+    [InlineData("Gildmoor", "--server 0", 2, "--server takes an http or https address.")]
+    [InlineData("Gildmoor", "--size 0", 2, "--size takes a width and a height from 640x360 to 16384x16384, such as 1280x720.")]
+    [InlineData("Gildmoor", "--size false", 2, "--size takes a width and a height from 640x360 to 16384x16384, such as 1280x720.")]
+    [InlineData("Gildmoor", "--size 1x1", 2, "--size takes a width and a height from 640x360 to 16384x16384, such as 1280x720.")]
+    [InlineData("Gildmoor", "--size", 2, "--size needs a value.")]
+    [InlineData("Gildmoor", "--software=no", 2, "--software is given alone, or as --software=false, not 'no'.")]
+    [InlineData("Gildmoor", "--bogus", 2, "There is no option --bogus.")]
+    [InlineData("Gildmoor", "GILDMOOR_SOFTWARE=no", 2, "GILDMOOR_SOFTWARE takes 1 or 0, true or false, not 'no'.")]
+    [InlineData("Gildmoor", "--data-dir {blocked}", 1, "The data folder {blocked} cannot be made or written: give another with --data-dir.")]
+    [InlineData("Gildmoor", "--data-dir {unwritable}", 1, "The data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     public async Task A_mistake_is_answered_in_one_line_and_fails(string program, string options, int exitCode, string answer)
     {
         using var holder = new TcpListener(IPAddress.Loopback, 0);
         holder.Start();
         var port = ((IPEndPoint)holder.LocalEndpoint).Port;
-        if (options.Contains("{blocked}")) File.WriteAllText(Path.Combine(folder, "file"), "");
-        var arguments = options.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{taken}", $"http://127.0.0.1:{port}").Split(' ');
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+        string Placed(string text) => text.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{unwritable}", Unwritable)
+            .Replace("{taken}", $"http://127.0.0.1:{port}").Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}");
 
-        // The user's own development certificate would serve https.
-        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. arguments])
+        var (code, output, line) = await Run(program, Placed(options));
+        Assert.Equal((exitCode, ""), (code, output));
+        Assert.StartsWith(Placed(answer), line);
+    }
+
+    private const string Restore = ": restore the data folder from its backup, as docs/hosting.md says.";
+
+    [Theory]
+    [InlineData("a text", "file is not a database)" + Restore)]
+    [InlineData("a first page of zeros", "database disk image is malformed)" + Restore)]
+    [InlineData("a folder for its journal", "unable to open database file).")]
+    public async Task A_database_that_cannot_be_read_is_named_in_one_line_and_its_account_goes_to_the_log(string fault, string answer)
+    {
+        var database = Path.Combine(folder, "gildmoor.db");
+        if (fault == "a text")
+        {
+            File.WriteAllText(database, "rooms and accounts");
+        }
+        else
+        {
+            using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=false"))
+            {
+                db.Open();
+                using var create = db.CreateCommand();
+                create.CommandText = "PRAGMA journal_mode=WAL; CREATE TABLE Rooms (Id TEXT); INSERT INTO Rooms VALUES ('moor')";
+                create.ExecuteNonQuery();
+            }
+
+            if (fault == "a folder for its journal")
+            {
+                // SQLite cannot open its journal, as on a full disk, which a copy from the backup would not mend.
+                Directory.CreateDirectory($"{database}-wal");
+            }
+            else
+            {
+                // The first page holds the tables' schema, after the file's header.
+                using var file = File.OpenWrite(database);
+                file.Position = 100;
+                file.Write(new byte[1000]);
+            }
+        }
+
+        var (code, log, line) = await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {folder}");
+        Assert.Equal((1, $"The server could not run: its database {database} cannot be opened or read ({answer}"), (code, line));
+        Assert.Contains("SqliteException (0x80004005): SQLite Error", log);
+    }
+
+    /// <summary>Runs a program of the solution, and gives its exit code, its standard output and the one line of its errors.</summary>
+    private async Task<(int ExitCode, string Output, string Error)> Run(string program, string arguments)
+    {
+        // The user's own development certificate would serve https. A word in capitals is a variable of the environment.
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var start = new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. words.Where(word => !IsVariable(word))])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["HOME"] = folder },
-        })!;
+        };
+        foreach (var variable in words.Where(IsVariable).Select(word => word.Split('=', 2)))
+        {
+            start.Environment[variable[0]] = variable[1];
+        }
+
+        var run = Process.Start(start)!;
         var output = run.StandardOutput.ReadToEndAsync();
         var errors = await run.StandardError.ReadToEndAsync();
         await run.WaitForExitAsync();
+        return (run.ExitCode, await output, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
 
-        Assert.Equal((exitCode, ""), (run.ExitCode, await output));
-        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith(answer.Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}"), line);
+    [Theory]
+    [InlineData("Gildmoor")]
+    [InlineData("Orvane.Tool")]
+    [InlineData("Orvane.Server")]
+    public async Task Each_program_tells_its_version(string program)
+    {
+        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), "--version"])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        var version = await run.StandardOutput.ReadToEndAsync();
+        await run.WaitForExitAsync();
+
+        Assert.Equal((0, $"{App.Version}\n"), (run.ExitCode, version));
     }
 
     [Theory]
@@ -85,4 +184,7 @@ public sealed class CommandLineTests : IDisposable
         Assert.All(rows, row => Assert.True(row.Groups[2].Value.Split('|').Contains(row.Groups[3].Value),
             $"{row.Groups[1].Value} lists {row.Groups[2].Value} and writes its default as {row.Groups[3].Value}."));
     }
+
+    private static bool IsVariable(string word) =>
+        word.Split('=')[0] is { Length: > 0 } name && name.All(letter => char.IsAsciiLetterUpper(letter) || letter == '_');
 }

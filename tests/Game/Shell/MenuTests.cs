@@ -34,6 +34,30 @@ public sealed class MenuTests : MenuFixture
         }
     }
 
+    // The corner's small buttons are an area of their own, which the bumpers lead to; the arrows lead there and back as well.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheArrowsReachEveryButtonOfTheMainMenuAndComeBack(bool byPad)
+    {
+        OpenMenu();
+        var buttons = Visible<MainMenu>().Node.GetAllInChildren<Button>().FindAll(HeadlessHost.CanReach);
+        Assert.Contains(buttons, button => button.Node.Name == "LKey_Quit");
+        if (byPad)
+        {
+            Steer(DPadDown);
+        }
+        else
+        {
+            Type(Key.Down);
+        }
+
+        foreach (var button in buttons.Append(buttons[0]))
+        {
+            WalkTo(button, byPad);
+        }
+    }
+
     [Fact]
     public void ANewPlayerReachesACampaignByGamepadAlone()
     {
@@ -549,13 +573,20 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal(Language.Polish, GlobalPrefs.Language);
     }
 
-    private void WalkTo(Control target)
+    private void WalkTo(Control target, bool byPad = false)
     {
         for (var steps = 0; Selection != target.Selectable(); steps++)
         {
             Assert.True(steps < 20, $"The arrows do not reach {target.Node.Name} from {Selection?.Node.Path}.");
-            var (direction, _) = GamepadHand.Way(Selection!, target.Selectable())[0];
-            Type(direction switch { NavigationDirection.UP => Key.Up, NavigationDirection.DOWN => Key.Down, NavigationDirection.LEFT => Key.Left, _ => Key.Right });
+            var (direction, _) = GamepadHand.Way(Selection!, target.Selectable()).FirstOrDefault();
+            if (byPad)
+            {
+                Steer(direction switch { NavigationDirection.UP => DPadUp, NavigationDirection.DOWN => DPadDown, NavigationDirection.LEFT => DPadLeft, _ => DPadRight });
+            }
+            else
+            {
+                Type(direction switch { NavigationDirection.UP => Key.Up, NavigationDirection.DOWN => Key.Down, NavigationDirection.LEFT => Key.Left, _ => Key.Right });
+            }
         }
     }
 

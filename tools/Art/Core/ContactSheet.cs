@@ -6,7 +6,8 @@ namespace Orvane.Art;
 /// <summary>Lays pictures out in a captioned grid, to be looked at side by side.</summary>
 public static class ContactSheet
 {
-    private const int SheetWidth = 1920, CaptionHeight = 18, Margin = 4;
+    public const int SheetWidth = 1920;
+    private const int CaptionHeight = 18, Margin = 4;
 
     /// <summary>Writes a PNG. Without a <paramref name="cell"/> width, one is chosen that about fills a screen.</summary>
     public static void Save(IEnumerable<ArtFile> files, string png, int? cell = null)

@@ -16,7 +16,7 @@ internal sealed class BenchCommand : IToolCommand
         name.AcceptOnlyFromAmong([.. suites.Select(suite => suite.Name).Distinct()]);
         var only = new Option<string>("--only") { Description = "One part of frames: board, engine or game." };
         only.AcceptOnlyFromAmong("board", "engine", "game");
-        var seeds = SoakCommand.Number(
+        var seeds = Mistakes.Number(
             "--seeds", $"How many seeds ai plays at each seating (default {ComputerPlayersSuite.AllSeeds}).", 1, ComputerPlayersSuite.AllSeeds);
         var command = new Command("bench", "Prints a table of figures beside their targets.") { name, only, seeds };
         command.SetAction(parsed =>
@@ -26,8 +26,12 @@ internal sealed class BenchCommand : IToolCommand
                 && each.GetType().Name.StartsWith(part ?? "", StringComparison.OrdinalIgnoreCase)).ToList();
             if (chosen.Count == 0)
             {
-                Console.Error.WriteLine($"--only names a part of frames; {suite} has none. See --help.");
-                return 2;
+                return Mistakes.Refuse($"--only names a part of frames; {suite} has none.");
+            }
+
+            if (parsed.GetValue(seeds) is not null && !chosen.OfType<ComputerPlayersSuite>().Any())
+            {
+                return Mistakes.Refuse($"--seeds counts the seeds of ai; {suite} has none.");
             }
 
             ComputerPlayersSuite.Seeds = parsed.GetValue(seeds) ?? ComputerPlayersSuite.AllSeeds;

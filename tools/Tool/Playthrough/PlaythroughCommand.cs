@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using static Orvane.Tool.SoakCommand;
 
 namespace Orvane.Tool.Playthroughs;
 
@@ -11,16 +10,16 @@ internal sealed class PlaythroughCommand : IToolCommand
     {
         var mode = new Choice<PlayMode>("--mode", "What to play. The tutorial is a first game with the tour taken.", PlayMode.Single);
         var input = new Choice<InputKind>("--input", "The only device used.", InputKind.Mouse);
-        var seed = Number("--seed", "The first run's seed; each further one adds 1 (default 1).", 0, 1_000_000);
-        var runs = Number("--runs", "How many runs to make (default 1).", 1, 1000);
-        var seats = Number("--seats", "The number of players (default: by the seed; online 3).", 2, 6);
-        var humans = Number("--humans", "How many of them are human (default 1; in a campaign room 2, at most 3).", 1, 6);
+        var seed = Mistakes.Number("--seed", "The first run's seed; each further one adds 1 (default 1).", 0, 1_000_000);
+        var runs = Mistakes.Number("--runs", "How many runs to make (default 1).", 1, 1000);
+        var seats = Mistakes.Number("--seats", "The number of players (default: by the seed; online 3).", 2, 6);
+        var humans = Mistakes.Number("--humans", "How many of them are human (default 1; in a campaign room 2, at most 3).", 1, 6);
         var room = new Choice<RoomKind>("--room", "Online: the lobby walked through into a room with a computer, or a campaign room of humans"
             + " through the ends of its games, all placing glory at once, the server killed as each last round ends and a guest back first.", RoomKind.Lobby);
         var strength = new Option<string>("--strength") { Description = "The computer players' strength.", DefaultValueFactory = _ => "easy" };
-        strength.AcceptOnlyFromAmong([.. Strengths.Keys]);
-        var fromGame = Number("--from-game", "Continue a prepared campaign of one human at this game.", 1, 12);
-        var toGame = Number("--to-game", "Stop a campaign after this game (default 12; online 1).", 1, 12);
+        strength.AcceptOnlyFromAmong([.. SoakCommand.Strengths.Keys]);
+        var fromGame = Mistakes.Number("--from-game", "Continue a prepared campaign of one human at this game.", 1, 12);
+        var toGame = Mistakes.Number("--to-game", "Stop a campaign after this game (default 12; online 1).", 1, 12);
         var calm = new Option<bool>("--calm") { Description = "Only make progress: no undoing, looking around or quitting." };
         var pictures = new Option<bool>("--pictures") { Description = "Keep a picture of each new situation." };
         var folder = FolderOption.Create("--out", "Where pictures and a failure's save go (default: a temporary folder).");
@@ -32,14 +31,13 @@ internal sealed class PlaythroughCommand : IToolCommand
         {
             mode, input, seed, runs, seats, humans, room, strength, fromGame, toGame, calm, pictures, folder, role, server,
         };
-        // A campaign room is checked once every option has parsed: reading one that has not ends in an exception.
+        // The options are checked against each other once every one has parsed: reading one that has not ends in an exception.
         command.SetAction(parsed =>
         {
-            if (room.Of(parsed) == RoomKind.Campaign && CampaignRoomMistake(
-                    mode.Of(parsed), parsed.GetValue(seats) ?? 3, parsed.GetValue(humans) ?? 2) is { } mistake)
+            if (Contradiction(mode.Of(parsed), room.Of(parsed), parsed.GetValue(seats), parsed.GetValue(humans), parsed.GetValue(fromGame),
+                    parsed.GetValue(toGame)) is { } mistake)
             {
-                Console.Error.WriteLine($"{mistake} See --help.");
-                return 2;
+                return Mistakes.Refuse(mistake);
             }
 
             return (parsed.GetValue(role) is null ? Run : (Func<IEnumerable<PlaythroughOptions>, int>)RunPlayer)(
@@ -49,7 +47,7 @@ internal sealed class PlaythroughCommand : IToolCommand
                     Seats = parsed.GetValue(seats),
                     Humans = parsed.GetValue(humans) ?? (room.Of(parsed) == RoomKind.Campaign ? 2 : 1),
                     Room = room.Of(parsed),
-                    Strength = Strengths[parsed.GetRequiredValue(strength)],
+                    Strength = SoakCommand.Strengths[parsed.GetRequiredValue(strength)],
                     FromGame = parsed.GetValue(fromGame),
                     ToGame = parsed.GetValue(toGame),
                     Calm = parsed.GetValue(calm),
@@ -90,10 +88,18 @@ internal sealed class PlaythroughCommand : IToolCommand
         return failure == null ? 0 : 1;
     }
 
-    private static string? CampaignRoomMistake(PlayMode mode, int players, int people) =>
-        mode != PlayMode.Online ? "--room campaign is for --mode online."
-        : people is < 2 or > 3 || people > players ? "A campaign room has 2 or 3 humans, and no more than --seats."
+    /// <summary>What contradicts another option, or does not apply to the mode.</summary>
+    private static string? Contradiction(PlayMode mode, RoomKind room, int? seats, int? humans, int? fromGame, int? toGame) =>
+        room == RoomKind.Campaign && mode != PlayMode.Online ? "--room campaign is for --mode online."
+        : room == RoomKind.Campaign && ((humans ?? 2) is < 2 or > 3 || (humans ?? 2) > (seats ?? 3))
+            ? "A campaign room has 2 or 3 humans, and no more than --seats."
+        : humans > seats ? $"--humans {humans} is more than --seats {seats}."
+        : fromGame is not null && mode != PlayMode.Campaign ? $"--from-game is for --mode campaign, not --mode {Name(mode)}."
+        : toGame is not null && mode is PlayMode.Single or PlayMode.Tutorial ? $"--to-game is for a campaign, not --mode {Name(mode)}."
+        : fromGame > toGame ? $"--from-game {fromGame} comes after --to-game {toGame}."
         : null;
+
+    private static string Name(PlayMode mode) => $"{mode}".ToLowerInvariant();
 
     /// <summary>
     /// One of an enum's names, taken in any case. Its help writes the names and the default in lower case, as they are typed: the help

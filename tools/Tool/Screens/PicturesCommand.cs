@@ -16,19 +16,30 @@ internal sealed class PicturesCommand : IToolCommand
     public Command Build()
     {
         var command = new Command("pictures", "Draws the README's pictures in docs/pictures from today's game.");
-        command.SetAction(_ => Run());
+        command.SetAction(_ => Draw(Folder));
         return command;
     }
 
-    private static int Run()
+    /// <summary>Draws the pictures into the folder, which is made if need be.</summary>
+    public static int Draw(string folder)
     {
         var pages = Implementations.Of<IGallery>().SelectMany(gallery => gallery.Pages).ToDictionary(page => page.Name);
         var faults = 0;
         foreach (var (file, page) in Pictures)
         {
             using var host = ScreensCommand.Show(pages[page], Size, "English");
-            var path = Path.Combine(Folder, file);
-            host.SavePng(path);
+            var path = Path.Combine(folder, file);
+            try
+            {
+                Directory.CreateDirectory(folder);
+                host.SavePng(path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"The pictures cannot be written into {folder}.");
+                return 1;
+            }
+
             Console.WriteLine($"{Path.GetRelativePath(Repository.Root, path)}, from the page {page}");
             foreach (var fault in ScreenAudit.Faults(host).Distinct())
             {

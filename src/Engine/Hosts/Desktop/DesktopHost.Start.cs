@@ -31,11 +31,17 @@ public sealed unsafe partial class DesktopHost
         var folder = options.DataFolder ?? SDL_GetPrefPath("", options.Title) ?? throw new HostException("There is no data folder.");
         try
         {
-            return Directory.CreateDirectory(folder).FullName;
+            var made = Directory.CreateDirectory(folder).FullName;
+            using (new FileStream(Path.Combine(made, $".written-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1,
+                FileOptions.DeleteOnClose))
+            {
+            }
+
+            return made;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new HostException($"The data folder cannot be made. {error.Message}");
+            throw new HostException($"The data folder {folder} cannot be made or written: give another with --data-dir.");
         }
     }
 

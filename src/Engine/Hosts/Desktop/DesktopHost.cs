@@ -23,11 +23,11 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     private bool synced;
     private bool minimised;
 
-    /// <exception cref="HostException">There is no display, or the data folder cannot be made.</exception>
+    /// <exception cref="HostException">The data folder cannot be made or written, or there is no display.</exception>
     public DesktopHost(DesktopOptions options)
     {
-        StartVideo(options.Title);
         (DataFolder, OwnsProcess) = (MakeDataFolder(options), options.OwnsProcess);
+        StartVideo(options.Title);
         logFile = new LogFile(Path.Combine(DataFolder, "game.log"));
         Log.Written += WriteLog;
         surface = OpenWindow(options);

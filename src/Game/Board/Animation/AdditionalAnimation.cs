@@ -46,7 +46,7 @@ public sealed class AdditionalAnimation(params List<SimpleAdditionalAnimation> a
 
     public void SetRandomMoment()
     {
-        var moment = (additionalAnimations.FirstOrDefault()?.GetAnimationEnd() ?? 0) * Random.Shared.NextSingle();
+        var moment = (additionalAnimations.FirstOrDefault()?.GetAnimationEnd() ?? 0) * App.Chance.NextSingle();
         additionalAnimations.ForEach(member => member.SetAnimationMoment(moment));
     }
 

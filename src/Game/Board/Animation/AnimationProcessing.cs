@@ -54,10 +54,10 @@ public static class AnimationProcessing
     public static void SetOrderInLayer(Rig? animation, int order) => animation?.SortOrder = order;
 
     /// <summary>Moves the track to a random moment, so that like things do not move in step.</summary>
-    public static void Scatter(this RigTrack? track) => track?.Time = track.Duration * Random.Shared.NextSingle();
+    public static void Scatter(this RigTrack? track) => track?.Time = track.Duration * App.Chance.NextSingle();
 
     /// <summary>Plays one of the rig's animations, drawn at random; none for a rig without any.</summary>
-    public static RigTrack? PlayAny(this Rig rig, bool loop) => rig.Play(Random.Shared.Next(rig.Animations.Count), loop);
+    public static RigTrack? PlayAny(this Rig rig, bool loop) => rig.Play(App.Chance.Next(rig.Animations.Count), loop);
 
     private static IEnumerator freeze(Rig rig, bool hide)
     {

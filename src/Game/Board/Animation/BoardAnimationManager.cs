@@ -80,7 +80,7 @@ public sealed class BoardAnimationManager(IReadOnlyList<Node> onBoardAnimationCo
         var wanted = loopedAnimationCount + (int)(share * (playing + disabledViews.Count - loopedAnimationCount));
         for (var draws = wanted - playing; draws > 0 && disabledViews.Count > 0; draws--)
         {
-            if (disabledViews[Random.Shared.Next(disabledViews.Count)] is var view && view.GetMainAnimationType() != AnimationType.NoType)
+            if (disabledViews[App.Chance.Next(disabledViews.Count)] is var view && view.GetMainAnimationType() != AnimationType.NoType)
             {
                 start(view, fromRandomMoment);
             }

@@ -96,7 +96,7 @@ public sealed class AnimatedWorkerView(Rig workerAnimation, Node colorblindIconC
         {
             idleWait?.Stop();
             workerAnimation.Play(0, loop: true);
-            idleWait = After(Wait.Seconds(Random.Shared.Next(rangeStart, rangeEnd)), startAdditionalAnimation);
+            idleWait = After(Wait.Seconds(App.Chance.Next(rangeStart, rangeEnd)), startAdditionalAnimation);
         }
     }
 

@@ -160,7 +160,7 @@ public sealed partial class BuildingWorkerSlotsView : Component
         }
 
         var flyer = Node.AddChild(AnimatableWorkerInGameplay.Create());
-        var jitter = (2 * new Vector2(Random.Shared.NextSingle(), Random.Shared.NextSingle())) - Vector2.One;
+        var jitter = (2 * new Vector2(App.Chance.NextSingle(), App.Chance.NextSingle())) - Vector2.One;
         flyer.Setup(place.Piece.WorkerType, place.Piece.OwnerCharterType, 0);
         flyer.OnAnimationFinished += landed => landed.Node.Destroy();
         flyer.Node.WorldPosition = place.Piece.Node.WorldPosition;

@@ -9,7 +9,7 @@ public sealed class WorkerSlots(List<WorldSprite> workerSlots, WorldSprite? mini
     public static string GetWorkerSpriteNameForCharterType(CharterType charterType) =>
         "ic_Player_" + Colours.ElementAtOrDefault((int)charterType);
 
-    public static string RandomizeMinion() => "ic_Minion_" + Minions[Random.Shared.Next(Minions.Length)];
+    public static string RandomizeMinion() => "ic_Minion_" + Minions[App.Chance.Next(Minions.Length)];
 
     public void SetWorkersCount(int count) => workerSlots.ForEach(slot => slot.SetActive(workerSlots.IndexOf(slot) < count));
 

@@ -55,7 +55,7 @@ public sealed partial class GameplayController
             setNewState(new AIState());
             requestAiMovesIfAvailable(aiPlayerId);
         }
-        else if (gameplayHelper.CanLocalPlayerMakeItsMovesNow())
+        else if (gameplayHelper.CanLocalPlayerMakeItsMovesNow() || waitsForTheMasterToCloseTheGame())
         {
             startTimerIfNeeded();
             currentCoroutine = StartRoutine(proceedDecideCurrentState());
@@ -70,6 +70,10 @@ public sealed partial class GameplayController
     // table waits for it: elsewhere the player goes on, as the player does beside the other humans, and the computer's moves are
     // played as they come. Waiting here would wait on a batch that is neither this table's to send nor sure to come soon.
     private bool mayGoAheadOfComputer() => IsOnlineGame && !IsMaster && gameplayHelper.CanLocalPlayerMakeItsMovesNow();
+
+    // The game's close is the master's, but every table shows the game's end and its scores meanwhile, as the master's does.
+    private bool waitsForTheMasterToCloseTheGame() =>
+        IsOnlineGame && LocalStep is SimpleEAR { Type: TriggerEndGame } closing && !CampaignEndState.IsState(closing);
 
     private IEnumerator proceedDecideCurrentState()
     {

@@ -20,6 +20,7 @@ public sealed partial class GameplayController
     {
         if (CurrentState?.Undo() == true)
         {
+            CurrentState.HasAnswered = false;
             return true;
         }
 
@@ -34,7 +35,8 @@ public sealed partial class GameplayController
             return false;
         }
 
-        // The move that was being shown is gone.
+        // The move that was being shown is gone, and a state that had answered has its choice to make again.
+        CurrentState?.HasAnswered = false;
         automaticMove?.Stop();
         wasAutomaticMoveRefused = false;
         RefreshOnlyVisibleViews([]);

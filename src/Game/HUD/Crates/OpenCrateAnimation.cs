@@ -109,7 +109,7 @@ public sealed class OpenCrateAnimation : Component
         yield return Wait.Seconds(LidDelay);
         foreach (var (i, kind) in cardTypes.Index())
         {
-            var card = cardsContainer.AddChild(layer(cardPool[Random.Shared.Next(cardPool.Length)]));
+            var card = cardsContainer.AddChild(layer(cardPool[App.Chance.Next(cardPool.Length)]));
             card.Skin = skinOf(kind);
             cards.Add(card);
             var flight = card.Play(0);

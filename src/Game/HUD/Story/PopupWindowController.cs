@@ -45,6 +45,14 @@ public sealed class PopupWindowController : StoryWindow
     public void SetAsSingleGameFinished(Action? onExit, Action? onShowScoring) =>
         showGameFinished((backToMainMenuKey, onExit), (showScoringKey, onShowScoring));
 
+    /// <summary>The end of a game at a table that does not close it: who starts the next game, where there is one.</summary>
+    public void SetAsGameFinishedAwaiting(Action? onExit, Action? onShowScoring, string? nextGameStarter)
+    {
+        SetAsSingleGameFinished(onExit, onShowScoring);
+        descriptionBlue.SetActive(nextGameStarter != null).Text = nextGameStarter == null ? ""
+            : LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Next Game Started By", nextGameStarter);
+    }
+
     public void SetAsCampaignGameFinished(Action? onShowMap, Action? onShowScoring, Action? onExit) => show(
         "LKey_CampaignFinished_Title", null, "LKey_CampaignFinished_Description_1", "LKey_CampaignFinished_Description_2",
         ("LKey_Show Map", onShowMap), (showScoringKey, onShowScoring), (backToMainMenuKey, onExit));

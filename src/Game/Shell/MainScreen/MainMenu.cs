@@ -18,7 +18,8 @@ public sealed class MainMenu : MainMenuWindowTemplate
             bar.Anchor(Align.Top, 0, -600),
             upperPanel,
             GameVersionDisplayer.Create().Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin)
-        ).Fill().Having(mainMenuCanvasGroup)).Having(new MainMenuFocusManager(bar.Node.Add<FocusArea>(), upperPanel.Node.Add<FocusArea>()));
+        ).Fill().Having(mainMenuCanvasGroup)).Having(new NavigationScope(), new MainMenuFocusManager(
+            bar.Node.Add(new FocusArea { KeepsArrowsInside = false }), upperPanel.Node.Add(new FocusArea { KeepsArrowsInside = false })));
     }
 
     public void Show()

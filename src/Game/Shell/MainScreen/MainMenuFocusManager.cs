@@ -11,7 +11,9 @@ public sealed class MainMenuFocusManager(FocusArea mainMenuFocusArea, FocusArea 
 
     protected override void onButtonDown(ButtonType button)
     {
-        var (inCorner, isBumper) = (CurrentFocusArea == upperPanelFocusArea, button is ButtonType.LeftBumper or ButtonType.RightBumper);
+        // The arrows cross between the two areas, so the corner is where the ring is rather than the area last switched to.
+        var inCorner = ControllerInputManager.Instance.CurrentSelectedComponent?.Node.IsInside(upperPanelFocusArea) == true;
+        var isBumper = button is ButtonType.LeftBumper or ButtonType.RightBumper;
         if (PopUpWindow.AnyVisible) return;
 
         if (inCorner && isBumper)

@@ -10,6 +10,9 @@ public class FocusArea : Component
 
     public bool IsInFocus { get; protected set; }
 
+    /// <summary>Whether the arrows stay inside the area. Areas that lie side by side on one screen let them cross to each other.</summary>
+    public bool KeepsArrowsInside { get; init; } = true;
+
     /// <summary>What was selected when the area last lost focus.</summary>
     public SelectableComponent? LastSelected { get => field.OrNull(); protected set; }
 

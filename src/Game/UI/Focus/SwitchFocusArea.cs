@@ -13,11 +13,14 @@ public sealed partial class SwitchFocusArea : FocusArea
     private readonly Button actionPanelButton;
     private readonly Button playersPanelButton;
 
+    // The menu opens on the way back to the game, not on the area last chosen from it: Confirm at once would lead there again, and a
+    // player who came to leave an area would find themselves back in it.
     public override bool Enter()
     {
         background.CancelAnimations();
         background.SetActive(true).Animate(fadeDuration, () => background.GroupAlpha = 1);
-        return base.Enter();
+        IsInFocus = true;
+        return backToGameButton.Selectable().Enter(NavigationDirection.RIGHT);
     }
 
     public override void Exit()
@@ -34,12 +37,28 @@ public sealed partial class SwitchFocusArea : FocusArea
         }
     }
 
-    public override void DirectionSelected(NavigationDirection direction) => (direction switch
+    // An arrow picks the entry that lies its way, and from an outer entry the arrow that points at the centre leads back to the game.
+    public override void DirectionSelected(NavigationDirection direction)
+    {
+        var behind = entryTowards(direction switch
+        {
+            NavigationDirection.UP => NavigationDirection.DOWN,
+            NavigationDirection.DOWN => NavigationDirection.UP,
+            NavigationDirection.LEFT => NavigationDirection.RIGHT,
+            NavigationDirection.RIGHT => NavigationDirection.LEFT,
+            _ => NavigationDirection.INVALID,
+        });
+        var picked = behind != null && behind.Selectable() == ControllerInputManager.Instance.CurrentSelectedComponent
+            ? backToGameButton : entryTowards(direction);
+        picked?.Selectable().Enter(NavigationDirection.RIGHT);
+    }
+
+    private Button? entryTowards(NavigationDirection direction) => direction switch
     {
         NavigationDirection.UP => upperPanelButton,
         NavigationDirection.DOWN => timelineButton,
         NavigationDirection.LEFT => playersPanelButton,
         NavigationDirection.RIGHT => actionPanelButton,
         _ => null,
-    })?.Selectable().Enter(NavigationDirection.RIGHT);
+    };
 }

@@ -121,6 +121,6 @@ public static class Navigation
         node == null || (node.Get<CanvasGroup>() is not ({ Interactable: false } or { BlocksPointer: false }) && isUnlocked(node.Parent));
 
     private static Node scopeOf(Node node) =>
-        node.Parent == null || node.Components.Any(component => component is NavigationScope or FocusArea or Canvas)
+        node.Parent == null || node.Components.Any(component => component is NavigationScope or FocusArea { KeepsArrowsInside: true } or Canvas)
             ? node : scopeOf(node.Parent);
 }

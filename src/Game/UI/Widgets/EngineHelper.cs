@@ -23,7 +23,7 @@ public static class EngineHelper
     {
         for (var last = list.Count - 1; last > 0; last--)
         {
-            var other = Random.Shared.Next(last + 1);
+            var other = App.Chance.Next(last + 1);
             (list[other], list[last]) = (list[last], list[other]);
         }
     }

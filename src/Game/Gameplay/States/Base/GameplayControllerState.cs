@@ -44,7 +44,7 @@ public abstract partial class GameplayControllerState
     /// Whether the state has made its move and only shows it before the next state is chosen; its window has nothing left to
     /// go back to.
     /// </summary>
-    public bool HasAnswered { get; private set; }
+    public bool HasAnswered { get; internal set; }
 
     protected GameModel game => campaignModel.CurrentGame;
     protected int localPlayerId => gameplayHelper.GetLocalPlayerId();

@@ -137,7 +137,12 @@ public sealed class EndGameState : GameplayControllerState
 
     private void showFinishedPopup()
     {
-        if (isCampaign)
+        if (!mayCloseGame)
+        {
+            popup.SetAsGameFinishedAwaiting(exitToMainMenu, showScoring,
+                isCampaign && firstStep is { } closing ? game.GetPlayerWithId(gameplayHelper.WhoMakes(closing))?.CampaignPlayer.Name : null);
+        }
+        else if (isCampaign)
         {
             popup.SetAsGameFinished(exitToMainMenu, showScoring, playNextGame);
         }
@@ -158,13 +163,16 @@ public sealed class EndGameState : GameplayControllerState
         characterPanelController.Refresh(false);
     }
 
+    // Online the game is closed by the master's table; the others follow it into the next game.
+    private bool mayCloseGame => gameplayHelper.CanLocalPlayerMakeItsMovesNow();
+
     private bool closeGame() =>
         firstStep == null || (firstStep is SimpleEAR { Type: TriggerEndGame }
             && makeMove(new SimpleAction(TriggerEndGame), out _) == ActionStatus.OK);
 
     private void exitToMainMenu()
     {
-        if (closeGame())
+        if (!mayCloseGame || closeGame())
         {
             parent.ExitToMenu();
         }

@@ -24,7 +24,7 @@ public sealed class BuildingPicture : Component
         rig.Play(0, loop: true);
         rig.TimeScale = buildingId == CandlemakerId ? 1 : 0;
         flags.Trim();
-        var moment = Random.Shared.NextSingle();
+        var moment = App.Chance.NextSingle();
         flags.AddRange(rig.Bones.Where(bone => bone.StartsWith("anim_flag", StringComparison.Ordinal))
             .Select(bone => addFlag(bone, moment)));
     }

@@ -88,7 +88,7 @@ public sealed class UICharacterAnimation : Component
         StopRoutines();
         if (track.Loop)
         {
-            After(Wait.Seconds(Random.Shared.Next(minTimeBetweenAnimations, maxTimeBetweenAnimations)),
+            After(Wait.Seconds(App.Chance.Next(minTimeBetweenAnimations, maxTimeBetweenAnimations)),
                 () => track.Completed += _ => playAnimation(pickAnimation()));
         }
         else
@@ -99,11 +99,11 @@ public sealed class UICharacterAnimation : Component
 
     private CharacterAnimationType pickAnimation()
     {
-        var fidgets = Random.Shared.NextSingle() < randomAnimationProbability;
+        var fidgets = App.Chance.NextSingle() < randomAnimationProbability;
         randomAnimationProbability =
             fidgets ? baseRandomAnimationProbability : Math.Min(1, randomAnimationProbability + baseRandomProbabilityDelta);
         var pick = !fidgets ? CharacterAnimationType.IDLE : (CharacterAnimationType)probabilityBase.Append(sleepProbability).Index()
-            .OrderBy(entry => entry.Item).First(entry => Random.Shared.NextSingle() < entry.Item).Index;
+            .OrderBy(entry => entry.Item).First(entry => App.Chance.NextSingle() < entry.Item).Index;
         var sleeps = pick == CharacterAnimationType.SLEEP;
         sleepProbability = sleeps ? 0 : sleepProbability + sleepProbabilityDelta;
         return sleeps && Time.RealNow - startTime < sleepStartDelay ? CharacterAnimationType.IDLE : pick;
