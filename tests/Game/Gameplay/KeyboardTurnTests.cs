@@ -143,6 +143,23 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.True(spots.Select(spot => spot.Item1).Distinct().Count() > 1);
     }
 
+    // Esc from the rulebook gave the ring to the window's default button, away from the help button that had opened it.
+    [Fact]
+    public void EscFromTheRulebookGivesTheRingBackToTheHelpButtonThatOpenedIt()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.PutQuota });
+        var help = Views.Require<QuotaWindowController>().View.helpButton!;
+        Keys(Key.Down);
+        help.Selectable().Focus();
+        Keys(Key.Return);
+        Host.Run(1);
+        Assert.True(Scenes.FindAll<Shell.RulebookWindow>().Exists(window => window.IsLive));
+
+        Keys(Key.Escape);
+        Assert.False(Scenes.FindAll<Shell.RulebookWindow>().Exists(window => window.IsLive));
+        Assert.Equal(help.Node, ControllerInputManager.Instance.CurrentSelectedComponent?.Node);
+    }
+
     // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
     [Theory]
     [InlineData(false, Key.K, 0, -1)]
