@@ -23,7 +23,8 @@ public sealed class BoardFocusArea : FocusArea
 
     public event Action<Vector2>? OnCenteringRequested;
 
-    private BuildingSlotContentView? SelectedSlot => availableSlots.Find(slot => slot.Selected);
+    /// <summary>The slot that the ring is on; none while it is on a header or nowhere.</summary>
+    public BuildingSlotContentView? SelectedSlot => availableSlots.Find(slot => slot.Selected);
 
     // Far out the camera cannot centre on a header, so the search must set out from the header itself.
     private Vector2? SelectedHeaderPosition =>

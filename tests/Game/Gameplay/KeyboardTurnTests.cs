@@ -72,6 +72,123 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.Equal(before + 1, player.InfluenceTokens);
     }
 
+    // The rows are picked while the ring stays on the buttons below them, so Up starts at the row next to the buttons, and the row
+    // picked is not ringed as well.
+    [Fact]
+    public void UpFromTheQuotaButtonsPicksTheNeighbouringRowAndOnlyOneRingShows()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.PutQuota });
+        var view = Views.Require<QuotaWindowController>().View;
+        var payable = view.Rows.Where(row => row.IsCostFullfiled).ToList();
+        Assert.True(payable.Count > 1);
+        Keys(Key.Up);
+
+        foreach (var expected in new[] { payable[^1], payable[^2] })
+        {
+            Keys(Key.Up);
+            var rings = view.Node.GetAllInChildren<SelectableComponentGraphicsUI>().Count(ring => ring.IsVisible)
+                + view.Rows.Count(row => row.Node.Get<ControlSkin>()!.Chosen);
+            Assert.Equal((expected, 1), (view.CurrentlySelected, rings));
+        }
+    }
+
+    // Every card must be seen before the crate is left, and Down shows them one by one; past the last it leads on.
+    [Fact]
+    public void DownWalksACratesCardsAndThenLeadsOnToContinue()
+    {
+        Open(GameplayGallery.AtCrate(cards => cards.Count > 2));
+        Keys(Key.Down, Key.Return);
+        Host.Run(8);
+        Screen.Settle();
+        var crate = Views.Require<OpenCrateWindowController>().View;
+        var (before, input) = (Position, ControllerInputManager.Instance);
+        for (var presses = 0; presses < 12 && input.CurrentSelectedComponent?.Node != crate.closeButton.Node; presses++)
+        {
+            Keys(Key.Down);
+        }
+
+        Assert.Equal(crate.closeButton.Node, input.CurrentSelectedComponent?.Node);
+        Keys(Key.Return);
+        Assert.NotEqual(before, Position);
+    }
+
+    // The name field lies on the card's picture, inside the card, so a search for the stop below the card passed over it.
+    [Fact]
+    public void DownFromACardThatCanBeNamedReachesItsNameFieldAndThenTheButtons()
+    {
+        Open(StatesGallery.PlayedUntil(game => game.GetFirstExpectedAction() is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat }
+            && game.AdvancementMat.CardsOnMat.Any(id => game.CampaignModel.CampaignChest.GetCardWithId(id) is INamedCharacter)));
+        var input = ControllerInputManager.Instance;
+        Keys(Key.Down);
+        for (var presses = 0; presses < 6 && input.CurrentSelectedComponent?.Node.Get<CardView>()?.CardId is { } id
+            && !Live.Helper.CanCurrentPlayerChangeCardNameNow(id); presses++)
+        {
+            Keys(Key.Right);
+        }
+
+        var card = input.CurrentSelectedComponent!.Node.Require<CardView>();
+        Keys(Key.Down);
+        Assert.Equal(card.Node.GetInChildren<TextField>(), input.CurrentSelectedComponent?.Node.Get<TextField>());
+
+        Keys(Key.Down);
+        Assert.NotNull(input.CurrentSelectedComponent?.Node.GetInParents<Button>());
+    }
+
+    // Only a step that a card asked for had a tooltip, its card's; Enter on any other icon did nothing.
+    [Fact]
+    public void EnterOnATimelineIconThatNoCardAskedForSaysWhatItsStepIs()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        var icon = Views.TimelineController.Node.GetAllInChildren<TimelineIconView>()
+            .First(icon => icon.IsSameAction(Step) && Live.Card(icon.MoveInfo!.Expected.Source) == null);
+        Keys(Key.Down);
+        var hint = Hint;
+        Views.GameplayFocusManager.SwitchToTimelineArea();
+        icon.Selectable().Focus();
+        Keys(Key.Return);
+        Host.Run(1);
+
+        Assert.Equal((TooltipState.FullVisible, icon.Node), (Tooltip.Instance?.State, Tooltip.Instance?.Element));
+        Assert.Equal(hint, Tooltip.Instance!.Node.GetInChildren<Label>()!.Text);
+    }
+
+    // The worker taken up by keys floated above the tray, over whatever building lay there; it goes with the ring over the board.
+    [Fact]
+    public void AWorkerTakenUpByKeysStandsByTheBuildingThatTheRingIsOn()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        Keys(Key.Down, Key.Return);
+        var (board, worker) = (Views.GameplayFocusManager.BoardArea!, Views.Require<SelectWorkerController>().GetDragAndDropWorkerRectTransform());
+        var spots = new List<(BoardScene.BuildingSlotContentView?, float)>();
+        foreach (var key in new[] { Key.Right, Key.Down, Key.Left })
+        {
+            Keys(key);
+            Host.Run(1);
+            var slot = board.SelectedSlot;
+            spots.Add((slot, slot == null ? float.MaxValue : Vector2.Distance(Views.CameraMain.WorldToScreen(slot.Node.WorldPosition), worker.WorldPosition)));
+        }
+
+        Assert.True(spots.TrueForAll(spot => spot.Item1 != null && spot.Item2 < 160), string.Join(", ", spots.Select(spot => spot.Item2)));
+        Assert.True(spots.Select(spot => spot.Item1).Distinct().Count() > 1);
+    }
+
+    // Esc from the rulebook gave the ring to the window's default button, away from the help button that had opened it.
+    [Fact]
+    public void EscFromTheRulebookGivesTheRingBackToTheHelpButtonThatOpenedIt()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.PutQuota });
+        var help = Views.Require<QuotaWindowController>().View.helpButton!;
+        Keys(Key.Down);
+        help.Selectable().Focus();
+        Keys(Key.Return);
+        Host.Run(1);
+        Assert.True(Scenes.FindAll<Shell.RulebookWindow>().Exists(window => window.IsLive));
+
+        Keys(Key.Escape);
+        Assert.False(Scenes.FindAll<Shell.RulebookWindow>().Exists(window => window.IsLive));
+        Assert.Equal(help.Node, ControllerInputManager.Instance.CurrentSelectedComponent?.Node);
+    }
+
     // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
     [Theory]
     [InlineData(false, Key.K, 0, -1)]

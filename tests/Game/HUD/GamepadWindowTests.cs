@@ -39,7 +39,15 @@ public sealed class GamepadWindowTests : StateTest
         }
 
         Assert.True(IsOffered(), $"{ScreenPlayer.Situation} offers nothing at {Stop?.Path}");
-        Pad(DPadDown, Confirm);
+
+        // A card that can be named has its name field on the way down to the buttons.
+        Pad(DPadDown);
+        if (Stop?.Get<TextField>() != null)
+        {
+            Pad(DPadDown);
+        }
+
+        Pad(Confirm);
         Assert.NotEqual(before, Position);
 
         bool IsOffered() => details.Node.GetAllInChildren<ButtonWithCustomInteractability>().Any(button => button.CustomInteractable);

@@ -38,7 +38,15 @@ public sealed class MatAndTrackTests : HostedTest
         mat.OnTakeClicked += (_, card) => answers.Add(card.Id);
         host.Press(PadButton.DPadLeft);
         mat.SelectDefaultSelectable();
-        Array.ForEach([PadButton.DPadRight, PadButton.Confirm, PadButton.DPadDown, PadButton.Confirm], host.Press);
+        Array.ForEach([PadButton.DPadRight, PadButton.Confirm, PadButton.DPadDown], host.Press);
+
+        // A card that can be named has its name field on the way down to the buttons.
+        if (ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<TextField>() != null)
+        {
+            host.Press(PadButton.DPadDown);
+        }
+
+        host.Press(PadButton.Confirm);
         mat.Close(false);
         var browsed = Open(host, ProgressTrackController.Create());
         var tokenFocusedWhileBrowsing =

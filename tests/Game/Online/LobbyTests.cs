@@ -168,10 +168,12 @@ public sealed class LobbyTests : WidgetFixture
         }
 
         // The keys find a field that the window leads to open already; the pad opens it.
+        // A field that only has the ring is typed in after Return on it, or the pad's A.
         void OpenTheSelectedField()
         {
-            Assert.IsType<TextField>(input.CurrentSelectedComponent?.Node.Get<Control>(), exactMatch: false);
+            var field = Assert.IsType<TextField>(input.CurrentSelectedComponent?.Node.Get<Control>(), exactMatch: false);
             if (!keys) Pad(PadButton.Confirm);
+            else if (!field.IsEditing) Host.Press(Key.Return);
         }
 
         void Open(string name)

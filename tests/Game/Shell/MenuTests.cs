@@ -117,7 +117,8 @@ public sealed class MenuTests : MenuFixture
     {
         ChooseTheSecondLanguage(Key.E);
 
-        Type(Key.Return, Key.S, Key.Space, Key.Down, Key.Return, Key.E, Key.Return, Key.D, Key.Return, Key.E, Key.E);
+        // E takes the village's name as it is offered; Return would only begin to edit it.
+        Type(Key.Return, Key.S, Key.Space, Key.Down, Key.Return, Key.E, Key.E, Key.D, Key.Return, Key.E, Key.E);
 
         Assert.Equal(("Gameplay", 4), (Scenes.CurrentName, CampaignModel.CampaignModelInstance!.CampaignPlayers.Count));
     }
@@ -184,6 +185,29 @@ public sealed class MenuTests : MenuFixture
         Assert.True(Selection?.Node.IsInside(window), $"The keys start from {Selection?.Node.Path}.");
         Type(Key.Return);
         Assert.Contains(PopUpWindow.Visible, popUp => popUp is InputPopUpWindow);
+    }
+
+    // The village's name is asked for by keys with the ring on its field, as on the founders' screen: Return there begins the edit,
+    // which then looks otherwise than a field that only has the ring, and only the Return that ends it sends the name.
+    [Fact]
+    public void TheNameOfANewVillageIsTypedAfterReturnOnItsFieldAndSentByTheReturnThatEndsTheEdit()
+    {
+        var named = new List<string>();
+        OpenMenu("LKey_Campaign");
+        Type(Key.Q, Key.Return);
+        var (popUp, field) = (InputPopUpWindow.Instance, InputPopUpWindow.Instance.inputField);
+        popUp.OnCloseWindowWithConfirmOption += (_, name) => named.Add(name);
+        var face = field.Node.Require<ControlSkin>().Face;
+        var focused = (face.Color, face.Outline);
+        Assert.Equal(field.Selectable(), Selection);
+
+        Type(Key.Return);
+        Assert.True(field.IsEditing && popUp.IsVisbile);
+        Assert.NotEqual(focused, (face.Color, face.Outline));
+        Assert.Empty(named);
+
+        Type(Key.Return);
+        Assert.Equal([field.Text], named);
     }
 
     [Fact]

@@ -21,8 +21,14 @@ public static partial class HintManager
             return waitingFor(other, campaign, query);
         }
 
-        var name = ear is SimpleEAR simple ? $"{nameOf(ear.GetType())}_{simple.Type}" : nameOf(ear.GetType());
-        return query.ShouldActionBeProceededAutomatically(ear) ? "" : ear switch
+        return query.ShouldActionBeProceededAutomatically(ear) ? "" : DescribeStep(ear, player, campaign, query);
+    }
+
+    /// <summary>The step as its own player is told it, whoever makes it and whether or not the game makes it alone.</summary>
+    public static string DescribeStep(ExpectedActionResult ear, GamePlayerInfo? player, CampaignModel? campaign, GameplayHelper query)
+    {
+        var (game, name) = (query.Game, ear is SimpleEAR simple ? $"{nameOf(ear.GetType())}_{simple.Type}" : nameOf(ear.GetType()));
+        return ear switch
         {
             SimpleEAR { Type: GetReputation } when campaign != null && game.ReputationTrack.GetSpacesLeft() <= 0 =>
                 text(nameof(ActionStatus.NoSpaceLeftOnReputationTrack)),

@@ -68,7 +68,24 @@ public partial class CardView : Component
 
     public void SetBackgroundActive(bool active) => background.SetActive(active);
 
-    public void SetChangeNameAvailable(bool available) => inputField?.SetActive(available);
+    public void SetChangeNameAvailable(bool available)
+    {
+        if (inputField is not { } field)
+        {
+            return;
+        }
+
+        // The field lies on the picture, inside the card, where no search for the stop below the card looks.
+        var (card, name) = (this.Selectable(), field.SetActive(available).Selectable());
+        if (available)
+        {
+            card.SelectableDown ??= name;
+        }
+        else if (card.SelectableDown == name)
+        {
+            card.SelectableDown = null;
+        }
+    }
 
     public bool IsNameSet() => GetSetName().Length > 0;
 
@@ -135,7 +152,7 @@ public partial class CardView : Component
         return card as T;
     }
 
-    // Down leads from a card to the window's buttons, so the gamepad comes to the name by confirming the selected card again.
+    // Confirming the selected card again also leads to its name, as Down does.
     private void onPressed()
     {
         if (Selected && inputField is { IsLive: true } field

@@ -26,6 +26,9 @@ public sealed class OpenCrateAnimationCardsScrollView : CardsScrollView
     public ScrollablePicker verticalPicker { get; } = ScrollablePicker.Create(ScrollablePicker.PickerType.VERTICAL, spacing: 170);
     public CanvasGroup CanvasGroup { get; } = new();
 
+    /// <summary>Where Down leads from the last card, such as the button that leads on.</summary>
+    public SceneObject? Beyond { get; set; }
+
     /// <summary>A card fresh from a crate is not in play yet, so it shows nothing of the game.</summary>
     public static void Undress(CardView view)
     {
@@ -94,8 +97,8 @@ public sealed class OpenCrateAnimationCardsScrollView : CardsScrollView
     protected override void OnLateUpdate() { }
 
     // A name field is a stop on the way down. Setting a card up undoes its link, so this follows every refresh.
-    private void linkCards() => Navigation.Link(
-        Cards.SelectMany(view => view.Node.GetAllInChildren<TextField>(true).Prepend<SceneObject>(view)), vertical: true);
+    private void linkCards() => Navigation.Link(Cards.SelectMany(view => view.Node.GetAllInChildren<TextField>(true).Prepend<SceneObject>(view))
+        .Concat(Beyond == null ? [] : [Beyond]), vertical: true);
 
     private void fillPicker()
     {

@@ -21,6 +21,8 @@ public sealed partial class OpenCrateWindowView
             list.OnCurrentElementChaged += (_, card) => onCurrentElementChanged(list, card);
         }
 
+        allCardsFromChestScroll.Beyond = closeButton;
+
         // The gamepad passes over whichever of these buttons is not there.
         closeButton.Selectable().SelectableRight = cardDescription.showCardsButton.Selectable();
     }

@@ -91,7 +91,11 @@ public sealed partial class TimelineController : ViewController<TimelineView>
         var cloud = View.MainContent.AddChild(new TimelineCloudController());
         cloud.Node.SiblingIndex = timelineClouds.ElementAtOrDefault(index)?.Node.SiblingIndex ?? int.MaxValue;
         cloud.OnTimelineIconClicked += icon => refreshTooltip(icon, forceShow: true);
-        cloud.OnTimelineIconExited += _ => cardTooltip.Hide();
+        cloud.OnTimelineIconExited += icon =>
+        {
+            cardTooltip.Hide();
+            undescribe(icon);
+        };
         timelineClouds.Insert(index, cloud);
         return cloud;
     }
@@ -119,9 +123,18 @@ public sealed partial class TimelineController : ViewController<TimelineView>
     {
         if ((!forceShow && GlobalPrefs.SkipTooltips) || icon.MoveInfo is not { } move
             || (GameplayHelper.Instance.GetPlayerType(move.OwnerId) != PlayerType.Human && GlobalPrefs.AIFastForwardEnabled
-                && ViewMode != TimelineViewMode.REPLAY)
-            || Live.Card(move.Expected.Source) is not ({ } card and not (BuildingAdvancementCard or ItemAdvancementCard)))
+                && ViewMode != TimelineViewMode.REPLAY))
         {
+            return;
+        }
+
+        if (Live.Card(move.Expected.Source) is not ({ } card and not (BuildingAdvancementCard or ItemAdvancementCard)))
+        {
+            if (forceShow)
+            {
+                describe(icon, move);
+            }
+
             return;
         }
 
@@ -129,6 +142,25 @@ public sealed partial class TimelineController : ViewController<TimelineView>
         if (BuildingTooltip.Instance is { State: TooltipState.FullVisible } other)
         {
             other.Dismiss();
+        }
+    }
+
+    // A step that no card asked for is said in words, as its player was told it; a step without words of its own says nothing.
+    private static void describe(TimelineIconView icon, MoveInfo move)
+    {
+        var text = HintManager.DescribeStep(move.Expected, Live.Game?.GetPlayerWithId(move.OwnerId), Live.Campaign, GameplayHelper.Instance);
+        var above = Align.Top.Fraction();
+        if (text.Length > 0 && !text.StartsWith(LanguageManager.GetPrefixForType(LanguageManager.CurrentLocalizationType), StringComparison.Ordinal))
+        {
+            Tooltip.Instance?.Show(text, icon.Node.ScreenRect.At(above), Vector2.One - above, icon.Node);
+        }
+    }
+
+    private static void undescribe(TimelineIconView icon)
+    {
+        if (Tooltip.Instance is { } tooltip && tooltip.Element == icon.Node)
+        {
+            tooltip.Dismiss();
         }
     }
 

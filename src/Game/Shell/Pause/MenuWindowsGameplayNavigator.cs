@@ -10,6 +10,9 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator, IKeyLayer
     // What the overlay was opened from, shown again when its last window goes back.
     private Action? backTo;
 
+    // What had the ring when the overlay opened over the game, such as a window's help button: the ring goes back there.
+    private SelectableComponent? openedFrom;
+
     private readonly CanvasGroup mainCanvasGroup = new() { Alpha = 0, Interactable = false, BlocksPointer = false };
 
     private MenuWindowsGameplayNavigator()
@@ -60,6 +63,7 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator, IKeyLayer
         }
 
         backTo = from;
+        openedFrom = IsOpen ? openedFrom : ControllerInputManager.Instance.CurrentSelectedComponent;
         fade(open: true);
         SwitchFromDefaultScreenToWindow(window, parameters);
     }
@@ -70,6 +74,12 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator, IKeyLayer
         CloseCurrentlyOpenedWindow();
         fade(open: false);
         Scenes.Find<GameplayFocusManager>()?.CurrentFocusArea?.Enter();
+        if (openedFrom.OrNull() is { } stop && Navigation.IsReachable(stop))
+        {
+            stop.Focus();
+        }
+
+        openedFrom = null;
         OnMenuClose?.Invoke();
     }
 

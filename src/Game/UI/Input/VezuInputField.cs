@@ -6,7 +6,11 @@ public class VezuInputField : TextField
     private List<Graphic>? graphics;
     private int selectedInFrame;
 
-    public VezuInputField() => EditEnded += _ => endingEvent()?.Invoke(this);
+    public VezuInputField() => EditEnded += _ =>
+    {
+        Node.Get<ControlSkin>()?.Refresh();
+        endingEvent()?.Invoke(this);
+    };
 
     public event Action<VezuInputField>? OnInputFieldSubmit;
     public event Action<VezuInputField>? OnInputFieldCanceled;
@@ -26,6 +30,7 @@ public class VezuInputField : TextField
     {
         selectedInFrame = Time.Frame;
         base.OnSelected();
+        Node.Get<ControlSkin>()?.Refresh();
     }
 
     protected override void OnUpdate()

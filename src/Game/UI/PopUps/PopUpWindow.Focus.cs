@@ -90,7 +90,9 @@ public abstract partial class PopUpWindow
             return;
         }
 
-        if (DefaultControl?.Node.Get<Control>() is { } control)
+        // By keys or pad a field is typed in after Enter or A on it, as everywhere else; the mouse's player types at once.
+        var keys = ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER;
+        if (DefaultControl?.Node.Get<Control>() is { } control && !(keys && control is TextField))
         {
             control.TakeFocus();
         }

@@ -14,6 +14,7 @@ public sealed class QuotaRowView : Component
     private readonly SpriteNumber pointsSpriteNumber = SpriteNumber.Create();
     private readonly Box divider = Kit.Divider().Dock(Align.Bottom);
     private readonly Button button;
+    private bool interactable, picked;
 
     public QuotaRowView()
     {
@@ -33,12 +34,34 @@ public sealed class QuotaRowView : Component
 
     public bool Selected
     {
-        get => button.Skin().Chosen;
+        get => picked;
         set
         {
-            button.Skin().Chosen = value;
+            picked = value;
+            showPick();
             Select(value ? Next(after: -1) : -1);
         }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (ControllerInputManager.IsInputManagerInstanceActive)
+        {
+            var input = ControllerInputManager.Instance;
+            WhileEnabled(() => input.OnControllTypeChanged += follow, () => input.OnControllTypeChanged -= follow);
+        }
+
+        void follow(ControllType type) => showPick();
+    }
+
+    // The keys pick a row while their ring stays on the buttons below, so the row picked is lit without a ring of its own.
+    private void showPick()
+    {
+        var keys = ControllerInputManager.IsInputManagerInstanceActive
+            && ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER;
+        var skin = button.Skin();
+        skin.Chosen = picked && !keys;
+        skin.Style = !interactable ? ButtonStyle.Plain : picked && keys ? ButtonStyle.Field : ButtonStyle.Tile;
     }
 
     private int Current => Array.FindIndex(costs, counter => counter.IsSelected);
@@ -67,7 +90,8 @@ public sealed class QuotaRowView : Component
 
     public void SetAsInteractable(bool interactable)
     {
-        button.Skin().Style = interactable ? ButtonStyle.Tile : ButtonStyle.Plain;
+        this.interactable = interactable;
+        showPick();
         divider.SetActive(!interactable);
     }
 

@@ -57,7 +57,7 @@ public sealed class QuotaWindowView : BaseMinimizedView
 
     private void Step(IEnumerable<QuotaRowView> order)
     {
-        var ahead = CurrentlySelected is { } current ? order.SkipWhile(row => row != current).Skip(1) : rows;
+        var ahead = CurrentlySelected is { } current ? order.SkipWhile(row => row != current).Skip(1) : order;
         if (ahead.FirstOrDefault(row => row.IsCostFullfiled) is { } target)
         {
             onRowClicked(target);

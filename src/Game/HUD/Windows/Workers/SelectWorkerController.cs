@@ -5,6 +5,10 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
 {
     private static readonly Vector2 dragAndDropOffset = new(-55, 55);
 
+    /// <summary>Where the worker taken up by keys stands from the building that the ring is on, on the screen, and how fast it goes there.</summary>
+    private static readonly Vector2 besideBuilding = new(70, 40);
+    private const float FollowRate = 12;
+
     private bool returning;
 
     public event Action? OnRetriveAllClicked;
@@ -125,6 +129,21 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
         {
             OnSendCancelled?.Invoke(GetSelectedWorkerType());
         }
+    }
+
+    // Taken up by keys, the worker stands by the building that the board's ring is on and goes with the ring, which the camera follows.
+    protected override void OnLateUpdate()
+    {
+        if (returning || !IsWorkerClickSelected() || ViewControllersManager is not { } views
+            || ControllerInputManager.Instance.CurrentControllType != ControllType.CONTROLLER
+            || views.GameplayFocusManager.BoardArea is not { IsInFocus: true, SelectedSlot: { } slot })
+        {
+            return;
+        }
+
+        Tween.StopAll(dragAndDropWorker, TweenKind.Move);
+        var (node, spot) = (dragAndDropWorker.Node, views.CameraMain.WorldToScreen(slot.Node.WorldPosition) + (besideBuilding * Node.WorldScale));
+        node.WorldPosition = Vector2.Lerp(node.WorldPosition, spot, 1 - MathF.Exp(-FollowRate * Time.Delta));
     }
 
     private void onWorkerSelected(WorkerSlotView slot, WorkerType type, SelectWorkerMode mode)
