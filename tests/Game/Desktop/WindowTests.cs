@@ -188,7 +188,7 @@ public sealed class WindowTests : IDisposable
 
         Run(host, 0.5f);
 
-        // The first key only shows the selection, as a pad's first button does; Q has nothing else to do in the menus.
+        // Q wakes the keys; at most it leads the main menu's ring to the corner's row, and the arrows walk on from wherever the ring is.
         if (ControllerInputManager.Instance.CurrentControllType != ControllType.CONTROLLER)
         {
             Key(host, "q");

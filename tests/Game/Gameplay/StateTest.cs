@@ -29,7 +29,7 @@ public abstract class StateTest : GameScreenTest
         Screen.Settle();
     }
 
-    // The first key only wakes the keys' selection, as it does for a player.
+    // A first arrow only wakes the keys' selection, as it does for a player; any other key does what it says at once.
     protected void Keys(params Key[] keys) => Array.ForEach(keys, key =>
     {
         Host.Press(key);
