@@ -142,11 +142,22 @@ public sealed class CommandLineTests : IDisposable
             start.Environment[variable[0]] = variable[1];
         }
 
-        var run = Process.Start(start)!;
+        // A mistake that is taken sets a game, a soak or a bench going, with the servers it starts: they are ended, and the mistake fails.
+        using var run = Process.Start(start)!;
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
         var output = run.StandardOutput.ReadToEndAsync();
-        var errors = await run.StandardError.ReadToEndAsync();
-        await run.WaitForExitAsync();
-        return (run.ExitCode, await output, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        try
+        {
+            var errors = await run.StandardError.ReadToEndAsync(patience.Token);
+            await run.WaitForExitAsync(patience.Token);
+            return (run.ExitCode, await output, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+        catch (OperationCanceledException)
+        {
+            run.Kill(entireProcessTree: true);
+            await run.WaitForExitAsync();
+            throw new TimeoutException($"{program} {arguments} was still running after a minute, as though the mistake were taken.");
+        }
     }
 
     [Theory]
