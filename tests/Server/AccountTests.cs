@@ -180,14 +180,21 @@ public class AccountTests : RunningServer
             Assert.Equal(InvalidCredentials, (await other.LogIn(new(null, odd, "secret-word"))).Error?.Code);
         }
 
-        // An earlier server kept the address as it was written, in capitals alone.
+        var ida = (await new AccountClient(Address).Register(new("ida", "ida@example.org", "secret-word", "ida"))).Value!.Account.Profile.AccountId;
+
+        // An earlier server kept the address as it was written, in capitals alone, and so took ida's apart from ann's.
         await Restart(() =>
         {
             var written = "ZOE\u0308@EXAMPLE.ORG";
             Assert.Equal(1, OnDatabase($"""UPDATE "AspNetUsers" SET "NormalizedEmail" = '{written}' WHERE "UserName" = 'zoe'"""));
+            Assert.Equal(1, OnDatabase($"""
+                UPDATE "AspNetUsers" SET "Email" = '{decomposed}', "NormalizedEmail" = '{decomposed.ToUpperInvariant()}' WHERE "UserName" = 'ida'
+                """));
             OnDatabase("PRAGMA user_version = 2");
         });
         Assert.Null((await new AccountClient(Address).LogIn(new(null, "zo\u00eb@example.org", "secret-word"))).Error);
+        Assert.Equal(id, (await new AccountClient(Address).LogIn(new(null, composed, "secret-word"))).Value?.Account.Profile.AccountId);
+        Assert.Equal(ida, (await new AccountClient(Address).LogIn(new(null, decomposed, "secret-word"))).Value?.Account.Profile.AccountId);
         Assert.Equal(EmailAddressNotAvailable,
             (await new AccountClient(Address).Register(new("bob", "zo\u00eb@example.org", "secret-word", "bob"))).Error?.Code);
     }

@@ -45,7 +45,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
     public async Task<SignedIn> LogIn(Credentials request)
     {
         var name = request.Email is { Length: > 0 } email ? email : request.Username ?? "";
-        var account = name == request.Email ? await users.FindByEmailAsync(name) : await users.FindByNameAsync(name);
+        var account = name == request.Email ? await WithEmail(name) : await users.FindByNameAsync(name);
         var guesser = $"{ConnectionLimits.SourceOf(http.HttpContext!)} {account?.Id ?? name.ToUpperInvariant()}";
         if (!guard.WrongSignIns.TryTake(guesser))
         {
@@ -68,6 +68,20 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
         store.Write(writer => writer.Users.Where(other => other.Id == account.Id)
             .ExecuteUpdate(set => set.SetProperty(other => other.LastLogin, account.LastLogin)));
         return new(tokens.Issue(account, Service.Account), NewlyCreated: false, players.Describe(account));
+    }
+
+    /// <summary>
+    /// The account of an address. One that an earlier server took apart from another account's, as it differs only in how an
+    /// accent is written, kept its earlier key, and is the account of the address written exactly as it was.
+    /// </summary>
+    private async Task<Account?> WithEmail(string email)
+    {
+        var account = await users.FindByEmailAsync(email);
+        var earlier = email.ToUpperInvariant();
+        return account is not null && account.Email != email && account.NormalizedEmail != earlier
+            && await db.Users.FirstOrDefaultAsync(other => other.NormalizedEmail == earlier && other.Email == email) is { } kept
+            ? kept
+            : account;
     }
 
     public string TokenFor(Service service) =>
@@ -104,7 +118,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
     public async Task<bool> SendRecoveryMail(string email)
     {
         // A few mails an hour are enough for anybody who lost a password, and too few to fill anybody's mailbox.
-        if (await users.FindByEmailAsync(email) is { } account && guard.RecoveryMails.TryTake(account.Id))
+        if (await WithEmail(email) is { } account && guard.RecoveryMails.TryTake(account.Id))
         {
             var site = settings.PublicUrl ?? host.Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var link = PasswordReset.Link(site, account, await users.GeneratePasswordResetTokenAsync(account));
