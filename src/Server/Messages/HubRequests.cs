@@ -26,8 +26,8 @@ internal sealed class HubRequests(ClientLog shares, ILogger<HubRequests> log) : 
         }
         catch (Exception error)
         {
-            // A push connection has no account, and its address stands for it.
-            var client = connection.UserIdentifier ?? $"{connection.GetHttpContext()?.Connection.RemoteIpAddress}";
+            // A push connection has no account, and its address stands for it, counted as every other limit counts it.
+            var client = connection.UserIdentifier ?? (connection.GetHttpContext() is { } http ? ConnectionLimits.SourceOf(http) : "");
             if (shares.Admits(client))
             {
                 log.LogError("A {Request} of {Client} failed:{Error}", invocation.HubMethodName, client, ClientLog.Describe(error));
