@@ -26,6 +26,16 @@ public sealed class BoardFocusArea : FocusArea
     /// <summary>The slot that the ring is on; none while it is on a header or nowhere.</summary>
     public BuildingSlotContentView? SelectedSlot => availableSlots.Find(slot => slot.Selected);
 
+    /// <summary>Whether the step has a place on the board for the ring to move over.</summary>
+    public bool OffersAPlace
+    {
+        get
+        {
+            refreshSlotViews();
+            return availableSlots.Count > 0;
+        }
+    }
+
     // Far out the camera cannot centre on a header, so the search must set out from the header itself.
     private Vector2? SelectedHeaderPosition =>
         ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Get<CharterHeaderView>() is { } header

@@ -33,19 +33,26 @@ public sealed class FocusMenuTests : StateTest
 
     // Holding the menu again after an area was chosen from it finds it on the way back, and from every outer entry the arrow that points
     // at the centre leads there. Back in the game the ring is in the tray, or on the board while a place for the worker is chosen, and
-    // the arrows reach the step's move from there.
+    // the arrows reach the step's move from there. A step with neither a window nor a place on the board, such as the end of a turn, is
+    // made by the button of the turn, and the ring lands on it.
     [Theory]
     [InlineData("worker", false)]
     [InlineData("recall", false)]
     [InlineData("place", false)]
+    [InlineData("end", false)]
+    [InlineData("short end", false)]
     [InlineData("worker", true)]
     [InlineData("recall", true)]
     [InlineData("place", true)]
+    [InlineData("short end", true)]
     public void FromEveryAreaTheWayBackLandsWhereTheStepIsAndTheArrowsReachItsMove(string step, bool pad)
     {
-        OpenAt(expected => expected is SimpleEAR { Type: Kind.SelectWorkerOrReturn }
-            && Live.Game!.CurrentPlayerInTurn.Workers.GetAmountOfAvaibleWorkers() == 0 == (step == "recall"));
+        var ending = step.EndsWith("end", StringComparison.Ordinal);
+        OpenAt(expected => ending ? expected is SimpleEAR { Type: var type } && type == (step == "end" ? Kind.ConfirmEndTurn : Kind.ConfirmMinorEndTurn)
+            : expected is SimpleEAR { Type: Kind.SelectWorkerOrReturn }
+                && Live.Game!.CurrentPlayerInTurn.Workers.GetAmountOfAvaibleWorkers() == 0 == (step == "recall"));
         var tray = Views.Require<SelectWorkerController>();
+        var button = step == "end" ? Character.ConfirmBigTurnButton.Selectable() : Character.ConfirmSmallTurnButton.Selectable();
         if (byPad = pad)
         {
             Input.Inject.ConnectGamepad();
@@ -66,7 +73,8 @@ public sealed class FocusMenuTests : StateTest
 
             HoldMenu();
             Tap(Arrows[way], Arrows[back], Confirm);
-            Assert.True(step == "place" ? Focus.CurrentFocusArea == Focus.BoardArea : Selection is { } here && tray.Holds(here),
+            Assert.True(step == "place" ? Focus.CurrentFocusArea == Focus.BoardArea
+                : ending ? Selection == button && button.IsLive && button.IsActive() : Selection is { } here && tray.Holds(here),
                 $"Back from {way}, the ring is on {Selection?.Node.Path} in {Focus.CurrentFocusArea?.Node.Path}");
         }
 
@@ -76,6 +84,13 @@ public sealed class FocusMenuTests : StateTest
             {
                 Tap(DPadRight);
             }
+        }
+        else if (ending)
+        {
+            Tap(DPadLeft);
+            Assert.Same(Character.BackButton.Selectable(), Selection);
+            Tap(DPadRight);
+            Assert.Same(button, Selection);
         }
         else
         {

@@ -32,8 +32,18 @@ public sealed class GameplayFocusManager : FocusManager
 
     public void SwitchToWindowsArea() => switchToArea(gameArea = WindowsArea);
 
-    /// <summary>Returns to the board or the windows, whichever the game last asked in.</summary>
-    public void SwitchBackToGame() => switchToArea(gameArea ?? WindowsArea);
+    /// <summary>
+    /// Returns to the board or the windows, whichever the game last asked in. A step with neither a window nor a place on the board is
+    /// made by the button of the turn, and the ring lands there rather than stay on the menu's hidden button.
+    /// </summary>
+    public void SwitchBackToGame()
+    {
+        switchToArea(gameArea ?? WindowsArea);
+        if (!holdsTheStep() && ViewControllersManager?.CharacterPanelController.TurnConfirmation is { Node.Active: true } button)
+        {
+            button.Selectable().EnterFromAny(NavigationDirection.DOWN, NavigationDirection.LEFT, NavigationDirection.RIGHT, NavigationDirection.UP);
+        }
+    }
 
     public void SwitchToPlayersPanelArea() => switchToArea(PlayersPanelArea);
 
@@ -106,6 +116,10 @@ public sealed class GameplayFocusManager : FocusManager
             BoardCamera?.ZoomCamera(Time.Delta * (button == ButtonType.LeftTrigger ? ZOOM_SPEED : -ZOOM_SPEED));
         }
     }
+
+    private bool holdsTheStep() => ControllerInputManager.Instance.CurrentSelectedComponent is { IsLive: true } stop
+        && (SwitchFocusArea is not { } menu || !stop.Node.IsInside(menu))
+        && (CurrentFocusArea != BoardArea || BoardArea?.OffersAPlace == true);
 
     private void centreCamera(Vector2 position) => BoardCamera?.MoveCameraToPosition(position);
 

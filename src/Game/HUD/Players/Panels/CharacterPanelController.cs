@@ -17,6 +17,9 @@ public sealed partial class CharacterPanelController : ViewController
     public event Func<bool>? OnShouldMaximizeButtonBeVisibleRequested;
     public event Func<bool>? OnShouldConfirmButtonBeInteractable;
 
+    /// <summary>The button that confirms the turn, whichever of the two confirmations it ends with.</summary>
+    public ButtonWithCustomInteractability TurnConfirmation => ConfirmSmallTurnButton.Node.Active ? ConfirmSmallTurnButton : ConfirmBigTurnButton;
+
     public void Setup(ViewControllersManager manager) => viewControllerManager = manager;
 
     public override void Refresh(bool animating = true)
@@ -60,8 +63,7 @@ public sealed partial class CharacterPanelController : ViewController
             // The same button minimizes a window, and that press must not bring it straight back.
             ButtonType.SpecialAction01 when swappedInFrame != Time.Frame => MaximizeWindowButton,
 
-            // One key confirms the turn, whichever of the two confirmations it ends with.
-            ButtonType.SpecialAction02 => ConfirmSmallTurnButton.Node.Active ? ConfirmSmallTurnButton : ConfirmBigTurnButton,
+            ButtonType.SpecialAction02 => TurnConfirmation,
             ButtonType.RightBumper => CharacterButton,
             _ => null,
         };
