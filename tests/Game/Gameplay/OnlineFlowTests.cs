@@ -717,6 +717,49 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         AssertInStep();
     }
 
+    // The master reveals the next game's guidepost before this table loads that game from the room, so the table finds it revealed;
+    // it still shows it once, and not again when it enters the same game anew.
+    [Fact]
+    public void A_table_that_is_not_the_master_shows_the_next_games_guidepost_once_and_not_again_when_it_enters_that_game_anew()
+    {
+        var (campaign, ahead, behind) = RoomPlay.AtGlory();
+        var master = JoinRoomOf(campaign, behind);
+        var screen = new GameScreen(Host, Room);
+        var shown = 0;
+        var wasFront = false;
+        void Note()
+        {
+            var front = Campaign.CurrentGameIndex == 2 && ScreenPlayer.Front is GuidepostWindow;
+            shown += front && !wasFront ? 1 : 0;
+            wasFront = front;
+        }
+
+        App.FrameEnded += Note;
+        try
+        {
+            IntoTheNextGame(screen, master, ahead);
+            Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
+            screen.RunUntil(() => ScreenPlayer.Front is GuidepostWindow, seconds: 20);
+            Host.Click(Assert.IsType<GuidepostWindow>(ScreenPlayer.Front).continueButton);
+            screen.Settle();
+            Assert.Equal(1, shown);
+
+            var scene = Controller;
+            SceneLoader.Instance.ReloadGameplayScene(multiplayerGame: true);
+            Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+            screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+            Host.Run(2);
+            Assert.Equal(1, shown);
+            screen.Settle();
+        }
+        finally
+        {
+            App.FrameEnded -= Note;
+        }
+
+        AssertInStep();
+    }
+
     // The master may take its time over the scores, or leave: the table shows them meanwhile, and names who is to start the next
     // game, which falls to this table once the master has gone.
     [Theory]

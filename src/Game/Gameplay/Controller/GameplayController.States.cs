@@ -48,6 +48,11 @@ public sealed partial class GameplayController
             return;
         }
 
+        if (showsUnreadGuidepost())
+        {
+            return;
+        }
+
         currentCoroutine?.Stop();
         if (gameplayHelper.CanAnyAIMakeItsMovesNow(out var aiPlayerId) && !mayGoAheadOfComputer())
         {

@@ -117,6 +117,8 @@ public static partial class GlobalPrefs
     public static bool SkipTooltips { get => NoTooltips.Value; set => NoTooltips.Change(value); }
     /// <summary>The last crate of another player whose cards were read here, so that going back into the game does not stage it again.</summary>
     public static string WatchedCrate { get => GetString("WatchedCrate"); set => SetString("WatchedCrate", value); }
+    /// <summary>The last game whose guidepost was read here, so that going back into that game does not show it again.</summary>
+    public static string SeenGuidepost { get => GetString("SeenGuidepost"); set => SetString("SeenGuidepost", value); }
 
     public static long LastLocalizationDownloadTime { get => GetLong("LastNewsDate"); set => SetString("LastNewsDate", $"{value}"); }
     public static long TotalTurnTime { get => GetLong("TotalTurnTimeKey"); set => SetString("TotalTurnTimeKey", $"{value}"); }

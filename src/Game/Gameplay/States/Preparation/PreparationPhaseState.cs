@@ -65,7 +65,7 @@ public class PreparationPhaseState : GameplayControllerState
 
     private void onGuidepostSeen()
     {
-        IsRevealingGuidepost = false;
+        (IsRevealingGuidepost, parent.IsGuidepostSeen) = (false, true);
         window<GuidepostWindow>().Close();
         decideNextState();
     }

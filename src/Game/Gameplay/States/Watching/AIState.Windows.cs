@@ -19,7 +19,7 @@ public sealed partial class AIState
             timelineController.Refresh();
             popup.SetupAsCandleBlownOut(candle, ResetWaitFlag);
         }),
-        InitGuidepostEAR => show<GuidepostWindow>(guidepost => guidepost.SetAsDefaultView(ResetWaitFlag)),
+        InitGuidepostEAR when !parent.IsGuidepostSeen => showGuidepost(),
         ResolveGuidepostDecisionEAR decision => animateResolution(decision),
         MakePlayerAGhostEAR ghost => show<PopupWindowWithChosenSpectralPlayer>(popup => popup.SetupAsBodyLost(ghost, ResetWaitFlag)),
         SimpleEAR { Type: TriggerEndGameDecisions } => show<PopupWindowController>(popup => popup.SetAsLastRoundIsOver(ResetWaitFlag)),
@@ -47,6 +47,12 @@ public sealed partial class AIState
         focusManager.SwitchToWindowsArea();
         yield return Wait.While(() => waitFlag && isShown());
         waitFlag = false;
+    }
+
+    private IEnumerator showGuidepost()
+    {
+        yield return show<GuidepostWindow>(guidepost => guidepost.SetAsDefaultView(ResetWaitFlag));
+        parent.IsGuidepostSeen = true;
     }
 
     private IEnumerator animateTiebreaks(ResolveGuidepostTiebreaksEAR tiebreaks)
@@ -83,7 +89,7 @@ public sealed partial class AIState
             (gameplayHelper.GetCardsThatPlayerGetsFromChest(includeDone: true), gameplayHelper.GetCardsThatPlayerGetsFromChest());
         // One read here before the player left the game is not staged again when the game is entered anew.
         var signature = all is [var first, ..] ? FormattableString.Invariant(
-            $"{campaignModel.Randomizer.GetTimeSeed()}/{campaignModel.CurrentGameIndex}/{game.RoundNumber}/{openerId}/{first.Id}") : "";
+            $"{parent.GameSignature}/{game.RoundNumber}/{openerId}/{first.Id}") : "";
         var read = parent.IsReplayingOnEntering && signature == GlobalPrefs.WatchedCrate;
         if (!read && !hasOpenedCrate && pending.Count > 0 && !hasShownCrate)
         {
