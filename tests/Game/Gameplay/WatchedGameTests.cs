@@ -251,6 +251,44 @@ public sealed class WatchedGameTests : GameScreenTest
         }
     }
 
+    /// <summary>
+    /// Entering an online game again shows what happened since the player's last move, and the stories that opened the game come
+    /// after the naming of the charter. Those read here before the player left are not told again; those that were not, are.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(8, true)]
+    [InlineData(3, false)]
+    public void Entering_an_online_game_again_tells_only_the_stories_that_were_not_read_here(int seed, bool read)
+    {
+        var campaign = SampleGames.AgainstComputers(2, seed);
+        var screen = new GameScreen(Host, campaign);
+        new ScreenPlayer(Host, screen, seed).PlayUntil(() => Game.CurrentPlayerInTurn.PlayerType == PlayerType.Human
+            && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn });
+        Assert.NotEqual("", GlobalPrefs.ReadStories);
+        GlobalPrefs.ReadStories = read ? GlobalPrefs.ReadStories : "";
+
+        var watcher = Game.CurrentPlayerInTurn.CampaignPlayerInfoID;
+        (campaign.GameNetworkMode, Query.GameplayHelper.OnlineSeats) = (GameNetworkMode.Online, new Seats(watcher));
+        try
+        {
+            var (entered, told) = (new GameScreen(Host, campaign), false);
+            ViewController[] stories = [Views.Require<PopupWindowController>(), Views.Require<PopupWindowWithIlustrationController>()];
+            entered.RunUntil(() =>
+            {
+                told |= stories.Any(window => window.State != ViewState.CLOSED);
+                return Controller.HasStarted && !Controller.ProceedingReplay;
+            }, seconds: 300);
+            Assert.Equal(!read, told);
+            Assert.Empty(PopUpWindow.Visible);
+            Assert.Equal(watcher, Game.GetFirstExpectedAction()?.OwnerPlayerID);
+        }
+        finally
+        {
+            Query.GameplayHelper.OnlineSeats = null;
+        }
+    }
+
     private sealed record Seats(int Local) : Query.IOnlineSeats
     {
         public int GetLocalPlayerInGameId() => Local;

@@ -131,6 +131,26 @@ public abstract partial class GameplayControllerState
         return storyWindow;
     }
 
+    /// <summary>Whether the story card was read here in this game, before the game was entered anew.</summary>
+    protected bool wasStoryRead(int cardId) =>
+        readStories() is { } read && read.Split(',').Contains(FormattableString.Invariant($"{cardId}"));
+
+    protected void noteStoryRead(int cardId)
+    {
+        if (!wasStoryRead(cardId))
+        {
+            GlobalPrefs.ReadStories = (readStories() is not null ? GlobalPrefs.ReadStories + "," : storiesOfThisGame)
+                + FormattableString.Invariant($"{cardId}");
+        }
+    }
+
+    /// <summary>The cards of <see cref="GlobalPrefs.ReadStories"/>, when they are of this game: another game's are forgotten.</summary>
+    private string? readStories() => GlobalPrefs.ReadStories is var read && read.StartsWith(storiesOfThisGame, StringComparison.Ordinal)
+        ? read[storiesOfThisGame.Length..] : null;
+
+    private string storiesOfThisGame =>
+        FormattableString.Invariant($"{campaignModel.Randomizer.GetTimeSeed()}/{campaignModel.CurrentGameIndex}:");
+
     private ViewController? refreshShowStoryCardState(ShowStoryCardEAR showStoryCardEAR) =>
         prepareStoryWindow(showStoryCardEAR, onStoryCardViewed, onCapacityInfoViewed);
 
