@@ -265,8 +265,8 @@ public sealed class WatchedGameTests : GameScreenTest
         var screen = new GameScreen(Host, campaign);
         new ScreenPlayer(Host, screen, seed).PlayUntil(() => Game.CurrentPlayerInTurn.PlayerType == PlayerType.Human
             && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn });
-        Assert.NotEqual("", GlobalPrefs.ReadStories);
-        GlobalPrefs.ReadStories = read ? GlobalPrefs.ReadStories : "";
+        Assert.NotEqual("", GlobalPrefs.ToldInGame);
+        GlobalPrefs.ToldInGame = read ? GlobalPrefs.ToldInGame : "";
 
         var watcher = Game.CurrentPlayerInTurn.CampaignPlayerInfoID;
         (campaign.GameNetworkMode, Query.GameplayHelper.OnlineSeats) = (GameNetworkMode.Online, new Seats(watcher));
@@ -282,6 +282,46 @@ public sealed class WatchedGameTests : GameScreenTest
             Assert.Equal(!read, told);
             Assert.Empty(PopUpWindow.Visible);
             Assert.Equal(watcher, Game.GetFirstExpectedAction()?.OwnerPlayerID);
+        }
+        finally
+        {
+            Query.GameplayHelper.OnlineSeats = null;
+        }
+    }
+
+    /// <summary>
+    /// The answers to the tour's question and its steps leave with the player's move, and a room that never got them asks for them
+    /// again once the table has entered it anew. What was told here is answered as it was, unasked; what was not, is asked.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(8, true)]
+    [InlineData(3, false)]
+    public void A_table_that_enters_a_room_lacking_its_answers_to_the_tour_asks_again_only_what_it_did_not_ask_before(int seed, bool told)
+    {
+        var campaign = SampleGames.AgainstComputers(2, seed);
+        var screen = new GameScreen(Host, campaign);
+        new ScreenPlayer(Host, screen, seed).PlayUntil(() => Game.CurrentPlayerInTurn.PlayerType == PlayerType.Human
+            && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn });
+        var (watcher, answered) = (Game.CurrentPlayerInTurn.CampaignPlayerInfoID, Game.ToJson());
+        while (Game.GetFirstExpectedAction() is not TutorialEAR { TutorialType: TutorialType.ExplainBuildingsPrompt })
+        {
+            Assert.Equal(ActionStatus.OK, Game.UndoLastMakeMove(watcher, out _));
+        }
+
+        GlobalPrefs.ToldInGame = told ? GlobalPrefs.ToldInGame : "";
+        (campaign.GameNetworkMode, Query.GameplayHelper.OnlineSeats) = (GameNetworkMode.Online, new Seats(watcher));
+        try
+        {
+            var entered = new GameScreen(Host, campaign);
+            entered.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay && (PopUpWindow.AnyVisible
+                || Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }), seconds: 60);
+            entered.Settle();
+            Assert.Equal(!told, PopUpWindow.AnyVisible);
+            if (told)
+            {
+                Assert.Equal(answered, Game.ToJson());
+            }
         }
         finally
         {

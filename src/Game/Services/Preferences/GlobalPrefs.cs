@@ -117,8 +117,8 @@ public static partial class GlobalPrefs
     public static bool SkipTooltips { get => NoTooltips.Value; set => NoTooltips.Change(value); }
     /// <summary>The last crate of another player whose cards were read here, so that going back into the game does not stage it again.</summary>
     public static string WatchedCrate { get => GetString("WatchedCrate"); set => SetString("WatchedCrate", value); }
-    /// <summary>The story cards of one game that were read here, so that going back into the game does not tell them again.</summary>
-    public static string ReadStories { get => GetString("ReadStories"); set => SetString("ReadStories", value); }
+    /// <summary>The stories and the steps of the tour of one game told here, so that going back into it does not tell them again.</summary>
+    public static string ToldInGame { get => GetString("ToldInGame"); set => SetString("ToldInGame", value); }
 
     public static long LastLocalizationDownloadTime { get => GetLong("LastNewsDate"); set => SetString("LastNewsDate", $"{value}"); }
     public static long TotalTurnTime { get => GetLong("TotalTurnTimeKey"); set => SetString("TotalTurnTimeKey", $"{value}"); }

@@ -198,7 +198,7 @@ public abstract partial class GameplayControllerState
     {
         if (firstStep is ShowStoryCardEAR story)
         {
-            noteStoryRead(story.CardId);
+            noteTold(storyName(story.CardId));
         }
 
         activeWindow?.Close();

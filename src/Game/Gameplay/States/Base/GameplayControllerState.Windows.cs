@@ -131,25 +131,27 @@ public abstract partial class GameplayControllerState
         return storyWindow;
     }
 
-    /// <summary>Whether the story card was read here in this game, before the game was entered anew.</summary>
-    protected bool wasStoryRead(int cardId) =>
-        readStories() is { } read && read.Split(',').Contains(FormattableString.Invariant($"{cardId}"));
+    /// <summary>
+    /// Whether a story card or a step of the tour, named by <paramref name="what"/>, was told here in this game, before the game was
+    /// entered anew.
+    /// </summary>
+    protected bool wasTold(string what) => toldInThisGame() is { } told && told.Split(',').Contains(what);
 
-    protected void noteStoryRead(int cardId)
+    protected void noteTold(string what)
     {
-        if (!wasStoryRead(cardId))
+        if (!wasTold(what))
         {
-            GlobalPrefs.ReadStories = (readStories() is not null ? GlobalPrefs.ReadStories + "," : storiesOfThisGame)
-                + FormattableString.Invariant($"{cardId}");
+            GlobalPrefs.ToldInGame = (toldInThisGame() is not null ? GlobalPrefs.ToldInGame + "," : thisGame) + what;
         }
     }
 
-    /// <summary>The cards of <see cref="GlobalPrefs.ReadStories"/>, when they are of this game: another game's are forgotten.</summary>
-    private string? readStories() => GlobalPrefs.ReadStories is var read && read.StartsWith(storiesOfThisGame, StringComparison.Ordinal)
-        ? read[storiesOfThisGame.Length..] : null;
+    protected static string storyName(int cardId) => FormattableString.Invariant($"{cardId}");
 
-    private string storiesOfThisGame =>
-        FormattableString.Invariant($"{campaignModel.Randomizer.GetTimeSeed()}/{campaignModel.CurrentGameIndex}:");
+    /// <summary>What <see cref="GlobalPrefs.ToldInGame"/> holds, when it is of this game: another game's is forgotten.</summary>
+    private string? toldInThisGame() => GlobalPrefs.ToldInGame is var told && told.StartsWith(thisGame, StringComparison.Ordinal)
+        ? told[thisGame.Length..] : null;
+
+    private string thisGame => FormattableString.Invariant($"{campaignModel.Randomizer.GetTimeSeed()}/{campaignModel.CurrentGameIndex}:");
 
     private ViewController? refreshShowStoryCardState(ShowStoryCardEAR showStoryCardEAR) =>
         prepareStoryWindow(showStoryCardEAR, onStoryCardViewed, onCapacityInfoViewed);

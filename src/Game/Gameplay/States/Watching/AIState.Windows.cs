@@ -65,11 +65,11 @@ public sealed partial class AIState
     // One read here before the player left the game is not told again when the game is entered anew.
     private IEnumerator animateShowStoryCard(ShowStoryCardEAR ear)
     {
-        var told = parent.IsReplayingOnEntering && wasStoryRead(ear.CardId);
+        var told = parent.IsReplayingOnEntering && wasTold(storyName(ear.CardId));
         if (!told && prepareStoryWindow(ear, ResetWaitFlag, ResetWaitFlag) is { } story)
         {
             yield return show(story);
-            noteStoryRead(ear.CardId);
+            noteTold(storyName(ear.CardId));
             yield return Wait.EndOfFrame;
             yield return Wait.While(() => story.IsChangingState);
         }
