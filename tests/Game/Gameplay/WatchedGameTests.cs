@@ -261,19 +261,14 @@ public sealed class WatchedGameTests : GameScreenTest
     [InlineData(3, false)]
     public void Entering_an_online_game_again_tells_only_the_stories_that_were_not_read_here(int seed, bool read)
     {
-        var campaign = SampleGames.AgainstComputers(2, seed);
-        var screen = new GameScreen(Host, campaign);
-        new ScreenPlayer(Host, screen, seed).PlayUntil(() => Game.CurrentPlayerInTurn.PlayerType == PlayerType.Human
-            && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn });
+        var (campaign, watcher) = AtFirstTurnOfHuman(seed);
         Assert.NotEqual("", GlobalPrefs.ToldInGame);
         GlobalPrefs.ToldInGame = read ? GlobalPrefs.ToldInGame : "";
 
-        var watcher = Game.CurrentPlayerInTurn.CampaignPlayerInfoID;
-        (campaign.GameNetworkMode, Query.GameplayHelper.OnlineSeats) = (GameNetworkMode.Online, new Seats(watcher));
-        try
+        EnterOnline(campaign, watcher, entered =>
         {
-            var (entered, told) = (new GameScreen(Host, campaign), false);
             ViewController[] stories = [Views.Require<PopupWindowController>(), Views.Require<PopupWindowWithIlustrationController>()];
+            var told = false;
             entered.RunUntil(() =>
             {
                 told |= stories.Any(window => window.State != ViewState.CLOSED);
@@ -282,11 +277,7 @@ public sealed class WatchedGameTests : GameScreenTest
             Assert.Equal(!read, told);
             Assert.Empty(PopUpWindow.Visible);
             Assert.Equal(watcher, Game.GetFirstExpectedAction()?.OwnerPlayerID);
-        }
-        finally
-        {
-            Query.GameplayHelper.OnlineSeats = null;
-        }
+        });
     }
 
     /// <summary>
@@ -299,21 +290,16 @@ public sealed class WatchedGameTests : GameScreenTest
     [InlineData(3, false)]
     public void A_table_that_enters_a_room_lacking_its_answers_to_the_tour_asks_again_only_what_it_did_not_ask_before(int seed, bool told)
     {
-        var campaign = SampleGames.AgainstComputers(2, seed);
-        var screen = new GameScreen(Host, campaign);
-        new ScreenPlayer(Host, screen, seed).PlayUntil(() => Game.CurrentPlayerInTurn.PlayerType == PlayerType.Human
-            && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn });
-        var (watcher, answered) = (Game.CurrentPlayerInTurn.CampaignPlayerInfoID, Game.ToJson());
+        var (campaign, watcher) = AtFirstTurnOfHuman(seed);
+        var answered = Game.ToJson();
         while (Game.GetFirstExpectedAction() is not TutorialEAR { TutorialType: TutorialType.ExplainBuildingsPrompt })
         {
             Assert.Equal(ActionStatus.OK, Game.UndoLastMakeMove(watcher, out _));
         }
 
         GlobalPrefs.ToldInGame = told ? GlobalPrefs.ToldInGame : "";
-        (campaign.GameNetworkMode, Query.GameplayHelper.OnlineSeats) = (GameNetworkMode.Online, new Seats(watcher));
-        try
+        EnterOnline(campaign, watcher, entered =>
         {
-            var entered = new GameScreen(Host, campaign);
             entered.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay && (PopUpWindow.AnyVisible
                 || Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }), seconds: 60);
             entered.Settle();
@@ -322,6 +308,25 @@ public sealed class WatchedGameTests : GameScreenTest
             {
                 Assert.Equal(answered, Game.ToJson());
             }
+        });
+    }
+
+    /// <summary>A campaign against a computer played on the screen from its start up to the human's first placement.</summary>
+    private (CampaignModel Campaign, int Human) AtFirstTurnOfHuman(int seed)
+    {
+        var campaign = SampleGames.AgainstComputers(2, seed);
+        new ScreenPlayer(Host, new GameScreen(Host, campaign), seed).PlayUntil(() => Game.CurrentPlayerInTurn.PlayerType == PlayerType.Human
+            && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn });
+        return (campaign, Game.CurrentPlayerInTurn.CampaignPlayerInfoID);
+    }
+
+    /// <summary>Enters the game again as an online table of the player given, whose room is the game as it stands.</summary>
+    private void EnterOnline(CampaignModel campaign, int watcher, Action<GameScreen> check)
+    {
+        (campaign.GameNetworkMode, Query.GameplayHelper.OnlineSeats) = (GameNetworkMode.Online, new Seats(watcher));
+        try
+        {
+            check(new GameScreen(Host, campaign));
         }
         finally
         {
