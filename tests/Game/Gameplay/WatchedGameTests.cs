@@ -251,6 +251,89 @@ public sealed class WatchedGameTests : GameScreenTest
         }
     }
 
+    /// <summary>
+    /// Entering an online game again shows what happened since the player's last move, and the stories that opened the game come
+    /// after the naming of the charter. Those read here before the player left are not told again; those that were not, are.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(8, true)]
+    [InlineData(3, false)]
+    public void Entering_an_online_game_again_tells_only_the_stories_that_were_not_read_here(int seed, bool read)
+    {
+        var (campaign, watcher) = AtFirstTurnOfHuman(seed);
+        Assert.NotEqual("", GlobalPrefs.ToldInGame);
+        GlobalPrefs.ToldInGame = read ? GlobalPrefs.ToldInGame : "";
+
+        EnterOnline(campaign, watcher, entered =>
+        {
+            ViewController[] stories = [Views.Require<PopupWindowController>(), Views.Require<PopupWindowWithIlustrationController>()];
+            var told = false;
+            entered.RunUntil(() =>
+            {
+                told |= stories.Any(window => window.State != ViewState.CLOSED);
+                return Controller.HasStarted && !Controller.ProceedingReplay;
+            }, seconds: 300);
+            Assert.Equal(!read, told);
+            Assert.Empty(PopUpWindow.Visible);
+            Assert.Equal(watcher, Game.GetFirstExpectedAction()?.OwnerPlayerID);
+        });
+    }
+
+    /// <summary>
+    /// The answers to the tour's question and its steps leave with the player's move, and a room that never got them asks for them
+    /// again once the table has entered it anew. What was told here is answered as it was, unasked; what was not, is asked.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(8, true)]
+    [InlineData(3, false)]
+    public void A_table_that_enters_a_room_lacking_its_answers_to_the_tour_asks_again_only_what_it_did_not_ask_before(int seed, bool told)
+    {
+        var (campaign, watcher) = AtFirstTurnOfHuman(seed);
+        var answered = Game.ToJson();
+        while (Game.GetFirstExpectedAction() is not TutorialEAR { TutorialType: TutorialType.ExplainBuildingsPrompt })
+        {
+            Assert.Equal(ActionStatus.OK, Game.UndoLastMakeMove(watcher, out _));
+        }
+
+        GlobalPrefs.ToldInGame = told ? GlobalPrefs.ToldInGame : "";
+        EnterOnline(campaign, watcher, entered =>
+        {
+            entered.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay && (PopUpWindow.AnyVisible
+                || Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }), seconds: 60);
+            entered.Settle();
+            Assert.Equal(!told, PopUpWindow.AnyVisible);
+            if (told)
+            {
+                Assert.Equal(answered, Game.ToJson());
+            }
+        });
+    }
+
+    /// <summary>A campaign against a computer played on the screen from its start up to the human's first placement.</summary>
+    private (CampaignModel Campaign, int Human) AtFirstTurnOfHuman(int seed)
+    {
+        var campaign = SampleGames.AgainstComputers(2, seed);
+        new ScreenPlayer(Host, new GameScreen(Host, campaign), seed).PlayUntil(() => Game.CurrentPlayerInTurn.PlayerType == PlayerType.Human
+            && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn });
+        return (campaign, Game.CurrentPlayerInTurn.CampaignPlayerInfoID);
+    }
+
+    /// <summary>Enters the game again as an online table of the player given, whose room is the game as it stands.</summary>
+    private void EnterOnline(CampaignModel campaign, int watcher, Action<GameScreen> check)
+    {
+        (campaign.GameNetworkMode, Query.GameplayHelper.OnlineSeats) = (GameNetworkMode.Online, new Seats(watcher));
+        try
+        {
+            check(new GameScreen(Host, campaign));
+        }
+        finally
+        {
+            Query.GameplayHelper.OnlineSeats = null;
+        }
+    }
+
     private sealed record Seats(int Local) : Query.IOnlineSeats
     {
         public int GetLocalPlayerInGameId() => Local;

@@ -119,6 +119,8 @@ public static partial class GlobalPrefs
     public static string WatchedCrate { get => GetString("WatchedCrate"); set => SetString("WatchedCrate", value); }
     /// <summary>The last game whose guidepost was read here, so that going back into that game does not show it again.</summary>
     public static string SeenGuidepost { get => GetString("SeenGuidepost"); set => SetString("SeenGuidepost", value); }
+    /// <summary>The stories and the steps of the tour of one game told here, so that going back into it does not tell them again.</summary>
+    public static string ToldInGame { get => GetString("ToldInGame"); set => SetString("ToldInGame", value); }
 
     public static long LastLocalizationDownloadTime { get => GetLong("LastNewsDate"); set => SetString("LastNewsDate", $"{value}"); }
     public static long TotalTurnTime { get => GetLong("TotalTurnTimeKey"); set => SetString("TotalTurnTimeKey", $"{value}"); }

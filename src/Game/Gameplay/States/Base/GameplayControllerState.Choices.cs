@@ -196,6 +196,11 @@ public abstract partial class GameplayControllerState
 
     private void onStoryCardViewed()
     {
+        if (firstStep is ShowStoryCardEAR story)
+        {
+            noteTold(storyName(story.CardId));
+        }
+
         activeWindow?.Close();
         answerOrDecide(activeWindow, firstStep, new SimpleAction(ShowStoryCardAction));
     }

@@ -131,6 +131,28 @@ public abstract partial class GameplayControllerState
         return storyWindow;
     }
 
+    /// <summary>
+    /// Whether a story card or a step of the tour, named by <paramref name="what"/>, was told here in this game, before the game was
+    /// entered anew.
+    /// </summary>
+    protected bool wasTold(string what) => toldInThisGame() is { } told && told.Split(',').Contains(what);
+
+    protected void noteTold(string what)
+    {
+        if (!wasTold(what))
+        {
+            GlobalPrefs.ToldInGame = (toldInThisGame() is not null ? GlobalPrefs.ToldInGame + "," : thisGame) + what;
+        }
+    }
+
+    protected static string storyName(int cardId) => FormattableString.Invariant($"{cardId}");
+
+    /// <summary>What <see cref="GlobalPrefs.ToldInGame"/> holds, when it is of this game: another game's is forgotten.</summary>
+    private string? toldInThisGame() => GlobalPrefs.ToldInGame is var told && told.StartsWith(thisGame, StringComparison.Ordinal)
+        ? told[thisGame.Length..] : null;
+
+    private string thisGame => $"{parent.GameSignature}:";
+
     private ViewController? refreshShowStoryCardState(ShowStoryCardEAR showStoryCardEAR) =>
         prepareStoryWindow(showStoryCardEAR, onStoryCardViewed, onCapacityInfoViewed);
 

@@ -101,7 +101,14 @@ public sealed class StoryAndTutorialState : BuildBuildingState
     private void teach(TutorialType type)
     {
         clearBoardMarks();
-        if (type == TutorialType.ExplainBuildingsPrompt)
+        if (toldAnswer(type) is { } answer)
+        {
+            // The room lacks the answer given here before the table entered the game anew: it is given again, unasked.
+            var skipsTour = type == TutorialType.ExplainBuildingsPrompt && !answer;
+            makeMove(new SimpleAction(SimpleEAROrActionType.TutorialAction, skipsTour), out _);
+            decideAfter(messageBox);
+        }
+        else if (type == TutorialType.ExplainBuildingsPrompt)
         {
             messageBox.Show(paragraphs("LKey_Buildings In Village desc", "LKey_Recommended For New Players"),
                 GetLocalized("LKey_Buildings In Village"), onPromptAnswered, cancelKey: "LKey_No", confirmKey: "LKey_Yes",
@@ -128,8 +135,15 @@ public sealed class StoryAndTutorialState : BuildBuildingState
         upperPanelController.Refresh();
     }
 
+    /// <summary>How the step of the tour was answered here, in an online game that the table has entered anew since.</summary>
+    private bool? toldAnswer(TutorialType type) => campaignModel.GameNetworkMode != GameNetworkMode.Online ? null
+        : wasTold(tourName(type, true)) ? true : wasTold(tourName(type, false)) ? false : null;
+
+    private static string tourName(TutorialType type, bool answer) => FormattableString.Invariant($"tour {(int)type} {answer}");
+
     private void onPromptAnswered(bool confirmed)
     {
+        noteTold(tourName(TutorialType.ExplainBuildingsPrompt, confirmed));
         GlobalPrefs.PlayerTurnTutorialSeen &= !confirmed;
         (confirmed ? AnalyticsHelper.LogTutorialBegin : (Action)AnalyticsHelper.LogTutorialSkip)();
         makeMove(new SimpleAction(SimpleEAROrActionType.TutorialAction, !confirmed), out _);
@@ -138,6 +152,11 @@ public sealed class StoryAndTutorialState : BuildBuildingState
 
     private void onStepSeen(bool confirmed)
     {
+        if (localStep is TutorialEAR { TutorialType: var seen })
+        {
+            noteTold(tourName(seen, true));
+        }
+
         makeMove(new SimpleAction(SimpleEAROrActionType.TutorialAction), out _);
         if (firstStep is TutorialEAR { TutorialType: var next })
         {

@@ -68,11 +68,14 @@ public sealed partial class AIState
             resolution.KingInfluenceType == GuidepostOption.HappyKing, game.GetPlayerWithId(ear.WhoDeciededId), card, resolution,
                 ResetWaitFlag));
 
+    // One read here before the player left the game is not told again when the game is entered anew.
     private IEnumerator animateShowStoryCard(ShowStoryCardEAR ear)
     {
-        if (prepareStoryWindow(ear, ResetWaitFlag, ResetWaitFlag) is { } story)
+        var told = parent.IsReplayingOnEntering && wasTold(storyName(ear.CardId));
+        if (!told && prepareStoryWindow(ear, ResetWaitFlag, ResetWaitFlag) is { } story)
         {
             yield return show(story);
+            noteTold(storyName(ear.CardId));
             yield return Wait.EndOfFrame;
             yield return Wait.While(() => story.IsChangingState);
         }
