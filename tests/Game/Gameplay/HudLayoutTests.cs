@@ -69,6 +69,27 @@ public sealed class HudLayoutTests : GameScreenTest
         Assert.True(bubble.Node.GetInParents<Canvas>()!.Order > cards.Node.GetInParents<Canvas>()!.Order);
     }
 
+    // The card at the centre and the next one below it are whole on the screen and above the bar at its foot.
+    [Theory]
+    [InlineData(1000, 650)]
+    [InlineData(1244, 700)]
+    [InlineData(1920, 1080)]
+    public void ACratesCurrentAndNextCardsFitTheScreen(float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        Open(GameplayGallery.AtCrate());
+        Host.Click(GameScreen.Views.OpernCrateAnimation.backgroundButton);
+        Host.Run(8);
+
+        var list = GameScreen.Views.Require<OpenCrateWindowController>().View.allCardsFromChestScroll;
+        var (current, next) = (list.Cards[0].Node.ScreenRect, list.Cards[1].Node.ScreenRect);
+        var screen = new Rect(0, 0, width, height);
+        Assert.True(screen.Contains(current) && screen.Contains(next), $"{current} and {next} on the {width}x{height} screen.");
+        // The screen's y runs up: the next card ends inside the list and begins below the current one.
+        Assert.InRange(next.Bottom, list.Node.ScreenRect.Bottom, current.Bottom);
+        Assert.InRange(next.Top, next.Bottom, current.Bottom);
+    }
+
     // The construction window opens to one side of the board, where its target lies at the size of the moment.
     [Theory]
     [InlineData(1244, 700, 1440, 1080)]

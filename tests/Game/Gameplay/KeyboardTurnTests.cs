@@ -92,24 +92,29 @@ public sealed class KeyboardTurnTests : StateTest
         }
     }
 
-    // Every card must be seen before the crate is left, and Down shows them one by one; past the last it leads on.
-    [Fact]
-    public void DownWalksACratesCardsAndThenLeadsOnToContinue()
+    // Every card must be seen before the crate is left, and Down shows them one by one; past the last it leads on. E, which the hint
+    // names, presses Continue from the last card.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DownWalksACratesCardsAndThenLeadsOnToContinue(bool byE)
     {
         Open(GameplayGallery.AtCrate(cards => cards.Count > 2));
         Keys(Key.Down, Key.Return);
         Host.Run(8);
         Screen.Settle();
         var crate = Views.Require<OpenCrateWindowController>().View;
-        var (before, input) = (Position, ControllerInputManager.Instance);
-        for (var presses = 0; presses < 12 && input.CurrentSelectedComponent?.Node != crate.closeButton.Node; presses++)
+        var input = ControllerInputManager.Instance;
+        for (var presses = 0; presses < 12 && input.CurrentSelectedComponent?.Node != crate.closeButton.Node
+            && !(byE && crate.closeButton.Interactable); presses++)
         {
             Keys(Key.Down);
         }
 
-        Assert.Equal(crate.closeButton.Node, input.CurrentSelectedComponent?.Node);
-        Keys(Key.Return);
-        Assert.NotEqual(before, Position);
+        Assert.Equal(byE ? crate.allCardsFromChestScroll.Cards[^1].Node : crate.closeButton.Node, input.CurrentSelectedComponent?.Node);
+        Keys(byE ? Key.E : Key.Return);
+        Host.Run(2);
+        Assert.NotEqual(ViewState.OPENED, Views.Require<OpenCrateWindowController>().State);
     }
 
     // The name field lies on the card's picture, inside the card, so a search for the stop below the card passed over it.

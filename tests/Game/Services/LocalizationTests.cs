@@ -104,6 +104,26 @@ public sealed class LocalizationTests : HostedTest
             Assert.Equal(texts[score], texts[record]);
         });
 
+    // A crate's window is left by its main button, which E and the pad's right bumper press; the hint names the button and both keys,
+    // the bumper as the controls in the rulebook name it.
+    [Theory]
+    [InlineData("English", "right bumper")]
+    [InlineData("Polish", "prawy bumper")]
+    [InlineData("German", "rechte Schultertaste")]
+    [InlineData("French", "gâchette haute droite")]
+    [InlineData("Italian", "dorsale destro")]
+    [InlineData("Dutch", "rechterbumper")]
+    [InlineData("Chinese-Simplified", "右肩键")]
+    public void The_crate_hint_names_the_button_that_leads_on_and_its_keys(string language, string bumper)
+    {
+        var texts = BuiltInTexts.Entries(language).DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Text);
+        var hint = texts["LKey_Crate Cards Hint"];
+        Assert.Contains(texts["LKey_Continue"], hint);
+        Assert.Matches(@"(?<![\p{L}\p{N}])E(?![\p{L}\p{N}])", hint);
+        Assert.Contains(bumper, hint);
+        Assert.Contains(bumper, texts["LKey_Controls 03"]);
+    }
+
     [Theory]
     [InlineData("LKey_Start Game", "Start game", null, 0)]
     [InlineData("LKey_GardenDescription", "Garden description", null, 1)]

@@ -5,12 +5,14 @@ public sealed class OpenCrateAnimationCardsScrollView : CardsScrollView
 {
     public const float ListWidth = 400, ListHeight = 900;
 
+    // The largest scales of the card at the centre and of the rest, and the gap between two cards, where the list has the room.
+    private const float FullMinScale = 1.1f, FullMaxScale = 1.8f, Gap = Theme.Margin;
+
     public OpenCrateAnimationCardsScrollView()
     {
         // The picker takes the place of the row that other card lists scroll.
         Node.Children.ToList().ForEach(part => part.Hidden());
         ScrollRect.Enabled = ScrollRectEnsureVisible.Enabled = UseSeparators = false;
-        (verticalPicker.minScaleOfElements, verticalPicker.maxScaleOfElements) = (1.1f, 1.8f);
         verticalPicker.OnCurrentElementChanged += index =>
         {
             if (Cards.HasIndex(index))
@@ -23,7 +25,7 @@ public sealed class OpenCrateAnimationCardsScrollView : CardsScrollView
 
     public event Action<CardsScrollView, CardView>? OnCurrentElementChaged;
 
-    public ScrollablePicker verticalPicker { get; } = ScrollablePicker.Create(ScrollablePicker.PickerType.VERTICAL, spacing: 170);
+    public ScrollablePicker verticalPicker { get; } = ScrollablePicker.Create(ScrollablePicker.PickerType.VERTICAL);
     public CanvasGroup CanvasGroup { get; } = new();
 
     /// <summary>Where Down leads from the last card, such as the button that leads on.</summary>
@@ -100,9 +102,21 @@ public sealed class OpenCrateAnimationCardsScrollView : CardsScrollView
     private void linkCards() => Navigation.Link(Cards.SelectMany(view => view.Node.GetAllInChildren<TextField>(true).Prepend<SceneObject>(view))
         .Concat(Beyond == null ? [] : [Beyond]), vertical: true);
 
+    // The picker scales a card one step from the centre midway between its two scales. The card at the centre and the next one, each
+    // at its scale and a gap apart, are shrunk together until the next one ends inside the list, clear of its faded edge.
+    private void fitCardsToHeight()
+    {
+        var middle = (FullMinScale + FullMaxScale) / 2;
+        var room = (Node.Size.Y / 2) - (2 * Gap);
+        var shrink = Math.Min(1, room / (CardView.CardHeight * (FullMaxScale / 2 + middle)));
+        (verticalPicker.minScaleOfElements, verticalPicker.maxScaleOfElements) = (FullMinScale * shrink, FullMaxScale * shrink);
+        verticalPicker.spacing = (CardView.CardHeight * shrink * (FullMaxScale + middle) / 2) + Gap - CardView.CardHeight;
+    }
+
     private void fillPicker()
     {
         verticalPicker.ClearElements();
+        fitCardsToHeight();
         linkCards();
         foreach (var view in Cards)
         {
