@@ -95,12 +95,7 @@ public partial class RoomTests
         List<int> refused = [];
         for (var number = 1; number <= 4; number++)
         {
-            rooms.Add(await Create(ann, number: number));
-            await Enter(bob, rooms[^1]);
-            ann.SetProperties(new() { ["r1"] = true });
-            bob.SetProperties(new() { ["r2"] = true });
-            Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
-            await Start(ann, bob);
+            rooms.Add(await Started(ann, bob, number));
 
             // Room for one of the largest batches in each room, and for a few of them in all.
             Enumerable.Range(0, number == 1 ? 2 : 1).ToList().ForEach(_ => bob.RaiseEvent(MadeActions, largest));
@@ -138,12 +133,7 @@ public partial class RoomTests
         List<string> rooms = [];
         for (var number = 1; number <= 9; number++)
         {
-            rooms.Add(await Create(ann, number: number));
-            await Enter(bob, rooms[^1]);
-            ann.SetProperties(new() { ["r1"] = true });
-            bob.SetProperties(new() { ["r2"] = true });
-            Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
-            await Start(ann, bob);
+            rooms.Add(await Started(ann, bob, number));
             ann.LeaveRoom(forGood: false);
             bob.LeaveRoom(forGood: false);
         }
@@ -189,6 +179,18 @@ public partial class RoomTests
         ann.SetProperties(new() { ["l"] = new byte[] { 2 } });
         cid.SetProperties(new() { ["l"] = large });
         Assert.Empty((await ann.Refusals()).Concat(await cid.Refusals()));
+    }
+
+    /// <summary>A new room of Ann's that Bob has entered, both ready and the game started.</summary>
+    private static async Task<string> Started(Peer ann, Peer bob, int number)
+    {
+        var room = await Create(ann, number: number);
+        await Enter(bob, room);
+        ann.SetProperties(new() { ["r1"] = true });
+        bob.SetProperties(new() { ["r2"] = true });
+        Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
+        await Start(ann, bob);
+        return room;
     }
 
     private static Task<RoomJoined> Enter(Peer peer, string room)
