@@ -261,7 +261,7 @@ public sealed class WatchedGameTests : GameScreenTest
     [InlineData(3, false)]
     public void Entering_an_online_game_again_tells_only_the_stories_that_were_not_read_here(int seed, bool read)
     {
-        var (campaign, watcher) = AtFirstTurnOfHuman(seed);
+        var (campaign, watcher) = AtTurnOfHuman(seed);
         Assert.NotEqual("", GlobalPrefs.ToldInGame);
         GlobalPrefs.ToldInGame = read ? GlobalPrefs.ToldInGame : "";
 
@@ -281,6 +281,37 @@ public sealed class WatchedGameTests : GameScreenTest
     }
 
     /// <summary>
+    /// A table that enters an online game again, as it does after a lost connection, shows again what came after its player's
+    /// previous turn and nothing from before, and ends where the game stood: in the first round all that followed the naming of the
+    /// charter, which is the player's last move before the others'; later, the others' turns since the player ended their own.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(8, 1)]
+    [InlineData(3, 3)]
+    public void Entering_an_online_game_again_shows_again_only_what_came_after_the_players_previous_turn(int seed, int round)
+    {
+        var (campaign, watcher) = AtTurnOfHuman(seed, round);
+        List<MoveInfo> played = [.. Game.TimelineModel.DoneActionsSets.Concat(Game.TimelineModel.ExpectedActionsSets)
+            .SelectMany(set => set.Moves).Where(move => move.IsDone)];
+        var (position, before) = (Game.ToJson(), Logged(ReplayedMove));
+
+        EnterOnline(campaign, watcher, entered =>
+        {
+            entered.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay, seconds: 300);
+            var replayed = Logged(ReplayedMove) - before;
+            var (kept, shown) = (played[..^replayed], played[^replayed..]);
+
+            Assert.Contains(shown, move => move.OwnerId != watcher);
+            Assert.Equal(watcher, kept[^1].OwnerId);
+            Assert.True(round == 1
+                ? kept[^1].Action is SetNameForACharterAction
+                : kept[^1].Action?.SimpleType == SimpleEAROrActionType.ConfirmEndTurn);
+            Assert.Equal(position, Game.ToJson());
+        });
+    }
+
+    /// <summary>
     /// The answers to the tour's question and its steps leave with the player's move, and a room that never got them asks for them
     /// again once the table has entered it anew. What was told here is answered as it was, unasked; what was not, is asked.
     /// </summary>
@@ -290,7 +321,7 @@ public sealed class WatchedGameTests : GameScreenTest
     [InlineData(3, false)]
     public void A_table_that_enters_a_room_lacking_its_answers_to_the_tour_asks_again_only_what_it_did_not_ask_before(int seed, bool told)
     {
-        var (campaign, watcher) = AtFirstTurnOfHuman(seed);
+        var (campaign, watcher) = AtTurnOfHuman(seed);
         var answered = Game.ToJson();
         while (Game.GetFirstExpectedAction() is not TutorialEAR { TutorialType: TutorialType.ExplainBuildingsPrompt })
         {
@@ -311,11 +342,12 @@ public sealed class WatchedGameTests : GameScreenTest
         });
     }
 
-    /// <summary>A campaign against a computer played on the screen from its start up to the human's first placement.</summary>
-    private (CampaignModel Campaign, int Human) AtFirstTurnOfHuman(int seed)
+    /// <summary>A campaign against a computer played on the screen from its start up to the human's first placement of the round.</summary>
+    private (CampaignModel Campaign, int Human) AtTurnOfHuman(int seed, int round = 1)
     {
         var campaign = SampleGames.AgainstComputers(2, seed);
-        new ScreenPlayer(Host, new GameScreen(Host, campaign), seed).PlayUntil(() => Game.CurrentPlayerInTurn.PlayerType == PlayerType.Human
+        new ScreenPlayer(Host, new GameScreen(Host, campaign), seed).PlayUntil(() => Game.RoundNumber >= round
+            && Game.CurrentPlayerInTurn.PlayerType == PlayerType.Human
             && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn });
         return (campaign, Game.CurrentPlayerInTurn.CampaignPlayerInfoID);
     }
@@ -333,6 +365,8 @@ public sealed class WatchedGameTests : GameScreenTest
             Query.GameplayHelper.OnlineSeats = null;
         }
     }
+
+    private const string ReplayedMove = "Making ai or not local player move";
 
     private sealed record Seats(int Local) : Query.IOnlineSeats
     {
