@@ -15,6 +15,7 @@ public sealed class FocusMenuTests : StateTest
         [DPadLeft] = Key.Left,
         [DPadRight] = Key.Right,
         [Confirm] = Key.Return,
+        [SpecialAction01] = Key.Tab,
     };
 
     private static readonly Dictionary<NavigationDirection, PadButton> Arrows = new()
@@ -23,6 +24,14 @@ public sealed class FocusMenuTests : StateTest
         [DOWN] = DPadDown,
         [LEFT] = DPadLeft,
         [RIGHT] = DPadRight,
+    };
+
+    // Windows of a step that fold away: a card taken from the mat, cards given in payment, goods paid for a building the worker entered.
+    private static readonly Dictionary<string, Func<ExpectedActionResult?, bool>> Folding = new()
+    {
+        ["folded mat"] = step => step is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat },
+        ["folded payment"] = step => step is DiscardAnyAdvancementCardEAR && Asked(step),
+        ["folded cost"] = step => step is DiscardAnyResourceEAR && Asked(step),
     };
 
     private bool byPad;
@@ -34,7 +43,8 @@ public sealed class FocusMenuTests : StateTest
     // Holding the menu again after an area was chosen from it finds it on the way back, and from every outer entry the arrow that points
     // at the centre leads there. Back in the game the ring is in the tray, or on the board while a place for the worker is chosen, and
     // the arrows reach the step's move from there. A step with neither a window nor a place on the board, such as the end of a turn, is
-    // made by the button of the turn, and the ring lands on it.
+    // made by the button of the turn, and the ring lands on it. A window of the step that the player folded away is brought back by the
+    // button in that place, and the ring waits there from the fold on; once it is unfolded, the arrows lead to its move.
     [Theory]
     [InlineData("worker", false)]
     [InlineData("recall", false)]
@@ -45,14 +55,24 @@ public sealed class FocusMenuTests : StateTest
     [InlineData("recall", true)]
     [InlineData("place", true)]
     [InlineData("short end", true)]
+    [InlineData("folded mat", false)]
+    [InlineData("folded payment", false)]
+    [InlineData("folded cost", false)]
+    [InlineData("folded mat", true)]
+    [InlineData("folded payment", true)]
+    [InlineData("folded cost", true)]
     public void FromEveryAreaTheWayBackLandsWhereTheStepIsAndTheArrowsReachItsMove(string step, bool pad)
     {
         var ending = step.EndsWith("end", StringComparison.Ordinal);
-        OpenAt(expected => ending ? expected is SimpleEAR { Type: var type } && type == (step == "end" ? Kind.ConfirmEndTurn : Kind.ConfirmMinorEndTurn)
+        var folding = Folding.GetValueOrDefault(step);
+        OpenAt(folding ?? (expected => ending
+            ? expected is SimpleEAR { Type: var type } && type == (step == "end" ? Kind.ConfirmEndTurn : Kind.ConfirmMinorEndTurn)
             : expected is SimpleEAR { Type: Kind.SelectWorkerOrReturn }
-                && Live.Game!.CurrentPlayerInTurn.Workers.GetAmountOfAvaibleWorkers() == 0 == (step == "recall"));
+                && Live.Game!.CurrentPlayerInTurn.Workers.GetAmountOfAvaibleWorkers() == 0 == (step == "recall")));
         var tray = Views.Require<SelectWorkerController>();
-        var button = step == "end" ? Character.ConfirmBigTurnButton.Selectable() : Character.ConfirmSmallTurnButton.Selectable();
+        var button = folding != null ? Character.MaximizeWindowButton.Selectable()
+            : step == "end" ? Character.ConfirmBigTurnButton.Selectable() : Character.ConfirmSmallTurnButton.Selectable();
+        var window = ScreenPlayer.Front;
         if (byPad = pad)
         {
             Input.Inject.ConnectGamepad();
@@ -64,6 +84,12 @@ public sealed class FocusMenuTests : StateTest
             Tap(Confirm);
             Assert.True(Step is SimpleEAR { Type: Kind.ChooseBuilding }, $"{ScreenPlayer.Situation}: {Hint}");
         }
+        else if (folding != null)
+        {
+            Tap(SpecialAction01);
+            Assert.Null(ScreenPlayer.Front);
+            Assert.Same(button, Selection);
+        }
 
         foreach (var (way, back) in (ReadOnlySpan<(NavigationDirection, NavigationDirection)>)[(UP, DOWN), (LEFT, RIGHT), (RIGHT, LEFT), (DOWN, UP)])
         {
@@ -74,7 +100,8 @@ public sealed class FocusMenuTests : StateTest
             HoldMenu();
             Tap(Arrows[way], Arrows[back], Confirm);
             Assert.True(step == "place" ? Focus.CurrentFocusArea == Focus.BoardArea
-                : ending ? Selection == button && button.IsLive && button.IsActive() : Selection is { } here && tray.Holds(here),
+                : ending || folding != null ? Selection == button && button.IsLive && button.IsActive()
+                : Selection is { } here && tray.Holds(here),
                 $"Back from {way}, the ring is on {Selection?.Node.Path} in {Focus.CurrentFocusArea?.Node.Path}");
         }
 
@@ -92,6 +119,21 @@ public sealed class FocusMenuTests : StateTest
             Tap(DPadRight);
             Assert.Same(button, Selection);
         }
+        else if (folding != null)
+        {
+            Tap(Confirm);
+            Assert.True(
+                window is ViewController unfolded && ScreenPlayer.Front == unfolded && Selection is { } inside && unfolded.Holds(inside),
+                $"Unfolded, {ScreenPlayer.Front} is in front and the ring is on {Selection?.Node.Path}");
+
+            // What lies under the ring is chosen, and the window's main button takes it where the choice alone is not the move.
+            if (MainButton.Of(window)?.Selectable() is { } move)
+            {
+                Tap(Confirm);
+                Tap([.. GamepadHand.Way(Selection!, move).Select(stop => Arrows[stop.Direction])]);
+                Assert.Same(move, Selection);
+            }
+        }
         else
         {
             var move = step == "recall" ? tray.View.RetrieveAllButton.Selectable()
@@ -104,6 +146,9 @@ public sealed class FocusMenuTests : StateTest
         Tap(Confirm);
         Assert.NotEqual(before, Position);
     }
+
+    // Steps that the game answers by itself open no window.
+    private static bool Asked(ExpectedActionResult? step) => !new Query.GameplayHelper(Campaign).ShouldActionBeProceededAutomatically(step);
 
     private void Tap(params PadButton[] buttons)
     {
