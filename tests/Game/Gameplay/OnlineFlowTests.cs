@@ -646,6 +646,37 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         }
     }
 
+    // The character goes on giving hints while the messages are open beside it. On a screen of any shape the window leaves the
+    // character, the longest thing that it says and the buttons around it in sight, and stands whole below the top bar.
+    [Theory]
+    [InlineData(1000, 650)]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_messages_leave_the_character_its_hint_and_its_buttons_in_sight_on_a_screen_of_any_shape(float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        var (_, player) = AgainstTwoComputers();
+        player.PlayUntil(() => Controller.IsWaitingForPlayer && Character.SpeechBubble.IsVisible);
+        var longest = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Waiting For Computer At Master", "Bartholomew", "Wilhelmina");
+        Character.SpeechBubble.SetText(longest);
+        foreach (var cards in Character.Node.GetAllInChildren<TooltipTrigger>(includeInactive: true)) cards.Node.Active = true;
+        Host.Click(Scenes.Find<ShowChatAndNotificationsButtonManager>()!.Node.Require<BesideEveryWindow>());
+        Host.Run(1);
+
+        var window = Scenes.Find<ChatAndNotificationsWindow>()!;
+        var frame = window.Node.ScreenRect;
+        var below = new Rect(0, 0, width, GameScreen.Views.UpperPanelController.Bar.Node.ScreenRect.Bottom);
+        Assert.True(window.IsVisible && below.Contains(frame), $"{frame} beside the bar at {below.Top}.");
+        Assert.All(window.Node.GetAllInChildren<Control>().Where(control => control.Node.IsActiveInScene),
+            control => Assert.True(frame.Contains(control.Node.ScreenRect), $"{control.Node.Path} at {control.Node.ScreenRect} out of {frame}."));
+        var hint = Character.SpeechBubble.Node.GetAllInChildren<Label>().Single(label => label.Text == longest).Node.ScreenRect;
+        Assert.True(below.Contains(hint), $"{hint} beside the bar at {below.Top}.");
+        var covered = Character.Node.GetAllInChildren<Graphic>().Where(graphic => graphic.IsLive && graphic.Node.ScreenRect.Overlaps(frame))
+            .Select(graphic => graphic.Node.Path[Character.Node.Path.Length..]);
+        Assert.True(!covered.Any(), $"{frame} covers {string.Join(", ", covered)}.");
+    }
+
     [Fact]
     public void A_player_behind_another_in_the_glory_who_places_it_first_can_take_it_back_and_end_its_part_on_the_screen()
     {

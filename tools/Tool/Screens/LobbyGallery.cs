@@ -1,4 +1,5 @@
 using Orvane.Engine;
+using Orvane.Gameplay;
 using Orvane.Logic;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
@@ -29,8 +30,9 @@ internal sealed class LobbyGallery : IGallery
         Walk("lobby-password", stage => Busy(stage).Click("Family only", "LKey_JoinKey")),
         Walk("lobby-saved", Saved),
         Walk("new-room", stage => stage.SignUp().Click("LKey_New Room", "Private")),
-        Walk("room-empty", stage => stage.SignUp().Click("LKey_New Room", "LKey_Confirm").In<SingleGameBasicSettingsCreate>()
-            .Do(_ => Scenes.Find<SingleGameBasicSettingsCreate>()!.confirmButton!.Submit()).Click("WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>().See("LKey_Start Game")),
+        Walk("room-empty", stage => SingleGameRoom(stage).See("LKey_Start Game")),
+        Walk("game", stage => InGame(stage)),
+        Walk("game-chat", stage => InGame(stage).Click("btn_chat")),
         Walk("room-full", stage => Crowd(stage).Click("LKey_Invite Or Add", "AIHard").See("5/6")),
         Walk("room-guest", stage => Busy(stage).Click("Badger Hollow", "LKey_JoinKey").In<MultiplayerRoomWindow>()),
         Walk("room-invited", stage => Crowd(stage).Click("LKey_Invite Or Add", "btn_plus")
@@ -51,6 +53,19 @@ internal sealed class LobbyGallery : IGallery
         walk(stage);
         stage.Settled();
     });
+
+    /// <summary>From the lobby into a new room for a single game, with the green charter.</summary>
+    private static LobbyStage SingleGameRoom(LobbyStage stage) => stage.SignUp().Click("LKey_New Room", "LKey_Confirm").In<SingleGameBasicSettingsCreate>()
+        .Do(_ => Scenes.Find<SingleGameBasicSettingsCreate>()!.confirmButton!.Submit()).Click("WoodCharter", "LKey_Confirm").In<MultiplayerRoomWindow>();
+
+    /// <summary>A single game of the room against a computer, at the player's first step, with its hint.</summary>
+    private static LobbyStage InGame(LobbyStage stage) =>
+        SingleGameRoom(stage).Click("LKey_Invite Or Add", "AIEasy", "LKey_Start Game").Until(AtTurn, "the player's turn");
+
+    // The hint comes a moment after the turn, so the page waits for it.
+    private static bool AtTurn() => SceneLoader.Instance.IsInGameplayScene() && !SceneLoader.Instance.IsSceneLoading
+        && Scenes.Find<ViewControllersManager>() is { GameplayController.IsWaitingForPlayer: true } views
+        && views.CharacterPanelController.SpeechBubble.IsVisible;
 
     private static LobbyStage Busy(LobbyStage stage)
     {

@@ -73,7 +73,8 @@ public sealed partial class ViewControllersManager
 
     /// <summary>The whole game screen. It plays the current campaign.</summary>
     [Template(PlatformSceneManagerBase.gameplaySceneName)]
-    private static Node CreateScene() => Kit.Group(new ViewControllersManager(), ChatAndNotificationsController.Create());
+    private static Node CreateScene() =>
+        Kit.Group(new ViewControllersManager(), ChatAndNotificationsController.Create(Theme.BarHeight, CharacterPanelController.ColumnHeight));
 
     private static ViewController[] createStoryWindows() =>
     [

@@ -2,7 +2,10 @@ namespace Orvane.HUD;
 
 public sealed partial class CharacterPanelController
 {
-    private const float ConfirmWidth = 220;
+    /// <summary>How far up the character, its hint and the buttons of its cards reach at the lower right of the screen.</summary>
+    public const float ColumnHeight = CardsBottom + Theme.IconLarge;
+
+    private const float ConfirmWidth = 220, CardsBottom = 344;
 
     /// <summary>Above the game's panels and windows, below the chat and the menus.</summary>
     private const int BubbleOrder = 1;
@@ -23,7 +26,7 @@ public sealed partial class CharacterPanelController
         MaximizeWindowButton.Animated().GroupAlpha = 0;
         view.With(
             CharacterAnimation.Anchor(Align.BottomRight, 0, Theme.BarHeight),
-            Kit.Row(personaButton, itemButton, treasureButton).Anchor(Align.BottomRight, -Theme.Margin, 344),
+            Kit.Row(personaButton, itemButton, treasureButton).Anchor(Align.BottomRight, -Theme.Margin, CardsBottom),
             // The hint is read over the dimming of a window, such as the crate's, that asks for something of its own.
             Kit.Canvas(BubbleOrder, SpeechBubble.Anchor(Align.BottomRight, -252, 112)).Fill(),
             Kit.Row(

@@ -16,19 +16,22 @@ public sealed class ChatAndNotificationsController : Component, IKeyLayer
     // Where the ring was before the window opened, to go back to once it closes.
     private SelectableComponent? selectedBefore;
 
-    private ChatAndNotificationsController()
+    private ChatAndNotificationsController(float top, float bottom)
     {
         button.OnShowChatAndNotificationsButtonClicked += OnShowChatAndNotificationsButtonClicked;
         window.OnChatAndNotificationsWindowStateChanged += reconsiderShowButtonState;
-        MainCanvasManager.Create(CanvasOrder.Chat, button.Anchor(Align.Right, -Theme.GapWide), window.Anchor(Align.Right, -Theme.GapWide), toasts)
-            .Named("Chat").Node.Add(this);
+        var room = Kit.Stack(window).AlignItems(Align.Center).Named("Room").Width(ChatAndNotificationsWindow.Width)
+            .Dock(Align.Right, new Edges(0, top + Theme.GapWide, Theme.GapWide, bottom + Theme.GapWide));
+        MainCanvasManager.Create(CanvasOrder.Chat, button.Anchor(Align.Right, -Theme.GapWide), room, toasts).Named("Chat").Node.Add(this);
     }
 
     // In front of every window and menu, and behind the pop-ups.
     public int KeyRank => 3;
 
     /// <summary>All three on a canvas of their own, for the root of a scene.</summary>
-    public static ChatAndNotificationsController Create() => new();
+    /// <param name="top">How far down the scene's own bar reaches, which the window stays below.</param>
+    /// <param name="bottom">How far up the scene's own things at the lower right reach, which the window stays above.</param>
+    public static ChatAndNotificationsController Create(float top = 0, float bottom = 0) => new(top, bottom);
 
     /// <summary>The open window takes every key, and the window beneath it hears none.</summary>
     public Node? HolderOf(ButtonType? button) => window.IsShown ? Node : null;

@@ -8,6 +8,10 @@ namespace Orvane.OnlineMultiplayer;
 /// <summary>The overlay with the room's chat, everyone's chat and the player's notifications.</summary>
 public sealed class ChatAndNotificationsWindow : Component
 {
+    public const float Width = 560;
+
+    // Where the screen leaves less room, the window is lower: its lists take what is left.
+    private const float height = 800;
     private const int roomChatTabId = 0, notificationsTabId = 2;
 
     private readonly NotificationMessegesListView[] lists = [.. Enum.GetValues<ContentType>().Select(type => new NotificationMessegesListView(type))];
@@ -22,7 +26,8 @@ public sealed class ChatAndNotificationsWindow : Component
     public ChatAndNotificationsWindow()
     {
         composer = Kit.Row(inputField.Grow(), Kit.IconButton("ic_send", ButtonStyle.Secondary).OnClick(() => OnInputFieldSubmited(inputField)));
-        var window = Kit.Window("LKey_Messages", tabslistView, Kit.Group(lists).GrowTall(), composer).Size(560, 800);
+        var window = Kit.Window("LKey_Messages", tabslistView, Kit.Group(lists).GrowTall(), composer).Width(Width)
+            .Do(frame => frame.Node.GetOrAdd<LayoutElement>().PreferredHeight = height);
         window.CloseButton.OnClick(OnCloseButtonClicked);
         frame = window.Having(windowGroup).Node.Add(this).Node;
         tabslistView.tabs[roomChatTabId].With(roomChatMark);
