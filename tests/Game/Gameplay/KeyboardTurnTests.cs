@@ -194,6 +194,41 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.Equal(help.Node, ControllerInputManager.Instance.CurrentSelectedComponent?.Node);
     }
 
+    // The first game's glory offered rows of capacity and perils, which nothing had told yet and whose pages the rulebook kept covered.
+    // Each row's ? lies to the right of it, opens its page readable though the rule is not in force, and Esc gives the ring back.
+    [Theory]
+    [InlineData(GloryType.Peril, "LKey_Peril_Plural")]
+    [InlineData(GloryType.Capacity, "LKey_Capacity")]
+    public void AGloryRowsQuestionMarkOpensTheRuleOfTheRowAndEscGivesTheRingBack(GloryType type, string rule)
+    {
+        OpenAt(step => step is DistributeGloryPointsEAR);
+        var glory = Views.Require<AddGloryWindowController>();
+        for (var presses = 0; presses < 3 && ScreenPlayer.Front != glory; presses++)
+        {
+            Keys(Key.Down, Key.F);
+        }
+
+        var row = glory.Categories.Single(row => row.Type == type);
+        Keys(Key.Down);
+        row.Button.Selectable().Focus();
+        Keys(Key.Right);
+        var input = ControllerInputManager.Instance;
+        Assert.Equal(row.Help?.Node, input.CurrentSelectedComponent?.Node);
+
+        Keys(Key.Return);
+        Host.Run(1);
+        var book = Scenes.FindAll<Shell.RulebookWindow>().Single(window => window.IsLive).Controller;
+        var page = Assert.Single(walk(book.currentCategory!), view => view.TitleKey == rule);
+        Assert.False(Live.Campaign!.RulesManager.GetCampaignAndTemporaryRules().AreRulesUnblocked(page.Category.RulesData!));
+        Assert.True(page.CategoryState.IsAnyUnblockedState(), $"{rule} is {page.CategoryState}");
+
+        Keys(Key.Escape);
+        Assert.False(Scenes.FindAll<Shell.RulebookWindow>().Exists(window => window.IsLive));
+        Assert.Equal(row.Help?.Node, input.CurrentSelectedComponent?.Node);
+
+        static IEnumerable<Shell.CategoryBaseView> walk(Shell.CategoryBaseView view) => [view, .. view.Subcategories.SelectMany(walk)];
+    }
+
     // The README promises I, J, K and L while a place on the board is chosen, whichever device chose the worker.
     [Theory]
     [InlineData(false, Key.K, 0, -1)]

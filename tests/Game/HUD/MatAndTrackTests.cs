@@ -226,6 +226,22 @@ public sealed class MatAndTrackTests : HostedTest
         Assert.Equal(1, window.GetGloryList()[GloryType.Extra.ToIndex()]);
     }
 
+    // A key that names no heading opens the rulebook on its introduction, far from the row's rule.
+    [Fact]
+    public void EachGloryRowsQuestionMarkAsksForAHeadingOfItsOwnInTheRulebook()
+    {
+        PlayUntil(2, Waits<DistributeGloryPointsEAR>(_ => true));
+        var window = Open(host, AddGloryWindowController.Create());
+        List<string?> asked = [];
+        window.OnOpenHelpWindowRequested += asked.Add;
+        var rows = window.Categories.Where(row => row.Type != GloryType.Extra).ToList();
+        rows.ForEach(row => host.Click(row.Help!));
+
+        var book = RulebookCategoryCollection<RulebookCategory>.fromJson(Resources.Text("Json Data/Rulebook/Rulebook")!).Categories;
+        Assert.Equal(rows.Count, asked.Distinct().Count());
+        Assert.All(asked, key => Assert.Contains(book, chapter => chapter.GetCategoryWithTitleKey(key) != null));
+    }
+
     [Fact]
     public void AFullCapacityRowTakesNoMore()
     {

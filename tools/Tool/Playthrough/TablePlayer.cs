@@ -110,7 +110,8 @@ internal sealed class TablePlayer(Stage stage, Hand hand)
     private static List<Control> Offers()
     {
         Control[] bar = PopUp == null ? [Character.ConfirmBigTurnButton, Character.ConfirmSmallTurnButton, Character.MaximizeWindowButton] : [];
-        return [.. (Front?.Node.GetAllInChildren<Control>() ?? []).Where(control => control != Window?.View.helpButton && control is not TextField)
+        // A window's ?, or one of its rows', leads to the rulebook and away from the step.
+        return [.. (Front?.Node.GetAllInChildren<Control>() ?? []).Where(control => control.Node.Name != "btn_help" && control is not TextField)
             .Concat(bar).Where(IsOffered)];
     }
 

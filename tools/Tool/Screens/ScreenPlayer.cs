@@ -12,6 +12,9 @@ internal sealed class ScreenPlayer(HeadlessHost host, GameScreen screen, int see
 {
     private const int Patience = 80;
 
+    // A window's ?, and a row's, leads to the rulebook, which answers nothing.
+    private const string HelpSign = "btn_help";
+
     private readonly Random random = new(seed);
 
     public static string Situation =>
@@ -52,7 +55,7 @@ internal sealed class ScreenPlayer(HeadlessHost host, GameScreen screen, int see
     {
         Button button => button.AcceptsInput && button is not ButtonWithCustomInteractability { CustomInteractable: false }
             && button.Node.GetInParents<CardView>()?.IsActive != false
-            && button.Node.GetInParents<WindowFrame>() is var frame && button != frame?.HelpButton && button != frame?.CloseButton,
+            && button.Node.Name != HelpSign && button != button.Node.GetInParents<WindowFrame>()?.CloseButton,
         WorkerSlotView slot => slot.WorkerCount > 0,
         _ => item is CloudIslandViewUI,
     } && HeadlessHost.CanReach(item);

@@ -1,5 +1,6 @@
 using Orvane.Engine;
 using Orvane.Gameplay;
+using Orvane.HUD;
 using Orvane.Logic;
 using Orvane.Services;
 using Orvane.Simulation;
@@ -17,6 +18,16 @@ internal sealed class StatesGallery : IGallery
         At("sky-island", step => step is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland }),
         At("peril", GetPerilFromBoardState.IsState),
         At("glory", step => step is DistributeGloryPointsEAR),
+        new("states-glory-rule", host =>
+        {
+            // A first game's glory offers perils before they are told: the row's ? opens their rule all the same.
+            new GameScreen(host, PlayedTo(step => step is DistributeGloryPointsEAR)).Settle();
+            var glory = GameScreen.Views.Require<AddGloryWindowController>();
+            glory.RequestOpening();
+            host.Run(2.5f);
+            host.Click(glory.Categories.Single(row => row.Type == GloryType.Peril).Help!);
+            host.Run(2.5f);
+        }),
         At("card-payment", step => step is DiscardAnyAdvancementCardEAR),
         new("states-window-over-choice", host =>
         {

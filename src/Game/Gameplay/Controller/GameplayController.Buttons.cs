@@ -138,12 +138,14 @@ public sealed partial class GameplayController
 
     private void OnViewControllerHelpWindowRequested(string? specificRuleKey) => OnViewControllerHelpWindowRequested(specificRuleKey, null);
 
+    // A window asks for a rule that it shows, such as the peril that a row of glory gives before perils are in play: it reads.
     private void OnViewControllerHelpWindowRequested(string? specificRuleKey, Action? from)
     {
         var parameters = new Parameters { ["RW_CurrentRulesData"] = EffectiveRules };
         if (specificRuleKey != null)
         {
             parameters[MainMenuNavigator.RuleKeyParameter] = specificRuleKey;
+            parameters[RulebookWindow.TellsRuleParamKey] = true;
         }
 
         menuWindowsGameplayNavigator?.Show(WindowToLoad.Help, parameters, from);

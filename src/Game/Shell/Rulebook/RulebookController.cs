@@ -35,11 +35,12 @@ public sealed class RulebookController : Component
 
     public CategoryBaseView? currentCategory { get; private set; }
 
-    public void SetupRulebook(RulesData currentRulesData, RulesData? globalRulesData)
+    /// <param name="toldKey">The heading of a rule that the game asks to be read, in force or not.</param>
+    public void SetupRulebook(RulesData currentRulesData, RulesData? globalRulesData, string? toldKey = null)
     {
         chapters ??= Resources.Text("Json Data/Rulebook/Rulebook") is { } text
             ? RulebookCategoryCollection<RulebookCategory>.fromJson(text).Categories : [];
-        rules = new(currentRulesData, globalRulesData);
+        rules = new(currentRulesData, globalRulesData, find(toldKey)?.RulesData);
         pages.Sync(chapters, content.Content, () => new(this, depth: 0), (page, chapter) => page.Hidden().Setup(chapter, rules));
         mainCategoriesButtons.Sync(chapters, index.Content, () => new(open, depth: 0), (entry, chapter) => entry.Setup(chapter, rules));
     }
@@ -47,7 +48,7 @@ public sealed class RulebookController : Component
     /// <summary>False when no entry of the index has that title.</summary>
     public bool OpenOnKey(string? titleKey)
     {
-        var category = chapters?.Select(chapter => chapter.GetCategoryWithTitleKey(titleKey)).FirstOrDefault(found => found != null);
+        var category = find(titleKey);
         if (category != null) open(category);
         return category != null;
     }
@@ -66,6 +67,9 @@ public sealed class RulebookController : Component
     }
 
     protected override void OnDisabled() => cardsView.Close(animating: false);
+
+    private RulebookCategory? find(string? titleKey) =>
+        chapters?.Select(chapter => chapter.GetCategoryWithTitleKey(titleKey)).FirstOrDefault(found => found != null);
 
     // Titles repeat, so a place in the book is known by its category.
     private void open(RulebookCategory category)

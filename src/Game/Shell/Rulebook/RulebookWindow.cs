@@ -6,6 +6,9 @@ public sealed class RulebookWindow : MainMenuWindowTemplate
     public const string RuleLocalizationKeyParamKey = MainMenuNavigator.RuleKeyParameter;
     public const string CurrentRulesDataParamKey = "RW_CurrentRulesData";
     public const string DoNotRefreshRulebookParamKey = MainMenuNavigator.DoNotRefreshRulebookParameter;
+
+    /// <summary>True when the rule asked for is to be read although the game has not told it yet.</summary>
+    public const string TellsRuleParamKey = "RW_TellsRule";
     private const string defaultCategoryLocalizationKey = "LKey_Category Introduction";
 
     private readonly ShowCardsRulebook cards = new();
@@ -53,11 +56,12 @@ public sealed class RulebookWindow : MainMenuWindowTemplate
 
         var discovered = GlobalPrefs.GlobalRulesData.GetCopy();
         if (GlobalPrefs.SpoilerModeEnabled) discovered.UnblockAll();
-        Controller.SetupRulebook(showParameters?.GetValueOrDefault(CurrentRulesDataParamKey) as RulesData ?? discovered, discovered);
-        var key = showParameters?.GetValueOrDefault(RuleLocalizationKeyParamKey) as string;
+        var key = LanguageManager.GetModifiedKey(showParameters?.GetValueOrDefault(RuleLocalizationKeyParamKey) as string);
+        var told = showParameters?.GetValueOrDefault(TellsRuleParamKey) is true ? key : null;
+        Controller.SetupRulebook(showParameters?.GetValueOrDefault(CurrentRulesDataParamKey) as RulesData ?? discovered, discovered, told);
         After(Wait.EndOfFrame, () =>
         {
-            if (!Controller.OpenOnKey(LanguageManager.GetModifiedKey(key))) Controller.OpenOnKey(defaultCategoryLocalizationKey);
+            if (!Controller.OpenOnKey(key)) Controller.OpenOnKey(defaultCategoryLocalizationKey);
         });
     }
 }
