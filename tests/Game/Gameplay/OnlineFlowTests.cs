@@ -810,14 +810,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     [InlineData(true)]
     public void A_table_that_is_not_the_master_shows_the_last_games_scores_and_the_campaigns_and_leaves_by_the_farewell(bool masterLeaves)
     {
-        var campaign = RoomPlay.AtTheCampaignsEnd();
-        var (local, other) = (campaign.CampaignPlayers[1].ID, campaign.CampaignPlayers[0].ID);
-        var master = JoinRoomOf(campaign, local);
-        var screen = new GameScreen(Host, Room);
-        PlayToTheClose(screen, master, other);
-        Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
-        Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
-
+        var (screen, master) = AtTheScoresOfTheClose(RoomPlay.AtTheCampaignsEnd());
         if (masterLeaves)
         {
             master.Disconnect();
@@ -833,31 +826,19 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Assert.IsType<CampaignScoringWindow>(ScreenPlayer.Front);
         Host.Click(Character.ConfirmBigTurnButton);
         screen.Settle();
-        var farewell = Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
-        Assert.Equal(LanguageManager.GetLocalized("LKey_Exit to main menu"), farewell.rightButton.CaptionLabel().Text);
-        Host.Click(farewell.rightButton);
-        Host.RunUntil(() => !SceneLoader.Instance.IsInGameplayScene(), seconds: 10);
+        LeaveBy(Assert.IsType<PopupWindowController>(ScreenPlayer.Front).rightButton);
     }
 
     // A single game has no next game either: the table shows its scores and the end, and only the way to the menu.
     [Fact]
     public void A_table_that_is_not_the_master_shows_the_end_of_a_single_game_and_its_scores_and_leaves_for_the_menu()
     {
-        var campaign = RoomPlay.AtTheEndOfASingleGame();
-        var (local, other) = (campaign.CampaignPlayers[1].ID, campaign.CampaignPlayers[0].ID);
-        var master = JoinRoomOf(campaign, local);
-        var screen = new GameScreen(Host, Room);
-        PlayToTheClose(screen, master, other);
-
-        Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
-        Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
+        var (screen, _) = AtTheScoresOfTheClose(RoomPlay.AtTheEndOfASingleGame());
         Host.Click(Character.ConfirmBigTurnButton);
         screen.Settle();
         var popup = Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
         Assert.False(popup.rightButton.IsLive);
-        Assert.Equal(LanguageManager.GetLocalized("LKey_Exit to main menu"), popup.leftButton.CaptionLabel().Text);
-        Host.Click(popup.leftButton);
-        Host.RunUntil(() => !SceneLoader.Instance.IsInGameplayScene(), seconds: 10);
+        LeaveBy(popup.leftButton);
     }
 
     [Fact]
@@ -1099,6 +1080,27 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             Send(master, turn);
         }
     };
+
+    /// <summary>
+    /// The table of the second seat, at the close of the game that the master of the first seat has played up to and left undone,
+    /// where it shows the game's scores.
+    /// </summary>
+    private (GameScreen Screen, BareClient Master) AtTheScoresOfTheClose(CampaignModel campaign)
+    {
+        var master = JoinRoomOf(campaign, campaign.CampaignPlayers[1].ID);
+        var screen = new GameScreen(Host, Room);
+        PlayToTheClose(screen, master, campaign.CampaignPlayers[0].ID);
+        Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
+        Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
+        return (screen, master);
+    }
+
+    private void LeaveBy(Button exit)
+    {
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Exit to main menu"), exit.CaptionLabel().Text);
+        Host.Click(exit);
+        Host.RunUntil(() => !SceneLoader.Instance.IsInGameplayScene(), seconds: 10);
+    }
 
     /// <summary>Plays the table, and the master of the other seat, up to the close of the game, which the master leaves undone.</summary>
     private void PlayToTheClose(GameScreen screen, BareClient master, int seat)
