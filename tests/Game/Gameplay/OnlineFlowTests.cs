@@ -802,19 +802,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         var (campaign, ahead, behind) = RoomPlay.AtGlory();
         var master = JoinRoomOf(campaign, behind);
         var screen = new GameScreen(Host, Room);
-        static bool closing(GameModel game) => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame };
-        var playMaster = MasterPlaying(master, ahead, until: closing);
-        App.FrameEnded += playMaster;
-        try
-        {
-            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => closing(Game) && closing(Room.CurrentGame));
-        }
-        finally
-        {
-            App.FrameEnded -= playMaster;
-        }
-
-        screen.Settle();
+        PlayToTheClose(screen, master, ahead);
         Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
         var popup = Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
         var masterName = Game.GetPlayerWithId(ahead)!.CampaignPlayer.Name;
@@ -844,6 +832,44 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         }
 
         AssertInStep();
+    }
+
+    // The last game is never closed, as nothing follows it: the master reads its scores, the winner and the campaign's scores and
+    // leaves by the farewell. Every table goes the same way at its own pace, and leaves when it likes, the master there or gone.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_table_that_is_not_the_master_shows_the_last_games_scores_and_the_campaigns_and_leaves_by_the_farewell(bool masterLeaves)
+    {
+        var (screen, master) = AtTheScoresOfTheClose(RoomPlay.AtTheCampaignsEnd());
+        if (masterLeaves)
+        {
+            master.Disconnect();
+            Until(Online.IsLocalPlayerTemporaryOrNormalMasterClient);
+            screen.Settle();
+            Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
+        }
+
+        Host.Click(Character.ConfirmBigTurnButton);
+        screen.Settle();
+        Host.Click(Assert.IsType<WindowWithFullScreenImage>(ScreenPlayer.Front).continueButton);
+        screen.Settle();
+        Assert.IsType<CampaignScoringWindow>(ScreenPlayer.Front);
+        Host.Click(Character.ConfirmBigTurnButton);
+        screen.Settle();
+        LeaveBy(Assert.IsType<PopupWindowController>(ScreenPlayer.Front).rightButton);
+    }
+
+    // A single game has no next game either: the table shows its scores and the end, and only the way to the menu.
+    [Fact]
+    public void A_table_that_is_not_the_master_shows_the_end_of_a_single_game_and_its_scores_and_leaves_for_the_menu()
+    {
+        var (screen, _) = AtTheScoresOfTheClose(RoomPlay.AtTheEndOfASingleGame());
+        Host.Click(Character.ConfirmBigTurnButton);
+        screen.Settle();
+        var popup = Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
+        Assert.False(popup.rightButton.IsLive);
+        LeaveBy(popup.leftButton);
     }
 
     [Fact]
@@ -1086,6 +1112,45 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         }
     };
 
+    /// <summary>
+    /// The table of the second seat, at the close of the game that the master of the first seat has played up to and left undone,
+    /// where it shows the game's scores.
+    /// </summary>
+    private (GameScreen Screen, BareClient Master) AtTheScoresOfTheClose(CampaignModel campaign)
+    {
+        var master = JoinRoomOf(campaign, campaign.CampaignPlayers[1].ID);
+        var screen = new GameScreen(Host, Room);
+        PlayToTheClose(screen, master, campaign.CampaignPlayers[0].ID);
+        Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
+        Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);
+        return (screen, master);
+    }
+
+    private void LeaveBy(Button exit)
+    {
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Exit to main menu"), exit.CaptionLabel().Text);
+        Host.Click(exit);
+        Host.RunUntil(() => !SceneLoader.Instance.IsInGameplayScene(), seconds: 10);
+    }
+
+    /// <summary>Plays the table, and the master of the other seat, up to the close of the game, which the master leaves undone.</summary>
+    private void PlayToTheClose(GameScreen screen, BareClient master, int seat)
+    {
+        static bool closing(GameModel game) => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame };
+        var playMaster = MasterPlaying(master, seat, until: closing);
+        App.FrameEnded += playMaster;
+        try
+        {
+            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => closing(Game) && closing(Room.CurrentGame));
+        }
+        finally
+        {
+            App.FrameEnded -= playMaster;
+        }
+
+        screen.Settle();
+    }
+
     /// <summary>Plays the table, and the master of the other seat, on from the scores of a campaign game into the next.</summary>
     private void IntoTheNextGame(GameScreen screen, BareClient master, int seat)
     {
@@ -1178,7 +1243,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         var other = campaign.CampaignPlayers.Single(player => player.ID != seat && player.PlayerType == PlayerType.Human).ID;
         var ann = master ?? Other();
         ann.CreateRoom($"{ann.AccountId}_1", 2,
-            new() { ["n"] = "Moor", ["gm"] = (int)GameModeType.Campaign, [RoomKeys.TimeLimit] = (int)timeLimit });
+            new() { ["n"] = "Moor", ["gm"] = (int)campaign.GameModeType, [RoomKeys.TimeLimit] = (int)timeLimit });
         var room = Next<RoomJoined>(ann).Name;
         SignUp();
         Assert.Equal("", Enter(() => Online.JoinToRoom(room)));

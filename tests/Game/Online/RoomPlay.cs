@@ -182,6 +182,32 @@ internal static class RoomPlay
         return humans is [var ahead, var behind] ? (campaign, ahead, behind) : throw new InvalidOperationException("The humans do not both raise a capacity.");
     }
 
+    /// <summary>A campaign of two humans at the end of its last game, where the game's own step that shows the guidepost's winner is due.</summary>
+    public static CampaignModel AtTheCampaignsEnd(int seed = 1)
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(2, seed), seed);
+        if (!driver.PlayTo(RandomDriver.GamesInCampaign) || !driver.PlayUntilExpected(SimpleEAROrActionType.ShowGuidePostWinner))
+        {
+            throw new InvalidOperationException("The sample campaign never comes to its end.");
+        }
+
+        driver.Campaign.GameNetworkMode = GameNetworkMode.Online;
+        return driver.Campaign;
+    }
+
+    /// <summary>A single game of two humans whose last round is over, where the step that opens the end of the game is due.</summary>
+    public static CampaignModel AtTheEndOfASingleGame(int seed = 1)
+    {
+        var driver = new RandomDriver(SampleGames.SingleGame(2, seed), seed);
+        if (!driver.PlayUntilExpected(SimpleEAROrActionType.TriggerEndGameDecisions))
+        {
+            throw new InvalidOperationException("The sample game never comes to its end.");
+        }
+
+        driver.Campaign.GameNetworkMode = GameNetworkMode.Online;
+        return driver.Campaign;
+    }
+
     /// <summary>A campaign of two humans whose last round is over, where the game's own step that opens the end of the game is due.</summary>
     public static CampaignModel BeforeGlory(int seed = 1)
     {

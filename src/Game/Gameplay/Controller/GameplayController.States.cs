@@ -76,9 +76,9 @@ public sealed partial class GameplayController
     // played as they come. Waiting here would wait on a batch that is neither this table's to send nor sure to come soon.
     private bool mayGoAheadOfComputer() => IsOnlineGame && !IsMaster && gameplayHelper.CanLocalPlayerMakeItsMovesNow();
 
-    // The game's close is the master's, but every table shows the game's end and its scores meanwhile, as the master's does.
-    private bool waitsForTheMasterToCloseTheGame() =>
-        IsOnlineGame && LocalStep is SimpleEAR { Type: TriggerEndGame } closing && !CampaignEndState.IsState(closing);
+    // The game's close is the master's, but every table shows the game's end and its scores meanwhile, as the master's does;
+    // the campaign's last game is never closed, and each table goes from its end to the menu by itself.
+    private bool waitsForTheMasterToCloseTheGame() => IsOnlineGame && LocalStep is SimpleEAR { Type: TriggerEndGame };
 
     private IEnumerator proceedDecideCurrentState()
     {

@@ -10,6 +10,10 @@ public sealed class CampaignEndState : GameplayControllerState
     private CampaignEndStateContext currentContext;
     private Action? goOnPress;
 
+    // The master's table shows the last game's scores before the master decides the winner. A table that watched the master
+    // decide comes in at the close of the game, and has the scores still to show.
+    private bool followsTheMaster;
+
     public enum CampaignEndStateContext { GAME_SCORING, WINNER_SCREEN, CAMPAIGN_SCORING, POPUP_WINDOW }
 
     private bool showsScores => currentContext is GAME_SCORING or CAMPAIGN_SCORING;
@@ -22,10 +26,10 @@ public sealed class CampaignEndState : GameplayControllerState
     public override bool RefreshState()
     {
         var step = (localStep as SimpleEAR)?.Type;
-        currentContext = step == TriggerEndGame && showsScores ? CAMPAIGN_SCORING : currentContext;
+        currentContext = step == TriggerEndGame && currentContext == GAME_SCORING && !followsTheMaster ? CAMPAIGN_SCORING : currentContext;
         Action? present = (step, currentContext) switch
         {
-            (DetermineCampaignWinner, GAME_SCORING) => showGameScoring,
+            (DetermineCampaignWinner or TriggerEndGame, GAME_SCORING) => showGameScoring,
             (DetermineCampaignWinner or TriggerEndGame, WINNER_SCREEN) => () => show(presentWinner(onWinnerSeen)),
             (TriggerEndGame, CAMPAIGN_SCORING) => () => show(window<CampaignScoringWindow>()),
             (TriggerEndGame, POPUP_WINDOW) => showFinishedPopup,
@@ -39,8 +43,8 @@ public sealed class CampaignEndState : GameplayControllerState
 
     public override ViewController? WhichViewControllerShouldBeActiveNow() => ((firstStep as SimpleEAR)?.Type, currentContext) switch
     {
-        (DetermineCampaignWinner, GAME_SCORING) => window<ScoringWindowController>(),
-        (TriggerEndGame, GAME_SCORING or CAMPAIGN_SCORING) => window<CampaignScoringWindow>(),
+        (DetermineCampaignWinner or TriggerEndGame, GAME_SCORING) => window<ScoringWindowController>(),
+        (TriggerEndGame, CAMPAIGN_SCORING) => window<CampaignScoringWindow>(),
         (TriggerEndGame, POPUP_WINDOW) => window<PopupWindowController>(),
         _ => base.WhichViewControllerShouldBeActiveNow(),
     };
@@ -60,6 +64,7 @@ public sealed class CampaignEndState : GameplayControllerState
 
     protected override void onEnter()
     {
+        followsTheMaster = !gameplayHelper.CanLocalPlayerMakeItsMovesNow();
         turnTo(GAME_SCORING);
         saveVillageOnce();
     }
