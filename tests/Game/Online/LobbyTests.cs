@@ -355,6 +355,31 @@ public sealed class LobbyTests : WidgetFixture
         stage.In<MultiplayerRoomWindow>();
     }
 
+    // A room opened since the lobby last asked for its lists is known only from the lobby's own listing, and a list that is answered
+    // while a join is out knows none of the lobby's rooms.
+    [Fact]
+    public void TheChosenRoomStaysChosenThroughAListThatIsAnsweredWhileAJoinIsRefused()
+    {
+        var stage = new LobbyStage(Host);
+        var asked = 0;
+        Online.Client.OnOpenSavedGamesListUpdate += () => asked++;
+        // Asked for on entering the lobby and on the window's first round; the next round is twenty seconds away.
+        stage.SignUp().Until(() => asked >= 2, "the lobby's first round of lists");
+        stage.Guest("Sorrel").OpenRoom("Family only", GameModeType.Campaign, 3, "acorn");
+        stage.Click("Family only", "LKey_JoinKey").Until(() => Control.Selected is TextField);
+        Host.Type("wrong-word");
+
+        // Asked for just before the join goes out, and answered once it is out.
+        Online.SetBackgroundService(true);
+        Assert.True(Online.RefreshPlayersInvitationsList());
+        Host.Press(Key.Return);
+        Assert.False(Online.IsLocalClientAbleToJoinRoom);
+        Online.SetBackgroundService(false);
+
+        stage.Click("OK").Until(() => Online.IsLocalClientAbleToJoinRoom && LobbyStage.Shows("Family only") && !LobbyStage.IsLoading);
+        Assert.NotNull(LobbyStage.Clickable("LKey_JoinKey"));
+    }
+
     [Fact]
     public void AnInvitationArrivesAtOnceEvenInTheAccountWindowItsToastLeadsIntoTheRoomAndOnceUsedItLeavesTheNotices()
     {

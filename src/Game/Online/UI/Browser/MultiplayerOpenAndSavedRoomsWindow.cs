@@ -68,10 +68,12 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow : RenewingWindow
 
     private void OnGamesListRecived(object sender, IReadOnlyList<RoomGameInfo> saved, IReadOnlyList<RoomGameInfo> open, IReadOnlyList<InvitationToRoomInfo> invitations)
     {
-        updateDisplayingLists(saved, open, invitations);
-        tabsListView.SetTabAvailable(savedGamesTabId, saved.Count > 0);
+        // On the way into a room, or back from one, a list knows none of the lobby's rooms: shown, it would drop the chosen one,
+        // and the lobby lists everything again once the client is back there.
         if (!Online.IsSavedGamesListCurrent) return;
 
+        updateDisplayingLists(saved, open, invitations);
+        tabsListView.SetTabAvailable(savedGamesTabId, saved.Count > 0);
         windowWasVisited = true;
         if (joining == null) CloseLoadingPopUpWindow();
         if (tabsListView.CurrentTabId < 0) StartRoutine(tabsListView.OneFrameDelayedClickOnTab(saved.Count > 0 ? savedGamesTabId : openRoomsTabId));
