@@ -836,12 +836,19 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
 
     // The last game is never closed, as nothing follows it: the master reads its scores, the winner and the campaign's scores and
     // leaves by the farewell. Every table goes the same way at its own pace, and leaves when it likes, the master there or gone.
+    // The table sees the winner once, after the scores, whether or not it shows the others' moves as they come.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_table_that_is_not_the_master_shows_the_last_games_scores_and_the_campaigns_and_leaves_by_the_farewell(bool masterLeaves)
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_table_that_is_not_the_master_shows_the_last_games_scores_and_the_campaigns_and_leaves_by_the_farewell(
+        bool masterLeaves, bool animated)
     {
-        var (screen, master) = AtTheScoresOfTheClose(RoomPlay.AtTheCampaignsEnd());
+        GlobalPrefs.AIFastForwardEnabled = !animated;
+        var winnerShown = 0;
+        var (screen, master) = AtTheScoresOfTheClose(RoomPlay.AtTheCampaignsEnd(),
+            entered: () => GameScreen.Views.Require<WindowWithFullScreenImage>().OnStartedOpening += _ => winnerShown++);
+        Assert.Equal(0, winnerShown);
         if (masterLeaves)
         {
             master.Disconnect();
@@ -857,6 +864,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Assert.IsType<CampaignScoringWindow>(ScreenPlayer.Front);
         Host.Click(Character.ConfirmBigTurnButton);
         screen.Settle();
+        Assert.Equal(1, winnerShown);
         LeaveBy(Assert.IsType<PopupWindowController>(ScreenPlayer.Front).rightButton);
     }
 
@@ -1116,10 +1124,12 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     /// The table of the second seat, at the close of the game that the master of the first seat has played up to and left undone,
     /// where it shows the game's scores.
     /// </summary>
-    private (GameScreen Screen, BareClient Master) AtTheScoresOfTheClose(CampaignModel campaign)
+    /// <param name="entered">Called once the table has entered the game, before anything of its end is shown.</param>
+    private (GameScreen Screen, BareClient Master) AtTheScoresOfTheClose(CampaignModel campaign, Action? entered = null)
     {
         var master = JoinRoomOf(campaign, campaign.CampaignPlayers[1].ID);
         var screen = new GameScreen(Host, Room);
+        entered?.Invoke();
         PlayToTheClose(screen, master, campaign.CampaignPlayers[0].ID);
         Assert.False(Online.IsLocalPlayerTemporaryOrNormalMasterClient());
         Assert.IsType<ScoringWindowController>(ScreenPlayer.Front);

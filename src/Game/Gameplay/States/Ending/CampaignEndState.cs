@@ -11,7 +11,7 @@ public sealed class CampaignEndState : GameplayControllerState
     private Action? goOnPress;
 
     // The master's table shows the last game's scores before the master decides the winner. A table that watched the master
-    // decide comes in at the close of the game, and has the scores still to show.
+    // decide comes in at the close of the game, and has the scores and the winner still to show.
     private bool followsTheMaster;
 
     public enum CampaignEndStateContext { GAME_SCORING, WINNER_SCREEN, CAMPAIGN_SCORING, POPUP_WINDOW }
@@ -22,6 +22,13 @@ public sealed class CampaignEndState : GameplayControllerState
         || (current is SimpleEAR { Type: TriggerEndGame } && Live.Game?.Guidepost is { } guidepost
             && Live.Card(guidepost.CurrentGuidepostCardId)
                 is GuidepostCard { GuidepostBonusType: GuidepostBonusType.DetermineCampaignWinner });
+
+    /// <summary>
+    /// Whether the table, at the close of the campaign's last game, only watched the master decide the winner, and so shows the
+    /// end from the last game's scores on, the winner among them. The game stands at the close also while the master's decision
+    /// is being shown, as it is shown once made.
+    /// </summary>
+    public static bool FollowsTheMaster(GameplayHelper query) => !query.CanLocalPlayerMakeItsMovesNow();
 
     public override bool RefreshState()
     {
@@ -64,7 +71,7 @@ public sealed class CampaignEndState : GameplayControllerState
 
     protected override void onEnter()
     {
-        followsTheMaster = !gameplayHelper.CanLocalPlayerMakeItsMovesNow();
+        followsTheMaster = FollowsTheMaster(gameplayHelper);
         turnTo(GAME_SCORING);
         saveVillageOnce();
     }

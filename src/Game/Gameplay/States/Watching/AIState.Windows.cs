@@ -25,7 +25,10 @@ public sealed partial class AIState
         SimpleEAR { Type: TriggerEndGameDecisions } => show<PopupWindowController>(popup => popup.SetAsLastRoundIsOver(ResetWaitFlag)),
         SimpleEAR { Type: ShowGuidePostWinner } => show<GuidepostWindow>(guidepost => guidepost.SetupAsGuidepostSummary(ResetWaitFlag)),
         ResolveGuidepostTiebreaksEAR tiebreaks => animateTiebreaks(tiebreaks),
-        SimpleEAR { Type: DetermineCampaignWinner } => show((ViewController)presentWinner(ResetWaitFlag)),
+        // A table that follows the master shows the winner after the last game's scores, as the master's did; shown here as
+        // well, it would come before them, and again after.
+        SimpleEAR { Type: DetermineCampaignWinner } when !CampaignEndState.FollowsTheMaster(gameplayHelper) =>
+            show((ViewController)presentWinner(ResetWaitFlag)),
         _ => null,
     };
 
