@@ -101,6 +101,32 @@ public sealed class ConfirmTests : StateTest
         Assert.True(Game.ObjectivesMat.Objectives.Single(objective => objective.ObjectiveCardId == scored).HasPlayerScoredThisObjective(Step!.OwnerPlayerID));
     }
 
+    // A building that asks for its cost and then for a card keeps one state for both steps. The card's window, folded away, is brought
+    // back by the button at the lower right, as the first step's was: that the state had answered the cost must not take the button.
+    [Fact]
+    public void The_window_of_a_step_that_follows_an_answered_one_in_the_same_state_folds_and_comes_back()
+    {
+        Open(At(step => step is DiscardAnyResourceEAR && Game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves)
+            .Select(move => move.Expected).SkipWhile(next => next != step).Skip(1).FirstOrDefault()
+            is SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat })());
+        var (state, cost) = (Controller.CurrentState, Step);
+        Keys(Key.Down, Key.Return);
+        for (var presses = 0; presses < 3 && Step == cost; presses++)
+        {
+            Keys(Key.E);
+        }
+
+        Host.Run(2);
+        Screen.Settle();
+        Assert.True(Step is SelectAnyCardEAR && Controller.CurrentState == state && ScreenPlayer.Front != null, ScreenPlayer.Situation);
+
+        Keys(Key.Tab);
+        Assert.Null(ScreenPlayer.Front);
+        Assert.True(HeadlessHost.CanReach(Character.MaximizeWindowButton));
+        Keys(Key.Tab);
+        Assert.IsType<AdvancementMatController>(ScreenPlayer.Front);
+    }
+
     private static IEnumerable<int> Scorable(GameModel game) => game.ObjectivesMat.Objectives.Select(objective => objective.ObjectiveCardId)
         .Where(id => game.IsMoveLegal(new MoveInfo(null, new SelectCardToUseAction(id), null, true), out _) == ActionStatus.OK);
 

@@ -18,6 +18,8 @@ public sealed partial class GameplayController
         viewControllersManager.ClearAllPreviousControllers();
         if (CurrentState?.GetType() == newState.GetType())
         {
+            // The state goes on to the next step, which it has yet to answer.
+            CurrentState.HasAnswered = false;
             CurrentState.RefreshState();
             return;
         }
