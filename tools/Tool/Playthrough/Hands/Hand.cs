@@ -80,8 +80,10 @@ internal abstract class Hand(Stage stage)
         return true;
     }
 
+    // The walker, asked at a press, may make a press of its own inside it.
     private bool Aimed(Func<bool> reach)
     {
+        var outer = aimedIn;
         aimedIn = Table.Position;
         try
         {
@@ -89,7 +91,7 @@ internal abstract class Hand(Stage stage)
         }
         finally
         {
-            aimedIn = null;
+            aimedIn = outer;
         }
     }
 }
