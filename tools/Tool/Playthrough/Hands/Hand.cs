@@ -69,7 +69,7 @@ internal abstract class Hand(Stage stage)
             DoublesNextPress = false;
             Host.Step(stage.Random.Next(2, 12));
 
-            // The second press follows the first at once, aimed anew at nothing; held up, it would be a press of its own.
+            // The second press is not aimed again, as a person's is not; one that the walker held up for frames is no double any more.
             var frame = Time.Frame;
             if (MayPress?.Invoke(null) != false && Time.Frame == frame)
             {
