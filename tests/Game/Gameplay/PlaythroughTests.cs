@@ -83,6 +83,35 @@ public sealed class PlaythroughTests
         Assert.Equal([(NavigationDirection.RIGHT, messages.Selectable())], GamepadHand.Way(buttons, messages.Selectable()));
     }
 
+    // A stray that looked into the story card before the end of game 1 pressed its Continue and then, in the pop-up that came in its
+    // place, Next game, though the walker that holds the player at the close had not been asked there. Each press is put to the
+    // walker where it is made: one that it holds is not made, and one that it leaves to the player is.
+    [Theory]
+    [InlineData(InputKind.Touch, true)]
+    [InlineData(InputKind.Touch, false)]
+    [InlineData(InputKind.Keyboard, true)]
+    public void EveryPressIsPutToTheWalkerWhereItIsMade(InputKind input, bool holdsAtTheClose)
+    {
+        using var stage = new Stage(new(PlayMode.Campaign, input, 1), new Coverage());
+        var campaign = StatesGallery.PlayedTo(step => step is ShowStoryCardEAR && Game.GamePhaseType == GamePhaseType.EndGameDecisions);
+        new GameScreen(stage.Host, campaign).Settle();
+        var hand = Hand.For(stage);
+        var walker = new WalkerAtTheClose(stage, hand, holdsAtTheClose);
+        var popup = GameScreen.Views.Require<PopupWindowController>();
+
+        new Playthrough(stage, hand, walker).AsThePlayer(() =>
+        {
+            Assert.True(hand.Press(popup.leftButton));
+            stage.WaitUntil(() => Table.State is EndGameState && Table.IsOffered(popup.rightButton));
+            stage.Rest();
+            Assert.Equal(!holdsAtTheClose, hand.Press(popup.rightButton));
+            stage.Rest();
+        });
+
+        Assert.Contains("EndGameState-TriggerEndGame-PopupWindowController", walker.AskedIn);
+        Assert.Equal(holdsAtTheClose ? 1 : 2, GameScreen.Campaign.CurrentGameNumber);
+    }
+
     [Fact]
     public void TheKeyboardColumnOfTheReadmeNamesEveryKeyThatTheKeyboardPlayerPresses()
     {
@@ -144,5 +173,17 @@ public sealed class PlaythroughTests
         var failure = Playthrough.Run(options, coverage);
         Assert.True(failure == null, failure);
         return coverage;
+    }
+
+    /// <summary>Holds the player at the end of a game, as the online walker does until every table has shown it, or leaves it.</summary>
+    private sealed class WalkerAtTheClose(Stage stage, Hand hand, bool holds) : MenuWalker(stage, hand)
+    {
+        public List<string> AskedIn { get; } = [];
+
+        public override bool Acts()
+        {
+            AskedIn.Add(Table.Situation);
+            return holds && Table.State is EndGameState;
+        }
     }
 }

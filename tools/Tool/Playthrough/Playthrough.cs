@@ -90,10 +90,50 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
                 continue;
             }
 
-            if (stage.Options.Calm || !strays.MaybeStray())
+            AsThePlayer(() =>
             {
-                player.Act();
-            }
+                if (stage.Options.Calm || !strays.MaybeStray())
+                {
+                    player.Act();
+                }
+            });
+        }
+    }
+
+    /// <summary>
+    /// What the player does, a stray's several presses among it, is pressed only where the walker is asked at that moment, and
+    /// where the press was aimed: the game can move on between one press and the next, or while the hand makes its way.
+    /// </summary>
+    internal void AsThePlayer(Action act)
+    {
+        hand.MayPress = MayPress;
+        try
+        {
+            act();
+        }
+        finally
+        {
+            hand.MayPress = null;
+        }
+    }
+
+    // The walker's own presses go through unasked.
+    private bool MayPress(string? aimedIn)
+    {
+        var now = Table.Position;
+        if (aimedIn != null && aimedIn != now)
+        {
+            return false;
+        }
+
+        hand.MayPress = null;
+        try
+        {
+            return !menus.Acts() && Table.Position == now;
+        }
+        finally
+        {
+            hand.MayPress = MayPress;
         }
     }
 

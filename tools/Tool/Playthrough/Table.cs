@@ -58,6 +58,9 @@ internal static class Table
         ? $"{State?.GetType().Name}-{NameOf(Step)}-{Front?.GetType().Name ?? "Board"}"
         : $"{Scenes.CurrentName}-{(PopUp ?? (Component?)Scenes.Find<MainMenuNavigator>()?.currentlyOpenedWindow)?.GetType().Name}";
 
+    /// <summary>The situation, and in a game how far it has come: what a press is aimed in.</summary>
+    public static string Position => IsShown && !IsLoading ? $"{Situation} {Campaign.CurrentGameIndex}-{MovesMade}" : Situation;
+
     public static string NameOf(ExpectedActionResult? step) => step is SimpleEAR simple ? $"{simple.Type}" : step?.GetType().Name ?? "Nothing";
 
     /// <summary>Whether a control looks as if pressing it would do something.</summary>

@@ -50,26 +50,25 @@ internal sealed class GamepadHand : Hand
     private static SelectableComponent? Selected => Pad.CurrentSelectedComponent is { IsLive: true } stop ? stop : null;
     private static GameplayFocusManager Focus => Views.GameplayFocusManager;
 
-    public override bool Press(Control control)
+    protected override bool Reach(Control control)
     {
         // The keys are the field's while it is edited: Tab and Shift+Tab lead to the next and the previous field, and Return ends the
         // edit, or leads on to the next field, and where the field is all a pop-up asks for, answers it.
         for (var tries = 0; byKeys && Control.Selected is TextField { IsEditing: true } editing && editing != control && tries < 4; tries++)
         {
-            if (control is TextField goal && Tabs(editing, goal, back: false) is var forth && Tabs(editing, goal, back: true) is var back
-                && Math.Min(forth, back) <= MostTabs)
-            {
-                Strike(forth <= back ? $"Tab {forth} times" : $"Shift+Tab {back} times", () =>
+            var struck = control is TextField goal && Tabs(editing, goal, back: false) is var forth && Tabs(editing, goal, back: true) is var back
+                && Math.Min(forth, back) <= MostTabs
+                ? Strike(forth <= back ? $"Tab {forth} times" : $"Shift+Tab {back} times", () =>
                 {
                     for (var tab = 0; tab < Math.Min(forth, back); tab++)
                     {
                         Host.Press(forth <= back ? [Key.Tab] : [Key.Shift, Key.Tab]);
                     }
-                });
-            }
-            else
+                })
+                : Strike("Return in the field", () => Host.Press(Key.Return));
+            if (!struck)
             {
-                Strike("Return in the field", () => Host.Press(Key.Return));
+                return false;
             }
 
             Stage.Rest();
@@ -94,7 +93,10 @@ internal sealed class GamepadHand : Hand
         {
             ReturnToGame();
             var (moves, confirms, before) = (MovesMade, shortcut == PadButton.SpecialAction02, Front);
-            Strike($"{shortcut}", () => Tap(shortcut));
+            if (!Strike($"{shortcut}", () => Tap(shortcut)))
+            {
+                return false;
+            }
 
             // The README promises that this one key ends whichever turn is being confirmed. Going on from the scores to the glory
             // is its press too, though no move is made until the glory is given.
@@ -106,7 +108,11 @@ internal sealed class GamepadHand : Hand
 
         if (control.Node.GetInParents<HUD.QuotaRowView>() is { Selected: false } row && Window is HUD.QuotaWindowController quota)
         {
-            Strike($"the row {row.RowData?.NameKey}", () => PickRow(quota.View, row));
+            if (!Strike($"the row {row.RowData?.NameKey}", () => PickRow(quota.View, row)))
+            {
+                return false;
+            }
+
             if (row.Selected)
             {
                 return true;
@@ -120,7 +126,7 @@ internal sealed class GamepadHand : Hand
         }
 
         // On a chosen option of a menu window Return also confirms the window, so only Space presses the option alone.
-        Strike(control.Node.Path, () =>
+        return Strike(control.Node.Path, () =>
         {
             if (byKeys && control.Node.GetInParents<Shell.MainMenuWindowTemplate>() != null && Shell.MainMenuWindowTemplate.IsChosenOption(control))
             {
@@ -130,10 +136,9 @@ internal sealed class GamepadHand : Hand
 
             Tap(control is Slider ? Arrows[Stage.Pick([LEFT, RIGHT])] : PadButton.Confirm);
         });
-        return true;
     }
 
-    public override void PressOnBoard(Component thing)
+    protected override void ReachOnBoard(Component thing)
     {
         if (thing is not BuildingSlotContentView { Available: true } slot)
         {

@@ -14,7 +14,7 @@ internal sealed class PointerHand(Stage stage) : Hand(stage)
 
     private bool IsFinger => Stage.Options.Input == InputKind.Touch;
 
-    public override bool Press(Control control)
+    protected override bool Reach(Control control)
     {
         for (var drags = 0; PointOn(control) == null && drags < MostDrags && ScrollTo(control); drags++)
         {
@@ -27,11 +27,10 @@ internal sealed class PointerHand(Stage stage) : Hand(stage)
             return false;
         }
 
-        Strike(control.Node.Path, () => Click(point));
-        return true;
+        return Strike(control.Node.Path, () => Click(point));
     }
 
-    public override void PressOnBoard(Component thing)
+    protected override void ReachOnBoard(Component thing)
     {
         for (var drags = 0; PointOnBoard(thing) == null && drags < MostDrags && PanTo(thing); drags++)
         {
@@ -46,7 +45,7 @@ internal sealed class PointerHand(Stage stage) : Hand(stage)
 
     public override bool Carry(Control piece, Func<List<BuildingSlotContentView>, BuildingSlotContentView> choose)
     {
-        if (PointOn(piece) is not { } from)
+        if (PointOn(piece) is not { } from || !MayStrike(piece.Node.Path))
         {
             return false;
         }
