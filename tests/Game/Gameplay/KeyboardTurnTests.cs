@@ -21,11 +21,12 @@ public sealed class KeyboardTurnTests : StateTest
     }
 
     // Only the arrows first show where the ring is; the key of the turn's confirmation confirms it at once, whatever drove before it.
+    // A pad's first press after the mouse only wakes the pad, and its second confirms.
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void TheFirstPressOfTheTurnsConfirmationConfirmsIt(bool afterAClick, bool byPad)
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 2)]
+    public void TheTurnsConfirmationConfirmsItAtTheFirstKeyOrTheSecondPadPressAfterTheMouse(bool afterAClick, bool byPad, int presses)
     {
         OpenAt(step => step is SimpleEAR { Type: Kind.ConfirmEndTurn });
         if (byPad)
@@ -43,8 +44,13 @@ public sealed class KeyboardTurnTests : StateTest
 
         var before = Position;
         Assert.Equal(ControllType.MOUSE_OR_TOUCH, ControllerInputManager.Instance.CurrentControllType);
-        (byPad ? () => Host.Press(PadButton.SpecialAction02) : (Action)(() => Host.Press(Key.F)))();
-        Screen.Settle();
+        for (var press = 1; press <= presses; press++)
+        {
+            Assert.Equal(before, Position);
+            (byPad ? () => Host.Press(PadButton.SpecialAction02) : (Action)(() => Host.Press(Key.F)))();
+            Screen.Settle();
+            Assert.Equal(ControllType.CONTROLLER, ControllerInputManager.Instance.CurrentControllType);
+        }
 
         Assert.NotEqual(before, Position);
     }

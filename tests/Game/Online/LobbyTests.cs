@@ -219,19 +219,16 @@ public sealed class LobbyTests : WidgetFixture
     }
 
     [Fact]
-    public void BackFromTheAccountTheMenuLandsOnPlayOnlineAndSigningOutAsksFirstSayingItEndsAutomaticSignIn()
+    public void BackFromTheAccountTheMenuLandsOnPlayOnlineAndSigningOutGoesBackAtOnceEndingAutomaticSignIn()
     {
         var stage = new LobbyStage(Host).SignUp().Click("LKey_Back").In<MainMenu>().GoOnline("LKey_Online Account").In<MultiplayerUserAccountWindow>();
         stage.Click("LKey_Back").In<MainMenu>().Settled();
         Assert.Equal("LKey_Play Online", ControllerInputManager.Instance.CurrentSelectedComponent?.Node.Name);
         Assert.NotNull(LobbyStage.Clickable("LKey_Online Account"));
+        Assert.True(GlobalPrefs.AutoLogin);
 
-        stage.Click("LKey_Online Account").In<MultiplayerUserAccountWindow>().Click("LKey_Sign Out").See("Automatic sign-in is turned off");
-        stage.Click("Cancel").In<MultiplayerUserAccountWindow>();
-        Assert.True((Online.IsConnected, GlobalPrefs.AutoLogin) == (true, true), "Cancel signed the player out.");
-
-        stage.Click("LKey_Sign Out", "LKey_Sign Out").In<MainMenu>();
-        Assert.False(GlobalPrefs.AutoLogin);
+        stage.Click("LKey_Online Account").In<MultiplayerUserAccountWindow>().Click("LKey_Sign Out").In<MainMenu>().Settled();
+        Assert.Equal((false, false, false), (Online.IsConnected, GlobalPrefs.AutoLogin, PopUpWindow.AnyVisible));
     }
 
     [Fact]
@@ -247,7 +244,7 @@ public sealed class LobbyTests : WidgetFixture
         stage.Click("btn_chat", "LKey_Global Chat").Until(() => ChatTitles().Contains("Rowan Ash"));
         Assert.DoesNotContain("Rowan", ChatTitles());
 
-        stage.Click("btn_close", "LKey_Sign Out", "LKey_Sign Out").GoOnline().In<SignInWindow>();
+        stage.Click("btn_close", "LKey_Sign Out").GoOnline().In<SignInWindow>();
         stage.Type("Email", "Rowan").Click("Stay Signed In").Type("Password", "wrong-word", submit: true).Click("OK");
         Assert.NotEqual("wrong-word", GlobalPrefs.PasswordForAutologin);
 

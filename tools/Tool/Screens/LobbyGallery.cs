@@ -22,7 +22,6 @@ internal sealed class LobbyGallery : IGallery
             .See("LKey_Back To Game")),
         Walk("recovery", stage => stage.GoOnline().Click("LKey_Forgot Password")),
         Walk("account", stage => stage.SignUp().Click("LKey_Online Account")),
-        Walk("sign-out", stage => stage.SignUp().Click("LKey_Online Account", "LKey_Sign Out")),
         Walk("account-set-up", stage => stage.SignUp().Do(_ => Scenes.Find<MainMenuNavigator>()!.swtichToWindow(
             Scenes.FindAll<SetupAccountWindow>(includeInactive: true).Single(), Scenes.Find<MultiplayerOpenAndSavedRoomsWindow>()))),
         Walk("lobby-empty", stage => stage.SignUp().See("LKey_No Open Rooms")),
@@ -42,7 +41,7 @@ internal sealed class LobbyGallery : IGallery
         Walk("chat-empty", stage => stage.SignUp().See("LKey_No Open Rooms").Click("btn_chat")),
         Walk("chat-room", stage => Crowd(stage).Click("btn_chat").Type("Message", "Welcome, all!", submit: true).See("Welcome, all!")),
         Walk("chat-everyone", stage => Busy(stage).Click("btn_chat").See("Anyone for")),
-        Walk("notices", stage => Busy(stage).Click("LKey_Online Account", "LKey_Sign Out", "LKey_Sign Out").GoOnline()
+        Walk("notices", stage => Busy(stage).Click("LKey_Online Account", "LKey_Sign Out").GoOnline()
             .Type("Email", "Rowan").Type("Password", OnlineGuest.Password, submit: true).Click("btn_chat", "LKey_Notices").See("Badger Hollow")),
     ];
 

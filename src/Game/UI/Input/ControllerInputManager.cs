@@ -81,7 +81,8 @@ public sealed partial class ControllerInputManager : Component
 
     protected override void OnUpdate()
     {
-        if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && Gamepad.AnyButtonWentDown)
+        // A pad's press after the mouse only wakes it, once the frame's input has gone by (below); a key wakes at once to do what it says.
+        if (CurrentControllType == ControllType.MOUSE_OR_TOUCH && Gamepad.AnyButtonWentDown && (resumesOnPress || Gamepad.ByKeys))
         {
             arrowsShowRing = !resumesOnPress;
             wake(resuming: resumesOnPress);
@@ -200,10 +201,10 @@ public sealed partial class ControllerInputManager : Component
         }
     }
 
-    // A press that wakes the pad does what it says at once, as the pad's; only the arrows, where the player has not seen the ring yet,
-    // first show where it is: they must not also navigate from a place the player cannot know. After the pointer merely drifted they go
-    // on from where the ring was. Arrows alone count as the pad's from the next frame, so that in a picker they step it as keys, and so
-    // does Return, whose meaning to the keyboard comes first.
+    // A key that wakes the pad does what it says at once, as the pad's; only the arrows, where the player has not seen the ring yet,
+    // first show where it is: they must not also navigate from a place the player cannot know. A pad's own press there only wakes it.
+    // After the pointer merely drifted either goes on from where the ring was. Arrows alone count as the pad's from the next frame, so
+    // that in a picker they step it as keys, and so does Return, whose meaning to the keyboard comes first.
     private void wake(bool resuming)
     {
         // Return and Space press what the pad has selected from now on, so the keyboard's own selection would be a second one; a field
@@ -218,8 +219,9 @@ public sealed partial class ControllerInputManager : Component
             Control.ClearSelection();
         }
 
-        var byArrowsAlone = !resuming && Array.TrueForAll(allButtons, button => isArrow(button.Type) || !Gamepad.WentDown(button.Action));
-        switchTo(ControllType.CONTROLLER, byArrowsAlone || returnAwaitsAnswer ? Time.Frame : Time.Frame - 1);
+        var onlyWakes = !resuming
+            && (!Gamepad.ByKeys || Array.TrueForAll(allButtons, button => isArrow(button.Type) || !Gamepad.WentDown(button.Action)));
+        switchTo(ControllType.CONTROLLER, onlyWakes || returnAwaitsAnswer ? Time.Frame : Time.Frame - 1);
     }
 
     private static bool isArrow(ButtonType type) => type is ButtonType.DPadUp or ButtonType.DPadDown or ButtonType.DPadLeft or ButtonType.DPadRight;

@@ -83,9 +83,7 @@ public sealed class MultiplayerUserAccountWindow : MultiplayerWindowTemplate
 
     private void onLinkResult(object sender, bool success, string? errorMessage) => signInWithSocialButton.SetActive(!concludeRequest(success, errorMessage));
 
-    private void OnSignOutButtonClicked() => AskToGiveUp("LKey_Sign Out Turns Off Automatic Sign In", "LKey_Sign Out", signOut);
-
-    private void signOut()
+    private void OnSignOutButtonClicked()
     {
         GlobalPrefs.AutoLogin = false;
         Online.SignOut();
