@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.SignalR;
+using Orvane.Engine;
 
 namespace Orvane.Server;
 
@@ -202,21 +203,6 @@ public static class GameServer
     }
 
     /// <summary>Makes the data folder, for its owner alone if it is new, and sees that the server can write in it.</summary>
-    private static string PrivateFolder(string path)
-    {
-        try
-        {
-            var folder = OwnerOnly.Made(path).FullName;
-            using (new FileStream(Path.Combine(folder, $".written-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1,
-                FileOptions.DeleteOnClose))
-            {
-            }
-
-            return folder;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new IOException($"its data folder {path} cannot be made or written: give another with --data-dir.", error);
-        }
-    }
+    private static string PrivateFolder(string path) => WritableFolder.Make(path, OwnerOnly.Made, out var failure)
+        ?? throw new IOException($"its data folder {path} cannot be made or written: give another with --data-dir.", failure);
 }

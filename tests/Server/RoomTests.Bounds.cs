@@ -160,10 +160,7 @@ public partial class RoomTests
     [Fact]
     public async Task GamesAreStoredWithinWhatTheServerKeepsForAll()
     {
-        Settings = settings => settings.StoredGameMegabytes = 3;
-        await Restart();
-        var (ann, bob, _) = await Seated();
-        await Start(ann, bob);
+        var (ann, bob) = await StartedUnder(settings => settings.StoredGameMegabytes = 3);
         var (cid, dan) = (await Connect("cid"), await Connect("dan"));
         await Enter(dan, await Create(cid));
         cid.SetProperties(new() { ["r1"] = true });
@@ -202,10 +199,7 @@ public partial class RoomTests
     [Fact]
     public async Task BatchesWaitWithinWhatTheServerKeepsForAll()
     {
-        Settings = settings => settings.WaitingBatchMegabytes = 2;
-        await Restart();
-        var (ann, bob, _) = await Seated();
-        await Start(ann, bob);
+        var (ann, bob) = await StartedUnder(settings => settings.WaitingBatchMegabytes = 2);
         var half = new string('x', Limits.BatchLength / 2);
         bob.RaiseEvent(MadeActions, half);
         ann.RaiseEvent(MadeActions, half);
@@ -223,5 +217,15 @@ public partial class RoomTests
         await using var read = db.CreateCommand();
         read.CommandText = "SELECT COUNT(*) FROM Batches";
         return (long)(await read.ExecuteScalarAsync())!;
+    }
+
+    /// <summary>A game of two started on a server that has been started again with these settings.</summary>
+    private async Task<(Peer Ann, Peer Bob)> StartedUnder(Action<ServerSettings> settings)
+    {
+        Settings = settings;
+        await Restart();
+        var (ann, bob, _) = await Seated();
+        await Start(ann, bob);
+        return (ann, bob);
     }
 }

@@ -29,20 +29,8 @@ public sealed unsafe partial class DesktopHost
     private static string MakeDataFolder(DesktopOptions options)
     {
         var folder = options.DataFolder ?? SDL_GetPrefPath("", options.Title) ?? throw new HostException("There is no data folder.");
-        try
-        {
-            var made = Directory.CreateDirectory(folder).FullName;
-            using (new FileStream(Path.Combine(made, $".written-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1,
-                FileOptions.DeleteOnClose))
-            {
-            }
-
-            return made;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new HostException($"The data folder {folder} cannot be made or written: give another with --data-dir.");
-        }
+        return WritableFolder.Make(folder, Directory.CreateDirectory, out _)
+            ?? throw new HostException($"The data folder {folder} cannot be made or written: give another with --data-dir.");
     }
 
     internal static IWindowSurface OpenWindow(DesktopOptions options)
