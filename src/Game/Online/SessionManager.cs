@@ -72,7 +72,7 @@ public sealed class SessionManager : SingleInstance<SessionManager>
     {
         // A server that could not be reached has refused nothing, and a sign-in that it once took may work again once it is back.
         // One that it never took is forgotten, so that nothing tries it again behind the player's back.
-        if (!success && (!signedInOnce || errorMessage != BackendIntegration.UnreachableMessage)) ResetSessionData();
+        if (!success && (!signedInOnce || !BackendIntegration.IsUnanswered(errorMessage))) ResetSessionData();
         signedInOnce |= success;
         if (success && rejoinToRoom) rejoining = StartRoutine(rejoinToLastRoom());
         else finish(success, errorMessage);

@@ -36,6 +36,7 @@ public static class MenuScene
         return Kit.Group(
             camera, new MainMenuBackgroundView(camera), canvas, Tooltip.Create(), MusicLooper.Create(), sender,
                 new LocalizationDownloader(),
-            new LanguageSettingsDetector(navigator, language), new FirstPopUpDisplayer(), ChatAndNotificationsController.Create());
+            new LanguageSettingsDetector(navigator, language), new FirstPopUpDisplayer(),
+            ChatAndNotificationsController.Create(MainMenu.CornerReach));
     }
 }

@@ -1,15 +1,28 @@
 using System.Net;
 using System.Net.Http.Json;
+using System.Net.Security;
 using System.Text.Json;
 
 namespace Orvane.Protocol;
 
 /// <summary>The account service's client. A request never throws, and always ends, at the latest by time-out.</summary>
 /// <param name="server">The server, or none, when every request fails at once.</param>
-public sealed class AccountClient(Uri? server) : IDisposable
+public sealed class AccountClient : IDisposable
 {
-    private readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = 4 << 20 };
+    private readonly Uri? server;
+    private readonly HttpClient http;
     private string? sessionToken;
+
+    // The system's own judgement of the certificate stands; it is only kept, to tell a refused certificate from a server that is down.
+    private volatile bool certificateRefused;
+
+    public AccountClient(Uri? server)
+    {
+        this.server = server;
+        var handler = new SocketsHttpHandler();
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, _, _, errors) => !(certificateRefused = errors != SslPolicyErrors.None);
+        http = new(handler) { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = 4 << 20 };
+    }
 
     public Task<AccountReply<SignedIn>> Register(Registration registration) => SignIn("register", registration);
 
@@ -86,6 +99,10 @@ public sealed class AccountClient(Uri? server) : IDisposable
                 _ => await response.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<T>>()
                     .ConfigureAwait(false) ?? throw new JsonException(),
             };
+        }
+        catch (HttpRequestException error) when (error.HttpRequestError == HttpRequestError.SecureConnectionError && certificateRefused)
+        {
+            return Failed(AccountErrorCode.UntrustedCertificate, "The server's certificate is not trusted.");
         }
         catch (Exception error) when (
             error is HttpRequestException or OperationCanceledException or JsonException or ObjectDisposedException)

@@ -17,6 +17,9 @@ public enum AccountErrorCode
     AlreadyFriends = 1183,
     TooManyRequests = 1199,
     SocialLoginUnavailable = 1300,
+
+    // The client's own: the server answered behind a certificate that this machine does not trust.
+    UntrustedCertificate = 1301,
 }
 
 /// <summary>The outcome of a request: a value or an error, never both.</summary>

@@ -101,4 +101,24 @@ public sealed class HintTests : GameScreenTest
 
         Assert.Equal([true, false, false], shown);
     }
+    // The players lay their sky islands each in their own time, and the one in turn may then be a computer, or one whose step comes
+    // first; the player at this screen is still told what to do with their own.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_player_who_lays_sky_islands_while_a_computer_is_in_turn_is_told_what_to_do(int computers)
+    {
+        var driver = Enumerable.Range(1, 40).Select(seed => new RandomDriver(SampleGames.AgainstComputers(1 + computers, seed), seed))
+            .First(driver => driver.PlayUntil(game => game.CurrentPlayerInTurn.PlayerType != PlayerType.Human
+                && game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland }));
+        var human = driver.Campaign.CurrentGame.Players.Single(player => player.PlayerType == PlayerType.Human);
+        Open(driver.Campaign);
+        Host.RunUntil(() => GameScreen.Game.GetFirstExpectedAction()?.OwnerPlayerID == human.CampaignPlayerInfoID);
+        Host.Run(4);
+
+        var step = GameScreen.Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(human.CampaignPlayerInfoID);
+        Assert.True(step is SimpleEAR { Type: SimpleEAROrActionType.SelectCloudIsland });
+        Assert.Equal((true, HintManager.GetLocalizedHintForExpectedActionResult(step, human, driver.Campaign, new GameplayHelper(driver.Campaign))),
+            (GameScreen.Character.SpeechBubble.IsVisible, Hint));
+    }
 }

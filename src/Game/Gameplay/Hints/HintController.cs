@@ -11,10 +11,11 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
     private string localizedMessageToReplace = "";
     private Routine? pending;
 
-    private static bool LocalHumanActs => Live.Helper.IsCurrentPlayerHumanAndLocal();
+    // While the players take a step each in their own time, such as laying sky islands, the first one waited for and the one in turn
+    // may be others; what this screen's player is told is about their own step.
+    private static bool LocalHumanActs => Live.LocalStep?.OwnerPlayerID is { } owner && owner == Live.LocalPlayerId;
 
-    private static bool IsLocalHumansTurn => LocalHumanActs && Live.Game is { } game
-        && Live.Helper.GetPlayerType(game.CurrentPlayerInTurn.CampaignPlayerInfoID) == PlayerType.Human;
+    private static bool IsLocalHumansTurn => LocalHumanActs && Live.Helper.GetPlayerType(Live.LocalPlayerId) == PlayerType.Human;
 
     /// <summary>While it shows a crate's cards, whoever opened it, the hint is about going on from them.</summary>
     public ViewController? CrateCards { get; init; }
@@ -139,7 +140,7 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
 
     private void refreshText()
     {
-        var (step, text) = (Live.Game?.GetFirstExpectedAction(), "");
+        var (step, text) = (Live.LocalStep ?? Live.Game?.GetFirstExpectedAction(), "");
         if (CrateCards?.State == ViewState.OPENED)
         {
             (text, localizedMessageToReplace) = (LanguageManager.GetLocalized("LKey_Crate Cards Hint"), "");

@@ -86,6 +86,10 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
     /// <summary>The failure of a request that never reached the server.</summary>
     public static string UnreachableMessage => LanguageManager.GetLocalized("LKey_AccountErrorUnreachable");
 
+    /// <summary>Whether a failure came before the server could answer, so that it has refused nothing.</summary>
+    public static bool IsUnanswered(string message) =>
+        message == UnreachableMessage || message == LanguageManager.GetLocalized("LKey_AccountErrorUntrustedCertificate");
+
     private static string getErrorMessageForError(AccountError error) => error.Code switch
     {
         // The rules that were broken say it all; the pop-up's title already says that the request failed.
@@ -99,6 +103,7 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
         AccountErrorCode.InvalidCredentials => LanguageManager.GetLocalized("LKey_AccountErrorCredentials"),
         AccountErrorCode.NotSignedIn => LanguageManager.GetLocalized("LKey_AccountErrorNotSignedIn"),
         AccountErrorCode.ServiceUnavailable => UnreachableMessage,
+        AccountErrorCode.UntrustedCertificate => LanguageManager.GetLocalized("LKey_AccountErrorUntrustedCertificate"),
         AccountErrorCode.AlreadyFriends => LanguageManager.GetLocalized("LKey_AccountErrorAlreadyFriends"),
         AccountErrorCode.TooManyRequests => LanguageManager.GetLocalized("LKey_AccountErrorTooManyRequests"),
         AccountErrorCode.SocialLoginUnavailable => LanguageManager.GetLocalized("LKey_AccountErrorNoSocialLogin"),

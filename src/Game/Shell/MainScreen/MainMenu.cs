@@ -5,6 +5,10 @@ public sealed class MainMenu : MainMenuWindowTemplate
 {
     private const float FadeDuration = 0.4f;
 
+    /// <summary>How far down the corner's small buttons reach, which the toasts and the chat stay below: a toast over Quit that fades
+    /// as the player reaches for it would pass the press on to Quit.</summary>
+    public const float CornerReach = Theme.Margin + Theme.FieldHeight;
+
     private readonly CanvasGroup mainMenuCanvasGroup = new();
     private readonly MainMenuWhiteBarButtons bar;
     private readonly FocusArea barArea;

@@ -164,7 +164,7 @@ public sealed partial class CharacterPanelController : ViewController
 
     private void onCharacterShowed()
     {
-        if (Live.Game?.CurrentPlayerInTurn.PlayerType == PlayerType.Human)
+        if (Live.LocalPlayer?.PlayerType == PlayerType.Human)
         {
             viewControllerManager?.HintController?.RefreshWithDelay(false);
         }

@@ -51,7 +51,7 @@ public sealed partial class MultiplayerOpenAndSavedRoomsWindow
         {
             session.OnRenewSessionnResult -= answered;
             LoadingPopUpWindow.Instance.Close();
-            if (success || error != BackendIntegration.UnreachableMessage) Enter(roomId);
+            if (success || !BackendIntegration.IsUnanswered(error)) Enter(roomId);
             else offerWayBack(error, tryAgainKey, roomId);
         }
     }

@@ -10,7 +10,7 @@ public sealed class ChatAndNotificationsController : Component, IKeyLayer
 {
     private readonly ShowChatAndNotificationsButtonManager button = new();
     private readonly ChatAndNotificationsWindow window = new();
-    private readonly PopUpNotificationsPanel toasts = new();
+    private readonly PopUpNotificationsPanel toasts;
     private (bool Connected, bool InRoom)? presence;
 
     // Where the ring was before the window opened, to go back to once it closes.
@@ -18,6 +18,7 @@ public sealed class ChatAndNotificationsController : Component, IKeyLayer
 
     private ChatAndNotificationsController(float top, float bottom)
     {
+        toasts = new(top);
         button.OnShowChatAndNotificationsButtonClicked += OnShowChatAndNotificationsButtonClicked;
         window.OnChatAndNotificationsWindowStateChanged += reconsiderShowButtonState;
         var room = Kit.Stack(window).AlignItems(Align.Center).Named("Room").Width(ChatAndNotificationsWindow.Width)

@@ -12,12 +12,18 @@ public sealed class PopUpNotificationsPanel : Component
 
     private readonly PopUpNotificationView?[] notificationViews = new PopUpNotificationView?[MaxNotificationsCountOnScreen];
     private readonly Queue<Hashtable> notificationsToDisplay = [];
+    private readonly float top;
     private bool displayerLoopRunning;
 
     /// <summary>Whether toasts are still waiting for a place or being placed.</summary>
     public bool IsPlacing => displayerLoopRunning;
 
-    public PopUpNotificationsPanel() => this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.TopRight, -Theme.Gap);
+    /// <param name="top">How far down the scene's own bar reaches, which the toasts come below.</param>
+    public PopUpNotificationsPanel(float top = 0)
+    {
+        this.top = top;
+        this.Size(PopUpNotificationView.ToastWidth, 0).Anchor(Align.TopRight, -Theme.Gap);
+    }
 
     public void RequestShowNotification(Hashtable? parameters)
     {
@@ -28,10 +34,7 @@ public sealed class PopUpNotificationsPanel : Component
         if (!displayerLoopRunning) StartRoutine(displayerLoop());
     }
 
-    // In a game the toasts come down below the top bar; in the menus there is no bar to clear.
-    private static float top => SceneLoader.IsInstanceActive && SceneLoader.Instance.IsInGameplayScene() ? Theme.BarHeight : 0;
-
-    private static Vector2 slotPosition(int slot) =>
+    private Vector2 slotPosition(int slot) =>
         new(0, -top - spacingBetweenNotificationViews - ((spacingBetweenNotificationViews + PopUpNotificationView.ToastHeight) * slot));
 
     private IEnumerator displayerLoop()
