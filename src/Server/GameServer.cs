@@ -54,6 +54,7 @@ public static class GameServer
         var database = PrivateFile(Path.Combine(settings.DataFolder, "gildmoor.db"));
         services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={database}"));
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
+        Array.ForEach(["keys", "outbox", "reports"], folder => OwnerOnly.CloseFolder(Path.Combine(settings.DataFolder, folder)));
         services.AddDataProtection().KeepKeysIn(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
@@ -202,7 +203,7 @@ public static class GameServer
         }
     }
 
-    /// <summary>Makes the data folder, for its owner alone if it is new, and sees that the server can write in it.</summary>
-    private static string PrivateFolder(string path) => WritableFolder.Make(path, OwnerOnly.Made, out var failure)
+    /// <summary>Makes the data folder, or closes one that is there, for its owner alone, and sees that the server can write in it.</summary>
+    private static string PrivateFolder(string path) => WritableFolder.Make(path, OwnerOnly.Folder, out var failure)
         ?? throw new IOException($"its data folder {path} cannot be made or written: give another with --data-dir.", failure);
 }

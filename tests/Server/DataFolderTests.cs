@@ -36,6 +36,35 @@ public class DataFolderTests : RunningServer
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task WhatAnEarlierServerLeftReadableByEverybodyIsClosedToOthersAtTheNextStart()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode Readable = (UnixFileMode)0b110_100_100, Open = (UnixFileMode)0b111_101_101;
+        var key = Assert.Single(Directory.GetFiles(Path.Combine(Folder, "keys")));
+        var (outbox, damaged) = (Path.Combine(Folder, "outbox"), Path.Combine(Folder, "keys", $"key-{Guid.NewGuid()}.xml"));
+        await Restart(() =>
+        {
+            File.SetUnixFileMode(Folder, Open);
+            Directory.CreateDirectory(outbox, Open);
+            File.WriteAllText(Path.Combine(outbox, "recovery.eml"), "a live link");
+            File.WriteAllText(damaged, "<key");
+            Array.ForEach([Path.Combine(outbox, "recovery.eml"), key, damaged], file => File.SetUnixFileMode(file, Readable));
+        });
+        await Register("ann");
+
+        Assert.True(File.Exists($"{damaged}.damaged"));
+        foreach (var path in Directory.GetFileSystemEntries(Folder, "*", SearchOption.AllDirectories).Append(Folder))
+        {
+            Assert.Equal((path, Directory.Exists(path) ? "700" : "600"), (path, Convert.ToString((int)File.GetUnixFileMode(path), 8)));
+        }
+    }
+
+    [Fact]
     public async Task AKeyFileCutShortIsSetAsideAndNamedInOneLineAndTheSignInsThatItHeldEndWhileNewOnesAreMade()
     {
         var ann = new AccountClient(Address);

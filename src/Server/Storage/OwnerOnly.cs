@@ -22,8 +22,20 @@ internal static class OwnerOnly
     }
 
     /// <summary>Makes the folder if it is not there, and leaves one that is as it is.</summary>
-    public static DirectoryInfo Made(string path) =>
+    private static DirectoryInfo Made(string path) =>
         OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, FolderMode);
+
+    /// <summary>
+    /// Closes a folder that is there, and every file in it, to everybody else: an earlier server left its own and what it wrote
+    /// in them readable by all.
+    /// </summary>
+    public static void CloseFolder(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            Array.ForEach(Directory.GetFiles(Folder(path).FullName), Close);
+        }
+    }
 
     /// <summary>Closes a file to everybody else, if it is there.</summary>
     public static void Close(string path)
