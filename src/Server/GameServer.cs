@@ -58,7 +58,7 @@ public static class GameServer
         services.AddDataProtection().KeepKeysIn(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
-        services.AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
+        services.AddSingleton(_ => FolderLock.Take(settings.DataFolder)).AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
             .AddSingleton<ConnectionLimits>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
@@ -189,11 +189,15 @@ public static class GameServer
         return path;
     }
 
-    /// <summary>Prepares the database, or else stops the server, which writes out what it logged of the fault.</summary>
+    /// <summary>
+    /// Takes the data folder and prepares the database, or else stops the server, which writes out what it logged of the fault
+    /// and lets go of the folder.
+    /// </summary>
     private static void Prepare(WebApplication app)
     {
         try
         {
+            app.Services.GetRequiredService<FolderLock>();
             app.Services.GetRequiredService<Store>().Prepare();
         }
         catch (IOException)

@@ -65,6 +65,19 @@ public class DataFolderTests : RunningServer
     }
 
     [Fact]
+    public async Task ASecondServerOnTheDataFolderOfARunningOneRefusesToStartAndTheFolderIsFreeOnceTheFirstHasStopped()
+    {
+        var (_, ann) = await Register("ann");
+
+        var refused = Assert.Throws<IOException>(() => GameServer.Create("http://127.0.0.1:0", Folder));
+        Assert.Equal($"its data folder {Folder} is held by another server: stop that one first, or give this one another folder with"
+            + " --data-dir.", refused.Message);
+        await Restart();
+        var (bob, _) = await Register("bob");
+        Assert.Equal(ann, (await bob.Find(new(DisplayName: "ann"))).Value?.AccountId);
+    }
+
+    [Fact]
     public async Task AKeyFileCutShortIsSetAsideAndNamedInOneLineAndTheSignInsThatItHeldEndWhileNewOnesAreMade()
     {
         var ann = new AccountClient(Address);

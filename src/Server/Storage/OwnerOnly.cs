@@ -47,15 +47,21 @@ internal static class OwnerOnly
     }
 
     /// <summary>Creates a file, which must not exist.</summary>
-    public static FileStream Create(string path)
+    public static FileStream Create(string path) => new(path, Options(System.IO.FileMode.CreateNew, FileAccess.Write, FileShare.Read));
+
+    /// <summary>Opens a file, creating it if it is not there.</summary>
+    public static FileStream Open(string path, FileShare share) =>
+        new(path, Options(System.IO.FileMode.OpenOrCreate, FileAccess.ReadWrite, share));
+
+    private static FileStreamOptions Options(System.IO.FileMode mode, FileAccess access, FileShare share)
     {
         // Windows throws at the setter of the mode, whatever the value.
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.CreateNew, Access = FileAccess.Write };
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = FileMode;
         }
 
-        return new(path, options);
+        return options;
     }
 }

@@ -126,6 +126,17 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("SqliteException (0x80004005): SQLite Error", log);
     }
 
+    [Fact]
+    public async Task A_server_on_the_data_folder_of_a_running_one_refuses_in_one_line_and_one_that_was_killed_holds_it_no_longer()
+    {
+        using var first = new ServerProcess();
+
+        Assert.Equal((1, "", $"The server could not run: its data folder {first.Folder} is held by another server: stop that one first,"
+            + " or give this one another folder with --data-dir."), await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {first.Folder}"));
+        first.Kill();
+        first.Start();
+    }
+
     /// <summary>Runs a program of the solution, and gives its exit code, its standard output and the one line of its errors.</summary>
     private async Task<(int ExitCode, string Output, string Error)> Run(string program, string arguments)
     {
