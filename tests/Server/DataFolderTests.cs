@@ -78,6 +78,31 @@ public class DataFolderTests : RunningServer
     }
 
     [Fact]
+    public async Task ADatabaseThatANewerServerMarkedIsRefusedAndKeepsItsMark()
+    {
+        await Register("ann");
+        var database = Path.Combine(Folder, "gildmoor.db");
+        await Restart(() =>
+        {
+            OnDatabase($"PRAGMA user_version = {DisplayNames.Version + 1}");
+            var refused = Assert.Throws<IOException>(() => GameServer.Create("http://127.0.0.1:0", Folder));
+            Assert.Equal($"its database {database} was written by a newer server, whose mark {DisplayNames.Version + 1} is past this"
+                + $" server's {DisplayNames.Version}: run that server or a later one, or restore the data folder from a backup of this"
+                + " server's time.", refused.Message);
+            using (var db = new SqliteConnection($"Data Source={database};Pooling=false"))
+            {
+                db.Open();
+                using var mark = db.CreateCommand();
+                mark.CommandText = "PRAGMA user_version";
+                Assert.Equal(DisplayNames.Version + 1L, mark.ExecuteScalar());
+            }
+
+            OnDatabase($"PRAGMA user_version = {DisplayNames.Version}");
+        });
+        await Register("bob");
+    }
+
+    [Fact]
     public async Task AKeyFileCutShortIsSetAsideAndNamedInOneLineAndTheSignInsThatItHeldEndWhileNewOnesAreMade()
     {
         var ann = new AccountClient(Address);

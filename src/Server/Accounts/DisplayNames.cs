@@ -82,8 +82,8 @@ internal static class DisplayNames
         && Rune.GetUnicodeCategory(character) is not (UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned);
 
     /// <summary>
-    /// Goes up whenever <see cref="Key"/> gives another key of some name, or e-mail addresses another normal form, so that the
-    /// stored keys are made again.
+    /// The mark that the database carries. It goes up whenever <see cref="Key"/> gives another key of some name, or e-mail
+    /// addresses another normal form, so that the stored keys are made again; a server refuses a database marked past its own.
     /// </summary>
     public const int Version = 3;
 

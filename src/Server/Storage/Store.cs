@@ -34,6 +34,15 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
 
     private static void Upgrade(Database db)
     {
+        // A newer server may have stored what this one would not keep, or would undo: the way goes only forward.
+        var mark = db.Database.SqlQueryRaw<int>("""SELECT user_version AS "Value" FROM pragma_user_version""").AsEnumerable().Single();
+        if (mark > DisplayNames.Version)
+        {
+            throw new IOException($"its database {db.Database.GetDbConnection().DataSource} was written by a newer server, whose mark"
+                + $" {mark} is past this server's {DisplayNames.Version}: run that server or a later one, or restore the data folder"
+                + " from a backup of this server's time.");
+        }
+
         db.Database.EnsureCreated();
 
         // Readers then never keep the writer waiting, nor it them.
@@ -44,8 +53,7 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
             CREATE TABLE IF NOT EXISTS "EndedSessions" (
                 "Id" TEXT NOT NULL CONSTRAINT "PK_EndedSessions" PRIMARY KEY, "Until" INTEGER NOT NULL);
             """);
-        var rekey = db.Database.SqlQueryRaw<int>("""SELECT user_version AS "Value" FROM pragma_user_version""").AsEnumerable().Single()
-            < DisplayNames.Version;
+        var rekey = mark < DisplayNames.Version;
         foreach (var key in new[] { "DisplayNameKey", "UserNameKey" }.Where(key => !HasColumn(db, "AspNetUsers", key)))
         {
             // The names come from the list above, as no parameter can name a column.
