@@ -29,6 +29,7 @@ public static class GameServer
         // The server has the system's Unicode library for the normal forms of addresses; numbers and text are read and written
         // as everywhere else in the game, whatever language the machine speaks.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        NormalForm.Require();
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");

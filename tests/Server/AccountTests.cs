@@ -200,6 +200,26 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
+    public async Task AddressesThatAStartWithoutTheUnicodeTablesLeftDecomposedUnderTheMarkAreKeyedAnew()
+    {
+        const string composed = "jos\u00e9@example.org", decomposed = "jose\u0301@example.org";
+        var id = (await new AccountClient(Address).Register(new("ann", composed, "secret-word", "ann"))).Value!.Account.Profile.AccountId;
+
+        // Such a start took the decomposed address for its own normal form, and marked the database as keyed by this server.
+        await Restart(() =>
+        {
+            Assert.Equal(1, OnDatabase($"""
+                UPDATE "AspNetUsers" SET "Email" = '{decomposed}', "NormalizedEmail" = '{decomposed.ToUpperInvariant()}' WHERE "UserName" = 'ann'
+                """));
+            OnDatabase("PRAGMA user_version = 3");
+        });
+        foreach (var form in new[] { composed, decomposed, composed.ToUpperInvariant() })
+        {
+            Assert.Equal((form, id), (form, (await new AccountClient(Address).LogIn(new(null, form, "secret-word"))).Value?.Account.Profile.AccountId));
+        }
+    }
+
+    [Fact]
     public async Task ARecoveryLinkWorksOnceAndEndsTheOldSessions()
     {
         var (ann, id) = await Register("ann");
