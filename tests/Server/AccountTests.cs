@@ -192,6 +192,10 @@ public class AccountTests : RunningServer
                 """));
             OnDatabase("PRAGMA user_version = 2");
         });
+        Assert.Equal("Warning: E-mail addresses keyed anew in Unicode's composed form: 1. Accounts whose addresses differ only in how an"
+            + $" accent is written keep apart, and sign in as follows: \"ann\" ({id}) by any form of its address or by its user name,"
+            + $" \"ida\" ({ida}) only by its address as it was first written or by its user name. ",
+            Assert.Single(Logged.Text.Split('\n'), line => line.Contains("keyed anew", StringComparison.Ordinal)));
         Assert.Null((await new AccountClient(Address).LogIn(new(null, "zo\u00eb@example.org", "secret-word"))).Error);
         Assert.Equal(id, (await new AccountClient(Address).LogIn(new(null, composed, "secret-word"))).Value?.Account.Profile.AccountId);
         Assert.Equal(ida, (await new AccountClient(Address).LogIn(new(null, decomposed, "secret-word"))).Value?.Account.Profile.AccountId);
