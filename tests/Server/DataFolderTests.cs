@@ -103,6 +103,47 @@ public class DataFolderTests : RunningServer
     }
 
     [Fact]
+    public async Task ABackupBySQLiteWhileTheServerRunsHoldsTheAccountsStillInTheJournalThatACopyOfTheDatabaseFileAloneLacks()
+    {
+        await Register("ann");
+        var database = Path.Combine(Folder, "gildmoor.db");
+        var (copied, backedUp) = (Directory.CreateTempSubdirectory("gildmoor-copied").FullName,
+            Directory.CreateTempSubdirectory("gildmoor-backed-up").FullName);
+        File.Copy(database, Path.Combine(copied, "gildmoor.db"));
+        using (var source = new SqliteConnection($"Data Source={database};Pooling=false"))
+        using (var backup = new SqliteConnection($"Data Source={Path.Combine(backedUp, "gildmoor.db")};Pooling=false"))
+        {
+            source.Open();
+            source.BackupDatabase(backup);
+        }
+
+        Assert.Equal((AccountErrorCode.InvalidCredentials, null), (await SignIn(copied, "ann"), await SignIn(backedUp, "ann")));
+    }
+
+    /// <summary>Starts a server on a copy of the data folder, with the keys of its time, and signs in there.</summary>
+    private async Task<AccountErrorCode?> SignIn(string copy, string name)
+    {
+        Directory.CreateDirectory(Path.Combine(copy, "keys"));
+        foreach (var key in Directory.GetFiles(Path.Combine(Folder, "keys")))
+        {
+            File.Copy(key, Path.Combine(copy, "keys", Path.GetFileName(key)));
+        }
+
+        var server = GameServer.Create("http://127.0.0.1:0", copy);
+        try
+        {
+            await server.StartAsync();
+            return (await new AccountClient(new(server.Urls.First())).LogIn(new(name, null, "secret-word"))).Error?.Code;
+        }
+        finally
+        {
+            await server.DisposeAsync();
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task AKeyFileCutShortIsSetAsideAndNamedInOneLineAndTheSignInsThatItHeldEndWhileNewOnesAreMade()
     {
         var ann = new AccountClient(Address);
