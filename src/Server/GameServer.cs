@@ -29,6 +29,7 @@ public static class GameServer
         // The server has the system's Unicode library for the normal forms of addresses; numbers and text are read and written
         // as everywhere else in the game, whatever language the machine speaks.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        NormalForm.Require();
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
@@ -54,10 +55,11 @@ public static class GameServer
         var database = PrivateFile(Path.Combine(settings.DataFolder, "gildmoor.db"));
         services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={database}"));
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
+        Array.ForEach(["keys", "outbox", "reports"], folder => OwnerOnly.CloseFolder(Path.Combine(settings.DataFolder, folder)));
         services.AddDataProtection().KeepKeysIn(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
         AddAccounts(services, settings);
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
-        services.AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
+        services.AddSingleton(_ => FolderLock.Take(settings.DataFolder)).AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
             .AddSingleton<ConnectionLimits>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
@@ -188,11 +190,15 @@ public static class GameServer
         return path;
     }
 
-    /// <summary>Prepares the database, or else stops the server, which writes out what it logged of the fault.</summary>
+    /// <summary>
+    /// Takes the data folder and prepares the database, or else stops the server, which writes out what it logged of the fault
+    /// and lets go of the folder.
+    /// </summary>
     private static void Prepare(WebApplication app)
     {
         try
         {
+            app.Services.GetRequiredService<FolderLock>();
             app.Services.GetRequiredService<Store>().Prepare();
         }
         catch (IOException)
@@ -202,7 +208,7 @@ public static class GameServer
         }
     }
 
-    /// <summary>Makes the data folder, for its owner alone if it is new, and sees that the server can write in it.</summary>
-    private static string PrivateFolder(string path) => WritableFolder.Make(path, OwnerOnly.Made, out var failure)
+    /// <summary>Makes the data folder, or closes one that is there, for its owner alone, and sees that the server can write in it.</summary>
+    private static string PrivateFolder(string path) => WritableFolder.Make(path, OwnerOnly.Folder, out var failure)
         ?? throw new IOException($"its data folder {path} cannot be made or written: give another with --data-dir.", failure);
 }

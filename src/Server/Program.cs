@@ -134,7 +134,7 @@ internal static class Program
             return 0;
         }
         catch (Exception error) when (error is IOException or SocketException or UnauthorizedAccessException or FormatException
-            or InvalidOperationException)
+            or InvalidOperationException or PlatformNotSupportedException)
         {
             Console.Error.WriteLine($"The server could not run: {error.Message}");
             return 1;

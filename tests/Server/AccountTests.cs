@@ -192,11 +192,35 @@ public class AccountTests : RunningServer
                 """));
             OnDatabase("PRAGMA user_version = 2");
         });
+        Assert.Equal("Warning: E-mail addresses keyed anew in Unicode's composed form: 1. Accounts whose addresses differ only in how an"
+            + $" accent is written keep apart, and sign in as follows: \"ann\" ({id}) by any form of its address or by its user name,"
+            + $" \"ida\" ({ida}) only by its address as it was first written or by its user name. ",
+            Assert.Single(Logged.Text.Split('\n'), line => line.Contains("keyed anew", StringComparison.Ordinal)));
         Assert.Null((await new AccountClient(Address).LogIn(new(null, "zo\u00eb@example.org", "secret-word"))).Error);
         Assert.Equal(id, (await new AccountClient(Address).LogIn(new(null, composed, "secret-word"))).Value?.Account.Profile.AccountId);
         Assert.Equal(ida, (await new AccountClient(Address).LogIn(new(null, decomposed, "secret-word"))).Value?.Account.Profile.AccountId);
         Assert.Equal(EmailAddressNotAvailable,
             (await new AccountClient(Address).Register(new("bob", "zo\u00eb@example.org", "secret-word", "bob"))).Error?.Code);
+    }
+
+    [Fact]
+    public async Task AddressesThatAStartWithoutTheUnicodeTablesLeftDecomposedUnderTheMarkAreKeyedAnew()
+    {
+        const string composed = "jos\u00e9@example.org", decomposed = "jose\u0301@example.org";
+        var id = (await new AccountClient(Address).Register(new("ann", composed, "secret-word", "ann"))).Value!.Account.Profile.AccountId;
+
+        // Such a start took the decomposed address for its own normal form, and marked the database as keyed by this server.
+        await Restart(() =>
+        {
+            Assert.Equal(1, OnDatabase($"""
+                UPDATE "AspNetUsers" SET "Email" = '{decomposed}', "NormalizedEmail" = '{decomposed.ToUpperInvariant()}' WHERE "UserName" = 'ann'
+                """));
+            OnDatabase("PRAGMA user_version = 3");
+        });
+        foreach (var form in new[] { composed, decomposed, composed.ToUpperInvariant() })
+        {
+            Assert.Equal((form, id), (form, (await new AccountClient(Address).LogIn(new(null, form, "secret-word"))).Value?.Account.Profile.AccountId));
+        }
     }
 
     [Fact]

@@ -36,6 +36,114 @@ public class DataFolderTests : RunningServer
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task WhatAnEarlierServerLeftReadableByEverybodyIsClosedToOthersAtTheNextStart()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode Readable = (UnixFileMode)0b110_100_100, Open = (UnixFileMode)0b111_101_101;
+        var key = Assert.Single(Directory.GetFiles(Path.Combine(Folder, "keys")));
+        var (outbox, damaged) = (Path.Combine(Folder, "outbox"), Path.Combine(Folder, "keys", $"key-{Guid.NewGuid()}.xml"));
+        await Restart(() =>
+        {
+            File.SetUnixFileMode(Folder, Open);
+            Directory.CreateDirectory(outbox, Open);
+            File.WriteAllText(Path.Combine(outbox, "recovery.eml"), "a live link");
+            File.WriteAllText(damaged, "<key");
+            Array.ForEach([Path.Combine(outbox, "recovery.eml"), key, damaged], file => File.SetUnixFileMode(file, Readable));
+        });
+        await Register("ann");
+
+        Assert.True(File.Exists($"{damaged}.damaged"));
+        foreach (var path in Directory.GetFileSystemEntries(Folder, "*", SearchOption.AllDirectories).Append(Folder))
+        {
+            Assert.Equal((path, Directory.Exists(path) ? "700" : "600"), (path, Convert.ToString((int)File.GetUnixFileMode(path), 8)));
+        }
+    }
+
+    [Fact]
+    public async Task ASecondServerOnTheDataFolderOfARunningOneRefusesToStartAndTheFolderIsFreeOnceTheFirstHasStopped()
+    {
+        var (_, ann) = await Register("ann");
+
+        var refused = Assert.Throws<IOException>(() => GameServer.Create("http://127.0.0.1:0", Folder));
+        Assert.Equal($"its data folder {Folder} is held by another server: stop that one first, or give this one another folder with"
+            + " --data-dir.", refused.Message);
+        await Restart();
+        var (bob, _) = await Register("bob");
+        Assert.Equal(ann, (await bob.Find(new(DisplayName: "ann"))).Value?.AccountId);
+    }
+
+    [Fact]
+    public async Task ADatabaseThatANewerServerMarkedIsRefusedAndKeepsItsMark()
+    {
+        await Register("ann");
+        var database = Path.Combine(Folder, "gildmoor.db");
+        await Restart(() =>
+        {
+            OnDatabase($"PRAGMA user_version = {DisplayNames.Version + 1}");
+            var refused = Assert.Throws<IOException>(() => GameServer.Create("http://127.0.0.1:0", Folder));
+            Assert.Equal($"its database {database} was written by a newer server, whose mark {DisplayNames.Version + 1} is past this"
+                + $" server's {DisplayNames.Version}: run that server or a later one, or restore the data folder from a backup of this"
+                + " server's time.", refused.Message);
+            using (var db = new SqliteConnection($"Data Source={database};Pooling=false"))
+            {
+                db.Open();
+                using var mark = db.CreateCommand();
+                mark.CommandText = "PRAGMA user_version";
+                Assert.Equal(DisplayNames.Version + 1L, mark.ExecuteScalar());
+            }
+
+            OnDatabase($"PRAGMA user_version = {DisplayNames.Version}");
+        });
+        await Register("bob");
+    }
+
+    [Fact]
+    public async Task ABackupBySQLiteWhileTheServerRunsHoldsTheAccountsStillInTheJournalThatACopyOfTheDatabaseFileAloneLacks()
+    {
+        await Register("ann");
+        var database = Path.Combine(Folder, "gildmoor.db");
+        var (copied, backedUp) = (Directory.CreateTempSubdirectory("gildmoor-copied").FullName,
+            Directory.CreateTempSubdirectory("gildmoor-backed-up").FullName);
+        File.Copy(database, Path.Combine(copied, "gildmoor.db"));
+        using (var source = new SqliteConnection($"Data Source={database};Pooling=false"))
+        using (var backup = new SqliteConnection($"Data Source={Path.Combine(backedUp, "gildmoor.db")};Pooling=false"))
+        {
+            source.Open();
+            source.BackupDatabase(backup);
+        }
+
+        Assert.Equal((AccountErrorCode.InvalidCredentials, null), (await SignIn(copied, "ann"), await SignIn(backedUp, "ann")));
+    }
+
+    /// <summary>Starts a server on a copy of the data folder, with the keys of its time, and signs in there.</summary>
+    private async Task<AccountErrorCode?> SignIn(string copy, string name)
+    {
+        Directory.CreateDirectory(Path.Combine(copy, "keys"));
+        foreach (var key in Directory.GetFiles(Path.Combine(Folder, "keys")))
+        {
+            File.Copy(key, Path.Combine(copy, "keys", Path.GetFileName(key)));
+        }
+
+        var server = GameServer.Create("http://127.0.0.1:0", copy);
+        try
+        {
+            await server.StartAsync();
+            return (await new AccountClient(new(server.Urls.First())).LogIn(new(name, null, "secret-word"))).Error?.Code;
+        }
+        finally
+        {
+            await server.DisposeAsync();
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task AKeyFileCutShortIsSetAsideAndNamedInOneLineAndTheSignInsThatItHeldEndWhileNewOnesAreMade()
     {
         var ann = new AccountClient(Address);

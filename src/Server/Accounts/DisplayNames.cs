@@ -82,10 +82,11 @@ internal static class DisplayNames
         && Rune.GetUnicodeCategory(character) is not (UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned);
 
     /// <summary>
-    /// Goes up whenever <see cref="Key"/> gives another key of some name, or e-mail addresses another normal form, so that the
-    /// stored keys are made again.
+    /// The mark that the database carries. It goes up whenever <see cref="Key"/> gives another key of some name, or e-mail
+    /// addresses another normal form, so that the stored keys are made again; a server refuses a database marked past its own.
+    /// A start without the system's Unicode library marked databases with 3 but made their keys otherwise, so 4 makes them again.
     /// </summary>
-    public const int Version = 3;
+    public const int Version = 4;
 
     // The fullwidth forms of the printable ASCII characters, in its order.
     private const char FirstWide = '\uFF01', LastWide = '\uFF5E';

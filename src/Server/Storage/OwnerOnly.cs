@@ -22,8 +22,20 @@ internal static class OwnerOnly
     }
 
     /// <summary>Makes the folder if it is not there, and leaves one that is as it is.</summary>
-    public static DirectoryInfo Made(string path) =>
+    private static DirectoryInfo Made(string path) =>
         OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, FolderMode);
+
+    /// <summary>
+    /// Closes a folder that is there, and every file in it, to everybody else: an earlier server left its own and what it wrote
+    /// in them readable by all.
+    /// </summary>
+    public static void CloseFolder(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            Array.ForEach(Directory.GetFiles(Folder(path).FullName), Close);
+        }
+    }
 
     /// <summary>Closes a file to everybody else, if it is there.</summary>
     public static void Close(string path)
@@ -35,15 +47,21 @@ internal static class OwnerOnly
     }
 
     /// <summary>Creates a file, which must not exist.</summary>
-    public static FileStream Create(string path)
+    public static FileStream Create(string path) => new(path, Options(System.IO.FileMode.CreateNew, FileAccess.Write, FileShare.Read));
+
+    /// <summary>Opens a file, creating it if it is not there.</summary>
+    public static FileStream Open(string path, FileShare share) =>
+        new(path, Options(System.IO.FileMode.OpenOrCreate, FileAccess.ReadWrite, share));
+
+    private static FileStreamOptions Options(System.IO.FileMode mode, FileAccess access, FileShare share)
     {
         // Windows throws at the setter of the mode, whatever the value.
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.CreateNew, Access = FileAccess.Write };
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = FileMode;
         }
 
-        return new(path, options);
+        return options;
     }
 }

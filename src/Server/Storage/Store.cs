@@ -18,7 +18,9 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
     {
         try
         {
-            Write(Upgrade);
+            Rekeyed? rekeyed = null;
+            Write(db => rekeyed = Upgrade(db));
+            Report(rekeyed);
         }
         catch (SqliteException error)
         {
@@ -32,8 +34,42 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
         }
     }
 
-    private static void Upgrade(Database db)
+    /// <summary>Says what keying the addresses anew did, where it did anything, and which accounts it had to keep apart.</summary>
+    private void Report(Rekeyed? rekeyed)
     {
+        if (rekeyed is not { } done || done.Count == 0 && done.Apart.Count == 0)
+        {
+            return;
+        }
+
+        if (done.Apart.Count == 0)
+        {
+            log.LogInformation("E-mail addresses keyed anew in Unicode's composed form: {Count}.", done.Count);
+            return;
+        }
+
+        var apart = string.Join("; ", done.Apart.Select(group => string.Join(", ", group
+            .OrderBy(account => account.NormalizedEmail != group.Key).ThenBy(account => account.Id, StringComparer.Ordinal).Select(account =>
+            $"{ClientLog.Quote(account.ShownName)} ({account.Id}) {(account.NormalizedEmail == group.Key ? "by any form of its address"
+                : "only by its address as it was first written")}{(account.ChosenUserName is null ? "" : " or by its user name")}"))));
+        log.LogWarning("E-mail addresses keyed anew in Unicode's composed form: {Count}. Accounts whose addresses differ only in how"
+            + " an accent is written keep apart, and sign in as follows: {Apart}.", done.Count, apart);
+    }
+
+    /// <summary>How many addresses were keyed anew, and the accounts whose addresses come to one key, by that key.</summary>
+    private sealed record Rekeyed(int Count, List<IGrouping<string?, Account>> Apart);
+
+    private static Rekeyed? Upgrade(Database db)
+    {
+        // A newer server may have stored what this one would not keep, or would undo: the way goes only forward.
+        var mark = db.Database.SqlQueryRaw<int>("""SELECT user_version AS "Value" FROM pragma_user_version""").AsEnumerable().Single();
+        if (mark > DisplayNames.Version)
+        {
+            throw new IOException($"its database {db.Database.GetDbConnection().DataSource} was written by a newer server, whose mark"
+                + $" {mark} is past this server's {DisplayNames.Version}: run that server or a later one, or restore the data folder"
+                + " from a backup of this server's time.");
+        }
+
         db.Database.EnsureCreated();
 
         // Readers then never keep the writer waiting, nor it them.
@@ -44,8 +80,7 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
             CREATE TABLE IF NOT EXISTS "EndedSessions" (
                 "Id" TEXT NOT NULL CONSTRAINT "PK_EndedSessions" PRIMARY KEY, "Until" INTEGER NOT NULL);
             """);
-        var rekey = db.Database.SqlQueryRaw<int>("""SELECT user_version AS "Value" FROM pragma_user_version""").AsEnumerable().Single()
-            < DisplayNames.Version;
+        var rekey = mark < DisplayNames.Version;
         foreach (var key in new[] { "DisplayNameKey", "UserNameKey" }.Where(key => !HasColumn(db, "AspNetUsers", key)))
         {
             // The names come from the list above, as no parameter can name a column.
@@ -65,10 +100,18 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
                 account.UserNameKey = account.ChosenUserName is { } user ? DisplayNames.Key(user) : null;
             }
 
-            NormalizeEmails(db);
+            var rekeyed = NormalizeEmails(db);
             db.Database.ExecuteSqlRaw($"PRAGMA user_version = {DisplayNames.Version}");
+            AddSender(db);
+            return rekeyed;
         }
 
+        AddSender(db);
+        return null;
+    }
+
+    private static void AddSender(Database db)
+    {
         if (!HasColumn(db, "Notifications", "SenderId"))
         {
             db.Database.ExecuteSqlRaw("""ALTER TABLE "Notifications" ADD COLUMN "SenderId" TEXT NOT NULL DEFAULT ''""");
@@ -79,20 +122,23 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
     /// An earlier server took an address in capitals alone, so an accent written as a mark of its own made another address. An
     /// account whose address then comes to one that another account has already keeps the key it had, and both still sign in.
     /// </summary>
-    private static void NormalizeEmails(Database db)
+    private static Rekeyed NormalizeEmails(Database db)
     {
         var normalizer = new NormalForm();
         var accounts = db.Users.Where(account => account.Email != null).ToList();
         var (taken, held) = (accounts.ToLookup(account => normalizer.NormalizeEmail(account.Email)),
             accounts.ToLookup(account => account.NormalizedEmail));
+        var count = 0;
         foreach (var account in accounts)
         {
             var key = normalizer.NormalizeEmail(account.Email);
             if (key != account.NormalizedEmail && taken[key].Count() == 1 && !held[key].Any())
             {
-                account.NormalizedEmail = key;
+                (account.NormalizedEmail, count) = (key, count + 1);
             }
         }
+
+        return new(count, [.. taken.Where(group => group.Count() > 1)]);
     }
 
     private static bool HasColumn(Database db, string table, string column) => db.Database

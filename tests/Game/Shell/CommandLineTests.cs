@@ -56,6 +56,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: its data folder {blocked} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {unwritable}", 1, "The server could not run: its data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
+    [InlineData("Orvane.Server", "DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: it needs the system's Unicode library, ICU, for the keys of names and e-mail addresses, and runs without it as DOTNET_SYSTEM_GLOBALIZATION_INVARIANT is set: unset it, and install ICU if the system lacks it (libicu72 on Debian 12).")]
     [InlineData("Gildmoor", "--store notaurl", 2, "--store takes an http or https address.")]
     [InlineData("Gildmoor", "--privacy-policy notaurl", 2, "--privacy-policy takes an http or https address.")]
     [InlineData("Gildmoor", "--videos ftp://example.org", 2, "--videos takes an http or https address.")]
@@ -124,6 +125,17 @@ public sealed class CommandLineTests : IDisposable
         var (code, log, line) = await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {folder}");
         Assert.Equal((1, $"The server could not run: its database {database} cannot be opened or read ({answer}"), (code, line));
         Assert.Contains("SqliteException (0x80004005): SQLite Error", log);
+    }
+
+    [Fact]
+    public async Task A_server_on_the_data_folder_of_a_running_one_refuses_in_one_line_and_one_that_was_killed_holds_it_no_longer()
+    {
+        using var first = new ServerProcess();
+
+        Assert.Equal((1, "", $"The server could not run: its data folder {first.Folder} is held by another server: stop that one first,"
+            + " or give this one another folder with --data-dir."), await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {first.Folder}"));
+        first.Kill();
+        first.Start();
     }
 
     /// <summary>Runs a program of the solution, and gives its exit code, its standard output and the one line of its errors.</summary>

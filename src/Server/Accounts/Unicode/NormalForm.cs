@@ -10,6 +10,21 @@ namespace Orvane.Server;
 /// </summary>
 internal sealed class NormalForm : ILookupNormalizer
 {
+    /// <summary>
+    /// Without the system's Unicode library, as where <c>DOTNET_SYSTEM_GLOBALIZATION_INVARIANT</c> is set, the runtime leaves text
+    /// as it is for every normal form, and the keys of names and addresses would come out otherwise than the stored ones.
+    /// </summary>
+    /// <exception cref="PlatformNotSupportedException">The runtime runs without it.</exception>
+    public static void Require()
+    {
+        if ("e\u0301".Normalize(NormalizationForm.FormC) != "\u00e9")
+        {
+            throw new PlatformNotSupportedException("it needs the system's Unicode library, ICU, for the keys of names and e-mail"
+                + " addresses, and runs without it as DOTNET_SYSTEM_GLOBALIZATION_INVARIANT is set: unset it, and install ICU if the"
+                + " system lacks it (libicu72 on Debian 12).");
+        }
+    }
+
     public static string Of(string text, NormalizationForm form) => string.Join('\uFFFE',
         string.Concat(text.EnumerateRunes()).Split('\uFFFE').Select(part => part.Normalize(form)));
 
