@@ -245,6 +245,27 @@ public sealed class PlannerTests
         Assert.Equal((chosen, skipped), (answer.WhichIndex, answer.Skip));
     }
 
+    // A reputation step is taken only while a token can be placed: not without one in hand, nor once the track is full.
+    [Theory]
+    [InlineData(3, false, false)]
+    [InlineData(0, false, true)]
+    [InlineData(3, true, true)]
+    public void AReputationStepThatCannotBeUsedIsSkipped(int tokens, bool fullTrack, bool skipped)
+    {
+        var campaign = SampleGames.Campaign(4, 2, PlayerType.AIHard);
+        Assert.True(new RandomDriver(campaign, 2).PlayUntil(game =>
+            game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.GetReputation, OwnerPlayerID: < LogicConsts.ControllerId }));
+        var (game, id) = (campaign.CurrentGame, campaign.CurrentGame.GetFirstExpectedAction()!.OwnerPlayerID);
+        game.GetPlayerWithId(id)!.InfluenceTokens = tokens;
+        while (fullTrack && game.ReputationTrack.PlaceToken(game.Players.First(other => other.CampaignPlayerInfoID != id).CampaignPlayerInfoID)
+            == ActionStatus.OK) { }
+
+        var turn = new AIAlgorithmer(campaign).getMove(id, out var status);
+
+        Assert.Equal((ActionStatus.OK, skipped), (status, Assert.IsType<SimpleAction>(turn.Moves[0].Action).Skip));
+        Assert.All(turn.Moves, move => Assert.Equal(ActionStatus.OK, game.MakeMove(move, out _)));
+    }
+
     [Fact]
     public void APlayerWhoIsNotAskedGetsNoTurn()
     {

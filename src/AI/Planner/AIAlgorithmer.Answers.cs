@@ -14,12 +14,16 @@ public sealed partial class AIAlgorithmer
     BaseAction getAIMove_moveConstructBuilding() =>
         new ConstructBuildingAction(ownSlot(playerId switch { 1 or 2 => 2, 3 or 4 => 1, _ => 0 }), playerId);
 
+    // The table is worked out afresh for each answer, has a single entry once the track is full, and never places tokens that the
+    // player lacks, so a step that cannot be used is skipped as well.
     BaseAction getAIMove_getRepo() => new SimpleAction(Kind.GetReputation, !WantsAReputationToken);
 
     BaseAction getAIMove_moveProgressToken(MoveProgressTokenEAR range)
     {
         if (range.RangeStart == range.RangeEnd) return new MoveProgressTokenAction(range.RangeStart);
         var track = Position.Game.ProgressTrack;
+        // The rules refuse a shift outside the step's range, and the single step that the choice falls back on lies outside a range
+        // that starts above 1, so the choice is held to the range.
         var shift = aiWantReputation() ? track.LongestShiftToReputation(range.RangeStart, range.RangeEnd) ?? 1
             : track.GetHowmanySlotsLeft() > 2 ? 1
             : track.GetHowmanySlotsLeft();

@@ -125,6 +125,8 @@ public sealed partial class GameModel
             ? ActionStatus.OK
             : dispatch(action is RollDiceAction ? action : current.Action, current.Expected, results);
         if (status == ActionStatus.OK) current.ProgressStatus = ProgressStatus.Done;
+        // A refused move leaves its record as it found it: the rules take a pending move that holds an action for one already
+        // answered (its bonuses definite, no longer replaced or fitted to the rules), and a stored game would keep it so.
         else (current.ProgressStatus, current.Action, current.CanBeUndo) = (ProgressStatus.Undone, null, couldBeUndone);
         return status;
     }

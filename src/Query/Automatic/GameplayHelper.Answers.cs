@@ -59,6 +59,7 @@ public sealed partial class GameplayHelper
         TakeAnyResourceEAR => new SelectAnyResourceAction(ResourceType.NoType, true),
         SelectAnyCardEAR pick and not SelectCardToUseEAR => pick.From switch
         {
+            // The rules refuse a draw from an empty pile, which would leave the step standing, so it is skipped instead.
             SelectCardSourceType.Personas_Pile => new SimpleAction(Kind.GetTopPersonaCardFromPile, Chest.PersonaDeck is []),
             SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard => new SelectCardAction(FirstRevealedObjective),
             _ => new SelectCardAction(InvalidId, true),

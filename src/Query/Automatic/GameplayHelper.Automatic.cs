@@ -59,6 +59,7 @@ public sealed partial class GameplayHelper
             when owner?.InfluenceTokens + quantity > owner?.InfluenceTokensMax => MAX_INFLUENCE_TOKENS,
         SelectAnyCardEAR { From: SelectCardSourceType.PlayerChest } pick and not SelectCardToUseEAR
             when pick.CardTypes.Contains(typeof(PersonaCard)) && owner?.CampaignPlayer.GetPersonaCardsCount() == 0 => SKIPPED_NO_CARDS,
+        // A search of the pile that can find nothing of the kind is skipped rather than shown as a pile with nothing to take.
         SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Pile } search
             when !Game.AdvancementMat.CardsOnPile.Any(id => search.IsTypeCorrect(CardWithId(id)?.GetType())) => SKIPPED_NO_CARDS,
         RevealCardsFromPileEAR { MatType: MatType.ObjectiveCardsMat } when Game.ObjectivesMat.CardsOnPile.Count == 0 => SKIPPED_NO_CARDS,

@@ -44,6 +44,8 @@ public sealed partial class GameplayHelper
 
     public bool CanPlayerKeepAnyResource(int playerId) => PlayerWithId(playerId)?.Goods.GetCount() > 0;
 
+    // The rules let a pick from the mat take the cards just revealed from the pile too; leaving them out would skip the very pick
+    // that a reveal offers whenever the mat itself has nothing of the kind.
     IEnumerable<BaseCard?> CardsOnOffer() => Game.AdvancementMat.RevealedCards.Select(CardWithId).Concat(CardsOnMat());
 
     bool IsInSupply(ResourceType type) => Chest.GeneralSupplies.IsResourceAvailable(type, Campaign);

@@ -31,6 +31,20 @@ public sealed class HintTests : GameScreenTest
         Assert.Empty(variants.Select(LanguageManager.GetLocalized).Except(texts));
     }
 
+    // The founding building is confirmed as the player's first choice, not as the end of a short turn.
+    [Fact]
+    public void The_founding_building_is_confirmed_as_a_choice()
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(4, seed: 2), 2);
+        Assert.True(driver.PlayUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ConfirmMinorEndTurn }));
+        var step = driver.Game.GetFirstExpectedAction()!;
+        var query = new GameplayHelper(driver.Campaign);
+
+        Assert.True(step.HasSource(OtherSourceResultType.Tutorial));
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Please confirm"),
+            HintManager.DescribeStep(step, driver.Game.GetPlayerWithId(step.OwnerPlayerID), driver.Campaign, query));
+    }
+
     // The master reads the story that opens a campaign; the guest is told whom the table waits for, as during a turn.
     [Fact]
     public void Online_a_guest_at_the_stories_that_open_a_campaign_is_told_that_the_table_waits_for_the_master()

@@ -60,6 +60,17 @@ public abstract class OnlineFixture : IDisposable
         return name;
     }
 
+    /// <summary>Signs in with an account that was made elsewhere and has never been signed in here.</summary>
+    protected string SignIn()
+    {
+        var name = NewName();
+        using (var account = new AccountClient(Server.Address))
+            Assert.Null(Task.Run(() => account.Register(new(name, $"{name}@example.org", BareClient.Password, name))).Result.Error);
+        SessionManager.Instance.StartSession(name, BareClient.Password, socialLogin: false);
+        Until(() => Online.IsLocalClientAbleToJoinRoom);
+        return name;
+    }
+
     protected BareClient Other() => Watch(Task.Run(() => BareClient.SignUp(Server.Address, NewName())).Result);
 
     /// <summary>Keeps what the other player is told, for <see cref="Next{T}"/>, once it has connected.</summary>

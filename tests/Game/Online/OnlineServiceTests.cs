@@ -51,7 +51,7 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
     [Fact]
     public void An_accounts_first_notification_is_announced_and_nothing_of_it_outlives_the_sign_out()
     {
-        SignUp();
+        SignIn();
         var (bob, announced, pushed) = (Other(), new List<string>(), new List<string>());
         Online.NotificationsHelper.OnNewNotificationRecived += (_, notification) => announced.Add(notification.GetMessage());
         Backend.BackendPushNotifications.OnNewPushNotificationRecived += (_, body) => pushed.Add(body);
@@ -97,10 +97,13 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         }
     }
 
-    [Fact]
-    public void A_new_account_is_set_up_once_and_its_switches_and_language_follow_what_the_server_holds()
+    // Only a first sign-in turns push messages on, and only a sign-in keeps the account's id on this device.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_account_is_set_up_once_and_its_switches_and_language_follow_what_the_server_holds(bool registeredHere)
     {
-        var name = SignUp();
+        var name = registeredHere ? SignUp() : SignIn();
         var (outside, stored, asked) = (new AccountClient(Server.Address), new Dictionary<string, string>(), Stopwatch.StartNew());
         Assert.Null(Answer(() => outside.LogIn(new(name, null, BareClient.Password))).Error);
         var english = LanguageManager.GetEnglishLanguageName(GlobalPrefs.Language);
@@ -109,12 +112,13 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
             ["Initialized"] = "True",
             ["InitVersion"] = "1",
             ["Language"] = english,
-            ["PushNotification"] = "True",
         };
+        if (!registeredHere) fresh["PushNotification"] = "True";
         UntilStored(fresh);
 
         // The server's answer reaches this client on its own way, after the server holds the data.
-        Until(() => Backend is { PushNotifications: true, EmailNotifications: false, NewsSubscription: false });
+        Until(() => Backend.PushNotifications != registeredHere && Backend is { EmailNotifications: false, NewsSubscription: false });
+        Assert.Equal(!registeredHere, Prefs.GetString("userBackendID") == Backend.BackendId);
         // The account is marked as set up only once its games group exists; the other two groups may still be on their way.
         Assert.Equal(GroupExists, Answer(() => outside.CreateGroup(Backend.BackendId + "_ActiveGames")).Error?.Code);
 
@@ -128,7 +132,8 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         SessionManager.Instance.StartSession(name, BareClient.Password, socialLogin: false);
         Until(() => Online.IsLocalClientAbleToJoinRoom);
         UntilStored(new(fresh) { ["EmailNotification"] = "maybe" });
-        Until(() => Backend is { PushNotifications: true, EmailNotifications: false });
+        Until(() => Backend.PushNotifications != registeredHere && !Backend.EmailNotifications);
+        Assert.Equal(Backend.BackendId, Prefs.GetString("userBackendID"));
 
         void UntilStored(Dictionary<string, string> expected)
         {

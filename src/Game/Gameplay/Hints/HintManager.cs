@@ -97,12 +97,18 @@ public static partial class HintManager
             : "_ReturnOnly",
     };
 
+    // The founding building is the player's first choice, and is confirmed as such. Later, with nobody to name, the hint says to end
+    // the short turn, as the button does, rather than to confirm a choice.
     private static string confirmHint(ExpectedActionResult ear, GameModel game, string name)
     {
+        if (ear.HasSource(OtherSourceResultType.Tutorial))
+        {
+            return text("LKey_Please confirm");
+        }
+
         var nextId = game.TimelineModel.ExpectedActionsSets.SelectMany(set => set.Moves.Take(1)).Select(move => (int?)move.OwnerId)
             .FirstOrDefault(id => id != ear.OwnerPlayerID && id != LogicConsts.ControllerId);
-        return !ear.HasSource(OtherSourceResultType.Tutorial) && nextId is { } id
-            && game.GetPlayerWithId(id)?.CampaignPlayer.Name is { Length: > 0 } next
+        return nextId is { } id && game.GetPlayerWithId(id)?.CampaignPlayer.Name is { Length: > 0 } next
             ? GetLocalizedStringWithFormatParams("LKey_ConfirmAndWait", next)
             : text(name);
     }

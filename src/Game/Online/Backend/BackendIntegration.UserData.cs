@@ -77,6 +77,12 @@ public sealed partial class BackendIntegration
             initializeSharedGroupDataForVersion();
     }
 
+    private void initializeNewAccount()
+    {
+        initializedVersionNumberSavedOnServer = 0;
+        initializeSharedGroupDataForVersion();
+    }
+
     private void initializeSharedGroupDataForVersion()
     {
         createGroup("_ActiveGames", () => updateUserData(new() { [InitializedKey] = bool.TrueString }));

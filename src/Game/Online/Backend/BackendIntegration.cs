@@ -48,7 +48,7 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
     public void RegisterEmailBackendAccountWithUsername(string? username, string email, string password, string displayName)
     {
         DisplayName = displayName;
-        send(service.Register(new(username, email, password, displayName)), onSignedIn,
+        send(service.Register(new(username, email, password, displayName)), onRegistered,
             error => OnBackendRegisterAccountFailed?.Invoke(this, error));
     }
 
@@ -134,15 +134,34 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
 
     private void onSignedIn(SignedIn result)
     {
-        var account = result.Account;
+        takeAccount(result.Account);
+        initializeUserData(result.Account.UserData);
+        Prefs.SetString(userIDPrefsKey, BackendId);
+        Prefs.Save();
+        if (result.NewlyCreated) logSignUp();
+        requestTokens();
+    }
+
+    // A new account holds nothing yet and is only set up: its push switch is left for the player to turn on, and its id is not
+    // written on this device.
+    private void onRegistered(SignedIn result)
+    {
+        takeAccount(result.Account);
+        initializeNewAccount();
+        logSignUp();
+        requestTokens();
+    }
+
+    private void takeAccount(OwnAccount account)
+    {
         if (IsLoggedIn && BackendId != account.Profile.AccountId) forgetAccount();
         (BackendId, UserStatistics) = (account.Profile.AccountId, account.Profile.Statistics);
         takeAccountInfo(account);
-        initializeUserData(account.UserData);
-        Prefs.SetString(userIDPrefsKey, BackendId);
-        Prefs.Save();
-        if (result.NewlyCreated) AnalyticsHelper.LogSignUp(UserHasLinkedSocialAccount ? "Social" : null);
+    }
 
+    private void logSignUp() => AnalyticsHelper.LogSignUp(UserHasLinkedSocialAccount ? "Social" : null);
+
+    private void requestTokens() =>
         send(service.GetToken(Service.Rooms), roomToken =>
         {
             OnNetworkAuthenticationTokenRecived?.Invoke(this, DisplayName, BackendId, roomToken);
@@ -150,11 +169,12 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
                 error => OnBackendChatLoginProcessFailed?.Invoke(this, error));
             AnalyticsHelper.LogLogin();
         }, onLoginFailed);
-    }
 
     private void takeAccountInfo(OwnAccount account)
     {
         var profile = account.Profile;
+        // A name the player gave the account stands above what the social network knows of them, and the name held so far above
+        // the network's full name.
         string?[] names =
             [profile.DisplayName, profile.Username, Social.IsLoggedIn ? Social.FirstName : null, DisplayName, profile.Social?.FullName];
         DisplayName = names.FirstOrDefault(name => !string.IsNullOrWhiteSpace(name)) ?? "";

@@ -87,6 +87,8 @@ public sealed class GlobalChatClient
             SenderName = line.SenderName, Message = line.Text, UserID = line.UserId, Time = line.Time,
                 IsSenderLocal = line.UserId == localUserId,
         })];
+        // Lines that are all known change nothing shown, so they are neither filtered nor announced: a refresh of the whole history
+        // would only take a reader who has scrolled back down to the newest line.
         if (batch.Count == 0) return;
 
         filter.Check(batch, hideUnfiltered: true, () =>

@@ -1,6 +1,7 @@
 namespace Orvane.HUD;
 
 /// <summary>The window in which a player raises how much they keep from one game to the next.</summary>
+/// <remarks>It sends nothing and raises no event of its own: the state's confirm button reads <see cref="GetSelectedCapacity"/>.</remarks>
 public sealed partial class AddCapacityWindowController : CategoryWindowController<CapacityCategoryButton>
 {
     public int CapacityAdded => Added;

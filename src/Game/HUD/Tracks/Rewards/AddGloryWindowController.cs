@@ -1,6 +1,7 @@
 namespace Orvane.HUD;
 
 /// <summary>The window in which a player places the glory that a game has earned them.</summary>
+/// <remarks>It sends nothing and raises no event of its own: the state's confirm button reads <see cref="GetGloryList"/>.</remarks>
 public sealed partial class AddGloryWindowController : CategoryWindowController<GloryCategoryButton>
 {
     private readonly Stack<GloryCategoryButton> lastAdded = [];
