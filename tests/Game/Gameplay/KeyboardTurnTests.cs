@@ -200,6 +200,30 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.Equal(help.Node, ControllerInputManager.Instance.CurrentSelectedComponent?.Node);
     }
 
+    // Back from the rulebook or the settings, the pause menu came up again with the ring on its first button.
+    [Theory]
+    [InlineData("LKey_Rulebook")]
+    [InlineData("LKey_Settings")]
+    public void EscFromAWindowOfThePauseMenuGivesTheRingBackToTheButtonThatOpenedIt(string key)
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        Keys(Key.Down, Key.Escape);
+        var input = ControllerInputManager.Instance;
+        var button = Shell.PauseMenuWindow.Instance.Node.GetAllInChildren<Button>()
+            .Single(button => button.CaptionLabel().Text == LanguageManager.GetLocalized(key));
+        for (var presses = 0; presses < 4 && input.CurrentSelectedComponent?.Node != button.Node; presses++)
+        {
+            Keys(Key.Down);
+        }
+
+        Keys(Key.Return);
+        Assert.False(HeadlessHost.CanReach(button));
+        Keys(Key.Escape);
+
+        Assert.Equal(button.Node, input.CurrentSelectedComponent?.Node);
+        Assert.True(HeadlessHost.CanReach(button));
+    }
+
     // The first game's glory offered rows of capacity and perils, which nothing had told yet and whose pages the rulebook kept covered.
     // Each row's ? lies to the right of it, opens its page readable though the rule is not in force, and Esc gives the ring back.
     [Theory]
