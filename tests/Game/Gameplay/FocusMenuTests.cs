@@ -1,3 +1,4 @@
+using Orvane.Services;
 using Orvane.Tool.Playthroughs;
 using static Orvane.Engine.PadButton;
 using static Orvane.UI.NavigationDirection;
@@ -145,6 +146,33 @@ public sealed class FocusMenuTests : StateTest
         var before = Position;
         Tap(Confirm);
         Assert.NotEqual(before, Position);
+    }
+
+    // The pointer resting on an icon of the top bar shows its name; the ring on it showed nothing.
+    [Fact]
+    public void EveryIconOfTheTopBarNamesItselfWhileTheRingIsOnIt()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        Tap(DPadDown);
+        HoldMenu();
+        Tap(DPadUp, Confirm);
+        var bar = Views.UpperPanelController.Node.GetAllInChildren<Button>().FindAll(button => button.IsLive && button.Node.Get<TooltipTrigger>() != null);
+        var named = new List<string>();
+        for (var steps = 0; steps < 2 * bar.Count && named.Count < bar.Count; steps++)
+        {
+            if (bar.Find(button => button.Selectable() == Selection) is { } ringed && Tooltip.Instance is { State: TooltipState.FullVisible } tip
+                && tip.Element == ringed.Node && tip.Node.GetInChildren<Label>()!.Text == LanguageManager.GetLocalized($"LKey_Top Bar {ringed.Node.Name}"))
+            {
+                named.Add(ringed.Node.Name);
+            }
+
+            Tap(DPadRight);
+            Host.Run(1.5f);
+        }
+
+        Assert.Equal(bar.Select(button => button.Node.Name).Order(), named.Distinct().Order());
+        HoldMenu();
+        Assert.NotEqual(TooltipState.FullVisible, Tooltip.Instance!.State);
     }
 
     // Steps that the game answers by itself open no window.
