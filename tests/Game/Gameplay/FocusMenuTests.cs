@@ -175,6 +175,32 @@ public sealed class FocusMenuTests : StateTest
         Assert.NotEqual(TooltipState.FullVisible, Tooltip.Instance!.State);
     }
 
+    // By keys the card chosen and the ring on another card stood in two identical blue rings, and a press of Use went to the card that
+    // the ring had left.
+    [Fact]
+    public void ByKeysTheChosenCardIsToldFromTheRing()
+    {
+        Open(StatesGallery.PlayedUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: Kind.SelectWorkerOrReturn }
+            && game.CurrentPlayerInTurn.GetNonPersonaCardsOfType<AdvancementCard>(game.CampaignModel.CampaignChest).Count >= 3));
+        Tap(DPadDown);
+        HoldMenu();
+        Tap(DPadUp, Confirm);
+        for (var steps = 0; steps < 4 && Selection?.Node.Name != "Cards"; steps++)
+        {
+            Tap(DPadRight);
+        }
+
+        Tap(Confirm);
+        var window = Views.Require<PlayersCardsController>().View;
+        Tap(Confirm, DPadRight);
+        var (chosen, ringed) = (window.CurrentSelectedCardView, Selection?.Node.GetInParents<CardView>());
+        Assert.True(chosen != null && ringed != null && chosen != ringed, $"{chosen?.CardId} is chosen and the ring is on {ringed?.CardId}");
+
+        var marks = window.Node.GetAllInChildren<Box>().FindAll(box => box is { IsLive: true, Filled: false, Alpha: > 0 } && box.Outline.A > 0);
+        Assert.Single(marks, mark => mark.Outline == Theme.Selection);
+        Assert.Contains(marks, mark => mark.Node.IsInside(chosen!) && mark.Outline != Theme.Selection);
+    }
+
     // Steps that the game answers by itself open no window.
     private static bool Asked(ExpectedActionResult? step) => !new Query.GameplayHelper(Campaign).ShouldActionBeProceededAutomatically(step);
 
