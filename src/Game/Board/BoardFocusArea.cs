@@ -95,7 +95,7 @@ public sealed class BoardFocusArea : FocusArea
         }
         else if (selectSlot(slot))
         {
-            moveCameraIfNeeded(slot.Node.WorldPosition);
+            moveCameraIfNeeded(slot.Node.WorldPosition, slot);
         }
 
         bool isAhead(BuildingSlotContentView each) => Vector2.Dot(each.Node.WorldPosition - origin, step) > startSelectionLength;
@@ -174,11 +174,30 @@ public sealed class BoardFocusArea : FocusArea
     private void markOnly(BuildingSlotContentView? chosen) =>
         availableSlots.FindAll(slot => slot.Selected != (slot == chosen)).ForEach(slot => slot.SetSelected(slot == chosen));
 
-    private void moveCameraIfNeeded(Vector2 position)
+    // The panels of the screen lie over the board, the worker tray among them, and a slot near the middle may still be under one.
+    private void moveCameraIfNeeded(Vector2 position, BuildingSlotContentView? slot = null)
     {
-        if (Vector2.Distance(position, getScreenCenter()) / mainCamera.Size > selectionThreshold)
+        if (Vector2.Distance(position, getScreenCenter()) / mainCamera.Size > selectionThreshold || (slot != null && !isInSight(slot)))
         {
             OnCenteringRequested?.Invoke(position);
         }
     }
+
+    // The ring round the plot and the plate below it, with what the building costs and gives, lie on the screen clear of its panels.
+    private bool isInSight(BuildingSlotContentView slot)
+    {
+        var (ring, centre) = (BuildingSlotView.HaloArea, slot.Node.WorldPosition);
+        var edges = new[] { new Vector2(ring.X, 0), new(ring.Right, 0), new(0, ring.Y), new(0, ring.Top) };
+        var points = edges.Select(edge => mainCamera.WorldToScreen(centre + edge)).ToList();
+        if (boardView.BoardCanvas.PlateOf(slot) is { Node.IsActiveInScene: true } plate)
+        {
+            var rect = plate.PlateRect;
+            points.AddRange([rect.Min, rect.Max, new(rect.X, rect.Top), new(rect.Right, rect.Y)]);
+        }
+
+        return points.TrueForAll(point => Screen.Rect.Contains(point) && !isUnderPanel(point));
+    }
+
+    private bool isUnderPanel(Vector2 point) =>
+        Pointers.HitTest(point)?.GetInParents<Canvas>() is { } canvas && !canvas.Node.IsInside(boardView.BoardCanvas);
 }

@@ -64,6 +64,44 @@ public sealed class ConfirmTests : StateTest
         Assert.Equal(lit, !before.Equals(Screenful) && Logged(Refusal) == refusals);
     }
 
+    // For a moment after the worker lands the game answers the building's steps by itself, and Confirm is dim. An F pressed then was
+    // refused, and the game's next answer took the refusal off the screen in the same frame.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    public void F_pressed_as_the_building_pays_out_is_taken_or_said(float after)
+    {
+        OpenAt(step => step is SimpleEAR { Type: SelectWorkerOrReturn });
+        Keys(Key.Down, Key.Return);
+        var board = Views.GameplayFocusManager.BoardArea!;
+        for (var presses = 0; presses < 12 && !CampaignChest.GetBasicBuildingIds().Contains(board.SelectedSlot?.SlotModel?.BuildingId ?? -1);
+            presses++)
+        {
+            Keys(Key.Right);
+        }
+
+        Host.Press(Key.Return);
+        Host.Run(after);
+        var (before, refusals) = (Position, Logged(Refusal));
+        Host.Press(Key.F);
+        if (Logged(Refusal) == refusals)
+        {
+            Screen.Settle();
+            Assert.NotEqual(before, Position);
+            return;
+        }
+
+        var refusal = LanguageManager.GetLocalized("LKey_CantFinishTurnNow");
+        Host.Run(0.6f);
+        for (var frame = 0; frame < 16; frame++, Host.Step())
+        {
+            Assert.True(Character.SpeechBubble is { IsVisible: true, IsShowingErrorMessage: true } && Hint == refusal,
+                $"{frame} frames on, {ScreenPlayer.Situation} shows \"{Hint}\"");
+        }
+    }
+
     // While the buildings pay out after a construction, the construction's window has nothing left to go back to; the newcomer pressed
     // what read "Back to choice" and ended the turn. Frame by frame, the button read is the one a click reaches.
     [Fact]

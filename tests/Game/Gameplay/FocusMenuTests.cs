@@ -1,3 +1,4 @@
+using Orvane.Services;
 using Orvane.Tool.Playthroughs;
 using static Orvane.Engine.PadButton;
 using static Orvane.UI.NavigationDirection;
@@ -145,6 +146,59 @@ public sealed class FocusMenuTests : StateTest
         var before = Position;
         Tap(Confirm);
         Assert.NotEqual(before, Position);
+    }
+
+    // The pointer resting on an icon of the top bar shows its name; the ring on it showed nothing.
+    [Fact]
+    public void EveryIconOfTheTopBarNamesItselfWhileTheRingIsOnIt()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        Tap(DPadDown);
+        HoldMenu();
+        Tap(DPadUp, Confirm);
+        var bar = Views.UpperPanelController.Node.GetAllInChildren<Button>().FindAll(button => button.IsLive && button.Node.Get<TooltipTrigger>() != null);
+        var named = new List<string>();
+        for (var steps = 0; steps < 2 * bar.Count && named.Count < bar.Count; steps++)
+        {
+            if (bar.Find(button => button.Selectable() == Selection) is { } ringed && Tooltip.Instance is { State: TooltipState.FullVisible } tip
+                && tip.Element == ringed.Node && tip.Node.GetInChildren<Label>()!.Text == LanguageManager.GetLocalized($"LKey_Top Bar {ringed.Node.Name}"))
+            {
+                named.Add(ringed.Node.Name);
+            }
+
+            Tap(DPadRight);
+            Host.Run(1.5f);
+        }
+
+        Assert.Equal(bar.Select(button => button.Node.Name).Order(), named.Distinct().Order());
+        HoldMenu();
+        Assert.NotEqual(TooltipState.FullVisible, Tooltip.Instance!.State);
+    }
+
+    // By keys the card chosen and the ring on another card stood in two identical blue rings, and a press of Use went to the card that
+    // the ring had left.
+    [Fact]
+    public void ByKeysTheChosenCardIsToldFromTheRing()
+    {
+        Open(StatesGallery.PlayedUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: Kind.SelectWorkerOrReturn }
+            && game.CurrentPlayerInTurn.GetNonPersonaCardsOfType<AdvancementCard>(game.CampaignModel.CampaignChest).Count >= 3));
+        Tap(DPadDown);
+        HoldMenu();
+        Tap(DPadUp, Confirm);
+        for (var steps = 0; steps < 4 && Selection?.Node.Name != "Cards"; steps++)
+        {
+            Tap(DPadRight);
+        }
+
+        Tap(Confirm);
+        var window = Views.Require<PlayersCardsController>().View;
+        Tap(Confirm, DPadRight);
+        var (chosen, ringed) = (window.CurrentSelectedCardView, Selection?.Node.GetInParents<CardView>());
+        Assert.True(chosen != null && ringed != null && chosen != ringed, $"{chosen?.CardId} is chosen and the ring is on {ringed?.CardId}");
+
+        var marks = window.Node.GetAllInChildren<Box>().FindAll(box => box is { IsLive: true, Filled: false, Alpha: > 0 } && box.Outline.A > 0);
+        Assert.Single(marks, mark => mark.Outline == Theme.Selection);
+        Assert.Contains(marks, mark => mark.Node.IsInside(chosen!) && mark.Outline != Theme.Selection);
     }
 
     // Steps that the game answers by itself open no window.

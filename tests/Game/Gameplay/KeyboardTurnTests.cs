@@ -183,6 +183,48 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.True(spots.Select(spot => spot.Item1).Distinct().Count() > 1);
     }
 
+    // The worker tray lay over the ring and the plate of a building low on the screen that the arrows had chosen, though the
+    // building was near enough to the middle for the board to stay.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1244, 700)]
+    public void TheBuildingThatTheArrowsChooseIsInSightOfEveryPanel(int width, int height)
+    {
+        Host.ScreenSize = new(width, height);
+        Open(StatesGallery.PlayedUntil(game => game.GetFirstExpectedAction() is SimpleEAR { Type: Kind.SelectWorkerOrReturn }
+            && game.CurrentPlayerInTurn.Workers.GetAmountOfAvaibleWorkers() > 0
+            && game.CampaignModel.Board.GetCharterTopSlots().Count(slot => slot.Slot.Building != null) >= 8));
+        Keys(Key.Down, Key.Return);
+        var (board, random, hidden) = (Views.GameplayFocusManager.BoardArea!, new Random(1), new List<string>());
+        for (var press = 0; press < 40; press++)
+        {
+            var key = (new[] { Key.Down, Key.Up, Key.Left, Key.Right })[random.Next(4)];
+            Keys(key);
+            Host.Run(1);
+            if (board.SelectedSlot is { } slot && !seen(slot))
+            {
+                hidden.Add($"{key} to building {slot.SlotModel?.Building?.ID}");
+            }
+        }
+
+        Assert.Empty(hidden);
+
+        // The ring's edges and the corners of the plate with what the building costs and gives.
+        bool seen(BoardScene.BuildingSlotContentView slot)
+        {
+            var (ring, centre) = (BoardScene.BuildingSlotView.HaloArea, slot.Node.WorldPosition);
+            var plate = Views.BoardCanvas.PlateOf(slot)!.PlateRect;
+            Vector2[] points =
+            [
+                .. new[] { new Vector2(ring.X, 0), new(ring.Right, 0), new(0, ring.Y), new(0, ring.Top) }
+                    .Select(edge => Views.CameraMain.WorldToScreen(centre + edge)),
+                plate.At(new(0.05f, 0.1f)), plate.At(new(0.95f, 0.1f)), plate.At(new(0.05f, 0.9f)), plate.At(new(0.95f, 0.9f)),
+            ];
+            return Array.TrueForAll(points, point => new Rect(Vector2.Zero, Host.ScreenSize).Contains(point)
+                && (Pointers.HitTest(point)?.GetInParents<Canvas>() is not { } canvas || canvas.Node.IsInside(Views.BoardCanvas)));
+        }
+    }
+
     // Esc from the rulebook gave the ring to the window's default button, away from the help button that had opened it.
     [Fact]
     public void EscFromTheRulebookGivesTheRingBackToTheHelpButtonThatOpenedIt()
@@ -198,6 +240,30 @@ public sealed class KeyboardTurnTests : StateTest
         Keys(Key.Escape);
         Assert.False(Scenes.FindAll<Shell.RulebookWindow>().Exists(window => window.IsLive));
         Assert.Equal(help.Node, ControllerInputManager.Instance.CurrentSelectedComponent?.Node);
+    }
+
+    // Back from the rulebook or the settings, the pause menu came up again with the ring on its first button.
+    [Theory]
+    [InlineData("LKey_Rulebook")]
+    [InlineData("LKey_Settings")]
+    public void EscFromAWindowOfThePauseMenuGivesTheRingBackToTheButtonThatOpenedIt(string key)
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        Keys(Key.Down, Key.Escape);
+        var input = ControllerInputManager.Instance;
+        var button = Shell.PauseMenuWindow.Instance.Node.GetAllInChildren<Button>()
+            .Single(button => button.CaptionLabel().Text == LanguageManager.GetLocalized(key));
+        for (var presses = 0; presses < 4 && input.CurrentSelectedComponent?.Node != button.Node; presses++)
+        {
+            Keys(Key.Down);
+        }
+
+        Keys(Key.Return);
+        Assert.False(HeadlessHost.CanReach(button));
+        Keys(Key.Escape);
+
+        Assert.Equal(button.Node, input.CurrentSelectedComponent?.Node);
+        Assert.True(HeadlessHost.CanReach(button));
     }
 
     // The first game's glory offered rows of capacity and perils, which nothing had told yet and whose pages the rulebook kept covered.

@@ -58,6 +58,30 @@ public sealed class MenuTests : MenuFixture
         }
     }
 
+    // Closing a window by keys gave the ring to Play, away from the button that had opened the window.
+    [Theory]
+    [InlineData("LKey_Rulebook")]
+    [InlineData("LKey_Settings")]
+    [InlineData("LKey_Credits")]
+    [InlineData("LKey_Single Game", "btn_help")]
+    public void LeavingAWindowByKeysGivesTheRingBackToTheButtonThatOpenedIt(params string[] path)
+    {
+        OpenMenu();
+        Type(Key.Down);
+        foreach (var name in path)
+        {
+            var opener = Reachable(name)!;
+            WalkTo(opener);
+            Type(Key.Return);
+        }
+
+        var last = Selection;
+        Type(Key.Escape);
+        Assert.NotEqual(last, Selection);
+        Assert.Equal(path[^1], Selection?.Node.Name);
+        Assert.True(HeadlessHost.CanReach(Selection!.Node.Require<Control>()));
+    }
+
     // The welcome answered by the mouse, nothing has shown the ring yet; but Return has a meaning of its own, and presses the button
     // that the menu chose, which opens or folds its section.
     [Fact]

@@ -37,6 +37,8 @@ public sealed partial class BoardCanvas : Component
     internal int Rebuilds { get; private set; }
     public IReadOnlyList<BuildingSlotViewUI> Overlays => buildingSlotViewsUI;
 
+    public BuildingSlotViewUI? PlateOf(BuildingSlotContentView slot) => buildingSlotViewsUI.Find(plate => plate.BuildingSlotContentView == slot);
+
     public void Setup(IEnumerable<BuildingSlotContentView> buildingSlotViews, int playerId, Board board) =>
         bind(buildingSlotViews, (plate, slot) =>
     {

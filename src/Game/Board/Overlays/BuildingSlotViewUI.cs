@@ -53,9 +53,12 @@ public sealed partial class BuildingSlotViewUI : Component
     }
 
     /// <summary>Fades the plate while a panel of the screen lies over any of it, rather than leave it half covered.</summary>
+    /// <summary>Where the plate lies on the screen.</summary>
+    public Rect PlateRect => scaledContent.Node.ScreenRect;
+
     public void GiveWayTo(IReadOnlyList<Rect> panels)
     {
-        var (shown, covered) = (scaledContent.Node.ScreenRect, false);
+        var (shown, covered) = (PlateRect, false);
         for (var i = 0; i < panels.Count && !covered; i++)
         {
             covered = shown.Overlaps(panels[i]);

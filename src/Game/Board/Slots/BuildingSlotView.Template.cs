@@ -4,7 +4,8 @@ public sealed partial class BuildingSlotView
 {
     private const float PickRadius = 2;
 
-    private static readonly Rect HaloArea = Rect.Around(Vector2.Zero, new(4.3f, 2.5f));
+    /// <summary>The ring round a plot that is on offer, about the plot's centre, in world units.</summary>
+    internal static readonly Rect HaloArea = Rect.Around(Vector2.Zero, new(4.3f, 2.5f));
 
     private readonly OnBoardButton button = new();
     private readonly BuildingSlotAvailableSelection selectedGlow = new();

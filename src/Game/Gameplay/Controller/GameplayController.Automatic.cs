@@ -13,6 +13,9 @@ public sealed partial class GameplayController
 
     private bool IsMovingAutomatically => automaticMove?.IsRunning == true;
 
+    /// <summary>Whether the move being made is the game's own answer, which the player did not ask for.</summary>
+    private bool isAnsweringItself;
+
     /// <summary>Plays a treasure that waives the building's cost when the robot has just fetched it for that purpose.</summary>
     public bool PlaySkipBuildingCostCardIfNeeded(int playerId, BaseCard? baseCard, bool undoFirst)
     {
@@ -65,7 +68,7 @@ public sealed partial class GameplayController
         var action = gameplayHelper.GetAutomaticlyGeneratedActionForExpectedAction(ear, out var kind, out var lacking);
         getViewControllerForExpectedAction(ear)?.Refresh(false);
         var (slot, status) = (Game.SelectedCharterID, ActionStatus.UnkownError);
-        if (action == null || (status = makeMove(action, out var results, true, showErrorMessage: false, aiMove: false)) != ActionStatus.OK)
+        if (action == null || (status = makeOwnAnswer(action, out var results)) != ActionStatus.OK)
         {
             reportRefusedAutomaticMove(ear, status);
             yield break;
@@ -89,6 +92,19 @@ public sealed partial class GameplayController
 
         automaticMove = null;
         decideCurrentState();
+    }
+
+    private ActionStatus makeOwnAnswer(BaseAction action, out List<BaseResult> results)
+    {
+        isAnsweringItself = true;
+        try
+        {
+            return makeMove(action, out results, true, showErrorMessage: false, aiMove: false);
+        }
+        finally
+        {
+            isAnsweringItself = false;
+        }
     }
 
     private void reportRefusedAutomaticMove(ExpectedActionResult ear, ActionStatus status)

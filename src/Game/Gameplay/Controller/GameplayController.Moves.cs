@@ -152,8 +152,10 @@ public sealed partial class GameplayController
             return UnkownError;
         }
 
-        // "It is not your turn" must outlast the next move of the player whose turn it is.
-        (AIOrNotLocalPlayerProceedingItsTurn && CharacterPanel.SpeechBubble.IsShowingErrorMessage ? null : Hints)?.HideSpeechBubble();
+        // A refusal must outlast the moves that the player did not make: "It is not your turn" the next move of the player whose
+        // turn it is, and a Confirm pressed too early the game's own answers to the steps of the building just visited.
+        var notThePlayers = AIOrNotLocalPlayerProceedingItsTurn || isAnsweringItself;
+        (notThePlayers && CharacterPanel.SpeechBubble.IsShowingErrorMessage ? null : Hints)?.HideSpeechBubble();
         Hints.RefreshWithDelay(false);
         refreshFlame();
         return OK;

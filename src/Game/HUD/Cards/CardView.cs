@@ -41,7 +41,11 @@ public partial class CardView : Component
     public SelectionColor CurrentSelectionColor
     {
         get;
-        set => selectionImage.Outline = (field = value) == SelectionColor.WHITE ? Color.White : Theme.Selection;
+        set
+        {
+            field = value;
+            tintFrame();
+        }
     }
 
     public virtual void Setup(BaseCard? card, bool canChangeCardName)
@@ -139,6 +143,13 @@ public partial class CardView : Component
             });
     }
 
+    protected override void OnEnabled()
+    {
+        var input = ControllerInputManager.Instance;
+        WhileEnabled(() => input.OnControllTypeChanged += followDevice, () => input.OnControllTypeChanged -= followDevice);
+        tintFrame();
+    }
+
     protected override void OnDisabled() => showSelection(false, animating: false);
 
     /// <summary>The card as the kind this face is made for; another kind is reported with the warning and gives none.</summary>
@@ -173,6 +184,13 @@ public partial class CardView : Component
             FxSingleton.Instance.PlayFx(SoundType.CardInCrateReveal);
         }
     }
+
+    // The ring of the keys and the pad is blue as well, so while they drive the chosen card is framed in gold: the ring may stand on
+    // another card, and the two must not be taken for each other.
+    private void tintFrame() => selectionImage.Outline = CurrentSelectionColor == SelectionColor.WHITE
+        ? Color.White : ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER ? Theme.Gold : Theme.Selection;
+
+    private void followDevice(ControllType type) => tintFrame();
 
     private void showSelection(bool selected, bool animating)
     {

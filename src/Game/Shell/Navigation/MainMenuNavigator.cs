@@ -30,6 +30,9 @@ public class MainMenuNavigator : Component
 
     private static bool readAhead;
 
+    // The stop that had the ring as each window was opened by keys or pad; going back from the window gives it the ring again.
+    private readonly Dictionary<Window, SelectableComponent> openers = [];
+
     // Every way out of the menu is behind the loading screen, which is set up now so that its art is made while the menu waits. Most of
     // them read a stored game, which is made ready for on another thread once the menu's own art is made. Where art is made as it is
     // drawn, so is everything.
@@ -109,24 +112,59 @@ public class MainMenuNavigator : Component
     public void SwitchFromWindowToWindow(Window? sourceWindow, Window? targetWindow, Parameters? parameters = null)
     {
         targetWindow?.SetPreviousWindow(sourceWindow);
+        rememberOpener(targetWindow);
         switchWindows(sourceWindow, targetWindow, parameters);
     }
 
     public virtual void SwitchFromDefaultScreenToWindow(Window? window, Parameters? parameters = null)
     {
         window?.SetPreviousWindow(null);
+        rememberOpener(window);
         switchWindows(mainMenu, window, parameters);
     }
 
     public virtual void SwitchToDefaultScreenFromWindow(Window? window = null)
     {
-        StartRoutine(transition(window ?? currentlyOpenedWindow, mainMenu, null));
+        window ??= currentlyOpenedWindow;
+        returnToOpenerOf(window);
+        StartRoutine(transition(window, mainMenu, null));
         mainMenu?.Show();
     }
 
     /// <summary>Leaves the target's own back link, so that going back again walks the chain.</summary>
-    public void BackFromWindowToWindow(Window? sourceWindow, Window? targetWindow) =>
+    public void BackFromWindowToWindow(Window? sourceWindow, Window? targetWindow)
+    {
+        returnToOpenerOf(sourceWindow);
         switchWindows(sourceWindow, targetWindow, targetWindow == helpWindow ? new() { [DoNotRefreshRulebookParameter] = true } : null);
+    }
+
+    /// <summary>The window that shows again as the way back from this one gives the ring to the stop that opened it.</summary>
+    protected void returnToOpenerOf(Window? window)
+    {
+        if (window != null && openers.Remove(window, out var opener))
+        {
+            ControllerInputManager.Instance.ReturnTo(opener);
+        }
+    }
+
+    // Only a press by keys or pad is sure to come from the stop with the ring; a click leaves it wherever it was.
+    private void rememberOpener(Window? window)
+    {
+        var input = ControllerInputManager.Instance;
+        if (window == null)
+        {
+            return;
+        }
+
+        if (input.CurrentControllType == ControllType.CONTROLLER && input.CurrentSelectedComponent is { } stop && !stop.Node.IsInside(window))
+        {
+            openers[window] = stop;
+        }
+        else
+        {
+            openers.Remove(window);
+        }
+    }
 
     public void CloseCurrentlyOpenedWindow() => StartRoutine(transition(currentlyOpenedWindow, null, null));
 

@@ -96,6 +96,10 @@ public partial class MainMenuWindowTemplate
             // The messages lie open over the window, and keep the ring until they close.
             After(Wait.Until(() => !ControllerInputManager.Instance.IsCoveredByLayer(Node)), takeGamepadFocus);
         }
+        else if (ControllerInputManager.Instance.TakeWayBack(this) is { } opener)
+        {
+            opener.Focus();
+        }
         else if (!hasFocus())
         {
             selectDefaultSelectable();

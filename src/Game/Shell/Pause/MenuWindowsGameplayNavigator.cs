@@ -86,6 +86,7 @@ public sealed class MenuWindowsGameplayNavigator : MainMenuNavigator, IKeyLayer
     public override void SwitchToDefaultScreenFromWindow(MainMenuWindowTemplate? window = null)
     {
         var menu = backTo;
+        returnToOpenerOf(window ?? currentlyOpenedWindow);
         Close();
         menu?.Invoke();
     }

@@ -6,6 +6,9 @@ public sealed partial class ControllerInputManager
 
     private float? watchdogTimer;
 
+    // Where the way back from a window leads: the stop that opened it, in whichever window shows it again.
+    private SelectableComponent? wayBack;
+
     public event Action? OnCurrentSelectableComponentChanged;
 
     public SelectableComponent? CurrentSelectedComponent { get => field.OrNull(); private set; }
@@ -25,6 +28,20 @@ public sealed partial class ControllerInputManager
 
         CurrentSelectedComponent = component;
         OnCurrentSelectableComponentChanged?.Invoke();
+    }
+
+    /// <summary>Has the next window that takes the ring give it to this stop, when the stop lies inside that window.</summary>
+    public void ReturnTo(SelectableComponent? stop) => wayBack = stop;
+
+    /// <summary>
+    /// The stop that the way back leads to, when it lies in this window and can be reached; the window's own first choice otherwise.
+    /// It is asked once: whichever window takes the ring next, the way back is spent.
+    /// </summary>
+    public SelectableComponent? TakeWayBack(SceneObject window)
+    {
+        var stop = wayBack.OrNull();
+        wayBack = null;
+        return stop != null && stop.Node.IsInside(window) && Navigation.IsReachable(stop) ? stop : null;
     }
 
     private void currentSelectedComponentWatchdog()

@@ -92,7 +92,11 @@ public abstract partial class PopUpWindow
 
         // By keys or pad a field is typed in after Enter or A on it, as everywhere else; the mouse's player types at once.
         var keys = ControllerInputManager.Instance.CurrentControllType == ControllType.CONTROLLER;
-        if (DefaultControl?.Node.Get<Control>() is { } control && !(keys && control is TextField))
+        if (ControllerInputManager.Instance.TakeWayBack(this) is { } opener)
+        {
+            opener.Focus();
+        }
+        else if (DefaultControl?.Node.Get<Control>() is { } control && !(keys && control is TextField))
         {
             control.TakeFocus();
         }

@@ -1,10 +1,11 @@
 namespace Orvane.UI;
 
-/// <summary>Shows the scene's <see cref="Tooltip"/> beside its element while the pointer rests there.</summary>
+/// <summary>Shows the scene's <see cref="Tooltip"/> beside its element while the pointer rests there, or the ring of the keys or pad.</summary>
 public sealed class TooltipTrigger(string localizationKey = "", TooltipTrigger.Pivot tooltipPinnedPivot = default) : Component,
     IHoverHandler
 {
     private bool localize = true;
+    private bool ringed;
 
     public enum Pivot { Up, Right, Bottom, Left }
 
@@ -12,7 +13,38 @@ public sealed class TooltipTrigger(string localizationKey = "", TooltipTrigger.P
 
     public void SetMessage(string message) => (localizationKey, localize) = (message, false);
 
-    public void OnPointerEnter(Pointer pointer)
+    public void OnPointerEnter(Pointer pointer) => show();
+
+    public void OnPointerExit(Pointer pointer) => dismiss();
+
+    protected override void OnEnabled()
+    {
+        var input = ControllerInputManager.Instance;
+        WhileEnabled(() => input.OnCurrentSelectableComponentChanged += followRing,
+            () => input.OnCurrentSelectableComponentChanged -= followRing);
+    }
+
+    protected override void OnStarted() => Node.GetInChildren<Button>()?.Clicked += dismiss;
+
+    // A hidden element gets no pointer exit.
+    protected override void OnDisabled()
+    {
+        ringed = false;
+        dismiss();
+    }
+
+    // What the pointer learns by resting on the element, the keys and the pad learn by bringing the ring to it.
+    private void followRing()
+    {
+        var input = ControllerInputManager.Instance;
+        var now = input.CurrentControllType == ControllType.CONTROLLER && input.CurrentSelectedComponent?.Node.IsInside(this) == true;
+        if (now != ringed)
+        {
+            ((ringed = now) ? show : (Action)dismiss)();
+        }
+    }
+
+    private void show()
     {
         var side = (tooltipPinnedPivot switch
         {
@@ -28,13 +60,6 @@ public sealed class TooltipTrigger(string localizationKey = "", TooltipTrigger.P
             Tooltip.Instance?.Show(text, Node.ScreenRect.At(side), Vector2.One - side, Node);
         }
     }
-
-    public void OnPointerExit(Pointer pointer) => dismiss();
-
-    protected override void OnStarted() => Node.GetInChildren<Button>()?.Clicked += dismiss;
-
-    // A hidden element gets no pointer exit.
-    protected override void OnDisabled() => dismiss();
 
     private void dismiss()
     {
