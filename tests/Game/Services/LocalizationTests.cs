@@ -192,6 +192,25 @@ public sealed class LocalizationTests : HostedTest
     public void A_wording_that_the_glossary_rules_out_is_found(string language, string text, int faults) =>
         Assert.Equal(faults, WordingCheck.FaultsOf(language, [new("LKey_Hint", text, "")]).Count());
 
+    // A glossary that quotes a text worded since would teach words that the game no longer says; its own quotation marks quote nothing.
+    [Fact]
+    public void A_glossary_quotes_only_what_its_texts_say()
+    {
+        var glossary = Glossary.Parse("""
+            The player is "du", and others have no gender ("{0} ist am Zug, aber gerade nicht da."). Quotation marks are „these“.
+
+            | English | German |
+            |---|---|
+            | room | Raum ("Raum") |
+            """);
+        TextEntry[] texts = [new("LKey_Hint", "Du bist dran.", ""), new("LKey_Rooms", "Räume und Raum", ""),
+            new("LKey_Waiting For Away", "Wir warten, bis {0} zurück ist.", "")];
+
+        Assert.Equal(["du", "{0} ist am Zug, aber gerade nicht da.", "Raum"], glossary.Quotes);
+        Assert.Equal(["{0} ist am Zug, aber gerade nicht da."],
+            GlossaryQuotesCheck.FaultsOf("German", glossary.Quotes, texts).Select(fault => fault.Split('"')[1]));
+    }
+
     [Fact]
     public void A_text_left_as_in_English_is_one_the_glossary_keeps()
     {
