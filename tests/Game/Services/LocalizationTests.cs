@@ -137,8 +137,8 @@ public sealed class LocalizationTests : HostedTest
 
     // A name in sentence case capitalises its first word and the proper names it holds; other texts are not names.
     [Theory]
-    [InlineData("LKey_GoldMiner", "Płukacz złota", 0)]
-    [InlineData("LKey_GoldMiner", "Płukacz Złota", 1)]
+    [InlineData("LKey_GoldMiner", "Poszukiwaczka złota", 0)]
+    [InlineData("LKey_GoldMiner", "Poszukiwaczka Złota", 1)]
     [InlineData("LKey_PayYourDuesKey", "Dola dla Króla", 0)]
     [InlineData("LKey_Layout_HomeGround", "Na Swoim", 1)]
     [InlineData("LKey_Layout_HomeGround", "„Na swoim”", 0)]
