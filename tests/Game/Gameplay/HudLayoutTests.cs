@@ -226,9 +226,7 @@ public sealed class HudLayoutTests : GameScreenTest
     [InlineData("Dutch", 1920, 1080)]
     public void TheButtonsBesideUndoAreWrittenAsLargeAsUndo(string language, float width, float height)
     {
-        Host.ScreenSize = new(width, height);
-        Services.Localization.language = language;
-        Open(GameplayGallery.AtShortTurn());
+        OpenShortTurn(language, width, height);
         var character = GameScreen.Character;
         Assert.True(character.ConfirmSmallTurnButton.Node.IsActiveInScene);
 
@@ -266,9 +264,7 @@ public sealed class HudLayoutTests : GameScreenTest
     [InlineData("Polish", 1440, 1080)]
     public void AtAShortTurnTheStripShowsTheStepToAnswerAndEveryCloudAfterIt(string language, float width, float height)
     {
-        Host.ScreenSize = new(width, height);
-        Services.Localization.language = language;
-        Open(GameplayGallery.AtShortTurn());
+        OpenShortTurn(language, width, height);
         Host.Run(2);
 
         var timeline = GameScreen.Views.TimelineController;
@@ -279,5 +275,12 @@ public sealed class HudLayoutTests : GameScreenTest
         Assert.NotEmpty(after);
         Assert.All(after.Select(cloud => cloud.ScreenRect).Append(step.ScreenRect), shown =>
             Assert.True(strip.Left - 0.5f <= shown.Left && shown.Right <= strip.Right + 0.5f, $"{shown} outside the strip {strip}."));
+    }
+
+    private void OpenShortTurn(string language, float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        Services.Localization.language = language;
+        Open(GameplayGallery.AtShortTurn());
     }
 }
