@@ -25,7 +25,7 @@ dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 step Content
 tool content --check
 tool art --check
-tool lint
+tool lint --language all
 
 step Commands
 # play.sh makes the game again only when something that goes into it is newer than its last build.

@@ -226,9 +226,7 @@ public sealed class HudLayoutTests : GameScreenTest
     [InlineData("Dutch", 1920, 1080)]
     public void TheButtonsBesideUndoAreWrittenAsLargeAsUndo(string language, float width, float height)
     {
-        Host.ScreenSize = new(width, height);
-        Services.Localization.language = language;
-        Open(GameplayGallery.AtShortTurn());
+        OpenShortTurn(language, width, height);
         var character = GameScreen.Character;
         Assert.True(character.ConfirmSmallTurnButton.Node.IsActiveInScene);
 
@@ -255,5 +253,34 @@ public sealed class HudLayoutTests : GameScreenTest
             var card = field.Node.GetInParents<CardView>()!.Node;
             Assert.DoesNotContain(card.GetAllInChildren<Box>(), pill => pill.IsLive && pill.Node.Name == "Pill" && pill.Node.ScreenRect.Overlaps(rect));
         });
+    }
+
+    // The clouds of a long day and the players to come can be wider than the strip beside long captions, as Dutch words them; the
+    // step done before the one to answer may slide out at the left, never the step itself or what comes after it.
+    [Theory]
+    [InlineData("Dutch", 1920, 1080)]
+    [InlineData("Dutch", 1244, 700)]
+    [InlineData("French", 1920, 1080)]
+    [InlineData("Polish", 1440, 1080)]
+    public void AtAShortTurnTheStripShowsTheStepToAnswerAndEveryCloudAfterIt(string language, float width, float height)
+    {
+        OpenShortTurn(language, width, height);
+        Host.Run(2);
+
+        var timeline = GameScreen.Views.TimelineController;
+        var strip = timeline.Node.GetAllInChildren<ScrollView>().Single().Node.ScreenRect;
+        var step = timeline.View.CurrentActionPointer.Node.Parent!;
+        var clouds = timeline.Clouds.Where(cloud => cloud.Node.Active).Select(cloud => cloud.Node).ToList();
+        var after = clouds.SkipWhile(cloud => !step.IsInside(cloud)).Skip(1).ToList();
+        Assert.NotEmpty(after);
+        Assert.All(after.Select(cloud => cloud.ScreenRect).Append(step.ScreenRect), shown =>
+            Assert.True(strip.Left - 0.5f <= shown.Left && shown.Right <= strip.Right + 0.5f, $"{shown} outside the strip {strip}."));
+    }
+
+    private void OpenShortTurn(string language, float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        Services.Localization.language = language;
+        Open(GameplayGallery.AtShortTurn());
     }
 }

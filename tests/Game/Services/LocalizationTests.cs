@@ -137,8 +137,8 @@ public sealed class LocalizationTests : HostedTest
 
     // A name in sentence case capitalises its first word and the proper names it holds; other texts are not names.
     [Theory]
-    [InlineData("LKey_GoldMiner", "Płukacz złota", 0)]
-    [InlineData("LKey_GoldMiner", "Płukacz Złota", 1)]
+    [InlineData("LKey_GoldMiner", "Poszukiwaczka złota", 0)]
+    [InlineData("LKey_GoldMiner", "Poszukiwaczka Złota", 1)]
     [InlineData("LKey_PayYourDuesKey", "Dola dla Króla", 0)]
     [InlineData("LKey_Layout_HomeGround", "Na Swoim", 1)]
     [InlineData("LKey_Layout_HomeGround", "„Na swoim”", 0)]
@@ -178,6 +178,38 @@ public sealed class LocalizationTests : HostedTest
     [InlineData("It's your turn!", null, 1)]
     public void A_language_writes_the_one_apostrophe_its_glossary_names(string text, char? apostrophe, int faults) =>
         Assert.Equal(faults, TypographyCheck.ApostropheFaults([new("LKey_Hint", text, "")], apostrophe, "French").Count());
+
+    // A placeholder may put in a name that begins with a vowel, so French words that elide never stand right before one; a number
+    // counts influence, glory, reputation and capacity in points, in French as in Italian.
+    [Theory]
+    [InlineData("French", "En attente de {0}, qui est en ligne.", 1)]
+    [InlineData("French", "Une fois que {1} a lu, c’est à {0} qu’{2} répond.", 2)]
+    [InlineData("French", "En attente\u00a0: {0}. Son tour se joue chez {1}, quand {1} aura lu.", 0)]
+    [InlineData("French", "Paie 2 influences, puis gagne 1 gloire et {0} capacités.", 3)]
+    [InlineData("French", "Paie 2 points d’influence, et tu gagnes de la réputation et une gloire durable.", 0)]
+    [InlineData("Italian", "Paga 3 influenza e ottieni 1 punto gloria.", 1)]
+    [InlineData("German", "Warte auf {0} und zahle 2 Einfluss.", 0)]
+    public void A_wording_that_the_glossary_rules_out_is_found(string language, string text, int faults) =>
+        Assert.Equal(faults, WordingCheck.FaultsOf(language, [new("LKey_Hint", text, "")]).Count());
+
+    // A glossary that quotes a text worded since would teach words that the game no longer says; its own quotation marks quote nothing.
+    [Fact]
+    public void A_glossary_quotes_only_what_its_texts_say()
+    {
+        var glossary = Glossary.Parse("""
+            The player is "du", and others have no gender ("{0} ist am Zug, aber gerade nicht da."). Quotation marks are „these“.
+
+            | English | German |
+            |---|---|
+            | room | Raum ("Raum") |
+            """);
+        TextEntry[] texts = [new("LKey_Hint", "Du bist dran.", ""), new("LKey_Rooms", "Räume und Raum", ""),
+            new("LKey_Waiting For Away", "Wir warten, bis {0} zurück ist.", "")];
+
+        Assert.Equal(["du", "{0} ist am Zug, aber gerade nicht da.", "Raum"], glossary.Quotes);
+        Assert.Equal(["{0} ist am Zug, aber gerade nicht da."],
+            GlossaryQuotesCheck.FaultsOf("German", glossary.Quotes, texts).Select(fault => fault.Split('"')[1]));
+    }
 
     [Fact]
     public void A_text_left_as_in_English_is_one_the_glossary_keeps()

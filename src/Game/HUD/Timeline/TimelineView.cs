@@ -6,6 +6,7 @@ public sealed partial class TimelineView : BaseMinimizedView
     private const float pointerAnimationDuration = 0.5f;
 
     private Node? pointerTarget;
+    private (float Overflow, Node? Target) keptInSight;
 
     public Box CurrentActionPointer { get; } =
         Kit.Glow(Theme.CornerSmall).Anchor(Align.Center).Size(Theme.Target + Theme.GapSmall).Hidden();
@@ -59,11 +60,33 @@ public sealed partial class TimelineView : BaseMinimizedView
         }
     }
 
+    // A strip too short for its clouds, beside long captions or after a long day, shows its end: what is done slides out at the
+    // left, never the step to answer. It moves only when its room or that step changes, so that it leaves a player's scrolling be.
+    private void keepWhatComesInSight()
+    {
+        var now = IsScrollEnabled() ? (MathF.Round(scrollRect.Overflow.X), pointerTarget.OrNull()) : default;
+        if (now == keptInSight)
+        {
+            return;
+        }
+
+        keptInSight = now;
+        if (IsScrollEnabled())
+        {
+            scrollRect.HorizontalPosition = 1;
+            if (keptInSight.Target is { } step)
+            {
+                scrollRect.Reveal(step);
+            }
+        }
+    }
+
     protected override void OnUpdate()
     {
         Node.GetOrAdd<CanvasGroup>().BlocksPointer = ViewState == ViewState.OPENED;
         keepClearOf(ButtonsBeside);
         SetScrollEnabled(GetWidthOfScroll() >= 1);
+        keepWhatComesInSight();
 
         // New icons unfold for a while, and may push the one to answer out of sight after it was pointed at.
         if (IsScrollEnabled() && pointerTarget.Exists() && Tween.IsAnimating(CurrentActionPointer))
