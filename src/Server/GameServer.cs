@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.DataProtection;
-using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
@@ -69,7 +68,9 @@ public static class GameServer
                 hubs.AddFilter<Connections>();
                 hubs.ClientTimeoutInterval = TimeSpan.FromSeconds(settings.SilentSeconds);
             }).AddMessagePackProtocol()
-            .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = Limits.StoredGameBytes + Limits.BatchLength);
+            .AddHubOptions<RoomHub>(hub => hub.MaximumReceiveMessageSize = PacedMessages.LargestOf<RoomHub>())
+            .AddHubOptions<ChatHub>(hub => hub.MaximumReceiveMessageSize = PacedMessages.LargestOf<ChatHub>())
+            .AddHubOptions<PushHub>(hub => hub.MaximumReceiveMessageSize = PacedMessages.LargestOf<PushHub>());
 
         // Requests wait for the one writer of the database on threads of the pool. With no more threads than cores, a few busy
         // rooms hold up the requests of all the others until the pool has grown.
@@ -84,11 +85,9 @@ public static class GameServer
         AccountEndpoints.Map(app);
         PasswordReset.Map(app);
         WebEndpoints.Map(app);
-        // The games connect by WebSocket alone, which is also the only way whose silence the server watches.
-        static void SocketsOnly(HttpConnectionDispatcherOptions hub) => hub.Transports = HttpTransportType.WebSockets;
-        app.MapHub<RoomHub>(RoomClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Rooms));
-        app.MapHub<ChatHub>(ChatClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Chat));
-        app.MapHub<PushHub>(PushClient.Path, SocketsOnly);
+        PacedMessages.Map<RoomHub>(app, RoomClient.Path).RequireAuthorization(nameof(Service.Rooms));
+        PacedMessages.Map<ChatHub>(app, ChatClient.Path).RequireAuthorization(nameof(Service.Chat));
+        PacedMessages.Map<PushHub>(app, PushClient.Path);
         return app;
     }
 

@@ -370,9 +370,10 @@ public class ConnectionTests : RunningServer
             {
                 await Send(socket, """{"type":6}""");
             }
-            catch (WebSocketException) when (stop.IsCancellationRequested)
+            catch (Exception) when (stop.IsCancellationRequested)
             {
-                // Stopping the reader closed the socket.
+                // Stopping the reader aborts the socket, perhaps in the middle of this send, which then fails in whatever way the
+                // socket finds first. Only a send that fails before the stop is the server's doing.
             }
 
             await Task.Delay(500, CancellationToken.None);

@@ -8,21 +8,19 @@ namespace Orvane.Server.Tests;
 // What a client sends the hubs outside the protocol of the games.
 public class HubTests : RunningServer
 {
+    // Each is as dear as the lightest request of the rooms, or as a question when it is one that binds; a wrong-typed one binds
+    // to nothing, and is paid for all the same.
     [Theory]
-    [InlineData(PushClient.Path, 200, """ListenForPush":[null]""", """ListenForPush":[{}]""", """ListenForPush":[{"DeviceToken":"short"}]""")]
-    [InlineData(ChatClient.Path, 200, """SubscribeToChat":[null]""", """PublishInChat":[null]""", """PublishInChat":[{}]""")]
-    [InlineData(RoomClient.Path, 50, """FindFriends":[null]""", """JoinRoom":[{}]""", """WebCall":[null]""")]
-    public async Task MalformedRequestsAreRefusedWithoutAWordInTheLogAndPacedAsAnyOthers(string path, int times, params string[] requests)
+    [InlineData(PushClient.Path, 200, 1, """ListenForPush":[null]""", """ListenForPush":[{}]""", """ListenForPush":[{"DeviceToken":"short"}]""")]
+    [InlineData(PushClient.Path, 600, 1, """ListenForPush":[7]""", """ListenForPush":[]""", """Nothing":[1]""")]
+    [InlineData(ChatClient.Path, 200, 1, """SubscribeToChat":[null]""", """PublishInChat":[null]""", """PublishInChat":[{}]""")]
+    [InlineData(ChatClient.Path, 600, 1, """PublishInChat":[{"Text":[1,2,3]}]""", """SubscribeToChat":["all"]""")]
+    [InlineData(RoomClient.Path, 50, 4, """FindFriends":[null]""", """JoinRoom":[{}]""", """WebCall":[null]""")]
+    [InlineData(RoomClient.Path, 600, 1, """JoinRoom":[12]""", """SetOpen":[{"Open":"yes"}]""")]
+    public async Task MalformedRequestsAreRefusedWithoutAWordInTheLogAndPacedAsAnyOthers(string path, int times, int cost,
+        params string[] requests)
     {
-        using var socket = new ClientWebSocket();
-        if (path != PushClient.Path)
-        {
-            var (ann, _) = await Register("ann");
-            socket.Options.SetRequestHeader("Authorization",
-                $"Bearer {(await ann.GetToken(path == ChatClient.Path ? Service.Chat : Service.Rooms)).Value}");
-        }
-
-        await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{path}"), default);
+        using var socket = await Open(path);
         var heard = Heard(socket);
         var clock = Stopwatch.StartNew();
         var sent = new StringBuilder("""{"protocol":"json","version":1}""" + '\u001e');
@@ -38,9 +36,46 @@ public class HubTests : RunningServer
 
         Assert.DoesNotContain(Logged.Text.Split('\n'), line => line.StartsWith("Error") || line.StartsWith("Warning"));
 
-        // Each is as dear as the lightest request of the rooms, and the allowance holds 400 of them.
-        var cost = path == RoomClient.Path ? 4 : 1;
+        // The allowance holds 400 of the lightest.
         Assert.InRange(clock.Elapsed.TotalSeconds, (times * requests.Length * cost - 400) / 100.0 - 0.5, 30);
+    }
+
+    [Theory]
+    [InlineData(PushClient.Path, "ListenForPush", """{"DeviceToken":"#"}""", 16 << 10, true)]
+    [InlineData(ChatClient.Path, "PublishInChat", """{"Text":"#"}""", 16 << 10, true)]
+    [InlineData(ChatClient.Path, "PublishInChat", """{"Text":"#"}""", 400, false)]
+    [InlineData(RoomClient.Path, "JoinRoom", """{"Name":"#"}""", 1_500_000, true)]
+    [InlineData(RoomClient.Path, "FindFriends", """{"UserIds":["#"]}""", 200 << 10, true)]
+    [InlineData(RoomClient.Path, "FindFriends", """{"UserIds":["#"]}""", 20 << 10, false)]
+    [InlineData(RoomClient.Path, "RaiseEvent", """{"Code":11,"Content":"#"}""", 1_500_000, false)]
+    [InlineData(RoomClient.Path, "RaiseEvent", """{"Code":11,"Content":"#"}""", 2_500_000, true)]
+    [InlineData(RoomClient.Path, "SetProperties", """{"Changes":{"l":"#"},"SeenBatch":0}""", 2_500_000, false)]
+    public async Task AMessageLargerThanItsRequestTakesEndsItsConnectionUnread(string path, string request, string argument, int size,
+        bool ends)
+    {
+        using var socket = await Open(path);
+        var heard = Heard(socket);
+        var arguments = argument.Replace("#", new string('x', size), StringComparison.Ordinal);
+        var sent = """{"protocol":"json","version":1}""" + '\u001e' + $$"""{"type":1,"target":"{{request}}","arguments":[{{arguments}}]}"""
+            + '\u001e' + """{"type":1,"invocationId":"last","target":"Flush","arguments":[]}""" + '\u001e';
+        await socket.SendAsync(Encoding.UTF8.GetBytes(sent), WebSocketMessageType.Text, true, default);
+        Assert.Equal(ends, !(await heard).Contains("\"last\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(Logged.Text.Split('\n'), line => line.StartsWith("Error") || line.StartsWith("Warning"));
+    }
+
+    [Fact]
+    public async Task TheGamesOwnProtocolIsHeldToTheSameBounds()
+    {
+        var ann = await Connect("ann");
+        ann.CreateRoom($"{ann.Id}_1", 2, new() { [RoomKeys.DisplayName] = "Moor" });
+        await ann.Next<RoomJoined>();
+
+        // Whether the room takes it or not, the connection goes on to answer the next request.
+        ann.SetProperties(new() { [RoomKeys.Game] = new byte[Limits.StoredGameBytes] });
+        await ann.Refusals();
+
+        ann.SendRaw(new JoinRoom(new string('x', 1_500_000), null));
+        await ann.Next<ConnectionEnded>();
     }
 
     [Fact]
@@ -79,6 +114,20 @@ public class HubTests : RunningServer
         Assert.Equal(300, anns);
         Assert.Equal(60, await Negotiated(bob.Client, "127.0.0.8", 40) + await Negotiated(cid.Client, "127.0.0.8", 40));
         Assert.Equal(40, await Negotiated(cid.Client, "127.0.0.9", 40));
+    }
+
+    /// <summary>A bare socket to the hub, with an account where the hub needs one.</summary>
+    private async Task<ClientWebSocket> Open(string path)
+    {
+        if (path == PushClient.Path)
+        {
+            var socket = new ClientWebSocket();
+            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{path}"), default);
+            return socket;
+        }
+
+        var (ann, _) = await Register("ann");
+        return await OpenSocket(ann, path == ChatClient.Path ? Service.Chat : Service.Rooms, path);
     }
 
     /// <summary>What the hub says until it answers the last request.</summary>

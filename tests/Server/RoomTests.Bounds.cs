@@ -32,7 +32,7 @@ public partial class RoomTests
 
         // A client that closes its connection again and again, each time with a long reason that holds lines of its own.
         var (cid, cidId) = await Register("cid");
-        var reason = forged + new string('x', 1 << 20);
+        var reason = forged + new string('x', 32 << 10);
         const int closes = 60;
         for (var close = 0; close < closes; close++)
         {

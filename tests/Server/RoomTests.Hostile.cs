@@ -240,7 +240,7 @@ public partial class RoomTests
 
         // Each question brings a large answer, which this client never reads; each move shows how far it was served.
         using var socket = await OpenSocket(bob.Account, Service.Rooms, RoomClient.Path);
-        var ids = JsonSerializer.Serialize(Enumerable.Range(0, 500).Select(id => $"{id}{new string('x', 1000)}"));
+        var ids = JsonSerializer.Serialize(Enumerable.Range(0, 500).Select(id => $"{id}{new string('x', 100)}"));
         string[] requests =
         [
             """{"protocol":"json","version":1}""",

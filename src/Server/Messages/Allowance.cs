@@ -1,5 +1,4 @@
 using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.SignalR;
 
 namespace Orvane.Server;
 
@@ -10,6 +9,9 @@ namespace Orvane.Server;
 internal sealed class Allowance : IDisposable
 {
     public const int Most = 400;
+
+    /// <summary>What a message takes from the allowance for each so many bytes that it brings, besides the one it always takes.</summary>
+    public const int BytesPerRequest = 4 << 10;
 
     // The hub hears that a client has gone only once the request in hand is served, which may wait for the allowance; the
     // socket tells at once.
@@ -23,19 +25,26 @@ internal sealed class Allowance : IDisposable
         AutoReplenishment = false,
     });
 
-    public Allowance(HubCallerContext connection) => ended = CancellationTokenSource.CreateLinkedTokenSource(
-        connection.ConnectionAborted, connection.GetHttpContext()?.RequestAborted ?? CancellationToken.None);
+    public Allowance(CancellationToken closed, CancellationToken aborted) => ended = CancellationTokenSource.CreateLinkedTokenSource(closed, aborted);
+
+    /// <summary>Whether the connection has ended, and nothing that it sent is to be served.</summary>
+    public bool HasEnded => ended.IsCancellationRequested;
+
+    /// <summary>What a message of so many bytes costs, whatever it asks for and whether or not it can be read.</summary>
+    public static int CostOf(long bytes) => (int)Math.Min(int.MaxValue, 1 + bytes / BytesPerRequest);
+
+    /// <summary>Takes the cost, at most all of it, if the allowance holds it now.</summary>
+    public bool TryTake(int cost) => cost <= 0 || (pace.TryReplenish() && pace.AttemptAcquire(Math.Min(Most, cost)).IsAcquired);
 
     /// <summary>
     /// Waits until the allowance holds the cost, at most all of it, and until the connection is <paramref name="ready"/> for
-    /// more. False when the connection ends first: the request is not to be served.
+    /// more. False when the connection ends first, or the hub ends it: the request is not to be served.
     /// </summary>
-    public async ValueTask<bool> Take(int cost, Func<bool>? ready = null)
+    public async ValueTask<bool> Take(int cost, CancellationToken abandoned, Func<bool>? ready = null)
     {
-        cost = Math.Min(Most, cost);
-        while (!ended.IsCancellationRequested)
+        while (!HasEnded && !abandoned.IsCancellationRequested)
         {
-            if (ready?.Invoke() != false && pace.TryReplenish() && pace.AttemptAcquire(cost).IsAcquired)
+            if (ready?.Invoke() != false && TryTake(cost))
             {
                 return true;
             }

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.SignalR;
 namespace Orvane.Server;
 
 /// <summary>The global chat.</summary>
+[LargestMessage(4 << 10)]
 internal sealed class ChatHub(ChatLog chat) : SignedInHub
 {
     private const string Channel = "GlobalChannel";

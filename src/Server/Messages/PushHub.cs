@@ -1,6 +1,7 @@
 namespace Orvane.Server;
 
 /// <summary>Carries push messages to a running game, which is known by its device token alone.</summary>
+[LargestMessage(4 << 10)]
 internal sealed class PushHub : FlushingHub
 {
     public Task ListenForPush(ListenForPush request) =>

@@ -3,12 +3,18 @@ using Microsoft.AspNetCore.SignalR;
 namespace Orvane.Server;
 
 /// <summary>The lobby, the rooms and the named calls. Each method is named after the request that it serves.</summary>
+[LargestMessage(64 << 10)]
 internal sealed class RoomHub(
     RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ClientLog shares, ILogger<RoomHub> log)
     : SignedInHub
 {
-    // What a request takes from a session's allowance. Passwords are dear, so that they cannot be guessed quickly.
-    private const int Light = 1, Query = 4, WithPassword = 100;
+    // What a request takes from a session's allowance besides the one request, and one for every 4 KB, that its message took as
+    // it came. Passwords are dear, so that they cannot be guessed quickly. Leaving as the connection ends never waits.
+    private const int Light = 0, Query = 3, WithPassword = 99, Free = -1;
+
+    // The largest messages: a write of properties, a batch with what it is stamped with, and a stored game.
+    private const int Properties = Limits.PropertiesPerRoom * (Limits.NameLength + Limits.PropertyTextLength) * 3;
+    private const int Batch = 2 * Limits.BatchLength, StoredGame = Limits.StoredGameBytes + Limits.BatchLength;
     private const int MostFriendsAsked = 500;
 
     // A long list costs as much as a light request for every so many of its entries, however little it took to ask for it.
@@ -42,7 +48,7 @@ internal sealed class RoomHub(
         directory.Close(session);
         if (session.Room is not null)
         {
-            await InRoom(new LeaveRoom(ForGood: false), (room, member) => room.Leave(member, forGood: false), cost: 0);
+            await InRoom(new LeaveRoom(ForGood: false), (room, member) => room.Leave(member, forGood: false), cost: Free);
         }
 
         // A connection that fails once often fails again at each of the requests that it had sent, for the same reason.
@@ -60,6 +66,7 @@ internal sealed class RoomHub(
         Session.Send(directory.Lobby());
     });
 
+    [LargestMessage(Properties)]
     public Task CreateRoom(CreateRoom request) => Serve(request, WithPassword, () => directory.Create(Session, request));
 
     public Task JoinRoom(JoinRoom? request) =>
@@ -71,14 +78,17 @@ internal sealed class RoomHub(
 
     public Task SetMaster(SetMaster request) => InRoom(request, (room, member) => room.SetMaster(member, request.Actor));
 
-    public Task SetProperties(SetProperties request) => InRoom(request, (room, member) => room.SetProperties(member, request),
-        Light + ((request?.Changes?.GetValueOrDefault(RoomKeys.Game) as byte[])?.Length ?? 0) / Session.BytesPerRequest);
+    [LargestMessage(StoredGame)]
+    public Task SetProperties(SetProperties request) => InRoom(request, (room, member) => room.SetProperties(member, request));
 
+    [LargestMessage(Properties)]
     public Task SetActorProperties(SetActorProperties request) =>
         InRoom(request, (room, member) => room.SetActorProperties(member, request.Changes));
 
+    [LargestMessage(StoredGame)]
     public Task StartGame(StartGame request) => InRoom(request, (room, member) => room.Start(member, request.Changes));
 
+    [LargestMessage(Batch)]
     public Task RaiseEvent(RaiseEvent request) => InRoom(request, (room, member) =>
     {
         if (request.Code == RoomEventCode.MadeActions)
@@ -89,7 +99,7 @@ internal sealed class RoomHub(
 
         Refusal.Unless(request.Code == RoomEventCode.ChatMsg && chat.Admits(member.UserId, request.Content), "The message was not sent.");
         room.Chat(member, request.Content);
-    }, Light + (request?.Content?.Length ?? 0) / Session.BytesPerRequest);
+    });
 
     public Task FindFriends(FindFriends request) =>
         Serve(request, Query, () => Session.Send(new FriendsFound([.. request.UserIds.Take(MostFriendsAsked).Select(directory.StatusOf)])));
@@ -114,7 +124,7 @@ internal sealed class RoomHub(
     {
         try
         {
-            if (!await Session.Pace(cost))
+            if (cost != Free && !await Session.Pace(cost))
             {
                 return;
             }

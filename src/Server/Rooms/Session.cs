@@ -12,9 +12,6 @@ internal sealed class Session : IDisposable
     // stops being heard instead of filling the server's memory with them.
     private const int MostWaitingToGoOut = 16;
 
-    /// <summary>What a request takes from the allowance for each so many bytes that it brings.</summary>
-    public const int BytesPerRequest = 4 << 10;
-
     private readonly Channel<object> outbox = Channel.CreateBounded<object>(Backlog);
     private readonly HubCallerContext connection;
     private readonly Allowance allowance;
@@ -22,7 +19,7 @@ internal sealed class Session : IDisposable
 
     public Session(HubCallerContext connection, IClientProxy client)
     {
-        (this.connection, allowance) = (connection, new(connection));
+        (this.connection, allowance) = (connection, connection.Features.Get<Allowance>()!);
         UserId = connection.User!.AccountId();
         _ = Task.Run(async () =>
         {
@@ -52,19 +49,12 @@ internal sealed class Session : IDisposable
     }
 
     /// <summary>
-    /// Waits until the allowance holds the cost, and what the session's last request turned out to cost besides, and until the
-    /// session's earlier messages have nearly all gone out. False when the connection ends first: the request is not to be served.
-    /// A request that costs nothing, such as leaving as the connection ends, never waits.
+    /// Waits until the allowance holds what a request costs beyond its message, which paid as it came, and what the session's
+    /// last request turned out to cost besides, and until the session's earlier messages have nearly all gone out. False when
+    /// the connection ends first: the request is not to be served.
     /// </summary>
-    public async ValueTask<bool> Pace(int cost)
-    {
-        if (cost == 0)
-        {
-            return true;
-        }
-
-        return await allowance.Take(cost + Interlocked.Exchange(ref owed, 0), () => outbox.Reader.Count <= MostWaitingToGoOut);
-    }
+    public ValueTask<bool> Pace(int cost) => allowance.Take(cost + Interlocked.Exchange(ref owed, 0), connection.ConnectionAborted,
+        () => outbox.Reader.Count <= MostWaitingToGoOut);
 
     /// <summary>Charges work that a request caused after it was let in. The session's next request waits for it.</summary>
     public void Charge(int cost) => Interlocked.Add(ref owed, cost);
@@ -78,9 +68,5 @@ internal sealed class Session : IDisposable
         Close();
     }
 
-    public void Dispose()
-    {
-        outbox.Writer.TryComplete();
-        allowance.Dispose();
-    }
+    public void Dispose() => outbox.Writer.TryComplete();
 }
