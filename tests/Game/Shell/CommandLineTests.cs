@@ -57,6 +57,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {unwritable}", 1, "The server could not run: its data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
     [InlineData("Orvane.Server", "DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: it needs the system's Unicode library, ICU, for the keys of names and e-mail addresses, and runs without it as DOTNET_SYSTEM_GLOBALIZATION_INVARIANT is set: unset it, and install ICU if the system lacks it (libicu72 on Debian 12).")]
+    [InlineData("Orvane.Server", "--port 5480", 2, "There is no option --port: the server takes --urls, the addresses and ports to listen on, such as --urls http://127.0.0.1:5480, and --data-dir.")]
     [InlineData("Orvane.Server", "GILDMOOR_SignInsPerMinute=0 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SignInsPerMinute takes a whole number of sign-ins a minute from 1 to 1000000, not '0'.")]
     [InlineData("Orvane.Server", "GILDMOOR_SilentSeconds=30s --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SilentSeconds takes a whole number of seconds from 30 to 600, not '30s'.")]
     [InlineData("Orvane.Server", "GILDMOOR_TrustedProxies=10.0.0.5;10.0.0.6 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_TrustedProxies takes addresses and networks, such as 10.0.0.5 or 10.0.0.0/24, apart by commas or blanks, not '10.0.0.5;10.0.0.6'.")]
@@ -191,6 +192,26 @@ public sealed class CommandLineTests : IDisposable
         await run.WaitForExitAsync();
 
         Assert.Equal((0, $"{App.Version}\n"), (run.ExitCode, version));
+    }
+
+    [Theory]
+    [InlineData("Orvane.Server", "--help", "./serve.sh [options]")]
+    [InlineData("Orvane.Tool", "--help", "./tool.sh [command] [options]")]
+    [InlineData("Orvane.Tool", "playthrough --help", "./tool.sh playthrough [options]")]
+    [InlineData("Gildmoor", "--help", "./play.sh [options]")]
+    public async Task The_help_gives_the_usage_by_the_command_that_was_typed(string program, string options, string usage)
+    {
+        var typed = usage.Split(' ')[0];
+        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. options.Split(' ')])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["GILDMOOR_COMMAND"] = typed },
+        })!;
+        var help = await run.StandardOutput.ReadToEndAsync();
+        await run.WaitForExitAsync();
+
+        var lines = help.Split('\n').Select(line => line.Trim()).ToList();
+        Assert.Equal((0, usage), (run.ExitCode, lines[lines.IndexOf("Usage:") + 1]));
     }
 
     [Fact]
