@@ -83,6 +83,14 @@ public sealed class SettingsTests : IDisposable
                 settings.StoredGameMegabytes, settings.PasswordIterations));
     }
 
+    [Fact]
+    public void EverySettingDeclaresWhatItTakesOrElseItWouldNotBeRead()
+    {
+        var settings = typeof(ServerSettings).GetProperties().Where(property => property.Name != nameof(ServerSettings.DataFolder));
+        Assert.All(settings, property => Assert.True(property.GetCustomAttributes(typeof(SettingAttribute), false).Length == 1,
+            $"{property.Name} does not say what it takes."));
+    }
+
     private void Write(Dictionary<string, string> settings) => System.IO.File.WriteAllText(File, JsonSerializer.Serialize(settings));
 
     private string Refusal()
