@@ -13,6 +13,11 @@ esac
 
 step() { echo "== $1 (${SECONDS} s)"; }
 tool() { dotnet artifacts/bin/Orvane.Tool/release/Orvane.Tool.dll "$@"; }
+# Checks the formatting of the folder it is run in, and names the command that mends what it finds.
+formatting() {
+  local mend="dotnet format whitespace . --folder --exclude artifacts"
+  $mend --verify-no-changes || { echo "The formatting is off: '$mend' mends it." >&2; return 1; }
+}
 
 need_packages "${drawing_packages[@]}" "${window_packages[@]}" "${testing_packages[@]}"
 
@@ -20,7 +25,7 @@ step Build
 build Gildmoor.slnx
 
 step Formatting
-dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
+formatting
 
 step Content
 tool content --check
@@ -45,6 +50,26 @@ step Commands
   made 1
   touch -d '+1 minute' "$root/src/Game/Gildmoor.csproj"
   made 2
+)
+# The programs are told the command as it was typed, which their help names.
+(
+  stub=$(mktemp -d)
+  trap 'rm -rf "$stub"' EXIT
+  printf '#!/bin/sh\necho "$GILDMOOR_COMMAND"\n' >"$stub/dotnet" && chmod +x "$stub/dotnet"
+  typed=$(PATH="$stub:$PATH" launch Orvane.Server --help)
+  [ "$typed" = "$0" ] || { echo "The programs were told that they were typed as '$typed', not as '$0'." >&2; exit 1; }
+)
+# A stray blank fails the formatting, and the command that the failure names mends it.
+(
+  copy=$(mktemp -d)
+  trap 'rm -rf "$copy"' EXIT
+  cp .editorconfig "$copy" && printf 'class Stray \n{\n}\n' >"$copy/Stray.cs" && cd "$copy"
+  named="The formatting is off: '([^']+)' mends it\."
+  if told=$(formatting 2>&1) || ! [[ $told =~ $named ]]; then
+    echo "A stray blank was not answered with the command that mends it: $told" >&2
+    exit 1
+  fi
+  ${BASH_REMATCH[1]} >/dev/null && formatting || { echo "'${BASH_REMATCH[1]}' does not mend a stray blank." >&2; exit 1; }
 )
 # The content tool writes the rules library's resources, so the library builds without them.
 (

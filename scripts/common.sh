@@ -57,7 +57,7 @@ precompile() {
   fi
 }
 
-# Replaces the shell with a built program.
+# Replaces the shell with a built program, whose help names the command as it was typed.
 launch() {
-  exec dotnet "$programs/$1/release/$1.dll" "${@:2}"
+  GILDMOOR_COMMAND=$0 exec dotnet "$programs/$1/release/$1.dll" "${@:2}"
 }

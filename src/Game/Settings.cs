@@ -75,7 +75,8 @@ public static class Settings
     /// </summary>
     public static ParseResult Parse(string[] args, Func<int>? run = null)
     {
-        var command = new RootCommand("Gildmoor. Each option can also be set in the environment: --data-dir as GILDMOOR_DATA_DIR, and so on.");
+        var command = new RootCommand("Gildmoor. Each option can also be set in the environment: --data-dir as GILDMOOR_DATA_DIR, and so on.")
+            .Typed();
         var options = Table.ToDictionary(setting => setting, setting => setting.IsSwitch
             ? new Option<bool>("--" + setting.Name) { Description = setting.Description }
             : (Option)new Option<string>("--" + setting.Name) { Description = setting.Description });

@@ -31,6 +31,7 @@ public static class GameServer
         NormalForm.Require();
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
+        SettingsReader.ReadFileOf(builder.Configuration, dataFolder, out var moved);
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel =>
         {
@@ -46,7 +47,7 @@ public static class GameServer
             builder.Logging.AddProvider(log);
         }
 
-        var settings = builder.Configuration.Get<ServerSettings>() ?? new();
+        var settings = SettingsReader.Read(builder.Configuration, out var warnings);
         settings.DataFolder = PrivateFolder(dataFolder);
         configure?.Invoke(settings);
 
@@ -77,6 +78,12 @@ public static class GameServer
         ThreadPool.GetMinThreads(out var workers, out var ports);
         ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
+        var told = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(GameServer).FullName!);
+        foreach (var warning in warnings.Prepend(moved).OfType<string>())
+        {
+            told.LogWarning("{Warning}", warning);
+        }
+
         app.Use(app.Services.GetRequiredService<ConnectionLimits>().Serve);
         Prepare(app);
         Record(app);
@@ -158,10 +165,8 @@ public static class GameServer
     /// </summary>
     private static Action<ForwardedHeadersOptions> TrustOnly(string proxies)
     {
-        var trusted = proxies.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries).Select(proxy =>
-            System.Net.IPNetwork.TryParse(proxy, out var network) ? network
-            : System.Net.IPAddress.TryParse(proxy, out var address) ? new System.Net.IPNetwork(address, address.GetAddressBytes().Length * 8)
-            : throw new FormatException($"TrustedProxies holds \"{proxy}\", which is neither an address nor a network.")).ToList();
+        var trusted = NetworksAttribute.Networks(proxies)
+            ?? throw new ArgumentException($"TrustedProxies holds \"{proxies}\", which are not addresses and networks.", nameof(proxies));
         return forwarded =>
         {
             forwarded.ForwardLimit = null;

@@ -10,7 +10,8 @@ internal static class Program
 {
     private static async Task<int> Main(string[] args)
     {
-        var urls = new Option<string>("--urls") { Description = "Where to listen.", DefaultValueFactory = _ => "http://127.0.0.1:5480" };
+        const string Loopback = "http://127.0.0.1:5480";
+        var urls = new Option<string>("--urls") { Description = "Where to listen.", DefaultValueFactory = _ => Loopback };
         urls.Validators.Add(result =>
         {
             if (result.Tokens is [var token] && Addresses(token.Value) is null)
@@ -23,13 +24,16 @@ internal static class Program
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
                 "Gildmoor Server"),
         };
-        var command = new RootCommand("Gildmoor's server for online play. docs/hosting.md lists its other settings.") { urls, folder };
+        var command = new RootCommand("Gildmoor's server for online play. docs/hosting.md lists its other settings.") { urls, folder }.Typed();
         command.SetAction(parsed => Serve(parsed.GetRequiredValue(urls), parsed.GetRequiredValue(folder)));
         var options = command.Parse(args);
-        if (options.Errors.Count > 0)
+        if (options.Errors is [var first, ..])
         {
-            Console.Error.WriteLine($"{options.Errors[0].Message} See --help.");
-            return 2;
+            // The port, above all, is looked for as an option of its own.
+            return Mistakes.Refuse(options.UnmatchedTokens is [var unknown, ..] && unknown.StartsWith('-')
+                ? $"There is no option {unknown.Split('=')[0]}: the server takes --urls, the addresses and ports to listen on, such as"
+                    + $" --urls {Loopback}, and --data-dir."
+                : Mistakes.Of(options, first));
         }
 
         return await options.InvokeAsync();

@@ -6,7 +6,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("Gildmoor's content, checking and measuring tools.");
+        var root = new RootCommand("Gildmoor's content, checking and measuring tools.").Typed();
         foreach (var command in Implementations.Of<IToolCommand>())
         {
             root.Subcommands.Add(command.Build());

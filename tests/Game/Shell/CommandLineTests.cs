@@ -57,6 +57,12 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {unwritable}", 1, "The server could not run: its data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
     [InlineData("Orvane.Server", "DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: it needs the system's Unicode library, ICU, for the keys of names and e-mail addresses, and runs without it as DOTNET_SYSTEM_GLOBALIZATION_INVARIANT is set: unset it, and install ICU if the system lacks it (libicu72 on Debian 12).")]
+    [InlineData("Orvane.Server", "--port 5480", 2, "There is no option --port: the server takes --urls, the addresses and ports to listen on, such as --urls http://127.0.0.1:5480, and --data-dir.")]
+    [InlineData("Orvane.Server", "GILDMOOR_SignInsPerMinute=0 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SignInsPerMinute takes a whole number of sign-ins a minute from 1 to 1000000, not '0'.")]
+    [InlineData("Orvane.Server", "GILDMOOR_SilentSeconds=30s --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SilentSeconds takes a whole number of seconds from 30 to 600, not '30s'.")]
+    [InlineData("Orvane.Server", "GILDMOOR_TrustedProxies=10.0.0.5;10.0.0.6 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_TrustedProxies takes addresses and networks, such as 10.0.0.5 or 10.0.0.0/24, apart by commas or blanks, not '10.0.0.5;10.0.0.6'.")]
+    [InlineData("Orvane.Server", "GILDMOOR_SmtpUser=mailer --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SmtpUser is set without GILDMOOR_SmtpHost, the mail server that it signs in to: set both, or neither.")]
+    [InlineData("Orvane.Server", "ASPNETCORE_FORWARDEDHEADERS_ENABLED=yes --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: ASPNETCORE_FORWARDEDHEADERS_ENABLED takes true or false, not 'yes'.")]
     [InlineData("Gildmoor", "--store notaurl", 2, "--store takes an http or https address.")]
     [InlineData("Gildmoor", "--privacy-policy notaurl", 2, "--privacy-policy takes an http or https address.")]
     [InlineData("Gildmoor", "--videos ftp://example.org", 2, "--videos takes an http or https address.")]
@@ -189,6 +195,61 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Orvane.Server", "--help", "./serve.sh [options]")]
+    [InlineData("Orvane.Tool", "--help", "./tool.sh [command] [options]")]
+    [InlineData("Orvane.Tool", "playthrough --help", "./tool.sh playthrough [options]")]
+    [InlineData("Gildmoor", "--help", "./play.sh [options]")]
+    public async Task The_help_gives_the_usage_by_the_command_that_was_typed(string program, string options, string usage)
+    {
+        var typed = usage.Split(' ')[0];
+        var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. options.Split(' ')])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["GILDMOOR_COMMAND"] = typed },
+        })!;
+        var help = await run.StandardOutput.ReadToEndAsync();
+        await run.WaitForExitAsync();
+
+        var lines = help.Split('\n').Select(line => line.Trim()).ToList();
+        Assert.Equal((0, usage), (run.ExitCode, lines[lines.IndexOf("Usage:") + 1]));
+    }
+
+    [Fact]
+    public async Task A_server_warns_of_a_variable_that_names_no_setting_and_of_settings_in_the_folder_that_it_was_started_in()
+    {
+        var started = Directory.CreateDirectory(Path.Combine(folder, "started")).FullName;
+        var (before, data) = (Path.Combine(started, "appsettings.json"), Path.Combine(folder, "data"));
+        File.WriteAllText(before, """{"SilentSeconds": 45}""");
+        using var server = Process.Start(new ProcessStartInfo("dotnet",
+            [ServerProcess.ProgramBeside("Orvane.Server"), "--urls", "http://127.0.0.1:0", "--data-dir", data])
+        {
+            RedirectStandardOutput = true,
+            WorkingDirectory = started,
+            Environment = { ["GILDMOOR_SignInPerMinute"] = "500", ["GILDMOOR_Kestrel__Limits__MaxConcurrentConnections"] = "500" },
+        })!;
+        List<string> log = [];
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        try
+        {
+            // The log's own line of the start comes after what it logged before.
+            for (string? line; (line = await server.StandardOutput.ReadLineAsync(patience.Token)) is not null && !line.Contains("Started at");)
+            {
+                log.Add(line.Trim());
+            }
+        }
+        finally
+        {
+            server.Kill();
+            await server.WaitForExitAsync();
+        }
+
+        Assert.Equal(2, log.Count(line => line.StartsWith("warn:", StringComparison.Ordinal)));
+        Assert.Contains("GILDMOOR_SignInPerMinute names no setting of the server, and is left aside: docs/hosting.md lists them.", log);
+        Assert.Contains($"The settings were read from {before}, in the folder that the server was started in, as earlier servers did: move the"
+            + $" file into the data folder, as {Path.Combine(data, "appsettings.json")}, where the server looks for it.", log);
+    }
+
+    [Theory]
     [InlineData("playthrough --help", 4)]
     [InlineData("lint --help", 1)]
     [InlineData("screens --help", 1)]
@@ -208,6 +269,6 @@ public sealed class CommandLineTests : IDisposable
             $"{row.Groups[1].Value} lists {row.Groups[2].Value} and writes its default as {row.Groups[3].Value}."));
     }
 
-    private static bool IsVariable(string word) =>
-        word.Split('=')[0] is { Length: > 0 } name && name.All(letter => char.IsAsciiLetterUpper(letter) || letter == '_');
+    /// <summary>A word that begins with capitals and an underscore, such as GILDMOOR_SilentSeconds=30, sets a variable.</summary>
+    private static bool IsVariable(string word) => Regex.IsMatch(word, "^[A-Z]+_[A-Za-z_]*=");
 }

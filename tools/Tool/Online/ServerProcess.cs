@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Orvane.Tool;
 
 /// <summary>
-/// The real server in a process of its own, on a free port and a temporary folder. Signing in is made cheap, unless its hashes are
-/// to be as slow as a real server's.
+/// The real server in a process of its own, on a free port and a temporary folder. Signing in is made as cheap as the server lets
+/// it be, unless its hashes are to be as slow as a real server's.
 /// </summary>
 public sealed class ServerProcess : IDisposable
 {
@@ -59,7 +59,7 @@ public sealed class ServerProcess : IDisposable
         };
         if (!realHashes)
         {
-            start.Environment["GILDMOOR_PasswordIterations"] = "1000";
+            start.Environment["GILDMOOR_PasswordIterations"] = "10000";
         }
 
         foreach (var (name, value) in settings)
