@@ -24,7 +24,11 @@ public static class GameServer
     /// <param name="clock">The clock of time limits and time stamps.</param>
     /// <param name="log">Where the log goes besides the console.</param>
     public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null,
-        TimeProvider? clock = null, ILoggerProvider? log = null)
+        TimeProvider? clock = null, ILoggerProvider? log = null) => Create(urls, dataFolder, configure, clock, log, start: null);
+
+    /// <param name="start">Holds the console's log back while the server starts.</param>
+    internal static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure, TimeProvider? clock,
+        ILoggerProvider? log, StartLog? start)
     {
         // The server has the system's Unicode library for the normal forms of addresses; numbers and text are read and written
         // as everywhere else in the game, whatever language the machine speaks.
@@ -32,6 +36,7 @@ public static class GameServer
         NormalForm.Require();
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
+        start?.Replace(builder.Services);
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel =>
         {
@@ -181,6 +186,11 @@ public static class GameServer
     /// </summary>
     private static string PrivateFile(string path)
     {
+        if (Directory.Exists(path))
+        {
+            throw new IOException($"its database {path} is a folder: move it away, or give another data folder with --data-dir.");
+        }
+
         if (!File.Exists(path))
         {
             using var created = OwnerOnly.Create(path);

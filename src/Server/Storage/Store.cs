@@ -29,8 +29,12 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
             var reason = $"its database {file} cannot be opened or read ({raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string()})";
 
             // A full disk or a lock held by another program is no reason to put an older copy in the place of the database.
-            throw new IOException(error.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB
-                ? $"{reason}: restore the data folder from its backup, as docs/hosting.md says." : $"{reason}.", error);
+            throw new IOException(error.SqliteErrorCode switch
+            {
+                raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => $"{reason}: restore the data folder from its backup, as docs/hosting.md says.",
+                raw.SQLITE_FULL => $"{reason}: make room on its disk, and start the server again.",
+                _ => $"{reason}.",
+            }, error);
         }
     }
 
