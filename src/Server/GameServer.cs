@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.EntityFrameworkCore.Diagnostics;
 using Orvane.Engine;
 
 namespace Orvane.Server;
@@ -58,7 +59,19 @@ public static class GameServer
 
         var services = builder.Services.AddSingleton(settings).AddSingleton(clock ?? TimeProvider.System);
         var database = PrivateFile(Path.Combine(settings.DataFolder, "gildmoor.db"));
-        services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={database}"));
+        services.AddSingleton<DiskFull>().AddPooledDbContextFactory<Database>((provider, options) =>
+        {
+            // A failure reaches whoever asked for the change or the query, who tells of it, or else the full disk does: the
+            // database's own account would only repeat it, with its stack, at every request.
+            options.UseSqlite($"Data Source={database}").AddInterceptors(provider.GetRequiredService<DiskFull>())
+                .ConfigureWarnings(events => events.Log((RelationalEventId.CommandError, LogLevel.Debug),
+                    (RelationalEventId.TransactionError, LogLevel.Debug), (CoreEventId.SaveChangesFailed, LogLevel.Debug),
+                    (CoreEventId.QueryIterationFailed, LogLevel.Debug)));
+            if (settings.DatabasePages is not null)
+            {
+                options.AddInterceptors(new PageLimit(settings));
+            }
+        });
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
         Array.ForEach(["keys", "outbox", "reports"], folder => OwnerOnly.CloseFolder(Path.Combine(settings.DataFolder, folder)));
         services.AddDataProtection().KeepKeysIn(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
@@ -82,6 +95,7 @@ public static class GameServer
         ThreadPool.SetMinThreads(Math.Max(workers, MostWaitingRequests), ports);
         var app = builder.Build();
         app.Use(app.Services.GetRequiredService<ConnectionLimits>().Serve);
+        app.Use(RefusedOnAFullDisk);
         Prepare(app);
         Record(app);
         Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
@@ -95,6 +109,22 @@ public static class GameServer
         app.MapHub<ChatHub>(ChatClient.Path, SocketsOnly).RequireAuthorization(nameof(Service.Chat));
         app.MapHub<PushHub>(PushClient.Path, SocketsOnly);
         return app;
+    }
+
+    /// <summary>
+    /// A request that would store something on a full disk is answered as one that the server cannot serve for now, and the log
+    /// tells of the disk once, in place of a stack for every request.
+    /// </summary>
+    private static async Task RefusedOnAFullDisk(HttpContext http, RequestDelegate next)
+    {
+        try
+        {
+            await next(http);
+        }
+        catch (Exception error) when (!http.Response.HasStarted && http.RequestServices.GetRequiredService<DiskFull>().Told(error))
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
     }
 
     /// <summary>Starts and stops are logged, so that an outage shows as a start that no stop came before.</summary>
