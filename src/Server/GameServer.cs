@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.SignalR;
+using Microsoft.EntityFrameworkCore.Diagnostics;
 using Orvane.Engine;
 
 namespace Orvane.Server;
@@ -23,7 +24,11 @@ public static class GameServer
     /// <param name="clock">The clock of time limits and time stamps.</param>
     /// <param name="log">Where the log goes besides the console.</param>
     public static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure = null,
-        TimeProvider? clock = null, ILoggerProvider? log = null)
+        TimeProvider? clock = null, ILoggerProvider? log = null) => Create(urls, dataFolder, configure, clock, log, start: null);
+
+    /// <param name="start">Holds the console's log back while the server starts.</param>
+    internal static WebApplication Create(string urls, string dataFolder, Action<ServerSettings>? configure, TimeProvider? clock,
+        ILoggerProvider? log, StartLog? start)
     {
         // The server has the system's Unicode library for the normal forms of addresses; numbers and text are read and written
         // as everywhere else in the game, whatever language the machine speaks.
@@ -31,6 +36,7 @@ public static class GameServer
         NormalForm.Require();
         var builder =
             WebApplication.CreateBuilder(new WebApplicationOptions { ApplicationName = typeof(GameServer).Assembly.GetName().Name });
+        start?.Replace(builder.Services);
         SettingsReader.ReadFileOf(builder.Configuration, dataFolder, out var moved);
         builder.Configuration.AddEnvironmentVariables("GILDMOOR_");
         builder.WebHost.UseUrls(urls).ConfigureKestrel(kestrel =>
@@ -53,7 +59,19 @@ public static class GameServer
 
         var services = builder.Services.AddSingleton(settings).AddSingleton(clock ?? TimeProvider.System);
         var database = PrivateFile(Path.Combine(settings.DataFolder, "gildmoor.db"));
-        services.AddPooledDbContextFactory<Database>(options => options.UseSqlite($"Data Source={database}"));
+        services.AddSingleton<DiskFull>().AddPooledDbContextFactory<Database>((provider, options) =>
+        {
+            // A failure reaches whoever asked for the change or the query, who tells of it, or else the full disk does: the
+            // database's own account would only repeat it, with its stack, at every request.
+            options.UseSqlite($"Data Source={database}").AddInterceptors(provider.GetRequiredService<DiskFull>())
+                .ConfigureWarnings(events => events.Log((RelationalEventId.CommandError, LogLevel.Debug),
+                    (RelationalEventId.TransactionError, LogLevel.Debug), (CoreEventId.SaveChangesFailed, LogLevel.Debug),
+                    (CoreEventId.QueryIterationFailed, LogLevel.Debug)));
+            if (settings.DatabasePages is not null)
+            {
+                options.AddInterceptors(new PageLimit(settings));
+            }
+        });
         services.AddScoped(provider => provider.GetRequiredService<IDbContextFactory<Database>>().CreateDbContext());
         Array.ForEach(["keys", "outbox", "reports"], folder => OwnerOnly.CloseFolder(Path.Combine(settings.DataFolder, folder)));
         services.AddDataProtection().KeepKeysIn(OwnerOnly.Folder(Path.Combine(settings.DataFolder, "keys")));
@@ -85,6 +103,7 @@ public static class GameServer
         }
 
         app.Use(app.Services.GetRequiredService<ConnectionLimits>().Serve);
+        app.Use(RefusedOnAFullDisk);
         Prepare(app);
         Record(app);
         Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
@@ -96,6 +115,22 @@ public static class GameServer
         PacedMessages.Map<ChatHub>(app, ChatClient.Path).RequireAuthorization(nameof(Service.Chat));
         PacedMessages.Map<PushHub>(app, PushClient.Path);
         return app;
+    }
+
+    /// <summary>
+    /// A request that would store something on a full disk is answered as one that the server cannot serve for now, and the log
+    /// tells of the disk once, in place of a stack for every request.
+    /// </summary>
+    private static async Task RefusedOnAFullDisk(HttpContext http, RequestDelegate next)
+    {
+        try
+        {
+            await next(http);
+        }
+        catch (Exception error) when (!http.Response.HasStarted && http.RequestServices.GetRequiredService<DiskFull>().Told(error))
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
     }
 
     /// <summary>Starts and stops are logged, so that an outage shows as a start that no stop came before.</summary>
@@ -185,6 +220,11 @@ public static class GameServer
     /// </summary>
     private static string PrivateFile(string path)
     {
+        if (Directory.Exists(path))
+        {
+            throw new IOException($"its database {path} is a folder: move it away, or give another data folder with --data-dir.");
+        }
+
         if (!File.Exists(path))
         {
             using var created = OwnerOnly.Create(path);

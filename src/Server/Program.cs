@@ -3,6 +3,8 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Orvane.Server;
 
@@ -59,31 +61,45 @@ internal static class Program
     /// <summary>What keeps the web server from listening on one of the addresses, which it would report with the whole of its stack.</summary>
     private static string? Unusable(IEnumerable<Uri> addresses)
     {
-        foreach (var address in addresses.Where(address => address.Port != 0))
+        // Each is held until all are tried, as the web server holds them, so that a port given twice is found too.
+        List<(Uri Address, Socket Listener)> bound = [];
+        try
         {
-            var ip = address.IsLoopback && !IPAddress.TryParse(address.Host, out _) ? IPAddress.Loopback
-                : IPAddress.TryParse(address.Host.Trim('[', ']'), out var parsed) ? parsed : IPAddress.Any;
-            try
+            foreach (var address in addresses.Where(address => address.Port != 0))
             {
-                using var listener = new Socket(ip.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-                listener.Bind(new IPEndPoint(ip, address.Port));
-            }
-            catch (SocketException error)
-            {
-                // Anything else the web server meets as well, and the server reports that it could not run.
-                var mistake = error.SocketErrorCode switch
+                var ip = address.IsLoopback && !IPAddress.TryParse(address.Host, out _) ? IPAddress.Loopback
+                    : IPAddress.TryParse(address.Host.Trim('[', ']'), out var parsed) ? parsed : IPAddress.Any;
+                var listener = new Socket(ip.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                bound.Add((address, listener));
+                try
                 {
-                    SocketError.AddressAlreadyInUse =>
-                        $"The port {address.Port} is taken already: give another with --urls, such as --urls {address.Scheme}://{address.Host}:{address.Port + 1}.",
-                    SocketError.AddressNotAvailable =>
-                        $"{address.Host} is not an address of this machine: give one of its own with --urls, such as --urls {address.Scheme}://127.0.0.1:{address.Port}.",
-                    _ => null,
-                };
-                if (mistake is not null) return mistake;
+                    // The system lets two sockets bind one port while neither listens.
+                    listener.Bind(new IPEndPoint(ip, address.Port));
+                    listener.Listen();
+                }
+                catch (SocketException error)
+                {
+                    // Anything else the web server meets as well, and the server reports that it could not run.
+                    var mistake = error.SocketErrorCode switch
+                    {
+                        SocketError.AddressAlreadyInUse when bound.SkipLast(1).Any(other => other.Address.Port == address.Port) =>
+                            $"--urls gives the port {address.Port} twice: give each port once.",
+                        SocketError.AddressAlreadyInUse =>
+                            $"The port {address.Port} is taken already: give another with --urls, such as --urls {address.Scheme}://{address.Host}:{address.Port + 1}.",
+                        SocketError.AddressNotAvailable =>
+                            $"{address.Host} is not an address of this machine: give one of its own with --urls, such as --urls {address.Scheme}://127.0.0.1:{address.Port}.",
+                        _ => null,
+                    };
+                    if (mistake is not null) return mistake;
+                }
             }
-        }
 
-        return null;
+            return null;
+        }
+        finally
+        {
+            bound.ForEach(each => each.Listener.Dispose());
+        }
     }
 
     /// <summary>
@@ -114,6 +130,53 @@ internal static class Program
                 + " as docs/hosting.md shows, or serve http on loopback behind a proxy that ends TLS.";
     }
 
+    /// <summary>
+    /// What keeps the web server from loading the certificate of the settings, which it would report with the whole of its stack
+    /// and often in words of the file's inside: a file that is not there, that holds no certificate, or no key of it.
+    /// </summary>
+    private static string? UnusableCertificate(IConfiguration settings)
+    {
+        const string Setting = "Kestrel__Certificates__Default__";
+        var (path, key) = (settings["Kestrel:Certificates:Default:Path"], settings["Kestrel:Certificates:Default:KeyPath"]);
+        foreach (var (file, name, what) in new[] { (path, "Path", "the certificate, such as fullchain.pem"), (key, "KeyPath", "its key, such as privkey.pem") })
+        {
+            if (file is not null && !File.Exists(file))
+                return $"{Setting}{name} names {Path.GetFullPath(file)}, which is not there: give the file of {what}.";
+        }
+
+        if (path is null || key is null)
+            return null;
+        try
+        {
+            using var certificate = X509Certificate2.CreateFromPemFile(path, key);
+            return null;
+        }
+        catch (CryptographicException)
+        {
+            var text = File.ReadAllText(path);
+            return text.Contains("-----BEGIN CERTIFICATE-----", StringComparison.Ordinal)
+                ? $"{Setting}KeyPath names {Path.GetFullPath(key)}, which holds no key of the certificate in {Path.GetFullPath(path)}:"
+                    + " give the file of its key, such as privkey.pem."
+                : text.Contains("PRIVATE KEY-----", StringComparison.Ordinal)
+                ? $"{Setting}Path names {Path.GetFullPath(path)}, which holds a key and no certificate: give the certificate's file, such"
+                    + $" as fullchain.pem, there, and its key's in {Setting}KeyPath; the two may be swapped."
+                : $"{Setting}Path names {Path.GetFullPath(path)}, which holds no certificate: give the certificate's file, such as"
+                    + " fullchain.pem.";
+        }
+    }
+
+    /// <summary>A failure to start, in one line that names what to mend.</summary>
+    private static string Told(Exception error) => error switch
+    {
+        InvalidDataException { InnerException: FormatException { InnerException: JsonException { LineNumber: { } line } reason } }
+            when Regex.Match(error.Message, "'(.+)'") is { Success: true } file =>
+            $"its settings file {file.Groups[1].Value} is not JSON from line {line + 1}, character {reason.BytePositionInLine + 1}:"
+                + " mend it, or move it away.",
+        IOException { HResult: 28 } or IOException { HResult: unchecked((int)0x80070070) } =>
+            $"{error.Message.TrimEnd('.')}: the disk is full; make room on it, and start the server again.",
+        _ => error.Message,
+    };
+
     private static async Task<int> Serve(string urls, string folder)
     {
         if (Unusable(Addresses(urls)!) is { } mistake)
@@ -122,26 +185,38 @@ internal static class Program
             return 1;
         }
 
+        var start = new StartLog();
+        WebApplication? server = null;
         try
         {
-            await using var server = GameServer.Create(urls, folder);
-            if (NoCertificate(server.Configuration, Addresses(urls)!) is { } missing)
+            server = GameServer.Create(urls, folder, null, null, null, start);
+            if ((NoCertificate(server.Configuration, Addresses(urls)!) ?? UnusableCertificate(server.Configuration)) is { } missing)
             {
                 Console.Error.WriteLine(missing);
+                await server.DisposeAsync();
                 return 1;
             }
 
-            Console.WriteLine($"The server keeps its data in {Path.GetFullPath(folder)}");
             await server.StartAsync();
-            Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
-            await server.WaitForShutdownAsync();
-            return 0;
         }
-        catch (Exception error) when (error is IOException or SocketException or UnauthorizedAccessException or FormatException
-            or InvalidOperationException or PlatformNotSupportedException)
+        catch (Exception error)
         {
-            Console.Error.WriteLine($"The server could not run: {error.Message}");
+            // The line is all that the console shows; the start's log and the stack are kept beside the data.
+            Console.Error.WriteLine($"The server could not run: {string.Join(' ', Told(error).Split('\n', StringSplitOptions.TrimEntries))}");
+            if (server is not null)
+                await server.DisposeAsync();
+            start.Keep(folder, error);
             return 1;
         }
+
+        await using (server)
+        {
+            start.Open();
+            Console.WriteLine($"The server keeps its data in {Path.GetFullPath(folder)}");
+            Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
+            await server.WaitForShutdownAsync();
+        }
+
+        return 0;
     }
 }

@@ -85,4 +85,10 @@ public sealed class ServerSettings
     /// </summary>
     [WholeNumber(30, 600, "seconds")]
     public int SilentSeconds { get; set; } = 30;
+
+    /// <summary>
+    /// The pages that the database may take at most, beyond which a write fails as on a full disk; none when null. It is never read
+    /// from the environment, and is there so that what the server does on a full disk can be tried.
+    /// </summary>
+    internal long? DatabasePages { get; set; }
 }

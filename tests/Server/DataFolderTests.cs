@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Json;
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 
@@ -141,6 +142,73 @@ public class DataFolderTests : RunningServer
             SqliteConnection.ClearAllPools();
             Directory.Delete(copy, recursive: true);
         }
+    }
+
+    [Fact]
+    public void AFullDiskAtTheStartIsToldInOneLine()
+    {
+        var full = Directory.CreateTempSubdirectory("gildmoor-full").FullName;
+        try
+        {
+            var refused = Assert.Throws<IOException>(() => GameServer.Create("http://127.0.0.1:0", full, settings => settings.DatabasePages = 1));
+            Assert.Equal($"its database {Path.Combine(full, "gildmoor.db")} cannot be written, as its disk is full: make room on it, and start"
+                + " the server again.", refused.Message);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(full, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task ADiskThatFillsWhileTheServerRunsIsToldOnceAndWhatWouldBeStoredIsRefusedUntilThereIsRoomAgain()
+    {
+        ServerSettings running = null!;
+        Settings = settings => (running = settings).DatabasePages = long.MaxValue;
+        await Restart();
+        var (ann, _) = await Register("ann");
+        List<object> heard = [];
+        var chat = new ChatClient(heard.Add);
+        chat.Connect(Address, (await ann.GetToken(Service.Chat)).Value!);
+        await Peer.Next<Connected>(chat, heard);
+        var before = Logged.Text.Length;
+        running.DatabasePages = 1;
+
+        using var http = new HttpClient();
+        async Task<HttpStatusCode> Registering(string name)
+        {
+            using var reply = await http.PostAsJsonAsync(new Uri(Address, "/accounts/register"),
+                new Registration(name, $"{name}@example.org", "secret-word", name));
+            return reply.StatusCode;
+        }
+
+        // What a new account adds fits in the pages that the database has for a while.
+        var answer = HttpStatusCode.OK;
+        for (var tries = 0; tries < 200 && answer == HttpStatusCode.OK; tries++)
+        {
+            answer = await Registering($"player{tries}");
+        }
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, answer);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, await Registering("zed"));
+
+        // A chat line that was not stored ends the connection, as any failure of a request does, and the game connects again.
+        Assert.All(Enumerable.Range(0, 12), _ => chat.Publish(new string('x', Limits.ChatLength)));
+        await Peer.Next<ConnectionEnded>(chat, heard);
+        var logged = Logged.Text[before..].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal($"Error: The disk of the data folder {Folder} is full. Until there is room, the server refuses whatever it would"
+            + " store, and so sign-ups, sign-ins, rooms, moves, stored games, chat, mails and problem reports; it serves the rest. ",
+            Assert.Single(logged, line => line.StartsWith("Error", StringComparison.Ordinal)));
+        Assert.DoesNotContain(logged, line => line.StartsWith("   at ", StringComparison.Ordinal));
+
+        running.DatabasePages = null;
+        await Register("zed");
+        Assert.DoesNotContain("again", Logged.Text[before..], StringComparison.Ordinal);
+        Elapsed = TimeSpan.FromMinutes(1);
+        await Register("zoe");
+        Assert.Single(Logged.Text[before..].Split('\n'),
+            "Information: There is room on the disk of the data folder again, and the server stores what it is sent. ");
     }
 
     [Fact]

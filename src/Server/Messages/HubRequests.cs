@@ -8,7 +8,7 @@ namespace Orvane.Server;
 /// without a word. A request that fails all the same ends its connection, and the log hears of
 /// it only from the client's share, never from the framework, which would write a stack for every call.
 /// </summary>
-internal sealed class HubRequests(ClientLog shares, ILogger<HubRequests> log) : IHubFilter
+internal sealed class HubRequests(ClientLog shares, DiskFull disk, ILogger<HubRequests> log) : IHubFilter
 {
     public async ValueTask<object?> InvokeMethodAsync(HubInvocationContext invocation,
         Func<HubInvocationContext, ValueTask<object?>> next)
@@ -27,7 +27,7 @@ internal sealed class HubRequests(ClientLog shares, ILogger<HubRequests> log) : 
         {
             // A push connection has no account, and its address stands for it, counted as every other limit counts it.
             var client = connection.UserIdentifier ?? (connection.GetHttpContext() is { } http ? ConnectionLimits.SourceOf(http) : "");
-            if (shares.Admits(client))
+            if (!disk.Told(error) && shares.Admits(client))
             {
                 log.LogError("A {Request} of {Client} failed:{Error}", invocation.HubMethodName, client, ClientLog.Describe(error));
             }

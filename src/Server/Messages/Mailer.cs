@@ -5,7 +5,7 @@ using MimeKit;
 namespace Orvane.Server;
 
 /// <summary>Sends mail by SMTP, or writes it to the outbox folder when no mail server is set.</summary>
-internal sealed class Mailer(ServerSettings settings, ILogger<Mailer> log)
+internal sealed class Mailer(ServerSettings settings, DiskFull disk, ILogger<Mailer> log)
 {
     /// <summary>Sends in the background, so that how long a request takes says nothing about an address.</summary>
     public void Post(string address, string subject, string text) => Task.Run(async () =>
@@ -19,7 +19,10 @@ internal sealed class Mailer(ServerSettings settings, ILogger<Mailer> log)
         }
         catch (Exception error)
         {
-            log.LogError("A mail could not be sent: {Reason}", ClientLog.Quote(error.Message, ClientLog.ShownOfError));
+            if (!disk.Told(error))
+            {
+                log.LogError("A mail could not be sent: {Reason}", ClientLog.Quote(error.Message, ClientLog.ShownOfError));
+            }
         }
     });
 

@@ -5,7 +5,7 @@ namespace Orvane.Server;
 /// <summary>The lobby, the rooms and the named calls. Each method is named after the request that it serves.</summary>
 [LargestMessage(64 << 10)]
 internal sealed class RoomHub(
-    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ClientLog shares, ILogger<RoomHub> log)
+    RoomDirectory directory, WebCalls calls, ChatLog chat, IHubContext<RoomHub> hub, ClientLog shares, DiskFull disk, ILogger<RoomHub> log)
     : SignedInHub
 {
     // What a request takes from a session's allowance besides the one request, and one for every 4 KB, that its message took as
@@ -52,7 +52,7 @@ internal sealed class RoomHub(
         }
 
         // A connection that fails once often fails again at each of the requests that it had sent, for the same reason.
-        if (session.Failures is var (request, error, count) && shares.Admits(session.UserId))
+        if (session.Failures is var (request, error, count) && !disk.Told(error) && shares.Admits(session.UserId))
         {
             log.LogError("A {Request} of {Account} failed{More}:{Error}", request, session.UserId,
                 count == 1 ? "" : $", and {count - 1} more requests after it", ClientLog.Describe(error));

@@ -4,7 +4,8 @@ namespace Orvane.Server;
 /// Sends the lobby's list when it has changed, watches the rooms' time limits and the seats of those away, and ends the
 /// connections whose tokens have expired.
 /// </summary>
-internal sealed class Timekeeper(RoomDirectory directory, Connections connections, ILogger<Timekeeper> log) : BackgroundService
+internal sealed class Timekeeper(RoomDirectory directory, Connections connections, DiskFull disk, ILogger<Timekeeper> log)
+    : BackgroundService
 {
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
@@ -22,8 +23,11 @@ internal sealed class Timekeeper(RoomDirectory directory, Connections connection
                 }
                 catch (Exception error)
                 {
-                    log.LogError("The time limit of {Room} could not be kept:{Error}", ClientLog.Quote(room.Snapshot.Name),
-                        ClientLog.Describe(error));
+                    if (!disk.Told(error))
+                    {
+                        log.LogError("The time limit of {Room} could not be kept:{Error}", ClientLog.Quote(room.Snapshot.Name),
+                            ClientLog.Describe(error));
+                    }
                 }
             }
         }

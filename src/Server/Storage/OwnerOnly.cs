@@ -12,6 +12,12 @@ internal static class OwnerOnly
     /// <summary>Makes the folder, or closes one that exists to everybody else, since an earlier server left its own open.</summary>
     public static DirectoryInfo Folder(string path)
     {
+        if (File.Exists(path))
+        {
+            throw new IOException($"{path} is a file, where the server keeps a folder: move the file away, or give another data folder"
+                + " with --data-dir.");
+        }
+
         var folder = Made(path);
         if (!OperatingSystem.IsWindows() && folder.UnixFileMode != FolderMode)
         {

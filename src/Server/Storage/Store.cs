@@ -22,15 +22,21 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
             Write(db => rekeyed = Upgrade(db));
             Report(rekeyed);
         }
-        catch (SqliteException error)
+        catch (Exception failure) when (failure is SqliteException or { InnerException: SqliteException })
         {
+            // A change that is saved fails in the framework's words, with SQLite's inside.
+            var error = failure as SqliteException ?? (SqliteException)failure.InnerException!;
             var file = Read(db => db.Database.GetDbConnection().DataSource);
             log.LogCritical(error, "The database {File} cannot be opened or read.", file);
             var reason = $"its database {file} cannot be opened or read ({raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string()})";
 
             // A full disk or a lock held by another program is no reason to put an older copy in the place of the database.
-            throw new IOException(error.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB
-                ? $"{reason}: restore the data folder from its backup, as docs/hosting.md says." : $"{reason}.", error);
+            throw new IOException(error.SqliteErrorCode switch
+            {
+                raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => $"{reason}: restore the data folder from its backup, as docs/hosting.md says.",
+                raw.SQLITE_FULL => $"its database {file} cannot be written, as its disk is full: make room on it, and start the server again.",
+                _ => $"{reason}.",
+            }, error);
         }
     }
 

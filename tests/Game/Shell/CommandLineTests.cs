@@ -53,10 +53,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:99999", 2, "--urls takes addresses such as")]
     [InlineData("Orvane.Server", "--urls {taken}", 1, "The port {port} is taken already: give another with --urls, such as --urls http://127.0.0.1:{next}.")]
     [InlineData("Orvane.Server", "--urls http://192.0.2.1:5480 --data-dir {folder}", 1, "192.0.2.1 is not an address of this machine: give one of its own with --urls, such as --urls http://127.0.0.1:5480.")]
+    [InlineData("Orvane.Server", "DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: it needs the system's Unicode library, ICU, for the keys of names and e-mail addresses, and runs without it as DOTNET_SYSTEM_GLOBALIZATION_INVARIANT is set: unset it, and install ICU if the system lacks it (libicu72 on Debian 12).")]
+    [InlineData("Orvane.Server", "--urls http://127.0.0.1:{free};http://127.0.0.1:{free} --data-dir {folder}", 1, "--urls gives the port {free} twice: give each port once.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: its data folder {blocked} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {unwritable}", 1, "The server could not run: its data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
-    [InlineData("Orvane.Server", "DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: it needs the system's Unicode library, ICU, for the keys of names and e-mail addresses, and runs without it as DOTNET_SYSTEM_GLOBALIZATION_INVARIANT is set: unset it, and install ICU if the system lacks it (libicu72 on Debian 12).")]
     [InlineData("Orvane.Server", "--port 5480", 2, "There is no option --port: the server takes --urls, the addresses and ports to listen on, such as --urls http://127.0.0.1:5480, and --data-dir.")]
     [InlineData("Orvane.Server", "GILDMOOR_SignInsPerMinute=0 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SignInsPerMinute takes a whole number of sign-ins a minute from 1 to 1000000, not '0'.")]
     [InlineData("Orvane.Server", "GILDMOOR_SilentSeconds=30s --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SilentSeconds takes a whole number of seconds from 30 to 600, not '30s'.")]
@@ -82,9 +83,14 @@ public sealed class CommandLineTests : IDisposable
         using var holder = new TcpListener(IPAddress.Loopback, 0);
         holder.Start();
         var port = ((IPEndPoint)holder.LocalEndpoint).Port;
+        var free = new TcpListener(IPAddress.Loopback, 0);
+        free.Start();
+        var freePort = ((IPEndPoint)free.LocalEndpoint).Port;
+        free.Stop();
         File.WriteAllText(Path.Combine(folder, "file"), "");
         string Placed(string text) => text.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{unwritable}", Unwritable)
-            .Replace("{taken}", $"http://127.0.0.1:{port}").Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}");
+            .Replace("{taken}", $"http://127.0.0.1:{port}").Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}")
+            .Replace("{free}", $"{freePort}");
 
         var (code, output, line) = await Run(program, Placed(options));
         Assert.Equal((exitCode, ""), (code, output));
@@ -94,15 +100,31 @@ public sealed class CommandLineTests : IDisposable
     private const string Restore = ": restore the data folder from its backup, as docs/hosting.md says.";
 
     [Theory]
-    [InlineData("a text", "file is not a database)" + Restore)]
-    [InlineData("a first page of zeros", "database disk image is malformed)" + Restore)]
-    [InlineData("a folder for its journal", "unable to open database file).")]
-    public async Task A_database_that_cannot_be_read_is_named_in_one_line_and_its_account_goes_to_the_log(string fault, string answer)
+    [InlineData("a text", "its database {database} cannot be opened or read (file is not a database)" + Restore)]
+    [InlineData("a first page of zeros", "its database {database} cannot be opened or read (database disk image is malformed)" + Restore)]
+    [InlineData("a folder for its journal", "its database {database} cannot be opened or read (unable to open database file).")]
+    [InlineData("a folder for the database", "its database {database} is a folder: move it away, or give another data folder with --data-dir.")]
+    [InlineData("a file for the keys", "{folder}/keys is a file, where the server keeps a folder: move the file away, or give another data folder with --data-dir.")]
+    [InlineData("settings that are not JSON", "its settings file {folder}/appsettings.json is not JSON from line 2, character 23: mend it, or move it away.")]
+    public async Task A_data_folder_that_cannot_serve_is_named_in_one_line_and_the_account_is_kept_in_it_alone(string fault, string answer)
     {
         var database = Path.Combine(folder, "gildmoor.db");
         if (fault == "a text")
         {
             File.WriteAllText(database, "rooms and accounts");
+        }
+        else if (fault == "a folder for the database")
+        {
+            Directory.CreateDirectory(database);
+        }
+        else if (fault == "a file for the keys")
+        {
+            File.WriteAllText(Path.Combine(folder, "keys"), "");
+        }
+        else if (fault == "settings that are not JSON")
+        {
+            // Where the server is started as well as in its data folder, wherever it looks for them.
+            File.WriteAllText(Path.Combine(folder, "appsettings.json"), "{\n  \"SilentSeconds\": 30,,\n}");
         }
         else
         {
@@ -128,9 +150,38 @@ public sealed class CommandLineTests : IDisposable
             }
         }
 
-        var (code, log, line) = await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {folder}");
-        Assert.Equal((1, $"The server could not run: its database {database} cannot be opened or read ({answer}"), (code, line));
-        Assert.Contains("SqliteException (0x80004005): SQLite Error", log);
+        var (code, output, line) = await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {folder}", startedIn: folder);
+        Assert.Equal((1, "", $"The server could not run: {answer.Replace("{database}", database).Replace("{folder}", folder)}"),
+            (code, output, line));
+        var account = File.ReadAllText(Path.Combine(folder, "start.log"));
+        Assert.Contains("\n   at ", account);
+        if (fault is "a text" or "a first page of zeros" or "a folder for its journal")
+        {
+            Assert.Contains("SqliteException (0x80004005): SQLite Error", account);
+        }
+    }
+
+    [Theory]
+    [InlineData("missing.pem", "key.pem", "Path names {folder}/missing.pem, which is not there: give the file of the certificate, such as fullchain.pem.")]
+    [InlineData("certificate.pem", "missing.pem", "KeyPath names {folder}/missing.pem, which is not there: give the file of its key, such as privkey.pem.")]
+    [InlineData("notes.txt", "key.pem", "Path names {folder}/notes.txt, which holds no certificate: give the certificate's file, such as fullchain.pem.")]
+    [InlineData("key.pem", "certificate.pem", "Path names {folder}/key.pem, which holds a key and no certificate: give the certificate's file, such as fullchain.pem, there, and its key's in Kestrel__Certificates__Default__KeyPath; the two may be swapped.")]
+    [InlineData("certificate.pem", "other-key.pem", "KeyPath names {folder}/other-key.pem, which holds no key of the certificate in {folder}/certificate.pem: give the file of its key, such as privkey.pem.")]
+    public async Task A_certificate_that_cannot_serve_is_named_in_one_line(string certificate, string key, string answer)
+    {
+        using var pair = System.Security.Cryptography.RSA.Create(2048);
+        using var other = System.Security.Cryptography.RSA.Create(2048);
+        var request = new System.Security.Cryptography.X509Certificates.CertificateRequest("CN=localhost", pair,
+            System.Security.Cryptography.HashAlgorithmName.SHA256, System.Security.Cryptography.RSASignaturePadding.Pkcs1);
+        using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(30));
+        File.WriteAllText(Path.Combine(folder, "certificate.pem"), made.ExportCertificatePem());
+        File.WriteAllText(Path.Combine(folder, "key.pem"), pair.ExportPkcs8PrivateKeyPem());
+        File.WriteAllText(Path.Combine(folder, "other-key.pem"), other.ExportPkcs8PrivateKeyPem());
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "the certificate comes later");
+
+        var (code, output, line) = await Run("Orvane.Server", $"--urls https://127.0.0.1:0 --data-dir {Path.Combine(folder, "data")}",
+            new() { ["Kestrel__Certificates__Default__Path"] = Path.Combine(folder, certificate), ["Kestrel__Certificates__Default__KeyPath"] = Path.Combine(folder, key) });
+        Assert.Equal((1, "", $"Kestrel__Certificates__Default__{answer.Replace("{folder}", folder)}"), (code, output, line));
     }
 
     [Fact]
@@ -139,13 +190,17 @@ public sealed class CommandLineTests : IDisposable
         using var first = new ServerProcess();
 
         Assert.Equal((1, "", $"The server could not run: its data folder {first.Folder} is held by another server: stop that one first,"
-            + " or give this one another folder with --data-dir."), await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {first.Folder}"));
+            + " or give this one another folder with --data-dir."),
+            await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {first.Folder}"));
         first.Kill();
         first.Start();
     }
 
     /// <summary>Runs a program of the solution, and gives its exit code, its standard output and the one line of its errors.</summary>
-    private async Task<(int ExitCode, string Output, string Error)> Run(string program, string arguments)
+    /// <param name="environment">Variables of the environment whose names are not in capitals.</param>
+    /// <param name="startedIn">The folder that the program is started in.</param>
+    private async Task<(int ExitCode, string Output, string Error)> Run(string program, string arguments,
+        Dictionary<string, string>? environment = null, string? startedIn = null)
     {
         // The user's own development certificate would serve https. A word in capitals is a variable of the environment.
         var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -154,8 +209,10 @@ public sealed class CommandLineTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["HOME"] = folder },
+            WorkingDirectory = startedIn ?? "",
         };
-        foreach (var variable in words.Where(IsVariable).Select(word => word.Split('=', 2)))
+        foreach (var variable in words.Where(IsVariable).Select(word => word.Split('=', 2)).Concat(
+            (environment ?? []).Select(variable => new[] { variable.Key, variable.Value })))
         {
             start.Environment[variable[0]] = variable[1];
         }
