@@ -266,6 +266,23 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.True(HeadlessHost.CanReach(button));
     }
 
+    // A window's ? opened the rulebook on the window's rule with the ring on the index's first entry, the introduction.
+    [Fact]
+    public void AWindowsQuestionMarkOpensTheRulebookWithTheRingOnTheEntryOfTheRuleShown()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.PutQuota });
+        Keys(Key.Down);
+        Views.Require<QuotaWindowController>().View.helpButton!.Selectable().Focus();
+        Keys(Key.Return);
+        Host.Run(1);
+
+        var book = Scenes.FindAll<Shell.RulebookWindow>().Single(window => window.IsLive).Controller;
+        var ringed = ControllerInputManager.Instance.CurrentSelectedComponent?.Node.GetInParents<Shell.RulebookCategoryButton>();
+        Assert.True(ringed is { Selected: true } && book.currentCategory!.Category.Walk().Contains(ringed.RulebookCategory),
+            $"The book shows {book.currentCategory?.TitleKey} and the ring is on {ringed?.RulebookCategory.TitleLocalizationKey}");
+        Assert.NotEqual("LKey_Category Introduction", book.currentCategory!.TitleKey);
+    }
+
     // The first game's glory offered rows of capacity and perils, which nothing had told yet and whose pages the rulebook kept covered.
     // Each row's ? lies to the right of it, opens its page readable though the rule is not in force, and Esc gives the ring back.
     [Theory]
