@@ -21,6 +21,9 @@ public static class Gamepad
     /// <summary>Whether the last press of a pad button came from the keys that stand in for one, rather than from a pad.</summary>
     public static bool ByKeys { get; private set; }
 
+    /// <summary>Whether keys push the right stick now: all the way, for as long as they are held.</summary>
+    public static bool KeysPushRightStick => PadKeys.RightStick != Vector2.Zero;
+
     public static bool AnyButtonHeld => Buttons.Held.HasAnySet() || PadKeys.Buttons.Held.HasAnySet();
 
     public static bool AnyButtonWentDown => Buttons.Down.HasAnySet() || PadKeys.Buttons.Down.HasAnySet();

@@ -266,6 +266,23 @@ public sealed class KeyboardTurnTests : StateTest
         Assert.True(HeadlessHost.CanReach(button));
     }
 
+    // A window's ? opened the rulebook on the window's rule with the ring on the index's first entry, the introduction.
+    [Fact]
+    public void AWindowsQuestionMarkOpensTheRulebookWithTheRingOnTheEntryOfTheRuleShown()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.PutQuota });
+        Keys(Key.Down);
+        Views.Require<QuotaWindowController>().View.helpButton!.Selectable().Focus();
+        Keys(Key.Return);
+        Host.Run(1);
+
+        var book = Scenes.FindAll<Shell.RulebookWindow>().Single(window => window.IsLive).Controller;
+        var ringed = ControllerInputManager.Instance.CurrentSelectedComponent?.Node.GetInParents<Shell.RulebookCategoryButton>();
+        Assert.True(ringed is { Selected: true } && book.currentCategory!.Category.Walk().Contains(ringed.RulebookCategory),
+            $"The book shows {book.currentCategory?.TitleKey} and the ring is on {ringed?.RulebookCategory.TitleLocalizationKey}");
+        Assert.NotEqual("LKey_Category Introduction", book.currentCategory!.TitleKey);
+    }
+
     // The first game's glory offered rows of capacity and perils, which nothing had told yet and whose pages the rulebook kept covered.
     // Each row's ? lies to the right of it, opens its page readable though the rule is not in force, and Esc gives the ring back.
     [Theory]
@@ -305,7 +322,7 @@ public sealed class KeyboardTurnTests : StateTest
     [Theory]
     [InlineData(false, Key.K, 0, -1)]
     [InlineData(false, Key.J, -1, 0)]
-    [InlineData(true, Key.I, 0, 1)]
+    [InlineData(true, Key.K, 0, -1)]
     [InlineData(true, Key.L, 1, 0)]
     public void IJKLPanTheBoardWhileAPlaceOnItIsChosen(bool byKeys, Key key, int x, int y)
     {
@@ -329,6 +346,26 @@ public sealed class KeyboardTurnTests : StateTest
 
         var moved = camera.WorldPosition - start;
         Assert.True(Vector2.Dot(moved, new(x, y)) > 1, $"{key} moved the board by {moved} in {ScreenPlayer.Situation}");
+    }
+
+    // A key pushes the stick all the way while it is held, and a press of L, a frame long, moved the board by about 11 pixels.
+    [Theory]
+    [InlineData(true, Key.L, 1, 0)]
+    [InlineData(true, Key.K, 0, -1)]
+    [InlineData(false, Key.L, 1, 0)]
+    [InlineData(false, Key.K, 0, -1)]
+    public void APressOfIJKLMovesTheBoardByAStep(bool whileChoosingAPlace, Key key, int x, int y)
+    {
+        OpenAt(step => step is SimpleEAR { Type: var type } && type == (whileChoosingAPlace ? Kind.SelectWorkerOrReturn : Kind.ConfirmEndTurn));
+        Keys(whileChoosingAPlace ? [Key.Down, Key.Return] : [Key.Down]);
+        var start = Views.CameraMain.WorldToScreen(Vector2.Zero);
+        Input.Inject.Press(key);
+        Host.Step();
+        Input.Inject.Release(key);
+        Host.Run(1);
+
+        var moved = start - Views.CameraMain.WorldToScreen(Vector2.Zero);
+        Assert.True(Vector2.Dot(moved, new(x, y)) > Host.ScreenSize.Y / 10, $"{key} moved the board by {moved.Length()} pixels in {ScreenPlayer.Situation}");
     }
 
     [Theory]

@@ -276,6 +276,28 @@ public sealed class MenuTests : MenuFixture
         Assert.Equal(6, GlobalPrefs.GetPlayersPreferredData().Select(seat => seat.CharterType).Except([CharterType.Invalid]).Count());
     }
 
+    // Deleting the last seat by keys left the ring on Start, so that a second quick Return started the game.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AfterASeatIsDeletedByKeysTheRingStaysAmongTheSeats(int row)
+    {
+        OpenMenu("LKey_Campaign", "LKey_New Game", "OK", "ClayCharter", "LKey_Confirm");
+        var seats = NewGameData.Instance.PlayersData;
+        var count = seats.Count;
+        Assert.InRange(row, 0, count - 1);
+        Type(Key.Down);
+        var deletes = Visible<PlayersSettings>().Node.GetAllInChildren<Button>().FindAll(button => button.Node.Name == "btn_delete");
+        WalkTo(deletes[row]);
+        Type(Key.Return);
+
+        Assert.Equal(count - 1, seats.Count);
+        var ringed = Selection?.Node.Get<Button>();
+        Assert.True(ringed != null && deletes.Contains(ringed) && HeadlessHost.CanReach(ringed), $"The ring is on {Selection?.Node.Path}");
+        Type(Key.Return);
+        Assert.Equal(("Menu", count - 2), (Scenes.CurrentName, seats.Count));
+    }
+
     [Theory]
     [InlineData(" ", "Gildmoor")]
     [InlineData("金沼村", "金沼村")]

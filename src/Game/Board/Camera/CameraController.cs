@@ -65,8 +65,12 @@ public class CameraController(CameraScroll cameraScroll) : Component
 
     public bool IsPointerOverUI() => CameraScroll.IsMouseOverGUI();
 
-    public void MoveCameraInDirection(Vector2 normalizedDirection, float magnitude) =>
+    /// <summary>A pan by hand, which takes over from a scripted move.</summary>
+    public void MoveCameraInDirection(Vector2 normalizedDirection, float magnitude)
+    {
+        move?.Stop();
         cameraScroll.SetCameraPosition(Node.WorldPosition + (normalizedDirection * Time.Delta * moveInDirectionSpeed * magnitude));
+    }
 
     public void ZoomCamera(float zoom) => cameraScroll.ZoomCamera(zoom);
 

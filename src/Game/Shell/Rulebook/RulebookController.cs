@@ -35,6 +35,9 @@ public sealed class RulebookController : Component
 
     public CategoryBaseView? currentCategory { get; private set; }
 
+    /// <summary>The entry of the index that stands for the place in the book shown.</summary>
+    public RulebookCategoryButton? SelectedEntry { get; private set; }
+
     /// <param name="toldKey">The heading of a rule that the game asks to be read, in force or not.</param>
     public void SetupRulebook(RulesData currentRulesData, RulesData? globalRulesData, string? toldKey = null)
     {
@@ -92,6 +95,7 @@ public sealed class RulebookController : Component
     {
         if (mainCategoriesButtons.ConvertAll(entry => entry.Select(category)).Find(entry => entry != null) is { } selected)
         {
+            SelectedEntry = selected;
             indexFollowing?.Stop();
             indexFollowing = StartRoutine(centreIndexOn(selected));
         }

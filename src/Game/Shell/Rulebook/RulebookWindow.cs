@@ -62,6 +62,12 @@ public sealed class RulebookWindow : MainMenuWindowTemplate
         After(Wait.EndOfFrame, () =>
         {
             if (!Controller.OpenOnKey(key)) Controller.OpenOnKey(defaultCategoryLocalizationKey);
+
+            // The ring that the window took as it showed goes to the entry of the place in the book that it opened on.
+            if (ControllerInputManager.Instance.CurrentSelectedComponent?.Node.IsInside(this) == true)
+            {
+                Controller.SelectedEntry?.Button.Focus();
+            }
         });
     }
 }

@@ -16,13 +16,15 @@ public sealed class PlayerSlot : Component
 
     public PlayerSlot()
     {
-        var deleteButton = Kit.IconButton("btn_delete", ButtonStyle.Secondary).OnClick(() => OnDeleteClicked?.Invoke(this));
-        Kit.Inset(Kit.Row(charterDropdown, playerNameInputField, playerTypeDropdown.Named("Kind"), deleteButton).Gap(12))
+        DeleteButton = Kit.IconButton("btn_delete", ButtonStyle.Secondary).OnClick(() => OnDeleteClicked?.Invoke(this));
+        Kit.Inset(Kit.Row(charterDropdown, playerNameInputField, playerTypeDropdown.Named("Kind"), DeleteButton).Gap(12))
             .Pad(12).Height(RowHeight).Node.Add(this);
         charterDropdown.Changed += _ => OnEdited?.Invoke(this);
         playerTypeDropdown.Changed += _ => OnEdited?.Invoke(this);
         playerNameInputField.Changed += _ => OnEdited?.Invoke(this);
     }
+
+    public Button DeleteButton { get; }
 
     public event Action<PlayerSlot>? OnEdited;
     public event Action<PlayerSlot>? OnDeleteClicked;

@@ -96,9 +96,16 @@ public sealed class PlayersSettings : MainMenuWindowTemplate
         setupPlayerSlotsFromNewGameData();
     }
 
+    // The seats below move up a row. Where none is left below, the ring goes up to the seat before rather than on to Start, which a
+    // second quick press would press.
     private void OnPlayerSlotDeleteClicked(PlayerSlot sender)
     {
-        Seats.RemoveAt(playerSlotViews.IndexOf(sender));
+        var (index, ringed) = (playerSlotViews.IndexOf(sender), ControllerInputManager.Instance.CurrentSelectedComponent?.Node.IsInside(sender));
+        Seats.RemoveAt(index);
         setupPlayerSlotsFromNewGameData();
+        if (ringed == true && !sender.Node.Active)
+        {
+            (index > 0 ? playerSlotViews[index - 1].DeleteButton : (Button)addPlayerButton).Focus();
+        }
     }
 }

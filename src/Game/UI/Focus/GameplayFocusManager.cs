@@ -10,7 +10,13 @@ public sealed class GameplayFocusManager : FocusManager
     // The camera scales by the frame time itself; the speed is tuned to a frame of this length.
     private const float TunedFrameTime = 1 / 60f;
 
+    // The least that a press of a key that pans moves the board, in heights of the screen.
+    private const float KeyPanStep = 0.15f;
+
     private Routine? holdTimer;
+
+    // Where the board stood as keys began to pan it, and which way.
+    private (Vector2 From, Vector2 Way)? keyPan;
     private FocusArea? gameArea;
 
     public WindowsFocusArea? WindowsArea { get; set; }
@@ -69,9 +75,39 @@ public sealed class GameplayFocusManager : FocusManager
         // I, J, K and L pan the board whichever device chose what is on it, and so does a pad's stick: panning selects nothing.
         var input = ControllerInputManager.Instance;
         var stick = input.CurrentControllType == ControllType.CONTROLLER ? input.RightStick : Gamepad.RightStick;
-        if (stick != Vector2.Zero && isScrollAvailable() && input.Reaches(this, null))
+        var pans = stick != Vector2.Zero && isScrollAvailable() && input.Reaches(this, null);
+        if (pans)
         {
             BoardCamera?.MoveCameraInDirection(stick * TunedFrameTime * CameraMoveSpeed, 1);
+        }
+
+        followKeyPan(pans ? stick : Vector2.Zero);
+    }
+
+    // A key pushes the stick all the way for as long as it is held, and a tap, a frame or two, moved the board by a few pixels: a press
+    // moves it by a step at least, and one held longer pans as the stick does.
+    private void followKeyPan(Vector2 stick)
+    {
+        if (BoardCamera is not { } camera)
+        {
+            return;
+        }
+
+        if (stick != Vector2.Zero)
+        {
+            keyPan ??= Gamepad.KeysPushRightStick ? (camera.Node.WorldPosition, Vector2.Normalize(stick)) : null;
+            return;
+        }
+
+        if (keyPan is var (from, way))
+        {
+            var step = camera.MainCamera.Size * 2 * KeyPanStep;
+            if (Vector2.Dot(camera.Node.WorldPosition - from, way) < step)
+            {
+                camera.MoveCameraToPosition(from + (way * step));
+            }
+
+            keyPan = null;
         }
     }
 
