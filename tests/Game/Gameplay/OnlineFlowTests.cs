@@ -414,6 +414,34 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             (Character.SpeechBubble.IsVisible, Character.SpeechBubble.Text));
     }
 
+    // The die that names the first player is the game's own step, rolled on the master's table: the others wait for the master,
+    // from the moment the player's last island is placed until the die has fallen.
+    [Fact]
+    public void While_the_master_rolls_for_the_first_player_the_other_table_says_that_it_waits_for_the_master()
+    {
+        var campaign = SampleGames.SingleGame(2, seed: 1);
+        var seat = campaign.CampaignPlayers[1].ID;
+        Assert.True(new RandomDriver(campaign, 1).PlayUntil(game =>
+            game.TimelineModel.ExpectedActionsSets[0].Moves.Where(move => !move.IsDone).Select(move => move.Expected).ToList()
+                is [SimpleEAR { Type: SimpleEAROrActionType.ConfirmSkyIslandsPlacement } last] && last.OwnerPlayerID == seat));
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+        var master = JoinRoomOf(campaign, seat);
+        var screen = new GameScreen(Host, Room);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+        var masterName = Game.GetPlayerWithId(SeatOf(master))!.CampaignPlayer.Name;
+        screen.Settle();
+        screen.Confirm();
+        Until(() => Live.LocalStep?.OwnerPlayerID != seat && !Online.IsBatchOnItsWay);
+        Host.Run(1);
+        Assert.Equal((true, $"Waiting for {masterName}, who is online."), (Character.SpeechBubble.IsVisible, Character.SpeechBubble.Text));
+
+        Send(master, RoomPlay.NextBatch(Room, new(SeatOf(master), true, []), random,
+            game => SelectNewPlayersOrderState.IsState(game.GetFirstExpectedAction()))!);
+        Until(() => SelectNewPlayersOrderState.IsState(Game.GetFirstExpectedAction()) && !Controller.AIOrNotLocalPlayerProceedingItsTurn);
+        Host.Run(3);
+        Assert.Equal((true, $"Waiting for {masterName}, who is online."), (Character.SpeechBubble.IsVisible, Character.SpeechBubble.Text));
+    }
+
     [Fact]
     public void A_lost_connection_is_said_and_tried_again_until_the_game_is_back_or_else_the_menu_says_why_and_leads_back()
     {

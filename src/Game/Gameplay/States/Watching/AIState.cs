@@ -24,7 +24,10 @@ public sealed partial class AIState : GameplayControllerState
             refreshViews();
         }
 
-        if (lastPlayerId != previousOwner)
+        // Each move shown hides the bubble. Once they are over the table may still wait for the same player, as it waits for the
+        // master through the game's own steps, and says so again.
+        var waitsUntold = !parent.AIOrNotLocalPlayerProceedingItsTurn && !characterPanelController.SpeechBubble.IsVisible;
+        if (lastPlayerId != previousOwner || waitsUntold)
         {
             TellWhomTheTableWaitsFor();
         }
