@@ -60,6 +60,24 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
     /// <summary>What a request's address counts under in the limits of requests, as it does in those of connections.</summary>
     public static string SourceOf(HttpContext http) => $"{Group(http.Connection.RemoteIpAddress)}";
 
+    /// <summary>
+    /// The networks whose budgets a request's address counts against: its own, as <see cref="Group"/> takes it, and under IPv6
+    /// also the network of 48 bits that a provider commonly hands one subscriber, which holds 65,536 of those of 64 bits.
+    /// </summary>
+    public static IReadOnlyList<string> NetworksOf(HttpContext http) => NetworksOf(http.Connection.RemoteIpAddress);
+
+    public static IReadOnlyList<string> NetworksOf(IPAddress? address)
+    {
+        if (Group(address) is not { AddressFamily: AddressFamily.InterNetworkV6 } network)
+        {
+            return [$"{Group(address)}"];
+        }
+
+        var bytes = network.GetAddressBytes();
+        Array.Clear(bytes, 6, 10);
+        return [$"{network}", $"{new IPAddress(bytes)}/48"];
+    }
+
     public ConnectionDelegate Admit(ConnectionDelegate next) => async connection =>
     {
         var held = new Held(connection, Source(connection.RemoteEndPoint));
