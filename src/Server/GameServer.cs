@@ -79,7 +79,7 @@ public static class GameServer
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
         services.AddSingleton(_ => FolderLock.Take(settings.DataFolder)).AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
-            .AddSingleton<ConnectionLimits>().AddSingleton<Budgets>();
+            .AddSingleton<ConnectionLimits>().AddSingleton<Budgets>().AddSingleton<PushListeners>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR(hubs =>
             {
@@ -107,7 +107,8 @@ public static class GameServer
         Prepare(app);
         Record(app);
         Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
-        app.UseAuthentication().UseAuthorization().Use(app.Services.GetRequiredService<Budgets>().Limit).UseRateLimiter();
+        app.UseAuthentication().UseAuthorization().Use(app.Services.GetRequiredService<Budgets>().Limit).UseRateLimiter()
+            .Use(app.Services.GetRequiredService<PushListeners>().Watch);
         AccountEndpoints.Map(app);
         PasswordReset.Map(app);
         WebEndpoints.Map(app);

@@ -44,7 +44,7 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
     public RequestDelegate Limit(RequestDelegate next) => http =>
     {
         var metadata = http.GetEndpoint()?.Metadata;
-        var shares = metadata?.GetMetadata<HubMetadata>() is not null ? Hubs
+        var shares = metadata?.GetMetadata<HubMetadata>() is not null ? Counted(http) ? Hubs : null
             : metadata?.GetMetadata<Budgeted>()?.Budget switch
             {
                 Budget.SignIn => SignIns,
@@ -60,4 +60,11 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
         http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
         return Task.CompletedTask;
     };
+
+    /// <summary>
+    /// A socket to the push messages, which needs no account, is held to a few places of its address instead: it holds the state
+    /// of its connection only while it is open. Negotiations do not, and count.
+    /// </summary>
+    private static bool Counted(HttpContext http) =>
+        http.User.Identity?.IsAuthenticated == true || !http.WebSockets.IsWebSocketRequest;
 }
