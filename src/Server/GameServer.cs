@@ -107,6 +107,7 @@ public static class GameServer
         Prepare(app);
         Record(app);
         Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
+        Forwarding.Warn(app);
         app.UseAuthentication().UseAuthorization().Use(app.Services.GetRequiredService<Budgets>().Limit).UseRateLimiter()
             .Use(app.Services.GetRequiredService<PushListeners>().Watch);
         AccountEndpoints.Map(app);

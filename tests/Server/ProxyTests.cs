@@ -91,4 +91,28 @@ public sealed class ProxyTests : RunningServer, IDisposable
         Assert.Equal(30, answered);
         Assert.True(await Negotiated("2001:db8:1::1"));
     }
+
+    [Theory]
+    [InlineData("127.0.0.2", "true", "GILDMOOR_TrustedProxies")]
+    [InlineData("127.0.0.1", null, "ASPNETCORE_FORWARDEDHEADERS_ENABLED=true")]
+    public async Task ForwardedHeadersThatAreNotBelievedAreToldOnceWithTheSettingToChange(string proxy, string? forwarding, string setting)
+    {
+        Environment.SetEnvironmentVariable(Switch, forwarding);
+        await Restart();
+        for (var request = 0; request < 3; request++)
+        {
+            await Post(proxy, "recover", "nobody@example.org", $"203.0.113.{request + 1}");
+        }
+
+        var told = Assert.Single(Logged.Text.Split('\n'), line => line.Contains("X-Forwarded-For", StringComparison.Ordinal));
+        Assert.Contains(proxy, told, StringComparison.Ordinal);
+        Assert.Contains(setting, told, StringComparison.Ordinal);
+
+        // Headers that a named proxy forwards are believed, and said nothing of.
+        Environment.SetEnvironmentVariable(Switch, "true");
+        Settings = settings => settings.TrustedProxies = proxy;
+        await Restart();
+        await Post(proxy, "recover", "nobody@example.org", "203.0.113.9");
+        Assert.Single(Logged.Text.Split('\n'), line => line.Contains("X-Forwarded-For", StringComparison.Ordinal));
+    }
 }
