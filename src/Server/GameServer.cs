@@ -13,7 +13,7 @@ namespace Orvane.Server;
 /// <summary>Puts the server together.</summary>
 public static class GameServer
 {
-    internal const string SignInLimit = "sign-in", AccountLimit = "account", ReportLimit = "report";
+    internal const string AccountLimit = "account";
 
     private const int LargestRequest = 8 << 20, MostWaitingRequests = 200;
 
@@ -79,7 +79,7 @@ public static class GameServer
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
         services.AddSingleton(_ => FolderLock.Take(settings.DataFolder)).AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
-            .AddSingleton<ConnectionLimits>();
+            .AddSingleton<ConnectionLimits>().AddSingleton<Budgets>().AddSingleton<PushListeners>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR(hubs =>
             {
@@ -107,7 +107,9 @@ public static class GameServer
         Prepare(app);
         Record(app);
         Silence.Limit(app, TimeSpan.FromSeconds(settings.SilentSeconds));
-        app.UseAuthentication().UseAuthorization().UseRateLimiter();
+        Forwarding.Warn(app);
+        app.UseAuthentication().UseAuthorization().Use(app.Services.GetRequiredService<Budgets>().Limit).UseRateLimiter()
+            .Use(app.Services.GetRequiredService<PushListeners>().Watch);
         AccountEndpoints.Map(app);
         PasswordReset.Map(app);
         WebEndpoints.Map(app);
@@ -176,23 +178,17 @@ public static class GameServer
         services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limiter.AddPolicy(SignInLimit, http => PerMinute(ConnectionLimits.SourceOf(http), settings.SignInsPerMinute));
-            limiter.AddPolicy(ReportLimit, http => PerMinute(ConnectionLimits.SourceOf(http), 5));
-            limiter.AddPolicy(AccountLimit, http => PerMinute(AccountOrAddress(http), 300));
-
-            // Every request to a hub holds the state of a connection for a while, whether the connection is taken up or not.
-            limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
-                ToHubs(AccountOrAddress, 300), ToHubs(ConnectionLimits.SourceOf, 3 * settings.ConnectionsPerAddress));
+            // An account has its own allowances wherever it comes from; what comes without one counts against the budgets of its
+            // address alone, which Budgets shares out.
+            limiter.AddPolicy(AccountLimit, OfAccount);
+            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(http =>
+                http.GetEndpoint()?.Metadata.GetMetadata<HubMetadata>() is null ? RateLimitPartition.GetNoLimiter("") : OfAccount(http));
         });
     }
 
-    private static string AccountOrAddress(HttpContext http) =>
-        http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : ConnectionLimits.SourceOf(http);
-
-    private static PartitionedRateLimiter<HttpContext> ToHubs(Func<HttpContext, string> key, int count) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(http => http.GetEndpoint()?.Metadata.GetMetadata<HubMetadata>() is null
-            ? RateLimitPartition.GetNoLimiter("")
-            : PerMinute(key(http), count));
+    private static RateLimitPartition<string> OfAccount(HttpContext http) => http.User.Identity?.IsAuthenticated == true
+        ? PerMinute(http.User.AccountId(), 300)
+        : RateLimitPartition.GetNoLimiter("");
 
     /// <summary>
     /// The host believes forwarded headers from anybody once they are switched on. Only the proxies named are believed, and

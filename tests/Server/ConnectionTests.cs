@@ -66,26 +66,111 @@ public class ConnectionTests : RunningServer
     }
 
     [Fact]
-    public async Task AClassOfThirtyBehindOneAddressSignsUpSignsInAndPlaysTogether()
+    public async Task AClassOfThirtyWithOneHostileMemberBehindOneAddressSignsUpSignsInAndPlaysTogether()
     {
-        var players = await Task.WhenAll(Enumerable.Range(0, 30).Select(async number =>
+        const string school = "127.0.0.2";
+
+        // He spends all that he can of the address's budgets, with his own three accounts and without any.
+        var hostile = await Task.WhenAll(Enumerable.Range(0, 3).Select(async number =>
         {
-            var (name, handler) = ($"pupil{number}", From("127.0.0.2"));
+            var http = new HttpClient(From(school));
+            var name = $"rogue{number}";
+            await Ask<SignedIn>(http, "register", new Registration(name, $"{name}@example.org", "secret-word", name));
+            var token = (await Ask<SignedIn>(http, "login", new Credentials(name, null, "secret-word"))).SessionToken;
+            return (Http: http, Rooms: await Ask<string>(http, "token", Service.Rooms, token));
+        }));
+        await Task.WhenAll([
+            Spend(150, http => http.PostAsJsonAsync(new Uri(Address, "/accounts/login"), new Credentials($"nobody{Random.Shared.Next()}", null, "guess"))),
+            Spend(130, http => http.PostAsJsonAsync(new Uri(Address, "/accounts/login"), new Credentials("rogue0", null, "secret-word"))),
+            Spend(310, http => http.PostAsync(new Uri(Address, "/assets/Common/Crosspromo/promo.php"), Form())),
+            Spend(6, http => http.PostAsync(new Uri(Address, "/feedback/ci/index.php/report/send"), Form())),
+            .. hostile.Select(rogue => Spend(310, http =>
+            {
+                using var negotiation = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, $"{RoomClient.Path}/negotiate?negotiateVersion=1"));
+                negotiation.Headers.Authorization = new("Bearer", rogue.Rooms);
+                return http.SendAsync(negotiation);
+            })),
+        ]);
+
+        // He fills the address's places with sockets to the push messages and silent ones, and while the class plays, he opens
+        // them again as fast as he may.
+        List<IDisposable?> held = [.. await Task.WhenAll(Enumerable.Range(0, 300).Select(_ => Stranger()))];
+        held.AddRange(await Task.WhenAll(Enumerable.Range(0, 300).Select(_ => Silent())));
+        using var stop = new CancellationTokenSource();
+        var holding = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                held.Add(await Silent());
+                held.Add(await Stranger());
+            }
+        });
+
+        var players = await Task.WhenAll(Enumerable.Range(0, 29).Select(async number =>
+        {
+            var (name, handler) = ($"pupil{number}", From(school));
             var http = new HttpClient(handler);
             await Ask<SignedIn>(http, "register", new Registration(name, $"{name}@example.org", "secret-word", name));
             var token = (await Ask<SignedIn>(http, "login", new Credentials(name, null, "secret-word"))).SessionToken;
             var (rooms, chat) = (await Ask<string>(http, "token", Service.Rooms, token), await Ask<string>(http, "token", Service.Chat, token));
+            var device = $"{name}".PadLeft(PushClient.TokenLength, 'p');
+            Assert.True(await Ask<bool>(http, "device", device, token));
+
+            // The game checks its version, and a few send the report of a crash.
+            foreach (var path in number < 5 ? ["/assets/Common/VersionSupport/version.php", "/feedback/ci/index.php/report/send"]
+                : new[] { "/assets/Common/VersionSupport/version.php" })
+            {
+                using var reply = await http.PostAsync(new Uri(Address, path), Form());
+                Assert.Equal((path, HttpStatusCode.OK), (path, reply.StatusCode));
+            }
 
             // The rooms, the chat and the push messages, each with a connection of its own beside that of the account's requests.
             return (Account: http, Sockets: await Task.WhenAll(
-                Hub(RoomClient.Path, rooms), Hub(ChatClient.Path, chat), Hub(PushClient.Path, null)));
+                Open(school, RoomClient.Path, rooms), Open(school, ChatClient.Path, chat), Push(school, device)));
         }));
 
+        // Past the time that a socket without an account may hold a place, the class's own are still served.
+        await Task.Delay(PushListeners.Unclaimed + TimeSpan.FromSeconds(1));
         var sockets = players.SelectMany(player => player.Sockets).ToList();
-        await Task.Delay(500);
-        Assert.All(sockets, socket => Assert.Equal(WebSocketState.Open, socket.State));
+        Assert.All(await Task.WhenAll(sockets.Select(socket => Answers(socket, "played"))), Assert.True);
+        await stop.CancelAsync();
+        await holding;
+        held.ForEach(socket => socket?.Dispose());
         sockets.ForEach(socket => socket.Dispose());
-        Array.ForEach(players, player => player.Account.Dispose());
+        Array.ForEach([.. players.Select(player => player.Account), .. hostile.Select(rogue => rogue.Http)], http => http.Dispose());
+
+        async Task Spend(int times, Func<HttpClient, Task<HttpResponseMessage>> request)
+        {
+            using var http = new HttpClient(From(school));
+            var refused = 0;
+            for (var time = 0; time < times; time++)
+            {
+                using var reply = await request(http);
+                refused += reply.StatusCode == HttpStatusCode.TooManyRequests
+                    || (await reply.Content.ReadAsStringAsync()).Contains($"\"code\":{(int)AccountErrorCode.TooManyRequests}", StringComparison.Ordinal) ? 1 : 0;
+            }
+
+            Assert.True(refused > 0, $"{times} requests were all served.");
+        }
+
+        Task<IDisposable?> Stranger() => Refused(async () => await Push(school, $"{Guid.NewGuid():N}"));
+
+        Task<IDisposable?> Silent() => Refused(async () => await Idle(school));
+
+        static async Task<IDisposable?> Refused(Func<Task<IDisposable>> open)
+        {
+            try
+            {
+                return await open();
+            }
+            catch (Exception)
+            {
+                // The server closed it before it was heard, at the connection, the socket or the handshake.
+                return null;
+            }
+        }
+
+        static FormUrlEncodedContent Form() => new(new Dictionary<string, string> { ["clientVersion"] = "1.0.0", ["desc"] = "it crashed" });
 
         async Task<T> Ask<T>(HttpClient http, string operation, object body, string? token = null)
         {
@@ -96,22 +181,51 @@ public class ConnectionTests : RunningServer
             request.Headers.Authorization = token is null ? null : new("Bearer", token);
             using var reply = await http.SendAsync(request);
             Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
-            return (await reply.Content.ReadFromJsonAsync<AccountReply<T>>())!.Value!;
+            var answer = (await reply.Content.ReadFromJsonAsync<AccountReply<T>>())!;
+            Assert.Null(answer.Error);
+            return answer.Value!;
         }
+    }
 
-        async Task<ClientWebSocket> Hub(string path, string? token)
+    [Fact]
+    public async Task APushSocketWithoutAnAccountHoldsAPlaceBrieflyAndAmongAFewAndNeighboursStillConnect()
+    {
+        Settings = settings => settings.ConnectionsPerAddress = 20;
+        await Restart();
+        var ((ann, _), (bob, _)) = (await Register("ann"), await Register("bob"));
+        var (annsDevice, bobsDevice) = (new string('a', PushClient.TokenLength), new string('b', PushClient.TokenLength));
+        Assert.True((await ann.RegisterDevice(annsDevice)).Value);
+
+        // A tenth of the address's places go to sockets that no account has claimed, the newest of them.
+        var strangers = new List<ClientWebSocket>();
+        for (var socket = 0; socket < 8; socket++)
         {
-            var socket = new ClientWebSocket();
-            if (token is not null)
-            {
-                socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
-            }
-
-            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{path}"), new HttpMessageInvoker(From("127.0.0.2")), default);
-            await Send(socket, """{"protocol":"json","version":1}""");
-            Assert.Equal(WebSocketMessageType.Text, (await socket.ReceiveAsync(new byte[256], default)).MessageType);
-            return socket;
+            strangers.Add(await Push("127.0.0.2", $"{socket}".PadLeft(PushClient.TokenLength, 'c')));
         }
+
+        var ended = await Task.WhenAll(strangers.Select(socket => Ends(socket, TimeSpan.FromSeconds(1))));
+        Assert.Equal(new[] { true, true, true, true, true, true, false, false }, ended);
+
+        // A game's own is claimed by its account's device, whether that was registered before or after it listened.
+        using var anns = await Push("127.0.0.2", annsDevice);
+        using var bobs = await Push("127.0.0.2", bobsDevice);
+        Assert.True((await bob.RegisterDevice(bobsDevice)).Value);
+
+        // Sockets that make no request give their places to newcomers of their address.
+        var idle = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Idle("127.0.0.2")));
+        using (var neighbour = new HttpClient(From("127.0.0.2")))
+        {
+            using var reply = await neighbour.PostAsJsonAsync(new Uri(Address, "/accounts/login"), new Credentials("ann", null, "secret-word"));
+            Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+        }
+
+        using var late = await Push("127.0.0.3", new string('d', PushClient.TokenLength));
+        var waited = Stopwatch.StartNew();
+        Assert.True(await Ends(late, PushListeners.Unclaimed + TimeSpan.FromSeconds(5)));
+        Assert.InRange(waited.Elapsed, PushListeners.Unclaimed - TimeSpan.FromSeconds(1), PushListeners.Unclaimed + TimeSpan.FromSeconds(5));
+        Assert.Equal(new[] { false, false }, await Task.WhenAll(Ends(anns, TimeSpan.FromSeconds(1)), Ends(bobs, TimeSpan.FromSeconds(1))));
+        Array.ForEach(idle, socket => socket.Dispose());
+        strangers.ForEach(socket => socket.Dispose());
     }
 
     [Fact]
@@ -340,6 +454,30 @@ public class ConnectionTests : RunningServer
         return closed.Count(wasClosed => !wasClosed);
     }
 
+    /// <summary>A socket to the hub from the given loopback address, with the token if there is one, that has made its handshake.</summary>
+    private async Task<ClientWebSocket> Open(string from, string path, string? token)
+    {
+        var socket = new ClientWebSocket();
+        if (token is not null)
+        {
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+        }
+
+        await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{path}"), new HttpMessageInvoker(From(from)), default);
+        await Send(socket, """{"protocol":"json","version":1}""");
+        Assert.Equal(WebSocketMessageType.Text, (await socket.ReceiveAsync(new byte[256], default)).MessageType);
+        return socket;
+    }
+
+    /// <summary>A socket to the push messages from the given loopback address that listens for the device.</summary>
+    private async Task<ClientWebSocket> Push(string from, string device)
+    {
+        var socket = await Open(from, PushClient.Path, null);
+        await Send(socket, $$"""{"type":1,"target":"ListenForPush","arguments":[{"deviceToken":"{{device}}"}]}""");
+        Assert.True(await Answers(socket, "heard"));
+        return socket;
+    }
+
     /// <summary>A socket to the hub that has made its handshake and been answered.</summary>
     private async Task<ClientWebSocket> Handshake(AccountClient account, Service service, string path)
     {
@@ -348,6 +486,27 @@ public class ConnectionTests : RunningServer
         var received = await socket.ReceiveAsync(new byte[256], default);
         Assert.Equal(WebSocketMessageType.Text, received.MessageType);
         return socket;
+    }
+
+    /// <summary>Whether the hub, asked to flush, answers within seconds, having served what came before.</summary>
+    private static async Task<bool> Answers(ClientWebSocket socket, string invocation)
+    {
+        var buffer = new byte[4096];
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        try
+        {
+            await Send(socket, $$"""{"type":1,"invocationId":"{{invocation}}","target":"Flush","arguments":[]}""");
+            while (!Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, patience.Token)).Count)
+                .Contains($"\"{invocation}\"", StringComparison.Ordinal))
+            {
+            }
+
+            return true;
+        }
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException)
+        {
+            return false;
+        }
     }
 
     private static Task Send(ClientWebSocket socket, string json) =>

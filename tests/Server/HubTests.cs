@@ -79,7 +79,7 @@ public class HubTests : RunningServer
     }
 
     [Fact]
-    public async Task NegotiationsWithTheHubsAreLimitedPerAccountAndPerAddress()
+    public async Task NegotiationsWithTheHubsAreLimitedPerAccountAndSharedFairlyPerAddress()
     {
         Settings = settings => settings.ConnectionsPerAddress = 20;
         await Restart();
@@ -112,7 +112,10 @@ public class HubTests : RunningServer
         }
 
         Assert.Equal(300, anns);
-        Assert.Equal(60, await Negotiated(bob.Client, "127.0.0.8", 40) + await Negotiated(cid.Client, "127.0.0.8", 40));
+
+        // One account spends the address's budget; another behind the same address still has its even share of it.
+        Assert.Equal(60, await Negotiated(bob.Client, "127.0.0.8", 70));
+        Assert.Equal(30, await Negotiated(cid.Client, "127.0.0.8", 40));
         Assert.Equal(40, await Negotiated(cid.Client, "127.0.0.9", 40));
     }
 

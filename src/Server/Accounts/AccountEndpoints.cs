@@ -5,9 +5,10 @@ internal static class AccountEndpoints
 {
     public static void Map(WebApplication app)
     {
-        var open = app.MapGroup("/accounts").RequireRateLimiting(GameServer.SignInLimit);
+        // A sign-in counts once its name is known: for the account that it names, or among the names that have none.
+        Route<Accounts, Credentials>(app.MapGroup("/accounts"), "login", async (accounts, request) => await accounts.LogIn(request));
+        var open = app.MapGroup("/accounts").WithMetadata(new Budgeted(Budget.SignIn));
         Route<Accounts, Registration>(open, "register", async (accounts, request) => await accounts.Register(request));
-        Route<Accounts, Credentials>(open, "login", async (accounts, request) => await accounts.LogIn(request));
         Route<Accounts, string>(open, "recover", async (accounts, email) => await accounts.SendRecoveryMail(email));
         Route<Accounts, string>(open, "social-login", (_, _) => throw NoSocialProvider());
 

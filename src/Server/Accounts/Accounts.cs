@@ -8,7 +8,7 @@ namespace Orvane.Server;
 
 /// <summary>Registration, sign-in and the names of an account.</summary>
 internal sealed class Accounts(UserManager<Account> users, Database db, Store store, Players players, Tokens tokens, Mailer mailer,
-    ServerSettings settings, IServer host, TimeProvider clock, Guard guard, IHttpContextAccessor http)
+    ServerSettings settings, IServer host, TimeProvider clock, Guard guard, Budgets budgets, IHttpContextAccessor http)
 {
     public const int LongestPassword = Limits.PasswordLength;
 
@@ -46,8 +46,10 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
     {
         var name = request.Email is { Length: > 0 } email ? email : request.Username ?? "";
         var account = name == request.Email ? await WithEmail(name) : await users.FindByNameAsync(name);
-        var guesser = $"{ConnectionLimits.SourceOf(http.HttpContext!)} {account?.Id ?? name.ToUpperInvariant()}";
-        if (!guard.WrongSignIns.TryTake(guesser))
+        var tried = account?.Id ?? name.ToUpperInvariant();
+        var guessers = ConnectionLimits.NetworksOf(http.HttpContext!).Select(network => $"{network} {tried}").ToList();
+        if (!(account is null ? budgets.Take(budgets.UnknownNames, http.HttpContext!) : budgets.Take(budgets.SignIns, http.HttpContext!, account.Id))
+            || !guessers.TrueForAll(guard.WrongSignIns.TryTake))
         {
             throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
         }
@@ -62,7 +64,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
             throw new AccountRefusal(InvalidCredentials, "The name or the password is wrong.");
         }
 
-        guard.WrongSignIns.Forget(guesser);
+        guessers.ForEach(guard.WrongSignIns.Forget);
         // Only the time is written, as the account may have changed while its password was checked.
         account.LastLogin = clock.GetUtcNow().UtcDateTime;
         store.Write(writer => writer.Users.Where(other => other.Id == account.Id)

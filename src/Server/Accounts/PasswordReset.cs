@@ -24,7 +24,7 @@ internal static class PasswordReset
             """));
 
         // The token in the form already proves that the mail was read, so no forgery token is needed beside it.
-        app.MapPost(Path, Reset).DisableAntiforgery().RequireRateLimiting(GameServer.SignInLimit);
+        app.MapPost(Path, Reset).DisableAntiforgery().WithMetadata(new Budgeted(Budget.SignIn));
     }
 
     private static async Task<IResult> Reset([FromForm] string account, [FromForm] string token, [FromForm] string password,

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Identity;
 namespace Orvane.Server;
 
 /// <summary>The signed-in account's own data, its friends, and what it may look up of others.</summary>
-internal sealed class Players(Database db, Store store, IHttpContextAccessor http, ILookupNormalizer normalizer)
+internal sealed class Players(Database db, Store store, IHttpContextAccessor http, ILookupNormalizer normalizer, PushListeners listeners)
 {
     private const int MostValues = 32, MostFriends = 200;
     private const string InitVersion = "InitVersion";
@@ -79,6 +79,7 @@ internal sealed class Players(Database db, Store store, IHttpContextAccessor htt
         var id = Self.Id;
         db.Users.Where(account => account.DeviceToken == token || account.Id == id)
             .ExecuteUpdate(set => set.SetProperty(account => account.DeviceToken, account => account.Id == id ? token : null));
+        listeners.Register(token);
         return true;
     }
 

@@ -7,11 +7,11 @@ using Microsoft.Extensions.Options;
 namespace Orvane.Server;
 
 /// <summary>
-/// Holds the connections open at once to a number in all and to a number from each address. One past its address's number is
-/// closed as soon as it is accepted, before a byte of it is read, so that a flood costs no more than its accepting and the
-/// descriptors never run out. At the number in all, a newcomer takes the place of a connection that serves no request: one that
-/// has not made any first, the oldest of those, and then the one idle for longest, so that many addresses that connect and say
-/// nothing keep nobody out. A trusted proxy brings everybody's connections, and limits them by the addresses that it sees.
+/// Holds the connections open at once to a number in all and to a number from each address. At either number, a newcomer takes
+/// the place of a connection that serves no request, of its address at the address's number: one that has not made any first,
+/// the oldest of those, and then the one idle for longest, so that sockets that connect and say nothing, from many addresses or
+/// from a neighbour behind the same one, keep nobody out. Past that, a newcomer is closed as soon as it is accepted, before a
+/// byte of it is read, so that a flood costs no more than its accepting and the descriptors never run out. A trusted proxy brings everybody's connections, and limits them by the addresses that it sees.
 /// </summary>
 internal sealed class ConnectionLimits(ServerSettings settings, IOptions<ForwardedHeadersOptions> forwarding,
     ILogger<ConnectionLimits> log)
@@ -59,6 +59,24 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
 
     /// <summary>What a request's address counts under in the limits of requests, as it does in those of connections.</summary>
     public static string SourceOf(HttpContext http) => $"{Group(http.Connection.RemoteIpAddress)}";
+
+    /// <summary>
+    /// The networks whose budgets a request's address counts against: its own, as <see cref="Group"/> takes it, and under IPv6
+    /// also the network of 48 bits that a provider commonly hands one subscriber, which holds 65,536 of those of 64 bits.
+    /// </summary>
+    public static IReadOnlyList<string> NetworksOf(HttpContext http) => NetworksOf(http.Connection.RemoteIpAddress);
+
+    public static IReadOnlyList<string> NetworksOf(IPAddress? address)
+    {
+        if (Group(address) is not { AddressFamily: AddressFamily.InterNetworkV6 } network)
+        {
+            return [$"{Group(address)}"];
+        }
+
+        var bytes = network.GetAddressBytes();
+        Array.Clear(bytes, 6, 10);
+        return [$"{network}", $"{new IPAddress(bytes)}/48"];
+    }
 
     public ConnectionDelegate Admit(ConnectionDelegate next) => async connection =>
     {
@@ -117,12 +135,18 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
         shed = null;
         lock (gate)
         {
+            // An address at its number makes room as the server does at its own, from the connections of that address alone.
             if (held.Address is { } address && perAddress.GetValueOrDefault(address) >= settings.ConnectionsPerAddress)
             {
-                return false;
+                if ((Waiting(fresh, address) ?? Waiting(idle, address)) is not { } waiting)
+                {
+                    return false;
+                }
+
+                Drop(shed = waiting);
             }
 
-            if (open >= settings.MostConnections)
+            if (shed is null && open >= settings.MostConnections)
             {
                 if ((fresh.First ?? idle.First)?.Value is not { } waiting)
                 {
@@ -141,6 +165,19 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
             held.Waiting = fresh.AddLast(held);
             return true;
         }
+    }
+
+    private static Held? Waiting(LinkedList<Held> held, IPAddress address)
+    {
+        for (var node = held.First; node is not null; node = node.Next)
+        {
+            if (address.Equals(node.Value.Address))
+            {
+                return node.Value;
+            }
+        }
+
+        return null;
     }
 
     private void Release(Held held)

@@ -13,13 +13,13 @@ internal static class WebEndpoints
     // Nobody is signed in here, so a forged form could do nothing that a plain one cannot.
     public static void Map(WebApplication app)
     {
-        var web = app.MapGroup("").DisableAntiforgery().RequireRateLimiting(GameServer.AccountLimit);
+        var web = app.MapGroup("").DisableAntiforgery().WithMetadata(new Budgeted(Budget.Web));
         web.MapPost("/assets/Common/VersionSupport/version.php", (IFormCollection form) => Exactly(VersionFor(form["clientVersion"])));
         web.MapPost("/assets/Common/Crosspromo/promo.php", () => Exactly(new { PromotionsList = Array.Empty<object>() }));
         web.MapGet("/assets/Gildmoor/Localization Gildmoor - ForImport.csv",
             () => Results.Text(BuiltInTexts.Table, "text/csv; charset=utf-8"));
         web.MapPost("/feedback/ci/index.php/report/send", (IFormCollection form, Reports reports) => $"{reports.Keep(form)}")
-            .RequireRateLimiting(GameServer.ReportLimit);
+            .WithMetadata(new Budgeted(Budget.Report));
     }
 
     // The web defaults would change the case of the names.

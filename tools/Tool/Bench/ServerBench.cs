@@ -314,16 +314,15 @@ internal sealed class ServerBench : IBenchSuite
     }
 
     /// <summary>
-    /// Sixty connections from another address, with no account, call the push messages with no request, each sixteen times as
-    /// often as the server serves a connection's requests, until their sockets take no more.
+    /// Sixty connections, each from an address of its own and with no account, call the push messages with no request, each
+    /// sixteen times as often as the server serves a connection's requests, until their sockets take no more. A socket that no
+    /// account claims holds its place only briefly, so each opens its socket again as soon as the server has closed it.
     /// </summary>
     private sealed class NullHubCalls : IAttack
     {
         private const int Callers = 60, CallsAtOnce = 16;
-        private const string From = "127.0.0.2";
 
         private readonly CancellationTokenSource stop = new();
-        private readonly HttpMessageInvoker invoker = new(new SocketsHttpHandler { ConnectCallback = Connect });
         private Task[] callers = [];
         private long calls, loggedBefore;
         private ServerProcess server = null!;
@@ -338,25 +337,33 @@ internal sealed class ServerBench : IBenchSuite
             var handshake = Encoding.UTF8.GetBytes("""{"protocol":"json","version":1}""" + '\u001e');
             var call = Encoding.UTF8.GetBytes(string.Concat(
                 Enumerable.Repeat("""{"type":1,"target":"ListenForPush","arguments":[null]}""" + '\u001e', CallsAtOnce)));
-            callers = [.. Enumerable.Range(0, Callers).Select(_ => Task.Run(async () =>
+            callers = [.. Enumerable.Range(0, Callers).Select(caller => Task.Run(async () =>
             {
-                using var socket = new ClientWebSocket();
-                try
+                var from = IPAddress.Parse($"127.0.0.{caller + 2}");
+                using var invoker = new HttpMessageInvoker(new SocketsHttpHandler
                 {
-                    await socket.ConnectAsync(new Uri($"ws://{trial.Address.Authority}{PushClient.Path}"), invoker, stop.Token);
-                    await socket.SendAsync(handshake, WebSocketMessageType.Text, true, stop.Token);
-                    while (true)
+                    ConnectCallback = (context, cancel) => Connect(context, from, cancel),
+                });
+                while (!stop.IsCancellationRequested)
+                {
+                    using var socket = new ClientWebSocket();
+                    try
                     {
-                        await socket.SendAsync(call, WebSocketMessageType.Text, true, stop.Token);
-                        Interlocked.Add(ref calls, CallsAtOnce);
+                        await socket.ConnectAsync(new Uri($"ws://{trial.Address.Authority}{PushClient.Path}"), invoker, stop.Token);
+                        await socket.SendAsync(handshake, WebSocketMessageType.Text, true, stop.Token);
+                        while (true)
+                        {
+                            await socket.SendAsync(call, WebSocketMessageType.Text, true, stop.Token);
+                            Interlocked.Add(ref calls, CallsAtOnce);
 
-                        // Sent any faster, the calls would only wait in the buffers of the loopback, which a network has not.
-                        await Task.Delay(10, stop.Token);
+                            // Sent any faster, the calls would only wait in the buffers of the loopback, which a network has not.
+                            await Task.Delay(10, stop.Token);
+                        }
                     }
-                }
-                catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or HttpRequestException)
-                {
-                    // The trial is over, or the server has closed the connection.
+                    catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or HttpRequestException)
+                    {
+                        // The trial is over, or the server has closed the connection.
+                    }
                 }
             }))];
         }
@@ -376,13 +383,12 @@ internal sealed class ServerBench : IBenchSuite
             stop.Cancel();
             Task.WaitAll(callers);
             stop.Dispose();
-            invoker.Dispose();
         }
 
-        private static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancel)
+        private static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, IPAddress from, CancellationToken cancel)
         {
             var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(new IPEndPoint(IPAddress.Parse(From), 0));
+            socket.Bind(new IPEndPoint(from, 0));
             await socket.ConnectAsync(context.DnsEndPoint, cancel);
             return new NetworkStream(socket, ownsSocket: true);
         }

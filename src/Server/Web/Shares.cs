@@ -1,0 +1,68 @@
+namespace Orvane.Server;
+
+/// <summary>
+/// A budget of requests that each network has for a stretch of time, and that the members behind it share: accounts, and
+/// connections for what comes without one. Within the budget, first come is first served. Past it, a member that has had less
+/// than its even share is still served, up to twice the budget, so that one member, or a few, cannot spend the budget of all the
+/// others behind the same address.
+/// </summary>
+internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock)
+{
+    private const int MostNetworks = 100_000;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Spent> networks = [];
+
+    /// <summary>Counts one more for the member in every one of its networks, unless one of them refuses it.</summary>
+    public bool TryTake(IReadOnlyList<string> keys, string member)
+    {
+        var now = clock.GetUtcNow();
+        lock (gate)
+        {
+            if (networks.Count >= MostNetworks)
+            {
+                foreach (var (old, _) in networks.Where(entry => now - entry.Value.Since >= window).ToList())
+                {
+                    networks.Remove(old);
+                }
+            }
+
+            var spent = keys.Select(key => networks.TryGetValue(key, out var found) && now - found.Since < window
+                ? found
+                : networks[key] = new Spent(now)).ToList();
+            if (!spent.TrueForAll(network => network.Admits(member, budget)))
+            {
+                return false;
+            }
+
+            spent.ForEach(network => network.Take(member));
+            return true;
+        }
+    }
+
+    private sealed class Spent(DateTimeOffset since)
+    {
+        private readonly Dictionary<string, int> byMember = [];
+        private int total;
+
+        public DateTimeOffset Since => since;
+
+        public bool Admits(string member, int budget)
+        {
+            if (total < budget)
+            {
+                return true;
+            }
+
+            var had = byMember.GetValueOrDefault(member);
+            var members = byMember.Count + (had == 0 ? 1 : 0);
+            return total < 2 * budget && had * members < budget;
+        }
+
+        public void Take(string member)
+        {
+            total++;
+            byMember[member] = byMember.GetValueOrDefault(member) + 1;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json;
+
+namespace Orvane.Server.Tests;
+
+/// <summary>Players behind one address, one of whom spends what he can of its budgets.</summary>
+public class NeighbourTests : RunningServer
+{
+    private const string Shared = "127.0.0.2";
+
+    public static TheoryData<string> Floods => ["made-up names", "his own account", "promotions", "problem reports"];
+
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public async Task WhatOneMemberOfAnAddressSpendsLeavesTheOthersTheirShare(string flood)
+    {
+        var neighbours = new List<string>();
+        using var hostile = new HttpClient(From(Shared));
+        for (var neighbour = 0; neighbour < 5; neighbour++)
+        {
+            neighbours.Add((await Register($"pupil{neighbour}")).Id);
+        }
+
+        // Sign-ins of names without an account, each on a connection of its own, or of his own account; a game's web requests
+        // before it signs in; problem reports.
+        var (spend, times, others) = flood switch
+        {
+            "made-up names" => ((Func<Task<HttpStatusCode>>)(async () =>
+            {
+                using var http = new HttpClient(From(Shared));
+                return await SignIn(http, $"nobody{Random.Shared.Next()}");
+            }), 250, (Func<HttpClient, int, Task<HttpStatusCode>>)((http, pupil) => SignIn(http, $"pupil{pupil}"))),
+            "his own account" => (() => SignIn(hostile, "pupil0"), 130, (http, pupil) => SignIn(http, $"pupil{pupil}")),
+            "promotions" => (() => Form(hostile, "/assets/Common/Crosspromo/promo.php"), 310,
+                (http, _) => Form(http, "/assets/Common/VersionSupport/version.php")),
+            _ => (() => Form(hostile, "/feedback/ci/index.php/report/send"), 6, (http, _) => Form(http, "/feedback/ci/index.php/report/send")),
+        };
+
+        var spent = new List<HttpStatusCode>();
+        for (var time = 0; time < times; time++)
+        {
+            spent.Add(await spend());
+        }
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, spent[^1]);
+        for (var pupil = 1; pupil < neighbours.Count; pupil++)
+        {
+            using var http = new HttpClient(From(Shared));
+            Assert.Equal((pupil, HttpStatusCode.OK), (pupil, await others(http, pupil)));
+        }
+    }
+
+    /// <summary>Gives 429 for a refusal of the address's budget, and 200 for an answer, the sign-in's own or its refusal.</summary>
+    private async Task<HttpStatusCode> SignIn(HttpClient http, string name)
+    {
+        using var reply = await http.PostAsJsonAsync(new Uri(Address, "/accounts/login"), new Credentials(name, null, "secret-word"));
+        var error = reply.IsSuccessStatusCode
+            ? (await reply.Content.ReadFromJsonAsync<AccountReply<JsonElement>>())!.Error?.Code
+            : null;
+        return error == AccountErrorCode.TooManyRequests ? HttpStatusCode.TooManyRequests
+            : error is null or AccountErrorCode.InvalidCredentials ? reply.StatusCode : HttpStatusCode.BadRequest;
+    }
+
+    private async Task<HttpStatusCode> Form(HttpClient http, string path)
+    {
+        using var form = new FormUrlEncodedContent(new Dictionary<string, string> { ["clientVersion"] = "1.0.0", ["desc"] = "it crashed" });
+        using var reply = await http.PostAsync(new Uri(Address, path), form);
+        return reply.StatusCode;
+    }
+}
