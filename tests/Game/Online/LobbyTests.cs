@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
 using Orvane.Services;
 using Orvane.Shell;
+using Orvane.Simulation;
 using Orvane.Tool.Playthroughs;
 
 namespace Orvane.Tests;
@@ -407,6 +409,56 @@ public sealed class LobbyTests : WidgetFixture
         Assert.False(ChatMarked());
 
         static bool ChatMarked() => Scenes.Find<ShowChatAndNotificationsButtonManager>()!.Node.GetAllInChildren<Badge>().Any(badge => badge.IsLive);
+    }
+
+    // Whatever said that the player's turn had come went out while the game was closed. Signed in again, the player is told, as of
+    // an invitation, and the toast leads into the game; once, not each time the lobby lists the games again.
+    [Fact]
+    public void APlayerWhoseTurnCameWhileTheGameWasClosedIsToldOnSigningInAgainAndTheToastLeadsIntoTheGame()
+    {
+        var stage = new LobbyStage(Host).SignUp();
+        var host = stage.Guest("bramble", "Bramble B");
+        var room = host.OpenRoom("Meadow", GameModeType.SingleGame, seats: 2);
+        stage.Click("Meadow", "LKey_JoinKey").In<MultiplayerRoomWindow>();
+        host.SetProperties(new() { [RoomKeys.Ready + 1] = true });
+        Online.Client.SetProperties(new() { [RoomKeys.Ready + 2] = true });
+        stage.Until(() => Online.GetMultiplayerPlayersInfoList().All(seat => seat.Ready)).Click("LKey_Back").In<MultiplayerOpenAndSavedRoomsWindow>();
+        var campaign = SampleGames.SingleGame(2, seed: 1);
+        var (other, mine) = (campaign.CampaignPlayers[0].ID, campaign.CampaignPlayers[1].ID);
+        host.StartGame(new()
+        {
+            [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign)),
+            [RoomKeys.GamePhase] = (int)campaign.CurrentGame.GamePhaseType,
+            [RoomKeys.InGameId + 1] = other,
+            [RoomKeys.Color + other] = 1,
+            [RoomKeys.InGameId + 2] = mine,
+            [RoomKeys.Color + mine] = 2,
+            [RoomKeys.Turn] = 2,
+        });
+        host.Next<GameStarted>();
+
+        var toast = SignInAgain();
+        Assert.Superset(new HashSet<string> { "It's your turn!", "The others are waiting for you in Meadow", "Play" },
+            toast.Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text).ToHashSet());
+        stage.Until(() => Turns().Count == 0).Click("LKey_Back").In<MainMenu>().GoOnline().In<MultiplayerOpenAndSavedRoomsWindow>();
+        stage.Until(() => Online.IsSavedGamesListCurrent).Settled();
+        Host.Run(PopUpNotificationsPanel.DisplayerLoopWaitTime + PopUpNotificationView.SlideTime);
+        Assert.Empty(Turns());
+
+        Press(SignInAgain().Node.GetAllInChildren<Button>().Single(button => button.IsLive && button.Node.Name == "Join Invitation"));
+        stage.Until(() => Online.GetCurrentRoomID() == room, "the game");
+
+        NotificationMessageView SignInAgain()
+        {
+            stage.Click("LKey_Online Account", "LKey_Sign Out").In<MainMenu>().GoOnline().In<SignInWindow>()
+                .Type("Email", "Rowan").Type("Password", OnlineGuest.Password, submit: true).In<MultiplayerOpenAndSavedRoomsWindow>();
+            stage.Until(() => Turns().Count > 0, "the toast");
+            return Turns().Single();
+        }
+
+        static List<NotificationMessageView> Turns() => [.. Scenes.FindAll<PopUpNotificationView>()
+            .SelectMany(shown => shown.Node.GetAllInChildren<NotificationMessageView>())
+            .Where(row => row.CustomData is MultiplayerNotification { PushType: (int)PushNotificationType.Turn } && HeadlessHost.CanReach(row))];
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public sealed class MultiplayerNotificationsHelper : Component
     private readonly RoomGameClient client;
     private List<MultiplayerNotification> notificationsList = [];
     private long lastOriginTime, markedUpTo;
+    private bool waitingGamesTold;
 
     public MultiplayerNotificationsHelper(RoomGameClient roomClient)
     {
@@ -15,10 +16,14 @@ public sealed class MultiplayerNotificationsHelper : Component
         client.OnNotificationsListRecived += onListReceived;
         client.OnJoinToRoom += _ => withdrawUsedInvitations();
         client.OnSavedGamesListUpdate += withdrawUsedInvitations;
+        client.OnSavedGamesListUpdate += tellOfWaitingGames;
         client.OnNotificationsSetAsRead += () => notificationsList.ForEach(entry => entry.Read |= entry.OriginTime <= markedUpTo);
         client.OnStateChanged += () =>
         {
-            if (!client.IsConnected) (notificationsList, lastOriginTime, NotificationsListInitialized) = ([], 0, false);
+            if (!client.IsConnected)
+            {
+                (notificationsList, lastOriginTime, NotificationsListInitialized, waitingGamesTold) = ([], 0, false, false);
+            }
             else if (client.State == ClientState.ConnectedToMaster && !NotificationsListInitialized) Refresh();
         };
     }
@@ -30,6 +35,12 @@ public sealed class MultiplayerNotificationsHelper : Component
 
     /// <summary>Notices have left the list, as an invitation does once it has been used.</summary>
     public event Action<MultiplayerNotificationsHelper, List<MultiplayerNotification>>? OnNotificationsWithdrawn;
+
+    /// <summary>
+    /// The account's games that wait for its player's move, from the first list of them after connecting, each as a notice of the
+    /// turn. What said so while the game was closed reached nobody, and is not announced among the new notifications.
+    /// </summary>
+    public event Action<MultiplayerNotificationsHelper, List<MultiplayerNotification>>? OnWaitingGamesListed;
 
     public bool NotificationsListInitialized { get; private set; }
 
@@ -66,6 +77,14 @@ public sealed class MultiplayerNotificationsHelper : Component
     private void withdrawUsedInvitations()
     {
         if (notificationsList.RemoveAll(isUsedInvitation) > 0) OnNotificationsWithdrawn?.Invoke(this, GetNotifications());
+    }
+
+    private void tellOfWaitingGames()
+    {
+        if (waitingGamesTold) return;
+        waitingGamesTold = true;
+        var waiting = client.SavedGames.Where(room => room.IsLocalPlayerMoveExpected).Select(MultiplayerNotification.TurnIn).ToList();
+        if (waiting.Count > 0) OnWaitingGamesListed?.Invoke(this, waiting);
     }
 
     private void onListReceived(List<MultiplayerNotification> notifications)

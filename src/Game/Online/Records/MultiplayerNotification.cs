@@ -40,6 +40,15 @@ public sealed class MultiplayerNotification(PropertyTable record)
         _ => null,
     };
 
+    /// <summary>What the server said, or would have said, of a game of the account that waits for its player's move.</summary>
+    public static MultiplayerNotification TurnIn(RoomGameInfo room) => new(new()
+    {
+        [NotificationTypeIdKey] = (int)Turn,
+        [RoomIdKey] = room.RoomName,
+        [RoomKeys.DisplayName] = room.DisplayRoomName,
+        ["to"] = room.LastMoveTimestamp,
+    });
+
     public static int GetNotificationTypeFromValue(int value) => Enum.IsDefined((PushNotificationType)value) ? value : -1;
 
     public MultiplayerNotification GetCopy() => (MultiplayerNotification)MemberwiseClone();

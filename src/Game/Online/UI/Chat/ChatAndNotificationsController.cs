@@ -47,6 +47,7 @@ public sealed class ChatAndNotificationsController : Component, IKeyLayer
         WhileEnabled(() => inbox.OnNewNotificationRecived += onNotification, () => inbox.OnNewNotificationRecived -= onNotification);
         WhileEnabled(() => inbox.OnNotificationListInitialized += onInbox, () => inbox.OnNotificationListInitialized -= onInbox);
         WhileEnabled(() => inbox.OnNotificationsWithdrawn += onInbox, () => inbox.OnNotificationsWithdrawn -= onInbox);
+        WhileEnabled(() => inbox.OnWaitingGamesListed += onWaitingGames, () => inbox.OnWaitingGamesListed -= onWaitingGames);
         WhileEnabled(() => push.OnNewPushNotificationRecived += onPush, () => push.OnNewPushNotificationRecived -= onPush);
         var input = ControllerInputManager.Instance;
         WhileEnabled(() => input.AddLayer(this), () => input.RemoveLayer(this));
@@ -113,6 +114,15 @@ public sealed class ChatAndNotificationsController : Component, IKeyLayer
 
     private void onNotification(object sender, MultiplayerNotification notification) =>
         announce(State.NOTIFICATIONS, GetNotificationSetupParametersForMultiplayerNotification(notification));
+
+    // Only the menu leads into a game; a table that has signed in again on its way back into its room stays where it is.
+    private void onWaitingGames(object sender, IReadOnlyList<MultiplayerNotification> waiting)
+    {
+        if (Scenes.Find<MainMenuNavigator>() is not null)
+        {
+            foreach (var turn in waiting) onNotification(sender, turn);
+        }
+    }
 
     private void announce(State shownIn, Hashtable toast)
     {

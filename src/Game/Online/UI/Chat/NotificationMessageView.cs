@@ -9,11 +9,12 @@ public sealed partial class NotificationMessageView : Component
     public const string BackgroundColorParamKey = "BackgroundColor", MainIconParamKey = "MainIcon", MainIconColorParamKey = "MainIconColor";
     public const string AdditionalIconParamKey = "AdditionalIcon", AdditionalIconColorParamKey = "AdditionalIconColor";
     public const string DividerVisibleParamKey = "DividerVisible", CustomDataParamKey = "CustomData";
+    private const string JoinKey = "LKey_JoinKey", PlayTurnKey = "LKey_Play Turn";
 
     private readonly Label title = NameLabel(), message = Kit.Text().Verbatim(), age = Kit.Caption().Do(label => label.Wrap = false);
     private readonly Image mainIcon = Kit.Icon(), additionalIcon = Kit.Icon(null, 14);
     private readonly Box background = new() { Radius = Theme.CornerSmall, BlocksPointer = false }, divider = Kit.Divider().Dock(Align.Bottom);
-    private readonly Button joinButton = Kit.SecondaryButton("LKey_JoinKey").Named("Join Invitation").Hidden();
+    private readonly Button joinButton = Kit.SecondaryButton(JoinKey).Named("Join Invitation").Hidden();
     private readonly Node header;
     private readonly bool showSendTime;
     private long sendTime;
@@ -42,7 +43,8 @@ public sealed partial class NotificationMessageView : Component
         show(mainIcon, parameters?[MainIconParamKey], parameters?[MainIconColorParamKey]);
         SetupAdditionalIcon(parameters);
         (DividerVisible, CustomData) = (parameters?[DividerVisibleParamKey] is true, parameters?[CustomDataParamKey]);
-        joinButton.SetActive(background.BlocksPointer = CustomData is MultiplayerNotification { PushType: (int)PushNotificationType.InviteToRoom });
+        var wayIn = wayInto(CustomData);
+        joinButton.SetActive(background.BlocksPointer = wayIn is not null).CaptionLabel().SetKey(wayIn ?? JoinKey);
         header.Active = header.Children.Any(child => child.Active);
     }
 
@@ -51,12 +53,20 @@ public sealed partial class NotificationMessageView : Component
 
     public void RefreshSendTimeText() => age.Text = showSendTime && sendTime > 0 ? GlobalConsts.GetTimeLeftString(sendTime) : "";
 
-    // An invitation leads into its room; the other rows only tell.
+    // An invitation and a turn lead into their room, where the menu can take the player; the other rows only tell.
+    private static string? wayInto(object? data) => data switch
+    {
+        _ when Scenes.Find<MainMenuNavigator>() is null => null,
+        MultiplayerNotification { PushType: (int)PushNotificationType.InviteToRoom } => JoinKey,
+        MultiplayerNotification { PushType: (int)PushNotificationType.Turn or (int)PushNotificationType.TimeRunning } => PlayTurnKey,
+        _ => null,
+    };
+
     private void open()
     {
-        if (CustomData is MultiplayerNotification { PushType: (int)PushNotificationType.InviteToRoom } invitation)
+        if (wayInto(CustomData) is not null && CustomData is MultiplayerNotification notice)
         {
-            MultiplayerOpenAndSavedRoomsWindow.Enter(invitation.RoomID);
+            MultiplayerOpenAndSavedRoomsWindow.Enter(notice.RoomID);
         }
     }
 
