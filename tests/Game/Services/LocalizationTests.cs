@@ -24,13 +24,28 @@ public sealed class LocalizationTests : HostedTest
         BuiltInTexts.Entries("English").DistinctBy(entry => entry.Key), entry => Assert.Equal(entry.Text, Localization.Get(entry.Key)));
 
     [Theory]
-    [InlineData(Table, "LKey_Confirm")]
+    [InlineData("Key,English\nLKey_Confirm,Agreed", "Agreed")]
     [InlineData("<html>Sorry, something went wrong\n<p>Try again, later", "Confirm")]
     [InlineData("Key,English\n", "Confirm")]
     public void Only_a_real_table_replaces_the_built_in_one(string cached, string expected)
     {
         File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, cached);
         Assert.Equal(expected, LanguageManager.GetLocalized("Confirm"));
+    }
+
+    // A server older than the game serves a table without the game's newest keys, which keep their built-in texts, and the texts
+    // of the keys it has win, whatever the order of its columns.
+    [Theory]
+    [InlineData("Key,English,Polish\nLKey_Confirm,Agreed,Zgoda")]
+    [InlineData("Key,Polish,English\nLKey_Confirm,Zgoda,Agreed")]
+    public void A_key_that_the_downloaded_table_lacks_keeps_its_built_in_text(string cached)
+    {
+        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, cached);
+        GlobalPrefs.Language = Language.Polish;
+        var polish = BuiltInTexts.Entries("Polish").DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Text);
+
+        Assert.Equal(["Zgoda", polish["LKey_Play Turn"], polish["LKey_AccountErrorUntrustedCertificate"]],
+            new[] { "Confirm", "Play Turn", "AccountErrorUntrustedCertificate" }.Select(LanguageManager.GetLocalized));
     }
 
     [Fact]

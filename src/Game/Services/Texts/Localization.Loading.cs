@@ -36,7 +36,10 @@ public static partial class Localization
         && LanguageManager.GetLanguageFromEngilshName(first) != Language.NoLanguage && ReadRecords(reader).Any();
 
     /// <param name="merge">Adds the table's languages and keys to those there are.</param>
-    public static bool LoadCSV(byte[]? bytes, bool merge = false)
+    public static bool LoadCSV(byte[]? bytes, bool merge = false) => LoadCSV(bytes, merge, fallback: null);
+
+    /// <param name="fallback">A table that gives the keys this one lacks their texts.</param>
+    private static bool LoadCSV(byte[]? bytes, bool merge, byte[]? fallback)
     {
         var reader = new ByteReader(bytes ?? []);
         if (ReadHeader(reader) is not { } header) return false;
@@ -52,6 +55,8 @@ public static partial class Localization
             var texts = mDictionary[fields[0]] = (merge ? known : null) ?? new string?[mLanguages.Length];
             foreach (var (column, text) in columns.Zip(fields.Skip(1))) texts[column] = text;
         }
+
+        if (fallback != null) AddMissingKeys(fallback);
 
         // A listener may load a table of its own, which is then merged.
         if (!mMerging)
@@ -76,9 +81,10 @@ public static partial class Localization
         if (localizationHasBeenSet) return mLanguages.Length > 0;
 
         localizationHasBeenSet = true;
-        var loaded = LoadCSV(loadFunction != null ? loadFunction(LocalizationFileName)
-            : downloader?.GetLocalizationFileBytes() is { } cached && IsTable(cached) ? cached
-            : BytesOf(BuiltInTexts.Table));
+        // A table from a server older than the game lacks the game's newest keys, which keep their built-in texts.
+        var loaded = loadFunction != null ? LoadCSV(loadFunction(LocalizationFileName))
+            : downloader?.GetLocalizationFileBytes() is { } cached && IsTable(cached) ? LoadCSV(cached, false, BytesOf(BuiltInTexts.Table))
+            : LoadCSV(BytesOf(BuiltInTexts.Table));
         downloader?.DownloadLocalizationFile();
         return loaded;
     }
@@ -93,6 +99,24 @@ public static partial class Localization
         while (reader.ReadCSV() is { } fields)
         {
             if (fields is [not "", _, ..]) yield return fields;
+        }
+    }
+
+    /// <summary>
+    /// Adds the keys of the table that the loaded one lacks, with their texts in the languages that both have; the loaded table's
+    /// first language falls back to the other table's first.
+    /// </summary>
+    private static void AddMissingKeys(byte[] bytes)
+    {
+        var reader = new ByteReader(bytes);
+        if (ReadHeader(reader) is not { } header) return;
+
+        var columns = Array.ConvertAll(header, name => Array.IndexOf(mLanguages, name));
+        foreach (var fields in ReadRecords(reader).Where(fields => !mDictionary.ContainsKey(fields[0])))
+        {
+            var texts = mDictionary[fields[0]] = new string?[mLanguages.Length];
+            foreach (var (column, text) in columns.Zip(fields.Skip(1)).Where(pair => pair.First >= 0)) texts[column] = text;
+            texts[0] ??= fields[1];
         }
     }
 
