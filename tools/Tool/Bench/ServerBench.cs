@@ -39,7 +39,9 @@ internal sealed class ServerBench : IBenchSuite
             .. new Trial(BusyRooms, traffic).Run(new LargeBatches(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new IdleConnections(), 1024),
             .. new Trial(BusyRooms, traffic).Run(new IdleConnectionsFromManyAddresses(), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new NullHubCalls(), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new HubCallFlood(Calls.Null), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new HubCallFlood(Calls.WrongTypedWithoutAccount), 1024),
+            .. new Trial(BusyRooms, traffic).Run(new HubCallFlood(Calls.WrongTypedWithAccount), 1024),
         ];
     }
 
@@ -96,6 +98,18 @@ internal sealed class ServerBench : IBenchSuite
             default);
         return (account, socket);
     }
+
+    /// <summary>Connections from another loopback address.</summary>
+    private static HttpMessageInvoker Bound(string address) => new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
 
     private sealed record Traffic(string Batch, byte[] Game, string LateGame, int LateGameUnpacked, int LargestStored);
 
@@ -313,59 +327,45 @@ internal sealed class ServerBench : IBenchSuite
         }
     }
 
+    private enum Calls { Null, WrongTypedWithoutAccount, WrongTypedWithAccount }
+
     /// <summary>
-    /// Sixty connections, each from an address of its own and with no account, call the push messages with no request, each
-    /// sixteen times as often as the server serves a connection's requests, until their sockets take no more. A socket that no
+    /// Connections call the hubs with what no hub method can serve, each sixteen times as often as the server serves a connection's
+    /// requests, until their sockets take no more. Without an account: sixty connections call the push messages with no request, or
+    /// a hundred with a number where the request goes, each from an address of its own. With one: twelve accounts, each with as
+    /// many connections to the chat as it may hold and one to the rooms, send requests of the wrong shape. A socket that no
     /// account claims holds its place only briefly, so each opens its socket again as soon as the server has closed it.
     /// </summary>
-    private sealed class NullHubCalls : IAttack
+    private sealed class HubCallFlood(Calls kind) : IAttack
     {
-        private const int Callers = 60, CallsAtOnce = 16;
+        private const int NullCallers = 60, Addresses = 100, Accounts = 12, ChatsEach = 4, CallsAtOnce = 16;
 
         private readonly CancellationTokenSource stop = new();
         private Task[] callers = [];
         private long calls, loggedBefore;
         private ServerProcess server = null!;
 
-        public string Name => $"beside {Callers} connections making null calls";
+        public string Name => kind switch
+        {
+            Calls.Null => $"beside {NullCallers} connections making null calls",
+            Calls.WrongTypedWithoutAccount => $"beside wrong-typed calls from {Addresses} addresses",
+            _ => $"beside wrong-typed calls of {Accounts} accounts",
+        };
 
         public IEnumerable<BareClient[]> Tables(Trial trial) => [];
 
         public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
         {
             (server, loggedBefore) = (trial.Server, trial.Server.LoggedBytes);
-            var handshake = Encoding.UTF8.GetBytes("""{"protocol":"json","version":1}""" + '\u001e');
-            var call = Encoding.UTF8.GetBytes(string.Concat(
-                Enumerable.Repeat("""{"type":1,"target":"ListenForPush","arguments":[null]}""" + '\u001e', CallsAtOnce)));
-            callers = [.. Enumerable.Range(0, Callers).Select(caller => Task.Run(async () =>
+            var address = trial.Address;
+            callers = kind switch
             {
-                var from = IPAddress.Parse($"127.0.0.{caller + 2}");
-                using var invoker = new HttpMessageInvoker(new SocketsHttpHandler
-                {
-                    ConnectCallback = (context, cancel) => Connect(context, from, cancel),
-                });
-                while (!stop.IsCancellationRequested)
-                {
-                    using var socket = new ClientWebSocket();
-                    try
-                    {
-                        await socket.ConnectAsync(new Uri($"ws://{trial.Address.Authority}{PushClient.Path}"), invoker, stop.Token);
-                        await socket.SendAsync(handshake, WebSocketMessageType.Text, true, stop.Token);
-                        while (true)
-                        {
-                            await socket.SendAsync(call, WebSocketMessageType.Text, true, stop.Token);
-                            Interlocked.Add(ref calls, CallsAtOnce);
-
-                            // Sent any faster, the calls would only wait in the buffers of the loopback, which a network has not.
-                            await Task.Delay(10, stop.Token);
-                        }
-                    }
-                    catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or HttpRequestException)
-                    {
-                        // The trial is over, or the server has closed the connection.
-                    }
-                }
-            }))];
+                Calls.Null => [.. Enumerable.Range(0, NullCallers).Select(number =>
+                    Call(address, PushClient.Path, null, $"127.0.0.{number + 2}", """ListenForPush","arguments":[null]"""))],
+                Calls.WrongTypedWithoutAccount => [.. Enumerable.Range(0, Addresses).Select(number =>
+                    Call(address, PushClient.Path, null, $"127.0.3.{number + 1}", """ListenForPush","arguments":[7]"""))],
+                _ => [.. Enumerable.Range(0, Accounts).Select(number => Account(address, $"caller{number}"))],
+            };
         }
 
         public void Act(BareClient[][] tables, TimeSpan elapsed)
@@ -374,7 +374,7 @@ internal sealed class ServerBench : IBenchSuite
 
         public IEnumerable<Figure> Outcome(string where) =>
         [
-            new($"Null calls sent {where}", Interlocked.Read(ref calls), ""),
+            new($"{(kind == Calls.Null ? "Null" : "Wrong-typed")} calls sent {where}", Interlocked.Read(ref calls), ""),
             new($"Log written {where}", (server.LoggedBytes - loggedBefore) / 1024.0, "KB", 64),
         ];
 
@@ -385,13 +385,50 @@ internal sealed class ServerBench : IBenchSuite
             stop.Dispose();
         }
 
-        private static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, IPAddress from, CancellationToken cancel)
+        private async Task Account(Uri address, string name)
         {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(new IPEndPoint(from, 0));
-            await socket.ConnectAsync(context.DnsEndPoint, cancel);
-            return new NetworkStream(socket, ownsSocket: true);
+            using var account = new AccountClient(address);
+            await account.Register(new(name, $"{name}@example.org", BareClient.Password, name));
+            var (chat, rooms) = ((await account.GetToken(Service.Chat)).Value, (await account.GetToken(Service.Rooms)).Value);
+            await Task.WhenAll([
+                .. Enumerable.Range(0, ChatsEach).Select(_ =>
+                    Call(address, ChatClient.Path, chat, "127.0.0.3", """PublishInChat","arguments":[{"text":[1,2,3]}]""")),
+                Call(address, RoomClient.Path, rooms, "127.0.0.3", """JoinRoom","arguments":[12]"""),
+            ]);
         }
+
+        private Task Call(Uri address, string path, string? token, string from, string call) => Task.Run(async () =>
+        {
+            var calling = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat($$"""{"type":1,"target":"{{call}}}""" + '\u001e', CallsAtOnce)));
+            using var invoker = Bound(from);
+            while (!stop.IsCancellationRequested)
+            {
+                using var socket = new ClientWebSocket();
+                if (token is not null)
+                {
+                    socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+                }
+
+                try
+                {
+                    await socket.ConnectAsync(new Uri($"ws://{address.Authority}{path}"), invoker, stop.Token);
+                    await socket.SendAsync(Encoding.UTF8.GetBytes("""{"protocol":"json","version":1}""" + '\u001e'), WebSocketMessageType.Text,
+                        true, stop.Token);
+                    while (true)
+                    {
+                        await socket.SendAsync(calling, WebSocketMessageType.Text, true, stop.Token);
+                        Interlocked.Add(ref calls, CallsAtOnce);
+
+                        // Sent any faster, the calls would only wait in the buffers of the loopback, which a network has not.
+                        await Task.Delay(10, stop.Token);
+                    }
+                }
+                catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or HttpRequestException)
+                {
+                    // The trial is over, or the server has closed the connection.
+                }
+            }
+        });
     }
 
     /// <summary>
