@@ -138,7 +138,8 @@ internal static class Program
     {
         const string Setting = "Kestrel__Certificates__Default__";
         var (path, key) = (settings["Kestrel:Certificates:Default:Path"], settings["Kestrel:Certificates:Default:KeyPath"]);
-        foreach (var (file, name, what) in new[] { (path, "Path", "the certificate, such as fullchain.pem"), (key, "KeyPath", "its key, such as privkey.pem") })
+        foreach (var (file, name, what) in
+            new[] { (path, "Path", "the certificate, such as fullchain.pem"), (key, "KeyPath", "its key, such as privkey.pem") })
         {
             if (file is not null && !File.Exists(file))
                 return $"{Setting}{name} names {Path.GetFullPath(file)}, which is not there: give the file of {what}.";
@@ -172,8 +173,7 @@ internal static class Program
             when Regex.Match(error.Message, "'(.+)'") is { Success: true } file =>
             $"its settings file {file.Groups[1].Value} is not JSON from line {line + 1}, character {reason.BytePositionInLine + 1}:"
                 + " mend it, or move it away.",
-        IOException { HResult: 28 } or IOException { HResult: unchecked((int)0x80070070) } =>
-            $"{error.Message.TrimEnd('.')}: the disk is full; make room on it, and start the server again.",
+        IOException when DiskFull.Is(error) => $"{error.Message.TrimEnd('.')}: the disk is full; make room on it, and start the server again.",
         _ => error.Message,
     };
 
@@ -202,7 +202,8 @@ internal static class Program
         catch (Exception error)
         {
             // The line is all that the console shows; the start's log and the stack are kept beside the data.
-            Console.Error.WriteLine($"The server could not run: {string.Join(' ', Told(error).Split('\n', StringSplitOptions.TrimEntries))}");
+            var told = string.Join(' ', Told(error).Split('\n', StringSplitOptions.TrimEntries));
+            Console.Error.WriteLine($"The server could not run: {told}");
             if (server is not null)
                 await server.DisposeAsync();
             start.Keep(folder, error);

@@ -150,9 +150,10 @@ public class DataFolderTests : RunningServer
         var full = Directory.CreateTempSubdirectory("gildmoor-full").FullName;
         try
         {
-            var refused = Assert.Throws<IOException>(() => GameServer.Create("http://127.0.0.1:0", full, settings => settings.DatabasePages = 1));
-            Assert.Equal($"its database {Path.Combine(full, "gildmoor.db")} cannot be written, as its disk is full: make room on it, and start"
-                + " the server again.", refused.Message);
+            var refused = Assert.Throws<IOException>(() =>
+                GameServer.Create("http://127.0.0.1:0", full, settings => settings.DatabasePages = 1));
+            Assert.Equal($"its database {Path.Combine(full, "gildmoor.db")} cannot be written, as its disk is full: make room on it,"
+                + " and start the server again.", refused.Message);
         }
         finally
         {

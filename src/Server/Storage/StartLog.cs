@@ -58,7 +58,8 @@ internal sealed class StartLog
     {
         public ILogger CreateLogger(string categoryName) => new Logger(start, categoryName, console.CreateLogger(categoryName));
 
-        public void SetScopeProvider(IExternalScopeProvider scopeProvider) => (console as ISupportExternalScope)?.SetScopeProvider(scopeProvider);
+        public void SetScopeProvider(IExternalScopeProvider scopeProvider) =>
+            (console as ISupportExternalScope)?.SetScopeProvider(scopeProvider);
 
         public void Dispose() => console.Dispose();
     }
@@ -86,6 +87,7 @@ internal sealed class StartLog
         var framework = services.Single(service => service.ServiceType == typeof(ILoggerProvider)
             && service.ImplementationType == typeof(ConsoleLoggerProvider));
         services.Remove(framework);
-        services.AddSingleton<ILoggerProvider>(provider => new Provider(this, ActivatorUtilities.CreateInstance<ConsoleLoggerProvider>(provider)));
+        services.AddSingleton<ILoggerProvider>(provider =>
+            new Provider(this, ActivatorUtilities.CreateInstance<ConsoleLoggerProvider>(provider)));
     }
 }

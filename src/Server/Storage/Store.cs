@@ -34,7 +34,8 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
             throw new IOException(error.SqliteErrorCode switch
             {
                 raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => $"{reason}: restore the data folder from its backup, as docs/hosting.md says.",
-                raw.SQLITE_FULL => $"its database {file} cannot be written, as its disk is full: make room on it, and start the server again.",
+                raw.SQLITE_FULL =>
+                    $"its database {file} cannot be written, as its disk is full: make room on it, and start the server again.",
                 _ => $"{reason}.",
             }, error);
         }

@@ -180,7 +180,11 @@ public sealed class CommandLineTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "the certificate comes later");
 
         var (code, output, line) = await Run("Orvane.Server", $"--urls https://127.0.0.1:0 --data-dir {Path.Combine(folder, "data")}",
-            new() { ["Kestrel__Certificates__Default__Path"] = Path.Combine(folder, certificate), ["Kestrel__Certificates__Default__KeyPath"] = Path.Combine(folder, key) });
+            new()
+            {
+                ["Kestrel__Certificates__Default__Path"] = Path.Combine(folder, certificate),
+                ["Kestrel__Certificates__Default__KeyPath"] = Path.Combine(folder, key),
+            });
         Assert.Equal((1, "", $"Kestrel__Certificates__Default__{answer.Replace("{folder}", folder)}"), (code, output, line));
     }
 
