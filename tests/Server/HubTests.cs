@@ -25,6 +25,15 @@ public class HubTests : RunningServer
         var heard = Heard(socket);
         var clock = Stopwatch.StartNew();
         var sent = new StringBuilder("""{"protocol":"json","version":1}""" + '\u001e');
+
+        // A socket to the push messages that listens for no account's device is closed before this many are served.
+        if (path == PushClient.Path)
+        {
+            var device = new string('d', PushClient.TokenLength);
+            Assert.True((await (await Register("ann")).Client.RegisterDevice(device)).Value);
+            sent.Append($$"""{"type":1,"target":"ListenForPush","arguments":[{"DeviceToken":"{{device}}"}]}""" + '\u001e');
+        }
+
         foreach (var request in Enumerable.Repeat(requests, times).SelectMany(each => each))
         {
             var (method, arguments) = (request[..request.IndexOf('"')], request[(request.IndexOf(':') + 1)..]);
