@@ -12,8 +12,7 @@ public class HubTests : RunningServer
     // to nothing, and is paid for all the same.
     [Theory]
     [InlineData(PushClient.Path, 200, 1, """ListenForPush":[null]""", """ListenForPush":[{}]""", """ListenForPush":[{"DeviceToken":"short"}]""")]
-    // A socket to the push messages that no account claims is closed after ten seconds, so its flood is the shorter.
-    [InlineData(PushClient.Path, 250, 1, """ListenForPush":[7]""", """ListenForPush":[]""", """Nothing":[1]""")]
+    [InlineData(PushClient.Path, 600, 1, """ListenForPush":[7]""", """ListenForPush":[]""", """Nothing":[1]""")]
     [InlineData(ChatClient.Path, 200, 1, """SubscribeToChat":[null]""", """PublishInChat":[null]""", """PublishInChat":[{}]""")]
     [InlineData(ChatClient.Path, 600, 1, """PublishInChat":[{"Text":[1,2,3]}]""", """SubscribeToChat":["all"]""")]
     [InlineData(RoomClient.Path, 50, 4, """FindFriends":[null]""", """JoinRoom":[{}]""", """WebCall":[null]""")]
