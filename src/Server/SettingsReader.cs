@@ -34,7 +34,13 @@ internal static class SettingsReader
             .Concat(FrameworkSettings.Select(setting => (setting.Key, setting.Variable, setting.Takes, (PropertyInfo?)null))))
         {
             if (configuration[key] is not { } text)
+            {
+                // A list or a section, as JSON and variables with "__" write them, would be left aside without a word.
+                if (configuration.GetSection(key).GetChildren().Any())
+                    mistakes.Add($"{Source(configuration, key, variable)} takes {takes.Takes}, in one value, not a list or a section.");
                 continue;
+            }
+
             if (takes.Read(text) is not { } value)
                 mistakes.Add($"{Source(configuration, key, variable)} takes {takes.Takes}, not '{text}'.");
             else
@@ -93,7 +99,7 @@ internal static class SettingsReader
     {
         foreach (var provider in configuration.Providers.Reverse())
         {
-            if (!provider.TryGet(key, out var value))
+            if (!provider.TryGet(key, out var value) && !provider.GetChildKeys([], key).Any())
                 continue;
             if (provider is FileConfigurationProvider { Source: var file })
                 return $"{key} in {(file.FileProvider is PhysicalFileProvider folder ? Path.Combine(folder.Root, file.Path!) : file.Path)}";

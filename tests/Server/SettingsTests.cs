@@ -50,6 +50,15 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal($"{key} in {File} takes {takes}, not '{value}'.", Refusal());
     }
 
+    [Theory]
+    [InlineData("TrustedProxies", """["10.0.0.5", "10.0.0.6"]""", "addresses and networks, such as 10.0.0.5 or 10.0.0.0/24, apart by commas or blanks")]
+    [InlineData("SilentSeconds", """{"Seconds": 45}""", $"{WholeNumber} seconds from 30 to 600")]
+    public void ASettingWrittenAsAListOrASectionStopsTheServerInPlaceOfBeingLeftAside(string key, string json, string takes)
+    {
+        System.IO.File.WriteAllText(File, $$"""{"{{key}}": {{json}}}""");
+        Assert.Equal($"{key} in {File} takes {takes}, in one value, not a list or a section.", Refusal());
+    }
+
     [Fact]
     public void EveryWrongValueIsNamedInTheOneLineAndASignInWithoutItsMailServerToo()
     {
