@@ -175,6 +175,23 @@ public sealed class FocusMenuTests : StateTest
         Assert.NotEqual(TooltipState.FullVisible, Tooltip.Instance!.State);
     }
 
+    // The name that the ring brought up went on standing by the icon once the mouse took over and the ring was gone.
+    [Fact]
+    public void TheNameThatTheRingBroughtUpGoesWhenTheMouseTakesOver()
+    {
+        OpenAt(step => step is SimpleEAR { Type: Kind.SelectWorkerOrReturn });
+        Tap(DPadDown);
+        HoldMenu();
+        Tap(DPadUp, Confirm);
+        Host.Run(1.5f);
+        Assert.True(Tooltip.Instance is { State: TooltipState.FullVisible }, $"The ring is on {Selection?.Node.Name} and names nothing");
+
+        Host.MoveMouse(Host.ScreenSize / 2);
+        Host.Run(1);
+        Assert.NotEqual(ControllType.CONTROLLER, ControllerInputManager.Instance.CurrentControllType);
+        Assert.NotEqual(TooltipState.FullVisible, Tooltip.Instance!.State);
+    }
+
     // By keys the card chosen and the ring on another card stood in two identical blue rings, and a press of Use went to the card that
     // the ring had left.
     [Fact]

@@ -322,6 +322,7 @@ public sealed class KeyboardTurnTests : StateTest
     [Theory]
     [InlineData(false, Key.K, 0, -1)]
     [InlineData(false, Key.J, -1, 0)]
+    [InlineData(true, Key.I, 0, 1)]
     [InlineData(true, Key.K, 0, -1)]
     [InlineData(true, Key.L, 1, 0)]
     public void IJKLPanTheBoardWhileAPlaceOnItIsChosen(bool byKeys, Key key, int x, int y)

@@ -52,10 +52,10 @@ public sealed partial class BuildingSlotViewUI : Component
         }
     }
 
-    /// <summary>Fades the plate while a panel of the screen lies over any of it, rather than leave it half covered.</summary>
     /// <summary>Where the plate lies on the screen.</summary>
     public Rect PlateRect => scaledContent.Node.ScreenRect;
 
+    /// <summary>Fades the plate while a panel of the screen lies over any of it, rather than leave it half covered.</summary>
     public void GiveWayTo(IReadOnlyList<Rect> panels)
     {
         var (shown, covered) = (PlateRect, false);

@@ -6,6 +6,7 @@ public sealed class TooltipTrigger(string localizationKey = "", TooltipTrigger.P
 {
     private bool localize = true;
     private bool ringed;
+    private bool pointedAt;
 
     public enum Pivot { Up, Right, Bottom, Left }
 
@@ -13,15 +14,26 @@ public sealed class TooltipTrigger(string localizationKey = "", TooltipTrigger.P
 
     public void SetMessage(string message) => (localizationKey, localize) = (message, false);
 
-    public void OnPointerEnter(Pointer pointer) => show();
+    public void OnPointerEnter(Pointer pointer)
+    {
+        pointedAt = true;
+        show();
+    }
 
-    public void OnPointerExit(Pointer pointer) => dismiss();
+    public void OnPointerExit(Pointer pointer)
+    {
+        pointedAt = false;
+        dismiss();
+    }
 
     protected override void OnEnabled()
     {
         var input = ControllerInputManager.Instance;
         WhileEnabled(() => input.OnCurrentSelectableComponentChanged += followRing,
             () => input.OnCurrentSelectableComponentChanged -= followRing);
+
+        // The mouse taking over hides the ring, though it stays where it was.
+        WhileEnabled(() => input.OnControllTypeChanged += followDevice, () => input.OnControllTypeChanged -= followDevice);
     }
 
     protected override void OnStarted() => Node.GetInChildren<Button>()?.Clicked += dismiss;
@@ -29,7 +41,7 @@ public sealed class TooltipTrigger(string localizationKey = "", TooltipTrigger.P
     // A hidden element gets no pointer exit.
     protected override void OnDisabled()
     {
-        ringed = false;
+        (ringed, pointedAt) = (false, false);
         dismiss();
     }
 
@@ -40,9 +52,12 @@ public sealed class TooltipTrigger(string localizationKey = "", TooltipTrigger.P
         var now = input.CurrentControllType == ControllType.CONTROLLER && input.CurrentSelectedComponent?.Node.IsInside(this) == true;
         if (now != ringed)
         {
-            ((ringed = now) ? show : (Action)dismiss)();
+            // The ring leaving an element that the pointer rests on leaves its name up.
+            ((ringed = now) ? show : pointedAt ? null : (Action)dismiss)?.Invoke();
         }
     }
+
+    private void followDevice(ControllType type) => followRing();
 
     private void show()
     {
