@@ -28,7 +28,7 @@ public class DataFolderTests : RunningServer
         // Connections kept open in this process would go on writing to the database that is deleted.
         await Restart(() =>
         {
-            SqliteConnection.ClearAllPools();
+            ClearPool(Folder);
             Directory.Delete(Folder, recursive: true);
         });
         await Register("cid");
@@ -121,6 +121,16 @@ public class DataFolderTests : RunningServer
         Assert.Equal((AccountErrorCode.InvalidCredentials, null), (await SignIn(copied, "ann"), await SignIn(backedUp, "ann")));
     }
 
+    /// <summary>
+    /// Closes the connections that the pool keeps to the database of a data folder, which would go on reading and writing the file
+    /// once it is deleted. Those of the other tests' servers, which run meanwhile, stay as they are.
+    /// </summary>
+    private static void ClearPool(string folder)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "gildmoor.db")}");
+        SqliteConnection.ClearPool(connection);
+    }
+
     /// <summary>Starts a server on a copy of the data folder, with the keys of its time, and signs in there.</summary>
     private async Task<AccountErrorCode?> SignIn(string copy, string name)
     {
@@ -139,7 +149,7 @@ public class DataFolderTests : RunningServer
         finally
         {
             await server.DisposeAsync();
-            SqliteConnection.ClearAllPools();
+            ClearPool(copy);
             Directory.Delete(copy, recursive: true);
         }
     }
@@ -157,7 +167,7 @@ public class DataFolderTests : RunningServer
         }
         finally
         {
-            SqliteConnection.ClearAllPools();
+            ClearPool(full);
             Directory.Delete(full, recursive: true);
         }
     }
