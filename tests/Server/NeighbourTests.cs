@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
@@ -67,5 +68,25 @@ public class NeighbourTests : RunningServer
         using var form = new FormUrlEncodedContent(new Dictionary<string, string> { ["clientVersion"] = "1.0.0", ["desc"] = "it crashed" });
         using var reply = await http.PostAsync(new Uri(Address, path), form);
         return reply.StatusCode;
+    }
+}
+
+/// <summary>The budgets of networks, under a flood from as many networks as a few subscribers of IPv6 hold.</summary>
+public class SharesTests
+{
+    [Fact]
+    public void RequestsFromEveryNetworkOfAFewSubscribersStayCheapAndAreRefusedPastTheirBudget()
+    {
+        var shares = new Shares(100, TimeSpan.FromMinutes(1), TimeProvider.System);
+        var (taken, waited) = (0, Stopwatch.StartNew());
+        for (var network = 0; network < 160_000; network++)
+        {
+            var address = IPAddress.Parse($"2001:db8:{network >> 16:x}:{network & 0xffff:x}::1");
+            taken += shares.TryTake(ConnectionLimits.NetworksOf(address), $"connection {network}") ? 1 : 0;
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), $"{network} requests took {waited.Elapsed}.");
+        }
+
+        // Three networks of 48 bits, each at twice its budget.
+        Assert.Equal(3 * 200, taken);
     }
 }
