@@ -10,7 +10,7 @@ public class NeighbourTests : RunningServer
 {
     private const string Shared = "127.0.0.2";
 
-    public static TheoryData<string> Floods => ["made-up names", "his own account", "promotions", "problem reports"];
+    public static TheoryData<string> Floods => ["made-up names", "made-up recoveries", "his own account", "promotions", "problem reports"];
 
     [Theory]
     [MemberData(nameof(Floods))]
@@ -23,8 +23,8 @@ public class NeighbourTests : RunningServer
             neighbours.Add((await Register($"pupil{neighbour}")).Id);
         }
 
-        // Sign-ins of names without an account, each on a connection of its own, or of his own account; a game's web requests
-        // before it signs in; problem reports.
+        // Sign-ins of names without an account and recoveries of addresses without one, each on a connection of its own, or
+        // sign-ins of his own account; a game's web requests before it signs in; problem reports.
         var (spend, times, others) = flood switch
         {
             "made-up names" => ((Func<Task<HttpStatusCode>>)(async () =>
@@ -32,6 +32,12 @@ public class NeighbourTests : RunningServer
                 using var http = new HttpClient(From(Shared));
                 return await SignIn(http, $"nobody{Random.Shared.Next()}");
             }), 250, (Func<HttpClient, int, Task<HttpStatusCode>>)((http, pupil) => SignIn(http, $"pupil{pupil}"))),
+            "made-up recoveries" => (async () =>
+            {
+                using var http = new HttpClient(From(Shared));
+                using var reply = await http.PostAsJsonAsync(new Uri(Address, "/accounts/recover"), $"nobody{Random.Shared.Next()}@example.org");
+                return reply.StatusCode;
+            }, 250, (http, pupil) => SignIn(http, $"pupil{pupil}")),
             "his own account" => (() => SignIn(hostile, "pupil0"), 130, (http, pupil) => SignIn(http, $"pupil{pupil}")),
             "promotions" => (() => Form(hostile, "/assets/Common/Crosspromo/promo.php"), 310,
                 (http, _) => Form(http, "/assets/Common/VersionSupport/version.php")),
