@@ -188,6 +188,25 @@ public class ConnectionTests : RunningServer
     }
 
     [Fact]
+    public async Task AnAccountThatRegistersDeviceAfterDeviceHoldsItsFewSocketsToThePushMessagesAndNoMore()
+    {
+        var (eve, _) = await Register("eve");
+        var sockets = new List<ClientWebSocket>();
+        for (var device = 0; device < 6; device++)
+        {
+            var token = $"{device}".PadLeft(PushClient.TokenLength, 'e');
+            Assert.True((await eve.RegisterDevice(token)).Value);
+            sockets.Add(await Push("127.0.0.2", token));
+            sockets.Add(await Push("127.0.0.2", token));
+        }
+
+        // The newest four, over all of its devices.
+        var ended = await Task.WhenAll(sockets.Select(socket => Ends(socket, TimeSpan.FromSeconds(2))));
+        Assert.Equal([.. Enumerable.Repeat(true, 8), .. Enumerable.Repeat(false, 4)], ended);
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
     public async Task APushSocketWithoutAnAccountHoldsAPlaceBrieflyAndAmongAFewAndNeighboursStillConnect()
     {
         Settings = settings => settings.ConnectionsPerAddress = 20;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
@@ -9,7 +10,7 @@ public class NeighbourTests : RunningServer
 {
     private const string Shared = "127.0.0.2";
 
-    public static TheoryData<string> Floods => ["made-up names", "his own account", "promotions", "problem reports"];
+    public static TheoryData<string> Floods => ["made-up names", "made-up recoveries", "his own account", "promotions", "problem reports"];
 
     [Theory]
     [MemberData(nameof(Floods))]
@@ -22,8 +23,8 @@ public class NeighbourTests : RunningServer
             neighbours.Add((await Register($"pupil{neighbour}")).Id);
         }
 
-        // Sign-ins of names without an account, each on a connection of its own, or of his own account; a game's web requests
-        // before it signs in; problem reports.
+        // Sign-ins of names without an account and recoveries of addresses without one, each on a connection of its own, or
+        // sign-ins of his own account; a game's web requests before it signs in; problem reports.
         var (spend, times, others) = flood switch
         {
             "made-up names" => ((Func<Task<HttpStatusCode>>)(async () =>
@@ -31,6 +32,12 @@ public class NeighbourTests : RunningServer
                 using var http = new HttpClient(From(Shared));
                 return await SignIn(http, $"nobody{Random.Shared.Next()}");
             }), 250, (Func<HttpClient, int, Task<HttpStatusCode>>)((http, pupil) => SignIn(http, $"pupil{pupil}"))),
+            "made-up recoveries" => (async () =>
+            {
+                using var http = new HttpClient(From(Shared));
+                using var reply = await http.PostAsJsonAsync(new Uri(Address, "/accounts/recover"), $"nobody{Random.Shared.Next()}@example.org");
+                return reply.StatusCode;
+            }, 250, (http, pupil) => SignIn(http, $"pupil{pupil}")),
             "his own account" => (() => SignIn(hostile, "pupil0"), 130, (http, pupil) => SignIn(http, $"pupil{pupil}")),
             "promotions" => (() => Form(hostile, "/assets/Common/Crosspromo/promo.php"), 310,
                 (http, _) => Form(http, "/assets/Common/VersionSupport/version.php")),
@@ -67,5 +74,25 @@ public class NeighbourTests : RunningServer
         using var form = new FormUrlEncodedContent(new Dictionary<string, string> { ["clientVersion"] = "1.0.0", ["desc"] = "it crashed" });
         using var reply = await http.PostAsync(new Uri(Address, path), form);
         return reply.StatusCode;
+    }
+}
+
+/// <summary>The budgets of networks, under a flood from as many networks as a few subscribers of IPv6 hold.</summary>
+public class SharesTests
+{
+    [Fact]
+    public void RequestsFromEveryNetworkOfAFewSubscribersStayCheapAndAreRefusedPastTheirBudget()
+    {
+        var shares = new Shares(100, TimeSpan.FromMinutes(1), TimeProvider.System);
+        var (taken, waited) = (0, Stopwatch.StartNew());
+        for (var network = 0; network < 160_000; network++)
+        {
+            var address = IPAddress.Parse($"2001:db8:{network >> 16:x}:{network & 0xffff:x}::1");
+            taken += shares.TryTake(ConnectionLimits.NetworksOf(address), $"connection {network}") ? 1 : 0;
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), $"{network} requests took {waited.Elapsed}.");
+        }
+
+        // Three networks of 48 bits, each at twice its budget.
+        Assert.Equal(3 * 200, taken);
     }
 }

@@ -7,7 +7,7 @@ internal static class AccountEndpoints
     {
         // A sign-in counts once its name is known: for the account that it names, or among the names that have none.
         Route<Accounts, Credentials>(app.MapGroup("/accounts"), "login", async (accounts, request) => await accounts.LogIn(request));
-        var open = app.MapGroup("/accounts").WithMetadata(new Budgeted(Budget.SignIn));
+        var open = app.MapGroup("/accounts").WithMetadata(new Budgeted(Budget.Newcomer));
         Route<Accounts, Registration>(open, "register", async (accounts, request) => await accounts.Register(request));
         Route<Accounts, string>(open, "recover", async (accounts, email) => await accounts.SendRecoveryMail(email));
         Route<Accounts, string>(open, "social-login", (_, _) => throw NoSocialProvider());

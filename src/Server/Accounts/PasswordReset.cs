@@ -24,7 +24,7 @@ internal static class PasswordReset
             """));
 
         // The token in the form already proves that the mail was read, so no forgery token is needed beside it.
-        app.MapPost(Path, Reset).DisableAntiforgery().WithMetadata(new Budgeted(Budget.SignIn));
+        app.MapPost(Path, Reset).DisableAntiforgery().WithMetadata(new Budgeted(Budget.Newcomer));
     }
 
     private static async Task<IResult> Reset([FromForm] string account, [FromForm] string token, [FromForm] string password,

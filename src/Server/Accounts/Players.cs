@@ -79,7 +79,7 @@ internal sealed class Players(Database db, Store store, IHttpContextAccessor htt
         var id = Self.Id;
         db.Users.Where(account => account.DeviceToken == token || account.Id == id)
             .ExecuteUpdate(set => set.SetProperty(account => account.DeviceToken, account => account.Id == id ? token : null));
-        listeners.Register(token);
+        listeners.Register(id, token);
         return true;
     }
 

@@ -5,8 +5,9 @@ namespace Orvane.Server;
 /// <summary>
 /// The sockets open to the push messages, which need no account. One holds a place of its address only briefly, and among a
 /// small share of the address's places, until it listens for a device that an account has registered; from then on it is that
-/// account's, which holds as many as it does of the other hubs, the newest ending the oldest. A game registers its device as it
-/// opens the socket, so its own is claimed within moments, whichever of the two comes first.
+/// account's, which holds as many as it does of the other hubs over all its devices, the newest ending the oldest. An account
+/// claims by its latest few devices, so that one who registers device after device claims no more. A game registers its device
+/// as it opens the socket, so its own is claimed within moments, whichever of the two comes first.
 /// </summary>
 internal sealed class PushListeners(ServerSettings settings, IDbContextFactory<Database> databases)
 {
@@ -15,7 +16,9 @@ internal sealed class PushListeners(ServerSettings settings, IDbContextFactory<D
 
     private readonly Lock gate = new();
     private readonly Dictionary<HttpContext, Listener> open = [];
-    private HashSet<string>? registered;
+    // The account of each device that claims, and the devices of each account, the latest last.
+    private Dictionary<string, string>? owners;
+    private readonly Dictionary<string, List<string>> devices = [];
     private long opened;
 
     /// <summary>The unclaimed sockets that an address holds at once: a tenth of its places.</summary>
@@ -37,7 +40,7 @@ internal sealed class PushListeners(ServerSettings settings, IDbContextFactory<D
         lock (gate)
         {
             open[http] = new(address, ++opened);
-            EndOldest(entry => entry.Token is not { Claimed: true } && entry.Address == address, Share);
+            EndOldest(entry => OwnerOf(entry) is null && entry.Address == address, Share);
         }
 
         _ = EndIfUnclaimed(http);
@@ -57,52 +60,74 @@ internal sealed class PushListeners(ServerSettings settings, IDbContextFactory<D
     /// <summary>Takes note of the device that the socket listens for, which claims it if an account has registered it.</summary>
     public void Listen(HttpContext connection, string device)
     {
-        var claimed = Registered().Contains(device);
         lock (gate)
         {
             if (open.TryGetValue(connection, out var listener))
             {
-                listener.Token = new(device, claimed);
-                Claim(device, claimed);
+                listener.Device = device;
+                Claim(OwnerOf(listener));
             }
         }
     }
 
     /// <summary>An account has registered the device: the sockets that listen for it are that account's.</summary>
-    public void Register(string device)
+    public void Register(string account, string device)
     {
         lock (gate)
         {
-            Registered().Add(device);
-            foreach (var listener in open.Values.Where(listener => listener.Token?.Device == device))
+            var owners = Owners();
+            if (owners.TryGetValue(device, out var previous))
             {
-                listener.Token = listener.Token! with { Claimed = true };
+                devices[previous].Remove(device);
             }
 
-            Claim(device, true);
+            owners[device] = account;
+            var own = devices.TryGetValue(account, out var found) ? found : devices[account] = [];
+            own.Add(device);
+
+            // A device that the account has left behind claims no more: its sockets end, as they have held places for long.
+            foreach (var old in own.Take(own.Count - settings.ConnectionsPerAccount).ToList())
+            {
+                own.Remove(old);
+                owners.Remove(old);
+                foreach (var (connection, _) in open.Where(entry => entry.Value.Device == old).ToList())
+                {
+                    End(connection);
+                }
+            }
+
+            Claim(account);
         }
     }
 
-    private void Claim(string device, bool claimed)
+    private void Claim(string? account)
     {
-        if (claimed)
+        if (account is not null)
         {
-            EndOldest(entry => entry.Token is { Claimed: true } token && token.Device == device, settings.ConnectionsPerAccount);
+            EndOldest(entry => OwnerOf(entry) == account, settings.ConnectionsPerAccount);
         }
     }
 
-    /// <summary>The devices that accounts have registered, read from the database once.</summary>
-    private HashSet<string> Registered()
+    private string? OwnerOf(Listener listener) =>
+        listener.Device is { } device && Owners().TryGetValue(device, out var account) ? account : null;
+
+    /// <summary>The accounts of the devices that they have registered, read from the database once.</summary>
+    private Dictionary<string, string> Owners()
     {
         lock (gate)
         {
-            if (registered is null)
+            if (owners is null)
             {
                 using var db = databases.CreateDbContext();
-                registered = [.. db.Users.Where(account => account.DeviceToken != null).Select(account => account.DeviceToken!)];
+                owners = db.Users.Where(account => account.DeviceToken != null)
+                    .Select(account => new { account.Id, Device = account.DeviceToken! }).ToDictionary(account => account.Device, account => account.Id);
+                foreach (var (device, account) in owners)
+                {
+                    devices[account] = [device];
+                }
             }
 
-            return registered;
+            return owners;
         }
     }
 
@@ -111,7 +136,7 @@ internal sealed class PushListeners(ServerSettings settings, IDbContextFactory<D
         await Task.Delay(Unclaimed, connection.RequestAborted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         lock (gate)
         {
-            if (open.TryGetValue(connection, out var listener) && listener.Token is not { Claimed: true })
+            if (open.TryGetValue(connection, out var listener) && OwnerOf(listener) is null)
             {
                 End(connection);
             }
@@ -132,14 +157,13 @@ internal sealed class PushListeners(ServerSettings settings, IDbContextFactory<D
         connection.Abort();
     }
 
-    private sealed record Listening(string Device, bool Claimed);
-
     private sealed class Listener(string address, long order)
     {
         public string Address => address;
 
         public long Order => order;
 
-        public Listening? Token { get; set; }
+        /// <summary>The device that it listens for, once it does.</summary>
+        public string? Device { get; set; }
     }
 }

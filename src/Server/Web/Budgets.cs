@@ -5,7 +5,8 @@ namespace Orvane.Server;
 /// <summary>What the requests of an endpoint count against, besides the limits of an account.</summary>
 internal enum Budget
 {
-    SignIn,
+    /// <summary>The doors of accounts that name none yet: registrations, recoveries and resets.</summary>
+    Newcomer,
     Web,
     Report,
 }
@@ -21,10 +22,13 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
 {
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
-    /// <summary>Sign-ins of existing accounts, registrations and recoveries.</summary>
+    /// <summary>Sign-ins of existing accounts, each counted for the account that it names.</summary>
     public Shares SignIns { get; } = new(settings.SignInsPerMinute, Minute, clock);
 
-    /// <summary>Sign-ins of names that have no account, which make nobody else wait.</summary>
+    /// <summary>
+    /// Sign-ins of names that have no account, registrations, recoveries and resets: what comes without an account, which a
+    /// member can bring on a connection of its own each time, so that none of it makes an account wait to sign in.
+    /// </summary>
     public Shares UnknownNames { get; } = new(settings.SignInsPerMinute, Minute, clock);
 
     public Shares Web { get; } = new(300, Minute, clock);
@@ -47,7 +51,7 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
         var shares = metadata?.GetMetadata<HubMetadata>() is not null ? Counted(http) ? Hubs : null
             : metadata?.GetMetadata<Budgeted>()?.Budget switch
             {
-                Budget.SignIn => SignIns,
+                Budget.Newcomer => UnknownNames,
                 Budget.Web => Web,
                 Budget.Report => Reports,
                 _ => null,

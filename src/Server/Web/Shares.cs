@@ -12,30 +12,38 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock)
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, Spent> networks = [];
+    private DateTimeOffset swept;
 
-    /// <summary>Counts one more for the member in every one of its networks, unless one of them refuses it.</summary>
+    /// <summary>
+    /// Counts one more for the member in every one of its networks, unless one of them refuses it. A refused request leaves no
+    /// trace, so that one whose wider network has spent its budget makes no entry for each of its narrower ones.
+    /// </summary>
     public bool TryTake(IReadOnlyList<string> keys, string member)
     {
         var now = clock.GetUtcNow();
         lock (gate)
         {
-            if (networks.Count >= MostNetworks)
+            // Past a number of networks, those whose stretch has run out go, at most a few times a stretch.
+            if (networks.Count >= MostNetworks && now - swept >= window / 10)
             {
+                swept = now;
                 foreach (var (old, _) in networks.Where(entry => now - entry.Value.Since >= window).ToList())
                 {
                     networks.Remove(old);
                 }
             }
 
-            var spent = keys.Select(key => networks.TryGetValue(key, out var found) && now - found.Since < window
-                ? found
-                : networks[key] = new Spent(now)).ToList();
-            if (!spent.TrueForAll(network => network.Admits(member, budget)))
+            var spent = keys.Select(key => networks.TryGetValue(key, out var found) && now - found.Since < window ? found : null).ToList();
+            if (!spent.TrueForAll(network => network?.Admits(member, budget) ?? true))
             {
                 return false;
             }
 
-            spent.ForEach(network => network.Take(member));
+            for (var key = 0; key < keys.Count; key++)
+            {
+                (spent[key] ?? (networks[keys[key]] = new Spent(now))).Take(member);
+            }
+
             return true;
         }
     }
