@@ -137,7 +137,7 @@ internal static class Program
     private static string? UnusableCertificate(IConfiguration settings)
     {
         const string Setting = "Kestrel__Certificates__Default__";
-        var (path, key) = (settings["Kestrel:Certificates:Default:Path"], settings["Kestrel:Certificates:Default:KeyPath"]);
+        var (path, key) = (Given("Path"), Given("KeyPath"));
         foreach (var (file, name, what) in
             new[] { (path, "Path", "the certificate, such as fullchain.pem"), (key, "KeyPath", "its key, such as privkey.pem") })
         {
@@ -145,8 +145,18 @@ internal static class Program
                 return $"{Setting}{name} names {Path.GetFullPath(file)}, which is not there: give the file of {what}.";
         }
 
-        if (path is null || key is null)
+        if (path is null)
             return null;
+
+        // The web server takes a key only from the file that its own setting names, even where the certificate's file holds one.
+        if (key is null)
+        {
+            return File.ReadAllText(path).Contains("-----BEGIN CERTIFICATE-----", StringComparison.Ordinal)
+                ? $"{Setting}Path names {Path.GetFullPath(path)}, a certificate whose key no setting names: give the file of its key,"
+                    + $" such as privkey.pem, in {Setting}KeyPath."
+                : null;
+        }
+
         try
         {
             using var certificate = X509Certificate2.CreateFromPemFile(path, key);
@@ -164,6 +174,9 @@ internal static class Program
                 : $"{Setting}Path names {Path.GetFullPath(path)}, which holds no certificate: give the certificate's file, such as"
                     + " fullchain.pem.";
         }
+
+        // A setting left empty is not given, as the web server has it.
+        string? Given(string name) => settings[$"Kestrel:Certificates:Default:{name}"] is { Length: > 0 } value ? value : null;
     }
 
     /// <summary>A failure to start, in one line that names what to mend.</summary>

@@ -167,7 +167,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("notes.txt", "key.pem", "Path names {folder}/notes.txt, which holds no certificate: give the certificate's file, such as fullchain.pem.")]
     [InlineData("key.pem", "certificate.pem", "Path names {folder}/key.pem, which holds a key and no certificate: give the certificate's file, such as fullchain.pem, there, and its key's in Kestrel__Certificates__Default__KeyPath; the two may be swapped.")]
     [InlineData("certificate.pem", "other-key.pem", "KeyPath names {folder}/other-key.pem, which holds no key of the certificate in {folder}/certificate.pem: give the file of its key, such as privkey.pem.")]
-    public async Task A_certificate_that_cannot_serve_is_named_in_one_line(string certificate, string key, string answer)
+    [InlineData("certificate.pem", "", "Path names {folder}/certificate.pem, a certificate whose key no setting names: give the file of its key, such as privkey.pem, in Kestrel__Certificates__Default__KeyPath.")]
+    [InlineData("certificate.pem", null, "Path names {folder}/certificate.pem, a certificate whose key no setting names: give the file of its key, such as privkey.pem, in Kestrel__Certificates__Default__KeyPath.")]
+    public async Task A_certificate_that_cannot_serve_is_named_in_one_line(string certificate, string? key, string answer)
     {
         using var pair = System.Security.Cryptography.RSA.Create(2048);
         using var other = System.Security.Cryptography.RSA.Create(2048);
@@ -179,12 +181,15 @@ public sealed class CommandLineTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "other-key.pem"), other.ExportPkcs8PrivateKeyPem());
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "the certificate comes later");
 
-        var (code, output, line) = await Run("Orvane.Server", $"--urls https://127.0.0.1:0 --data-dir {Path.Combine(folder, "data")}",
-            new()
-            {
-                ["Kestrel__Certificates__Default__Path"] = Path.Combine(folder, certificate),
-                ["Kestrel__Certificates__Default__KeyPath"] = Path.Combine(folder, key),
-            });
+        // A key that is null is not given at all, and one that is empty is given empty.
+        Dictionary<string, string> settings = new() { ["Kestrel__Certificates__Default__Path"] = Path.Combine(folder, certificate) };
+        if (key is not null)
+        {
+            settings["Kestrel__Certificates__Default__KeyPath"] = key == "" ? "" : Path.Combine(folder, key);
+        }
+
+        var (code, output, line) =
+            await Run("Orvane.Server", $"--urls https://127.0.0.1:0 --data-dir {Path.Combine(folder, "data")}", settings);
         Assert.Equal((1, "", $"Kestrel__Certificates__Default__{answer.Replace("{folder}", folder)}"), (code, output, line));
     }
 
