@@ -59,6 +59,8 @@ public class HubTests : RunningServer
     [InlineData(RoomClient.Path, "RaiseEvent", """{"Code":11,"Content":"#"}""", 1_500_000, false)]
     [InlineData(RoomClient.Path, "RaiseEvent", """{"Code":11,"Content":"#"}""", 2_500_000, true)]
     [InlineData(RoomClient.Path, "SetProperties", """{"Changes":{"l":"#"},"SeenBatch":0}""", 2_500_000, false)]
+    // A message may name its request twice, and the hub goes by the second.
+    [InlineData(RoomClient.Path, """SetProperties","target":"JoinRoom""", """{"Name":"#"}""", 1_500_000, true)]
     public async Task AMessageLargerThanItsRequestTakesEndsItsConnectionUnread(string path, string request, string argument, int size,
         bool ends)
     {
@@ -70,6 +72,39 @@ public class HubTests : RunningServer
         await socket.SendAsync(Encoding.UTF8.GetBytes(sent), WebSocketMessageType.Text, true, default);
         Assert.Equal(ends, !(await heard).Contains("\"last\"", StringComparison.Ordinal));
         Assert.DoesNotContain(Logged.Text.Split('\n'), line => line.StartsWith("Error") || line.StartsWith("Warning"));
+    }
+
+    // The hub takes the name of the protocol whatever its case, and so does the pace, which frames the messages by it.
+    [Theory]
+    [InlineData("messagepack")]
+    [InlineData("MessagePack")]
+    public async Task BinaryMessagesArePacedOneByOneWhateverTheCaseOfTheProtocolsName(string protocol)
+    {
+        using var socket = await Open(ChatClient.Path);
+        var heard = Heard(socket, "last");
+        await socket.SendAsync(Encoding.UTF8.GetBytes($$"""{"protocol":"{{protocol}}","version":1}""" + '\u001e'), WebSocketMessageType.Binary,
+            true, default);
+
+        // Wrong-typed calls, each run of which ends with one whose last byte would end a text message.
+        static byte[] Call(string? id, string target, params byte[] arguments)
+        {
+            byte[] Text(string text) => [(byte)(0xa0 | text.Length), .. Encoding.ASCII.GetBytes(text)];
+            byte[] body = [0x95, 0x01, 0x80, .. id is null ? [0xc0] : Text(id), .. Text(target), .. arguments];
+            return [(byte)body.Length, .. body];
+        }
+
+        var (call, end) = (Call(null, "PublishInChat", 0x91, 0x07), Call(null, "PublishInChat", 0x91, 0xa1, 0x1e));
+        var clock = Stopwatch.StartNew();
+        const int runs = 5, calls = 140;
+        for (var run = 0; run < runs; run++)
+        {
+            await socket.SendAsync(Enumerable.Repeat(call, calls).Append(end).SelectMany(each => each).ToArray(),
+                WebSocketMessageType.Binary, true, default);
+        }
+
+        await socket.SendAsync(Call("last", "Flush", 0x90).Concat(end).ToArray(), WebSocketMessageType.Binary, true, default);
+        Assert.Contains("last", await heard);
+        Assert.InRange(clock.Elapsed.TotalSeconds, (runs * calls - 400) / 100.0 - 0.5, 30);
     }
 
     [Fact]
@@ -142,12 +177,12 @@ public class HubTests : RunningServer
         return await OpenSocket(ann, path == ChatClient.Path ? Service.Chat : Service.Rooms, path);
     }
 
-    /// <summary>What the hub says until it answers the last request.</summary>
-    private static async Task<string> Heard(ClientWebSocket socket)
+    /// <summary>What the hub says until it answers the last request, whose id is quoted in text and not in binary.</summary>
+    private static async Task<string> Heard(ClientWebSocket socket, string last = "\"last\"")
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         var (heard, buffer) = (new StringBuilder(), new byte[1 << 16]);
-        while (!heard.ToString().Contains("\"last\"", StringComparison.Ordinal))
+        while (!heard.ToString().Contains(last, StringComparison.Ordinal))
         {
             var received = await socket.ReceiveAsync(buffer, patience.Token);
             if (received.MessageType == WebSocketMessageType.Close)

@@ -219,7 +219,8 @@ internal static class PacedMessages
 
             if (binary is null)
             {
-                // The handshake is a text message whatever the protocol. The hub answers one that it cannot read.
+                // The handshake is a text message whatever the protocol. The hub answers one that it cannot read, and finds the
+                // protocol by its name whatever its case.
                 if (TextLength(rest) is not { } handshake)
                 {
                     return null;
@@ -227,7 +228,7 @@ internal static class PacedMessages
 
                 var message = rest.Slice(0, handshake);
                 binary = HandshakeProtocol.TryParseRequestMessage(ref message, out var request)
-                    && request.Protocol == BinaryProtocol;
+                    && string.Equals(request.Protocol, BinaryProtocol, StringComparison.OrdinalIgnoreCase);
                 return handshake;
             }
 
@@ -294,6 +295,7 @@ internal static class PacedMessages
             return null;
         }
 
+        /// <summary>The request that a text message names, or null when it names none, or more than one: the hub goes by the last.</summary>
         private static string? TextTarget(ReadOnlySequence<byte> body)
         {
             var reader = new Utf8JsonReader(body);
@@ -304,23 +306,30 @@ internal static class PacedMessages
                     return null;
                 }
 
+                string? target = null;
                 while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
                 {
                     var isTarget = reader.ValueTextEquals("target");
                     reader.Read();
                     if (isTarget)
                     {
-                        return reader.TokenType == JsonTokenType.String && reader.ValueSpan.Length <= LongestTarget ? reader.GetString() : null;
+                        if (target is not null || reader.TokenType != JsonTokenType.String || reader.ValueSpan.Length > LongestTarget)
+                        {
+                            return null;
+                        }
+
+                        target = reader.GetString();
                     }
 
                     reader.Skip();
                 }
-            }
-            catch (JsonException)
-            {
-            }
 
-            return null;
+                return reader.TokenType == JsonTokenType.EndObject ? target : null;
+            }
+            catch (Exception error) when (error is JsonException or InvalidOperationException)
+            {
+                return null;
+            }
         }
 
         private static string? BinaryTarget(ReadOnlySequence<byte> body)
