@@ -1288,15 +1288,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         ann.SetProperties(new() { [RoomKeys.Ready + 1] = true });
         Online.Client.SetProperties(new() { [RoomKeys.Ready + 2] = true });
         Next<PropertiesChanged>(ann, changed => changed.Changes.ContainsKey(RoomKeys.Ready + 2));
-        ann.StartGame(new()
-        {
-            [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign)),
-            [RoomKeys.GamePhase] = (int)campaign.CurrentGame.GamePhaseType,
-            [RoomKeys.InGameId + 1] = other,
-            [RoomKeys.Color + other] = 1,
-            [RoomKeys.InGameId + 2] = seat,
-            [RoomKeys.Color + seat] = 2,
-        });
+        ann.StartGame(RoomPlay.StartOfTwo(campaign, other, seat));
         Next<GameStarted>(ann);
         Until(() => Online.GetModelForCurrentRoom() is not null);
         return ann;

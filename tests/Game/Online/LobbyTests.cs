@@ -425,16 +425,9 @@ public sealed class LobbyTests : WidgetFixture
         stage.Until(() => Online.GetMultiplayerPlayersInfoList().All(seat => seat.Ready)).Click("LKey_Back").In<MultiplayerOpenAndSavedRoomsWindow>();
         var campaign = SampleGames.SingleGame(2, seed: 1);
         var (other, mine) = (campaign.CampaignPlayers[0].ID, campaign.CampaignPlayers[1].ID);
-        host.StartGame(new()
-        {
-            [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign)),
-            [RoomKeys.GamePhase] = (int)campaign.CurrentGame.GamePhaseType,
-            [RoomKeys.InGameId + 1] = other,
-            [RoomKeys.Color + other] = 1,
-            [RoomKeys.InGameId + 2] = mine,
-            [RoomKeys.Color + mine] = 2,
-            [RoomKeys.Turn] = 2,
-        });
+        var start = RoomPlay.StartOfTwo(campaign, other, mine);
+        start[RoomKeys.Turn] = 2;
+        host.StartGame(start);
         host.Next<GameStarted>();
 
         var toast = SignInAgain();

@@ -1,5 +1,7 @@
 using Orvane.AI;
+using Orvane.Managers;
 using Orvane.OnlineMultiplayer;
+using Orvane.Protocol;
 using Orvane.Simulation;
 
 namespace Orvane.Tests;
@@ -23,6 +25,17 @@ internal static class RoomPlay
         }
             .GetRoomCreationParameters(data);
     }
+
+    /// <summary>What a master sends to start a stored game in a room of two, each seat with the campaign's player and the colour of its number.</summary>
+    public static Dictionary<string, object?> StartOfTwo(CampaignModel campaign, int first, int second) => new()
+    {
+        [RoomKeys.Game] = StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign)),
+        [RoomKeys.GamePhase] = (int)campaign.CurrentGame.GamePhaseType,
+        [RoomKeys.InGameId + 1] = first,
+        [RoomKeys.Color + first] = 1,
+        [RoomKeys.InGameId + 2] = second,
+        [RoomKeys.Color + second] = 2,
+    };
 
     /// <summary>A campaign room of people alone, who choose no colours.</summary>
     public static Dictionary<string, object?> Campaign(int seats, string password) => new NewRoomData
