@@ -148,11 +148,11 @@ public class ConnectionTests : RunningServer
 
                 var pupil = new Pupil(await Connect(account, id), [], [], device);
                 pupil.Chat.Connect(Address, (await account.GetToken(Service.Chat)).Value!);
-                await Peer.Next<Connected>(pupil.Chat, pupil.Heard);
+                await Peer.Connects(pupil.Chat, pupil.Heard);
                 pupil.Chat.Subscribe(0);
                 await Peer.Next<ChatSubscribed>(pupil.Chat, pupil.Heard);
                 pupil.Push.Connect(Address, "");
-                await Peer.Next<Connected>(pupil.Push, pupil.Pushed);
+                await Peer.Connects(pupil.Push, pupil.Pushed);
                 return pupil;
             }));
 

@@ -82,7 +82,7 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         var peer = new Peer(client, id);
         peers.Add(peer);
         peer.Connect(Address, (await client.GetToken(Service.Rooms)).Value!);
-        await peer.Next<Connected>();
+        await peer.Connects();
         return peer;
     }
 
