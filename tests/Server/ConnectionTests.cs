@@ -101,6 +101,11 @@ public class ConnectionTests : RunningServer
                 Spend(http => http.PostAsync(new Uri(Address, "/assets/Common/Crosspromo/promo.php"), Form())),
                 Spend(http => http.PostAsync(new Uri(Address, "/feedback/ci/index.php/report/send"), Form())),
                 .. rogues.Select(rogue => Spend(http => Negotiate(http, RoomClient.Path, rogue.Rooms))),
+
+                // What needs no account he brings on a new connection each time.
+                .. new[] { "/assets/Common/VersionSupport/version.php", "/assets/Common/Crosspromo/promo.php", "/feedback/ci/index.php/report/send" }
+                    .Select(path => Spend(http => http.PostAsync(new Uri(Address, path), Form()), anew: true)),
+                Spend(http => Negotiate(http, PushClient.Path, null), anew: true),
             ];
             await Task.WhenAll(spent).WaitAsync(TimeSpan.FromSeconds(30));
 
@@ -231,18 +236,22 @@ public class ConnectionTests : RunningServer
             Assert.Empty(await master.Refusals());
         }
 
-        // He sends a request again and again on one connection of his, and the task ends when one is refused.
-        Task Spend(Func<HttpClient, Task<HttpResponseMessage>> request)
+        // He sends a request again and again, on one connection of his or on a new one each time, and the task ends when one is
+        // refused.
+        Task Spend(Func<HttpClient, Task<HttpResponseMessage>> request, bool anew = false)
         {
             var refused = new TaskCompletionSource();
             floods.Add(Task.Run(async () =>
             {
-                using var http = new HttpClient(From(school));
+                var kept = new HttpClient(From(school));
                 while (!stop.IsCancellationRequested)
                 {
+                    // A new connection asks the server to close it after the answer, so that the server's end, and not the
+                    // test's, waits out the close of each.
+                    using var fresh = anew ? new HttpClient(From(school)) { DefaultRequestHeaders = { ConnectionClose = true } } : null;
                     try
                     {
-                        using var reply = await request(http);
+                        using var reply = await request(fresh ?? kept);
                         if (reply.StatusCode == HttpStatusCode.TooManyRequests
                             || (await reply.Content.ReadAsStringAsync()).Contains($"\"code\":{(int)AccountErrorCode.TooManyRequests}", StringComparison.Ordinal))
                         {
@@ -258,6 +267,8 @@ public class ConnectionTests : RunningServer
                     // leaves the machine of the test to the class.
                     await Task.Delay(refused.Task.IsCompleted ? 10 : 0);
                 }
+
+                kept.Dispose();
             }));
             return refused.Task;
         }
