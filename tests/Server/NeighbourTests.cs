@@ -10,17 +10,27 @@ public class NeighbourTests : RunningServer
 {
     private const string Shared = "127.0.0.2";
 
-    public static TheoryData<string> Floods => ["made-up names", "made-up recoveries", "his own account", "promotions", "problem reports"];
+    public static TheoryData<string> Floods => ["made-up names", "made-up recoveries", "his own account", "promotions", "problem reports",
+        "promotions, a connection each", "problem reports, a connection each", "negotiations of the push messages, a connection each"];
 
     [Theory]
     [MemberData(nameof(Floods))]
     public async Task WhatOneMemberOfAnAddressSpendsLeavesTheOthersTheirShare(string flood)
     {
-        var neighbours = new List<string>();
+        // The tokens of the classmates' sign-ins, and of the rooms.
+        var (neighbours, rooms) = (new List<string>(), new List<string>());
         using var hostile = new HttpClient(From(Shared));
         for (var neighbour = 0; neighbour < 5; neighbour++)
         {
-            neighbours.Add((await Register($"pupil{neighbour}")).Id);
+            var (client, _) = await Register($"pupil{neighbour}");
+            (neighbours, rooms) = ([.. neighbours, client.SessionToken!], [.. rooms, (await client.GetToken(Service.Rooms)).Value!]);
+        }
+
+        // Each on a connection of its own, so that each is a newcomer, beside classmates who bring their accounts.
+        async Task<HttpStatusCode> Alone(Func<HttpClient, Task<HttpStatusCode>> send)
+        {
+            using var http = new HttpClient(From(Shared));
+            return await send(http);
         }
 
         // Sign-ins of names without an account and recoveries of addresses without one, each on a connection of its own, or
@@ -41,7 +51,13 @@ public class NeighbourTests : RunningServer
             "his own account" => (() => SignIn(hostile, "pupil0"), 130, (http, pupil) => SignIn(http, $"pupil{pupil}")),
             "promotions" => (() => Form(hostile, "/assets/Common/Crosspromo/promo.php"), 310,
                 (http, _) => Form(http, "/assets/Common/VersionSupport/version.php")),
-            _ => (() => Form(hostile, "/feedback/ci/index.php/report/send"), 6, (http, _) => Form(http, "/feedback/ci/index.php/report/send")),
+            "problem reports" => (() => Form(hostile, "/feedback/ci/index.php/report/send"), 6,
+                (http, _) => Form(http, "/feedback/ci/index.php/report/send")),
+            "promotions, a connection each" => (() => Alone(http => Form(http, "/assets/Common/Crosspromo/promo.php")), 610,
+                (http, pupil) => Form(http, "/assets/Common/VersionSupport/version.php", neighbours[pupil])),
+            "problem reports, a connection each" => (() => Alone(http => Form(http, "/feedback/ci/index.php/report/send")), 12,
+                (http, pupil) => Form(http, "/feedback/ci/index.php/report/send", neighbours[pupil])),
+            _ => (() => Alone(http => Negotiate(http, PushClient.Path, null)), 1810, (http, pupil) => Negotiate(http, RoomClient.Path, rooms[pupil])),
         };
 
         var spent = new List<HttpStatusCode>();
@@ -69,10 +85,74 @@ public class NeighbourTests : RunningServer
             : error is null or AccountErrorCode.InvalidCredentials ? reply.StatusCode : HttpStatusCode.BadRequest;
     }
 
-    private async Task<HttpStatusCode> Form(HttpClient http, string path)
+    /// <summary>
+    /// A token is good only while its sign-in goes on and it is what the server issued: any other counts as no account, and buys
+    /// what comes without one no more than its budget, however many connections it comes over.
+    /// </summary>
+    [Theory]
+    [InlineData("made up")]
+    [InlineData("signed out")]
+    [InlineData("expired")]
+    public async Task ATokenThatIsNoLongerGoodCountsAsNoAccount(string spoiled)
     {
-        using var form = new FormUrlEncodedContent(new Dictionary<string, string> { ["clientVersion"] = "1.0.0", ["desc"] = "it crashed" });
-        using var reply = await http.PostAsync(new Uri(Address, path), form);
+        await Register("ann");
+        var token = spoiled == "made up" ? "aGVsbG8gdGhlcmU" : await SessionOf("ann");
+        if (spoiled == "signed out")
+        {
+            using var http = new HttpClient();
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, "/accounts/sign-out"))
+            {
+                Headers = { Authorization = new("Bearer", token) },
+            };
+            using var reply = await http.SendAsync(request);
+            reply.EnsureSuccessStatusCode();
+        }
+
+        Elapsed += spoiled == "expired" ? TimeSpan.FromDays(31) : TimeSpan.Zero;
+        var kept = await SessionOf("ann");
+        var taken = 0;
+        for (var time = 0; time < 700; time++)
+        {
+            using var http = new HttpClient(From(Shared));
+            if (await Form(http, "/assets/Common/Crosspromo/promo.php", token) != HttpStatusCode.OK)
+            {
+                break;
+            }
+
+            taken++;
+        }
+
+        Assert.Equal(300, taken);
+        using var own = new HttpClient(From(Shared));
+        Assert.Equal(HttpStatusCode.OK, await Form(own, "/assets/Common/VersionSupport/version.php", kept));
+    }
+
+    /// <summary>The token of a new sign-in of the account.</summary>
+    private async Task<string> SessionOf(string name)
+    {
+        using var http = new HttpClient();
+        using var reply = await http.PostAsJsonAsync(new Uri(Address, "/accounts/login"), new Credentials(name, null, "secret-word"));
+        return (await reply.Content.ReadFromJsonAsync<AccountReply<SignedIn>>())!.Value!.SessionToken;
+    }
+
+    private async Task<HttpStatusCode> Form(HttpClient http, string path, string? token = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, path))
+        {
+            Content = new FormUrlEncodedContent(new Dictionary<string, string> { ["clientVersion"] = "1.0.0", ["desc"] = "it crashed" }),
+            Headers = { Authorization = token is null ? null : new("Bearer", token) },
+        };
+        using var reply = await http.SendAsync(request);
+        return reply.StatusCode;
+    }
+
+    private async Task<HttpStatusCode> Negotiate(HttpClient http, string hub, string? token)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, $"{hub}/negotiate?negotiateVersion=1"))
+        {
+            Headers = { Authorization = token is null ? null : new("Bearer", token) },
+        };
+        using var reply = await http.SendAsync(request);
         return reply.StatusCode;
     }
 }

@@ -15,8 +15,8 @@ public sealed class WebRequest
 
     private readonly Task sending;
 
-    private WebRequest(HttpMethod method, string? url, HttpContent? content, float timeout) =>
-        sending = Send(method, url, content, timeout);
+    private WebRequest(HttpMethod method, string? url, HttpContent? content, float timeout, string? bearer) =>
+        sending = Send(method, url, content, timeout, bearer);
 
     public bool IsDone => sending.IsCompleted;
 
@@ -39,12 +39,14 @@ public sealed class WebRequest
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>Anything but an http or https address fails at once, and nothing leaves the machine.</summary>
-    public static WebRequest Get(string? url, float timeout = DefaultTimeout) => new(HttpMethod.Get, url, null, timeout);
+    /// <param name="bearer">The token that the request brings, for the server that issued it alone.</param>
+    public static WebRequest Get(string? url, float timeout = DefaultTimeout, string? bearer = null) =>
+        new(HttpMethod.Get, url, null, timeout, bearer);
 
-    public static WebRequest PostForm(string? url, IEnumerable<KeyValuePair<string, string>> fields, float timeout = DefaultTimeout) =>
-        new(HttpMethod.Post, url, new FormUrlEncodedContent(fields), timeout);
+    public static WebRequest PostForm(string? url, IEnumerable<KeyValuePair<string, string>> fields, float timeout = DefaultTimeout,
+        string? bearer = null) => new(HttpMethod.Post, url, new FormUrlEncodedContent(fields), timeout, bearer);
 
-    private async Task Send(HttpMethod method, string? url, HttpContent? content, float timeout)
+    private async Task Send(HttpMethod method, string? url, HttpContent? content, float timeout, string? bearer)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
         {
@@ -54,6 +56,7 @@ public sealed class WebRequest
 
         using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(timeout));
         using var request = new HttpRequestMessage(method, address) { Content = content };
+        request.Headers.Authorization = bearer is null ? null : new("Bearer", bearer);
         try
         {
             using var response = await Task.Run(() => Client.Value.SendAsync(request, deadline.Token)).ConfigureAwait(false);

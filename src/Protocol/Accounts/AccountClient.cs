@@ -24,6 +24,9 @@ public sealed class AccountClient : IDisposable
         http = new(handler) { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = 4 << 20 };
     }
 
+    /// <summary>The token of the sign-in, while there is one, which the server's other requests may bring to count for its account.</summary>
+    public string? SessionToken => sessionToken;
+
     public Task<AccountReply<SignedIn>> Register(Registration registration) => SignIn("register", registration);
 
     public Task<AccountReply<SignedIn>> LogIn(Credentials credentials) => SignIn("login", credentials);

@@ -31,12 +31,13 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
     /// </summary>
     public Shares UnknownNames { get; } = new(settings.SignInsPerMinute, Minute, clock);
 
-    public Shares Web { get; } = new(300, Minute, clock);
+    /// <summary>The version check, promotions and the text table.</summary>
+    public Apart Web { get; } = new(300, clock);
 
-    public Shares Reports { get; } = new(5, Minute, clock);
+    public Apart Reports { get; } = new(5, clock);
 
     /// <summary>Every request to a hub holds the state of a connection for a while, whether the connection is taken up or not.</summary>
-    public Shares Hubs { get; } = new(3 * settings.ConnectionsPerAddress, Minute, clock);
+    public Apart Hubs { get; } = new(3 * settings.ConnectionsPerAddress, clock);
 
     /// <summary>The member that a request counts for: its account, or without one, the connection that brought it.</summary>
     public static string MemberOf(HttpContext http) =>
@@ -48,15 +49,20 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
     public RequestDelegate Limit(RequestDelegate next) => http =>
     {
         var metadata = http.GetEndpoint()?.Metadata;
-        var shares = metadata?.GetMetadata<HubMetadata>() is not null ? Counted(http) ? Hubs : null
-            : metadata?.GetMetadata<Budgeted>()?.Budget switch
-            {
-                Budget.Newcomer => UnknownNames,
-                Budget.Web => Web,
-                Budget.Report => Reports,
-                _ => null,
-            };
-        if (shares is null || Take(shares, http))
+        var (hub, budget) = (metadata?.GetMetadata<HubMetadata>() is not null, metadata?.GetMetadata<Budgeted>()?.Budget);
+        var apart = hub ? Hubs : budget switch
+        {
+            Budget.Web => Web,
+            Budget.Report => Reports,
+            _ => null,
+        };
+        var taken = apart is null
+            ? budget != Budget.Newcomer || Take(UnknownNames, http)
+            : AccountOf(http) is { } account ? Take(apart.WithAccount, http, account)
+            // A socket to the push messages, which needs no account, is held to a few places of its address instead: it holds
+            // the state of its connection only while it is open. Negotiations do not, and count.
+            : (hub && http.WebSockets.IsWebSocketRequest) || Take(apart.WithoutAccount, http, $"connection {http.Connection.Id}");
+        if (taken)
         {
             return next(http);
         }
@@ -66,9 +72,23 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
     };
 
     /// <summary>
-    /// A socket to the push messages, which needs no account, is held to a few places of its address instead: it holds the state
-    /// of its connection only while it is open. Negotiations do not, and count.
+    /// The account of a request's token, while its sign-in goes on. A token that is made up, has expired, or whose sign-in has
+    /// ended or whose password has changed brings no account, and its request counts with those that come without one.
     /// </summary>
-    private static bool Counted(HttpContext http) =>
-        http.User.Identity?.IsAuthenticated == true || !http.WebSockets.IsWebSocketRequest;
+    private static string? AccountOf(HttpContext http) =>
+        http.User.Identity?.IsAuthenticated == true && http.RequestServices.GetRequiredService<Tokens>().IsCurrent(http.User)
+            ? http.User.AccountId()
+            : null;
+
+    /// <summary>
+    /// A budget that the requests with an account and those without one each have, apart, so that what comes without one, on
+    /// however many connections, never refuses a request that brings its account. Without one, a connection is a member, and the
+    /// newcomers together are held to the budget.
+    /// </summary>
+    internal sealed class Apart(int budget, TimeProvider clock)
+    {
+        public Shares WithAccount { get; } = new(budget, Minute, clock);
+
+        public Shares WithoutAccount { get; } = new(budget, Minute, clock, newcomersWithinBudget: true);
+    }
 }

@@ -1,12 +1,22 @@
 namespace Orvane.Server;
 
 /// <summary>
-/// A budget of requests that each network has for a stretch of time, and that the members behind it share: accounts, and
+/// A budget of requests that each network has for a stretch of time, and that the members behind it share: accounts, or
 /// connections for what comes without one. Within the budget, first come is first served. Past it, a member that has had less
 /// than its even share is still served, up to twice the budget, so that one member, or a few, cannot spend the budget of all the
 /// others behind the same address.
 /// </summary>
-internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock)
+/// <param name="newcomersWithinBudget">
+/// Members cost nothing to make, as connections do, so that those that have come once are held together to the budget. One who
+/// opens a connection for every request is a newcomer each time, and would otherwise have the even share of a new member every
+/// time, up to twice the budget, and then keep everybody else out for the rest of the stretch. A newcomer is still served past the
+/// budget while fewer members than the budget have come once, so that one connection which spent the budget leaves the others
+/// theirs; once that many have, only the members that came before are, within their even shares. Newcomers cannot be told from
+/// one another, so one who spends the budget that way keeps the honest newcomers of his network waiting for the rest of the
+/// stretch, and one who brings a few requests on each of his connections can still take up to twice the budget: that is the
+/// most that he takes, and nothing of what accounts spend, whose budgets are kept apart.
+/// </param>
+internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bool newcomersWithinBudget = false)
 {
     private const int MostNetworks = 100_000;
 
@@ -34,7 +44,7 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock)
             }
 
             var spent = keys.Select(key => networks.TryGetValue(key, out var found) && now - found.Since < window ? found : null).ToList();
-            if (!spent.TrueForAll(network => network?.Admits(member, budget) ?? true))
+            if (!spent.TrueForAll(network => network?.Admits(member, budget, newcomersWithinBudget) ?? true))
             {
                 return false;
             }
@@ -51,11 +61,13 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock)
     private sealed class Spent(DateTimeOffset since)
     {
         private readonly Dictionary<string, int> byMember = [];
-        private int total;
+
+        // The requests served, and the members that have come once.
+        private int total, once;
 
         public DateTimeOffset Since => since;
 
-        public bool Admits(string member, int budget)
+        public bool Admits(string member, int budget, bool newcomersWithinBudget)
         {
             if (total < budget)
             {
@@ -64,13 +76,15 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock)
 
             var had = byMember.GetValueOrDefault(member);
             var members = byMember.Count + (had == 0 ? 1 : 0);
-            return total < 2 * budget && had * members < budget;
+            return total < 2 * budget && had * members < budget && !(newcomersWithinBudget && had == 0 && once >= budget);
         }
 
         public void Take(string member)
         {
             total++;
-            byMember[member] = byMember.GetValueOrDefault(member) + 1;
+            var had = byMember.GetValueOrDefault(member);
+            once += had == 0 ? 1 : had == 1 ? -1 : 0;
+            byMember[member] = had + 1;
         }
     }
 }

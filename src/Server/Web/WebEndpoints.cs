@@ -3,14 +3,17 @@ using Orvane.Assets;
 
 namespace Orvane.Server;
 
-/// <summary>What the game asks of the web without an account: its version, promotions, the text table, and taking reports.</summary>
+/// <summary>
+/// What the game asks of the web, with or without an account: its version, promotions, the text table, and taking reports.
+/// </summary>
 internal static class WebEndpoints
 {
     private const int Unknown = 0, Latest = 1, Old = 2, Unpublished = 3, OnlinePlayAvailable = 1;
 
     private static readonly Version Current = new(typeof(WebEndpoints).Assembly.GetName().Version!.ToString(3));
 
-    // Nobody is signed in here, so a forged form could do nothing that a plain one cannot.
+    // A signed-in game brings its token in a header, which a form forged by another site cannot, and the token only decides the
+    // budget that the request counts against: a forged form could do nothing that a plain one cannot.
     public static void Map(WebApplication app)
     {
         var web = app.MapGroup("").DisableAntiforgery().WithMetadata(new Budgeted(Budget.Web));

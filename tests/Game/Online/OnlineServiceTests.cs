@@ -254,6 +254,34 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
         Assert.Contains("Thistledown", File.ReadAllText(Path.Combine(Server.Folder, "reports", $"{reply}.json")));
     }
 
+    // A signed-in game's reports count for its account, so that what its address sends without one keeps none of them out.
+    [Fact]
+    public void A_signed_in_games_reports_count_for_its_account_and_not_among_those_without_one()
+    {
+        SignIn();
+        try
+        {
+            // They spend what the address has for reports without an account.
+            Junk(12);
+            var (sender, ended) = (Scenes.Add(new LogsSender()), new List<SendLogStatus>());
+            sender.OnLogSendOperationEnd += (_, status, _) => ended.Add(status);
+            sender.SendLogToServer("It broke.", Simulation.SampleGames.Campaign(2, seed: 1), "", false);
+            Until(() => ended.Count == 1 && !sender.InConnection);
+
+            // Signed out, the game's report is one of those without an account.
+            Backend.SignOut();
+            sender.SendLogToServer("It broke again.", Simulation.SampleGames.Campaign(2, seed: 1), "", false);
+            Until(() => ended.Count == 2);
+            Assert.Equal([SendLogStatus.SUCCESS, SendLogStatus.FAILED], ended);
+        }
+        finally
+        {
+            // The budgets of the address go with the server, and the other tests share it.
+            Server.Kill();
+            Server.Start();
+        }
+    }
+
     [Theory]
     [InlineData(true, "--server", "http://localhost:5480")]
     [InlineData(true, "--server", "https://play.example.org")]
@@ -269,6 +297,17 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
     {
         owner.CreateRoom($"{owner.AccountId}_1", 3, new() { [RoomKeys.DisplayName] = "Heath", [RoomKeys.Password] = "gorse" });
         return Next<RoomJoined>(owner).Name;
+    }
+
+    /// <summary>Reports without an account, each on a connection of its own.</summary>
+    private void Junk(int reports)
+    {
+        for (var junk = 0; junk < reports; junk++)
+        {
+            using var http = new HttpClient();
+            using var form = new FormUrlEncodedContent(new Dictionary<string, string> { ["desc"] = "junk" });
+            Task.Run(() => http.PostAsync(new Uri(Server.Address, "/feedback/ci/index.php/report/send"), form)).Result.Dispose();
+        }
     }
 
     private sealed class StrictPlatform : PlatformHelperBase

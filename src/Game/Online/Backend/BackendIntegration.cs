@@ -35,6 +35,9 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
     public string Email { get; private set; } = "";
 
     public bool IsLoggedIn => BackendId != "";
+
+    /// <summary>The token of the sign-in, while there is one.</summary>
+    public string? SessionToken => service.SessionToken;
     public bool UserHasLinkedSocialAccount => userSocialInfo is not null;
 
     private static SocialLoginHelper Social => SocialLoginHelper.SocialLoginHelperInstance;

@@ -45,7 +45,7 @@ public sealed class LocalizationDownloader : SingleInstance<LocalizationDownload
     {
         Log.Info("Started downloading localization file");
         Downloading = true;
-        var request = WebRequest.Get(url);
+        var request = WebRequest.Get(url, bearer: OnlineIdentity.Token);
         yield return Wait.Until(() => request.IsDone);
 
         Downloading = false;

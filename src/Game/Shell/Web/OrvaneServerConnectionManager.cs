@@ -61,7 +61,7 @@ public abstract class OrvaneServerConnectionManager : Component
 
     protected IEnumerator post(string path, OrderedDictionary<string, string> fields, Action<WebRequest> onReply)
     {
-        var request = WebRequest.PostForm(Settings.ServerUrl(path), fields, Timeout);
+        var request = WebRequest.PostForm(Settings.ServerUrl(path), fields, Timeout, OnlineIdentity.Token);
         yield return Wait.Until(() => request.IsDone);
         onReply(request);
     }
