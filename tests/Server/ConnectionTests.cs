@@ -69,7 +69,8 @@ public class ConnectionTests : RunningServer
     public async Task AClassOfThirtyWithOneHostileMemberBehindOneAddressSignsUpSignsInAndPlaysTogether()
     {
         // The address that the game's own clients connect from, so that the class plays with them.
-        const string school = "127.0.0.1";
+        const string school = "127.0.0.1", signIn = "/accounts/login", versionCheck = "/assets/Common/VersionSupport/version.php",
+            promotions = "/assets/Common/Crosspromo/promo.php", crashReport = "/feedback/ci/index.php/report/send";
         using var stop = new CancellationTokenSource();
         var floods = new List<Task>();
         try
@@ -96,14 +97,14 @@ public class ConnectionTests : RunningServer
             // class plays: the class comes once each budget has refused him.
             Task[] spent =
             [
-                Spend(http => http.PostAsJsonAsync(new Uri(Address, "/accounts/login"), new Credentials($"nobody{Random.Shared.Next()}", null, "guess"))),
-                Spend(http => http.PostAsJsonAsync(new Uri(Address, "/accounts/login"), new Credentials("rogue0", null, "wrong-word"))),
-                Spend(http => http.PostAsync(new Uri(Address, "/assets/Common/Crosspromo/promo.php"), Form())),
-                Spend(http => http.PostAsync(new Uri(Address, "/feedback/ci/index.php/report/send"), Form())),
+                Spend(http => http.PostAsJsonAsync(new Uri(Address, signIn), new Credentials($"nobody{Random.Shared.Next()}", null, "guess"))),
+                Spend(http => http.PostAsJsonAsync(new Uri(Address, signIn), new Credentials("rogue0", null, "wrong-word"))),
+                Spend(http => http.PostAsync(new Uri(Address, promotions), Form())),
+                Spend(http => http.PostAsync(new Uri(Address, crashReport), Form())),
                 .. rogues.Select(rogue => Spend(http => Negotiate(http, RoomClient.Path, rogue.Rooms))),
 
                 // What needs no account he brings on a new connection each time.
-                .. new[] { "/assets/Common/VersionSupport/version.php", "/assets/Common/Crosspromo/promo.php", "/feedback/ci/index.php/report/send" }
+                .. new[] { versionCheck, promotions, crashReport }
                     .Select(path => Spend(http => http.PostAsync(new Uri(Address, path), Form()), anew: true)),
                 Spend(http => Negotiate(http, PushClient.Path, null), anew: true),
             ];
@@ -141,10 +142,11 @@ public class ConnectionTests : RunningServer
                 var device = name.PadLeft(PushClient.TokenLength, 'p');
                 Assert.True((await account.RegisterDevice(device)).Value);
                 Assert.Null((await account.UpdateUserData(new() { ["PushNotification"] = "True" })).Error);
+                // The signed-in game brings its account's token with them.
                 using (var web = new HttpClient(From(school)))
                 {
-                    foreach (var path in number < 5 ? ["/assets/Common/VersionSupport/version.php", "/feedback/ci/index.php/report/send"]
-                        : new[] { "/assets/Common/VersionSupport/version.php" })
+                    web.DefaultRequestHeaders.Authorization = new("Bearer", account.SessionToken);
+                    foreach (var path in number < 5 ? [versionCheck, crashReport] : new[] { versionCheck })
                     {
                         using var reply = await web.PostAsync(new Uri(Address, path), Form());
                         Assert.Equal((path, HttpStatusCode.OK), (path, reply.StatusCode));
@@ -196,9 +198,9 @@ public class ConnectionTests : RunningServer
             var table = pupils.Select(pupil => pupil.Rooms).ToArray();
             var (room, master, away) = (await Seat(table.Length, table), table[0], table[^1]);
             Table start = new() { [RoomKeys.Game] = new byte[] { 0 }, [RoomKeys.GamePhase] = 6 };
-            foreach (var (seat, member) in table.Index())
+            foreach (var (seat, actor) in table.Select(member => member.CurrentRoom!.LocalActor).Index())
             {
-                (start[RoomKeys.Color + seat], start[RoomKeys.InGameId + member.CurrentRoom!.LocalActor]) = (member.CurrentRoom.LocalActor, seat);
+                (start[RoomKeys.Color + seat], start[RoomKeys.InGameId + actor]) = (actor, seat);
             }
 
             await Start(start, table);
@@ -326,7 +328,7 @@ public class ConnectionTests : RunningServer
         static FormUrlEncodedContent Form() => new(new Dictionary<string, string> { ["clientVersion"] = "1.0.0", ["desc"] = "it crashed" });
     }
 
-    /// <summary>A member of a class, with the game's clients of the rooms, the chat and the push messages, and what the last two heard.</summary>
+    /// <summary>A member of a class with the game's clients of the rooms, the chat and the push messages, and what the two heard.</summary>
     private sealed record Pupil(Peer Rooms, List<object> Heard, List<object> Pushed, string Device)
     {
         public ChatClient Chat { get; } = new(Heard.Add);
@@ -623,7 +625,7 @@ public class ConnectionTests : RunningServer
     /// <summary>A socket to the hub from the given loopback address, with the token if there is one, that has made its handshake.</summary>
     private Task<ClientWebSocket> Open(string from, string path, string? token) => Open(new HttpMessageInvoker(From(from)), path, token);
 
-    /// <summary>A socket to the hub over the connections of the invoker, with the token if there is one, that has made its handshake.</summary>
+    /// <summary>A socket to the hub over the invoker's connections, with the token if there is one, that has made its handshake.</summary>
     private async Task<ClientWebSocket> Open(HttpMessageInvoker through, string path, string? token)
     {
         var socket = new ClientWebSocket();
