@@ -113,14 +113,14 @@ public class ConnectionTests : RunningServer
             // He fills the address's places with sockets to the push messages and silent ones, and opens them again as fast as
             // he may. He keeps his latest, twice as many as the address has places, and lets go of those before, which the server
             // has closed by then.
-            var held = new Queue<IDisposable?>();
+            var (held, most) = (new Queue<IDisposable?>(), 2 * new ServerSettings().ConnectionsPerAddress);
             floods.Add(Task.Run(async () =>
             {
                 while (!stop.IsCancellationRequested)
                 {
                     held.Enqueue(await Silent());
                     held.Enqueue(await Stranger());
-                    while (held.Count > 600)
+                    while (held.Count > most)
                     {
                         held.Dequeue()?.Dispose();
                     }
