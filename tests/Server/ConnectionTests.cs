@@ -68,89 +68,244 @@ public class ConnectionTests : RunningServer
     [Fact]
     public async Task AClassOfThirtyWithOneHostileMemberBehindOneAddressSignsUpSignsInAndPlaysTogether()
     {
-        const string school = "127.0.0.2";
-
-        // He spends all that he can of the address's budgets, with his own three accounts and without any.
-        var hostile = await Task.WhenAll(Enumerable.Range(0, 3).Select(async number =>
-        {
-            var http = new HttpClient(From(school));
-            var name = $"rogue{number}";
-            await Ask<SignedIn>(http, "register", new Registration(name, $"{name}@example.org", "secret-word", name));
-            var token = (await Ask<SignedIn>(http, "login", new Credentials(name, null, "secret-word"))).SessionToken;
-            return (Http: http, Rooms: await Ask<string>(http, "token", Service.Rooms, token));
-        }));
-        await Task.WhenAll([
-            Spend(150, http => http.PostAsJsonAsync(new Uri(Address, "/accounts/login"), new Credentials($"nobody{Random.Shared.Next()}", null, "guess"))),
-            Spend(130, http => http.PostAsJsonAsync(new Uri(Address, "/accounts/login"), new Credentials("rogue0", null, "secret-word"))),
-            Spend(310, http => http.PostAsync(new Uri(Address, "/assets/Common/Crosspromo/promo.php"), Form())),
-            Spend(6, http => http.PostAsync(new Uri(Address, "/feedback/ci/index.php/report/send"), Form())),
-            .. hostile.Select(rogue => Spend(310, http =>
-            {
-                using var negotiation = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, $"{RoomClient.Path}/negotiate?negotiateVersion=1"));
-                negotiation.Headers.Authorization = new("Bearer", rogue.Rooms);
-                return http.SendAsync(negotiation);
-            })),
-        ]);
-
-        // He fills the address's places with sockets to the push messages and silent ones, and while the class plays, he opens
-        // them again as fast as he may.
-        List<IDisposable?> held = [.. await Task.WhenAll(Enumerable.Range(0, 300).Select(_ => Stranger()))];
-        held.AddRange(await Task.WhenAll(Enumerable.Range(0, 300).Select(_ => Silent())));
+        // The address that the game's own clients connect from, so that the class plays with them.
+        const string school = "127.0.0.1", signIn = "/accounts/login", versionCheck = "/assets/Common/VersionSupport/version.php",
+            promotions = "/assets/Common/Crosspromo/promo.php", crashReport = "/feedback/ci/index.php/report/send";
         using var stop = new CancellationTokenSource();
-        var holding = Task.Run(async () =>
+        var floods = new List<Task>();
+        try
         {
-            while (!stop.IsCancellationRequested)
+            // With his own three accounts, he floods each hub's few connections of an account with calls that bind to nothing,
+            // and one to the rooms with calls larger than the hub takes, opening each again once it is closed.
+            var rogues = await Task.WhenAll(Enumerable.Range(0, 3).Select(async number =>
             {
-                held.Add(await Silent());
-                held.Add(await Stranger());
-            }
-        });
-
-        var players = await Task.WhenAll(Enumerable.Range(0, 29).Select(async number =>
-        {
-            var (name, handler) = ($"pupil{number}", From(school));
-            var http = new HttpClient(handler);
-            await Ask<SignedIn>(http, "register", new Registration(name, $"{name}@example.org", "secret-word", name));
-            var token = (await Ask<SignedIn>(http, "login", new Credentials(name, null, "secret-word"))).SessionToken;
-            var (rooms, chat) = (await Ask<string>(http, "token", Service.Rooms, token), await Ask<string>(http, "token", Service.Chat, token));
-            var device = $"{name}".PadLeft(PushClient.TokenLength, 'p');
-            Assert.True(await Ask<bool>(http, "device", device, token));
-
-            // The game checks its version, and a few send the report of a crash.
-            foreach (var path in number < 5 ? ["/assets/Common/VersionSupport/version.php", "/feedback/ci/index.php/report/send"]
-                : new[] { "/assets/Common/VersionSupport/version.php" })
+                var (account, _) = await Register($"rogue{number}");
+                return (Rooms: (await account.GetToken(Service.Rooms)).Value!, Chat: (await account.GetToken(Service.Chat)).Value!);
+            }));
+            foreach (var (rogue, number) in rogues.Select((rogue, number) => (rogue, number)))
             {
-                using var reply = await http.PostAsync(new Uri(Address, path), Form());
-                Assert.Equal((path, HttpStatusCode.OK), (path, reply.StatusCode));
+                Call(RoomClient.Path, rogue.Rooms, number < 2
+                    ? """{"type":1,"target":"JoinRoom","arguments":[12]}"""
+                    : $$"""{"type":1,"target":"JoinRoom","arguments":[{"Name":"{{new string('x', 1_500_000)}}"}]}""");
+                for (var chat = 0; chat < 4; chat++)
+                {
+                    Call(ChatClient.Path, rogue.Chat, """{"type":1,"target":"PublishInChat","arguments":[{"text":[1,2,3]}]}""");
+                }
             }
 
-            // The rooms, the chat and the push messages, each with a connection of its own beside that of the account's requests.
-            return (Account: http, Sockets: await Task.WhenAll(
-                Open(school, RoomClient.Path, rooms), Open(school, ChatClient.Path, chat), Push(school, device)));
-        }));
+            // He spends all that he can of the address's budgets, with his accounts and without any, and goes on as long as the
+            // class plays: the class comes once each budget has refused him.
+            Task[] spent =
+            [
+                Spend(http => http.PostAsJsonAsync(new Uri(Address, signIn), new Credentials($"nobody{Random.Shared.Next()}", null, "guess"))),
+                Spend(http => http.PostAsJsonAsync(new Uri(Address, signIn), new Credentials("rogue0", null, "wrong-word"))),
+                Spend(http => http.PostAsync(new Uri(Address, promotions), Form())),
+                Spend(http => http.PostAsync(new Uri(Address, crashReport), Form())),
+                .. rogues.Select(rogue => Spend(http => Negotiate(http, RoomClient.Path, rogue.Rooms))),
 
-        // Past the time that a socket without an account may hold a place, the class's own are still served.
-        await Task.Delay(PushListeners.Unclaimed + TimeSpan.FromSeconds(1));
-        var sockets = players.SelectMany(player => player.Sockets).ToList();
-        Assert.All(await Task.WhenAll(sockets.Select(socket => Answers(socket, "played"))), Assert.True);
-        await stop.CancelAsync();
-        await holding;
-        held.ForEach(socket => socket?.Dispose());
-        sockets.ForEach(socket => socket.Dispose());
-        Array.ForEach([.. players.Select(player => player.Account), .. hostile.Select(rogue => rogue.Http)], http => http.Dispose());
+                // What needs no account he brings on a new connection each time.
+                .. new[] { versionCheck, promotions, crashReport }
+                    .Select(path => Spend(http => http.PostAsync(new Uri(Address, path), Form()), anew: true)),
+                Spend(http => Negotiate(http, PushClient.Path, null), anew: true),
+            ];
+            await Task.WhenAll(spent).WaitAsync(TimeSpan.FromSeconds(30));
 
-        async Task Spend(int times, Func<HttpClient, Task<HttpResponseMessage>> request)
-        {
-            using var http = new HttpClient(From(school));
-            var refused = 0;
-            for (var time = 0; time < times; time++)
+            // He fills the address's places with sockets to the push messages and silent ones, and opens them again as fast as
+            // he may. He keeps his latest, twice as many as the address has places, and lets go of those before, which the server
+            // has closed by then.
+            var (held, most) = (new Queue<IDisposable?>(), 2 * new ServerSettings().ConnectionsPerAddress);
+            floods.Add(Task.Run(async () =>
             {
-                using var reply = await request(http);
-                refused += reply.StatusCode == HttpStatusCode.TooManyRequests
-                    || (await reply.Content.ReadAsStringAsync()).Contains($"\"code\":{(int)AccountErrorCode.TooManyRequests}", StringComparison.Ordinal) ? 1 : 0;
+                while (!stop.IsCancellationRequested)
+                {
+                    held.Enqueue(await Silent());
+                    held.Enqueue(await Stranger());
+                    while (held.Count > most)
+                    {
+                        held.Dequeue()?.Dispose();
+                    }
+                }
+
+                while (held.TryDequeue(out var socket))
+                {
+                    socket?.Dispose();
+                }
+            }));
+
+            // The class signs up and in, checks the version, a few send the report of a crash, and each connects to the rooms, the
+            // chat and the push messages of its account's device.
+            var pupils = await Task.WhenAll(Enumerable.Range(0, 29).Select(async number =>
+            {
+                var name = $"pupil{number}";
+                var (account, id) = await Register(name);
+                Assert.Null((await account.LogIn(new(name, null, "secret-word"))).Error);
+                var device = name.PadLeft(PushClient.TokenLength, 'p');
+                Assert.True((await account.RegisterDevice(device)).Value);
+                Assert.Null((await account.UpdateUserData(new() { ["PushNotification"] = "True" })).Error);
+                // The signed-in game brings its account's token with them.
+                using (var web = new HttpClient(From(school)))
+                {
+                    web.DefaultRequestHeaders.Authorization = new("Bearer", account.SessionToken);
+                    foreach (var path in number < 5 ? [versionCheck, crashReport] : new[] { versionCheck })
+                    {
+                        using var reply = await web.PostAsync(new Uri(Address, path), Form());
+                        Assert.Equal((path, HttpStatusCode.OK), (path, reply.StatusCode));
+                    }
+                }
+
+                var pupil = new Pupil(await Connect(account, id), [], [], device);
+                pupil.Chat.Connect(Address, (await account.GetToken(Service.Chat)).Value!);
+                await Peer.Connects(pupil.Chat, pupil.Heard);
+                pupil.Chat.Subscribe(0);
+                await Peer.Next<ChatSubscribed>(pupil.Chat, pupil.Heard);
+                pupil.Push.Connect(Address, "");
+                await Peer.Connects(pupil.Push, pupil.Pushed);
+                return pupil;
+            }));
+
+            // Past the time that a socket without an account may hold a place, they play at tables as full as a room takes.
+            await Task.Delay(PushListeners.Unclaimed + TimeSpan.FromSeconds(1));
+            await Task.WhenAll(pupils.Chunk(Limits.Seats).Select(Play));
+
+            // Each says a word in the chat, and each hears them all.
+            Assert.All(pupils, pupil => Assert.True(pupil.Chat.Publish($"{pupil.Rooms.Id} played")));
+            await Task.WhenAll(pupils.Select(async pupil =>
+            {
+                var said = pupils.Select(other => $"{other.Rooms.Id} played").ToHashSet();
+                while (said.Count > 0)
+                {
+                    said.ExceptWith((await Peer.Next<ChatLines>(pupil.Chat, pupil.Heard)).Lines.Select(line => line.Text));
+                }
+            }));
+            foreach (var pupil in pupils)
+            {
+                Assert.Empty(await pupil.Rooms.Refusals());
             }
 
-            Assert.True(refused > 0, $"{times} requests were all served.");
+            await Task.WhenAll(pupils.SelectMany(pupil => new[] { pupil.Chat.Disconnect(), pupil.Push.Disconnect() }));
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await Task.WhenAll(floods);
+        }
+
+        // A table starts a stored game, and each seat moves in turn: the others are handed the batch, and the master stores the
+        // game with it. One steps away, and when the turn passes to him, the master reminds him by push. Back, he finds the game
+        // as the master stored it last.
+        async Task Play(Pupil[] pupils)
+        {
+            var table = pupils.Select(pupil => pupil.Rooms).ToArray();
+            var (room, master, away) = (await Seat(table.Length, table), table[0], table[^1]);
+            Table start = new() { [RoomKeys.Game] = new byte[] { 0 }, [RoomKeys.GamePhase] = 6 };
+            foreach (var (seat, actor) in table.Select(member => member.CurrentRoom!.LocalActor).Index())
+            {
+                (start[RoomKeys.Color + seat], start[RoomKeys.InGameId + actor]) = (actor, seat);
+            }
+
+            await Start(start, table);
+            foreach (var (seat, mover) in table.Index())
+            {
+                await Move(mover, (byte)(seat + 1), table);
+            }
+
+            var absent = away.CurrentRoom!.LocalActor;
+            away.LeaveRoom(forGood: false);
+            Assert.Empty(await away.Refusals());
+            await master.Next<ActorLeft>(left => left is { IsInactive: true } && left.Number == absent);
+            await Move(table[^2], 100, table[..^1]);
+            Assert.Equal(0, (await master.Call("SendNotif", ("GameId", room), ("ActorNr", $"{absent}"), ("NotType", "0"))).ResultCode);
+            Assert.Equal("It's your turn!", (await Peer.Next<PushMessage>(pupils[^1].Push, pupils[^1].Pushed)).Title);
+            away.JoinRoom(room);
+            var back = await away.Next<RoomJoined>();
+            Assert.Equal(absent, back.LocalActor);
+            Assert.Equal(new byte[] { 100 }, back.Properties[RoomKeys.Game]);
+            Assert.Empty(back.NewerBatches);
+        }
+
+        static async Task Move(Peer mover, byte move, Peer[] present)
+        {
+            var (batch, master) = ($"{mover.CurrentRoom!.Name} {move}", present[0]);
+            mover.RaiseEvent(RoomEventCode.MadeActions, batch);
+            await mover.Next<BatchStored>();
+            foreach (var other in present.Where(other => other != mover))
+            {
+                var handed = await other.Next<RoomEvent>(heard => heard.Code == RoomEventCode.MadeActions);
+                Assert.Equal((batch, mover.CurrentRoom.LocalActor), (handed.Content, handed.Sender));
+            }
+
+            master.SetProperties(new() { [RoomKeys.Game] = new[] { move } });
+            Assert.Empty(await master.Refusals());
+        }
+
+        // He sends a request again and again, on one connection of his or on a new one each time, and the task ends when one is
+        // refused.
+        Task Spend(Func<HttpClient, Task<HttpResponseMessage>> request, bool anew = false)
+        {
+            var refused = new TaskCompletionSource();
+            floods.Add(Task.Run(async () =>
+            {
+                var kept = new HttpClient(From(school));
+                while (!stop.IsCancellationRequested)
+                {
+                    // A new connection asks the server to close it after the answer, so that the server's end, and not the
+                    // test's, waits out the close of each.
+                    using var fresh = anew ? new HttpClient(From(school)) { DefaultRequestHeaders = { ConnectionClose = true } } : null;
+                    try
+                    {
+                        using var reply = await request(fresh ?? kept);
+                        if (reply.StatusCode == HttpStatusCode.TooManyRequests
+                            || (await reply.Content.ReadAsStringAsync()).Contains($"\"code\":{(int)AccountErrorCode.TooManyRequests}", StringComparison.Ordinal))
+                        {
+                            refused.TrySetResult();
+                        }
+                    }
+                    catch (HttpRequestException)
+                    {
+                        // The server closed his connection: the next request opens another.
+                    }
+
+                    // Once refused, every request of his is refused as cheaply, however often it comes; he goes on at a pace that
+                    // leaves the machine of the test to the class.
+                    await Task.Delay(refused.Task.IsCompleted ? 10 : 0);
+                }
+
+                kept.Dispose();
+            }));
+            return refused.Task;
+        }
+
+        // He calls the hub over a connection that he opens again whenever the server refuses or closes it.
+        void Call(string path, string token, string call)
+        {
+            var calls = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(call + '\u001e', call.Length < 100 ? 16 : 1)));
+            floods.Add(Task.Run(async () =>
+            {
+                using var through = new HttpMessageInvoker(From(school));
+                while (!stop.IsCancellationRequested)
+                {
+                    try
+                    {
+                        using var socket = await Open(through, path, token);
+                        while (true)
+                        {
+                            await socket.SendAsync(calls, WebSocketMessageType.Text, true, stop.Token);
+                        }
+                    }
+                    catch (Exception)
+                    {
+                        // Refused at the connection, the socket or the handshake, or closed, or the class has done: he tries again.
+                        await Task.Delay(10);
+                    }
+                }
+            }));
+        }
+
+        async Task<HttpResponseMessage> Negotiate(HttpClient http, string path, string? token)
+        {
+            using var negotiation = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, $"{path}/negotiate?negotiateVersion=1"));
+            negotiation.Headers.Authorization = token is null ? null : new("Bearer", token);
+            return await http.SendAsync(negotiation);
         }
 
         Task<IDisposable?> Stranger() => Refused(async () => await Push(school, $"{Guid.NewGuid():N}"));
@@ -171,20 +326,14 @@ public class ConnectionTests : RunningServer
         }
 
         static FormUrlEncodedContent Form() => new(new Dictionary<string, string> { ["clientVersion"] = "1.0.0", ["desc"] = "it crashed" });
+    }
 
-        async Task<T> Ask<T>(HttpClient http, string operation, object body, string? token = null)
-        {
-            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, $"/accounts/{operation}"))
-            {
-                Content = JsonContent.Create(body),
-            };
-            request.Headers.Authorization = token is null ? null : new("Bearer", token);
-            using var reply = await http.SendAsync(request);
-            Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
-            var answer = (await reply.Content.ReadFromJsonAsync<AccountReply<T>>())!;
-            Assert.Null(answer.Error);
-            return answer.Value!;
-        }
+    /// <summary>A member of a class with the game's clients of the rooms, the chat and the push messages, and what the two heard.</summary>
+    private sealed record Pupil(Peer Rooms, List<object> Heard, List<object> Pushed, string Device)
+    {
+        public ChatClient Chat { get; } = new(Heard.Add);
+
+        public PushClient Push { get; } = new(Device, Pushed.Add);
     }
 
     [Fact]
@@ -474,7 +623,10 @@ public class ConnectionTests : RunningServer
     }
 
     /// <summary>A socket to the hub from the given loopback address, with the token if there is one, that has made its handshake.</summary>
-    private async Task<ClientWebSocket> Open(string from, string path, string? token)
+    private Task<ClientWebSocket> Open(string from, string path, string? token) => Open(new HttpMessageInvoker(From(from)), path, token);
+
+    /// <summary>A socket to the hub over the invoker's connections, with the token if there is one, that has made its handshake.</summary>
+    private async Task<ClientWebSocket> Open(HttpMessageInvoker through, string path, string? token)
     {
         var socket = new ClientWebSocket();
         if (token is not null)
@@ -482,10 +634,18 @@ public class ConnectionTests : RunningServer
             socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
         }
 
-        await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{path}"), new HttpMessageInvoker(From(from)), default);
-        await Send(socket, """{"protocol":"json","version":1}""");
-        Assert.Equal(WebSocketMessageType.Text, (await socket.ReceiveAsync(new byte[256], default)).MessageType);
-        return socket;
+        try
+        {
+            await socket.ConnectAsync(new Uri($"ws://{Address.Authority}{path}"), through, default);
+            await Send(socket, """{"protocol":"json","version":1}""");
+            Assert.Equal(WebSocketMessageType.Text, (await socket.ReceiveAsync(new byte[256], default)).MessageType);
+            return socket;
+        }
+        catch (Exception)
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     /// <summary>A socket to the push messages from the given loopback address that listens for the device.</summary>

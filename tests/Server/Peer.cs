@@ -29,6 +29,12 @@ public sealed class Peer(AccountClient account, string id) : RoomClient
 
     public Task<T> Next<T>(Func<T, bool>? matches = null) => Next(this, heard, matches);
 
+    /// <summary>Waits until the client is connected, and fails as soon as its connection is refused.</summary>
+    public static async Task Connects(HubClient client, List<object> heard) =>
+        Assert.IsType<Connected>(await Next<object>(client, heard, message => message is Connected or ConnectionEnded));
+
+    public Task Connects() => Connects(this, heard);
+
     /// <summary>Sends a request as a hostile client would, past every check of the client's own.</summary>
     public bool SendRaw(object request) => Send(request);
 

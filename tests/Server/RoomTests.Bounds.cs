@@ -24,7 +24,7 @@ public partial class RoomTests
         ann.SetProperties(new() { ["r1"] = true });
         bob.SetProperties(new() { ["r2"] = true });
         Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
         await Task.WhenAll(ann.Disconnect(), bob.Disconnect());
         ann = await Connect("ann");
         ann.JoinRoom(room);
@@ -166,7 +166,7 @@ public partial class RoomTests
         cid.SetProperties(new() { ["r1"] = true });
         dan.SetProperties(new() { ["r2"] = true });
         Assert.Empty((await cid.Refusals()).Concat(await dan.Refusals()));
-        await Start(cid, dan);
+        await Start(FirstSave, cid, dan);
 
         var large = new byte[Limits.StoredGameBytes - 1024];
         ann.SetProperties(new() { ["l"] = large });
@@ -186,7 +186,7 @@ public partial class RoomTests
         ann.SetProperties(new() { ["r1"] = true });
         bob.SetProperties(new() { ["r2"] = true });
         Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
         return room;
     }
 
@@ -225,7 +225,7 @@ public partial class RoomTests
         Settings = settings;
         await Restart();
         var (ann, bob, _) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
         return (ann, bob);
     }
 }

@@ -18,7 +18,7 @@ public partial class RoomTests
         var (ann, bob, room) = await Seated();
         bob.RaiseEvent(MadeActions, "too early");
         Assert.Single(await bob.Refusals());
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
 
         var stranger = await Connect("cid");
         stranger.SendRaw(new RaiseEvent(MadeActions, "forged"));
@@ -163,7 +163,7 @@ public partial class RoomTests
     public async Task AMasterPaysForTheReadingOfWhatTheyStoreAndTheSameGameIsReadOnce()
     {
         var (ann, bob, _) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
 
         // The server reads a game that may be over for its winners. This one is no game, and larger than any.
         var crafted = Enumerable.Range(0, 3).Select(kind => PackedText.Pack([(byte)kind, .. new byte[5 << 20]])).ToArray();
@@ -234,7 +234,7 @@ public partial class RoomTests
     public async Task AClientThatTakesNoAnswersIsServedNoFurtherAndWhatItLeavesIsNoFailure()
     {
         var (ann, bob, room) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
         await bob.Disconnect();
         await ann.Next<ActorLeft>();
 
@@ -294,7 +294,7 @@ public partial class RoomTests
     public async Task AMemberSendsOnlySoManyBytesASecond()
     {
         var (ann, bob, _) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
 
         // What the allowance holds goes at once, and the rest as it fills again.
         var clock = Stopwatch.StartNew();
@@ -311,7 +311,7 @@ public partial class RoomTests
         Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute, settings.ConnectionsPerAddress) = (50_000, 1000, 1000);
         await Restart();
         var (ann, bob, _) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
 
         var answered = 0;
         var signIns = Enumerable.Range(0, 120).Select(async guess =>

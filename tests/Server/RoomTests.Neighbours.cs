@@ -39,7 +39,7 @@ public partial class RoomTests
     public async Task AnAccountsWritesWaitTheirTurnAtTheOneWriterSoThatTheyNeverHoldTheRoomsOnTheDatabasesLock(string write)
     {
         var (ann, bob, _) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
         var (writer, _) = await Register("writer");
 
         // The one writer is held in the middle of a write, as by a room's commit that the disk is slow to take.

@@ -67,7 +67,7 @@ public partial class RoomTests
     public async Task APlayerWhoHandedTheirSeatToAComputerHasNoBatchRelayedOrKept()
     {
         var (ann, bob, room) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
 
         // The batch that hands the seat over goes first, and the seat follows.
         bob.RaiseEvent(MadeActions, "to a computer");

@@ -74,7 +74,7 @@ public partial class RoomTests : RunningServer
         bob.StartGame(FirstSave);
         Assert.Single(await bob.Refusals());
 
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
         ann.StartGame(FirstSave);
         Assert.Single(await ann.Refusals());
         await AssertRefused(bob, new() { ["l"] = new byte[1] }, new() { ["cae"] = 1 }, Replacing(1), new() { ["pc1"] = 0 });
@@ -87,7 +87,7 @@ public partial class RoomTests : RunningServer
     public async Task BatchesThatTheStoredGameLacksAreHandedOverEvenAfterARestart()
     {
         var (ann, bob, room) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
         bob.RaiseEvent(MadeActions, "first");
         var first = await ann.Next<RoomEvent>();
         Assert.Equal(("first", 2, 1, false), (first.Content, first.Sender, first.SenderSeat, first.SenderIsMaster));
@@ -118,7 +118,7 @@ public partial class RoomTests : RunningServer
     public async Task ARoomThatAnEarlierServerStoredWithItsBatchesInsideKeepsThem()
     {
         var (ann, bob, room) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
         bob.RaiseEvent(MadeActions, "first");
         await ann.Next<RoomEvent>();
 
@@ -158,7 +158,7 @@ public partial class RoomTests : RunningServer
     public async Task ALatePlayerIsWarnedByPushThenKickedAndMayBeReplaced()
     {
         var (ann, bob, room) = await Seated();
-        await Start(ann, bob);
+        await Start(FirstSave, ann, bob);
         List<object> pushed = [];
         var device = new string('d', PushClient.TokenLength);
         var push = new PushClient(device, pushed.Add);
@@ -480,36 +480,9 @@ public partial class RoomTests : RunningServer
         return (long)read.ExecuteScalar()!;
     }
 
-    private static async Task<string> Create(Peer owner, string password = "", int number = 1)
-    {
-        owner.CreateRoom($"{owner.Id}_{number}", 3,
-            new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0, ["p"] = password });
-        return (await owner.Next<RoomJoined>()).Name;
-    }
-
-    /// <summary>Joins a room, and gives the refusal, if it was refused.</summary>
-    private static async Task<JoinRefused?> JoinRoom(Peer joiner, string room, string? password = null)
-    {
-        joiner.JoinRoom(room, password);
-        return await joiner.Next<object>(heard => heard is RoomJoined or JoinRefused) as JoinRefused;
-    }
-
-    private static async Task Start(Peer ann, Peer bob)
-    {
-        ann.StartGame(FirstSave);
-        await ann.Next<GameStarted>();
-        Assert.Equal(GameStarts, (await bob.Next<RoomEvent>()).Code);
-    }
-
     private async Task<(Peer Ann, Peer Bob, string Room)> Seated()
     {
         var (ann, bob) = (await Connect("ann"), await Connect("bob"));
-        var room = await Create(ann);
-        bob.JoinRoom(room);
-        await bob.Next<RoomJoined>();
-        ann.SetProperties(new() { ["r1"] = true });
-        bob.SetProperties(new() { ["r2"] = true });
-        Assert.Empty((await ann.Refusals()).Concat(await bob.Refusals()));
-        return (ann, bob, room);
+        return (ann, bob, await Seat(3, ann, bob));
     }
 }

@@ -73,11 +73,61 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
             (client, id) = await Register(name);
         }
 
+        return await Connect(client, id);
+    }
+
+    /// <summary>Connects a signed-in account to the room hub.</summary>
+    protected async Task<Peer> Connect(AccountClient client, string id)
+    {
         var peer = new Peer(client, id);
         peers.Add(peer);
         peer.Connect(Address, (await client.GetToken(Service.Rooms)).Value!);
-        await peer.Next<Connected>();
+        await peer.Connects();
         return peer;
+    }
+
+    /// <summary>Opens a room of the owner's, and gives its name.</summary>
+    protected static async Task<string> Create(Peer owner, string password = "", int number = 1, int seats = 3)
+    {
+        owner.CreateRoom($"{owner.Id}_{number}", seats,
+            new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0, ["p"] = password });
+        return (await owner.Next<RoomJoined>()).Name;
+    }
+
+    /// <summary>Joins a room, and gives the refusal, if it was refused.</summary>
+    protected static async Task<JoinRefused?> JoinRoom(Peer joiner, string room, string? password = null)
+    {
+        joiner.JoinRoom(room, password);
+        return await joiner.Next<object>(heard => heard is RoomJoined or JoinRefused) as JoinRefused;
+    }
+
+    /// <summary>Seats the table in a room of its first, each of them ready, and gives the room's name.</summary>
+    protected static async Task<string> Seat(int seats, params Peer[] table)
+    {
+        var room = await Create(table[0], seats: seats);
+        foreach (var guest in table[1..])
+        {
+            Assert.Null(await JoinRoom(guest, room));
+        }
+
+        Array.ForEach(table, member => member.SetProperties(new() { [$"r{member.CurrentRoom!.LocalActor}"] = true }));
+        foreach (var member in table)
+        {
+            Assert.Empty(await member.Refusals());
+        }
+
+        return room;
+    }
+
+    /// <summary>The first of the table starts the stored game, and the others hear of it.</summary>
+    protected static async Task Start(Table start, params Peer[] table)
+    {
+        table[0].StartGame(start);
+        await table[0].Next<GameStarted>();
+        foreach (var member in table[1..])
+        {
+            Assert.Equal(RoomEventCode.GameStarts, (await member.Next<RoomEvent>()).Code);
+        }
     }
 
     /// <summary>Opens a bare WebSocket to a hub with the account's token, and sends nothing: the caller speaks for it.</summary>
