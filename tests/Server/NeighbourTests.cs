@@ -41,13 +41,13 @@ public class NeighbourTests : RunningServer
             {
                 using var http = new HttpClient(From(Shared));
                 return await SignIn(http, $"nobody{Random.Shared.Next()}");
-            }), 250, (Func<HttpClient, int, Task<HttpStatusCode>>)((http, pupil) => SignIn(http, $"pupil{pupil}"))),
+            }), 130, (Func<HttpClient, int, Task<HttpStatusCode>>)((http, pupil) => SignIn(http, $"pupil{pupil}"))),
             "made-up recoveries" => (async () =>
             {
                 using var http = new HttpClient(From(Shared));
                 using var reply = await http.PostAsJsonAsync(new Uri(Address, "/accounts/recover"), $"nobody{Random.Shared.Next()}@example.org");
                 return reply.StatusCode;
-            }, 250, (http, pupil) => SignIn(http, $"pupil{pupil}")),
+            }, 130, (http, pupil) => SignIn(http, $"pupil{pupil}")),
             "his own account" => (() => SignIn(hostile, "pupil0"), 130, (http, pupil) => SignIn(http, $"pupil{pupil}")),
             "promotions" => (() => Form(hostile, "/assets/Common/Crosspromo/promo.php"), 310,
                 (http, _) => Form(http, "/assets/Common/VersionSupport/version.php")),

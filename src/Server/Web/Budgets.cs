@@ -27,9 +27,10 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
 
     /// <summary>
     /// Sign-ins of names that have no account, registrations, recoveries and resets: what comes without an account, which a
-    /// member can bring on a connection of its own each time, so that none of it makes an account wait to sign in.
+    /// member can bring on a connection of its own each time, so that none of it makes an account wait to sign in, and its
+    /// newcomers together are held to the budget, as those of the other budgets without an account are.
     /// </summary>
-    public Shares UnknownNames { get; } = new(settings.SignInsPerMinute, Minute, clock);
+    public Shares UnknownNames { get; } = new(settings.SignInsPerMinute, Minute, clock, newcomersWithinBudget: true);
 
     /// <summary>The version check, promotions and the text table.</summary>
     public Apart Web { get; } = new(300, clock);
