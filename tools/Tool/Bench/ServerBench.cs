@@ -340,9 +340,13 @@ internal sealed class ServerBench : IBenchSuite
     {
         private const int NullCallers = 60, Addresses = 100, Accounts = 12, ChatsEach = 4, CallsAtOnce = 16;
 
+        // Enough for the server to serve what each of the connections may send at once as it opens.
+        private static readonly TimeSpan OpeningServed = TimeSpan.FromSeconds(2);
+
         private readonly CancellationTokenSource stop = new();
         private Task[] callers = [];
         private long calls, loggedBefore;
+        private int underWay;
         private ServerProcess server = null!;
 
         public string Name => kind switch
@@ -366,6 +370,18 @@ internal sealed class ServerBench : IBenchSuite
                     Call(address, PushClient.Path, null, $"127.0.3.{number + 1}", """ListenForPush","arguments":[7]"""))],
                 _ => [.. Enumerable.Range(0, Accounts).Select(number => Account(address, $"caller{number}"))],
             };
+
+            // The honest rooms are timed beside the flood at the pace that the server lets it have, not beside its callers signing
+            // up and connecting, nor beside the server serving the calls that a new connection may make at once.
+            var connections = kind switch
+            {
+                Calls.Null => NullCallers,
+                Calls.WrongTypedWithoutAccount => Addresses,
+                _ => Accounts * (ChatsEach + 1),
+            };
+            trial.Pump(() => Volatile.Read(ref underWay) == connections || callers.Any(caller => caller.IsCompleted));
+            var opened = Stopwatch.StartNew();
+            trial.Pump(() => opened.Elapsed >= OpeningServed);
         }
 
         public void Act(BareClient[][] tables, TimeSpan elapsed)
@@ -401,6 +417,7 @@ internal sealed class ServerBench : IBenchSuite
         {
             var calling = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat($$"""{"type":1,"target":"{{call}}}""" + '\u001e', CallsAtOnce)));
             using var invoker = Bound(from);
+            var begun = false;
             while (!stop.IsCancellationRequested)
             {
                 using var socket = new ClientWebSocket();
@@ -418,6 +435,7 @@ internal sealed class ServerBench : IBenchSuite
                     {
                         await socket.SendAsync(calling, WebSocketMessageType.Text, true, stop.Token);
                         Interlocked.Add(ref calls, CallsAtOnce);
+                        Begin();
 
                         // Sent any faster, the calls would only wait in the buffers of the loopback, which a network has not.
                         await Task.Delay(10, stop.Token);
@@ -426,6 +444,17 @@ internal sealed class ServerBench : IBenchSuite
                 catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or HttpRequestException)
                 {
                     // The trial is over, or the server has closed the connection.
+                    Begin();
+                }
+            }
+
+            // Its first calls are on their way, or the server would take none.
+            void Begin()
+            {
+                if (!begun)
+                {
+                    begun = true;
+                    Interlocked.Increment(ref underWay);
                 }
             }
         });
@@ -454,30 +483,45 @@ internal sealed class ServerBench : IBenchSuite
             }
 
             var call = Encoding.UTF8.GetBytes("""{"type":1,"target":"WebCall","arguments":[{"Name":"GetOpenGameList"}]}""" + '\u001e');
-            foreach (var name in Enumerable.Range(0, Askers).Select(asker => $"asker{asker}"))
+            var (asking, sent) = (0, 0L);
+            var askers = Enumerable.Range(0, Askers).Select(asker => Task.Run(async () =>
             {
-                _ = Task.Run(async () =>
+                try
                 {
-                    try
+                    var (account, socket) = await SignUpToRooms(trial.Address, $"asker{asker}");
+                    using var signedUp = account;
+                    using var open = socket;
+                    Interlocked.Increment(ref asking);
+                    while (true)
                     {
-                        var (account, socket) = await SignUpToRooms(trial.Address, name);
-                        using var signedUp = account;
-                        using var open = socket;
-                        while (true)
-                        {
-                            await socket.SendAsync(call, WebSocketMessageType.Text, true, default);
+                        await socket.SendAsync(call, WebSocketMessageType.Text, true, default);
+                        Interlocked.Increment(ref sent);
 
-                            // A send that the socket takes at once returns on the same thread. Without a yield, twenty such loops
-                            // would hold this process's threads and keep the honest clients here from hearing the server.
-                            await Task.Yield();
-                        }
+                        // A send that the socket takes at once returns on the same thread. Without a yield, twenty such loops
+                        // would hold this process's threads and keep the honest clients here from hearing the server.
+                        await Task.Yield();
                     }
-                    catch (Exception error) when (error is WebSocketException or IOException)
-                    {
-                        // The server of the trial has gone.
-                    }
-                });
-            }
+                }
+                catch (Exception error) when (error is WebSocketException or IOException)
+                {
+                    // The server of the trial has gone.
+                }
+            })).ToArray();
+
+            // The honest rooms are timed once the askers' sockets take no more. While the askers sign up and fill the buffers of
+            // the loopback, this process, which the honest clients share, spends most of the machine's cores on their sends.
+            var (counted, still) = (-1L, Stopwatch.StartNew());
+            trial.Pump(() =>
+            {
+                if (Interlocked.Read(ref sent) is var now && now != counted)
+                {
+                    counted = now;
+                    still.Restart();
+                }
+
+                return askers.Any(asker => asker.IsCompleted)
+                    || Volatile.Read(ref asking) == Askers && still.Elapsed >= TimeSpan.FromSeconds(1);
+            });
         }
 
         public void Act(BareClient[][] tables, TimeSpan elapsed)
