@@ -127,6 +127,35 @@ public class NeighbourTests : RunningServer
         Assert.Equal(HttpStatusCode.OK, await Form(own, "/assets/Common/VersionSupport/version.php", kept));
     }
 
+    /// <summary>
+    /// Once an account has spent its share, its requests are refused before its token is checked against the database, which
+    /// here can no longer be read.
+    /// </summary>
+    [Theory]
+    [InlineData("/assets/Common/Crosspromo/promo.php")]
+    [InlineData("/feedback/ci/index.php/report/send")]
+    public async Task AnAccountThatHasSpentItsShareIsRefusedWithoutReadingTheDatabase(string path)
+    {
+        var (account, _) = await Register("ann");
+        using var http = new HttpClient(From(Shared));
+        var answers = new List<HttpStatusCode>();
+        while (answers is not [.., HttpStatusCode.TooManyRequests] && answers.Count < 1000)
+        {
+            answers.Add(await Form(http, path, account.SessionToken));
+        }
+
+        OnDatabase("ALTER TABLE AspNetUsers RENAME TO Away");
+        try
+        {
+            Assert.Equal([HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests],
+                [await Form(http, path, account.SessionToken), await Form(http, path, account.SessionToken)]);
+        }
+        finally
+        {
+            OnDatabase("ALTER TABLE Away RENAME TO AspNetUsers");
+        }
+    }
+
     /// <summary>The token of a new sign-in of the account.</summary>
     private async Task<string> SessionOf(string name)
     {

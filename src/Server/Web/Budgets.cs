@@ -59,7 +59,7 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
         };
         var taken = apart is null
             ? budget != Budget.Newcomer || Take(UnknownNames, http)
-            : AccountOf(http) is { } account ? Take(apart.WithAccount, http, account)
+            : AccountOf(http, apart.WithAccount) is { } account ? Take(apart.WithAccount, http, account)
             // A socket to the push messages, which needs no account, is held to a few places of its address instead: it holds
             // the state of its connection only while it is open. Negotiations do not, and count.
             : (hub && http.WebSockets.IsWebSocketRequest) || Take(apart.WithoutAccount, http, $"connection {http.Connection.Id}");
@@ -74,10 +74,14 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
 
     /// <summary>
     /// The account of a request's token, while its sign-in goes on. A token that is made up, has expired, or whose sign-in has
-    /// ended or whose password has changed brings no account, and its request counts with those that come without one.
+    /// ended or whose password has changed brings no account, and its request counts with those that come without one. Telling
+    /// a sign-in that goes on reads the database, so the token's account is asked of it only when its share would serve the
+    /// request: a request of an account that has spent its share is refused as cheaply as any other.
     /// </summary>
-    private static string? AccountOf(HttpContext http) =>
-        http.User.Identity?.IsAuthenticated == true && http.RequestServices.GetRequiredService<Tokens>().IsCurrent(http.User)
+    private static string? AccountOf(HttpContext http, Shares shares) =>
+        http.User.Identity?.IsAuthenticated == true
+        && (!shares.Admits(ConnectionLimits.NetworksOf(http), http.User.AccountId())
+            || http.RequestServices.GetRequiredService<Tokens>().IsCurrent(http.User))
             ? http.User.AccountId()
             : null;
 

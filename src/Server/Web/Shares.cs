@@ -25,6 +25,20 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
     private DateTimeOffset swept;
 
     /// <summary>
+    /// Whether the member would be served now, counting nothing, so that what it costs to tell who the member is goes only to
+    /// one that would be.
+    /// </summary>
+    public bool Admits(IReadOnlyList<string> keys, string member)
+    {
+        var now = clock.GetUtcNow();
+        lock (gate)
+        {
+            return keys.All(key => !networks.TryGetValue(key, out var found) || now - found.Since >= window
+                || found.Admits(member, budget, newcomersWithinBudget));
+        }
+    }
+
+    /// <summary>
     /// Counts one more for the member in every one of its networks, unless one of them refuses it. A refused request leaves no
     /// trace, so that one whose wider network has spent its budget makes no entry for each of its narrower ones.
     /// </summary>
