@@ -49,6 +49,43 @@ public class HubTests : RunningServer
         Assert.InRange(clock.Elapsed.TotalSeconds, (times * requests.Length * cost - 400) / 100.0 - 0.5, 30);
     }
 
+    // An account's connections to a hub share one allowance, which a connection opened anew takes up as it stands.
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    public async Task AnAccountsConnectionsToAHubArePacedAsOne(int connections, bool oneAfterAnother)
+    {
+        const int calls = 200;
+        var (ann, _) = await Register("ann");
+        var sent = new StringBuilder("""{"protocol":"json","version":1}""" + '\u001e');
+        sent.Append(string.Concat(Enumerable.Repeat("""{"type":1,"target":"PublishInChat","arguments":[{"Text":[1,2,3]}]}""" + '\u001e', calls)));
+        sent.Append("""{"type":1,"invocationId":"last","target":"Flush","arguments":[]}""" + '\u001e');
+
+        async Task Served()
+        {
+            using var socket = await OpenSocket(ann, Service.Chat, ChatClient.Path);
+            var heard = Heard(socket);
+            await socket.SendAsync(Encoding.UTF8.GetBytes(sent.ToString()), WebSocketMessageType.Text, true, default);
+            Assert.Contains("\"last\"", await heard);
+            await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
+        }
+
+        var clock = Stopwatch.StartNew();
+        if (oneAfterAnother)
+        {
+            for (var connection = 0; connection < connections; connection++)
+            {
+                await Served();
+            }
+        }
+        else
+        {
+            await Task.WhenAll(Enumerable.Range(0, connections).Select(_ => Served()));
+        }
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, (connections * (calls + 1) - 400) / 100.0 - 0.5, 30);
+    }
+
     [Theory]
     [InlineData(PushClient.Path, "ListenForPush", """{"DeviceToken":"#"}""", 16 << 10, true)]
     [InlineData(ChatClient.Path, "PublishInChat", """{"Text":"#"}""", 16 << 10, true)]

@@ -33,9 +33,9 @@ internal static class PacedMessages
     /// <summary>Maps a hub, which the games reach by WebSocket alone, the one way whose silence the server watches.</summary>
     public static ConnectionEndpointRouteBuilder Map<THub>(WebApplication app, string path) where THub : Hub
     {
-        var bounds = Bounds.Of(typeof(THub));
+        var (bounds, allowances) = (Bounds.Of(typeof(THub)), new Allowance.Shared());
         var endpoints = app.MapConnections(path, new HttpConnectionDispatcherOptions { Transports = HttpTransportType.WebSockets },
-            connection => connection.Use(next => context => Serve(context, next, bounds)).UseHub<THub>());
+            connection => connection.Use(next => context => Serve(context, next, bounds, allowances)).UseHub<THub>());
         endpoints.Add(endpoint => endpoint.Metadata.Add(new HubMetadata(typeof(THub))));
         return endpoints;
     }
@@ -43,10 +43,12 @@ internal static class PacedMessages
     /// <summary>The largest message that the hub takes for any of its requests.</summary>
     public static int LargestOf<THub>() where THub : Hub => Bounds.Of(typeof(THub)).Largest;
 
-    private static async Task Serve(ConnectionContext connection, ConnectionDelegate next, Bounds bounds)
+    private static async Task Serve(ConnectionContext connection, ConnectionDelegate next, Bounds bounds, Allowance.Shared allowances)
     {
-        using var allowance = new Allowance(connection.ConnectionClosed,
-            connection.Features.Get<IHttpContextFeature>()?.HttpContext?.RequestAborted ?? CancellationToken.None);
+        // The connections of an account to the hub pay from one allowance; a socket without one, from its own.
+        var http = connection.Features.Get<IHttpContextFeature>()?.HttpContext;
+        using var allowance = allowances.For(http?.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : null,
+            connection.ConnectionClosed, http?.RequestAborted ?? CancellationToken.None);
         var transport = connection.Transport;
         connection.Features.Set(allowance);
         connection.Transport = new Duplex(new Reader(transport.Input, allowance, bounds), transport.Output);

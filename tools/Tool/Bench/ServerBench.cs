@@ -340,9 +340,6 @@ internal sealed class ServerBench : IBenchSuite
     {
         private const int NullCallers = 60, Addresses = 100, Accounts = 12, ChatsEach = 4, CallsAtOnce = 16;
 
-        // Enough for the server to serve what each of the connections may send at once as it opens.
-        private static readonly TimeSpan OpeningServed = TimeSpan.FromSeconds(2);
-
         private readonly CancellationTokenSource stop = new();
         private Task[] callers = [];
         private long calls, loggedBefore;
@@ -371,8 +368,8 @@ internal sealed class ServerBench : IBenchSuite
                 _ => [.. Enumerable.Range(0, Accounts).Select(number => Account(address, $"caller{number}"))],
             };
 
-            // The honest rooms are timed beside the flood at the pace that the server lets it have, not beside its callers signing
-            // up and connecting, nor beside the server serving the calls that a new connection may make at once.
+            // The honest rooms are timed beside the flood at the pace that the server lets it have, its opening burst with it, and
+            // not beside its callers signing up and connecting.
             var connections = kind switch
             {
                 Calls.Null => NullCallers,
@@ -380,8 +377,6 @@ internal sealed class ServerBench : IBenchSuite
                 _ => Accounts * (ChatsEach + 1),
             };
             trial.Pump(() => Volatile.Read(ref underWay) == connections || callers.Any(caller => caller.IsCompleted));
-            var opened = Stopwatch.StartNew();
-            trial.Pump(() => opened.Elapsed >= OpeningServed);
         }
 
         public void Act(BareClient[][] tables, TimeSpan elapsed)
