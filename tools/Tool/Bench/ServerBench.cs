@@ -505,17 +505,24 @@ internal sealed class ServerBench : IBenchSuite
 
             // The honest rooms are timed once the askers' sockets take no more. While the askers sign up and fill the buffers of
             // the loopback, this process, which the honest clients share, spends most of the machine's cores on their sends.
-            var (counted, still) = (-1L, Stopwatch.StartNew());
+            // A server that goes on reading what the askers send never fills their sockets, and is timed after a while all the same.
+            var (counted, still, waited) = (-1L, Stopwatch.StartNew(), Stopwatch.StartNew());
             trial.Pump(() =>
             {
+                if (askers.FirstOrDefault(asker => asker.IsCompleted) is { } ended)
+                {
+                    // Before the rooms are timed the server is there, so an asker that has stopped has failed.
+                    throw new InvalidOperationException("An account asking for lists stopped before the rooms were timed.", ended.Exception);
+                }
+
                 if (Interlocked.Read(ref sent) is var now && now != counted)
                 {
                     counted = now;
                     still.Restart();
                 }
 
-                return askers.Any(asker => asker.IsCompleted)
-                    || Volatile.Read(ref asking) == Askers && still.Elapsed >= TimeSpan.FromSeconds(1);
+                return Volatile.Read(ref asking) == Askers
+                    && (still.Elapsed >= TimeSpan.FromSeconds(1) || waited.Elapsed >= TimeSpan.FromSeconds(20));
             });
         }
 
