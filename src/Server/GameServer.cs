@@ -248,7 +248,15 @@ public static class GameServer
         }
     }
 
-    /// <summary>Makes the data folder, or closes one that is there, for its owner alone, and sees that the server can write in it.</summary>
-    private static string PrivateFolder(string path) => WritableFolder.Make(path, OwnerOnly.Folder, out var failure)
-        ?? throw new IOException($"its data folder {path} cannot be made or written: give another with --data-dir.", failure);
+    /// <summary>
+    /// Makes the data folder for its owner alone, or takes one that is there, and sees that the server can write in it before it
+    /// closes the folder to others: a folder that fails is left as it was.
+    /// </summary>
+    private static string PrivateFolder(string path)
+    {
+        var folder = WritableFolder.Make(path, OwnerOnly.Made, out var failure)
+            ?? throw new RefusedFolder($"its data folder {path} cannot be made or written: give another with --data-dir.", failure);
+        OwnerOnly.CloseDataFolder(folder);
+        return folder;
+    }
 }

@@ -219,7 +219,9 @@ internal static class Program
             Console.Error.WriteLine($"The server could not run: {told}");
             if (server is not null)
                 await server.DisposeAsync();
-            start.Keep(folder, error);
+            // A folder that the server refused is left as it was found.
+            if (error is not RefusedFolder)
+                start.Keep(folder, error);
             return 1;
         }
 

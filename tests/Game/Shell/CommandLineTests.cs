@@ -13,8 +13,10 @@ public sealed class CommandLineTests : IDisposable
     // A folder cannot be made inside a file.
     private string Blocked => Path.Combine(Directory.CreateDirectory(folder).FullName, "file", "folder");
 
-    // Linux lets nobody write in this folder, not even the superuser that tests may run as. Elsewhere the folder cannot be made.
-    private string Unwritable => OperatingSystem.IsLinux() ? "/proc" : Blocked;
+    // A folder of the test's own that its user may not write in. The superuser that tests may run as writes in any folder, and
+    // Windows has no such modes: there the folder cannot be made.
+    private string Unwritable => OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess ? Blocked
+        : Directory.CreateDirectory(Path.Combine(folder, "read-only"), UnixFileMode.UserRead | UnixFileMode.UserExecute).FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
