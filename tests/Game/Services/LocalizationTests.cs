@@ -106,6 +106,23 @@ public sealed class LocalizationTests : HostedTest
             LocalizationHelper.GetLocalizedBuildingName(1004, null, CardNameType.Full));
     }
 
+    // A duration and a count of a gain read in the language's units and signs: English in its short letters, the others in their own.
+    [Theory]
+    [InlineData(Language.English, "45s|1m|1h 30m|2h |1d |3d 4h|2 x Coin")]
+    [InlineData(Language.ChineseSimplified, "45秒|1分钟|1小时30分钟|2小时|1天|3天4小时|金币 × 2")]
+    [InlineData(Language.German, "45 Sek.|1 Min.|1 Std. 30 Min.|2 Std.|1 Tg.|3 Tg. 4 Std.|2 × Münze")]
+    [InlineData(Language.French, "45\u00a0s|1\u00a0min|1\u00a0h 30\u00a0min|2\u00a0h|1\u00a0j|3\u00a0j 4\u00a0h|2 × Pièce")]
+    public void Durations_and_counts_read_in_the_language_s_own_units(Language language, string expected)
+    {
+        GlobalPrefs.Language = language;
+        TimeSpan[] durations = [TimeSpan.FromSeconds(45), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(90), TimeSpan.FromHours(2),
+            TimeSpan.FromHours(24), new(3, 4, 0, 0)];
+        var gain = new ResourcesEAR(null, false, new(ResourceType.Gold, 2), ResourcesActionType.Take, 0, DiscardType.Temporary);
+
+        Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(expected).Split('|'),
+            durations.Select(GlobalConsts.GetTimeString).Append(LocalizationHelper.GetLocalizedResourceNameForEAR(gain)));
+    }
+
     // The campaign record and the campaign score show the same five categories side by side under separate keys.
     [Theory]
     [InlineData("LKey_Record Wins", "LKey_Victories")]
@@ -195,7 +212,7 @@ public sealed class LocalizationTests : HostedTest
         Assert.Equal(faults, TypographyCheck.ApostropheFaults([new("LKey_Hint", text, "")], apostrophe, "French").Count());
 
     // A placeholder may put in a name that begins with a vowel, so French words that elide never stand right before one; a number
-    // counts influence, glory, reputation and capacity in points, in French as in Italian.
+    // counts influence, glory, reputation and capacity in points, in French as in Italian; Chinese writes its own units and ×.
     [Theory]
     [InlineData("French", "En attente de {0}, qui est en ligne.", 1)]
     [InlineData("French", "Une fois que {1} a lu, c’est à {0} qu’{2} répond.", 2)]
@@ -204,6 +221,9 @@ public sealed class LocalizationTests : HostedTest
     [InlineData("French", "Paie 2 points d’influence, et tu gagnes de la réputation et une gloire durable.", 0)]
     [InlineData("Italian", "Paga 3 influenza e ottieni 1 punto gloria.", 1)]
     [InlineData("German", "Warte auf {0} und zahle 2 Einfluss.", 0)]
+    [InlineData("Chinese-Simplified", "上次行动：{0}m，聊天 4h，还剩 2d 与 10s", 4)]
+    [InlineData("Chinese-Simplified", "获得 2 x 影响力，或 x{0} 金币", 2)]
+    [InlineData("Chinese-Simplified", "上次行动：3分钟。按键盘上的 E，或出售金币 × 3，共 2小时", 0)]
     public void A_wording_that_the_glossary_rules_out_is_found(string language, string text, int faults) =>
         Assert.Equal(faults, WordingCheck.FaultsOf(language, [new("LKey_Hint", text, "")]).Count());
 
