@@ -123,6 +123,20 @@ public sealed class LocalizationTests : HostedTest
             durations.Select(GlobalConsts.GetTimeString).Append(LocalizationHelper.GetLocalizedResourceNameForEAR(gain)));
     }
 
+    // A save's or a layout's date reads in the language's own order and marks, English as it always has.
+    [Theory]
+    [InlineData(Language.English, "03/14/2027 13:06:10", "03/14/2027")]
+    [InlineData(Language.ChineseSimplified, "2027年3月14日 13:06:10", "2027年3月14日")]
+    [InlineData(Language.German, "14.03.2027 13:06:10", "14.03.2027")]
+    [InlineData(Language.Dutch, "14-03-2027 13:06:10", "14-03-2027")]
+    public void A_date_reads_in_the_language_s_own_order(Language language, string withTime, string withoutTime)
+    {
+        GlobalPrefs.Language = language;
+        var when = new DateTime(2027, 3, 14, 13, 6, 10);
+        Assert.Equal((withTime, withoutTime),
+            (LocalizationHelper.GetLocalizedDate(when), LocalizationHelper.GetLocalizedDate(when, withTime: false)));
+    }
+
     // The campaign record and the campaign score show the same five categories side by side under separate keys.
     [Theory]
     [InlineData("LKey_Record Wins", "LKey_Victories")]
