@@ -150,23 +150,29 @@ public sealed class LocalizationTests : HostedTest
             Assert.Equal(texts[score], texts[record]);
         });
 
-    // A crate's window is left by its main button, which E and the pad's right bumper press; the hint names the button and both keys,
-    // the bumper as the controls in the rulebook name it.
+    // A crate's window is left by its main button: clicked with the mouse, or pressed by E or the pad's right bumper. Each device's
+    // hint names the button and only that device's way to it, the bumper as the controls in the rulebook name it.
     [Theory]
-    [InlineData("English", "right bumper")]
-    [InlineData("Polish", "prawy bumper")]
-    [InlineData("German", "rechte Schultertaste")]
-    [InlineData("French", "gâchette haute droite")]
-    [InlineData("Italian", "dorsale destro")]
-    [InlineData("Dutch", "rechterbumper")]
-    [InlineData("Chinese-Simplified", "右肩键")]
-    public void The_crate_hint_names_the_button_that_leads_on_and_its_keys(string language, string bumper)
+    [InlineData("English", "click", "right bumper")]
+    [InlineData("Polish", "kliknij", "prawy bumper")]
+    [InlineData("German", "klicke", "rechte Schultertaste")]
+    [InlineData("French", "clique", "gâchette haute droite")]
+    [InlineData("Italian", "clic", "dorsale destro")]
+    [InlineData("Dutch", "klik", "rechterbumper")]
+    [InlineData("Chinese-Simplified", "点击", "右肩键")]
+    public void Each_device_s_crate_hint_names_the_button_that_leads_on_and_its_own_way_to_it(string language, string click, string bumper)
     {
         var texts = BuiltInTexts.Entries(language).DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Text);
-        var hint = texts["LKey_Crate Cards Hint"];
-        Assert.Contains(texts["LKey_Continue"], hint);
-        Assert.Matches(@"(?<![\p{L}\p{N}])E(?![\p{L}\p{N}])", hint);
-        Assert.Contains(bumper, hint);
+        var (byMouse, byKeys, byPad) =
+            (texts["LKey_Crate Cards Hint"], texts["LKey_Crate Cards Keys Hint"], texts["LKey_Crate Cards Pad Hint"]);
+        Assert.All([byMouse, byKeys, byPad], hint => Assert.Contains(texts["LKey_Continue"], hint));
+        const string letterE = @"(?<![\p{L}\p{N}])E(?![\p{L}\p{N}])";
+        Assert.Contains(click, byMouse, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotMatch(letterE, byMouse);
+        Assert.DoesNotContain(bumper, byMouse);
+        Assert.Matches(letterE, byKeys);
+        Assert.DoesNotContain(bumper, byKeys);
+        Assert.Contains(bumper, byPad);
         Assert.Contains(bumper, texts["LKey_Controls 03"]);
     }
 
