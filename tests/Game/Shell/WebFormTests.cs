@@ -103,6 +103,23 @@ public sealed class WebFormTests : MenuFixture
         });
     }
 
+    // The way to the other games is there only while there is a game to show: a server with none to offer takes it away at once,
+    // and it stays away on the next visit to the main screen, which reads the list kept from the download.
+    [Theory]
+    [InlineData("""{"PromotionsList":[]}""", false)]
+    [InlineData("""{"PromotionsList":[{"GameTitle":"A","MainImageURL":"campaign"}]}""", true)]
+    public void TheOtherGamesAreOfferedOnlyWhileThereIsOneToShow(string reply, bool offered) =>
+        Serve(url => Encoding.UTF8.GetBytes(url.Segments[^1] == "promo.php" ? reply : "null"), _ =>
+        {
+            OpenMenu();
+            Await(() => forms.ContainsKey("promo.php") && !CrosspromotionManager.Instance.InConnection);
+            Host.Run(0.5f);
+            Assert.Equal(offered, Reachable("LKey_Our Other Games") != null);
+
+            Click("LKey_Settings", "LKey_Back");
+            Assert.Equal(offered, Reachable("LKey_Our Other Games") != null);
+        });
+
     private void Await(Func<bool> condition) => Host.RunUntil(() => SpinWait.SpinUntil(condition, 5), seconds: 120);
 
     // The free port that the probe found can be taken by another program before the listener gets it; then another is tried.
