@@ -194,7 +194,7 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
         StopRoutines();
         BackendPushNotifications.UnregisterForPush();
         BackendId = DisplayName = Username = Email = "";
-        (userSocialInfo, UserStatistics, Friends, initializedVersionNumberSavedOnServer) = (null, [], [], 0);
+        (userSocialInfo, UserStatistics, Friends, initializedVersionNumberSavedOnServer, unkeptUserData) = (null, [], [], 0, null);
         EmailNotifications = PushNotifications = NewsSubscription = getAccountInfoOfOtherPlayerRequestSent = false;
     }
 }
