@@ -13,8 +13,9 @@ public sealed class Room(RoomJoined joined)
 
     public int Master { get; internal set; } = joined.Master;
 
-    /// <summary>The human actors, inactive ones included, by ascending number.</summary>
-    public SortedDictionary<int, RoomActor> Actors { get; } = new(joined.Actors.ToDictionary(actor => actor.Number));
+    /// <summary>The human actors, inactive ones included, by ascending number. An actor named twice is the one named last.</summary>
+    public SortedDictionary<int, RoomActor> Actors { get; } =
+        new(joined.Actors.GroupBy(actor => actor.Number).ToDictionary(named => named.Key, named => named.Last()));
 
     public Dictionary<string, object?> Properties { get; } = joined.Properties;
 
