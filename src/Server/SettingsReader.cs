@@ -57,6 +57,7 @@ internal static class SettingsReader
             }
         }
 
+        mistakes.AddRange(Contradictions(configuration, settings));
         if (mistakes.Count > 0)
             throw new FormatException(string.Join(' ', mistakes));
 
@@ -67,6 +68,33 @@ internal static class SettingsReader
                 && !Settings.Any(property => property.Name.Equals(key, StringComparison.OrdinalIgnoreCase)))
             .Select(name => $"{name} names no setting of the server, and is left aside: docs/hosting.md lists them.")];
         return settings;
+    }
+
+    /// <summary>Connections that the machine's limit of open files cannot hold, or that one address may open beyond all.</summary>
+    private static IEnumerable<string> Contradictions(IConfigurationRoot configuration, ServerSettings settings)
+    {
+        const string Raise = "ulimit -n, or with LimitNOFILE in the server's systemd unit, as docs/hosting.md shows";
+        var most = configuration[nameof(ServerSettings.MostConnections)] is null ? null
+            : Source(configuration, nameof(ServerSettings.MostConnections), Prefix + nameof(ServerSettings.MostConnections));
+        if (ConnectionLimits.DescriptorLimit() is { } limit
+            && (ConnectionLimits.Room(limit) < ServerSettings.OneGame || settings.MostConnections > ConnectionLimits.Room(limit)))
+        {
+            var reserve = $"the limit of open files, {limit}, holds {ConnectionLimits.Room(limit)} connections beside the"
+                + $" {ConnectionLimits.Reserve(limit)} files that the server keeps for its database, its log and the runtime";
+            yield return most is null
+                ? $"{reserve}, too few to serve: raise the limit to 4096 or more with {Raise}."
+                : $"{most} asks for {settings.MostConnections} connections, and {reserve}: set fewer, or raise the limit with {Raise}.";
+        }
+
+        if (configuration[nameof(ServerSettings.ConnectionsPerAddress)] is not null
+            && settings.ConnectionsPerAddress > settings.MostConnections)
+        {
+            var perAddress = Source(configuration, nameof(ServerSettings.ConnectionsPerAddress),
+                Prefix + nameof(ServerSettings.ConnectionsPerAddress));
+            yield return $"{perAddress} lets one address open {settings.ConnectionsPerAddress} connections, more than the"
+                + $" {settings.MostConnections} that the server holds in all{(most is null ? "" : $", as {most} sets")}: set it to"
+                + $" {settings.MostConnections} or fewer.";
+        }
     }
 
     /// <summary>
