@@ -88,6 +88,23 @@ public sealed class SettingsTests : IDisposable
             .Replace("{reserve}", $"{ConnectionLimits.Reserve(limit)}"), Refusal());
     }
 
+    [Theory]
+    [InlineData("""{"SignInPerMinute": 480}""", "SignInPerMinute")]
+    [InlineData("""{"PublicURL ": "https://play.example.org"}""", "PublicURL ")]
+    [InlineData("""{"Gildmoor": {"SilentSeconds": 45}, "silentseconds": 45}""", "Gildmoor")]
+    [InlineData("""{"Kestrel": {"Limits": {"MaxConcurrentConnections": 10}}, "Logging": {"LogLevel": {"Default": "Warning"}}}""", null)]
+    public void AKeyOfTheFileThatNamesNoSettingIsNamedInTheLog(string json, string? unknown)
+    {
+        System.IO.File.WriteAllText(File, json);
+        var log = new KeptLog();
+        using (var app = (IDisposable)GameServer.Create("http://127.0.0.1:0", folder, log: log))
+        {
+        }
+
+        Assert.Equal(unknown is null ? [] : [$"Warning: The key \"{unknown}\" in {File} names no setting of the server, and is left aside:"
+            + " docs/hosting.md lists them."], log.Text.Split('\n').Where(line => line.StartsWith("Warning", StringComparison.Ordinal)).Select(line => line.TrimEnd()));
+    }
+
     [Fact]
     public void TheValuesThatTheSettingsTakeAreTakenAtTheirEdges()
     {
