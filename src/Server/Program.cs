@@ -228,8 +228,8 @@ internal static class Program
         await using (server)
         {
             start.Open();
-            Console.WriteLine($"The server keeps its data in {Path.GetFullPath(folder)}");
-            Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
+            StartLog.Say($"The server keeps its data in {Path.GetFullPath(folder)}");
+            StartLog.Say($"Listening on {string.Join(' ', server.Urls)}");
             await server.WaitForShutdownAsync();
         }
 

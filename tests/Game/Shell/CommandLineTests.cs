@@ -299,10 +299,12 @@ public sealed class CommandLineTests : IDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
         try
         {
-            // The log's own line of the start comes after what it logged before.
-            for (string? line; (line = await server.StandardOutput.ReadLineAsync(patience.Token)) is not null && !line.Contains("Started at");)
+            // The log's own line of the start comes after what it logged before; the line of the addresses comes beside it.
+            bool Has(string text) => log.Any(line => line.Contains(text, StringComparison.Ordinal));
+            for (string? line; !(Has("Started at") && Has("Listening on"))
+                && (line = await server.StandardOutput.ReadLineAsync(patience.Token)) is not null;)
             {
-                log.Add(line.Trim());
+                log.Add(line);
             }
         }
         finally
@@ -311,10 +313,15 @@ public sealed class CommandLineTests : IDisposable
             await server.WaitForExitAsync();
         }
 
-        Assert.Equal(2, log.Count(line => line.StartsWith("warn:", StringComparison.Ordinal)));
-        Assert.Contains("GILDMOOR_SignInPerMinute names no setting of the server, and is left aside: docs/hosting.md lists them.", log);
-        Assert.Contains($"The settings were read from {before}, in the folder that the server was started in, as earlier servers did: move the"
-            + $" file into the data folder, as {Path.Combine(data, "appsettings.json")}, where the server looks for it.", log);
+        // Each line begins with the time, in UTC, so that a stop and the next start can be timed from the log.
+        Assert.All(log, line => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z \S", line));
+        var warnings = log.Where(line => line[25..].StartsWith("warn: ", StringComparison.Ordinal)).Select(line => line[25..]).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("warn: Orvane.Server.GameServer[0] GILDMOOR_SignInPerMinute names no setting of the server, and is left aside:"
+            + " docs/hosting.md lists them.", warnings);
+        Assert.Contains("warn: Orvane.Server.GameServer[0] The settings were read from"
+            + $" {before}, in the folder that the server was started in, as earlier servers did: move the"
+            + $" file into the data folder, as {Path.Combine(data, "appsettings.json")}, where the server looks for it.", warnings);
     }
 
     [Theory]
