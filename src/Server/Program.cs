@@ -86,6 +86,11 @@ internal static class Program
                             $"--urls gives the port {address.Port} twice: give each port once.",
                         SocketError.AddressAlreadyInUse =>
                             $"The port {address.Port} is taken already: give another with --urls, such as --urls {address.Scheme}://{address.Host}:{address.Port + 1}.",
+                        SocketError.AccessDenied when address.Port < 1024 =>
+                            $"The port {address.Port} is below 1024, where only a program allowed to may listen: give the server a"
+                                + $" port above it, such as --urls {address.Scheme}://127.0.0.1:5480, behind a proxy that ends TLS, or"
+                                + " allow it that port, as systemd's AmbientCapabilities=CAP_NET_BIND_SERVICE does; docs/hosting.md"
+                                + " shows both.",
                         SocketError.AddressNotAvailable =>
                             $"{address.Host} is not an address of this machine: give one of its own with --urls, such as --urls {address.Scheme}://127.0.0.1:{address.Port}.",
                         _ => null,

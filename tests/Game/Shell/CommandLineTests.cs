@@ -20,6 +20,24 @@ public sealed class CommandLineTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>Whether the system keeps this user from listening on a port below 1024, as it keeps most users but the superuser.</summary>
+    private static bool RefusedBelow1024
+    {
+        get
+        {
+            try
+            {
+                using var low = new TcpListener(IPAddress.Any, 1023);
+                low.Start();
+                return false;
+            }
+            catch (SocketException error)
+            {
+                return error.SocketErrorCode == SocketError.AccessDenied;
+            }
+        }
+    }
+
     [Theory]
     [InlineData("Orvane.Tool", "", 2, "Name a command first: art, balance, bench,")]
     [InlineData("Orvane.Tool", "bogus", 2, "There is no command 'bogus'. The commands are art, balance, bench,")]
@@ -54,6 +72,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls garbage", 2, "--urls takes addresses such as http://127.0.0.1:5480, apart by ';', not 'garbage'.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:99999", 2, "--urls takes addresses such as")]
     [InlineData("Orvane.Server", "--urls {taken}", 1, "The port {port} is taken already: give another with --urls, such as --urls http://127.0.0.1:{next}.")]
+    [InlineData("Orvane.Server", "--urls https://0.0.0.0:{low} --data-dir {folder}", 1, "The port {low} is below 1024, where only a program allowed to may listen: give the server a port above it, such as --urls https://127.0.0.1:5480, behind a proxy that ends TLS, or allow it that port, as systemd's AmbientCapabilities=CAP_NET_BIND_SERVICE does; docs/hosting.md shows both.")]
     [InlineData("Orvane.Server", "--urls http://192.0.2.1:5480 --data-dir {folder}", 1, "192.0.2.1 is not an address of this machine: give one of its own with --urls, such as --urls http://127.0.0.1:5480.")]
     [InlineData("Orvane.Server", "DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: it needs the system's Unicode library, ICU, for the keys of names and e-mail addresses, and runs without it as DOTNET_SYSTEM_GLOBALIZATION_INVARIANT is set: unset it, and install ICU if the system lacks it (libicu72 on Debian 12).")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:{free};http://127.0.0.1:{free} --data-dir {folder}", 1, "--urls gives the port {free} twice: give each port once.")]
@@ -90,9 +109,14 @@ public sealed class CommandLineTests : IDisposable
         var freePort = ((IPEndPoint)free.LocalEndpoint).Port;
         free.Stop();
         File.WriteAllText(Path.Combine(folder, "file"), "");
+        if (options.Contains("{low}") && !RefusedBelow1024)
+        {
+            return;
+        }
+
         string Placed(string text) => text.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{unwritable}", Unwritable)
             .Replace("{taken}", $"http://127.0.0.1:{port}").Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}")
-            .Replace("{free}", $"{freePort}");
+            .Replace("{free}", $"{freePort}").Replace("{low}", "1023");
 
         var (code, output, line) = await Run(program, Placed(options));
         Assert.Equal((exitCode, ""), (code, output));
