@@ -195,8 +195,21 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("certificate.pem", "other-key.pem", "KeyPath names {folder}/other-key.pem, which holds no key of the certificate in {folder}/certificate.pem: give the file of its key, such as privkey.pem.")]
     [InlineData("certificate.pem", "", "Path names {folder}/certificate.pem, a certificate whose key no setting names: give the file of its key, such as privkey.pem, in Kestrel__Certificates__Default__KeyPath.")]
     [InlineData("certificate.pem", null, "Path names {folder}/certificate.pem, a certificate whose key no setting names: give the file of its key, such as privkey.pem, in Kestrel__Certificates__Default__KeyPath.")]
-    public async Task A_certificate_that_cannot_serve_is_named_in_one_line(string certificate, string? key, string answer)
+    [InlineData("certificate.pem", "locked-key.pem", "KeyPath names {folder}/locked-key.pem, a key locked by a password that no setting gives: give the password in Kestrel__Certificates__Default__Password.")]
+    [InlineData("certificate.pem", "locked-key.pem", "KeyPath names {folder}/locked-key.pem, a key locked by a password, which Kestrel__Certificates__Default__Password does not unlock: give its password there.", "wrong")]
+    [InlineData("bundle.pfx", null, "Path names {folder}/bundle.pfx, a PKCS #12 file locked by a password that no setting gives: give the password in Kestrel__Certificates__Default__Password.")]
+    [InlineData("bundle.pfx", null, "Path names {folder}/bundle.pfx, a PKCS #12 file locked by a password, which Kestrel__Certificates__Default__Password does not unlock: give its password there.", "wrong")]
+    [InlineData("certificate.pem", "bundle.pfx", "KeyPath names {folder}/bundle.pfx, a PKCS #12 file, which holds a certificate and its key together: give it in Kestrel__Certificates__Default__Path alone, with its password in Kestrel__Certificates__Default__Password.")]
+    [InlineData("closed/certificate.pem", "key.pem", "Path names {folder}/closed/certificate.pem, which the server's user, {user}, may not read, as the file or a folder above it is closed to that user (Let's Encrypt keeps its own for root alone): copy the certificate and its key where that user may read them, at every renewal, and restart the server.")]
+    [InlineData("certificate.pem", "closed-key.pem", "KeyPath names {folder}/closed-key.pem, which the server's user, {user}, may not read, as the file or a folder above it is closed to that user (Let's Encrypt keeps its own for root alone): copy the certificate and its key where that user may read them, at every renewal, and restart the server.")]
+    public async Task A_certificate_that_cannot_serve_is_named_in_one_line(string certificate, string? key, string answer, string? password = null)
     {
+        // The superuser reads any file.
+        if ($"{certificate}{key}".Contains("closed", StringComparison.Ordinal) && (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess))
+        {
+            return;
+        }
+
         using var pair = System.Security.Cryptography.RSA.Create(2048);
         using var other = System.Security.Cryptography.RSA.Create(2048);
         var request = new System.Security.Cryptography.X509Certificates.CertificateRequest("CN=localhost", pair,
@@ -206,6 +219,18 @@ public sealed class CommandLineTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "key.pem"), pair.ExportPkcs8PrivateKeyPem());
         File.WriteAllText(Path.Combine(folder, "other-key.pem"), other.ExportPkcs8PrivateKeyPem());
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "the certificate comes later");
+        File.WriteAllText(Path.Combine(folder, "locked-key.pem"), pair.ExportEncryptedPkcs8PrivateKeyPem("right",
+            new(System.Security.Cryptography.PbeEncryptionAlgorithm.Aes256Cbc, System.Security.Cryptography.HashAlgorithmName.SHA256, 1000)));
+        File.WriteAllBytes(Path.Combine(folder, "bundle.pfx"), made.Export(System.Security.Cryptography.X509Certificates.X509ContentType.Pfx, "right"));
+        if (!OperatingSystem.IsWindows())
+        {
+            // A folder that its owner alone may enter, as Let's Encrypt's, and a key that its owner alone may read.
+            var closed = Directory.CreateDirectory(Path.Combine(folder, "closed")).FullName;
+            File.Copy(Path.Combine(folder, "certificate.pem"), Path.Combine(closed, "certificate.pem"));
+            File.SetUnixFileMode(closed, UnixFileMode.None);
+            File.Copy(Path.Combine(folder, "key.pem"), Path.Combine(folder, "closed-key.pem"));
+            File.SetUnixFileMode(Path.Combine(folder, "closed-key.pem"), UnixFileMode.None);
+        }
 
         // A key that is null is not given at all, and one that is empty is given empty.
         Dictionary<string, string> settings = new() { ["Kestrel__Certificates__Default__Path"] = Path.Combine(folder, certificate) };
@@ -214,9 +239,25 @@ public sealed class CommandLineTests : IDisposable
             settings["Kestrel__Certificates__Default__KeyPath"] = key == "" ? "" : Path.Combine(folder, key);
         }
 
-        var (code, output, line) =
-            await Run("Orvane.Server", $"--urls https://127.0.0.1:0 --data-dir {Path.Combine(folder, "data")}", settings);
-        Assert.Equal((1, "", $"Kestrel__Certificates__Default__{answer.Replace("{folder}", folder)}"), (code, output, line));
+        if (password is not null)
+        {
+            settings["Kestrel__Certificates__Default__Password"] = password;
+        }
+
+        try
+        {
+            var (code, output, line) =
+                await Run("Orvane.Server", $"--urls https://127.0.0.1:0 --data-dir {Path.Combine(folder, "data")}", settings);
+            Assert.Equal((1, "", $"Kestrel__Certificates__Default__{answer.Replace("{folder}", folder).Replace("{user}", Environment.UserName)}"),
+                (code, output, line));
+        }
+        finally
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(Path.Combine(folder, "closed"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+        }
     }
 
     [Fact]
@@ -229,6 +270,64 @@ public sealed class CommandLineTests : IDisposable
             await Run("Orvane.Server", $"--urls http://127.0.0.1:0 --data-dir {first.Folder}"));
         first.Kill();
         first.Start();
+    }
+
+    /// <summary>The lines that a server logs as it starts, until it has told its addresses; the server is ended then.</summary>
+    private static async Task<List<string>> LogOfStart(Process server)
+    {
+        List<string> log = [];
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        try
+        {
+            // The log's own line of the start comes after what it logged before; the line of the addresses comes beside it.
+            bool Has(string text) => log.Any(line => line.Contains(text, StringComparison.Ordinal));
+            for (string? line; !(Has("Started at") && Has("Listening on"))
+                && (line = await server.StandardOutput.ReadLineAsync(patience.Token)) is not null;)
+            {
+                log.Add(line);
+            }
+        }
+        finally
+        {
+            server.Kill();
+            await server.WaitForExitAsync();
+        }
+
+        return log;
+    }
+
+    [Theory]
+    [InlineData("expired", "https", "The certificate in {folder}/certificate.pem expired on {expiry} UTC, and games refuse it: renew it, and restart the server, which reads it at the start alone.")]
+    [InlineData("valid", "http", "Kestrel__Certificates__Default__Path names a certificate, and --urls http://127.0.0.1:0 gives no https address, so it serves nothing: give --urls an https address, or unset the certificate behind a proxy that ends TLS.")]
+    [InlineData("endpoints", "http", "Kestrel:Endpoints in the settings gives the addresses that the server listens on, in the place of --urls http://127.0.0.1:0.")]
+    public async Task A_certificate_that_has_expired_or_serves_nothing_and_addresses_in_the_place_of_urls_are_told_at_the_start(
+        string certificate, string scheme, string warning)
+    {
+        using var pair = System.Security.Cryptography.RSA.Create(2048);
+        var request = new System.Security.Cryptography.X509Certificates.CertificateRequest("CN=localhost", pair,
+            System.Security.Cryptography.HashAlgorithmName.SHA256, System.Security.Cryptography.RSASignaturePadding.Pkcs1);
+        var expiry = DateTimeOffset.UtcNow.AddDays(certificate == "expired" ? -2 : 30);
+        using var made = request.CreateSelfSigned(expiry.AddDays(-30), expiry);
+        File.WriteAllText(Path.Combine(folder, "certificate.pem"), made.ExportCertificatePem());
+        File.WriteAllText(Path.Combine(folder, "key.pem"), pair.ExportPkcs8PrivateKeyPem());
+        var start = new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside("Orvane.Server"), "--urls", $"{scheme}://127.0.0.1:0",
+            "--data-dir", Path.Combine(folder, "data")])
+        { RedirectStandardOutput = true };
+        if (certificate == "endpoints")
+        {
+            start.Environment["Kestrel__Endpoints__Web__Url"] = "http://127.0.0.1:0";
+        }
+        else
+        {
+            start.Environment["Kestrel__Certificates__Default__Path"] = Path.Combine(folder, "certificate.pem");
+            start.Environment["Kestrel__Certificates__Default__KeyPath"] = Path.Combine(folder, "key.pem");
+        }
+
+        using var server = Process.Start(start)!;
+        var log = await LogOfStart(server);
+
+        var expected = warning.Replace("{folder}", folder).Replace("{expiry}", made.NotAfter.ToUniversalTime().ToString("yyyy-MM-dd HH:mm"));
+        Assert.Contains($"warn: Orvane.Server.GameServer[0] {expected}", log.Select(line => line[25..]));
     }
 
     /// <summary>Runs a program of the solution, and gives its exit code, its standard output and the one line of its errors.</summary>
@@ -319,23 +418,7 @@ public sealed class CommandLineTests : IDisposable
             WorkingDirectory = started,
             Environment = { ["GILDMOOR_SignInPerMinute"] = "500", ["GILDMOOR_Kestrel__Limits__MaxConcurrentConnections"] = "500" },
         })!;
-        List<string> log = [];
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        try
-        {
-            // The log's own line of the start comes after what it logged before; the line of the addresses comes beside it.
-            bool Has(string text) => log.Any(line => line.Contains(text, StringComparison.Ordinal));
-            for (string? line; !(Has("Started at") && Has("Listening on"))
-                && (line = await server.StandardOutput.ReadLineAsync(patience.Token)) is not null;)
-            {
-                log.Add(line);
-            }
-        }
-        finally
-        {
-            server.Kill();
-            await server.WaitForExitAsync();
-        }
+        var log = await LogOfStart(server);
 
         // Each line begins with the time, in UTC, so that a stop and the next start can be timed from the log.
         Assert.All(log, line => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z \S", line));
