@@ -27,6 +27,11 @@ internal static class Program
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
                 "Gildmoor Server"),
         };
+        folder.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var value }] && string.IsNullOrWhiteSpace(value))
+                result.AddError("--data-dir needs a value.");
+        });
         var command = new RootCommand("Gildmoor's server for online play. docs/hosting.md lists its other settings.") { urls, folder }.Typed();
         command.SetAction(parsed => Serve(parsed.GetRequiredValue(urls), parsed.GetRequiredValue(folder)));
         var options = command.Parse(args);
@@ -297,6 +302,12 @@ internal static class Program
             when Regex.Match(error.Message, "'(.+)'") is { Success: true } file =>
             $"its settings file {file.Groups[1].Value} is not JSON from line {line + 1}, character {reason.BytePositionInLine + 1}:"
                 + " mend it, or move it away.",
+        InvalidDataException { InnerException: FormatException { InnerException: null } reason }
+            when Regex.Match(error.Message, "'(.+)'") is { Success: true } file =>
+            $"its settings file {file.Groups[1].Value} "
+                + (Regex.Match(reason.Message, "duplicate key '(.+)'") is { Success: true } key
+                    ? $"gives {key.Groups[1].Value} twice: give each setting once."
+                    : "holds no settings, which it writes between braces, such as {\"SilentSeconds\": 45}: mend it, or move it away."),
         IOException when DiskFull.Is(error) => $"{error.Message.TrimEnd('.')}: the disk is full; make room on it, and start the server again.",
         _ => error.Message,
     };

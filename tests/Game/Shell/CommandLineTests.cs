@@ -79,6 +79,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: its data folder {blocked} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {unwritable}", 1, "The server could not run: its data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
+    [InlineData("Orvane.Server", "--data-dir \"\"", 2, "--data-dir needs a value.")]
     [InlineData("Orvane.Server", "--port 5480", 2, "There is no option --port: the server takes --urls, the addresses and ports to listen on, such as --urls http://127.0.0.1:5480, and --data-dir.")]
     [InlineData("Orvane.Server", "GILDMOOR_SignInsPerMinute=0 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SignInsPerMinute takes a whole number of sign-ins a minute from 1 to 1000000, not '0'.")]
     [InlineData("Orvane.Server", "GILDMOOR_SilentSeconds=30s --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SilentSeconds takes a whole number of seconds from 30 to 600, not '30s'.")]
@@ -132,6 +133,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("a folder for the database", "its database {database} is a folder: move it away, or give another data folder with --data-dir.")]
     [InlineData("a file for the keys", "{folder}/keys is a file, where the server keeps a folder: move the file away, or give another data folder with --data-dir.")]
     [InlineData("settings that are not JSON", "its settings file {folder}/appsettings.json is not JSON from line 2, character 23: mend it, or move it away.")]
+    [InlineData("settings in a list", "its settings file {folder}/appsettings.json holds no settings, which it writes between braces, such as {\"SilentSeconds\": 45}: mend it, or move it away.")]
+    [InlineData("a setting given twice", "its settings file {folder}/appsettings.json gives silentSeconds twice: give each setting once.")]
     public async Task A_data_folder_that_cannot_serve_is_named_in_one_line_and_the_account_is_kept_in_it_alone(string fault, string answer)
     {
         var database = Path.Combine(folder, "gildmoor.db");
@@ -147,10 +150,15 @@ public sealed class CommandLineTests : IDisposable
         {
             File.WriteAllText(Path.Combine(folder, "keys"), "");
         }
-        else if (fault == "settings that are not JSON")
+        else if (fault.StartsWith("settings", StringComparison.Ordinal) || fault == "a setting given twice")
         {
             // Where the server is started as well as in its data folder, wherever it looks for them.
-            File.WriteAllText(Path.Combine(folder, "appsettings.json"), "{\n  \"SilentSeconds\": 30,,\n}");
+            File.WriteAllText(Path.Combine(folder, "appsettings.json"), fault switch
+            {
+                "settings in a list" => """[{"SilentSeconds": 30}]""",
+                "a setting given twice" => """{"SilentSeconds": 30, "silentSeconds": 45}""",
+                _ => "{\n  \"SilentSeconds\": 30,,\n}",
+            });
         }
         else
         {
@@ -338,7 +346,9 @@ public sealed class CommandLineTests : IDisposable
     {
         // The user's own development certificate would serve https. A word in capitals is a variable of the environment.
         var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var start = new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. words.Where(word => !IsVariable(word))])
+        // A word of two quotes alone is an empty argument.
+        var start = new ProcessStartInfo("dotnet",
+            [ServerProcess.ProgramBeside(program), .. words.Where(word => !IsVariable(word)).Select(word => word == "\"\"" ? "" : word)])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -370,10 +380,10 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Gildmoor")]
-    [InlineData("Orvane.Tool")]
-    [InlineData("Orvane.Server")]
-    public async Task Each_program_tells_its_version(string program)
+    [InlineData("Gildmoor", false)]
+    [InlineData("Orvane.Tool", false)]
+    [InlineData("Orvane.Server", true)]
+    public async Task Each_program_tells_its_version_and_the_server_its_commit_too(string program, bool commit)
     {
         var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), "--version"])
         {
@@ -382,7 +392,30 @@ public sealed class CommandLineTests : IDisposable
         var version = await run.StandardOutput.ReadToEndAsync();
         await run.WaitForExitAsync();
 
-        Assert.Equal((0, $"{App.Version}\n"), (run.ExitCode, version));
+        // An operator tells servers of one version apart by the commit that each was built from, where the source has its history.
+        var built = commit ? Commit() : null;
+        Assert.Equal((0, $"{App.Version}{(built is null ? "" : $"+{built}")}\n"), (run.ExitCode, version));
+    }
+
+    /// <summary>The commit that the source is at, or null where it has no history with it.</summary>
+    private static string? Commit()
+    {
+        try
+        {
+            using var git = Process.Start(new ProcessStartInfo("git", "rev-parse HEAD")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                WorkingDirectory = AppContext.BaseDirectory,
+            })!;
+            var head = git.StandardOutput.ReadToEnd().Trim();
+            git.WaitForExit();
+            return git.ExitCode == 0 ? head : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
     }
 
     [Theory]
