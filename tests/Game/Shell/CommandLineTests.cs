@@ -392,13 +392,14 @@ public sealed class CommandLineTests : IDisposable
         var version = await run.StandardOutput.ReadToEndAsync();
         await run.WaitForExitAsync();
 
-        // An operator tells servers of one version apart by the commit that each was built from, where the source has its history.
-        var built = commit ? Commit() : null;
-        Assert.Equal((0, $"{App.Version}{(built is null ? "" : $"+{built}")}\n"), (run.ExitCode, version));
+        // An operator tells servers of one version apart by the commit that each was built from, where the source has its history;
+        // a build may come from an earlier commit than the source is at now.
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches($"^{Regex.Escape(App.Version)}{(commit && HasHistory() ? @"\+[0-9a-f]{40}" : "")}\n$", version);
     }
 
-    /// <summary>The commit that the source is at, or null where it has no history with it.</summary>
-    private static string? Commit()
+    /// <summary>Whether the source has its history with it.</summary>
+    private static bool HasHistory()
     {
         try
         {
@@ -408,13 +409,13 @@ public sealed class CommandLineTests : IDisposable
                 RedirectStandardError = true,
                 WorkingDirectory = AppContext.BaseDirectory,
             })!;
-            var head = git.StandardOutput.ReadToEnd().Trim();
+            git.StandardOutput.ReadToEnd();
             git.WaitForExit();
-            return git.ExitCode == 0 ? head : null;
+            return git.ExitCode == 0;
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            return null;
+            return false;
         }
     }
 
