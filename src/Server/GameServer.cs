@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.EntityFrameworkCore.Diagnostics;
+using Microsoft.Extensions.Logging.Console;
 using Orvane.Engine;
 
 namespace Orvane.Server;
@@ -46,6 +47,11 @@ public static class GameServer
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(listen.ApplicationServices.GetRequiredService<ConnectionLimits>().Admit));
         });
         // The framework's own account of each request names its address, where sign-in tokens and reset links travel.
+        // Each entry on one line, which begins with the time, so that a stop and the next start can be timed from the log.
+        // A console without a formatter named takes its options from elsewhere.
+        builder.Services.Configure<ConsoleLoggerOptions>(console => console.FormatterName = ConsoleFormatterNames.Simple)
+            .Configure<SimpleConsoleFormatterOptions>(console =>
+                (console.SingleLine, console.UseUtcTimestamp, console.TimestampFormat) = (true, true, StartLog.TimeFormat + " "));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error)
             .AddFilter(typeof(GameServer).Namespace, LogLevel.Information);
         if (log is not null)
