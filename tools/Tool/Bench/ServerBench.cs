@@ -31,7 +31,7 @@ internal sealed class ServerBench : IBenchSuite
         IAttack[] attacks =
         [
             new CraftedSaves(traffic.LateGame), new WritersBesideLargeBatches(), new UnreadLists(), new WrongSignIns(),
-            new OwnDataWriters(), new LargeBatches(), new IdleConnections(), new IdleConnectionsFromManyAddresses(), new SlowBodies(),
+            new OwnDataWriters(), new LargeBatches(), new IdleConnections(), new IdleConnectionsFromManyAddresses(), new SlowBodies(), new ChatAtItsAllowance(),
             new HubCallFlood(Calls.Null), new HubCallFlood(Calls.WrongTypedWithoutAccount), new HubCallFlood(Calls.WrongTypedWithAccount),
         ];
         return
@@ -435,6 +435,100 @@ internal sealed class ServerBench : IBenchSuite
             Task.WaitAll([.. flood]);
             stop.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Six hundred accounts from a hundred and twenty addresses, five each, listen to the global chat, and each says a line every
+    /// second, as much as an account may.
+    /// </summary>
+    private sealed class ChatAtItsAllowance : IAttack
+    {
+        private const int Accounts = 600, EachAddress = 5;
+
+        private readonly CancellationTokenSource stop = new();
+        private readonly List<Task> speakers = [];
+        private int listening;
+        private long said, heardByOne;
+
+        public string Name => $"beside {Accounts} accounts speaking in the global chat";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => [];
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            var tokens = new string[Accounts];
+            Parallel.ForAsync(0, Accounts, new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (number, _) =>
+            {
+                using var account = new AccountClient(trial.Address);
+                var name = $"speaker{number}";
+                await account.Register(new(name, $"{name}@example.org", BareClient.Password, name));
+                tokens[number] = (await account.GetToken(Service.Chat)).Value!;
+            }).Wait();
+            speakers.AddRange(tokens.Select((token, number) => Speak(trial.Address, token, number)));
+            trial.Pump(() => Volatile.Read(ref listening) == Accounts || speakers.Any(speaker => speaker.IsCompleted));
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+        }
+
+        public IEnumerable<Figure> Outcome(string where) =>
+        [
+            new($"Chat lines said {where}", Interlocked.Read(ref said), ""),
+            new($"Chat lines heard by one of the speakers {where}", Interlocked.Read(ref heardByOne), ""),
+        ];
+
+        public void End()
+        {
+            stop.Cancel();
+            Task.WaitAll([.. speakers]);
+            stop.Dispose();
+        }
+
+        private Task Speak(Uri address, string token, int number) => Task.Run(async () =>
+        {
+            using var invoker = Bound($"127.0.4.{number / EachAddress + 1}");
+            using var socket = new ClientWebSocket();
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+            try
+            {
+                await socket.ConnectAsync(new Uri($"ws://{address.Authority}{ChatClient.Path}"), invoker, stop.Token);
+                await Send("""{"protocol":"json","version":1}""");
+                await Send("""{"type":1,"target":"SubscribeToChat","arguments":[{"historyLength":0}]}""");
+                Interlocked.Increment(ref listening);
+                var hearing = Hear();
+                for (var line = 0; !stop.IsCancellationRequested; line++)
+                {
+                    await Send($$"""{"type":1,"target":"PublishInChat","arguments":[{"text":"line {{line}} of {{number}}"}]}""");
+                    Interlocked.Increment(ref said);
+                    await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
+                }
+
+                await hearing;
+            }
+            catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or HttpRequestException)
+            {
+                // The trial is over, or the server has closed the connection.
+            }
+
+            Task Send(string message) =>
+                socket.SendAsync(Encoding.UTF8.GetBytes(message + '\u001e'), WebSocketMessageType.Text, true, stop.Token);
+
+            // What is heard is read, as a game reads it, and counted by one of them.
+            async Task Hear()
+            {
+                var buffer = new byte[1 << 16];
+                while (!stop.IsCancellationRequested)
+                {
+                    var heard = await socket.ReceiveAsync(buffer, stop.Token);
+                    if (number == 0)
+                    {
+                        var text = Encoding.UTF8.GetString(buffer, 0, heard.Count);
+                        Interlocked.Add(ref heardByOne, text.Split("\"target\":\"ChatLines\"").Length - 1);
+                    }
+                }
+            }
+        });
     }
 
     private enum Calls { Null, WrongTypedWithoutAccount, WrongTypedWithAccount }
