@@ -16,7 +16,10 @@ public static class GameServer
 {
     internal const string AccountLimit = "account";
 
-    private const int LargestRequest = 8 << 20, MostWaitingRequests = 200;
+    /// <summary>The largest body of any request: a problem report, which may carry the player's game and log.</summary>
+    internal const int LargestRequest = 8 << 20;
+
+    private const int MostWaitingRequests = 200;
 
     // A connection that has not made its first request in this time, or the next one after it, makes nobody wait for it.
     private static readonly TimeSpan FirstRequestTime = TimeSpan.FromSeconds(10);
@@ -108,7 +111,7 @@ public static class GameServer
             told.LogWarning("{Warning}", warning);
         }
 
-        app.Use(app.Services.GetRequiredService<ConnectionLimits>().Serve);
+        app.Use(app.Services.GetRequiredService<ConnectionLimits>().Serve).Use(LargestBody.Hold);
         app.Use(RefusedOnAFullDisk);
         Prepare(app);
         Record(app);
