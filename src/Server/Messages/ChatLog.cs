@@ -5,7 +5,7 @@ namespace Orvane.Server;
 /// <summary>The global chat's archive, and the rule of what may be said in any chat.</summary>
 internal sealed class ChatLog(Store store, TimeProvider clock) : IDisposable
 {
-    public const int Kept = 200;
+    public const int Kept = Limits.ChatHistory;
 
     private readonly PartitionedRateLimiter<string> pace = PartitionedRateLimiter.Create<string, string>(account =>
         RateLimitPartition.GetTokenBucketLimiter(account,

@@ -15,7 +15,7 @@ namespace Orvane.Tests;
 public sealed class HostileServer : IAsyncDisposable
 {
     private readonly WebApplication app;
-    private int tableRequests;
+    private int tableRequests, disconnections;
 
     public HostileServer()
     {
@@ -43,39 +43,53 @@ public sealed class HostileServer : IAsyncDisposable
 
     public int TableRequests => Volatile.Read(ref tableRequests);
 
+    /// <summary>The connections to a hub that have ended, from either side.</summary>
+    public int Disconnections => Volatile.Read(ref disconnections);
+
     /// <summary>Answers a request of a hub with what the caller is then sent.</summary>
     public Func<object, ISingleClientProxy, Task> Answer { get; set; } = (_, _) => Task.CompletedTask;
 
     public ValueTask DisposeAsync() => app.DisposeAsync();
 
-    private sealed class Chat(HostileServer server) : Hub
+    private abstract class Counted(HostileServer server) : Hub
     {
-        public Task SubscribeToChat(SubscribeToChat request) => server.Answer(request, Clients.Caller);
+        protected Task Answer(object request) => server.Answer(request, Clients.Caller);
 
-        public Task PublishInChat(PublishInChat request) => server.Answer(request, Clients.Caller);
+        public override Task OnDisconnectedAsync(Exception? exception)
+        {
+            Interlocked.Increment(ref server.disconnections);
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class Chat(HostileServer server) : Counted(server)
+    {
+        public Task SubscribeToChat(SubscribeToChat request) => Answer(request);
+
+        public Task PublishInChat(PublishInChat request) => Answer(request);
 
         public Task Flush() => Task.CompletedTask;
     }
 
-    private sealed class Rooms(HostileServer server) : Hub
+    private sealed class Rooms(HostileServer server) : Counted(server)
     {
-        public Task JoinLobby(JoinLobby request) => server.Answer(request, Clients.Caller);
+        public Task JoinLobby(JoinLobby request) => Answer(request);
 
-        public Task JoinRoom(JoinRoom request) => server.Answer(request, Clients.Caller);
+        public Task JoinRoom(JoinRoom request) => Answer(request);
 
-        public Task CreateRoom(CreateRoom request) => server.Answer(request, Clients.Caller);
+        public Task CreateRoom(CreateRoom request) => Answer(request);
 
-        public Task LeaveRoom(LeaveRoom request) => server.Answer(request, Clients.Caller);
+        public Task LeaveRoom(LeaveRoom request) => Answer(request);
 
-        public Task SetProperties(SetProperties request) => server.Answer(request, Clients.Caller);
+        public Task SetProperties(SetProperties request) => Answer(request);
 
-        public Task SetActorProperties(SetActorProperties request) => server.Answer(request, Clients.Caller);
+        public Task SetActorProperties(SetActorProperties request) => Answer(request);
 
-        public Task RaiseEvent(RaiseEvent request) => server.Answer(request, Clients.Caller);
+        public Task RaiseEvent(RaiseEvent request) => Answer(request);
 
-        public Task FindFriends(FindFriends request) => server.Answer(request, Clients.Caller);
+        public Task FindFriends(FindFriends request) => Answer(request);
 
-        public Task WebCall(WebCall request) => server.Answer(request, Clients.Caller);
+        public Task WebCall(WebCall request) => Answer(request);
 
         public Task Flush() => Task.CompletedTask;
     }

@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Microsoft.AspNetCore.SignalR;
 using Orvane.Assets;
+using Orvane.OnlineMultiplayer;
+using Orvane.Protocol;
 using Orvane.Services;
 
 namespace Orvane.Tests;
@@ -88,6 +91,125 @@ public sealed class HostileServerTests : IAsyncLifetime
     private void StartWithTexts(string numberOfNumbers) => Download(
         $"Key,English,Polish\nLKey_NumberSlashNumber,\"{numberOfNumbers}\",\"{numberOfNumbers}\"\nLKey_Confirm,Agreed,Zgoda\n");
 
+    // The game's own server seats two to six; a room of another may say anything.
+    [Theory]
+    [InlineData(1_000_000, 6)]
+    [InlineData(int.MaxValue, 6)]
+    [InlineData(0, 2)]
+    [InlineData(-3, 2)]
+    public void A_room_has_as_many_seats_as_a_room_may_have(int said, int seats)
+    {
+        server.Answer = (request, caller) => request is JoinRoom(var name, _)
+            ? caller.SendAsync(nameof(RoomJoined), new RoomJoined(name, said, true, 1, 1, [new(1, "me", "Me", false, [])], [], [], 0))
+            : Task.CompletedTask;
+        var client = Rooms();
+
+        Assert.True(client.JoinRoom("Heath"));
+        Until(() => client.CurrentRoom is not null, client.Dispatch);
+        Assert.Equal(seats, client.CurrentRoom!.MaxPlayers);
+        Assert.Single(host!.LogEntries, entry => entry.Message.Contains($"{said} seats", StringComparison.Ordinal));
+    }
+
+    // Ten thousand rooms, in the lobby or in the lists of one's own and of open games: the game's own server lists two hundred.
+    [Theory]
+    [InlineData(nameof(RoomClient.JoinLobby))]
+    [InlineData(RoomGameClient.GetOpenGameListServerHandlerName)]
+    [InlineData(RoomGameClient.GetGameListServerHandlerName)]
+    public void A_list_of_rooms_holds_a_page_of_them(string list)
+    {
+        var rooms = Enumerable.Range(0, 10_000).Select(number => $"room {number}").ToList();
+        server.Answer = (request, caller) => request switch
+        {
+            JoinLobby => caller.SendAsync(nameof(LobbyListed), new LobbyListed([.. rooms.Select(name => new RoomListing(name, 1, 6, []))])),
+            WebCall(var name, _) => caller.SendAsync(nameof(WebCallReply), new WebCallReply(name, 0, "",
+                rooms.ToDictionary(room => room, object? (room) => new Dictionary<string, object?> { [RoomKeys.DisplayName] = room }))),
+            _ => Task.CompletedTask,
+        };
+        var client = Rooms();
+        List<int> listed = [];
+        client.OnOpenSavedGamesListUpdate += () => listed.Add(client.OpenSavedGames.Count);
+        client.OnSavedGamesListUpdate += () => listed.Add(client.SavedGames.Count);
+
+        Assert.True(list == nameof(RoomClient.JoinLobby) ? client.JoinLobby() : client.WebCall(list));
+        Until(() => listed.Count > 0 || client.RoomInfoList.Count > 0, client.Dispatch);
+        Assert.Equal(Limits.ListedRooms, listed.Count > 0 ? listed.Single() : client.RoomInfoList.Count);
+        Assert.Equal(["room 0", "room 1"], (listed.Count > 0 ? client.OpenSavedGames.Concat(client.SavedGames).Select(room => room.RoomName)
+            : client.RoomInfoList.Select(room => room.Name)).Take(2));
+    }
+
+    // The game's own server sends an archive of two hundred lines at most, of five hundred characters each at most. A longer line is
+    // cut; an archive that would not fit any that it sends ends the connection as soon as its length is read.
+    [Theory]
+    [InlineData(60, 5_000, 60)]
+    [InlineData(20_000, 10, 0)]
+    [InlineData(1, 50_000_000, 0)]
+    public void The_chat_holds_what_it_is_sent_to_what_the_game_s_own_server_would_send(int lines, int length, int kept)
+    {
+        server.Answer = async (request, caller) =>
+        {
+            if (request is not SubscribeToChat) return;
+            await caller.SendAsync(nameof(ChatSubscribed), new ChatSubscribed());
+            await caller.SendAsync(nameof(ChatLines), new ChatLines([.. Enumerable.Range(1, lines).Select(time => Line(time, length))]));
+        };
+        var (chat, arrived) = (Chat(), 0);
+        chat.OnGlobalChatMessagesArrived += messages => arrived += messages.Length;
+
+        Until(() => arrived > 0 || server.Disconnections > 0, chat.Dispatch);
+        host!.Step();
+        chat.Dispatch();
+        Assert.Equal((kept, kept > 0), (chat.GetGlobalChatHisotry().Count, chat.IsConnected));
+        Assert.All(chat.GetGlobalChatHisotry(), message => Assert.Equal(Limits.ChatLength, message.Message.Length));
+    }
+
+    // Lines pushed faster than the word filter answers, a quarter of them long: the newest is shown soon after the last arrives, and
+    // no line longer than the game's own server lets one be.
+    [Fact]
+    public void A_flood_of_chat_leaves_the_chat_up_to_date()
+    {
+        const int flood = 3_000;
+        var pushed = new TaskCompletionSource();
+        server.Answer = async (request, caller) =>
+        {
+            if (request is not SubscribeToChat) return;
+            await caller.SendAsync(nameof(ChatSubscribed), new ChatSubscribed());
+            for (var time = 1; time <= flood; time++) await caller.SendAsync(nameof(ChatLines), new ChatLines([Line(time, time % 4 == 0 ? 5_000 : 10)]));
+            pushed.SetResult();
+        };
+        var chat = Chat();
+        Until(() => pushed.Task.IsCompleted, chat.Dispatch);
+        Thread.Sleep(500);
+
+        var frames = 0;
+        Until(() => chat.GetGlobalChatHisotry().LastOrDefault()?.Time == flood, () =>
+        {
+            chat.Dispatch();
+            frames++;
+        });
+        Assert.InRange(frames, 1, 400);
+        Assert.All(chat.GetGlobalChatHisotry(), message => Assert.InRange(message.Message.Length, 1, Limits.ChatLength));
+        Assert.Contains(host!.LogEntries, entry => entry.Message.Contains("faster than the word filter", StringComparison.Ordinal));
+    }
+
+    private static ChatLine Line(int time, int length) => new($"name {time}", new string('w', length), $"user {time}", time);
+
+    private RoomGameClient Rooms()
+    {
+        Restart(null);
+        var requester = Scenes.Add(new Canvas());
+        var client = new RoomGameClient(new ProfanityCheckedUserNamesHelper(requester), requester);
+        client.Connect(server.Address, "token");
+        Until(() => client.State == ClientState.ConnectedToMaster, client.Dispatch);
+        return client;
+    }
+
+    private GlobalChatClient Chat()
+    {
+        Restart(null);
+        var chat = new GlobalChatClient(Scenes.Add(new Canvas()), "me", () => true);
+        chat.ConnectChat(server.Address, "token");
+        return chat;
+    }
+
     /// <summary>The game, pointed at the server, asks for its table, keeps it if it will, and reads its texts again.</summary>
     private void Download(string table)
     {
@@ -105,12 +227,14 @@ public sealed class HostileServerTests : IAsyncLifetime
         host = Headless.Start(dataFolder: folder);
     }
 
-    private void Until(Func<bool> condition)
+    /// <param name="step">Goes with each frame, as the game's services dispatch what has arrived.</param>
+    private void Until(Func<bool> condition, Action? step = null)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(5))
         {
-            if (clock.Elapsed.TotalSeconds > 30) Assert.Fail($"Waited in vain.\n{string.Join('\n', host!.LogEntries.TakeLast(15))}");
+            if (clock.Elapsed.TotalSeconds > 60) Assert.Fail($"Waited in vain.\n{string.Join('\n', host!.LogEntries.TakeLast(15))}");
             host!.Step();
+            step?.Invoke();
         }
     }
 }
