@@ -3,6 +3,7 @@ using System.Net.WebSockets;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Orvane.Protocol;
@@ -20,6 +21,9 @@ public abstract class HubClient(string path, params Type[] messageTypes)
 
     private Link? link;
 
+    /// <summary>The longest message, in bytes, that the game's own server sends on this hub: a room with its stored game.</summary>
+    protected virtual int LargestMessage => 32 << 20;
+
     /// <summary>The connection was made, and no loss of it has been dispatched.</summary>
     public bool IsConnected { get; private set; }
 
@@ -33,12 +37,14 @@ public abstract class HubClient(string path, params Type[] messageTypes)
     public void Connect(Uri server, string token)
     {
         Disconnect();
-        var connection = new HubConnectionBuilder().AddMessagePackProtocol().WithUrl(new Uri(server, path), options =>
+        var builder = new HubConnectionBuilder().WithUrl(new Uri(server, path), options =>
         {
             options.Transports = HttpTransportType.WebSockets;
             options.SkipNegotiation = true;
             options.WebSocketFactory = (context, cancel) => Open(context.Uri, token, cancel);
-        }).Build();
+        });
+        builder.Services.AddSingleton<IHubProtocol>(new LargestMessage(new MessagePackHubProtocol(), LargestMessage));
+        var connection = builder.Build();
         var opened = link = new();
         foreach (var type in messageTypes)
         {

@@ -5,7 +5,8 @@ public sealed class Room(RoomJoined joined)
 {
     public string Name { get; } = joined.Name;
 
-    public int MaxPlayers { get; } = joined.MaxPlayers;
+    /// <summary>The seats, as many as a room may have whatever the server says.</summary>
+    public int MaxPlayers { get; } = Math.Clamp(joined.MaxPlayers, Limits.FewestSeats, Limits.Seats);
 
     public int LocalActor { get; } = joined.LocalActor;
 

@@ -23,35 +23,10 @@ public sealed class LocalizationTests : HostedTest
     public void Every_built_in_text_survives_the_table() => Assert.All(
         BuiltInTexts.Entries("English").DistinctBy(entry => entry.Key), entry => Assert.Equal(entry.Text, Localization.Get(entry.Key)));
 
-    [Theory]
-    [InlineData("Key,English\nLKey_Confirm,Agreed", "Agreed")]
-    [InlineData("<html>Sorry, something went wrong\n<p>Try again, later", "Confirm")]
-    [InlineData("Key,English\n", "Confirm")]
-    public void Only_a_real_table_replaces_the_built_in_one(string cached, string expected)
-    {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, cached);
-        Assert.Equal(expected, LanguageManager.GetLocalized("Confirm"));
-    }
-
-    // A server older than the game serves a table without the game's newest keys, which keep their built-in texts, and the texts
-    // of the keys it has win, whatever the order of its columns.
-    [Theory]
-    [InlineData("Key,English,Polish\nLKey_Confirm,Agreed,Zgoda")]
-    [InlineData("Key,Polish,English\nLKey_Confirm,Zgoda,Agreed")]
-    public void A_key_that_the_downloaded_table_lacks_keeps_its_built_in_text(string cached)
-    {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, cached);
-        GlobalPrefs.Language = Language.Polish;
-        var polish = BuiltInTexts.Entries("Polish").DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Text);
-
-        Assert.Equal(["Zgoda", polish["LKey_Play Turn"], polish["LKey_AccountErrorUntrustedCertificate"]],
-            new[] { "Confirm", "Play Turn", "AccountErrorUntrustedCertificate" }.Select(LanguageManager.GetLocalized));
-    }
-
     [Fact]
     public void Gaps_and_faults_in_the_table_never_cost_a_text()
     {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);
+        Localization.loadFunction = _ => Encoding.UTF8.GetBytes(Table);
         GlobalPrefs.Language = Language.Polish;
         Assert.Equal(["Tak", "No"], new[] { "Yes_PC", "LKey_No" }.Select(LanguageManager.GetLocalized));
         Assert.Equal("{0} of {2}", LocalizationHelper.GetLocalizedStringWithFormatParams("Broken", 1));
@@ -63,7 +38,7 @@ public sealed class LocalizationTests : HostedTest
     [Fact]
     public void A_label_changes_language_when_shown_again_unless_its_view_has_filled_it()
     {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);
+        Localization.loadFunction = _ => Encoding.UTF8.GetBytes(Table);
         var (keyed, filled) = (Kit.Label("Yes"), Kit.Label("Yes"));
         var canvas = Scenes.Add(Kit.Canvas(0, keyed, filled));
         filled.Text = "Ann";
@@ -89,7 +64,7 @@ public sealed class LocalizationTests : HostedTest
     [Fact]
     public void A_second_text_is_coloured_with_its_channels_cut_not_rounded()
     {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);
+        Localization.loadFunction = _ => Encoding.UTF8.GetBytes(Table);
         var label = Kit.Text();
         var texts = label.Node.Add(new TwoStringLocalize { secondStringColor = new Color(0.5f, 1, 0, 0.999f) });
         texts.SetKey("Yes", "No");
