@@ -207,8 +207,12 @@ public sealed class PlannerTests
         Assert.Equal(2, rival.Workers.GetAmountOfAvaibleBaseWorkers());
     }
 
-    [Fact]
-    public void ARevealedCardIsTakenWhenTheMatHasNoneOfTheKind()
+    // Revealed cards are the revealing player's while that player has them to put back; nobody's, they are open to any pick.
+    [Theory]
+    [InlineData(null, 2054)]
+    [InlineData(0, 2054)]
+    [InlineData(1, LogicConsts.InvalidId)]
+    public void ARevealedCardIsTakenWhenTheMatHasNoneOfTheKindUnlessItIsAnotherPlayers(int? revealedTo, int taken)
     {
         var table = new Table(PlayerType.AIMedium);
         var (mat, id) = (table.Game.AdvancementMat, table.Player.CampaignPlayerInfoID);
@@ -217,9 +221,15 @@ public sealed class PlannerTests
         mat.PlaceCardOnMat(206);
         mat.PlaceCardOnTopOfPile(2054);
         mat.RevealCardsFromPile(1);
+        if (revealedTo is { } offset)
+        {
+            var putBack = new ReturnCardToPileEAR(null, (id + offset) % 4, MatType.AdvancementCardsPile);
+            var sets = table.Game.TimelineModel.ExpectedActionsSets;
+            table.Game.TimelineModel.ExpectedActionsSets = [.. sets, new([putBack], MoveSetInfoType.Normal)];
+        }
 
-        Assert.Null(AIAnswers.Automatic(pick, table.Campaign));
-        Assert.Equal(2054, table.Position().selectCardNow(pick));
+        Assert.Equal(taken == LogicConsts.InvalidId ? true : null, AIAnswers.Automatic(pick, table.Campaign)?.Skip);
+        Assert.Equal(taken, table.Position().selectCardNow(pick));
     }
 
     // A robot sent with the seer in hand chooses between revealing cards and taking one from the mat. An empty pile gives nothing,
