@@ -25,7 +25,8 @@ public sealed class PlannerTests
 
     // Stored games and the benchmarks replay the turns that the planner chose, so a change to how it works must leave every choice
     // as it was. Each case plans the next turns of a campaign for whoever the rules wait for; the figure is the start of a hash of
-    // those turns, as the planner chose them when it was recorded. Hard players plan by the tree search, the others exhaustively.
+    // the actions of those turns, as the planner chose them when it was recorded. Hard players plan by the tree search, the others
+    // exhaustively.
     [Theory]
     [InlineData(PlayerType.AIEasy, 2, 3, 2, "A4CDCD5CA9D5119C")]
     [InlineData(PlayerType.AIEasy, 8, 4, 5, "33EA4EBD793C8B1D")]
@@ -41,11 +42,35 @@ public sealed class PlannerTests
         for (var turn = 0; turn < 6 && table.Game.GamePhaseType != GamePhaseType.Finished; turn++)
         {
             var planned = table.Plan(safetyLevel: turn % 3 == 2 ? 1 : 0);
-            turns.AppendLine(planned.ToJson());
+            turns.AppendLine(new PlayerTurnInfo([.. planned.Moves.Select(move => new MoveInfo(null, move.Action))], true).ToJson());
             table.Make(planned.Moves);
         }
 
         Assert.Equal(recorded, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(turns.ToString())))[..16]);
+    }
+
+    // Every table judges whether a move of a batch is final against the step that it answered, so a computer's batch carries each
+    // move's step as a player's does: without it, a discard from the hand would count as final although it can be undone.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(AIAlgorithmer.HighestSafetyLevel)]
+    public void AComputersTurnCarriesTheStepThatEachMoveAnswers(int safetyLevel)
+    {
+        var table = new Table(PlayerType.AIMedium);
+        var id = table.Player.CampaignPlayerInfoID;
+        table.Player.AddCardToOwnedCards(table.Campaign.CampaignChest.Cards.OfType<ItemAdvancementCard>().First());
+        var discard = new DiscardAnyAdvancementCardEAR(null, id, [typeof(AdvancementCard)], LogicConsts.InvalidId);
+        table.Game.TimelineModel.ExpectedActionsSets =
+            table.Game.TimelineModel.ExpectedActionsSets.Insert(0, new([discard], MoveSetInfoType.Normal));
+
+        var turn = table.Plan(safetyLevel);
+        foreach (var move in turn.Moves)
+        {
+            var acting = (move.Action as BaseActionWithOwnerId)?.OwnerPlayerID ?? id;
+            Assert.Equal(table.Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(acting)!.ToJson(), move.Expected.ToJson());
+            Assert.Equal(ActionStatus.OK, table.Game.MakeMove(move.Action!.GetCopy(), out _));
+        }
+        Assert.Equal(ActionStatus.OK, table.Game.CanUndoMakeMove(turn.Moves[0]));
     }
 
     [Fact]
