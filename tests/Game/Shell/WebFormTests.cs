@@ -14,6 +14,7 @@ public sealed class WebFormTests : MenuFixture
 {
     private readonly ConcurrentDictionary<string, string> forms = [];
     private (int Status, string To)? redirect;
+    private readonly ConcurrentDictionary<string, int> posts = [];
 
     [Theory]
     [InlineData("""{"OnlineMultiplayerState":3}""", false)]
@@ -26,6 +27,17 @@ public sealed class WebFormTests : MenuFixture
         Assert.Equal($"platform=2&game=gildmoor&language=English&clientVersion={App.Version}", forms["version.php"]);
         Click("LKey_Play Online");
         Assert.Equal((open, open), (Reachable("LKey_Lobby") != null, Message == ""));
+    });
+
+    // The check that the game makes as it starts and the one that the menu asks for go out once between them: the later one finds
+    // the answer fresh.
+    [Fact]
+    public void AFreshGameAsksForItsVersionOnce() => Serve(_ => """{"OnlineMultiplayerState":1}"""u8.ToArray(), _ =>
+    {
+        OpenMenu();
+        Await(() => forms.ContainsKey("version.php") && !GameVersionManager.Instance.InConnection);
+        Host.Run(1);
+        Assert.Equal(1, posts["version.php"]);
     });
 
     [Theory]
@@ -188,6 +200,7 @@ public sealed class WebFormTests : MenuFixture
             while (await server.GetContextAsync() is { Request.Url: { } url } call)
             {
                 forms[url.Segments[^1]] = await new StreamReader(call.Request.InputStream).ReadToEndAsync();
+                posts.AddOrUpdate(url.Segments[^1], 1, (_, count) => count + 1);
                 if (redirect is var (status, to))
                 {
                     (call.Response.StatusCode, call.Response.RedirectLocation) = (status, to);
