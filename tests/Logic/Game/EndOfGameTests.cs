@@ -275,6 +275,25 @@ public class EndOfGameTests
         Assert.Equal(before, table.Campaign.ToJson());
     }
 
+    [Fact]
+    public void A_card_named_while_all_choose_at_once_is_its_namers_step_on_every_table()
+    {
+        var character = table.Card<CharacterWithOccupationAdvancementCard>();
+        table.Player(1).AddCardToOwnedCards(character);
+        table.ExpectInAnyOrder(Step(ConfirmMinorEndTurn, 0), Step(ConfirmMinorEndTurn, 1));
+        var other = table.Copy();
+        BaseAction first = new SimpleActionWithOwnerId(ConfirmMinorEndTurn, 0), naming = new SetNameForACharacterCardAction("Ann", character.Id, 1),
+            last = new SimpleActionWithOwnerId(ConfirmMinorEndTurn, 1);
+
+        table.Play(first, naming, last);
+        other.Play(naming, first, last);
+
+        Assert.Equal(table.Campaign.ToJson(), other.Campaign.ToJson());
+        var named = table.Game.TimelineModel.DoneActionsSets.SelectMany(set => set.Moves)
+            .Single(move => move.Expected.IsSimpleEARofType(SetNameForACharacterCard));
+        Assert.Equal(1, named.OwnerId);
+    }
+
     /// <summary>A companion for each player, and the question to each in one set, ahead of the rewards that the answers raise.</summary>
     private void AskCompanions()
     {
