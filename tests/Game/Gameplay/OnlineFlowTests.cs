@@ -908,6 +908,45 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         LeaveBy(popup.leftButton);
     }
 
+    // The table that closes a campaign game starts the next one for everybody by either way on, the menu's included, and the
+    // menu's button says so.
+    [Fact]
+    public void The_table_that_closes_a_campaign_game_is_told_that_leaving_for_the_menu_starts_the_next_game_for_everybody()
+    {
+        var (campaign, ahead, behind) = RoomPlay.AtGlory();
+        var other = JoinRoomOf(campaign, ahead);
+        other.SetMaster(Online.Client.CurrentRoom!.LocalActor);
+        Until(Online.IsLocalPlayerTemporaryOrNormalMasterClient);
+        var screen = new GameScreen(Host, Room);
+        void PlayOther()
+        {
+            Thread.Sleep(1);
+            other.Dispatch();
+            if (Time.Frame % 10 == 0)
+            {
+                Answer(other);
+            }
+        }
+
+        App.FrameEnded += PlayOther;
+        try
+        {
+            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => ScreenPlayer.Front is PopupWindowController
+                && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame });
+            screen.Settle();
+        }
+        finally
+        {
+            App.FrameEnded -= PlayOther;
+        }
+
+        var exit = Assert.IsType<PopupWindowController>(ScreenPlayer.Front).leftButton;
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Start Next Game Then Menu"), exit.CaptionLabel().Text);
+        Host.Click(exit);
+        Host.RunUntil(() => !SceneLoader.Instance.IsInGameplayScene(), seconds: 10);
+        Next<PropertiesChanged>(other, changed => changed.Changes.GetValueOrDefault(RoomKeys.GameNumber) is 2);
+    }
+
     [Fact]
     public void A_table_that_has_fallen_behind_the_room_catches_up_from_its_stored_game_once_and_follows_the_master_into_the_next_game()
     {
