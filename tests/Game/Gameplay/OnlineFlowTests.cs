@@ -557,6 +557,42 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             : 0;
     }
 
+    // With no influence left, a turn opens with a step on the progress track that the game makes by itself, and makes again
+    // once it is back in the room's game: the player has nothing to make again, and is not told to.
+    [Fact]
+    public void A_lost_step_that_the_game_made_by_itself_is_not_said_to_be_taken_back()
+    {
+        var (campaign, seat, other) = (SampleGames.Campaign(2, 1), 0, 0);
+        var driver = new RandomDriver(campaign, 1);
+        Assert.True(driver.PlayUntil(game => game is { GamePhaseType: GamePhaseType.MainGameplay, RoundNumber: >= 2, CurrentPlayerInTurnIndex: 0 }
+            && game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ConfirmEndTurn }));
+        (other, seat) = (campaign.CurrentGame.Players[0].CampaignPlayerInfoID, campaign.CurrentGame.Players[1].CampaignPlayerInfoID);
+        campaign.CurrentGame.GetPlayerWithId(seat)!.InfluenceTokens = 0;
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+        var master = JoinRoomOf(campaign, seat);
+        var screen = new GameScreen(Host, Room);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+        Send(master, RoomPlay.NextBatch(Room, new(other, true, []), random, until: game => game.CurrentPlayerInTurn.CampaignPlayerInfoID == seat)!);
+        screen.RunUntil(() => Game.GetLastDoneMoveInfo(seat)?.Expected is MoveProgressTokenEAR && Controller.MayTakeBackLastMoveOf(seat));
+        var scene = Controller;
+
+        Server.Kill();
+        try
+        {
+            Until(() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
+        }
+        finally
+        {
+            Server.Start();
+        }
+
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay && Game.GetLastDoneMoveInfo(seat)?.Expected is MoveProgressTokenEAR);
+        screen.Settle();
+        Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile,
+            PopUpWindowWithMessage.IsAnyInstanceLive ? PopUpWindowWithMessage.Instance.MessageLabel?.Text : null);
+    }
+
     [Fact]
     public void A_computer_turn_planned_before_the_connection_was_lost_is_not_sent_on_the_way_back_to_the_room()
     {
