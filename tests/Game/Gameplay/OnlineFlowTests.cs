@@ -557,6 +557,60 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             : 0;
     }
 
+    // A server that hangs keeps its connections open for half a minute. Meanwhile the table whose move has left, and the one that
+    // waits for the others, each say that it does not answer, and what waits; once it answers the game goes on as it was.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_that_does_not_answer_is_said_to_at_once_and_the_game_goes_on_once_it_does(bool moveSent)
+    {
+        GlobalPrefs.Language = Language.English;
+        GameScreen screen;
+        BareClient? awaited = null;
+        if (moveSent)
+        {
+            (screen, var player) = AgainstTwoComputersHoldingBackAMove();
+            var local = Online.GetLocalPlayerInGameId();
+            Server.Freeze();
+            player.PlayUntil(() => Online.IsBatchOnItsWay && !Controller.MayTakeBackLastMoveOf(local));
+        }
+        else
+        {
+            var campaign = SampleGames.Campaign(2, 1);
+            var (other, seat) = (campaign.CampaignPlayers[0].ID, campaign.CampaignPlayers[1].ID);
+            awaited = JoinRoomOf(RoomPlay.AtTurnStartOf(campaign, other), seat);
+            screen = new GameScreen(Host, Room);
+            screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+            Host.Run(2);
+            Server.Freeze();
+        }
+
+        var scene = Controller;
+        try
+        {
+            Until(() => Said() is not null);
+            Assert.True(Online.IsConnectionOpen);
+            Assert.Equal(LanguageManager.GetLocalized(moveSent ? "LKey_Server Not Answering Move Unstored" : "LKey_Server Not Answering"), Said());
+        }
+        finally
+        {
+            Server.Thaw();
+        }
+
+        Until(() => Said() is null && !Online.IsBatchOnItsWay);
+        if (awaited is not null)
+        {
+            Answer(awaited);
+        }
+
+        screen.Settle();
+        Assert.Same(scene, Controller);
+        AssertInStep();
+
+        static string? Said() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile
+            ? LoadingPopUpWindow.Instance.Message : null;
+    }
+
     // With no influence left, a turn opens with a step on the progress track that the game makes by itself, and makes again
     // once it is back in the room's game: the player has nothing to make again, and is not told to.
     [Fact]

@@ -21,6 +21,14 @@ public sealed partial class GameplayController
     private (string Room, bool? Entered, string Reason)? reentry;
     private bool holdsUnconfirmedMoves;
 
+    // A server that hangs is taken for gone only once its keep-alives have stayed away for half a minute.
+    private static readonly TimeSpan SilenceTold = TimeSpan.FromSeconds(3);
+    private const string ServerSilentKey = "LKey_Server Not Answering";
+    private const string ServerSilentMoveUnstoredKey = "LKey_Server Not Answering Move Unstored";
+
+    /// <summary>What the table says while the server does not answer; null while it answers.</summary>
+    private string? toldOfSilence;
+
     /// <summary>The local player's moves that the game made by itself, and makes again wherever the room's game lacks them.</summary>
     private readonly HashSet<MoveInfo> madeByItself = new(ReferenceEqualityComparer.Instance);
 
@@ -67,6 +75,7 @@ public sealed partial class GameplayController
             });
         }
 
+        WhileEnabled(() => { }, () => tellOfSilence(null));
         if (SessionManager.IsInstanceActive && SessionManager.Instance is var session)
         {
             WhileEnabled(
@@ -245,6 +254,42 @@ public sealed partial class GameplayController
         {
             markUnconfirmedMoves(holdsPlayersOwnMoves());
         }
+    }
+
+    /// <summary>
+    /// Until the server is taken for gone, a table that waits for it would look as though all were well: the one whose move has
+    /// not reached the others, and the one that waits for that move. Both say that the server does not answer, and what waits.
+    /// </summary>
+    private void tellWhetherServerAnswers()
+    {
+        var silent = IsOnlineGame && HasStarted && !IsGettingBack && !isLeaving
+            && Online is { IsConnectionOpen: true, ServerSilence: var silence } && silence >= SilenceTold;
+        tellOfSilence(!silent ? null
+            : Online?.HasUnstoredMovesOf(LocalPlayerId, isPlayersOwn) == true ? ServerSilentMoveUnstoredKey : ServerSilentKey);
+    }
+
+    private void tellOfSilence(string? key)
+    {
+        if (key == toldOfSilence)
+        {
+            return;
+        }
+
+        if (toldOfSilence is null)
+        {
+            LoadingPopUpWindow.Instance.Show();
+        }
+
+        if (key is not null)
+        {
+            LoadingPopUpWindow.Instance.Message = LanguageManager.GetLocalized(key);
+        }
+        else if (LoadingPopUpWindow.IsAnyInstanceLive)
+        {
+            LoadingPopUpWindow.Instance.Close();
+        }
+
+        toldOfSilence = key;
     }
 
     /// <summary>Whether moves that the player made, which the room may never hear of, are held back or not yet stored.</summary>
