@@ -462,6 +462,48 @@ public class AccountTests : RunningServer
     }
 
     [Fact]
+    public async Task TheGlobalChatIsHeldToAPaceInAllWhateverTheAccountsThatSpeakAndKeepsWhatItRelayed()
+    {
+        var listener = await Chat("ann");
+        listener.Client.Subscribe(0);
+        await Peer.Next<ChatSubscribed>(listener.Client, listener.Heard);
+        var speakers = await Task.WhenAll(Enumerable.Range(0, 20).Select(speaker => Chat($"speaker{speaker}")));
+
+        // Each says as many lines at once as its own pace lets it: 240 in all.
+        var clock = global::System.Diagnostics.Stopwatch.StartNew();
+        Assert.All(speakers, speaker => Assert.All(Enumerable.Range(0, 12), line => Assert.True(speaker.Client.Publish($"line {line}"))));
+        List<ChatLine> heard = [];
+        var last = TimeSpan.Zero;
+        while (clock.Elapsed - last < TimeSpan.FromSeconds(2) && heard.Count < 240)
+        {
+            listener.Client.Dispatch();
+            if (listener.Heard.Count > 0)
+            {
+                heard.AddRange(listener.Heard.OfType<ChatLines>().SelectMany(lines => lines.Lines));
+                listener.Heard.Clear();
+                last = clock.Elapsed;
+            }
+
+            await Task.Delay(5);
+        }
+
+        Assert.InRange(heard.Count, ChatLog.Burst, ChatLog.Burst + ChatLog.LinesASecond * (last.TotalSeconds + 1));
+        var history = (await (await Connect("bob")).Call("GetGlobalChatHistory")).Parameters!;
+        Assert.Equal(heard.Select(line => line.Time).Order(), history.Keys.Select(long.Parse).Order());
+        Assert.Equal(heard.Count, heard.Select(line => (line.UserId, line.Text)).Distinct().Count());
+
+        async Task<(ChatClient Client, List<object> Heard)> Chat(string name)
+        {
+            var (account, _) = await Register(name);
+            List<object> said = [];
+            var chat = new ChatClient(said.Add);
+            chat.Connect(Address, (await account.GetToken(Service.Chat)).Value!);
+            await Peer.Next<Connected>(chat, said);
+            return (chat, said);
+        }
+    }
+
+    [Fact]
     public async Task WritesSentAtOnceKeepToTheAccountsShareOfKeys()
     {
         var (ann, _) = await Register("ann");

@@ -66,6 +66,39 @@ public class ConnectionTests : RunningServer
     }
 
     [Fact]
+    public async Task ABodyIsHeldToWhatItsRequestTakesAndOneThatIsOnlyBeingReadKeepsNoNewcomerOut()
+    {
+        Settings = settings => (settings.MostConnections, settings.ConnectionsPerAddress) = (16, 10);
+        await Restart();
+
+        // A sign-in that says it brings megabytes is refused at its header, before a byte of the body is read.
+        using (var large = await Idle("127.0.0.2"))
+        {
+            await large.SendAsync(Encoding.ASCII.GetBytes(SignIn(8_000_000)));
+            Assert.StartsWith("HTTP/1.1 413 ", await StatusLine(large));
+        }
+
+        // Sign-ins whose bodies come a byte at a time fill every place: six of one address, then ten of another, its number.
+        List<Socket> slow = [];
+        foreach (var from in Enumerable.Repeat("127.0.0.3", 6).Concat(Enumerable.Repeat("127.0.0.2", 10)))
+        {
+            slow.Add(await Idle(from));
+            await slow[^1].SendAsync(Encoding.ASCII.GetBytes(SignIn(200) + "{"));
+        }
+
+        // A newcomer takes the place of the one that has been read the longest, and one of the address at its number that of
+        // its own; nobody waits for the slow bodies.
+        await Register("ann");
+        Assert.Null(await Post("127.0.0.2", "login", new Credentials("ann", null, "secret-word")));
+        Assert.Equal(14, await Held([.. slow]));
+        Assert.Equal(5, await Held([.. slow[..6]]));
+        slow.ForEach(socket => socket.Dispose());
+
+        static string SignIn(int length) =>
+            $"POST /accounts/login HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\nContent-Length: {length}\r\n\r\n";
+    }
+
+    [Fact]
     public async Task AClassOfThirtyWithOneHostileMemberBehindOneAddressSignsUpSignsInAndPlaysTogether()
     {
         // The address that the game's own clients connect from, so that the class plays with them.
@@ -598,6 +631,26 @@ public class ConnectionTests : RunningServer
         {
             return true;
         }
+    }
+
+    /// <summary>The first line of the answer that comes on the connection within a few seconds.</summary>
+    private static async Task<string> StatusLine(Socket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        var (buffer, read) = (new byte[256], 0);
+        try
+        {
+            while (read < buffer.Length && !Encoding.ASCII.GetString(buffer, 0, read).Contains('\n')
+                && await socket.ReceiveAsync(buffer.AsMemory(read), patience.Token) is > 0 and var count)
+            {
+                read += count;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        return Encoding.ASCII.GetString(buffer, 0, read);
     }
 
     /// <summary>How many of the connections the server still holds a moment after they were opened.</summary>

@@ -17,7 +17,8 @@ internal static class AccountEndpoints
         Route<Accounts, Registration>(own, "credentials", async (accounts, request) => await accounts.AddCredentials(request));
         Route<Accounts, string>(own, "display-name", async (accounts, name) => await accounts.ChangeDisplayName(name));
         Route<Accounts, Service>(own, "token", (accounts, service) => new(accounts.TokenFor(service)));
-        Route<Players, Dictionary<string, string>>(own, "user-data", (players, changes) => new(players.UpdateUserData(changes)));
+        Route<Players, Dictionary<string, string>>(own, "user-data", (players, changes) => new(players.UpdateUserData(changes)))
+            .WithMetadata(new LargestBody(Players.LargestChange));
         Route<Players, string>(own, "group", (players, id) => new(players.CreateGroup(id)));
         Route<Players, FunctionCall>(own, "function", (players, call) => new(players.Call(call)));
         Route<Players, string>(own, "device", (players, token) => new(players.RegisterDevice(token)));
@@ -32,7 +33,7 @@ internal static class AccountEndpoints
     // No social network can vouch for a token here, and one that is not vouched for is never accepted.
     private static AccountRefusal NoSocialProvider() => new(AccountErrorCode.SocialLoginUnavailable, "This server has no social sign-in.");
 
-    private static void Route<TService, TRequest>(RouteGroupBuilder group, string path, Func<TService, TRequest, ValueTask<object>> answer)
+    private static RouteHandlerBuilder Route<TService, TRequest>(RouteGroupBuilder group, string path, Func<TService, TRequest, ValueTask<object>> answer)
         where TService : notnull => group.MapPost(path, async ([Microsoft.AspNetCore.Mvc.FromBody] TRequest? request, HttpContext http) =>
     {
         if (!WholeRequest.Holds(request))

@@ -6,6 +6,9 @@ namespace Orvane.Server;
 internal sealed class Players(Database db, Store store, IHttpContextAccessor http, ILookupNormalizer normalizer, PushListeners listeners)
 {
     private const int MostValues = 32, MostFriends = 200;
+
+    /// <summary>A change of every value that an account keeps, at the longest, each character escaped in six bytes.</summary>
+    public const int LargestChange = MostValues * (Limits.NameLength + Limits.PropertyTextLength + 6) * 6;
     private const string InitVersion = "InitVersion";
 
     private static readonly string[] GroupSuffixes = ["_ActiveGames", "_Invitations", "_Notifications"];

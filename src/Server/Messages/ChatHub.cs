@@ -19,7 +19,11 @@ internal sealed class ChatHub(ChatLog chat) : SignedInHub
         }
     }
 
-    public Task PublishInChat(PublishInChat request) => chat.Add(Context.User!.AccountId(), request.Text) is { } line
-        ? Clients.Group(Channel).SendAsync(nameof(ChatLines), new ChatLines([line]))
-        : Task.CompletedTask;
+    public async Task PublishInChat(PublishInChat request)
+    {
+        if (await chat.Add(Context.User!.AccountId(), request.Text) is { } line)
+        {
+            await Clients.Group(Channel).SendAsync(nameof(ChatLines), new ChatLines([line]));
+        }
+    }
 }

@@ -22,7 +22,7 @@ internal static class WebEndpoints
         web.MapGet("/assets/Gildmoor/Localization Gildmoor - ForImport.csv",
             () => Results.Text(BuiltInTexts.Table, "text/csv; charset=utf-8"));
         web.MapPost("/feedback/ci/index.php/report/send", (IFormCollection form, Reports reports) => $"{reports.Keep(form)}")
-            .WithMetadata(new Budgeted(Budget.Report));
+            .WithMetadata(new Budgeted(Budget.Report), new LargestBody(GameServer.LargestRequest));
     }
 
     // The web defaults would change the case of the names.

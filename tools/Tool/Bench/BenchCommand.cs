@@ -18,7 +18,11 @@ internal sealed class BenchCommand : IToolCommand
         only.AcceptOnlyFromAmong("board", "engine", "game");
         var seeds = Mistakes.Number(
             "--seeds", $"How many seeds ai plays at each seating (default {ComputerPlayersSuite.AllSeeds}).", 1, ComputerPlayersSuite.AllSeeds);
-        var command = new Command("bench", "Prints a table of figures beside their targets.") { name, only, seeds };
+        var trials = new Option<string>("--trials")
+        {
+            Description = "Only the trials of server whose names hold this text, such as \"slow\" or \"quiet\" for the rooms alone.",
+        };
+        var command = new Command("bench", "Prints a table of figures beside their targets.") { name, only, seeds, trials };
         command.SetAction(parsed =>
         {
             var (suite, part) = (parsed.GetRequiredValue(name), parsed.GetValue(only));
@@ -34,7 +38,13 @@ internal sealed class BenchCommand : IToolCommand
                 return Mistakes.Refuse($"--seeds counts the seeds of ai; {suite} has none.");
             }
 
+            if (parsed.GetValue(trials) is not null && !chosen.OfType<ServerBench>().Any())
+            {
+                return Mistakes.Refuse($"--trials picks the trials of server; {suite} has none.");
+            }
+
             ComputerPlayersSuite.Seeds = parsed.GetValue(seeds) ?? ComputerPlayersSuite.AllSeeds;
+            ServerBench.Only = parsed.GetValue(trials);
             Print(chosen);
             return 0;
         });

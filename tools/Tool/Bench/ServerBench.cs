@@ -22,26 +22,26 @@ internal sealed class ServerBench : IBenchSuite
 
     public string Name => "server";
 
+    /// <summary>Runs only the trials whose attacks' names hold this text, or the quiet rooms for "quiet"; all of them when null.</summary>
+    public static string? Only { get; set; }
+
     public IEnumerable<Figure> Measure()
     {
         var traffic = SampleTraffic();
+        IAttack[] attacks =
+        [
+            new CraftedSaves(traffic.LateGame), new WritersBesideLargeBatches(), new UnreadLists(), new WrongSignIns(),
+            new OwnDataWriters(), new LargeBatches(), new IdleConnections(), new IdleConnectionsFromManyAddresses(), new SlowBodies(), new ChatAtItsAllowance(),
+            new HubCallFlood(Calls.Null), new HubCallFlood(Calls.WrongTypedWithoutAccount), new HubCallFlood(Calls.WrongTypedWithAccount),
+        ];
         return
         [
             new("Stored game", traffic.Game.Length / 1024.0, "KB"),
             new("Last game of a campaign of six, unpacked", traffic.LateGameUnpacked / 1024.0, "KB"),
             new("Largest stored game of a campaign of six", traffic.LargestStored / 1024.0, "KB"),
-            .. new Trial(QuietRooms, traffic).Run(null, 2048),
-            .. new Trial(BusyRooms, traffic).Run(new CraftedSaves(traffic.LateGame), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new WritersBesideLargeBatches(), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new UnreadLists(), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new WrongSignIns(), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new OwnDataWriters(), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new LargeBatches(), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new IdleConnections(), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new IdleConnectionsFromManyAddresses(), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new HubCallFlood(Calls.Null), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new HubCallFlood(Calls.WrongTypedWithoutAccount), 1024),
-            .. new Trial(BusyRooms, traffic).Run(new HubCallFlood(Calls.WrongTypedWithAccount), 1024),
+            .. Only is null || "quiet".Contains(Only, StringComparison.OrdinalIgnoreCase) ? new Trial(QuietRooms, traffic).Run(null, 2048) : [],
+            .. attacks.Where(attack => Only is null || attack.Name.Contains(Only, StringComparison.OrdinalIgnoreCase))
+                .SelectMany(attack => new Trial(BusyRooms, traffic).Run(attack, 1024)),
         ];
     }
 
@@ -97,6 +97,24 @@ internal sealed class ServerBench : IBenchSuite
         await socket.SendAsync(Encoding.UTF8.GetBytes("""{"protocol":"json","version":1}""" + '\u001e'), WebSocketMessageType.Text, true,
             default);
         return (account, socket);
+    }
+
+    /// <summary>Whether a newcomer signs up and is answered by the rooms.</summary>
+    private static async Task<bool> Arrives(Uri address, string name)
+    {
+        try
+        {
+            var (account, socket) = await SignUpToRooms(address, name);
+            using (account)
+            using (socket)
+            {
+                return (await socket.ReceiveAsync(new byte[256], default)).MessageType == WebSocketMessageType.Text;
+            }
+        }
+        catch (Exception error) when (error is WebSocketException or IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Connections from another loopback address.</summary>
@@ -281,29 +299,11 @@ internal sealed class ServerBench : IBenchSuite
                 var name = $"newcomer{arrived}";
                 newcomers.Add(Task.Run(async () =>
                 {
-                    if (!await Arrives(name))
+                    if (!await Arrives(address, name))
                     {
                         Interlocked.Increment(ref refused);
                     }
                 }));
-            }
-        }
-
-        /// <summary>Whether a newcomer signs up and is answered by the rooms.</summary>
-        private async Task<bool> Arrives(string name)
-        {
-            try
-            {
-                var (account, socket) = await SignUpToRooms(address, name);
-                using (account)
-                using (socket)
-                {
-                    return (await socket.ReceiveAsync(new byte[256], default)).MessageType == WebSocketMessageType.Text;
-                }
-            }
-            catch (Exception error) when (error is WebSocketException or IOException)
-            {
-                return false;
             }
         }
 
@@ -325,6 +325,210 @@ internal sealed class ServerBench : IBenchSuite
             Task.WaitAll([.. flood]);
             stop.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Seven addresses, each with as many connections as the server holds in all, send sign-ins whose bodies come at 300 bytes a
+    /// second, a little above the least pace that the server waits for: half say that they bring 8,000,000 bytes, half the most
+    /// that a sign-in takes. Each opens its connection again a second after the server has closed it, while a newcomer signs up
+    /// and connects every second.
+    /// </summary>
+    private sealed class SlowBodies : IAttack
+    {
+        private const int Addresses = 7, EachAddress = 250, MostConnections = 1500, BytesASecond = 300;
+
+        private readonly CancellationTokenSource stop = new();
+        private readonly List<Task> flood = [], newcomers = [];
+        private Uri address = null!;
+        private int opened, open, arrived, refused;
+
+        public string Name => $"beside slow sign-in bodies from {Addresses} addresses";
+
+        public IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>
+        {
+            ["MostConnections"] = $"{MostConnections}",
+        };
+
+        public IEnumerable<BareClient[]> Tables(Trial trial)
+        {
+            address = trial.Address;
+            return [];
+        }
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            var server = new IPEndPoint(IPAddress.Loopback, address.Port);
+            flood.AddRange(Enumerable.Range(0, Addresses * EachAddress).Select(slot => Task.Run(async () =>
+            {
+                var from = IPAddress.Parse($"127.0.2.{slot / EachAddress + 1}");
+                var length = slot % 2 == 0 ? 8_000_000 : 4000;
+                var header = Encoding.ASCII.GetBytes($"POST /accounts/login HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\n"
+                    + $"Content-Length: {length}\r\n\r\n");
+                var part = Encoding.ASCII.GetBytes(new string(' ', BytesASecond));
+                while (!stop.IsCancellationRequested)
+                {
+                    using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(from, 0));
+                        await socket.ConnectAsync(server, stop.Token);
+                        Interlocked.Increment(ref opened);
+                        Interlocked.Increment(ref open);
+                        try
+                        {
+                            await socket.SendAsync(header, stop.Token);
+                            for (var sent = 0; sent < length; sent += part.Length)
+                            {
+                                await socket.SendAsync(part, stop.Token);
+                                await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
+                                if (socket.Poll(0, SelectMode.SelectRead))
+                                {
+                                    // Answered or closed.
+                                    break;
+                                }
+                            }
+                        }
+                        finally
+                        {
+                            Interlocked.Decrement(ref open);
+                        }
+
+                        await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
+                    }
+                    catch (Exception error) when (error is SocketException or OperationCanceledException)
+                    {
+                    }
+                }
+            })));
+            trial.Pump(() => opened >= MostConnections);
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+            for (; arrived < elapsed.TotalSeconds; arrived++)
+            {
+                var name = $"newcomer{arrived}";
+                newcomers.Add(Task.Run(async () =>
+                {
+                    if (!await Arrives(address, name))
+                    {
+                        Interlocked.Increment(ref refused);
+                    }
+                }));
+            }
+        }
+
+        public IEnumerable<Figure> Outcome(string where)
+        {
+            Task.WaitAll([.. newcomers]);
+            return
+            [
+                new($"Slow bodies begun {where}", opened, ""),
+                new($"Slow bodies under way at the end {where}", open, ""),
+                new($"Newcomers refused {where}, of {arrived}", refused, "", 0),
+            ];
+        }
+
+        public void End()
+        {
+            stop.Cancel();
+            Task.WaitAll([.. flood]);
+            stop.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Six hundred accounts from a hundred and twenty addresses, five each, listen to the global chat, and each says a line every
+    /// second, as much as an account may.
+    /// </summary>
+    private sealed class ChatAtItsAllowance : IAttack
+    {
+        private const int Accounts = 600, EachAddress = 5;
+
+        private readonly CancellationTokenSource stop = new();
+        private readonly List<Task> speakers = [];
+        private int listening;
+        private long said, heardByOne;
+
+        public string Name => $"beside {Accounts} accounts speaking in the global chat";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => [];
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            var tokens = new string[Accounts];
+            Parallel.ForAsync(0, Accounts, new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (number, _) =>
+            {
+                using var account = new AccountClient(trial.Address);
+                var name = $"speaker{number}";
+                await account.Register(new(name, $"{name}@example.org", BareClient.Password, name));
+                tokens[number] = (await account.GetToken(Service.Chat)).Value!;
+            }).Wait();
+            speakers.AddRange(tokens.Select((token, number) => Speak(trial.Address, token, number)));
+            trial.Pump(() => Volatile.Read(ref listening) == Accounts || speakers.Any(speaker => speaker.IsCompleted));
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+        }
+
+        public IEnumerable<Figure> Outcome(string where) =>
+        [
+            new($"Chat lines said {where}", Interlocked.Read(ref said), ""),
+            new($"Chat lines heard by one of the speakers {where}", Interlocked.Read(ref heardByOne), ""),
+        ];
+
+        public void End()
+        {
+            stop.Cancel();
+            Task.WaitAll([.. speakers]);
+            stop.Dispose();
+        }
+
+        private Task Speak(Uri address, string token, int number) => Task.Run(async () =>
+        {
+            using var invoker = Bound($"127.0.4.{number / EachAddress + 1}");
+            using var socket = new ClientWebSocket();
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+            try
+            {
+                await socket.ConnectAsync(new Uri($"ws://{address.Authority}{ChatClient.Path}"), invoker, stop.Token);
+                await Send("""{"protocol":"json","version":1}""");
+                await Send("""{"type":1,"target":"SubscribeToChat","arguments":[{"historyLength":0}]}""");
+                Interlocked.Increment(ref listening);
+                var hearing = Hear();
+                for (var line = 0; !stop.IsCancellationRequested; line++)
+                {
+                    await Send($$"""{"type":1,"target":"PublishInChat","arguments":[{"text":"line {{line}} of {{number}}"}]}""");
+                    Interlocked.Increment(ref said);
+                    await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
+                }
+
+                await hearing;
+            }
+            catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or HttpRequestException)
+            {
+                // The trial is over, or the server has closed the connection.
+            }
+
+            Task Send(string message) =>
+                socket.SendAsync(Encoding.UTF8.GetBytes(message + '\u001e'), WebSocketMessageType.Text, true, stop.Token);
+
+            // What is heard is read, as a game reads it, and counted by one of them.
+            async Task Hear()
+            {
+                var buffer = new byte[1 << 16];
+                while (!stop.IsCancellationRequested)
+                {
+                    var heard = await socket.ReceiveAsync(buffer, stop.Token);
+                    if (number == 0)
+                    {
+                        var text = Encoding.UTF8.GetString(buffer, 0, heard.Count);
+                        Interlocked.Add(ref heardByOne, text.Split("\"target\":\"ChatLines\"").Length - 1);
+                    }
+                }
+            }
+        });
     }
 
     private enum Calls { Null, WrongTypedWithoutAccount, WrongTypedWithAccount }
@@ -622,9 +826,9 @@ internal sealed class ServerBench : IBenchSuite
         // What the server reads of a stored game at most.
         private const int MostRead = 4 << 20;
 
-        // Two of each, so that no master stores the same game twice in a row.
-        private readonly byte[][] saves =
-            [.. new[] { MostRead - 4096, MostRead - 8192, 21 << 20, (21 << 20) - 4096 }.Select(size => Crafted(lateGame, size))];
+        // Two of each, so that no master stores the same game twice in a row; made only for a trial that runs.
+        private readonly Lazy<byte[][]> saves = new(() =>
+            [.. new[] { MostRead - 4096, MostRead - 8192, 21 << 20, (21 << 20) - 4096 }.Select(size => Crafted(lateGame, size))]);
 
         private int sent;
 
@@ -639,7 +843,7 @@ internal sealed class ServerBench : IBenchSuite
             for (; sent < elapsed.TotalSeconds * SavesPerSecond; sent++)
             {
                 var (master, turn) = (sent % Masters, sent / Masters);
-                tables[master][0].SetProperties(new() { [RoomKeys.Game] = saves[turn % 2 * 2 + turn / 2 % 2], [RoomKeys.GamePhase] = 7 });
+                tables[master][0].SetProperties(new() { [RoomKeys.Game] = saves.Value[turn % 2 * 2 + turn / 2 % 2], [RoomKeys.GamePhase] = 7 });
             }
         }
 

@@ -70,8 +70,8 @@ public sealed class ServerProcess : IDisposable
         process = Process.Start(start)!;
         string line;
         do line = process.StandardOutput.ReadLine() ?? throw new IOException("The server did not start.");
-        while (!line.StartsWith(Greeting, StringComparison.Ordinal));
-        Address = new(line[Greeting.Length..]);
+        while (!line.Contains(Greeting, StringComparison.Ordinal));
+        Address = new(line[(line.IndexOf(Greeting, StringComparison.Ordinal) + Greeting.Length)..]);
         _ = Task.Run(async () =>
         {
             var (log, buffer) = (Console.OpenStandardError(), new byte[1 << 16]);
