@@ -18,6 +18,7 @@ public abstract class HubClient(string path, params Type[] messageTypes)
     public const string Redirected = "The server answered with a redirect, which is not followed.";
 
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan AskingInterval = TimeSpan.FromSeconds(1);
 
     private Link? link;
 
@@ -32,6 +33,18 @@ public abstract class HubClient(string path, params Type[] messageTypes)
     /// that fails then was refused by nobody.
     /// </summary>
     public bool IsOpen => IsConnected && link is { HasEnded: false };
+
+    /// <summary>
+    /// How long the server has left the oldest of this client's requests unanswered; zero while it answers. Only a client that
+    /// <see cref="AsksWhetherServerAnswers"/> knows it of a server that has nothing to say.
+    /// </summary>
+    public TimeSpan Silence => link?.AskedAt is { } asked ? TimeSpan.FromMilliseconds(Environment.TickCount64 - asked) : TimeSpan.Zero;
+
+    /// <summary>
+    /// A server that hangs keeps its connections open, and is taken for gone only once its keep-alives have stayed away for long.
+    /// A client that must tell sooner asks it something every second.
+    /// </summary>
+    protected virtual bool AsksWhetherServerAnswers => false;
 
     /// <summary>Starts to connect. <see cref="Connected"/> or <see cref="ConnectionEnded"/> follows.</summary>
     public void Connect(Uri server, string token)
@@ -55,7 +68,7 @@ public abstract class HubClient(string path, params Type[] messageTypes)
             });
         }
 
-        opened.Running = Task.Run(() => Run(connection, opened));
+        opened.Running = Task.Run(() => Run(connection, opened, AsksWhetherServerAnswers));
     }
 
     /// <summary>Closes the connection after what is queued has gone out, which the task waits for. Nothing more is dispatched.</summary>
@@ -116,7 +129,7 @@ public abstract class HubClient(string path, params Type[] messageTypes)
         }
     }
 
-    private static async Task Run(HubConnection connection, Link link)
+    private static async Task Run(HubConnection connection, Link link, bool asks)
     {
         var established = false;
         connection.Closed += error =>
@@ -132,6 +145,11 @@ public abstract class HubClient(string path, params Type[] messageTypes)
             await connection.StartAsync(timeout.Token);
             established = true;
             link.Arrived.Enqueue(new Connected());
+            if (asks)
+            {
+                _ = Task.Run(() => Ask(connection, link));
+            }
+
             await foreach (var request in link.Outgoing.Reader.ReadAllAsync())
             {
                 await connection.SendAsync(request.GetType().Name, request);
@@ -152,9 +170,29 @@ public abstract class HubClient(string path, params Type[] messageTypes)
         link.End(established, null);
     }
 
+    // The hub serves a connection's requests in turn, so an answer also tells that everything sent before it was served.
+    private static async Task Ask(HubConnection connection, Link link)
+    {
+        try
+        {
+            while (!link.HasEnded)
+            {
+                await Task.Delay(AskingInterval);
+                link.AskedAt = Environment.TickCount64;
+                await connection.InvokeAsync("Flush");
+                link.AskedAt = null;
+            }
+        }
+        catch (Exception)
+        {
+            // The connection has ended, which Run reports.
+        }
+    }
+
     private sealed class Link
     {
         private int ended;
+        private long askedAt = -1;
 
         public bool HasEnded => Volatile.Read(ref ended) == 1;
 
@@ -163,6 +201,13 @@ public abstract class HubClient(string path, params Type[] messageTypes)
         public Channel<object> Outgoing { get; } = Channel.CreateUnbounded<object>();
 
         public Task? Running { get; set; }
+
+        /// <summary>When the request still unanswered was sent, on the tick count.</summary>
+        public long? AskedAt
+        {
+            get => Interlocked.Read(ref askedAt) is var asked and >= 0 ? asked : null;
+            set => Interlocked.Exchange(ref askedAt, value ?? -1);
+        }
 
         /// <summary>
         /// Queues the loss once, and only then refuses more requests: a send that fails finds the loss waiting to be dispatched,

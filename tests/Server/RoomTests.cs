@@ -83,6 +83,27 @@ public partial class RoomTests : RunningServer
         Assert.Equal(2, (await bob.Refusals()).Length);
     }
 
+    // Every player reads the time of a room's last move beside their own clock, so it is the server's, whatever the master's says.
+    [Fact]
+    public async Task TheTimeOfARoomsLastMoveIsWhenTheServerTookItsLastBatch()
+    {
+        var (ann, bob, room) = await Seated();
+        await Start(new Table(FirstSave) { ["glm"] = 1L }, ann, bob);
+        Elapsed = TimeSpan.FromDays(3);
+        var before = GetUtcNow().ToUnixTimeMilliseconds();
+        bob.RaiseEvent(MadeActions, "first");
+        await ann.Next<RoomEvent>();
+        var after = GetUtcNow().ToUnixTimeMilliseconds();
+        Elapsed += TimeSpan.FromHours(5);
+        ann.SetProperties(new() { ["l"] = new byte[] { 2 }, ["glm"] = 1L });
+        Assert.Empty(await ann.Refusals());
+
+        foreach (var reader in new[] { ann, bob })
+        {
+            Assert.InRange(Convert.ToInt64(((Table)(await reader.Call("GetGameList")).Parameters![room]!)["glm"]), before, after);
+        }
+    }
+
     [Fact]
     public async Task BatchesThatTheStoredGameLacksAreHandedOverEvenAfterARestart()
     {

@@ -47,6 +47,7 @@ internal sealed partial class LiveRoom
         }
 
         changes.Remove(Game, out var game);
+        changes.Remove(LastMove);
         state.Properties.Apply(changes);
         if (game is not null)
         {
@@ -72,6 +73,7 @@ internal sealed partial class LiveRoom
         (state.IsStarted, state.IsOpen) = (true, false);
         state.Invitations.Clear();
         state.Members.ForEach(member => member.Seat = changes.Get(InGameId + member.Number, -1));
+        changes.Remove(LastMove);
         state.Properties.Apply(changes);
         state.Properties.Remove(Game, out var game);
         Store((byte[])game!, changes, starter);
@@ -109,7 +111,8 @@ internal sealed partial class LiveRoom
         Refusal.Unless(waiting.Where(other => other.Sender == sender.Number).Sum(other => other.Bytes) + counted.Bytes
             <= MostWaitingOfSender, full);
         Refusal.Unless(services.Waiting.TryAdd(sender.UserId, counted.Bytes), full);
-        state.LastBatch = batch.Batch;
+        // Each player reads the time of the last move beside their own clock, so it is the server's, never a client's.
+        (state.LastBatch, state.Properties[LastMove]) = (batch.Batch, Now);
         waiting.Add(counted);
         unwritten[batch.Batch] = (counted, packed);
         Commit();

@@ -557,6 +557,96 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
             : 0;
     }
 
+    // A server that hangs keeps its connections open for half a minute. Meanwhile the table whose move has left, and the one that
+    // waits for the others, each say that it does not answer, and what waits; once it answers the game goes on as it was.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_that_does_not_answer_is_said_to_at_once_and_the_game_goes_on_once_it_does(bool moveSent)
+    {
+        GlobalPrefs.Language = Language.English;
+        GameScreen screen;
+        BareClient? awaited = null;
+        if (moveSent)
+        {
+            (screen, var player) = AgainstTwoComputersHoldingBackAMove();
+            var local = Online.GetLocalPlayerInGameId();
+            Server.Freeze();
+            player.PlayUntil(() => Online.IsBatchOnItsWay && !Controller.MayTakeBackLastMoveOf(local));
+        }
+        else
+        {
+            var campaign = SampleGames.Campaign(2, 1);
+            var (other, seat) = (campaign.CampaignPlayers[0].ID, campaign.CampaignPlayers[1].ID);
+            awaited = JoinRoomOf(RoomPlay.AtTurnStartOf(campaign, other), seat);
+            screen = new GameScreen(Host, Room);
+            screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+            Host.Run(2);
+            Server.Freeze();
+        }
+
+        var scene = Controller;
+        try
+        {
+            Until(() => Said() is not null);
+            Assert.True(Online.IsConnectionOpen);
+            Assert.Equal(LanguageManager.GetLocalized(moveSent ? "LKey_Server Not Answering Move Unstored" : "LKey_Server Not Answering"), Said());
+        }
+        finally
+        {
+            Server.Thaw();
+        }
+
+        Until(() => Said() is null && !Online.IsBatchOnItsWay);
+        if (awaited is not null)
+        {
+            Answer(awaited);
+        }
+
+        screen.Settle();
+        Assert.Same(scene, Controller);
+        AssertInStep();
+
+        static string? Said() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile
+            ? LoadingPopUpWindow.Instance.Message : null;
+    }
+
+    // With no influence left, a turn opens with a step on the progress track that the game makes by itself, and makes again
+    // once it is back in the room's game: the player has nothing to make again, and is not told to.
+    [Fact]
+    public void A_lost_step_that_the_game_made_by_itself_is_not_said_to_be_taken_back()
+    {
+        var (campaign, seat, other) = (SampleGames.Campaign(2, 1), 0, 0);
+        var driver = new RandomDriver(campaign, 1);
+        Assert.True(driver.PlayUntil(game => game is { GamePhaseType: GamePhaseType.MainGameplay, RoundNumber: >= 2, CurrentPlayerInTurnIndex: 0 }
+            && game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.ConfirmEndTurn }));
+        (other, seat) = (campaign.CurrentGame.Players[0].CampaignPlayerInfoID, campaign.CurrentGame.Players[1].CampaignPlayerInfoID);
+        campaign.CurrentGame.GetPlayerWithId(seat)!.InfluenceTokens = 0;
+        campaign.GameNetworkMode = GameNetworkMode.Online;
+        var master = JoinRoomOf(campaign, seat);
+        var screen = new GameScreen(Host, Room);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay);
+        Send(master, RoomPlay.NextBatch(Room, new(other, true, []), random, until: game => game.CurrentPlayerInTurn.CampaignPlayerInfoID == seat)!);
+        screen.RunUntil(() => Game.GetLastDoneMoveInfo(seat)?.Expected is MoveProgressTokenEAR && Controller.MayTakeBackLastMoveOf(seat));
+        var scene = Controller;
+
+        Server.Kill();
+        try
+        {
+            Until(() => LoadingPopUpWindow.IsAnyInstanceLive && LoadingPopUpWindow.Instance.IsVisbile);
+        }
+        finally
+        {
+            Server.Start();
+        }
+
+        Until(() => scene.IsDestroyed && !SceneLoader.Instance.IsSceneLoading);
+        screen.RunUntil(() => Controller.HasStarted && !Controller.ProceedingReplay && Game.GetLastDoneMoveInfo(seat)?.Expected is MoveProgressTokenEAR);
+        screen.Settle();
+        Assert.False(PopUpWindowWithMessage.IsAnyInstanceLive && PopUpWindowWithMessage.Instance.IsVisbile,
+            PopUpWindowWithMessage.IsAnyInstanceLive ? PopUpWindowWithMessage.Instance.MessageLabel?.Text : null);
+    }
+
     [Fact]
     public void A_computer_turn_planned_before_the_connection_was_lost_is_not_sent_on_the_way_back_to_the_room()
     {
@@ -906,6 +996,45 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         var popup = Assert.IsType<PopupWindowController>(ScreenPlayer.Front);
         Assert.False(popup.rightButton.IsLive);
         LeaveBy(popup.leftButton);
+    }
+
+    // The table that closes a campaign game starts the next one for everybody by either way on, the menu's included, and the
+    // menu's button says so.
+    [Fact]
+    public void The_table_that_closes_a_campaign_game_is_told_that_leaving_for_the_menu_starts_the_next_game_for_everybody()
+    {
+        var (campaign, ahead, behind) = RoomPlay.AtGlory();
+        var other = JoinRoomOf(campaign, ahead);
+        other.SetMaster(Online.Client.CurrentRoom!.LocalActor);
+        Until(Online.IsLocalPlayerTemporaryOrNormalMasterClient);
+        var screen = new GameScreen(Host, Room);
+        void PlayOther()
+        {
+            Thread.Sleep(1);
+            other.Dispatch();
+            if (Time.Frame % 10 == 0)
+            {
+                Answer(other);
+            }
+        }
+
+        App.FrameEnded += PlayOther;
+        try
+        {
+            new ScreenPlayer(Host, screen, seed: 1).PlayUntil(() => ScreenPlayer.Front is PopupWindowController
+                && Game.GetFirstExpectedAction() is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame });
+            screen.Settle();
+        }
+        finally
+        {
+            App.FrameEnded -= PlayOther;
+        }
+
+        var exit = Assert.IsType<PopupWindowController>(ScreenPlayer.Front).leftButton;
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Start Next Game Then Menu"), exit.CaptionLabel().Text);
+        Host.Click(exit);
+        Host.RunUntil(() => !SceneLoader.Instance.IsInGameplayScene(), seconds: 10);
+        Next<PropertiesChanged>(other, changed => changed.Changes.GetValueOrDefault(RoomKeys.GameNumber) is 2);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ internal sealed class StoryGallery : IGallery
         Of<PopupWindowController>("popup-ready", window => window.SetAsShowStoryCard(Card<StoryCard>(1505), Nothing)),
         Of<PopupWindowController>("popup-last-round", window => window.SetAsLastRoundIsOver(Nothing)),
         Of<PopupWindowController>("popup-finished", window => window.SetAsGameFinished(Nothing, Nothing, Nothing)),
+        Of<PopupWindowController>("popup-finished-online", window => window.SetAsGameFinished(Nothing, Nothing, Nothing, othersFollow: true)),
         Of<PopupWindowController>("popup-finished-awaiting", window => window.SetAsGameFinishedAwaiting(Nothing, Nothing, Live.Game!.Players[1].CampaignPlayer.Name)),
         Of<PopupWindowController>("popup-allegiance", window => window.SetAsChoosePersona(Nothing)),
         Of<FinalBattleWindow>("battle", window => window.Setup(Nothing, win: true)),

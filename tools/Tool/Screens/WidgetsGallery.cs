@@ -30,6 +30,11 @@ internal sealed class WidgetsGallery : IGallery
             LoadingPopUpWindow.Instance.Show();
             LoadingPopUpWindow.Instance.Message = LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Connection Lost", 3);
         }),
+        Over("widgets-server-silent", () =>
+        {
+            LoadingPopUpWindow.Instance.Show();
+            LoadingPopUpWindow.Instance.Message = LanguageManager.GetLocalized("LKey_Server Not Answering Move Unstored");
+        }),
         Over("widgets-still-away", () => Instance.ShowAndLocalize("LKey_AccountErrorUnreachable", "LKey_Operation Failed", _ => { },
             cancelKey: "LKey_Close", confirmKey: "LKey_Try Again")),
         Over("widgets-going-back", () =>

@@ -21,6 +21,17 @@ public sealed partial class GameplayController
     private (string Room, bool? Entered, string Reason)? reentry;
     private bool holdsUnconfirmedMoves;
 
+    // A server that hangs is taken for gone only once its keep-alives have stayed away for half a minute.
+    private static readonly TimeSpan SilenceTold = TimeSpan.FromSeconds(3);
+    private const string ServerSilentKey = "LKey_Server Not Answering";
+    private const string ServerSilentMoveUnstoredKey = "LKey_Server Not Answering Move Unstored";
+
+    /// <summary>What the table says while the server does not answer; null while it answers.</summary>
+    private string? toldOfSilence;
+
+    /// <summary>The local player's moves that the game made by itself, and makes again wherever the room's game lacks them.</summary>
+    private readonly HashSet<MoveInfo> madeByItself = new(ReferenceEqualityComparer.Instance);
+
     private static bool IsMaster => Online?.IsLocalPlayerTemporaryOrNormalMasterClient() == true;
 
     public void RemoveLastMoveFromCurrentLocalPlayerTurnInfo() => localPlayerTurnInfo.Moves = [.. localPlayerTurnInfo.Moves.SkipLast(1)];
@@ -64,6 +75,7 @@ public sealed partial class GameplayController
             });
         }
 
+        WhileEnabled(() => { }, () => tellOfSilence(null));
         if (SessionManager.IsInstanceActive && SessionManager.Instance is var session)
         {
             WhileEnabled(
@@ -83,6 +95,11 @@ public sealed partial class GameplayController
         // A move is held back only while the rules would still take it back. Asked afterwards, the move alone can look undoable
         // when it was not: a card from the box, for one, is judged against the step that it answered.
         localPlayerTurnInfo.Moves = [.. localPlayerTurnInfo.Moves, move];
+        if (isLocal && isAnsweringItself)
+        {
+            madeByItself.Add(move);
+        }
+
         if (isLocal && Game.CanUndoMakeMove(move) == ActionStatus.OK && Game.CanUndoLastMakeMove(LocalPlayerId) == ActionStatus.OK
             && LocalStep?.OwnerPlayerID == LocalPlayerId)
         {
@@ -149,7 +166,7 @@ public sealed partial class GameplayController
         }
 
         Log.Info($"Not sent while the room is out of reach: {batch.GetDebugString()}");
-        markUnconfirmedMoves(holdsUnconfirmedMoves || batch.Moves.Any(move => move.OwnerId == LocalPlayerId));
+        markUnconfirmedMoves(holdsUnconfirmedMoves || batch.Moves.Any(isPlayersOwn));
         return false;
     }
 
@@ -235,9 +252,51 @@ public sealed partial class GameplayController
     {
         if (IsOnlineGame && HasStarted && !IsGettingBack && !isLeaving)
         {
-            markUnconfirmedMoves(localPlayerTurnInfo.Moves.Count > 0 || Online?.HasUnstoredMovesOf(LocalPlayerId) == true);
+            markUnconfirmedMoves(holdsPlayersOwnMoves());
         }
     }
+
+    /// <summary>
+    /// Until the server is taken for gone, a table that waits for it would look as though all were well: the one whose move has
+    /// not reached the others, and the one that waits for that move. Both say that the server does not answer, and what waits.
+    /// </summary>
+    private void tellWhetherServerAnswers()
+    {
+        var silent = IsOnlineGame && HasStarted && !IsGettingBack && !isLeaving
+            && Online is { IsConnectionOpen: true, ServerSilence: var silence } && silence >= SilenceTold;
+        tellOfSilence(!silent ? null
+            : Online?.HasUnstoredMovesOf(LocalPlayerId, isPlayersOwn) == true ? ServerSilentMoveUnstoredKey : ServerSilentKey);
+    }
+
+    private void tellOfSilence(string? key)
+    {
+        if (key == toldOfSilence)
+        {
+            return;
+        }
+
+        if (toldOfSilence is null)
+        {
+            LoadingPopUpWindow.Instance.Show();
+        }
+
+        if (key is not null)
+        {
+            LoadingPopUpWindow.Instance.Message = LanguageManager.GetLocalized(key);
+        }
+        else if (LoadingPopUpWindow.IsAnyInstanceLive)
+        {
+            LoadingPopUpWindow.Instance.Close();
+        }
+
+        toldOfSilence = key;
+    }
+
+    /// <summary>Whether moves that the player made, which the room may never hear of, are held back or not yet stored.</summary>
+    private bool holdsPlayersOwnMoves() =>
+        localPlayerTurnInfo.Moves.Any(isPlayersOwn) || Online?.HasUnstoredMovesOf(LocalPlayerId, isPlayersOwn) == true;
+
+    private bool isPlayersOwn(MoveInfo move) => move.OwnerId == LocalPlayerId && !madeByItself.Contains(move);
 
     private void markUnconfirmedMoves(bool holds)
     {
@@ -373,7 +432,7 @@ public sealed partial class GameplayController
 
         // A local batch on its way may yet be stored, and is then in the room's game: only what it is still without is taken back.
         yield return Wait.Until(() => !online.IsBatchOnItsWay || isOver());
-        markUnconfirmedMoves(holdsUnconfirmedMoves || localPlayerTurnInfo.Moves.Count > 0 || online.HasUnstoredMovesOf(LocalPlayerId));
+        markUnconfirmedMoves(holdsUnconfirmedMoves || holdsPlayersOwnMoves());
 
         reentry = (room, null, "");
         online.LeaveRoom(abandonRoom: false);

@@ -93,6 +93,7 @@ public sealed partial class GameplayController : Component
     {
         CurrentState?.OnUpdate();
         noteUnconfirmedMoves();
+        tellWhetherServerAnswers();
         if (Input.WentDown(Key.Escape) && !isCovered)
         {
             ShowPauseMenu();

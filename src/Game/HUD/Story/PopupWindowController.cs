@@ -39,8 +39,12 @@ public sealed class PopupWindowController : StoryWindow
         leftButton.SetActive(onContinueClicked != null);
     }
 
-    public void SetAsGameFinished(Action? onExit, Action? onShowScoring, Action? onNextGame) =>
-        showGameFinished((backToMainMenuKey, onExit), (showScoringKey, onShowScoring), ("LKey_Next Game", onNextGame));
+    /// <param name="othersFollow">
+    /// The others' tables follow this one into the next game, which leaving starts as well, as it closes the game.
+    /// </param>
+    public void SetAsGameFinished(Action? onExit, Action? onShowScoring, Action? onNextGame, bool othersFollow = false) =>
+        showGameFinished((othersFollow ? "LKey_Start Next Game Then Menu" : backToMainMenuKey, onExit), (showScoringKey, onShowScoring),
+            ("LKey_Next Game", onNextGame));
 
     public void SetAsSingleGameFinished(Action? onExit, Action? onShowScoring) =>
         showGameFinished((backToMainMenuKey, onExit), (showScoringKey, onShowScoring));

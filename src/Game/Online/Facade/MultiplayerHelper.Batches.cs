@@ -52,7 +52,7 @@ public sealed partial class MultiplayerHelper
     /// Moves of this seat that have left but that the server has not yet stored. Sent is not stored: a server that stops first
     /// never passes them on, and the room's game comes back without them.
     /// </summary>
-    internal bool HasUnstoredMovesOf(int seat) => onlineGameModelManager.AwaitsMovesOf(seat);
+    internal bool HasUnstoredMovesOf(int seat, Func<MoveInfo, bool>? counts = null) => onlineGameModelManager.AwaitsMovesOf(seat, counts);
 
     public ActionStatus CheckIfActionSetsAreExpected(IReadOnlyList<MovesSetInfo>? expectedSets) =>
         IsConnectedAndInRoom ? onlineGameModelManager.VerifyExpectedActionsSet(expectedSets) : ActionStatus.NotInRoom;

@@ -62,6 +62,9 @@ public sealed partial class MultiplayerHelper : SingleInstance<MultiplayerHelper
 
     /// <summary>False once the connection has gone, even before the loss is heard of: nothing sent then reaches the server.</summary>
     public bool IsConnectionOpen => networkGameClient.IsOpen;
+
+    /// <summary>How long the room server has left a request unanswered; zero while it answers.</summary>
+    public TimeSpan ServerSilence => networkGameClient.Silence;
     public bool IsConnectedAndInRoom => CurrentRoom is not null;
     public bool IsConnectedAndInLobby => networkGameClient.State == ClientState.JoinedLobby;
     public bool IsLocalClientAbleToJoinRoom => IsSavedGamesListCurrent;

@@ -23,7 +23,9 @@ public sealed class OnlineGameModelManager
     public long LastMoveTimestamp { get; private set; }
 
     /// <summary>Whether a local batch with moves of this seat is still unanswered: the server may yet never store it.</summary>
-    public bool AwaitsMovesOf(int seat) => unanswered.Exists(batch => batch.Turn.Moves.Any(move => move.HasExpected && move.OwnerId == seat));
+    /// <param name="counts">Judges each move as the sender handed it over, not a copy.</param>
+    public bool AwaitsMovesOf(int seat, Func<MoveInfo, bool>? counts = null) => unanswered.Exists(batch =>
+        batch.Sent.Any(move => move.HasExpected && move.OwnerId == seat && counts?.Invoke(move) != false));
 
     public void SetGameModel(CampaignModel? logicGameModelToSet)
     {
@@ -43,7 +45,7 @@ public sealed class OnlineGameModelManager
     public ModelOperationResult MakeMoveOnModel(PlayerTurnInfo playerTurnInfo, BatchSender sender, out ActionStatus actionStatus)
     {
         var (after, result) = play(CurrentRoomLogicModel, playerTurnInfo, sender, out actionStatus);
-        if (after is not null) unanswered.Add(new(playerTurnInfo.GetCopy(), sender, CurrentRoomLogicModel = after));
+        if (after is not null) unanswered.Add(new(playerTurnInfo.GetCopy(), playerTurnInfo.Moves, sender, CurrentRoomLogicModel = after));
         return result;
     }
 
@@ -148,5 +150,5 @@ public sealed class OnlineGameModelManager
         return allFit;
     }
 
-    private sealed record OwnBatch(PlayerTurnInfo Turn, BatchSender Sender, CampaignModel After);
+    private sealed record OwnBatch(PlayerTurnInfo Turn, IReadOnlyList<MoveInfo> Sent, BatchSender Sender, CampaignModel After);
 }

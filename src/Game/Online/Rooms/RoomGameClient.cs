@@ -50,6 +50,8 @@ public sealed partial class RoomGameClient : RoomClient
 
     public IReadOnlyList<RoomListing> RoomInfoList { get; private set; } = [];
 
+    protected override bool AsksWhetherServerAnswers => true;
+
     /// <summary>Notes that a request to create or join a room has gone out, if it has.</summary>
     internal bool Entering(bool sent)
     {

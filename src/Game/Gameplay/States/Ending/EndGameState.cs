@@ -144,7 +144,8 @@ public sealed class EndGameState : GameplayControllerState
         }
         else if (isCampaign)
         {
-            popup.SetAsGameFinished(exitToMainMenu, showScoring, playNextGame);
+            popup.SetAsGameFinished(exitToMainMenu, showScoring, playNextGame,
+                othersFollow: campaignModel.GameNetworkMode == GameNetworkMode.Online);
         }
         else
         {
