@@ -245,6 +245,19 @@ public class AccountTests : RunningServer
         Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
     }
 
+    [Fact]
+    public async Task ARecoveryLinkUnderAPathOfTheSiteLeadsToAFormThatPostsUnderThePathToo()
+    {
+        Settings = settings => settings.PublicUrl = "https://play.example.org/gildmoor";
+        await Restart();
+        var (ann, _) = await Register("ann");
+        var link = (await RecoveryLink(ann, "ann@example.org")).Link;
+
+        // The proxy in front of the server takes the path away, and the browser goes on from the link.
+        var action = await new RecoveryPage(new Uri(Address, $"/reset{link.Query}")).Action();
+        Assert.Equal("https://play.example.org/gildmoor/reset", $"{new Uri(link, action)}");
+    }
+
     [Theory]
     [InlineData("signing out")]
     [InlineData("a new password")]
@@ -338,11 +351,14 @@ public class AccountTests : RunningServer
             return await browser.GetStringAsync(Link);
         }
 
+        /// <summary>Where the page's form posts to, as the page writes it.</summary>
+        public async Task<string> Action() => Regex.Match(await Page(), "action=\"([^\"]*)\"").Groups[1].Value;
+
         public async Task<HttpStatusCode> To(string password)
         {
             var query = HttpUtility.ParseQueryString(Link.Query);
             using var browser = new HttpClient();
-            using var reply = await browser.PostAsync(new Uri(Link, "/reset"),
+            using var reply = await browser.PostAsync(new Uri(Link, await Action()),
                 new FormUrlEncodedContent([new("account", query["account"]), new("token", query["token"]), new("password", password)]));
             return reply.StatusCode;
         }
