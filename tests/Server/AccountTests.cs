@@ -258,6 +258,22 @@ public class AccountTests : RunningServer
         Assert.Equal("https://play.example.org/gildmoor/reset", $"{new Uri(link, action)}");
     }
 
+    [Fact]
+    public async Task AMailThatItsServerDoesNotTakeIsLoggedWithTheServerAndItsPort()
+    {
+        using var closed = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        Settings = settings => (settings.SmtpHost, settings.SmtpPort) = ("127.0.0.1", port);
+        await Restart();
+        var (ann, _) = await Register("ann");
+
+        Assert.True((await ann.SendRecoveryMail("ann@example.org")).Value);
+        Assert.True(SpinWait.SpinUntil(() => Logged.Text.Contains("A mail could not be sent", StringComparison.Ordinal), 30_000));
+        Assert.Contains($"A mail could not be sent through 127.0.0.1:{port}: \"", Logged.Text);
+    }
+
     [Theory]
     [InlineData("signing out")]
     [InlineData("a new password")]
