@@ -245,7 +245,9 @@ public static class GameServer
         try
         {
             app.Services.GetRequiredService<FolderLock>();
-            app.Services.GetRequiredService<Store>().Prepare();
+            var store = app.Services.GetRequiredService<Store>();
+            store.Prepare();
+            store.Opening(app.Services.GetRequiredService<RoomDirectory>);
         }
         catch (IOException)
         {

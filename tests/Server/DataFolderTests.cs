@@ -104,6 +104,46 @@ public class DataFolderTests : RunningServer
     }
 
     [Fact]
+    public async Task ADatabaseWhoseRoomsAreDamagedIsNamedAtTheStartAsAnyOtherDamagedDatabaseIs()
+    {
+        var (ann, id) = await Register("ann");
+        var owner = new Peer(ann, id);
+        owner.Connect(Address, (await ann.GetToken(Service.Rooms)).Value!);
+        await owner.Next<Connected>();
+        owner.CreateRoom($"{id}_1", 3, new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0 });
+        await owner.Next<RoomJoined>();
+        await owner.Disconnect();
+        var database = Path.Combine(Folder, "gildmoor.db");
+        await Restart(() =>
+        {
+            ClearPool(Folder);
+            OnDatabase("PRAGMA wal_checkpoint(TRUNCATE)");
+            long page, size;
+            using (var db = new SqliteConnection($"Data Source={database};Pooling=false"))
+            {
+                db.Open();
+                using var query = db.CreateCommand();
+                query.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'Rooms'";
+                page = (long)query.ExecuteScalar()!;
+                query.CommandText = "PRAGMA page_size";
+                size = (long)query.ExecuteScalar()!;
+            }
+
+            using (var file = File.OpenWrite(database))
+            {
+                file.Position = (page - 1) * size;
+                file.Write(Enumerable.Repeat((byte)0xA5, (int)size).ToArray());
+            }
+
+            var refused = Assert.ThrowsAny<IOException>(() => GameServer.Create("http://127.0.0.1:0", Folder));
+            Assert.Equal($"its database {database} cannot be opened or read (database disk image is malformed): restore the data folder"
+                + " from its backup, as docs/hosting.md says.", refused.Message);
+            ClearPool(Folder);
+            Array.ForEach([database, $"{database}-wal", $"{database}-shm"], File.Delete);
+        });
+    }
+
+    [Fact]
     public async Task ABackupBySQLiteWhileTheServerRunsHoldsTheAccountsStillInTheJournalThatACopyOfTheDatabaseFileAloneLacks()
     {
         await Register("ann");

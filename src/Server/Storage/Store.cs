@@ -14,13 +14,21 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
 
     /// <summary>Creates the database, or adds what a database of an earlier server lacks.</summary>
     /// <exception cref="IOException">The database cannot be opened or read, as when it is damaged; the log has SQLite's account of it.</exception>
-    public void Prepare()
+    public void Prepare() => Opening(() =>
+    {
+        Rekeyed? rekeyed = null;
+        Write(db => rekeyed = Upgrade(db));
+        Report(rekeyed);
+        return 0;
+    });
+
+    /// <summary>Reads what the server needs of the database at its start, and names the file where that cannot be read.</summary>
+    /// <exception cref="IOException">The database cannot be opened or read, as when it is damaged; the log has SQLite's account of it.</exception>
+    public T Opening<T>(Func<T> read)
     {
         try
         {
-            Rekeyed? rekeyed = null;
-            Write(db => rekeyed = Upgrade(db));
-            Report(rekeyed);
+            return read();
         }
         catch (Exception failure) when (failure is SqliteException or { InnerException: SqliteException })
         {
