@@ -264,6 +264,7 @@ public static class GameServer
     {
         var folder = WritableFolder.Make(path, OwnerOnly.Made, out var failure)
             ?? throw new RefusedFolder($"its data folder {path} cannot be made or written: give another with --data-dir.", failure);
+        OwnerOnly.RefuseOthersFiles(folder);
         OwnerOnly.CloseDataFolder(folder);
         return folder;
     }
