@@ -245,7 +245,7 @@ public sealed class LocalizationTests : HostedTest
     [InlineData("Chinese-Simplified", "上次行动：{0}m，聊天 4h，还剩 2d 与 10s", 4)]
     [InlineData("Chinese-Simplified", "获得 2 x 影响力，或 x{0} 金币", 2)]
     [InlineData("Chinese-Simplified", "上次行动：3分钟。按键盘上的 E，或出售金币 × 3，共 2小时", 0)]
-    [InlineData("Chinese-Simplified", "选择一个发光的地块；在飞艇，你可以建造。", 2)]
+    [InlineData("Chinese-Simplified", "选择一个发光的地块；在飞艇，你可以建造。牌垫上还有牌。", 3)]
     [InlineData("Chinese-Simplified", "选择一个亮起的地块；在飞艇处，你可以建造。发光的蜡烛。", 0)]
     public void A_wording_that_the_glossary_rules_out_is_found(string language, string text, int faults) =>
         Assert.Equal(faults, WordingCheck.FaultsOf(language, [new("LKey_Hint", text, "")]).Count());
