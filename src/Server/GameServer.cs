@@ -88,7 +88,7 @@ public static class GameServer
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
         services.AddSingleton(_ => FolderLock.Take(settings.DataFolder)).AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
-            .AddSingleton<ConnectionLimits>().AddSingleton<Budgets>().AddSingleton<PushListeners>();
+            .AddSingleton<ConnectionLimits>().AddSingleton<HeldAnswers>().AddSingleton<Budgets>().AddSingleton<PushListeners>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR(hubs =>
             {
