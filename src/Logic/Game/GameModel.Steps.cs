@@ -100,8 +100,9 @@ public sealed partial class GameModel
 
     private ActionStatus makeMove_RollDiceAction(RollDiceAction action, ExpectedActionResult expected, List<BaseResult> results)
     {
+        var before = Randomizer.DiceResult;
         action.Result = Randomizer.Roll(1, getEARIndexInFirstExpectedActionsSet(expected));
-        results.Add(new DiceRolledEffect(expected.Source, action.Result));
+        results.Add(new DiceRolledEffect(expected.Source, action.Result, before));
         addBonusForSpecificUseTime(UseTime.OnDiceRoll, expected, results);
         DebugLogger.Log($"Dice roll: {action.Result}");
         return ActionStatus.OK;

@@ -6,6 +6,7 @@ public sealed class TextsSeenTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("gildmoor-texts-").FullName;
     private readonly Dictionary<OnlineRole, string> folders = [];
+    private const int KeptBehind = 30;
     private readonly TextsSeen texts;
 
     public TextsSeenTests()
@@ -15,15 +16,15 @@ public sealed class TextsSeenTests : IDisposable
             folders[role] = Directory.CreateDirectory(Path.Combine(root, $"{role}", TextsSeen.FolderName)).Parent!.FullName;
         }
 
-        texts = new(folders);
+        texts = new(folders, root, KeptBehind);
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
-    public void A_long_run_keeps_only_the_texts_near_the_slowest_player_and_at_the_first_difference()
+    public void A_long_run_keeps_the_texts_near_the_slowest_player_packed_and_at_the_end_only_those_of_the_first_difference()
     {
-        var last = 5 * TextsSeen.KeptBehind;
+        var last = 3 * KeptBehind;
         for (var moves = 1; moves <= last; moves++)
         {
             Write(OnlineRole.Host, (1, moves), "same");
@@ -31,24 +32,25 @@ public sealed class TextsSeenTests : IDisposable
         }
 
         Assert.Equal((1, 20), texts.FirstDifference);
-        Assert.Equal(2 * (TextsSeen.KeptBehind + 1), Kept().Count);
-        Assert.Contains((OnlineRole.Guest, "1-20.json"), Kept());
+        Assert.Empty(Plain());
+        Assert.Equal(2 * (KeptBehind + 1), Files().Count);
 
         texts.KeepOnlyTheDifference();
 
-        Assert.Equal([(OnlineRole.Host, "1-20.json"), (OnlineRole.Guest, "1-20.json")], Kept().Order());
+        Assert.Equal([(OnlineRole.Host, "1-20.json", "same"), (OnlineRole.Guest, "1-20.json", "other")], Plain());
+        Assert.Equal(2, Files().Count);
     }
 
     [Fact]
     public void A_player_that_lags_far_behind_still_finds_the_others_texts_where_it_parts_from_them()
     {
-        for (var moves = 1; moves <= 5 * TextsSeen.KeptBehind; moves++)
+        for (var moves = 1; moves <= 2 * KeptBehind; moves++)
         {
             Write(OnlineRole.Guest, (1, moves), "room");
         }
 
         // The guest is well into the next game when the host, back after a stall, comes to the first point and parts.
-        for (var moves = 1; moves <= 2 * TextsSeen.KeptBehind; moves++)
+        for (var moves = 1; moves <= KeptBehind; moves++)
         {
             Write(OnlineRole.Guest, (2, moves), "room");
         }
@@ -56,23 +58,23 @@ public sealed class TextsSeenTests : IDisposable
         Write(OnlineRole.Host, (1, 1), "stale");
         texts.KeepOnlyTheDifference();
 
-        Assert.Equal([(OnlineRole.Host, "1-1.json"), (OnlineRole.Guest, "1-1.json")], Kept().Order());
+        Assert.Equal([(OnlineRole.Host, "1-1.json", "stale"), (OnlineRole.Guest, "1-1.json", "room")], Plain());
     }
 
     [Fact]
     public void A_point_passed_again_after_a_return_is_held_against_what_the_others_saw_there()
     {
-        for (var moves = 1; moves <= 10; moves++)
+        for (var moves = 1; moves <= KeptBehind; moves++)
         {
             Write(OnlineRole.Host, (3, moves), "room");
             Write(OnlineRole.Guest, (3, moves), "room");
         }
 
-        Write(OnlineRole.Guest, (3, 10 - (TextsSeen.KeptBehind / 2)), "again");
+        Write(OnlineRole.Guest, (3, 10), "again");
         texts.KeepOnlyTheDifference();
 
-        Assert.Equal((3, 10 - (TextsSeen.KeptBehind / 2)), texts.FirstDifference);
-        Assert.Equal(2, Kept().Count);
+        Assert.Equal((3, 10), texts.FirstDifference);
+        Assert.Equal([(OnlineRole.Host, "3-10.json", "room"), (OnlineRole.Guest, "3-10.json", "again")], Plain());
     }
 
     private void Write(OnlineRole role, (int Game, int Moves) point, string hash)
@@ -81,7 +83,9 @@ public sealed class TextsSeenTests : IDisposable
         texts.Note(role, point, hash);
     }
 
-    private List<(OnlineRole Role, string File)> Kept() =>
+    private List<(OnlineRole Role, string File, string Text)> Plain() =>
         [.. folders.SelectMany(folder => Directory.GetFiles(Path.Combine(folder.Value, TextsSeen.FolderName))
-            .Select(file => (folder.Key, Path.GetFileName(file))))];
+            .Select(file => (folder.Key, Path.GetFileName(file), File.ReadAllText(file))))];
+
+    private List<string> Files() => [.. Directory.GetFiles(root, "*", SearchOption.AllDirectories)];
 }

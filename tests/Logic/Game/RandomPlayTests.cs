@@ -43,6 +43,43 @@ public class RandomPlayTests
         A_campaign_keeps_every_promise(2 + seed % 5, seed);
     }
 
+    // A table that comes back to the room's game shows again, from its player's last turn, what the others did; every point of it
+    // is held against the other tables' game there, the last roll of the dice and all.
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(5, 6)]
+    public void A_replayed_round_passes_through_the_games_of_the_first_time(int players, int seed)
+    {
+        var driver = new RandomDriver(SampleGames.Campaign(players, seed), seed);
+        driver.PlayTo(2, 2);
+        Dictionary<int, string> seen = [];
+        driver.OnMoving += _ =>
+        {
+            seen[Done(driver.Game)] = driver.Campaign.ToJson();
+            seen.Remove(Done(driver.Game) - 300);
+        };
+        List<MoveInfo> moves = [];
+        CampaignModel? replay = null;
+        Assert.True(driver.PlayUntil(game =>
+        {
+            if (game.GetFirstExpectedAction() is not SimpleEAR { Type: SimpleEAROrActionType.SelectWorkerOrReturn }) return false;
+            replay = driver.Campaign.GetCopy();
+            var watcher = game.CurrentPlayerInTurn.CampaignPlayerInfoID;
+            return replay.CurrentGame.RevertToPlayersLastTurn(watcher, out moves) == ActionStatus.OK
+                && moves.Any(move => move.Action is RollDiceAction) && seen.ContainsKey(Done(game) - moves.Count);
+        }));
+
+        foreach (var move in moves)
+        {
+            Assert.Equal(seen[Done(replay!.CurrentGame)], replay.ToJson());
+            Assert.Equal(ActionStatus.OK, replay.CurrentGame.MakeMove(move.Action!, out _));
+        }
+
+        Assert.Equal(driver.Campaign.ToJson(), replay!.ToJson());
+
+        static int Done(GameModel game) => game.TimelineModel.GetDoneActionsCount(inDoneActionsSetOnly: false);
+    }
+
     // Online re-entry reverts and replays. 24 with five players and 23 with six once put minions back in another order.
     [Theory]
     [Trait("Category", "Long")]

@@ -73,9 +73,10 @@ internal sealed partial class Referee
     }
 
     /// <summary>
-    /// Every table of an online game makes its own player's moves of an any-order set first and the others' as they come: once the
-    /// set is done, the same moves made in another order, each player's own in theirs, must leave the same game. The move that
-    /// finishes the set records its end, so that one stays the last.
+    /// Every table of an online game makes its own player's moves of an any-order set first and the others' as they come, and
+    /// takes back the moves that its player still holds to make them again behind another's: once the set is done, the same moves
+    /// made in another order, each player's own in theirs, and each taken back and made again, must leave the same game. The move
+    /// that finishes the set records its end, so that one stays the last.
     /// </summary>
     private void ProbeOrderIfDone()
     {
@@ -84,8 +85,15 @@ internal sealed partial class Referee
         anyOrder = null;
         var owners = moves.Select(move => move.Owner).Distinct().Reverse().ToList();
         var copy = start.GetCopy();
-        foreach (var (_, action) in moves.SkipLast(1).OrderBy(move => owners.IndexOf(move.Owner)).Append(moves[^1]))
+        foreach (var (index, (owner, action)) in moves.SkipLast(1).OrderBy(move => owners.IndexOf(move.Owner)).Append(moves[^1]).Index())
+        {
             Make(copy, action.ToJson().fromString2Object<BaseAction>());
+            if (index == moves.Count - 1 || owner == LogicConsts.InvalidId || copy.CurrentGame.CanUndoLastMakeMove(owner) != ActionStatus.OK)
+                continue;
+            Assert.Equal(ActionStatus.OK, copy.CurrentGame.UndoLastMakeMove(owner, out _));
+            Make(copy, action.ToJson().fromString2Object<BaseAction>());
+        }
+
         AssertSame(Essence(Campaign.ToJson()), Essence(copy.ToJson()),
             $"the moves of an any-order set made player by player, {string.Join(", ", owners)}, rather than as they came: "
             + string.Join(", ", moves.Select(move => $"{move.Owner} {move.Action.GetType().Name}")));
@@ -229,7 +237,7 @@ internal sealed partial class Referee
     private static string Essence(string text) => Traces().Replace(text, "");
 
     [GeneratedRegex("""
-        "diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="(usedByPlayersKey|playersInfluence)":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])
+        ,"\d+diceRollResultKey":""|(?<="(usedByPlayersKey|playersInfluence)":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])
         """)]
     private static partial Regex Traces();
 }

@@ -30,7 +30,7 @@ internal static class OnlinePlaythrough
         var lines = new BlockingCollection<(OnlineRole Role, string? Line)>();
         var players = options.Roles.ToDictionary(role => role, role => Player.Start(
             options with { Role = role, Server = $"{server.Address}", Folder = folder }, line => lines.Add((role, line))));
-        var texts = new TextsSeen(players.ToDictionary(player => player.Key, player => player.Value.Folder));
+        var texts = new TextsSeen(players.ToDictionary(player => player.Key, player => player.Value.Folder), folder);
         string? failure = null;
         try
         {

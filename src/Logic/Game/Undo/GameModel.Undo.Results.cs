@@ -58,6 +58,7 @@ public sealed partial class GameModel
             case CompanionGivenToPlayerEffect e:
                 GetPlayerWithId(e.PlayerID)?.CampaignPlayer.CompanionCardId = e.PreviousCompanionCardId;
                 break;
+            case DiceRolledEffect { DiceBefore: { } before }: Randomizer.PutBack(before); break;
             case DiceRolledEffect: break;
             case RoundEndedEffect e: RoundNumber -= e.RoundNumberIncreasedBy; break;
             case CurrentGameCardsDataChangedEffect e: Chest.CurrentGameCardsData.AddValue(e.CardId, e.Key, e.PreviousValue); break;

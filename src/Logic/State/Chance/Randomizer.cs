@@ -46,6 +46,9 @@ public sealed class Randomizer(int timeSeed) : IPersistent<Randomizer>, ICampaig
 
     public int GetSummedResult() => DiceResult.Sum();
 
+    /// <summary>Lays the dice as they were before a roll that is taken back.</summary>
+    public void PutBack(IReadOnlyList<int> dice) => DiceResult = dice;
+
     public int Roll(int diceCount = 1, int seedModifier = 0)
     {
         if (diceCount > 0)

@@ -3,15 +3,26 @@ namespace Orvane.Logic;
 /// <summary>The stored record of a die roll.</summary>
 public sealed class DiceRolledEffect : BaseEffect
 {
-    public DiceRolledEffect(SourceOfResult? source, int result) : base(source) => Result = result;
+    public DiceRolledEffect(SourceOfResult? source, int result, IReadOnlyList<int>? diceBefore = null) : base(source) =>
+        (Result, DiceBefore) = (result, diceBefore);
 
-    public DiceRolledEffect(FieldDictionary dict) : base(dict) => Result = dict.initObject<int>("resultKey");
+    public DiceRolledEffect(FieldDictionary dict) : base(dict) =>
+        (Result, DiceBefore) = (dict.initObject<int>("resultKey"), dict.ContainsKey(DiceBeforeKey) ? dict.initList<int>(DiceBeforeKey) : null);
 
-    public DiceRolledEffect(DiceRolledEffect other) : base(other) => Result = other.Result;
+    public DiceRolledEffect(DiceRolledEffect other) : base(other) => (Result, DiceBefore) = (other.Result, other.DiceBefore);
 
     public int Result { get; set; }
 
+    /// <summary>
+    /// The dice as they lay before the roll, which taking the roll back puts back, so that a game wound back and played again
+    /// passes through the same states as the first time. A record stored without them leaves the dice as they are.
+    /// </summary>
+    public IReadOnlyList<int>? DiceBefore { get; }
+
+    private const string DiceBeforeKey = "diceBeforeKey";
+
     public override DiceRolledEffect GetCopy() => new(this);
 
-    public override FieldDictionary toDict() => base.toDict().AddObject("resultKey", Result);
+    public override FieldDictionary toDict() =>
+        DiceBefore is null ? base.toDict().AddObject("resultKey", Result) : base.toDict().AddObject("resultKey", Result).AddList(DiceBeforeKey, DiceBefore);
 }
