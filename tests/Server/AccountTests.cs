@@ -67,6 +67,9 @@ public class AccountTests : RunningServer
             ("Ann 👍\uFE0F", null), ("Ann 👨\u200D👩\u200D👧", null), ("Ann 👍🏻\u200D👍", null), ("Ann \u2764\uFE0F", "DisplayNameUndrawn"),
             ("Ann\uFE0F", "DisplayNameHidden"), ("Ann\u200D👍", "DisplayNameHidden"), ("👍\u200D", "DisplayNameHidden"),
             ("👍\uFE0F\uFE0F", "DisplayNameHidden"),
+            // Marks that stack on one letter are drawn above and below it, over the lines around the name.
+            ("Nguye\u0302\u0303n", null), ("Z" + new string('\u0301', 4), null), ("Z" + new string('\u0301', 5), "DisplayNameMarks"),
+            ("Z" + new string('\u0301', 20), "DisplayNameMarks"),
         ];
         foreach (var (name, rule) in names)
         {

@@ -6,7 +6,8 @@ namespace Orvane.Server.Tests;
 public partial class RoomTests
 {
     public static TheoryData<string> HiddenNames =>
-        ["\u202Eroom", "Moor\0", "Moor\a", "\u001b[31mMoor", "Moor\r\nStopping.", "\u200B\u200C\u2060", "   ", "\u3164"];
+        ["\u202Eroom", "Moor\0", "Moor\a", "\u001b[31mMoor", "Moor\r\nStopping.", "\u200B\u200C\u2060", "   ", "\u3164",
+            "Z" + new string('\u0301', 99)];
 
     [Theory]
     [MemberData(nameof(HiddenNames))]

@@ -13,5 +13,8 @@ public sealed class Clip : Component
     /// <summary>The width over which the content fades out towards the side edges (x) and the top and bottom (y). Costs a layer.</summary>
     public Vector2 Softness { get; set; }
 
+    /// <summary>Cuts what the node itself draws too, and not only its children.</summary>
+    public bool OwnGraphics { get; set; }
+
     internal Rect Area => Node.Rect.Inset(Inset);
 }

@@ -54,6 +54,11 @@ internal sealed class DrawList
             return;
         }
 
+        if (node.Clip is { OwnGraphics: true } own)
+        {
+            Enter(own, ref context);
+        }
+
         if (forPointer ? context.Solid : context.Alpha > 0)
         {
             foreach (var graphic in node.Graphics)
@@ -71,11 +76,9 @@ internal sealed class DrawList
             }
         }
 
-        if (node.Clip is { } clip)
+        if (node.Clip is { OwnGraphics: false } clip)
         {
-            context.Visible = context.Visible.Intersect(clip.Area.Transformed(context.Matrix));
-            clips.Add(new(clip, context.Matrix, context.Clip));
-            context.Clip = clips.Count - 1;
+            Enter(clip, ref context);
         }
 
         foreach (var child in CollectionsMarshal.AsSpan(node.ChildList))
@@ -85,6 +88,13 @@ internal sealed class DrawList
                 Visit(child, context);
             }
         }
+    }
+
+    private void Enter(Clip clip, ref Context context)
+    {
+        context.Visible = context.Visible.Intersect(clip.Area.Transformed(context.Matrix));
+        clips.Add(new(clip, context.Matrix, context.Clip));
+        context.Clip = clips.Count - 1;
     }
 
     private bool Enter(Canvas canvas, ref Context context)

@@ -172,6 +172,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
         Require(name.Length is >= 3 and <= Limits.DisplayNameLength, "DisplayNameRule");
         Require(DisplayNames.HidesNothing(name), "DisplayNameHidden");
         Require(DisplayNames.IsDrawn(name), "DisplayNameUndrawn");
+        Require(DisplayNames.StacksFewMarks(name), "DisplayNameMarks");
         var (normalized, key) = (name.ToUpperInvariant(), DisplayNames.Key(name));
         if (IsShownByAnother(account, name))
         {

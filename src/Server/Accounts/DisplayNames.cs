@@ -28,7 +28,28 @@ internal static class DisplayNames
     /// <summary>
     /// Whether a name that others see shows as what it is: more than blanks, nothing hidden, and every character drawn.
     /// </summary>
-    public static bool ShowsWhole(string name) => HidesNothing(name) && IsDrawn(name);
+    public static bool ShowsWhole(string name) => HidesNothing(name) && IsDrawn(name) && StacksFewMarks(name);
+
+    /// <summary>The most marks, such as accents, that one letter carries in the languages that names are written in.</summary>
+    public const int MostMarks = 4;
+
+    /// <summary>
+    /// Whether no letter of a name carries more than <see cref="MostMarks"/> marks. A stack of them is drawn far above and below
+    /// the letter, over the lines of text around the name.
+    /// </summary>
+    public static bool StacksFewMarks(string name)
+    {
+        var stacked = 0;
+        foreach (var character in name.EnumerateRunes())
+        {
+            stacked = Rune.GetUnicodeCategory(character)
+                is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
+                ? stacked + 1 : 0;
+            if (stacked > MostMarks) return false;
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// Whether a name is more than blanks, and holds nothing drawn as nothing or as a blank, nor anything that turns the text

@@ -274,6 +274,7 @@ public sealed class LobbyTests : WidgetFixture
         [
             ("Zoë Ånnå", null), ("李小龙", null), ("\u202E" + "Rowan Ash of Heath", "LKey_DisplayNameHidden"),
             ("Rowan\u200BAsh", "LKey_DisplayNameHidden"), ("Jonas 𓀀", "LKey_DisplayNameUndrawn"),
+            ("Z" + new string('\u0301', 9), "LKey_DisplayNameMarks"),
         ];
         foreach (var (name, reason) in names)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvane.OnlineMultiplayer;
 using Orvane.Protocol;
 using Orvane.Services;
@@ -106,6 +107,26 @@ public sealed class ToastTests : WidgetFixture
         var message = toast.GetAllInChildren<Label>().Single(label => label.Text == line);
         Assert.False(message.Overflows);
         Assert.True(toast.ScreenRect.Contains(message.Node.ScreenRect), $"{message.Node.ScreenRect} is not inside {toast.ScreenRect}");
+    }
+
+    // A name or a line that another player typed may stack marks on a letter far above or below it: a chat row draws them inside
+    // its own box, and over nothing around it, such as the lines before it or a window's title.
+    [Theory]
+    [InlineData("\u0301")]
+    [InlineData("\u0323")]
+    public void A_chat_row_draws_what_another_player_typed_inside_its_own_box(string mark)
+    {
+        var stacked = "Z" + string.Concat(Enumerable.Repeat(mark, 80)) + "oë";
+        var row = new NotificationMessageView().Size(500, 90).Anchor(Align.Center);
+        Show(Kit.Group(new Box { Color = Color.White }.Fill(), row).Fill());
+        row.Setup(GetNotificationSetupParametersForChatMessage(new() { SenderName = stacked, Message = stacked }, true, false));
+        Host.Step(2);
+
+        using var picture = Host.Capture();
+        var box = row.Node.ScreenRect;
+        var outside = Enumerable.Range(20, 200).SelectMany(away => Enumerable.Range((int)box.Left, (int)box.Width)
+            .SelectMany(x => new[] { new Vector2(x, box.Top + away), new Vector2(x, box.Bottom - away) }));
+        Assert.DoesNotContain(outside, point => picture.PixelAt(point) != Color.White);
     }
 
     [Fact]

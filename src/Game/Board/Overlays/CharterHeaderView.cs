@@ -3,7 +3,7 @@ namespace Orvane.BoardScene;
 /// <summary>A charter's name, with the merchant's die and the influence tokens that lie on it.</summary>
 public sealed class CharterHeaderView : Component
 {
-    private readonly Label charterNameText = Kit.Text("", TextStyle.Heading).Verbatim().OneLine().MaxWidth(170);
+    private readonly Label charterNameText = Kit.Text("", TextStyle.Heading).Verbatim().Confined().OneLine().MaxWidth(170);
     private readonly Image charterIcon = Kit.Icon();
     private readonly Image diceContent = Kit.Icon("gildmoor die").Hidden();
     private readonly Node charterTokensContainer = Kit.Row().Gap(0);

@@ -13,7 +13,7 @@ internal static class OnlineViews
     public static string Localized(string key) => LanguageManager.GetLocalized(key);
 
     /// <summary>A label for what another player typed: one line, and never markup.</summary>
-    public static Label NameLabel(TextStyle? style = null) => Kit.Text("", style ?? TextStyle.Strong).OneLine().Verbatim();
+    public static Label NameLabel(TextStyle? style = null) => Kit.Text("", style ?? TextStyle.Strong).OneLine().Verbatim().Confined();
 
     public static void SetPlain(this Label label, string? text) => label.Text = (text ?? "").ReplaceLineEndings(" ");
 

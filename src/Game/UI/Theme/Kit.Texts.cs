@@ -56,6 +56,17 @@ public static partial class Kit
     /// <summary>For names and messages that players typed: tags in them are not markup.</summary>
     public static T Verbatim<T>(this T label) where T : Label => label.Do(self => self.RichText = false);
 
+    /// <summary>
+    /// Draws nothing beyond its box but the accents of a line: for what other players typed, which may stack any number of marks
+    /// on a letter, and would draw them over the lines around it.
+    /// </summary>
+    public static T Confined<T>(this T label) where T : Label => label.Do(self =>
+    {
+        var overhang = self.FontSize / 2;
+        var clip = self.Node.GetOrAdd<Clip>();
+        (clip.OwnGraphics, clip.Inset) = (true, new Edges(-overhang, -overhang, -overhang, -overhang));
+    });
+
     /// <summary>Pale with an ink outline, to be read over a picture.</summary>
     public static T Outlined<T>(this T label) where T : Label =>
         label.Tinted(Theme.Paper).Do(self => (self.Outline, self.OutlineWidth) = (Theme.Ink, self.FontSize / 10));

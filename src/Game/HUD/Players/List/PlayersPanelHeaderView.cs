@@ -4,7 +4,7 @@ namespace Orvane.HUD;
 public sealed class PlayersPanelHeaderView : Component
 {
     private readonly Image charterIcon = Kit.Icon(null, 32), playerTypeIcon = Kit.Icon(null, 24);
-    private readonly Label usernameLabel = Kit.Text("", TextStyle.Strong).OneLine().Verbatim().Grow(), vp = Kit.Number();
+    private readonly Label usernameLabel = Kit.Text("", TextStyle.Strong).OneLine().Verbatim().Confined().Grow(), vp = Kit.Number();
     private readonly Image playerNetworkStatusOnlineIcon = Kit.Icon("ic_checkgreen", 20).Anchor(Align.Center);
     private readonly Box pointsBackground, networkStatus = Kit.Swatch(Theme.InsetLine, Box.Round).Size(16);
 

@@ -9,7 +9,7 @@ public sealed class PlayerTabElement : TabElement
     public string PlayerName => Node.Require<Label>().Text;
 
     public static PlayerTabElement Create() =>
-        Create<PlayerTabElement>(Kit.Icon(null, 32), Kit.Text("", TextStyle.Strong).OneLine().Verbatim().MaxWidth(LongestName));
+        Create<PlayerTabElement>(Kit.Icon(null, 32), Kit.Text("", TextStyle.Strong).OneLine().Verbatim().Confined().MaxWidth(LongestName));
 
     public void Setup(CharterType charterType, string playerName)
     {

@@ -11,7 +11,7 @@ public sealed partial class NotificationMessageView : Component
     public const string DividerVisibleParamKey = "DividerVisible", CustomDataParamKey = "CustomData";
     private const string JoinKey = "LKey_JoinKey", PlayTurnKey = "LKey_Play Turn";
 
-    private readonly Label title = NameLabel(), message = Kit.Text().Verbatim(), age = Kit.Caption().Do(label => label.Wrap = false);
+    private readonly Label title = NameLabel(), message = Kit.Text().Verbatim().Confined(), age = Kit.Caption().Do(label => label.Wrap = false);
     private readonly Image mainIcon = Kit.Icon(), additionalIcon = Kit.Icon(null, 14);
     private readonly Box background = new() { Radius = Theme.CornerSmall, BlocksPointer = false }, divider = Kit.Divider().Dock(Align.Bottom);
     private readonly Button joinButton = Kit.SecondaryButton(JoinKey).Named("Join Invitation").Hidden();
