@@ -23,6 +23,20 @@ public sealed class DecisionWindowTests : HostedTest
         Assert.True(Vector2.Distance(slot.Node.WorldPosition, window.GetDragAndDropWorkerRectTransform().WorldPosition) < 1);
     }
 
+    // A worker picked by a click waits raised from its own place in the tray, not above it where it would stand on a building.
+    [Fact]
+    public void AWorkerPickedByAClickWaitsRaisedFromItsPlaceInTheTray()
+    {
+        var (window, slot) = OpenWorkers();
+        host.Click(slot);
+        host.Run(1);
+        var (worker, place) = (window.GetDragAndDropWorkerRectTransform().WorldPosition, slot.Node.WorldPosition);
+
+        Assert.Equal(["picked CLICK"], heard);
+        Assert.Equal(place.X, worker.X, 1);
+        Assert.InRange(worker.Y - place.Y, 1, slot.Node.ScreenRect.Height);
+    }
+
     [Fact]
     public void ADragThatEndsOnItsSlotIsNoClick()
     {

@@ -9,6 +9,9 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
     private static readonly Vector2 besideBuilding = new(70, 40);
     private const float FollowRate = 12;
 
+    /// <summary>How far a worker picked by a click stands out of its place in the tray, in heights of its place.</summary>
+    private const float RaisedInTray = 0.5f;
+
     private bool returning;
 
     public event Action? OnRetriveAllClicked;
@@ -184,9 +187,17 @@ public sealed partial class SelectWorkerController : ChooseSlotViewController
         Tween.StopAll(dragAndDropWorker, TweenKind.Move);
         if (SelectWorkerMode == SelectWorkerMode.CLICK)
         {
-            Tween.Move(dragAndDropWorker, levitatingWorkerPosition.WorldPosition, FlightDuration);
+            Tween.Move(dragAndDropWorker, WaitingPlace, FlightDuration);
         }
     }
+
+    /// <summary>
+    /// Where a worker picked by a click waits: raised from its own place in the tray, so that it reads as in hand rather than as one
+    /// on the building behind. When the tray gets out of the way, at the place kept for it above.
+    /// </summary>
+    private Vector2 WaitingPlace => View.CurrentlySelectedSlot is { } slot && !View.ShouldHideWindow()
+        ? View.GetCachedPosition(slot) + new Vector2(0, slot.Node.ScreenRect.Height * RaisedInTray)
+        : levitatingWorkerPosition.WorldPosition;
 
     private void refreshCollectAllButton(GameModel game)
     {
