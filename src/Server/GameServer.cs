@@ -88,7 +88,7 @@ public static class GameServer
         services.PostConfigure<ForwardedHeadersOptions>(TrustOnly(settings.TrustedProxies));
         services.AddSingleton(_ => FolderLock.Take(settings.DataFolder)).AddSingleton<Store>().AddSingleton<HubRequests>().AddSingleton<Connections>().AddSingleton<Guard>().AddSingleton<Mailer>().AddSingleton<Inbox>().AddSingleton<ChatLog>();
         services.AddSingleton<RoomDirectory>().AddSingleton<WebCalls>().AddSingleton<ClientLog>().AddHostedService<Timekeeper>()
-            .AddSingleton<ConnectionLimits>().AddSingleton<Budgets>().AddSingleton<PushListeners>();
+            .AddSingleton<ConnectionLimits>().AddSingleton<HeldAnswers>().AddSingleton<Budgets>().AddSingleton<PushListeners>();
         services.AddSingleton<Reports>().Configure<FormOptions>(form => form.ValueLengthLimit = LargestRequest);
         services.AddSignalR(hubs =>
             {
@@ -248,7 +248,9 @@ public static class GameServer
         try
         {
             app.Services.GetRequiredService<FolderLock>();
-            app.Services.GetRequiredService<Store>().Prepare();
+            var store = app.Services.GetRequiredService<Store>();
+            store.Prepare();
+            store.Opening(app.Services.GetRequiredService<RoomDirectory>);
         }
         catch (IOException)
         {
@@ -265,6 +267,7 @@ public static class GameServer
     {
         var folder = WritableFolder.Make(path, OwnerOnly.Made, out var failure)
             ?? throw new RefusedFolder($"its data folder {path} cannot be made or written: give another with --data-dir.", failure);
+        OwnerOnly.RefuseOthersFiles(folder);
         OwnerOnly.CloseDataFolder(folder);
         return folder;
     }

@@ -159,7 +159,7 @@ internal static class Program
             {
                 using var read = File.OpenRead(file);
             }
-            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+            catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException || Directory.Exists(file))
             {
                 return $"{Setting}{name} names {Path.GetFullPath(file)}, which is not there: give the file of {what}.";
             }

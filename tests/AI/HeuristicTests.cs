@@ -10,6 +10,25 @@ public sealed class HeuristicTests
     public void WeakLevelsHoldBack(PlayerType level, int points, int value) =>
         Assert.Equal(value, new AIHeuristicHelper { vpDiffHumanMinusAI = 10 }.valueOfPoints(points, level));
 
+    // Each call reads the campaign and level it is given, whatever was asked before it in the run.
+    [Fact]
+    public void APersonasValueFollowsTheCampaignAndLevelOfEachCall()
+    {
+        var campaign = new Table().Campaign;
+        int[] loyal = [363, 364, 365, 366, 367, 368];
+        int Value(int id, PlayerType level) => AIHeuristicHelper.getPurePersonaHeuristic(id, campaign, level);
+
+        var easy = loyal.Select(id => Value(id, PlayerType.AIEasy)).ToList();
+        Assert.Contains(5000, easy);
+        Assert.All(loyal, id => Assert.Equal((6010, 5000), (Value(id, PlayerType.AIHard), Value(id + 6, PlayerType.AIHard))));
+        Assert.Equal(easy, loyal.Select(id => Value(id, PlayerType.AIEasy)));
+
+        campaign.CurrentGameIndex = 3;
+        Assert.Equal(3999, Value(223, PlayerType.AIEasy));
+        campaign.CurrentGameIndex = 4;
+        Assert.Equal(4000, Value(223, PlayerType.AIEasy));
+    }
+
     [Fact]
     public void InfluenceBeyondTheOthersAverageIsWorthLessAndLess()
     {

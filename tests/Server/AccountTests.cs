@@ -245,6 +245,35 @@ public class AccountTests : RunningServer
         Assert.Null((await ann.LogIn(new("ann", null, "second-word"))).Error);
     }
 
+    [Fact]
+    public async Task ARecoveryLinkUnderAPathOfTheSiteLeadsToAFormThatPostsUnderThePathToo()
+    {
+        Settings = settings => settings.PublicUrl = "https://play.example.org/gildmoor";
+        await Restart();
+        var (ann, _) = await Register("ann");
+        var link = (await RecoveryLink(ann, "ann@example.org")).Link;
+
+        // The proxy in front of the server takes the path away, and the browser goes on from the link.
+        var action = await new RecoveryPage(new Uri(Address, $"/reset{link.Query}")).Action();
+        Assert.Equal("https://play.example.org/gildmoor/reset", $"{new Uri(link, action)}");
+    }
+
+    [Fact]
+    public async Task AMailThatItsServerDoesNotTakeIsLoggedWithTheServerAndItsPort()
+    {
+        using var closed = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        Settings = settings => (settings.SmtpHost, settings.SmtpPort) = ("127.0.0.1", port);
+        await Restart();
+        var (ann, _) = await Register("ann");
+
+        Assert.True((await ann.SendRecoveryMail("ann@example.org")).Value);
+        Assert.True(SpinWait.SpinUntil(() => Logged.Text.Contains("A mail could not be sent", StringComparison.Ordinal), 30_000));
+        Assert.Contains($"A mail could not be sent through 127.0.0.1:{port}: \"", Logged.Text);
+    }
+
     [Theory]
     [InlineData("signing out")]
     [InlineData("a new password")]
@@ -338,11 +367,14 @@ public class AccountTests : RunningServer
             return await browser.GetStringAsync(Link);
         }
 
+        /// <summary>Where the page's form posts to, as the page writes it.</summary>
+        public async Task<string> Action() => Regex.Match(await Page(), "action=\"([^\"]*)\"").Groups[1].Value;
+
         public async Task<HttpStatusCode> To(string password)
         {
             var query = HttpUtility.ParseQueryString(Link.Query);
             using var browser = new HttpClient();
-            using var reply = await browser.PostAsync(new Uri(Link, "/reset"),
+            using var reply = await browser.PostAsync(new Uri(Link, await Action()),
                 new FormUrlEncodedContent([new("account", query["account"]), new("token", query["token"]), new("password", password)]));
             return reply.StatusCode;
         }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Http.Json;
+using System.Net.Security;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
@@ -96,6 +98,39 @@ public class ConnectionTests : RunningServer
 
         static string SignIn(int length) =>
             $"POST /accounts/login HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\nContent-Length: {length}\r\n\r\n";
+    }
+
+    [Fact]
+    public async Task AnswersThatAreNotReadHoldABoundedShareAndTheSlowestReadersMakeRoomForNewcomers()
+    {
+        // What waiting answers may hold comes to five answers of the text table in all, and four of one address.
+        Settings = settings => (settings.MostConnections, settings.ConnectionsPerAddress) = (100, 20);
+        await Secure();
+
+        // Over HTTP/2 a window of 0 lets no answer come: six of one address, and then two of another.
+        await using var first = await AskedUnread("127.0.0.2", 6);
+        await Task.Delay(300);
+        await using var second = await AskedUnread("127.0.0.3", 2);
+        await Task.Delay(300);
+
+        // Readers are served whole, by the one copy or by its compressed one, in the places of the slowest.
+        using var reader = new HttpClient(From("127.0.0.4"));
+        var table = Encoding.UTF8.GetBytes(Orvane.Assets.BuiltInTexts.Table);
+        Assert.Equal(table, await reader.GetByteArrayAsync(new Uri(Address, TablePath)));
+        using var asked = new HttpRequestMessage(HttpMethod.Get, new Uri(Address, TablePath));
+        asked.Headers.AcceptEncoding.ParseAdd("gzip");
+        using var compressed = await reader.SendAsync(asked);
+        Assert.Equal("gzip", Assert.Single(compressed.Content.Headers.ContentEncoding));
+        await using (var unzipped = new GZipStream(await compressed.Content.ReadAsStreamAsync(), CompressionMode.Decompress))
+        {
+            using var copy = new MemoryStream();
+            await unzipped.CopyToAsync(copy);
+            Assert.Equal(table, copy.ToArray());
+        }
+
+        // Two of the first address made room for its own, one for the other's, and one for the first reader, whose place the
+        // second took when it had been served.
+        Assert.Equal((4, 0), (await Cut(first), await Cut(second)));
     }
 
     [Fact]
@@ -630,6 +665,71 @@ public class ConnectionTests : RunningServer
         catch (SocketException)
         {
             return true;
+        }
+    }
+
+    private const string TablePath = "/assets/Gildmoor/Localization%20Gildmoor%20-%20ForImport.csv";
+
+    /// <summary>
+    /// An HTTP/2 connection over TLS from the given loopback address that asks for the text table so many times, and lets none of
+    /// the answers come, its window being 0.
+    /// </summary>
+    private async Task<SslStream> AskedUnread(string from, int times)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        await socket.ConnectAsync(IPAddress.Loopback, SecureAddress.Port);
+        var tls = new SslStream(new NetworkStream(socket, ownsSocket: true));
+        await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions
+        {
+            TargetHost = "127.0.0.1",
+            ApplicationProtocols = [SslApplicationProtocol.Http2],
+            RemoteCertificateValidationCallback = (_, _, _, _) => true,
+        });
+        using var frames = new MemoryStream();
+        frames.Write("PRI * HTTP/2.0\r\n\r\nSM\r\n\r\n"u8);
+        Frame(frames, 4, 0, 0, [0, 4, 0, 0, 0, 0]);
+
+        // GET, https, the path and the authority, each written out without the table of HPACK.
+        byte[] request = [0x82, 0x87, 0x04, (byte)TablePath.Length, .. Encoding.ASCII.GetBytes(TablePath), 0x01, 9, .. "127.0.0.1"u8];
+        for (var stream = 0; stream < times; stream++)
+        {
+            Frame(frames, 1, 0x05, 2 * stream + 1, request);
+        }
+
+        await tls.WriteAsync(frames.ToArray());
+        await tls.FlushAsync();
+        return tls;
+
+        static void Frame(Stream to, byte type, byte flags, int stream, byte[] payload)
+        {
+            to.Write([(byte)(payload.Length >> 16), (byte)(payload.Length >> 8), (byte)payload.Length, type, flags,
+                (byte)(stream >> 24), (byte)(stream >> 16), (byte)(stream >> 8), (byte)stream]);
+            to.Write(payload);
+        }
+    }
+
+    /// <summary>How many streams of the HTTP/2 connection the server has reset, by the frames that it has sent so far.</summary>
+    private static async Task<int> Cut(SslStream tls)
+    {
+        var (header, reset) = (new byte[9], new HashSet<int>());
+        try
+        {
+            while (true)
+            {
+                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+                await tls.ReadExactlyAsync(header, patience.Token);
+                var payload = new byte[(header[0] << 16) | (header[1] << 8) | header[2]];
+                await tls.ReadExactlyAsync(payload, patience.Token);
+                if (header[3] == 3)
+                {
+                    reset.Add(((header[5] & 0x7f) << 24) | (header[6] << 16) | (header[7] << 8) | header[8]);
+                }
+            }
+        }
+        catch (Exception error) when (error is OperationCanceledException or IOException)
+        {
+            return reset.Count;
         }
     }
 

@@ -104,6 +104,46 @@ public class DataFolderTests : RunningServer
     }
 
     [Fact]
+    public async Task ADatabaseWhoseRoomsAreDamagedIsNamedAtTheStartAsAnyOtherDamagedDatabaseIs()
+    {
+        var (ann, id) = await Register("ann");
+        var owner = new Peer(ann, id);
+        owner.Connect(Address, (await ann.GetToken(Service.Rooms)).Value!);
+        await owner.Next<Connected>();
+        owner.CreateRoom($"{id}_1", 3, new() { ["n"] = "Moor", ["tlm"] = 1, ["gm"] = 2, ["aic"] = 0, ["pc0"] = 0, ["pc1"] = 0 });
+        await owner.Next<RoomJoined>();
+        await owner.Disconnect();
+        var database = Path.Combine(Folder, "gildmoor.db");
+        await Restart(() =>
+        {
+            ClearPool(Folder);
+            OnDatabase("PRAGMA wal_checkpoint(TRUNCATE)");
+            long page, size;
+            using (var db = new SqliteConnection($"Data Source={database};Pooling=false"))
+            {
+                db.Open();
+                using var query = db.CreateCommand();
+                query.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'Rooms'";
+                page = (long)query.ExecuteScalar()!;
+                query.CommandText = "PRAGMA page_size";
+                size = (long)query.ExecuteScalar()!;
+            }
+
+            using (var file = File.OpenWrite(database))
+            {
+                file.Position = (page - 1) * size;
+                file.Write(Enumerable.Repeat((byte)0xA5, (int)size).ToArray());
+            }
+
+            var refused = Assert.ThrowsAny<IOException>(() => GameServer.Create("http://127.0.0.1:0", Folder));
+            Assert.Equal($"its database {database} cannot be opened or read (database disk image is malformed): restore the data folder"
+                + " from its backup, as docs/hosting.md says.", refused.Message);
+            ClearPool(Folder);
+            Array.ForEach([database, $"{database}-wal", $"{database}-shm"], File.Delete);
+        });
+    }
+
+    [Fact]
     public async Task ABackupBySQLiteWhileTheServerRunsHoldsTheAccountsStillInTheJournalThatACopyOfTheDatabaseFileAloneLacks()
     {
         await Register("ann");
@@ -159,10 +199,13 @@ public class DataFolderTests : RunningServer
         + " postgresql), which it leaves as it is: give the server a folder of its own with --data-dir, or close this one with"
         + " chmod 700 {folder}.")]
     [InlineData("nothing", 0b101_000_000, "cannot be made or written: give another with --data-dir.")]
+    [InlineData("files of another user", 0b111_101_101, "holds files of the server's that its user, {user}, may not write (keys/key.xml,"
+        + " outbox), as a start as another user, such as root, leaves them: give them back with chown -R {user} {folder}, and start the"
+        + " server as that user alone.")]
     public void AFolderThatIsNotTheServersToCloseIsRefusedAndLeftAsItWas(string holding, int mode, string answer)
     {
         // The superuser writes in any folder, whatever its mode.
-        if (OperatingSystem.IsWindows() || (holding == "nothing" && Environment.IsPrivilegedProcess))
+        if (OperatingSystem.IsWindows() || (holding is "nothing" or "files of another user" && Environment.IsPrivilegedProcess))
         {
             return;
         }
@@ -170,7 +213,14 @@ public class DataFolderTests : RunningServer
         var shared = Directory.CreateTempSubdirectory("gildmoor-shared").FullName;
         try
         {
-            if (holding != "nothing")
+            if (holding == "files of another user")
+            {
+                // What the user may not write stands for what another user left: the user could change it, and the server does not.
+                Directory.CreateDirectory(Path.Combine(shared, "outbox"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                File.WriteAllText(Directory.CreateDirectory(Path.Combine(shared, "keys")).FullName + "/key.xml", "<key/>");
+                File.SetUnixFileMode(Path.Combine(shared, "keys", "key.xml"), UnixFileMode.UserRead);
+            }
+            else if (holding != "nothing")
             {
                 Directory.CreateDirectory(Path.Combine(shared, "postgresql"));
                 Directory.CreateDirectory(Path.Combine(shared, "nginx"));
@@ -180,7 +230,8 @@ public class DataFolderTests : RunningServer
             var before = string.Join(' ', Directory.GetFileSystemEntries(shared).Order());
 
             var refused = Assert.ThrowsAny<IOException>(() => GameServer.Create("http://127.0.0.1:0", shared));
-            Assert.Equal($"its data folder {shared} {answer.Replace("{folder}", shared)}", refused.Message);
+            Assert.Equal($"its data folder {shared} {answer.Replace("{folder}", shared).Replace("{user}", Environment.UserName)}",
+                refused.Message);
             Assert.Equal(((UnixFileMode)mode, before), (File.GetUnixFileMode(shared),
                 string.Join(' ', Directory.GetFileSystemEntries(shared).Order())));
         }

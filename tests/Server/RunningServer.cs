@@ -2,6 +2,8 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Logging;
@@ -13,10 +15,14 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
 {
     private readonly List<Peer> peers = [];
     private WebApplication app = null!;
+    private string urls = "http://127.0.0.1:0";
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("gildmoor-server").FullName;
 
     protected Uri Address => new(app.Urls.First());
+
+    /// <summary>Where the server listens over TLS, once <see cref="Secure"/> has started it so.</summary>
+    protected Uri SecureAddress => new(app.Urls.First(url => url.StartsWith("https:", StringComparison.Ordinal)));
 
     /// <summary>The running server's own parts, for a test that holds one of them still.</summary>
     protected IServiceProvider Services => app.Services;
@@ -33,7 +39,7 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
 
     public Task InitializeAsync()
     {
-        app = GameServer.Create("http://127.0.0.1:0", Folder, settings =>
+        app = GameServer.Create(urls, Folder, settings =>
         {
             settings.PasswordIterations = 1000;
             Settings(settings);
@@ -53,6 +59,26 @@ public abstract class RunningServer : TimeProvider, IAsyncLifetime
         await Stop();
         whileStopped?.Invoke();
         await InitializeAsync();
+    }
+
+    /// <summary>Starts the server again, listening over TLS too, with a certificate of its own making.</summary>
+    protected async Task Secure()
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=127.0.0.1", key,
+            HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        File.WriteAllText(Path.Combine(Folder, "certificate.pem"), certificate.ExportCertificatePem());
+        File.WriteAllText(Path.Combine(Folder, "key.pem"), key.ExportPkcs8PrivateKeyPem());
+        File.WriteAllText(Path.Combine(Folder, "appsettings.json"), JsonSerializer.Serialize(new
+        {
+            Kestrel = new
+            {
+                Certificates = new { Default = new { Path = Path.Combine(Folder, "certificate.pem"), KeyPath = Path.Combine(Folder, "key.pem") } },
+            },
+        }));
+        urls = "http://127.0.0.1:0;https://127.0.0.1:0";
+        await Restart();
     }
 
     protected async Task<(AccountClient Client, string Id)> Register(string name)

@@ -13,6 +13,10 @@ internal sealed partial class AIHeuristicHelper
         : campaign.CampaignChest.IsUtilized(personaId) ? PersonaState.PreviouslyUtilized
         : PersonaState.PreviouslyNotUtilized;
 
+    /// <remarks>The side preferred in each pair of loyal and rebel personas, and the values that game 3 lowers, are worked out at
+    /// every call from the campaign and level at hand. Kept from the first planning of a run, they would carry that campaign's seed,
+    /// level and game into every later campaign, game and level of the run: a hard player after an easy one would not always prefer
+    /// the loyal side, and game 3's lowered values would hold in every game or in none.</remarks>
     public static int getPurePersonaHeuristic(int personaCardId, CampaignModel campaign, PlayerType level)
     {
         return personaCardId switch

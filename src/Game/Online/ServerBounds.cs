@@ -8,13 +8,34 @@ namespace Orvane.OnlineMultiplayer;
 /// </summary>
 internal static class ServerBounds
 {
+    /// <summary>A server that sends too much sends it again and again: what it sends of a kind is told once a minute at most.</summary>
+    private const double Quiet = 60;
+
+    private static readonly Dictionary<string, (double Until, int Untold)> told = [];
+
+    static ServerBounds() => App.OnStop(told.Clear);
+
+    /// <summary>Logs a warning, unless one of the kind was logged within the last minute; the next one says how many were not.</summary>
+    public static void Warn(string kind, string warning)
+    {
+        var (now, last) = (Time.RealNow, told.GetValueOrDefault(kind));
+        if (now < last.Until)
+        {
+            told[kind] = last with { Untold = last.Untold + 1 };
+            return;
+        }
+
+        Log.Warning(last.Untold > 0 ? $"{warning} The like happened {last.Untold} more times in the last minute or so." : warning);
+        told[kind] = (now + Quiet, 0);
+    }
+
     /// <summary>The first of a list, as many as the game's own server would list.</summary>
     public static List<T> First<T>(IEnumerable<T> items, int most, string what)
     {
         List<T> kept = [.. items.Take(most + 1)];
         if (kept.Count <= most) return kept;
 
-        Log.Warning($"The server listed more than {most} {what}; the game takes the first {most}.");
+        Warn(what, $"The server listed more than {most} {what}; the game takes the first {most}.");
         kept.RemoveAt(most);
         return kept;
     }
@@ -37,7 +58,7 @@ internal static class ServerBounds
         var cut = lines.Length > Limits.ChatHistory ? lines.OrderBy(line => line.Time).TakeLast(Limits.ChatHistory).ToArray() : lines;
         if (cut.Length < lines.Length || cut.Any(line => line != Cut(line)))
         {
-            Log.Warning($"The server sent {lines.Length} lines of chat, or lines longer than the game's own server lets them be; "
+            Warn("chat", $"The server sent {lines.Length} lines of chat, or lines longer than the game's own server lets them be; "
                 + $"the game takes the newest {Limits.ChatHistory}, each cut to {Limits.ChatLength} characters.");
         }
 

@@ -44,6 +44,9 @@ public sealed partial class GameModel
         return ActionStatus.OK;
     }
 
+    // A persona that neither the hand nor the player's box holds is answered as every card move from a place that lacks the card
+    // is, with NoSuchACard, and nothing is written: a card marked archived with no record of the move could never be put back. The
+    // move's check refuses such a persona before, with InvalidCardID.
     private ActionStatus archivePersona(CardWithBonus card, GamePlayerInfo player, List<BaseResult> results) =>
         moveCardFromSourceToDestination(
             card.Id, player.HasCardWithId(card.Id) ? Place.PlayersCards : Place.PlayersChest, Place.Archive, player, results);

@@ -99,7 +99,10 @@ public sealed partial class GameModel
     private void insertTriggeredMove(BaseAction action, int playerId, List<BaseResult> results)
     {
         var expected = getCurrentMoveInfo(playerId)?.Expected;
-        var owner = ActivePlayer?.CampaignPlayerInfoID ?? expected?.OwnerPlayerID ?? LogicConsts.InvalidId;
+        // Where players move in any order, the first step that waits may be anyone's, and whose it is depends on the order in
+        // which a table heard of the moves: the new step is the mover's own.
+        var owner = GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder ? playerId
+            : ActivePlayer?.CampaignPlayerInfoID ?? expected?.OwnerPlayerID ?? LogicConsts.InvalidId;
         if (MoveInfo.TrigeredActionToEAR(action, campaignModel, owner, expected, TimelineModel) is not { } ear) return;
 
         // Within a set the new move takes the place of the pending one: undo relies on moves standing in the order they were made.

@@ -83,13 +83,17 @@ public sealed partial class GameModel
         else rewards.AdditionalCapacity = withOneMore(rewards.AdditionalCapacity);
         return ActionStatus.OK;
 
-        IReadOnlyList<OrvaneTuple<CharterType, int>> withOneMore(IReadOnlyList<OrvaneTuple<CharterType, int>> favours)
-        {
-            var raised = new OrvaneTuple<CharterType, int>(player.CharterType, favoursOf(favours, player.CharterType) + 1);
-            var index = favours.FindIndex(favour => favour.Item1 == player.CharterType);
-            return index < 0 ? favours.Add(raised) : favours.Replace(index, raised);
-        }
+        IReadOnlyList<OrvaneTuple<CharterType, int>> withOneMore(IReadOnlyList<OrvaneTuple<CharterType, int>> favours) =>
+            inSeatOrder(favours.Where(favour => favour.Item1 != player.CharterType)
+                .Append(new(player.CharterType, favoursOf(favours, player.CharterType) + 1)));
     }
+
+    /// <summary>
+    /// The players ask their companions at the same moment, and each table hears of the asks in an order of its own: the counts
+    /// stand in the order of the seats, so that every table keeps the same.
+    /// </summary>
+    private OrvaneTuple<CharterType, int>[] inSeatOrder(IEnumerable<OrvaneTuple<CharterType, int>> favours) =>
+        [.. favours.OrderBy(favour => GetPlayerArrayIndex(GetPlayerIdForCharterType(favour.Item1)))];
 
     private ActionStatus makeMove_SimpleAction_SelectGoldToKeep(ExpectedActionResult expected)
     {

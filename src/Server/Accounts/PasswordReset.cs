@@ -14,8 +14,9 @@ internal static class PasswordReset
 
     public static void Map(WebApplication app)
     {
+        // The form posts beside the page, which a proxy may serve under a path of its site, as the public address gives it.
         app.MapGet(Path, (string account, string token) => Page($"""
-            <form method="post" action="{Path}">
+            <form method="post" action="{Path.TrimStart('/')}">
             <input type="hidden" name="account" value="{WebUtility.HtmlEncode(account)}">
             <input type="hidden" name="token" value="{WebUtility.HtmlEncode(token)}">
             <label>New password <input type="password" name="password" minlength="6" maxlength="{Accounts.LongestPassword}" autocomplete="new-password" required></label>

@@ -21,7 +21,8 @@ internal sealed class Mailer(ServerSettings settings, DiskFull disk, ILogger<Mai
         {
             if (!disk.Told(error))
             {
-                log.LogError("A mail could not be sent: {Reason}", ClientLog.Quote(error.Message, ClientLog.ShownOfError));
+                var through = settings.SmtpHost is { } host ? $" through {host}:{settings.SmtpPort}" : "";
+                log.LogError("A mail could not be sent{Through}: {Reason}", through, ClientLog.Quote(error.Message, ClientLog.ShownOfError));
             }
         }
     });

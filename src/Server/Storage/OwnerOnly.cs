@@ -59,6 +59,40 @@ internal static class OwnerOnly
         }
     }
 
+    /// <summary>
+    /// Refuses a data folder that holds files of the server's that its user may not read and write, as a start as another user,
+    /// such as root, leaves them behind: the server would fail on each of them later, one at a time, in the system's words.
+    /// </summary>
+    /// <exception cref="RefusedFolder">Some of the server's files are closed to its user.</exception>
+    public static void RefuseOthersFiles(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var closed = Directory.EnumerateFileSystemEntries(path).Where(entry => OwnEntries.Contains(Path.GetFileName(entry)))
+            .SelectMany(entry => Directory.Exists(entry) && Usable(entry, folder: true)
+                ? Directory.EnumerateFileSystemEntries(entry, "*", SearchOption.AllDirectories).Prepend(entry) : [entry])
+            .Where(entry => !Usable(entry, Directory.Exists(entry))).Select(entry => Path.GetRelativePath(path, entry))
+            .Order(StringComparer.Ordinal).ToList();
+        if (closed.Count > 0)
+        {
+            var user = Environment.UserName;
+            throw new RefusedFolder($"its data folder {path} holds files of the server's that its user, {user}, may not write"
+                + $" ({string.Join(", ", closed.Take(3))}{(closed.Count > 3 ? $" and {closed.Count - 3} more" : "")}), as a start as"
+                + $" another user, such as root, leaves them: give them back with chown -R {user} {path}, and start the server as"
+                + " that user alone.");
+        }
+    }
+
+    private static bool Usable(string path, bool folder) => Access(path, folder ? 7 : 6) == 0;
+
+    /// <summary>Whether the process's user may read, write and, for a folder, enter a path: 4, 2 and 1 of the mode.</summary>
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "access", SetLastError = true)]
+    private static extern int Access([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path,
+        int mode);
+
     /// <summary>What the server keeps in its data folder, besides the files that it writes to try the folder.</summary>
     private static readonly HashSet<string> OwnEntries =
     [

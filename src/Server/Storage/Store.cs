@@ -14,13 +14,21 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
 
     /// <summary>Creates the database, or adds what a database of an earlier server lacks.</summary>
     /// <exception cref="IOException">The database cannot be opened or read, as when it is damaged; the log has SQLite's account of it.</exception>
-    public void Prepare()
+    public void Prepare() => Opening(() =>
+    {
+        Rekeyed? rekeyed = null;
+        Write(db => rekeyed = Upgrade(db));
+        Report(rekeyed);
+        return 0;
+    });
+
+    /// <summary>Reads what the server needs of the database at its start, and names the file where that cannot be read.</summary>
+    /// <exception cref="IOException">The database cannot be opened or read, as when it is damaged; the log has SQLite's account of it.</exception>
+    public T Opening<T>(Func<T> read)
     {
         try
         {
-            Rekeyed? rekeyed = null;
-            Write(db => rekeyed = Upgrade(db));
-            Report(rekeyed);
+            return read();
         }
         catch (Exception failure) when (failure is SqliteException or { InnerException: SqliteException })
         {
@@ -36,8 +44,30 @@ internal sealed class Store(IDbContextFactory<Database> contexts, ILogger<Store>
                 raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => $"{reason}: restore the data folder from its backup, as docs/hosting.md says.",
                 raw.SQLITE_FULL =>
                     $"its database {file} cannot be written, as its disk is full: make room on it, and start the server again.",
+                // SQLite makes its journals beside the database, and a disk without a file left to give says only that it failed.
+                raw.SQLITE_CANTOPEN or raw.SQLITE_IOERR when NoRoomBeside(file) => $"its database {file} cannot be opened, as its disk"
+                    + " has no room for the journals beside it, of space or of files, which df -i counts: make room on it, and start the"
+                    + " server again.",
                 _ => $"{reason}.",
             }, error);
+        }
+    }
+
+    /// <summary>Whether the folder of the database cannot take the two files of its journals, as its disk is full.</summary>
+    private static bool NoRoomBeside(string file)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(file)!;
+            using var wal = new FileStream(Path.Combine(folder, $".written-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write,
+                FileShare.None, 1, FileOptions.DeleteOnClose);
+            using var shm = new FileStream(Path.Combine(folder, $".written-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write,
+                FileShare.None, 1, FileOptions.DeleteOnClose);
+            return false;
+        }
+        catch (IOException error)
+        {
+            return DiskFull.Is(error);
         }
     }
 

@@ -12,6 +12,8 @@ internal static class WebEndpoints
 
     private static readonly Version Current = new(typeof(WebEndpoints).Assembly.GetName().Version!.ToString(3));
 
+    private static readonly Lazy<HeldFile> Table = new(() => HeldFile.Of(BuiltInTexts.Table, "text/csv; charset=utf-8"));
+
     // A signed-in game brings its token in a header, which a form forged by another site cannot, and the token only decides the
     // budget that the request counts against: a forged form could do nothing that a plain one cannot.
     public static void Map(WebApplication app)
@@ -20,7 +22,7 @@ internal static class WebEndpoints
         web.MapPost("/assets/Common/VersionSupport/version.php", (IFormCollection form) => Exactly(VersionFor(form["clientVersion"])));
         web.MapPost("/assets/Common/Crosspromo/promo.php", () => Exactly(new { PromotionsList = Array.Empty<object>() }));
         web.MapGet("/assets/Gildmoor/Localization Gildmoor - ForImport.csv",
-            () => Results.Text(BuiltInTexts.Table, "text/csv; charset=utf-8"));
+            (HttpContext http, HeldAnswers answers) => answers.Serve(http, Table.Value));
         web.MapPost("/feedback/ci/index.php/report/send", (IFormCollection form, Reports reports) => $"{reports.Keep(form)}")
             .WithMetadata(new Budgeted(Budget.Report), new LargestBody(GameServer.LargestRequest));
     }

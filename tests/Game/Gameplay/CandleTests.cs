@@ -90,6 +90,20 @@ public sealed class CandleTests : StateTest
         Assert.Equal(0, Logged("Błąd"));
     }
 
+    [Fact]
+    public void Without_a_candle_the_computers_turns_take_no_time_that_the_other_tables_would_lack()
+    {
+        // A human's time is kept only where a candle burns, and a computer's is booked by the table that plans it alone.
+        Open();
+        var round = Game.RoundNumber;
+        Screen.UseBasicBuilding();
+        Screen.Confirm();
+
+        Screen.RunUntil(() => Game.RoundNumber > round && Controller.CurrentState is ChooseOrCollectWorkersState);
+
+        Assert.All(Candle.PlayersTotalTime, time => Assert.Equal(0, time));
+    }
+
     private static CampaignModel WithCandle(CampaignModel campaign)
     {
         campaign.RulesManager.TemporaryRules.CandleMode = RuleVariantCandleModeType.CandleAvailable;

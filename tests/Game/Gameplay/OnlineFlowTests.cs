@@ -691,7 +691,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
     }
 
     [Fact]
-    public void The_back_key_pauses_without_a_fresh_start_surrender_is_not_offered_and_leaving_saves_and_opens_the_lobby()
+    public void The_back_key_opens_the_menu_that_pauses_nothing_without_a_fresh_start_or_surrender_and_leaving_saves_and_opens_the_lobby()
     {
         var (screen, _) = AgainstTwoComputers();
         screen.Settle();
@@ -699,6 +699,7 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         Host.Press(Key.Escape);
         Host.Run(1);
         var menu = Assert.IsType<PauseMenuWindow>(Assert.Single(PopUpWindow.Visible));
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Game Menu"), menu.TitleLabel!.Text);
         Assert.DoesNotContain(Captions(menu), caption => caption == LanguageManager.GetLocalized("LKey_Start Again"));
         Assert.DoesNotContain(Captions(menu), caption => caption == LanguageManager.GetLocalized("LKey_Surrender"));
 

@@ -48,6 +48,19 @@ public sealed class StateTests : StateTest
         Assert.False(matches(Step));
     }
 
+    // No merge sets these five, so a record begun from nothing would hold none of them.
+    [Fact]
+    public void The_first_record_of_discovered_rules_starts_from_the_rules_that_every_game_begins_with()
+    {
+        GlobalPrefs.ResetGlobalRulesAndCampaignChest();
+        OpenAt(step => step is not null);
+
+        var (stored, defaults) = (GlobalPrefs.GlobalRulesData, new RulesData());
+        Assert.Equal(
+            (defaults.WhereCanBuildBuildings, defaults.WhenGetBonus, defaults.WherePutOpenPersona, defaults.SourceOfPersona, defaults.TiesMode),
+            (stored.WhereCanBuildBuildings, stored.WhenGetBonus, stored.WherePutOpenPersona, stored.SourceOfPersona, stored.TiesMode));
+    }
+
     [Fact]
     public void What_a_crate_or_a_guidepost_decision_brings_into_play_is_remembered_for_the_rulebook()
     {

@@ -37,6 +37,7 @@ public sealed class TurnFlowTests : GameScreenTest
         Host.Click(Views.UpperPanelController.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Pause"));
         var paused = Position;
 
+        Assert.Equal(LanguageManager.GetLocalized("LKey_Paused"), PauseMenuWindow.Instance.TitleLabel!.Text);
         Scenes.Find<AIHelper>()!.Planning?.Wait();
         Host.Run(20);
         Assert.Equal(paused, Position);

@@ -62,6 +62,52 @@ public sealed class ToastTests : WidgetFixture
         Assert.False(message.Overflows || message.Shortened);
     }
 
+    // A table's chat that comes faster than toasts can show it, 42 lines in 30 s, waits as one toast that counts what it holds and
+    // shows the latest line: every line is told of, and the toasts end a moment after the chat does, not minutes later.
+    [Fact]
+    public void Chat_lines_that_come_faster_than_toasts_wait_as_one_that_counts_them()
+    {
+        var panel = Show(new PopUpNotificationsPanel());
+        var (told, last, lastShown, time) = (new Dictionary<PopUpNotificationView, int>(), "", 0f, 0f);
+        for (var line = 1; time < 60; time += Host.FrameTime)
+        {
+            if (line <= 42 && time >= (line - 1) * 30f / 42)
+            {
+                panel.RequestShowNotification(GetNotificationSetupParametersForChatMessage(new() { SenderName = "Eve", Message = $"Line {line++}" }, true, true));
+            }
+
+            Host.Step();
+            foreach (var toast in Scenes.FindAll<PopUpNotificationView>())
+            {
+                var texts = toast.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+                told.TryAdd(toast, texts.Contains("Eve") ? 1 : int.Parse(texts.Single(text => text.StartsWith("New messages: ", StringComparison.Ordinal))[14..]));
+                (last, lastShown) = (texts.Single(text => text.Contains("Line", StringComparison.Ordinal)), time);
+            }
+        }
+
+        Assert.Equal(42, told.Values.Sum());
+        Assert.Contains(told.Values, count => count > 1);
+        Assert.EndsWith("Line 42", last);
+        Assert.InRange(lastShown, 30, 37);
+    }
+
+    // A line that a server or another player sent may be as long as the chat takes, with or without blanks: it ends in dots inside its toast.
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(100, " ")]
+    public void A_long_line_stays_inside_its_toast(int words, string between)
+    {
+        var line = string.Join(between, Enumerable.Repeat("W", words));
+        Show(new PopUpNotificationsPanel()).RequestShowNotification(
+            GetNotificationSetupParametersForChatMessage(new() { SenderName = "Eve", Message = line }, true, true));
+        for (var time = 0f; time < 1; time += Host.FrameTime) Host.Step();
+
+        var toast = Scenes.Find<PopUpNotificationView>()!.Node;
+        var message = toast.GetAllInChildren<Label>().Single(label => label.Text == line);
+        Assert.False(message.Overflows);
+        Assert.True(toast.ScreenRect.Contains(message.Node.ScreenRect), $"{message.Node.ScreenRect} is not inside {toast.ScreenRect}");
+    }
+
     [Fact]
     public void A_table_downloaded_for_an_older_version_has_no_place_for_the_rooms_name_which_then_follows_its_text()
     {

@@ -207,7 +207,8 @@ public sealed class LocalizationTests : HostedTest
         Assert.Equal(faults, TypographyCheck.ApostropheFaults([new("LKey_Hint", text, "")], apostrophe, "French").Count());
 
     // A placeholder may put in a name that begins with a vowel, so French words that elide never stand right before one; a number
-    // counts influence, glory, reputation and capacity in points, in French as in Italian; Chinese writes its own units and ×.
+    // counts influence, glory, reputation and capacity in points, in French as in Italian; Chinese writes its own units and ×, and
+    // its one word for a lit place.
     [Theory]
     [InlineData("French", "En attente de {0}, qui est en ligne.", 1)]
     [InlineData("French", "Une fois que {1} a lu, c’est à {0} qu’{2} répond.", 2)]
@@ -219,6 +220,8 @@ public sealed class LocalizationTests : HostedTest
     [InlineData("Chinese-Simplified", "上次行动：{0}m，聊天 4h，还剩 2d 与 10s", 4)]
     [InlineData("Chinese-Simplified", "获得 2 x 影响力，或 x{0} 金币", 2)]
     [InlineData("Chinese-Simplified", "上次行动：3分钟。按键盘上的 E，或出售金币 × 3，共 2小时", 0)]
+    [InlineData("Chinese-Simplified", "选择一个发光的地块；在飞艇，你可以建造。牌垫上还有牌。", 3)]
+    [InlineData("Chinese-Simplified", "选择一个亮起的地块；在飞艇处，你可以建造。发光的蜡烛。", 0)]
     public void A_wording_that_the_glossary_rules_out_is_found(string language, string text, int faults) =>
         Assert.Equal(faults, WordingCheck.FaultsOf(language, [new("LKey_Hint", text, "")]).Count());
 

@@ -66,6 +66,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Tool", "bench ai --seeds 9", 2, "--seeds must be from 1 to 5.")]
     [InlineData("Orvane.Tool", "bench frames --seeds 2", 2, "--seeds counts the seeds of ai; frames has none.")]
     [InlineData("Orvane.Tool", "bench server --seeds 2", 2, "--seeds counts the seeds of ai; server has none.")]
+    [InlineData("Orvane.Tool", "bench ai --trials slow", 2, "--trials picks the trials of server; ai has none.")]
     [InlineData("Orvane.Tool", "screens --out {blocked}", 2, "--out names a folder that cannot be made: ")]
     [InlineData("Orvane.Tool", "balance --out {blocked}", 2, "--out names a folder that cannot be made: ")]
     [InlineData("Orvane.Tool", "soak --data-dir {blocked}", 2, "--data-dir names a folder that cannot be made: ")]

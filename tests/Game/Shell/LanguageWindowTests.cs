@@ -86,6 +86,15 @@ public sealed class LanguageWindowTests : MenuFixture
         Assert.Equal(language, GlobalPrefs.Language);
     }
 
+    // A reader finds their language by its own name, and reads no other language's name for it.
+    [Fact]
+    public void EachLanguageIsOfferedInItsOwnNameAlone()
+    {
+        var window = FirstLaunch(byPad: false);
+        Assert.All(LanguageManager.GetSupportedLangugages(), language => Assert.Equal([LanguageManager.GetLanguageNativeName(language)],
+            Toggle(window, language).Node.GetAllInChildren<Label>().Where(label => label.IsLive).Select(label => label.Text)));
+    }
+
     [Fact]
     public void ALanguageClickedAndLeftWithBackLeavesTheWindowInTheLanguageInUse()
     {

@@ -34,6 +34,38 @@ public sealed class MenuTests : MenuFixture
         }
     }
 
+    // A server's texts may be much longer than the game's own: the corner's buttons then share the screen's width, each cut short,
+    // and Settings and Quit stay where the player can reach them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void LongTextsInTheCornerKeepEveryButtonOnTheScreen(float width, float height)
+    {
+        Host.ScreenSize = new(width, height);
+        foreach (var key in new[] { "LKey_Our Other Games", "LKey_Rulebook", "LKey_Credits" })
+        {
+            Localization.ReplaceKey(key, string.Concat(Enumerable.Repeat("Longwinded ", 30)));
+        }
+
+        try
+        {
+            Settings.Apply("--server", "http://127.0.0.1:9/");
+            OpenMenu();
+            var screen = new Rect(0, 0, width, height);
+            foreach (var name in new[] { "LKey_Our Other Games", "LKey_Rulebook", "LKey_Settings", "LKey_Credits", "LKey_Quit" })
+            {
+                var button = Scenes.FindAll<Button>().Single(button =>
+                    button.Node.Name == name || button.Node.GetAllInChildren<Label>().Any(label => label.Node.Name == name));
+                Assert.True(screen.Contains(button.Node.ScreenRect) && HeadlessHost.CanReach(button), $"{name} is at {button.Node.ScreenRect}.");
+            }
+        }
+        finally
+        {
+            Localization.ClearReplacements();
+            Settings.Apply();
+        }
+    }
+
     // The corner's small buttons are an area of their own, which the bumpers lead to; the arrows lead there and back as well.
     [Theory]
     [InlineData(false)]

@@ -6,6 +6,16 @@ namespace Orvane.Tests;
 
 public sealed class WidgetTests : WidgetFixture
 {
+    // The ring of a field that has the focus reaches out beyond it; it stays clear of the caption above, which it would strike through.
+    [Fact]
+    public void AFocusedFieldsRingStaysClearOfItsCaption()
+    {
+        var field = Kit.Field();
+        var caption = Show(OnlineMultiplayer.OnlineViews.Captioned("LKey_Room Name", field)).GetInChildren<Label>()!;
+        var ring = field.Node.Require<ControlSkin>().FocusRing;
+        Assert.True(ring.Node.ScreenRect.Top < caption.Node.ScreenRect.Bottom, $"{ring.Node.ScreenRect} {caption.Node.ScreenRect}");
+    }
+
     [Theory]
     [MemberData(nameof(Devices))]
     public void LockedControlsReportClicksButDoNotChange(Device device)

@@ -243,6 +243,69 @@ public class EndOfGameTests
         Assert.Equal(slowest, driver.Game.GetFirstExpectedAction()!.OwnerPlayerID);
     }
 
+    [Fact]
+    public void Companions_asked_at_once_leave_every_table_alike_in_whatever_order_it_hears_of_them()
+    {
+        AskCompanions();
+        var other = table.Copy();
+        AskCompanionAction[] asks =
+        [
+            new(AskCompanionActionType.ForACapacity, 0), new(AskCompanionActionType.ForAGloryPoint, 1),
+            new(AskCompanionActionType.ForACapacity, 2),
+        ];
+
+        table.Play(asks);
+        other.Play([.. asks.Reverse()]);
+
+        Assert.Equal(table.Campaign.ToJson(), other.Campaign.ToJson());
+    }
+
+    [Theory]
+    [InlineData(0, AskCompanionActionType.ForAGloryPoint)]
+    [InlineData(2, AskCompanionActionType.ForACapacity)]
+    public void A_companion_asked_and_taken_back_leaves_the_rewards_as_they_were(int player, AskCompanionActionType wish)
+    {
+        AskCompanions();
+        table.Play(new AskCompanionAction(AskCompanionActionType.ForACapacity, 1));
+        var before = table.Campaign.ToJson();
+
+        table.Play(new AskCompanionAction(wish, player));
+        table.Undo(player);
+
+        Assert.Equal(before, table.Campaign.ToJson());
+    }
+
+    [Fact]
+    public void A_card_named_while_all_choose_at_once_is_its_namers_step_on_every_table()
+    {
+        var character = table.Card<CharacterWithOccupationAdvancementCard>();
+        table.Player(1).AddCardToOwnedCards(character);
+        table.ExpectInAnyOrder(Step(ConfirmMinorEndTurn, 0), Step(ConfirmMinorEndTurn, 1));
+        var other = table.Copy();
+        BaseAction first = new SimpleActionWithOwnerId(ConfirmMinorEndTurn, 0), naming = new SetNameForACharacterCardAction("Ann", character.Id, 1),
+            last = new SimpleActionWithOwnerId(ConfirmMinorEndTurn, 1);
+
+        table.Play(first, naming, last);
+        other.Play(naming, first, last);
+
+        Assert.Equal(table.Campaign.ToJson(), other.Campaign.ToJson());
+        var named = table.Game.TimelineModel.DoneActionsSets.SelectMany(set => set.Moves)
+            .Single(move => move.Expected.IsSimpleEARofType(SetNameForACharacterCard));
+        Assert.Equal(1, named.OwnerId);
+    }
+
+    /// <summary>A companion for each player, and the question to each in one set, ahead of the rewards that the answers raise.</summary>
+    private void AskCompanions()
+    {
+        var companions = table.Campaign.CampaignChest.Cards.OfType<CompanionCard>().Take(3).ToList();
+        table.Expect(new TriggerSelectCapacityAndWhatToKeepActionsEAR(null, LogicConsts.ControllerId));
+        table.ExpectInAnyOrder([.. companions.SelectMany((companion, id) =>
+        {
+            table.Player(id).CampaignPlayer.CompanionCardId = companion.Id;
+            return new ExpectedActionResult[] { new AskCompanionEAR(null, id, companion.Id), Step(ConfirmMinorEndTurn, id) };
+        })]);
+    }
+
     private void UseCapacity() => (Rules.SelectCapacityEnabled, Rules.SaveGoodsBetweenGames) =
         (RuleVariantSelectCapacityEnabled.SelectCapacityEnabled, RuleVariantSaveGoodsBetweenGamesType.Capacity);
 }

@@ -12,6 +12,10 @@ internal sealed partial class Referee
     private readonly List<BaseAction> movesOfThisGame = [];
     private CampaignModel twin;
 
+    // The set in which players move in any order that is under way: the game as it was when the first of its moves was made, the
+    // number of sets done by then, and its moves so far, each with its player.
+    private (CampaignModel Start, int DoneSets, List<(int Owner, BaseAction Action)> Moves)? anyOrder;
+
     /// <param name="probeEvery">The costly checks run at one move in this many.</param>
     public Referee(CampaignModel campaign, int seed, int probeEvery)
     {
@@ -19,6 +23,7 @@ internal sealed partial class Referee
         twin = CampaignModel.fromJson(campaign.ToJson());
         driver.OnMoving += action =>
         {
+            FollowAnyOrder(action);
             if (random.Next(probeEvery) == 0 || driver.Game.GamePhaseType != GamePhaseType.MainGameplay && random.Next(probeEvery) < 4)
                 ProbeMove(action);
             Make(twin, action.ToJson().fromString2Object<BaseAction>());
@@ -27,6 +32,7 @@ internal sealed partial class Referee
         };
         driver.OnRetreating += () =>
         {
+            anyOrder = null;
             twin.CurrentGame.UndoLastMakeMove(-1, out _);
             movesOfThisGame.RemoveAt(movesOfThisGame.Count - 1);
         };
@@ -40,6 +46,7 @@ internal sealed partial class Referee
     public void PlayToEnd() => driver.PlayUntil(game =>
     {
         AssertSound(Campaign);
+        ProbeOrderIfDone();
         var next = game.GetFirstExpectedAction();
         if (next is SimpleEAR { Type: SimpleEAROrActionType.TriggerEndGame })
         {
@@ -55,6 +62,34 @@ internal sealed partial class Referee
             ProbeRevert();
         return false;
     });
+
+    private void FollowAnyOrder(BaseAction action)
+    {
+        var game = Campaign.CurrentGame;
+        if (anyOrder is null && game.GetCurrentMoveSetInfoType() == MoveSetInfoType.PlayersMovesInAnyOrder)
+            anyOrder = (Campaign.GetCopy(), game.TimelineModel.DoneActionsSets.Count, []);
+        var owner = action is BaseActionWithOwnerId owned ? owned.OwnerPlayerID : LogicConsts.InvalidId;
+        anyOrder?.Moves.Add((owner, action.ToJson().fromString2Object<BaseAction>()));
+    }
+
+    /// <summary>
+    /// Every table of an online game makes its own player's moves of an any-order set first and the others' as they come: once the
+    /// set is done, the same moves made in another order, each player's own in theirs, must leave the same game. The move that
+    /// finishes the set records its end, so that one stays the last.
+    /// </summary>
+    private void ProbeOrderIfDone()
+    {
+        if (anyOrder is not var (start, doneSets, moves) || Campaign.CurrentGame.TimelineModel.DoneActionsSets.Count == doneSets) return;
+
+        anyOrder = null;
+        var owners = moves.Select(move => move.Owner).Distinct().Reverse().ToList();
+        var copy = start.GetCopy();
+        foreach (var (_, action) in moves.SkipLast(1).OrderBy(move => owners.IndexOf(move.Owner)).Append(moves[^1]))
+            Make(copy, action.ToJson().fromString2Object<BaseAction>());
+        AssertSame(Essence(Campaign.ToJson()), Essence(copy.ToJson()),
+            $"the moves of an any-order set made player by player, {string.Join(", ", owners)}, rather than as they came: "
+            + string.Join(", ", moves.Select(move => $"{move.Owner} {move.Action.GetType().Name}")));
+    }
 
     private void ProbeSave()
     {
@@ -194,7 +229,7 @@ internal sealed partial class Referee
     private static string Essence(string text) => Traces().Replace(text, "");
 
     [GeneratedRegex("""
-        "diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="(usedByPlayersKey|playersInfluence)":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])|,?\{"i1":\[\w+\],"i2":0\}
+        "diceResultKey":\[[\d,]*\]|,"\d+diceRollResultKey":""|(?<="(usedByPlayersKey|playersInfluence)":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])
         """)]
     private static partial Regex Traces();
 }

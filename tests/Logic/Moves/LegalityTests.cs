@@ -57,6 +57,7 @@ public sealed class LegalityTests
         table.Expect(Step(DiscardPersonaToArchive));
 
         table.Refuses(InvalidCardType, new SelectCardAction(item.Id));
+        table.Refuses(InvalidCardID, new SelectCardAction(table.Campaign.CampaignChest.Cards.OfType<PersonaCard>().Last().Id));
         table.Play(new SelectCardAction(persona.Id));
     }
 

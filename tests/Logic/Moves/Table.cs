@@ -46,12 +46,15 @@ sealed class Table
         Assert.Equal(before, Campaign.ToJson());
     }
 
+    /// <summary>Another table with the game as this one has it, as a peer's is.</summary>
+    public Table Copy() => new(CampaignModel.fromJson(Campaign.ToJson()));
+
     /// <summary>Plays the moves, saves and loads, and takes them all back in the loaded game.</summary>
     public void UndoRestores(params BaseAction[] actions)
     {
         var before = Campaign.ToJson();
         Play(actions);
-        var loaded = new Table(CampaignModel.fromJson(Campaign.ToJson()));
+        var loaded = Copy();
         foreach (var _ in actions) loaded.Undo();
         Assert.Equal(before, loaded.Campaign.ToJson());
     }

@@ -32,6 +32,7 @@ internal sealed class ServerBench : IBenchSuite
         [
             new CraftedSaves(traffic.LateGame), new WritersBesideLargeBatches(), new UnreadLists(), new WrongSignIns(),
             new OwnDataWriters(), new LargeBatches(), new IdleConnections(), new IdleConnectionsFromManyAddresses(), new SlowBodies(), new ChatAtItsAllowance(),
+            new UnreadTables(overHttp2: false), new UnreadTables(overHttp2: true),
             new HubCallFlood(Calls.Null), new HubCallFlood(Calls.WrongTypedWithoutAccount), new HubCallFlood(Calls.WrongTypedWithAccount),
         ];
         return
@@ -144,6 +145,9 @@ internal sealed class ServerBench : IBenchSuite
 
         /// <summary>Whether the server hashes passwords as slowly as a real one.</summary>
         bool SlowHashes => false;
+
+        /// <summary>Whether the server listens over TLS too.</summary>
+        bool Secure => false;
 
         /// <summary>The server's settings that the attack changes, by their names.</summary>
         IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>();
@@ -531,6 +535,176 @@ internal sealed class ServerBench : IBenchSuite
         });
     }
 
+    /// <summary>
+    /// Addresses ask for the text table and read none of the answers: over HTTP/1.1 a hundred connections of each of five
+    /// addresses, each with a receive buffer of 4 KB; over HTTP/2 six connections of each of ten addresses over TLS, each with a
+    /// window of 0 and asking a hundred times, and asking again on a new connection a second after the server has closed it.
+    /// Every second a reader from another address asks for the table and reads it.
+    /// </summary>
+    private sealed class UnreadTables(bool overHttp2) : IAttack
+    {
+        private const string TablePath = "/assets/Gildmoor/Localization%20Gildmoor%20-%20ForImport.csv";
+        private const int Times = 100;
+
+        private readonly (int Addresses, int EachAddress) askers = overHttp2 ? (10, 6) : (5, 100);
+        private readonly byte[] table = Encoding.UTF8.GetBytes(Orvane.Assets.BuiltInTexts.Table);
+        private readonly CancellationTokenSource stop = new();
+        private readonly List<Task> flood = [], readers = [];
+        private Uri address = null!, secure = null!;
+        private long asked, cut;
+        private int connected, read, notWhole;
+
+        public string Name => $"beside text tables unread over HTTP/{(overHttp2 ? "2" : "1.1")} from {askers.Addresses} addresses";
+
+        public bool Secure => overHttp2;
+
+        public IEnumerable<BareClient[]> Tables(Trial trial)
+        {
+            (address, secure) = (trial.Address, trial.Server.SecureAddress);
+            return [];
+        }
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            flood.AddRange(Enumerable.Range(0, askers.Addresses * askers.EachAddress).Select(slot =>
+            {
+                var from = IPAddress.Parse($"127.0.6.{slot / askers.EachAddress + 1}");
+                return Task.Run(() => overHttp2 ? OverHttp2(from) : OverHttp1(from));
+            }));
+            // The honest rooms are timed beside what the answers hold and the askers that come again, once the askers' first
+            // requests have been answered or refused, and not beside the server reading their opening burst.
+            trial.Pump(() => Volatile.Read(ref connected) >= askers.Addresses * askers.EachAddress
+                || flood.Any(asker => asker.IsCompleted));
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+            for (; read < elapsed.TotalSeconds; read++)
+            {
+                readers.Add(Task.Run(async () =>
+                {
+                    try
+                    {
+                        using var reader = Bound("127.0.5.1");
+                        using var answer = await reader.SendAsync(new HttpRequestMessage(HttpMethod.Get, new Uri(address, TablePath)), default);
+                        if (!(await answer.Content.ReadAsByteArrayAsync()).AsSpan().SequenceEqual(table))
+                        {
+                            Interlocked.Increment(ref notWhole);
+                        }
+                    }
+                    catch (Exception error) when (error is HttpRequestException or IOException)
+                    {
+                        Interlocked.Increment(ref notWhole);
+                    }
+                }));
+            }
+        }
+
+        public IEnumerable<Figure> Outcome(string where)
+        {
+            Task.WaitAll([.. readers]);
+            return
+            [
+                new($"Tables asked unread {where}", Interlocked.Read(ref asked), ""),
+                new($"Unread answers cut off {where}", Interlocked.Read(ref cut), ""),
+                new($"Readers of the table not served whole {where}, of {read}", notWhole, "", 0),
+            ];
+        }
+
+        public void End()
+        {
+            stop.Cancel();
+            Task.WaitAll([.. flood]);
+            stop.Dispose();
+        }
+
+        private async Task OverHttp1(IPAddress from)
+        {
+            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(IPAddress.Loopback, address.Port, stop.Token);
+                await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {TablePath} HTTP/1.1\r\nHost: a\r\n\r\n"), stop.Token);
+                Interlocked.Increment(ref asked);
+                Interlocked.Increment(ref connected);
+                await Task.Delay(Timeout.Infinite, stop.Token);
+            }
+            catch (Exception error) when (error is SocketException or OperationCanceledException)
+            {
+            }
+        }
+
+        private async Task OverHttp2(IPAddress from)
+        {
+            for (var first = true; !stop.IsCancellationRequested;)
+            {
+                try
+                {
+                    using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(from, 0));
+                    await socket.ConnectAsync(IPAddress.Loopback, secure.Port, stop.Token);
+                    await using var tls = new System.Net.Security.SslStream(new NetworkStream(socket));
+                    await tls.AuthenticateAsClientAsync(new System.Net.Security.SslClientAuthenticationOptions
+                    {
+                        TargetHost = "127.0.0.1",
+                        ApplicationProtocols = [System.Net.Security.SslApplicationProtocol.Http2],
+                        RemoteCertificateValidationCallback = (_, _, _, _) => true,
+                    }, stop.Token);
+                    using var frames = new MemoryStream();
+                    frames.Write("PRI * HTTP/2.0\r\n\r\nSM\r\n\r\n"u8);
+                    Frame(frames, 4, 0, 0, [0, 4, 0, 0, 0, 0]);
+
+                    // GET, https, the path and the authority, each written out without the table of HPACK.
+                    byte[] request = [0x82, 0x87, 0x04, (byte)TablePath.Length, .. Encoding.ASCII.GetBytes(TablePath), 0x01, 9, .. "127.0.0.1"u8];
+                    for (var stream = 0; stream < Times; stream++)
+                    {
+                        Frame(frames, 1, 0x05, 2 * stream + 1, request);
+                    }
+
+                    await tls.WriteAsync(frames.ToArray(), stop.Token);
+                    await tls.FlushAsync(stop.Token);
+                    Interlocked.Add(ref asked, Times);
+
+                    // What the server sends is read, as far as a window of 0 lets it come, until it closes the connection. The
+                    // asker is under way once each of its first requests has the header of its answer, or of its refusal.
+                    var (header, answered) = (new byte[9], 0);
+                    while (true)
+                    {
+                        await tls.ReadExactlyAsync(header, stop.Token);
+                        await tls.ReadExactlyAsync(new byte[(header[0] << 16) | (header[1] << 8) | header[2]], stop.Token);
+                        Interlocked.Add(ref cut, header[3] == 3 ? 1 : 0);
+                        if ((answered += header[3] == 1 ? 1 : 0) == Times && first)
+                        {
+                            first = false;
+                            Interlocked.Increment(ref connected);
+                        }
+                    }
+                }
+                catch (Exception error) when (error is SocketException or IOException or OperationCanceledException
+                    or System.Security.Authentication.AuthenticationException)
+                {
+                    // The trial is over, or the server has closed the connection.
+                }
+
+                try
+                {
+                    await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
+                }
+                catch (OperationCanceledException)
+                {
+                }
+            }
+
+            static void Frame(Stream to, byte type, byte flags, int stream, byte[] payload)
+            {
+                to.Write([(byte)(payload.Length >> 16), (byte)(payload.Length >> 8), (byte)payload.Length, type, flags,
+                    (byte)(stream >> 24), (byte)(stream >> 16), (byte)(stream >> 8), (byte)stream]);
+                to.Write(payload);
+            }
+        }
+    }
+
     private enum Calls { Null, WrongTypedWithoutAccount, WrongTypedWithAccount }
 
     /// <summary>
@@ -910,7 +1084,8 @@ internal sealed class ServerBench : IBenchSuite
 
         public IEnumerable<Figure> Run(IAttack? attack, double mostMegabytes)
         {
-            using (server = ServerProcess.With(attack?.Settings ?? new Dictionary<string, string>(), attack?.SlowHashes == true))
+            using (server = ServerProcess.With(attack?.Settings ?? new Dictionary<string, string>(), attack?.SlowHashes == true,
+                attack?.Secure == true))
             {
                 var honest = SignUp(rooms * Seats, "player");
                 Console.Error.WriteLine($"Starting {rooms} games...");

@@ -7,7 +7,8 @@ namespace Orvane.Tool;
 /// Slips of wording that a language's glossary rules out and that show in the words alone: in French, a word that elides before a
 /// vowel standing right before a placeholder, which may put in a name such as Edda; in French and Italian, a number that counts
 /// influence, glory, reputation or capacity as things rather than points; in Chinese, a number with a Latin unit letter or a Latin
-/// "x" for times, where Chinese writes 秒, 分钟, 小时, 天 and ×.
+/// "x" for times, where Chinese writes 秒, 分钟, 小时, 天 and ×, a lit place called glowing, the airship as a place without 处,
+/// and the advancement mat by another name.
 /// </summary>
 internal sealed partial class WordingCheck : ILintCheck
 {
@@ -22,6 +23,9 @@ internal sealed partial class WordingCheck : ILintCheck
         ["Chinese-Simplified"] =
         [
             (LatinUnitOrTimes(), "writes \"{0}\" in Latin letters, where Chinese writes 3秒, 4分钟, 2小时, 1天 and 金币 × 2"),
+            (ChineseGlowing(), "writes \"{0}\", where the game calls what may be chosen 亮起的"),
+            (ChineseAtTheAirship(), "writes \"{0}\", a place that wants 处: 在飞艇处"),
+            (ChineseMat(), "writes \"{0}\", where the glossary and the rulebook say 发展牌区"),
         ],
     };
 
@@ -46,4 +50,13 @@ internal sealed partial class WordingCheck : ILintCheck
     // A number or placeholder followed by s, m, h or d, or standing beside a Latin x.
     [GeneratedRegex(@"(\d|\{\d+\}) ?[smhdx](?![A-Za-z])|(?<![A-Za-z])x ?(\d|\{\d+\})")]
     private static partial Regex LatinUnitOrTimes();
+
+    [GeneratedRegex("发光的(地块|格子|建筑)")]
+    private static partial Regex ChineseGlowing();
+
+    [GeneratedRegex("在飞艇(?!处)")]
+    private static partial Regex ChineseAtTheAirship();
+
+    [GeneratedRegex("牌垫")]
+    private static partial Regex ChineseMat();
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Orvane.Tool;
 
@@ -13,30 +15,34 @@ public sealed class ServerProcess : IDisposable
 
     private const string Greeting = "Listening on ";
 
-    private readonly bool realHashes;
+    private readonly bool realHashes, secure;
     private readonly IReadOnlyDictionary<string, string> settings;
     private Process process = null!;
     private long logged;
 
     public ServerProcess()
-        : this(realHashes: false, new Dictionary<string, string>())
+        : this(realHashes: false, new Dictionary<string, string>(), secure: false)
     {
     }
 
-    private ServerProcess(bool realHashes, IReadOnlyDictionary<string, string> settings)
+    private ServerProcess(bool realHashes, IReadOnlyDictionary<string, string> settings, bool secure)
     {
-        (this.realHashes, this.settings) = (realHashes, settings);
+        (this.realHashes, this.settings, this.secure) = (realHashes, settings, secure);
         Start();
     }
 
     /// <summary>A server whose hashes are as slow as a real one's, for what waits on them.</summary>
-    public static ServerProcess WithRealHashes() => new(realHashes: true, new Dictionary<string, string>());
+    public static ServerProcess WithRealHashes() => new(realHashes: true, new Dictionary<string, string>(), secure: false);
 
     /// <summary>A server with some of its settings, by their names without the prefix, changed.</summary>
-    public static ServerProcess With(IReadOnlyDictionary<string, string> settings, bool realHashes) => new(realHashes, settings);
+    /// <param name="secure">Whether it listens over TLS too, at <see cref="SecureAddress"/>, with a certificate of its own making.</param>
+    public static ServerProcess With(IReadOnlyDictionary<string, string> settings, bool realHashes, bool secure = false) =>
+        new(realHashes, settings, secure);
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("gildmoor-server-").FullName;
     public Uri Address { get; private set; } = new("http://127.0.0.1:0");
+
+    public Uri SecureAddress { get; private set; } = new("https://127.0.0.1:0");
 
     public long PeakMemory
     {
@@ -51,7 +57,8 @@ public sealed class ServerProcess : IDisposable
     public void Start()
     {
         var program = ProgramBeside("Orvane.Server");
-        var start = new ProcessStartInfo("dotnet", [program, "--urls", $"{Address}", "--data-dir", Folder])
+        var urls = secure ? $"{Address};{SecureAddress}" : $"{Address}";
+        var start = new ProcessStartInfo("dotnet", [program, "--urls", urls, "--data-dir", Folder])
         {
             RedirectStandardOutput = true,
             // All of its players come from one address.
@@ -60,6 +67,12 @@ public sealed class ServerProcess : IDisposable
         if (!realHashes)
         {
             start.Environment["GILDMOOR_PasswordIterations"] = "10000";
+        }
+
+        if (secure)
+        {
+            (start.Environment["Kestrel__Certificates__Default__Path"], start.Environment["Kestrel__Certificates__Default__KeyPath"]) =
+                MakeCertificate();
         }
 
         foreach (var (name, value) in settings)
@@ -71,7 +84,9 @@ public sealed class ServerProcess : IDisposable
         string line;
         do line = process.StandardOutput.ReadLine() ?? throw new IOException("The server did not start.");
         while (!line.Contains(Greeting, StringComparison.Ordinal));
-        Address = new(line[(line.IndexOf(Greeting, StringComparison.Ordinal) + Greeting.Length)..]);
+        var listening = line[(line.IndexOf(Greeting, StringComparison.Ordinal) + Greeting.Length)..].Split(' ').Select(url => new Uri(url)).ToList();
+        Address = listening[0];
+        SecureAddress = listening.FirstOrDefault(url => url.Scheme == "https") ?? SecureAddress;
         _ = Task.Run(async () =>
         {
             var (log, buffer) = (Console.OpenStandardError(), new byte[1 << 16]);
@@ -81,6 +96,21 @@ public sealed class ServerProcess : IDisposable
                 await log.WriteAsync(buffer.AsMemory(0, read));
             }
         });
+    }
+
+    private (string Certificate, string Key) MakeCertificate()
+    {
+        var (certificate, key) = (Path.Combine(Folder, "certificate.pem"), Path.Combine(Folder, "key.pem"));
+        if (!File.Exists(certificate))
+        {
+            using var rsa = RSA.Create(2048);
+            var request = new CertificateRequest("CN=127.0.0.1", rsa, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+            using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+            File.WriteAllText(certificate, made.ExportCertificatePem());
+            File.WriteAllText(key, rsa.ExportPkcs8PrivateKeyPem());
+        }
+
+        return (certificate, key);
     }
 
     /// <summary>What the server has written to its log since it was first started.</summary>

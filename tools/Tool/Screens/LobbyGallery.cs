@@ -33,6 +33,7 @@ internal sealed class LobbyGallery : IGallery
         Walk("game", stage => InGame(stage)),
         Walk("game-chat", stage => InGame(stage).Click("btn_chat")),
         Walk("room-full", stage => Crowd(stage).Click("LKey_Invite Or Add", "AIHard").See("5/6")),
+        Walk("room-chat-flood", stage => Crowd(stage, flood: 12).See("Line 12")),
         Walk("room-guest", stage => Busy(stage).Click("Badger Hollow", "LKey_JoinKey").In<MultiplayerRoomWindow>()),
         Walk("room-invited", stage => Crowd(stage).Click("LKey_Invite Or Add", "btn_plus")
             .See(LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Seat Invited", "Tansy"))),
@@ -85,7 +86,8 @@ internal sealed class LobbyGallery : IGallery
         return stage.See("LKey_Invitations").See("Teasel's Village");
     }
 
-    private static LobbyStage Crowd(LobbyStage stage)
+    /// <param name="flood">Lines that one of them then sends, the first as long as the chat takes and the rest at once.</param>
+    private static LobbyStage Crowd(LobbyStage stage, int flood = 0)
     {
         OnlineGuest[] guests = [stage.Guest("Bramble"), stage.Guest("Wilhelmina", UnrulyName), stage.Guest("Sorrel"), stage.Guest("Tansy")];
         stage.SignUp().OpenCampaign().Click("Tansy", "LKey_Add Friend").See("LKey_Online Friends");
@@ -94,7 +96,13 @@ internal sealed class LobbyGallery : IGallery
         guests[1].TakeSeat(4);
         guests[0].RaiseEvent(RoomEventCode.ChatMsg, "Good evening! I have taken the pumpkins, I hope nobody minds.");
         guests[1].RaiseEvent(RoomEventCode.ChatMsg, "<b>Not at all.</b>");
-        return stage.See("Not at all");
+        stage.See("Not at all");
+        if (flood == 0) return stage;
+
+        guests[2].RaiseEvent(RoomEventCode.ChatMsg, new string('W', 500));
+        stage.See("WWWWWWWW");
+        for (var line = 2; line <= flood; line++) guests[2].RaiseEvent(RoomEventCode.ChatMsg, $"Line {line}");
+        return stage;
     }
 
     private static void Saved(LobbyStage stage)

@@ -20,6 +20,7 @@ internal sealed class MenuGallery : IGallery
         new("menu-welcome", host => Open(host, welcomed: false)),
         Walk("main"),
         new("menu-continue", host => Open(Save(host))),
+        new("menu-long-texts", host => Open(Longwinded(host))),
         new("menu-slots", host => Click(Open(Save(host)), "LKey_Play Here", "LKey_Campaign")),
         new("menu-delete", host => Click(Open(Save(host)), "LKey_Play Here", "LKey_Campaign", "btn_delete")),
         Walk("village-name", ToFounders[..2]),
@@ -50,6 +51,17 @@ internal sealed class MenuGallery : IGallery
     ];
 
     private static Page Walk(string name, params string[] buttons) => new($"menu-{name}", host => Click(Open(host), buttons));
+
+    // Texts as long as a server may send, for the corner's buttons.
+    private static HeadlessHost Longwinded(HeadlessHost host)
+    {
+        foreach (var key in new[] { "LKey_Rulebook", "LKey_Settings", "LKey_Credits" })
+        {
+            Localization.ReplaceKey(key, string.Concat(Enumerable.Repeat("Longwinded ", 12)));
+        }
+
+        return host;
+    }
 
     private static HeadlessHost Open(HeadlessHost host, bool welcomed = true)
     {

@@ -211,7 +211,8 @@ public sealed partial class GameplayController
     private void updateGlobalRulesData()
     {
         Log.Info("Update global rules data");
-        var unlocked = GlobalPrefs.GlobalRulesData;
+        // The first record begins from the rules that every game begins with: some of them no merge would ever set.
+        var unlocked = GlobalPrefs.IsGlobalRulesDataStored ? GlobalPrefs.GlobalRulesData : new RulesData();
         unlocked.UnblockRules(EffectiveRules);
         GlobalPrefs.GlobalRulesData = unlocked;
     }

@@ -63,7 +63,8 @@ public sealed partial class GameplayController
             return false;
         }
 
-        if (Game.CandleManager.IsFlameBurning && safetyLevel == 0 && recovery == Recovery.None)
+        // Time is kept as a human's is, only where a candle burns: the other tables hear of it only with the candle's time limit.
+        if (HasCandle && Game.CandleManager.IsFlameBurning && safetyLevel == 0 && recovery == Recovery.None)
         {
             Game.CandleManager.AddTime(CandleManager.GetTurnTimeForAi(gameplayHelper.GetPlayerType(id)), id);
         }

@@ -11,7 +11,6 @@ public sealed class WordFilterQueue(Component requester)
 
     private readonly Queue<(IEnumerator Steps, Action Finished)> jobs = [];
     private Routine? working;
-    private bool behind;
 
     public bool IsBusy => working is { IsRunning: true };
 
@@ -52,8 +51,7 @@ public sealed class WordFilterQueue(Component requester)
         if (jobs.Count >= MostWaiting)
         {
             jobs.Dequeue();
-            if (!behind) Log.Warning($"Texts come faster than the word filter answers; the oldest of {MostWaiting} waiting are dropped.");
-            behind = true;
+            ServerBounds.Warn("filter", $"Texts come faster than the word filter answers; the oldest of {MostWaiting} waiting are dropped.");
         }
 
         jobs.Enqueue((steps, finished));
@@ -76,7 +74,5 @@ public sealed class WordFilterQueue(Component requester)
             yield return job.Steps;
             App.Guard(job.Finished);
         }
-
-        behind = false;
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class RoomGameClient : RoomClient
                 break;
             case RoomJoined joined:
                 if (joined.MaxPlayers != CurrentRoom?.MaxPlayers)
-                    Log.Warning($"The server gave the room {joined.MaxPlayers} seats; it has {CurrentRoom?.MaxPlayers}, as a room may.");
+                    ServerBounds.Warn("seats", $"The server gave the room {joined.MaxPlayers} seats; it has {CurrentRoom?.MaxPlayers}, as a room may.");
                 State = ClientState.Joined;
                 OnJoinToRoom?.Invoke(joined);
                 break;

@@ -21,8 +21,9 @@ internal static class OnlineViews
 
     public static Node Spinner() => Kit.Stack(Sign("btn_refresh").Having(new Spinning())).Size(Theme.Target);
 
-    /// <summary>A text field under its caption.</summary>
-    public static Node Captioned(string key, SceneObject field) => Kit.Column(Kit.Label(key, TextStyle.Strong), field).Gap(Theme.GapSmall);
+    /// <summary>A text field under its caption, far enough below it for the field's focus ring to stay clear of it.</summary>
+    public static Node Captioned(string key, SceneObject field) =>
+        Kit.Column(Kit.Label(key, TextStyle.Strong), field).Gap(Theme.FocusRingReach + Theme.GapSmall);
 
     /// <summary>A field that takes as many characters as the server does for what is typed in it.</summary>
     public static VezuInputField Field(string name, int limit = Protocol.Limits.NameLength, bool isPassword = false) =>

@@ -29,6 +29,9 @@ public static partial class GlobalPrefs
         set => globalRules = WriteRecord(RulesKey, value) ?? globalRules;
     }
 
+    /// <summary>Whether any game has stored the rules it discovered; until then <see cref="GlobalRulesData"/> reads as all unset.</summary>
+    public static bool IsGlobalRulesDataStored => GetString(RulesKey) != "";
+
     /// <summary>
     /// The cards discovered in any game. Every read gives the same object. A chest is a long text, which is written out only when the
     /// preferences are saved, so that a card found in play costs its frame nothing.

@@ -17,8 +17,10 @@ public sealed class MainMenu : MainMenuWindowTemplate
     {
         bar = new(navigator);
         barArea = bar.Node.Add(new FocusArea { KeepsArrowsInside = false });
+        // As wide as the screen, and its buttons to the right: texts longer than the game's own, as a server may send, make every
+        // button give up some of its width, and none leaves the screen.
         var upperPanel = Kit.Row(new MainMenuSeeOurOtherGames(() => switchToWindow(promotions)), new MainMenuUpperButtonsContent(navigator))
-            .Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin);
+            .AlignItems(Align.Right).Dock(Align.Top, new Edges(Theme.Margin, Theme.Margin, Theme.Margin, 0));
         this.Fill().With(Kit.Group(
             Kit.Picture("logo").Width(780).Anchor(Align.Top, 0, -96),
             bar.Anchor(Align.Top, 0, -600),

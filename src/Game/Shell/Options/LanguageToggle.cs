@@ -1,6 +1,6 @@
 namespace Orvane.Shell;
 
-/// <summary>One language, by its own name and in English.</summary>
+/// <summary>One language, by its own name; its English name is kept, hidden.</summary>
 public sealed class LanguageToggle : Component
 {
     private readonly Toggle toggle;
@@ -9,7 +9,7 @@ public sealed class LanguageToggle : Component
     {
         toggle = Kit.Tab<ToggleWithGraphicsContent>(group,
             Kit.Text(LanguageManager.GetLanguageNativeName(Language = language), TextStyle.Heading).Grow(),
-            Kit.Text(LanguageManager.GetEnglishLanguageName(language)).Muted());
+            Kit.Text(LanguageManager.GetEnglishLanguageName(language)).Muted().Hidden());
         toggle.Named($"{language}").Height(Theme.ButtonHeight).Node.Add(this);
     }
 

@@ -5,11 +5,14 @@ public sealed class PauseMenuWindow : PopUpWindow
 {
     private const string mainMenuKey = "LKey_Exit to main menu", lobbyKey = "Lobby";
 
+    // Online nothing pauses: the others play on.
+    private const string pausedKey = "LKey_Paused", onlineTitleKey = "LKey_Game Menu";
+
     private static PauseMenuWindow? instance;
 
     private readonly Button replayButton, startAgainButton, backToMainMenuButton;
 
-    private PauseMenuWindow() => buildPopUp("LKey_Paused", 520,
+    private PauseMenuWindow() => buildPopUp(pausedKey, 520,
         CancelButton = Kit.MenuButton("LKey_Resume", "btn_right", ButtonStyle.Primary),
         button("LKey_Rulebook", "ic_rulebook", () => OnHelpClicked),
         button("LKey_Settings", "btn_settings", () => OnSettingsClicked),
@@ -50,6 +53,7 @@ public sealed class PauseMenuWindow : PopUpWindow
         startAgainButton.SetActive(startAgainAvailable);
         replayButton.Interactable = replayAvailable;
         backToMainMenuButton.CaptionLabel().SetKey(multiplayerGame ? lobbyKey : mainMenuKey);
+        TitleLabel?.SetKey(multiplayerGame ? onlineTitleKey : pausedKey);
 
         // A show during the fade-out is ignored, and nothing would switch the canvases on again.
         if (!IsVisbile) canvasesToHideWhenPauseIsActive.ForEach(canvas => canvas.Enabled = false);

@@ -61,8 +61,15 @@ public static partial class Kit
 
     /// <summary>The ring around whatever is selected or has the focus; add it as a child.</summary>
     public static Box FocusRing(float radius = Theme.Corner) =>
-        new Box { Filled = false, BlocksPointer = false, Outline = Theme.Selection, Edge = Theme.SelectionEdge, OutlineWidth = 4, Radius = radius + 6 }
-            .Named("Focus").Fill(-6);
+        new Box
+        {
+            Filled = false,
+            BlocksPointer = false,
+            Outline = Theme.Selection,
+            Edge = Theme.SelectionEdge,
+            OutlineWidth = 4,
+            Radius = radius + Theme.FocusRingReach,
+        }.Named("Focus").Fill(-Theme.FocusRingReach);
 
     /// <summary>A red counter on the upper right corner of its parent. Its node is the whole badge.</summary>
     public static Badge Badge(string text = "")

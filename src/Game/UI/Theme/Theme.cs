@@ -11,6 +11,9 @@ public static class Theme
     public const float CornerSmall = 10;
     public const float Line = 2;
 
+    /// <summary>How far the focus ring reaches out beyond what it rings.</summary>
+    public const float FocusRingReach = 6;
+
     /// <summary>The least height of anything that is clicked.</summary>
     public const float Target = 44;
     public const float ButtonHeight = 60;

@@ -62,8 +62,12 @@ public sealed partial class GameModel
             rewards?.AdditionalCapacity = lowered(rewards.AdditionalCapacity);
         return OK;
 
+        // A count that comes back to nothing goes, as it was not there before the ask.
         OrvaneTuple<CharterType, int>[] lowered(IReadOnlyList<OrvaneTuple<CharterType, int>> counts) =>
-            [.. counts.Select(count => count.Item1 == player.CharterType ? new(count.Item1, count.Item2 - 1) : count)];
+        [
+            .. counts.Select(count => count.Item1 == player.CharterType ? new(count.Item1, count.Item2 - 1) : count)
+                .Where(count => count.Item1 != player.CharterType || count.Item2 > 0),
+        ];
     }
 
     private void undoMarkEndGamePersonasAsUsedIfNeeded()

@@ -16,15 +16,17 @@ public sealed partial class MoveInfo
             TriggerBlowOutCandleForOtherPlayerAction trigger =>
                 new SimpleEAR(Decision(), false, TriggerBlowOutCandleForOtherPlayer, trigger.OwnerPlayerID),
             { SimpleType: BlowOutCandle } => new BlowOutCandleEAR(Decision(), ownerId, BlowOutCandleReason.TimesUp),
-            ConvertPlayerTypeAction => new SimpleEAR(null, false, ConvertPlayerType, ActingPlayerId()),
-            SetNameForACharacterCardAction => new SimpleEAR(null, true, SetNameForACharacterCard, ActingPlayerId()),
+            ConvertPlayerTypeAction conversion => new SimpleEAR(null, false, ConvertPlayerType, ActingPlayerId(conversion.PlayerIdToConvert)),
+            SetNameForACharacterCardAction naming => new SimpleEAR(null, true, SetNameForACharacterCard, ActingPlayerId(naming.OwnerPlayerID)),
             _ => null,
         };
 
         static SourceOfResult Decision() => SourceOfResult.Other(OtherSourceResultType.PlayersDecision);
 
-        int ActingPlayerId() =>
-            (campaign.CurrentGame.ActivePlayer ?? campaign.CurrentGame.CurrentPlayerInTurn).CampaignPlayerInfoID;
+        // Where players move in any order, whose step waits first depends on the order in which a table heard of the moves.
+        int ActingPlayerId(int mover) => timeline.ExpectedActionsSets is [{ MoveSetInfoType: MoveSetInfoType.PlayersMovesInAnyOrder }, ..]
+            ? mover
+            : (campaign.CurrentGame.ActivePlayer ?? campaign.CurrentGame.CurrentPlayerInTurn).CampaignPlayerInfoID;
     }
 
     static bool CanBePlayed(BaseCard card, ExpectedActionResult? current, TimelineModel timeline) => card switch
