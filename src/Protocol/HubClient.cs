@@ -35,8 +35,8 @@ public abstract class HubClient(string path, params Type[] messageTypes)
     public bool IsOpen => IsConnected && link is { HasEnded: false };
 
     /// <summary>
-    /// How long the server has left the oldest of this client's requests unanswered; zero while it answers. Only a client that
-    /// <see cref="AsksWhetherServerAnswers"/> knows it of a server that has nothing to say.
+    /// How long the server has left this client's last question unanswered; zero while it answers, and always for a client that
+    /// does not ask (<see cref="AsksWhetherServerAnswers"/>).
     /// </summary>
     public TimeSpan Silence => link?.AskedAt is { } asked ? TimeSpan.FromMilliseconds(Environment.TickCount64 - asked) : TimeSpan.Zero;
 

@@ -14,7 +14,11 @@ internal sealed partial class LiveRoom
     // Enough for the history and for the lines on their way to the master, who writes them into it.
     private const int LinesKept = 32;
 
+    // How far the master's stamp of the last move may lie from the server's, for the clocks of honest machines and the way between.
+    private const long LastMoveLeeway = 60_000;
+
     private readonly Queue<RoomLine> relayedLines = [];
+    private long? lastBatchAt;
     private byte[] lastRead = [];
 
     // The stored game as counted in the bounds, by the account charged with it.
@@ -47,7 +51,7 @@ internal sealed partial class LiveRoom
         }
 
         changes.Remove(Game, out var game);
-        changes.Remove(LastMove);
+        var putRight = HoldToClock(changes);
         state.Properties.Apply(changes);
         if (game is not null)
         {
@@ -56,6 +60,10 @@ internal sealed partial class LiveRoom
 
         Store(game as byte[], changes, writer);
         Tell(new PropertiesChanged(0, changes), except: request.Expected is null ? writer : null);
+        if (putRight && request.Expected is null)
+        {
+            present[writer.Number].Send(new PropertiesChanged(0, new() { [LastMove] = changes[LastMove] }));
+        }
     }
 
     public void SetActorProperties(Member writer, Table changes)
@@ -73,7 +81,7 @@ internal sealed partial class LiveRoom
         (state.IsStarted, state.IsOpen) = (true, false);
         state.Invitations.Clear();
         state.Members.ForEach(member => member.Seat = changes.Get(InGameId + member.Number, -1));
-        changes.Remove(LastMove);
+        HoldToClock(changes);
         state.Properties.Apply(changes);
         state.Properties.Remove(Game, out var game);
         Store((byte[])game!, changes, starter);
@@ -111,13 +119,35 @@ internal sealed partial class LiveRoom
         Refusal.Unless(waiting.Where(other => other.Sender == sender.Number).Sum(other => other.Bytes) + counted.Bytes
             <= MostWaitingOfSender, full);
         Refusal.Unless(services.Waiting.TryAdd(sender.UserId, counted.Bytes), full);
-        // Each player reads the time of the last move beside their own clock, so it is the server's, never a client's.
-        (state.LastBatch, state.Properties[LastMove]) = (batch.Batch, Now);
+        (state.LastBatch, lastBatchAt) = (batch.Batch, Now);
         waiting.Add(counted);
         unwritten[batch.Batch] = (counted, packed);
         Commit();
         Tell(batch, except: sender);
         present[sender.Number].Send(new BatchStored(batch.Batch));
+    }
+
+    /// <summary>
+    /// Every player reads the time of the room's last move beside their own clock, and the master stamps it by its own, which may
+    /// be anything. A stamp far from when the server took the last batch becomes the server's time of it; before the first batch
+    /// since its start, the server knows only that the move came after the one stored and before now.
+    /// </summary>
+    /// <returns>Whether the stamp was put right.</returns>
+    private bool HoldToClock(Table changes)
+    {
+        if (changes.GetValueOrDefault(LastMove) is not long stamp)
+        {
+            return false;
+        }
+
+        var (earliest, latest) = lastBatchAt is { } taken ? (taken, taken) : (state.Properties.Get(LastMove, 0L), Now);
+        if (stamp >= earliest - LastMoveLeeway && stamp <= latest + LastMoveLeeway)
+        {
+            return false;
+        }
+
+        changes[LastMove] = lastBatchAt ?? Now;
+        return true;
     }
 
     private RoomEvent Stamp(Member sender, RoomEventCode code, string content, long batch) => new(code, content, sender.Number, sender.Seat,

@@ -21,7 +21,8 @@ public sealed partial class GameplayController
     private (string Room, bool? Entered, string Reason)? reentry;
     private bool holdsUnconfirmedMoves;
 
-    // A server that hangs is taken for gone only once its keep-alives have stayed away for half a minute.
+    // A server that hangs is taken for gone only once its keep-alives have stayed away for half a minute; it answers a question
+    // in a blink, so a few seconds without an answer are worth telling.
     private static readonly TimeSpan SilenceTold = TimeSpan.FromSeconds(3);
     private const string ServerSilentKey = "LKey_Server Not Answering";
     private const string ServerSilentMoveUnstoredKey = "LKey_Server Not Answering Move Unstored";
@@ -286,7 +287,14 @@ public sealed partial class GameplayController
         }
         else if (LoadingPopUpWindow.IsAnyInstanceLive)
         {
-            LoadingPopUpWindow.Instance.Close();
+            // The way back, which may have begun meanwhile, says what it waits for in its own words.
+            var waiting = LoadingPopUpWindow.Instance;
+            if (waiting.Message == LanguageManager.GetLocalized(toldOfSilence!))
+            {
+                waiting.Message = null;
+            }
+
+            waiting.Close();
         }
 
         toldOfSilence = key;
