@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using System.Net.WebSockets;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Orvane.Protocol;
@@ -12,9 +14,15 @@ namespace Orvane.Protocol;
 /// </summary>
 public abstract class HubClient(string path, params Type[] messageTypes)
 {
+    /// <summary>Why a connection was refused whose server answered with a redirect.</summary>
+    public const string Redirected = "The server answered with a redirect, which is not followed.";
+
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);
 
     private Link? link;
+
+    /// <summary>The longest message, in bytes, that the game's own server sends on this hub: a room with its stored game.</summary>
+    protected virtual int LargestMessage => 32 << 20;
 
     /// <summary>The connection was made, and no loss of it has been dispatched.</summary>
     public bool IsConnected { get; private set; }
@@ -29,12 +37,14 @@ public abstract class HubClient(string path, params Type[] messageTypes)
     public void Connect(Uri server, string token)
     {
         Disconnect();
-        var connection = new HubConnectionBuilder().AddMessagePackProtocol().WithUrl(new Uri(server, path), options =>
+        var builder = new HubConnectionBuilder().WithUrl(new Uri(server, path), options =>
         {
             options.Transports = HttpTransportType.WebSockets;
             options.SkipNegotiation = true;
-            options.AccessTokenProvider = () => Task.FromResult<string?>(token);
-        }).Build();
+            options.WebSocketFactory = (context, cancel) => Open(context.Uri, token, cancel);
+        });
+        builder.Services.AddSingleton<IHubProtocol>(new LargestMessage(new MessagePackHubProtocol(), LargestMessage));
+        var connection = builder.Build();
         var opened = link = new();
         foreach (var type in messageTypes)
         {
@@ -81,6 +91,30 @@ public abstract class HubClient(string path, params Type[] messageTypes)
 
     /// <summary>Queues a request for the hub method that has its type's name.</summary>
     protected bool Send(object request) => IsConnected && link!.Outgoing.Writer.TryWrite(request);
+
+    // The game's own server never redirects, and a redirect would take the token to whichever host it names.
+    private static async ValueTask<WebSocket> Open(Uri address, string token, CancellationToken cancel)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+        socket.Options.CollectHttpResponseDetails = true;
+        using var invoker = new HttpMessageInvoker(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
+        try
+        {
+            await socket.ConnectAsync(address, invoker, cancel);
+            return socket;
+        }
+        catch (WebSocketException) when ((int)socket.HttpStatusCode is >= 300 and < 400)
+        {
+            socket.Dispose();
+            throw new WebSocketException(Redirected);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 
     private static async Task Run(HubConnection connection, Link link)
     {

@@ -15,4 +15,11 @@ public static class Limits
     public const int PropertyTextLength = 600;
     public const int PropertiesPerRoom = 400;
     public const int Seats = 6;
+    public const int FewestSeats = 2;
+
+    /// <summary>The rooms of a list, and the lines of the global chat's archive.</summary>
+    public const int ListedRooms = 200, ChatHistory = 200;
+
+    /// <summary>The accounts whose standing one request asks for.</summary>
+    public const int FriendsAsked = 500;
 }

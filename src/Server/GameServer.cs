@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.EntityFrameworkCore.Diagnostics;
+using Microsoft.Extensions.Logging.Console;
 using Orvane.Engine;
 
 namespace Orvane.Server;
@@ -49,6 +50,11 @@ public static class GameServer
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(listen.ApplicationServices.GetRequiredService<ConnectionLimits>().Admit));
         });
         // The framework's own account of each request names its address, where sign-in tokens and reset links travel.
+        // Each entry on one line, which begins with the time, so that a stop and the next start can be timed from the log.
+        // A console without a formatter named takes its options from elsewhere.
+        builder.Services.Configure<ConsoleLoggerOptions>(console => console.FormatterName = ConsoleFormatterNames.Simple)
+            .Configure<SimpleConsoleFormatterOptions>(console =>
+                (console.SingleLine, console.UseUtcTimestamp, console.TimestampFormat) = (true, true, StartLog.TimeFormat + " "));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.AspNetCore.DataProtection", LogLevel.Error)
             .AddFilter(typeof(GameServer).Namespace, LogLevel.Information);
         if (log is not null)
@@ -251,7 +257,15 @@ public static class GameServer
         }
     }
 
-    /// <summary>Makes the data folder, or closes one that is there, for its owner alone, and sees that the server can write in it.</summary>
-    private static string PrivateFolder(string path) => WritableFolder.Make(path, OwnerOnly.Folder, out var failure)
-        ?? throw new IOException($"its data folder {path} cannot be made or written: give another with --data-dir.", failure);
+    /// <summary>
+    /// Makes the data folder for its owner alone, or takes one that is there, and sees that the server can write in it before it
+    /// closes the folder to others: a folder that fails is left as it was.
+    /// </summary>
+    private static string PrivateFolder(string path)
+    {
+        var folder = WritableFolder.Make(path, OwnerOnly.Made, out var failure)
+            ?? throw new RefusedFolder($"its data folder {path} cannot be made or written: give another with --data-dir.", failure);
+        OwnerOnly.CloseDataFolder(folder);
+        return folder;
+    }
 }

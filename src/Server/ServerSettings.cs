@@ -7,7 +7,7 @@ namespace Orvane.Server;
 public sealed class ServerSettings
 {
     // A game holds a connection to each of the rooms, the chat and the push messages, and one for its other requests.
-    private const int OneGame = 4;
+    internal const int OneGame = 4;
 
     public string DataFolder { get; set; } = "";
 

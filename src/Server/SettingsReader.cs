@@ -23,6 +23,10 @@ internal static class SettingsReader
     private static readonly (string Key, string Variable, SettingAttribute Takes)[] FrameworkSettings =
         [("FORWARDEDHEADERS_ENABLED", "ASPNETCORE_FORWARDEDHEADERS_ENABLED", new SwitchAttribute())];
 
+    // The sections of the settings file that the framework reads itself: the web server's, with its certificate, and the log's;
+    // and the addresses, which --urls writes into every source of the settings.
+    private static readonly HashSet<string> FrameworkSections = new(["Kestrel", "Logging", "urls"], StringComparer.OrdinalIgnoreCase);
+
     /// <summary>The settings, or else a <see cref="FormatException"/> that names every value which its setting does not take.</summary>
     /// <param name="warnings">What does not stop the server but is told to its operator: variables that name no setting.</param>
     public static ServerSettings Read(IConfigurationRoot configuration, out List<string> warnings)
@@ -57,6 +61,7 @@ internal static class SettingsReader
             }
         }
 
+        mistakes.AddRange(Contradictions(configuration, settings));
         if (mistakes.Count > 0)
             throw new FormatException(string.Join(' ', mistakes));
 
@@ -65,8 +70,52 @@ internal static class SettingsReader
                 // A name of sections is the framework's, such as GILDMOOR_Kestrel__Certificates__Default__Path.
                 && !key.Contains("__", StringComparison.Ordinal)
                 && !Settings.Any(property => property.Name.Equals(key, StringComparison.OrdinalIgnoreCase)))
-            .Select(name => $"{name} names no setting of the server, and is left aside: docs/hosting.md lists them.")];
+            .Select(name => $"{name} names no setting of the server, and is left aside: docs/hosting.md lists them.")
+            .Concat(UnknownKeys(configuration))];
         return settings;
+    }
+
+    /// <summary>The keys of the settings file that name neither a setting nor a section that the framework reads.</summary>
+    private static IEnumerable<string> UnknownKeys(IConfigurationRoot configuration)
+    {
+        foreach (var file in configuration.Providers.OfType<JsonConfigurationProvider>())
+        {
+            var path = file.Source.FileProvider is PhysicalFileProvider folder ? Path.Combine(folder.Root, file.Source.Path!) : file.Source.Path;
+            foreach (var key in file.GetChildKeys([], null).Distinct(StringComparer.OrdinalIgnoreCase).Order(StringComparer.Ordinal)
+                .Where(key => !Settings.Any(property => property.Name.Equals(key, StringComparison.OrdinalIgnoreCase))
+                    && !FrameworkSettings.Any(setting => setting.Key.Equals(key, StringComparison.OrdinalIgnoreCase))
+                    && !FrameworkSections.Contains(key)))
+            {
+                yield return $"The key \"{key}\" in {path} names no setting of the server, and is left aside: docs/hosting.md lists them.";
+            }
+        }
+    }
+
+    /// <summary>Connections that the machine's limit of open files cannot hold, or that one address may open beyond all.</summary>
+    private static IEnumerable<string> Contradictions(IConfigurationRoot configuration, ServerSettings settings)
+    {
+        const string Raise = "ulimit -n, or with LimitNOFILE in the server's systemd unit, as docs/hosting.md shows";
+        var most = configuration[nameof(ServerSettings.MostConnections)] is null ? null
+            : Source(configuration, nameof(ServerSettings.MostConnections), Prefix + nameof(ServerSettings.MostConnections));
+        if (ConnectionLimits.DescriptorLimit() is { } limit
+            && (ConnectionLimits.Room(limit) < ServerSettings.OneGame || settings.MostConnections > ConnectionLimits.Room(limit)))
+        {
+            var reserve = $"the limit of open files, {limit}, holds {ConnectionLimits.Room(limit)} connections beside the"
+                + $" {ConnectionLimits.Reserve(limit)} files that the server keeps for its database, its log and the runtime";
+            yield return most is null
+                ? $"{reserve}, too few to serve: raise the limit to 4096 or more with {Raise}."
+                : $"{most} asks for {settings.MostConnections} connections, and {reserve}: set fewer, or raise the limit with {Raise}.";
+        }
+
+        if (configuration[nameof(ServerSettings.ConnectionsPerAddress)] is not null
+            && settings.ConnectionsPerAddress > settings.MostConnections)
+        {
+            var perAddress = Source(configuration, nameof(ServerSettings.ConnectionsPerAddress),
+                Prefix + nameof(ServerSettings.ConnectionsPerAddress));
+            yield return $"{perAddress} lets one address open {settings.ConnectionsPerAddress} connections, more than the"
+                + $" {settings.MostConnections} that the server holds in all{(most is null ? "" : $", as {most} sets")}: set it to"
+                + $" {settings.MostConnections} or fewer.";
+        }
     }
 
     /// <summary>

@@ -25,7 +25,8 @@ public sealed class PlannerTests
 
     // Stored games and the benchmarks replay the turns that the planner chose, so a change to how it works must leave every choice
     // as it was. Each case plans the next turns of a campaign for whoever the rules wait for; the figure is the start of a hash of
-    // those turns, as the planner chose them when it was recorded. Hard players plan by the tree search, the others exhaustively.
+    // the actions of those turns, as the planner chose them when it was recorded. Hard players plan by the tree search, the others
+    // exhaustively.
     [Theory]
     [InlineData(PlayerType.AIEasy, 2, 3, 2, "A4CDCD5CA9D5119C")]
     [InlineData(PlayerType.AIEasy, 8, 4, 5, "33EA4EBD793C8B1D")]
@@ -41,11 +42,35 @@ public sealed class PlannerTests
         for (var turn = 0; turn < 6 && table.Game.GamePhaseType != GamePhaseType.Finished; turn++)
         {
             var planned = table.Plan(safetyLevel: turn % 3 == 2 ? 1 : 0);
-            turns.AppendLine(planned.ToJson());
+            turns.AppendLine(new PlayerTurnInfo([.. planned.Moves.Select(move => new MoveInfo(null, move.Action))], true).ToJson());
             table.Make(planned.Moves);
         }
 
         Assert.Equal(recorded, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(turns.ToString())))[..16]);
+    }
+
+    // Every table judges whether a move of a batch is final against the step that it answered, so a computer's batch carries each
+    // move's step as a player's does: without it, a discard from the hand would count as final although it can be undone.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(AIAlgorithmer.HighestSafetyLevel)]
+    public void AComputersTurnCarriesTheStepThatEachMoveAnswers(int safetyLevel)
+    {
+        var table = new Table(PlayerType.AIMedium);
+        var id = table.Player.CampaignPlayerInfoID;
+        table.Player.AddCardToOwnedCards(table.Campaign.CampaignChest.Cards.OfType<ItemAdvancementCard>().First());
+        var discard = new DiscardAnyAdvancementCardEAR(null, id, [typeof(AdvancementCard)], LogicConsts.InvalidId);
+        table.Game.TimelineModel.ExpectedActionsSets =
+            table.Game.TimelineModel.ExpectedActionsSets.Insert(0, new([discard], MoveSetInfoType.Normal));
+
+        var turn = table.Plan(safetyLevel);
+        foreach (var move in turn.Moves)
+        {
+            var acting = (move.Action as BaseActionWithOwnerId)?.OwnerPlayerID ?? id;
+            Assert.Equal(table.Game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(acting)!.ToJson(), move.Expected.ToJson());
+            Assert.Equal(ActionStatus.OK, table.Game.MakeMove(move.Action!.GetCopy(), out _));
+        }
+        Assert.Equal(ActionStatus.OK, table.Game.CanUndoMakeMove(turn.Moves[0]));
     }
 
     [Fact]
@@ -207,8 +232,12 @@ public sealed class PlannerTests
         Assert.Equal(2, rival.Workers.GetAmountOfAvaibleBaseWorkers());
     }
 
-    [Fact]
-    public void ARevealedCardIsTakenWhenTheMatHasNoneOfTheKind()
+    // Revealed cards are the revealing player's while that player has them to put back; nobody's, they are open to any pick.
+    [Theory]
+    [InlineData(null, 2054)]
+    [InlineData(0, 2054)]
+    [InlineData(1, LogicConsts.InvalidId)]
+    public void ARevealedCardIsTakenWhenTheMatHasNoneOfTheKindUnlessItIsAnotherPlayers(int? revealedTo, int taken)
     {
         var table = new Table(PlayerType.AIMedium);
         var (mat, id) = (table.Game.AdvancementMat, table.Player.CampaignPlayerInfoID);
@@ -217,9 +246,15 @@ public sealed class PlannerTests
         mat.PlaceCardOnMat(206);
         mat.PlaceCardOnTopOfPile(2054);
         mat.RevealCardsFromPile(1);
+        if (revealedTo is { } offset)
+        {
+            var putBack = new ReturnCardToPileEAR(null, (id + offset) % 4, MatType.AdvancementCardsPile);
+            var sets = table.Game.TimelineModel.ExpectedActionsSets;
+            table.Game.TimelineModel.ExpectedActionsSets = [.. sets, new([putBack], MoveSetInfoType.Normal)];
+        }
 
-        Assert.Null(AIAnswers.Automatic(pick, table.Campaign));
-        Assert.Equal(2054, table.Position().selectCardNow(pick));
+        Assert.Equal(taken == LogicConsts.InvalidId ? true : null, AIAnswers.Automatic(pick, table.Campaign)?.Skip);
+        Assert.Equal(taken, table.Position().selectCardNow(pick));
     }
 
     // A robot sent with the seer in hand chooses between revealing cards and taking one from the mat. An empty pile gives nothing,

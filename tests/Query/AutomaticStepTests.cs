@@ -33,6 +33,21 @@ public sealed class AutomaticStepTests : StagedGame
         Assert.Equal((NONE, null), Answer(pick));
     }
 
+    [Theory]
+    [InlineData(false, SKIPPED_NO_RESOURCES)]
+    [InlineData(true, NONE)]
+    public void A_pick_from_the_mat_reaches_the_revealed_cards_only_where_they_are_the_pickers(
+        bool ownReveal, GameplayHelper.AutomaticallyGeneratedActionType answer)
+    {
+        var pick = new SelectAnyCardEAR(null, true, Id, [typeof(ItemAdvancementCard)], SelectCardSourceType.AdvancementCards_Mat);
+        Game.AdvancementMat.PlaceCardOnMat(Card<GuestAdvancementCard>().Id, 2);
+        Game.AdvancementMat.PlaceCardOnTopOfPile(Card<ItemAdvancementCard>().Id);
+        Game.AdvancementMat.RevealCardsFromPile(1);
+        Expect(MoveSetInfoType.Normal, new ReturnCardToPileEAR(null, ownReveal ? Id : (Id + 1) % 5, MatType.AdvancementCardsPile));
+
+        Assert.Equal(answer, Answer(pick).Item1);
+    }
+
     [Fact]
     public void A_choice_answers_itself_only_when_every_option_would_be_skipped()
     {

@@ -154,6 +154,43 @@ public class DataFolderTests : RunningServer
         }
     }
 
+    [Theory]
+    [InlineData("other services' folders", 0b111_101_101, "is open to other users and holds what is not the server's (nginx,"
+        + " postgresql), which it leaves as it is: give the server a folder of its own with --data-dir, or close this one with"
+        + " chmod 700 {folder}.")]
+    [InlineData("nothing", 0b101_000_000, "cannot be made or written: give another with --data-dir.")]
+    public void AFolderThatIsNotTheServersToCloseIsRefusedAndLeftAsItWas(string holding, int mode, string answer)
+    {
+        // The superuser writes in any folder, whatever its mode.
+        if (OperatingSystem.IsWindows() || (holding == "nothing" && Environment.IsPrivilegedProcess))
+        {
+            return;
+        }
+
+        var shared = Directory.CreateTempSubdirectory("gildmoor-shared").FullName;
+        try
+        {
+            if (holding != "nothing")
+            {
+                Directory.CreateDirectory(Path.Combine(shared, "postgresql"));
+                Directory.CreateDirectory(Path.Combine(shared, "nginx"));
+            }
+
+            File.SetUnixFileMode(shared, (UnixFileMode)mode);
+            var before = string.Join(' ', Directory.GetFileSystemEntries(shared).Order());
+
+            var refused = Assert.ThrowsAny<IOException>(() => GameServer.Create("http://127.0.0.1:0", shared));
+            Assert.Equal($"its data folder {shared} {answer.Replace("{folder}", shared)}", refused.Message);
+            Assert.Equal(((UnixFileMode)mode, before), (File.GetUnixFileMode(shared),
+                string.Join(' ', Directory.GetFileSystemEntries(shared).Order())));
+        }
+        finally
+        {
+            File.SetUnixFileMode(shared, (UnixFileMode)0b111_000_000);
+            Directory.Delete(shared, recursive: true);
+        }
+    }
+
     [Fact]
     public void AFullDiskAtTheStartIsToldInOneLine()
     {

@@ -68,6 +68,43 @@ public sealed class SettingsTests : IDisposable
             + " or neither.", Refusal());
     }
 
+    [Theory]
+    [InlineData("MostConnections={limit}", "MostConnections in {file} asks for {limit} connections, and the limit of open files,"
+        + " {limit}, holds {room} connections beside the {reserve} files that the server keeps for its database, its log and the"
+        + " runtime: set fewer, or raise the limit with ulimit -n, or with LimitNOFILE in the server's systemd unit, as"
+        + " docs/hosting.md shows.")]
+    [InlineData("MostConnections=400 ConnectionsPerAddress=500", "ConnectionsPerAddress in {file} lets one address open 500"
+        + " connections, more than the 400 that the server holds in all, as MostConnections in {file} sets: set it to 400 or fewer.")]
+    public void ConnectionsThatTheMachineCannotHoldOrThatOneAddressMayOpenBeyondAllStopTheServer(string values, string answer)
+    {
+        // The limit of the tests' own process, which a server set beyond it would die at.
+        if (ConnectionLimits.DescriptorLimit() is not { } limit || limit > 1_000_000)
+        {
+            return;
+        }
+
+        Write(values.Replace("{limit}", $"{limit}").Split(' ').Select(value => value.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]));
+        Assert.Equal(answer.Replace("{file}", File).Replace("{limit}", $"{limit}").Replace("{room}", $"{ConnectionLimits.Room(limit)}")
+            .Replace("{reserve}", $"{ConnectionLimits.Reserve(limit)}"), Refusal());
+    }
+
+    [Theory]
+    [InlineData("""{"SignInPerMinute": 480}""", "SignInPerMinute")]
+    [InlineData("""{"PublicURL ": "https://play.example.org"}""", "PublicURL ")]
+    [InlineData("""{"Gildmoor": {"SilentSeconds": 45}, "silentseconds": 45}""", "Gildmoor")]
+    [InlineData("""{"Kestrel": {"Limits": {"MaxConcurrentConnections": 10}}, "Logging": {"LogLevel": {"Default": "Warning"}}}""", null)]
+    public void AKeyOfTheFileThatNamesNoSettingIsNamedInTheLog(string json, string? unknown)
+    {
+        System.IO.File.WriteAllText(File, json);
+        var log = new KeptLog();
+        using (var app = (IDisposable)GameServer.Create("http://127.0.0.1:0", folder, log: log))
+        {
+        }
+
+        Assert.Equal(unknown is null ? [] : [$"Warning: The key \"{unknown}\" in {File} names no setting of the server, and is left aside:"
+            + " docs/hosting.md lists them."], log.Text.Split('\n').Where(line => line.StartsWith("Warning", StringComparison.Ordinal)).Select(line => line.TrimEnd()));
+    }
+
     [Fact]
     public void TheValuesThatTheSettingsTakeAreTakenAtTheirEdges()
     {

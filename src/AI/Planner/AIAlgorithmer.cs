@@ -34,7 +34,22 @@ public sealed partial class AIAlgorithmer
             : playerId == ControllerId ? getMove_doNotUndo() ?? []
             : getNewMovesList_doNotUndo();
         actionStatus = actions.Count == 0 ? ActionStatus.UnkownError : status;
-        return new([.. actions.Select(action => new MoveInfo(null, action))], true);
+        return turnOf(CampaignModelBackup, playerId, actions);
+    }
+
+    /// <summary>The actions as a batch: each move with the step that it answers when the actions are made in turn from here.</summary>
+    /// <remarks>Every table judges whether a move of a batch is final against its step, as for a player's batch.</remarks>
+    internal static PlayerTurnInfo turnOf(CampaignModel campaign, int playerId, IEnumerable<BaseAction> actions)
+    {
+        var game = campaign.GetCopy().CurrentGame;
+        List<MoveInfo> moves = [];
+        foreach (var action in actions)
+        {
+            var acting = (action as BaseActionWithOwnerId)?.OwnerPlayerID ?? playerId;
+            moves.Add(new(game.GetExpectedActionOrFirstExpectedInNormalMoveInfo(acting), action));
+            game.MakeMove(action.GetCopy(), out _);
+        }
+        return new(moves, true);
     }
 
     // A plan covers a whole placement, so one that was cut short is made again from its start.

@@ -29,11 +29,12 @@ internal sealed partial class AIPosition
             ? cards[index]
             : InvalidId;
 
-    /// <summary>The best card that a pick from the mat allows, the revealed ones included; -1 for none.</summary>
+    /// <summary>The best card that a pick from the mat allows, revealed ones included where they are the player's; -1 for none.</summary>
     public int selectCardNow(SelectAnyCardEAR pick, List<int>? discardedCards = null)
     {
-        var (mat, kind) = (campaign.CurrentGame.AdvancementMat, pick.CardTypes is [var only] ? only.ToAdvancementCardType() : default);
-        return selectBestCardToTake([.. mat.GetCardsOnMatAsList(), .. mat.RevealedCards], kind.ToAICardIndex(), discardedCards);
+        var kind = pick.CardTypes is [var only] ? only.ToAdvancementCardType() : default;
+        return selectBestCardToTake(
+            [.. campaign.CurrentGame.AdvancementCardsOnOfferTo(playerInfo.CampaignPlayerInfoID)], kind.ToAICardIndex(), discardedCards);
     }
 
     /// <summary>The held card without which the hand scores lowest; -1 for an empty hand.</summary>

@@ -21,7 +21,7 @@ public static class AILastResortTurn
                 break;
             }
         }
-        return new([.. draft.Actions.Select(action => new MoveInfo(null, action))], isTurnConfirmed: true);
+        return AIAlgorithmer.turnOf(campaign, playerId, draft.Actions);
     }
 
     // Calling the workers home comes first, since it needs no answer of its own and ends the turn.

@@ -10,8 +10,15 @@ public sealed class WebRequest
     /// <summary>The error of a request to an address that is not an http or https one, which is what no server set gives.</summary>
     public const string NoServer = "No server is set.";
 
-    private static readonly Lazy<HttpClient> Client =
-        new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = 32 << 20 });
+    /// <summary>The error of a request that the server answered with a redirect, which is not followed.</summary>
+    public const string Redirected = "The server answered with a redirect, which is not followed.";
+
+    // The game's own server never redirects, and a redirect would take a report, a form or the token to whichever host it names.
+    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = 32 << 20,
+    });
 
     private readonly Task sending;
 
@@ -27,6 +34,8 @@ public sealed class WebRequest
     public int Status { get; private set; }
 
     public bool IsNetworkError => Error is not null && Status == 0;
+
+    public bool IsRedirect => Status is >= 300 and < 400;
 
     public byte[] Bytes { get; private set; } = [];
 
@@ -62,7 +71,9 @@ public sealed class WebRequest
             using var response = await Task.Run(() => Client.Value.SendAsync(request, deadline.Token)).ConfigureAwait(false);
             Bytes = await response.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false);
             Status = (int)response.StatusCode;
-            Error = response.IsSuccessStatusCode ? null : $"HTTP {Status} {response.ReasonPhrase}";
+            Error = response.IsSuccessStatusCode ? null
+                : Status is >= 300 and < 400 ? $"{Redirected} HTTP {Status} to {response.Headers.Location}"
+                : $"HTTP {Status} {response.ReasonPhrase}";
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
         {

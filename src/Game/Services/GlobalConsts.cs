@@ -1,3 +1,5 @@
+using static Orvane.Services.LocalizationHelper;
+
 namespace Orvane.Services;
 
 /// <summary>The clock of every stored or sent time stamp, and short texts for durations.</summary>
@@ -12,13 +14,14 @@ public static class GlobalConsts
         ? GetTimeString(TimeSpan.FromMilliseconds(elapsed))
         : LanguageManager.GetLocalized("LessThanMinuteKey");
 
+    /// <summary>A duration in its two largest units, each written as the language writes it.</summary>
     public static string GetTimeString(TimeSpan timeSpan) => timeSpan switch
     {
-        { TotalMinutes: < 1 } => $"{timeSpan.Seconds}s",
-        { TotalHours: < 1 } => $"{timeSpan.Minutes}m",
-        { TotalDays: < 1, Minutes: 0 } => $"{timeSpan.Hours}h ",
-        { TotalDays: < 1 } => $"{timeSpan.Hours}h {timeSpan.Minutes}m",
-        { Hours: 0 } => $"{timeSpan.Days}d ",
-        _ => $"{timeSpan.Days}d {timeSpan.Hours}h",
+        { TotalMinutes: < 1 } => GetLocalizedStringWithFormatParams("LKey_Time Seconds", timeSpan.Seconds),
+        { TotalHours: < 1 } => GetLocalizedStringWithFormatParams("LKey_Time Minutes", timeSpan.Minutes),
+        { TotalDays: < 1, Minutes: 0 } => GetLocalizedStringWithFormatParams("LKey_Time Hours", timeSpan.Hours),
+        { TotalDays: < 1 } => GetLocalizedStringWithFormatParams("LKey_Time Hours Minutes", timeSpan.Hours, timeSpan.Minutes),
+        { Hours: 0 } => GetLocalizedStringWithFormatParams("LKey_Time Days", timeSpan.Days),
+        _ => GetLocalizedStringWithFormatParams("LKey_Time Days Hours", timeSpan.Days, timeSpan.Hours),
     };
 }

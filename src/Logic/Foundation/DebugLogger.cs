@@ -25,6 +25,9 @@ public static partial class DebugLogger
     public static void LogError(string text) => Write(RulesLogLevel.Error, text);
     public static void LogError(ref LogLine text) => LogError(text.Finish());
 
+    /// <summary>A fault that the operation has no status of its own to answer with, as a warning naming both.</summary>
+    public static void LogStatus(string operation, ActionStatus status) => LogWarning($"{operation}: {status}");
+
     public static IReadOnlyList<string> GetLogs(TestingDeveloper channel = TestingDeveloper.NoTests)
     {
         lock (logs) return [.. logs[ListOf(channel)]];

@@ -5,6 +5,9 @@ namespace Orvane.Logic;
 // The road of one move: check, carry out, record, and move the timeline on.
 public sealed partial class GameModel
 {
+    /// <remarks>The caller's action is left as it came, a roll included: the caller reads the roll from its
+    /// <see cref="DiceRolledEffect"/>. The action goes on to the peers in a move batch, and each table plays a batch on more than
+    /// one copy of the game, whose records would part if a roll written into it on the first were kept by the next.</remarks>
     public ActionStatus MakeMove(BaseAction baseAction, out List<BaseResult> resultsList)
     {
         var move = new MoveInfo(null, baseAction, null, true);
@@ -120,7 +123,8 @@ public sealed partial class GameModel
         current.Action = action.GetCopy();
         current.CanBeUndo = CanUndoMakeMove(current) == ActionStatus.OK;
 
-        // A roll is reported on the caller's action; everything else works on the recorded one.
+        // A roll is written into the action of the move handed in, which MakeMove of an action makes for the call alone; the record
+        // keeps the action as it came. Everything else works on the recorded action.
         var status = action.Skip
             ? ActionStatus.OK
             : dispatch(action is RollDiceAction ? action : current.Action, current.Expected, results);

@@ -19,7 +19,8 @@ public sealed class AccountClient : IDisposable
     public AccountClient(Uri? server)
     {
         this.server = server;
-        var handler = new SocketsHttpHandler();
+        // The game's own server never redirects, and a redirect would take the password or the token to whichever host it names.
+        var handler = new SocketsHttpHandler { AllowAutoRedirect = false };
         handler.SslOptions.RemoteCertificateValidationCallback = (_, _, _, errors) => !(certificateRefused = errors != SslPolicyErrors.None);
         http = new(handler) { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = 4 << 20 };
     }
@@ -99,6 +100,8 @@ public sealed class AccountClient : IDisposable
                 HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden => Failed(AccountErrorCode.NotSignedIn, "You are not signed in."),
                 HttpStatusCode.TooManyRequests =>
                     Failed(AccountErrorCode.TooManyRequests, "Too many attempts. Wait a minute and try again."),
+                >= HttpStatusCode.MultipleChoices and < HttpStatusCode.BadRequest =>
+                    Failed(AccountErrorCode.Redirected, HubClient.Redirected),
                 _ => await response.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<AccountReply<T>>()
                     .ConfigureAwait(false) ?? throw new JsonException(),
             };

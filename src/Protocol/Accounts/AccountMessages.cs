@@ -20,6 +20,9 @@ public enum AccountErrorCode
 
     // The client's own: the server answered behind a certificate that this machine does not trust.
     UntrustedCertificate = 1301,
+
+    // The client's own: the server answered with a redirect, which the client does not follow.
+    Redirected = 1302,
 }
 
 /// <summary>The outcome of a request: a value or an error, never both.</summary>

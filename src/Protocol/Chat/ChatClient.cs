@@ -16,6 +16,9 @@ public sealed class ChatClient(Action<object> receive) : HubClient(Path, typeof(
 {
     public const string Path = "/chat";
 
+    /// <summary>The archive, each line's texts at three bytes a character, and room for its field names.</summary>
+    protected override int LargestMessage => Limits.ChatHistory * (3 * (Limits.ChatLength + 2 * Limits.NameLength) + 256);
+
     public bool Subscribe(int historyLength) => Send(new SubscribeToChat(historyLength));
 
     public bool Publish(string text) => text.Length <= Limits.ChatLength && Send(new PublishInChat(text));

@@ -5,7 +5,8 @@ public sealed class Room(RoomJoined joined)
 {
     public string Name { get; } = joined.Name;
 
-    public int MaxPlayers { get; } = joined.MaxPlayers;
+    /// <summary>The seats, as many as a room may have whatever the server says.</summary>
+    public int MaxPlayers { get; } = Math.Clamp(joined.MaxPlayers, Limits.FewestSeats, Limits.Seats);
 
     public int LocalActor { get; } = joined.LocalActor;
 
@@ -13,8 +14,9 @@ public sealed class Room(RoomJoined joined)
 
     public int Master { get; internal set; } = joined.Master;
 
-    /// <summary>The human actors, inactive ones included, by ascending number.</summary>
-    public SortedDictionary<int, RoomActor> Actors { get; } = new(joined.Actors.ToDictionary(actor => actor.Number));
+    /// <summary>The human actors, inactive ones included, by ascending number. An actor named twice is the one named last.</summary>
+    public SortedDictionary<int, RoomActor> Actors { get; } =
+        new(joined.Actors.GroupBy(actor => actor.Number).ToDictionary(named => named.Key, named => named.Last()));
 
     public Dictionary<string, object?> Properties { get; } = joined.Properties;
 

@@ -33,7 +33,7 @@ public sealed partial class GameplayHelper
             case SimpleEAR { Type: Kind.GetTopObjectiveCard }:
                 return Game.ObjectivesMat.CardsOnPile.Count > 0;
             case SelectAnyCardEAR { From: SelectCardSourceType.AdvancementCards_Mat } pick and not SelectCardToUseEAR
-                when !CardsOnOffer().Any(card => pick.IsTypeCorrect(card?.GetType())):
+                when !CardsOnOfferTo(pick.OwnerPlayerID).Any(card => pick.IsTypeCorrect(card?.GetType())):
                 whatsLacking.CardType = CardsOnMat().Any() ? pick.CardTypes.LastOrDefault() : null;
                 actionType = AutomaticallyGeneratedActionType.SKIPPED_NO_CARDS;
                 return false;
@@ -46,7 +46,7 @@ public sealed partial class GameplayHelper
 
     // The rules let a pick from the mat take the cards just revealed from the pile too; leaving them out would skip the very pick
     // that a reveal offers whenever the mat itself has nothing of the kind.
-    IEnumerable<BaseCard?> CardsOnOffer() => Game.AdvancementMat.RevealedCards.Select(CardWithId).Concat(CardsOnMat());
+    IEnumerable<BaseCard?> CardsOnOfferTo(int playerId) => Game.AdvancementCardsOnOfferTo(playerId).Select(CardWithId);
 
     bool IsInSupply(ResourceType type) => Chest.GeneralSupplies.IsResourceAvailable(type, Campaign);
 

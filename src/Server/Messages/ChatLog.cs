@@ -9,7 +9,7 @@ namespace Orvane.Server;
 /// </summary>
 internal sealed class ChatLog(Store store, TimeProvider clock) : IDisposable
 {
-    public const int Kept = 200;
+    public const int Kept = Limits.ChatHistory;
 
     /// <summary>Lines of the global chat a second, from everybody: more than anybody reads.</summary>
     public const int LinesASecond = 20;

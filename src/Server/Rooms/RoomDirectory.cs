@@ -6,7 +6,7 @@ namespace Orvane.Server;
 /// <summary>All rooms and sessions, and the lobby.</summary>
 internal sealed class RoomDirectory
 {
-    public const int MostListed = 200;
+    public const int MostListed = Limits.ListedRooms;
 
     private const int MostRoomsPerAccount = 50;
 
@@ -75,7 +75,7 @@ internal sealed class RoomDirectory
         Refusal.Unless(session.Room is null, "Already in a room.");
         Refusal.Unless(request.Name.Length <= Limits.NameLength
             && request.Name.StartsWith($"{session.UserId}_", StringComparison.Ordinal), "Bad room name.");
-        Refusal.Unless(request.MaxPlayers is >= 2 and <= Limits.Seats, "Bad number of seats.");
+        Refusal.Unless(request.MaxPlayers is >= Limits.FewestSeats and <= Limits.Seats, "Bad number of seats.");
         Refusal.Unless(Rooms.Count(room =>
             room.Snapshot.MemberOf(session.UserId) is { IsOut: false }) < MostRoomsPerAccount, "Too many games.");
         MayWaitInAnotherRoom(session);

@@ -15,7 +15,7 @@ internal sealed class RoomHub(
     // The largest messages: a write of properties, a batch with what it is stamped with, and a stored game.
     private const int Properties = Limits.PropertiesPerRoom * (Limits.NameLength + Limits.PropertyTextLength) * 3;
     private const int Batch = 2 * Limits.BatchLength, StoredGame = Limits.StoredGameBytes + Limits.BatchLength;
-    private const int MostFriendsAsked = 500;
+    private const int MostFriendsAsked = Limits.FriendsAsked;
 
     // A long list costs as much as a light request for every so many of its entries, however little it took to ask for it.
     private const int EntriesPerRequest = 10;

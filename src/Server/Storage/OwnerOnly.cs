@@ -27,9 +27,47 @@ internal static class OwnerOnly
         return folder;
     }
 
-    /// <summary>Makes the folder if it is not there, and leaves one that is as it is.</summary>
-    private static DirectoryInfo Made(string path) =>
+    /// <summary>Makes the folder for its owner alone if it is not there, and leaves one that is as it is.</summary>
+    public static DirectoryInfo Made(string path) =>
         OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, FolderMode);
+
+    /// <summary>
+    /// Closes the data folder to everybody else once the server has written in it, as an operator may have made it readable by
+    /// all, unless it holds what is not the server's: a folder shared with other programs or users stays as it is, and is refused
+    /// while it is open to them.
+    /// </summary>
+    /// <exception cref="RefusedFolder">The folder is open to others and holds what is not the server's.</exception>
+    public static void CloseDataFolder(string path)
+    {
+        if (OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == FolderMode)
+        {
+            return;
+        }
+
+        var foreign = Directory.EnumerateFileSystemEntries(path).Select(Path.GetFileName).OfType<string>()
+            .Where(name => !OwnEntries.Contains(name) && !name.StartsWith(".written-", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal).ToList();
+        if (foreign.Count == 0)
+        {
+            File.SetUnixFileMode(path, FolderMode);
+        }
+        else if ((File.GetUnixFileMode(path) & OpenToOthers) != 0)
+        {
+            var named = string.Join(", ", foreign.Take(3)) + (foreign.Count > 3 ? $" and {foreign.Count - 3} more" : "");
+            throw new RefusedFolder($"its data folder {path} is open to other users and holds what is not the server's ({named}), which"
+                + $" it leaves as it is: give the server a folder of its own with --data-dir, or close this one with chmod 700 {path}.");
+        }
+    }
+
+    /// <summary>What the server keeps in its data folder, besides the files that it writes to try the folder.</summary>
+    private static readonly HashSet<string> OwnEntries =
+    [
+        "gildmoor.db", "gildmoor.db-wal", "gildmoor.db-shm", "gildmoor.db-journal", "keys", "outbox", "reports", StartLog.FileName,
+        FolderLock.FileName, SettingsReader.FileName,
+    ];
+
+    private const UnixFileMode OpenToOthers = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
 
     /// <summary>
     /// Closes a folder that is there, and every file in it, to everybody else: an earlier server left its own and what it wrote
@@ -71,3 +109,6 @@ internal static class OwnerOnly
         return options;
     }
 }
+
+/// <summary>A data folder that the server will not use, told in one line; nothing was written in it.</summary>
+internal sealed class RefusedFolder(string message, Exception? cause = null) : IOException(message, cause);

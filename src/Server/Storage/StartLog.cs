@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Logging.Console;
 
 namespace Orvane.Server;
@@ -11,8 +12,14 @@ internal sealed class StartLog
 {
     public const string FileName = "start.log";
 
+    /// <summary>The time, in UTC, that each line of the log begins with.</summary>
+    public const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+
     private readonly Lock gate = new();
     private List<(Action Write, string Text)>? held = [];
+
+    /// <summary>Writes a line of the server's own on the console, after the time as the log writes it.</summary>
+    public static void Say(string line) => Console.WriteLine($"{DateTime.UtcNow.ToString(TimeFormat, CultureInfo.InvariantCulture)} {line}");
 
     /// <summary>Writes out what was held, and lets every line through from now on.</summary>
     public void Open()

@@ -18,8 +18,7 @@ namespace Orvane.Server;
 internal sealed class ConnectionLimits(ServerSettings settings, IOptions<ForwardedHeadersOptions> forwarding,
     ILogger<ConnectionLimits> log)
 {
-    // Descriptors kept for the database, the log, the keys, mail and the connections that are being refused.
-    private const int Reserved = 2000, MostByDefault = 20_000;
+    private const int MostByDefault = 20_000;
     private static readonly TimeSpan ReportEvery = TimeSpan.FromMinutes(1);
 
     private readonly Lock gate = new();
@@ -32,11 +31,17 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
     private long reported = Environment.TickCount64 - (long)ReportEvery.TotalMilliseconds;
 
     /// <summary>The connections open at once that the process's descriptor limit leaves room for.</summary>
-    public static int SizedToDescriptors()
-    {
-        var limit = DescriptorLimit() ?? 4096;
-        return Math.Min(MostByDefault, Math.Max(limit / 2, limit - Reserved));
-    }
+    public static int SizedToDescriptors() => Math.Min(MostByDefault, Room(DescriptorLimit() ?? 4096));
+
+    /// <summary>
+    /// The descriptors kept beside the connections: for the runtime, which holds about 300 of them for its own files once the
+    /// server has started, the database, the log, the keys, mail and the connections that are being refused. At the limit, the
+    /// runtime cannot open the files it needs to report the failure, and the server ends.
+    /// </summary>
+    public static int Reserve(int limit) => Math.Clamp(limit / 2, 600, 2000);
+
+    /// <summary>The connections that a descriptor limit holds beside the reserve.</summary>
+    public static int Room(int limit) => Math.Max(0, limit - Reserve(limit));
 
     /// <summary>
     /// The address that limits count under: the network for IPv6, where one subscriber commonly has 2^64 addresses, and the
@@ -283,7 +288,8 @@ internal sealed class ConnectionLimits(ServerSettings settings, IOptions<Forward
             : Group(address);
     }
 
-    private static int? DescriptorLimit()
+    /// <summary>The files that the process may hold open at once, where the system tells it.</summary>
+    public static int? DescriptorLimit()
     {
         const string path = "/proc/self/limits", name = "Max open files";
         var line = File.Exists(path) ? File.ReadLines(path).FirstOrDefault(line => line.StartsWith(name, StringComparison.Ordinal)) : null;

@@ -26,6 +26,27 @@ public sealed class TurnFlowTests : GameScreenTest
         Assert.All([Views.TimelineController.State, Views.PlayersPanelController.State], state => Assert.Equal(ViewState.OPENED, state));
     }
 
+    // A local game paused at once after the turn holds the computers still, however long the menu stays up.
+    [Fact]
+    public void A_pause_right_after_confirming_holds_the_computers_until_it_is_closed()
+    {
+        Open();
+        var human = Game.CurrentPlayerInTurn;
+        Screen.UseBasicBuilding();
+        Screen.Confirm();
+        Host.Click(Views.UpperPanelController.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Pause"));
+        var paused = Position;
+
+        Scenes.Find<AIHelper>()!.Planning?.Wait();
+        Host.Run(20);
+        Assert.Equal(paused, Position);
+        Assert.NotEqual(human, Game.CurrentPlayerInTurn);
+
+        ClickButton(PauseMenuWindow.Instance, "LKey_Resume");
+        Screen.RunUntil(() => Controller.CurrentState is ChooseOrCollectWorkersState);
+        Assert.Equal(human, Game.CurrentPlayerInTurn);
+    }
+
     [Fact]
     public void A_worker_taken_in_hand_works_the_plates_out_once()
     {

@@ -160,7 +160,10 @@ public sealed class WatchedGameTests : GameScreenTest
         Host.RunUntil(() => cards.State == ViewState.CLOSED, seconds: 10);
     }
 
-    /// <summary>The line under a crate's card says whose it is: the watcher's own, or the opener's by name.</summary>
+    /// <summary>
+    /// The line under a crate's card says whose it is: the watcher's own, or the opener's by name; and the character, asked or
+    /// unasked, says the same of another's crate and how to go on by the mouse in use.
+    /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -190,6 +193,16 @@ public sealed class WatchedGameTests : GameScreenTest
         {
             Assert.NotEmpty(said.Intersect(mine));
         }
+
+        if (!Character.SpeechBubble.IsVisible)
+        {
+            Host.Click(Character.CharacterButton);
+        }
+
+        Host.Run(1);
+        var byMouse = LanguageManager.GetLocalized("LKey_Crate Cards Hint");
+        Assert.Equal((true, openedByComputer ? $"{Game.GetPlayerWithId(opener)!.CampaignPlayer.Name} is opening this crate. {byMouse}" : byMouse),
+            (Character.SpeechBubble.IsVisible, Hint));
     }
 
     /// <summary>

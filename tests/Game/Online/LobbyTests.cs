@@ -328,6 +328,17 @@ public sealed class LobbyTests : WidgetFixture
         Assert.Equal(3, Scenes.FindAll<UserInRoomSlot>().Count());
     }
 
+    // A room of a game mode that this game does not know is neither shown nor joined, so it is not counted among the open rooms.
+    [Fact]
+    public void ARoomOfAnUnknownGameModeIsNeitherListedNorCounted()
+    {
+        var stage = new LobbyStage(Host);
+        stage.Guest("Sorrel").OpenRoom("Strange rules", (GameModeType)7, 3);
+        stage.Guest("Bramble").OpenRoom("Family only", GameModeType.Campaign, 3);
+        stage.SignUp().See("Family only");
+        Assert.Equal(["Family only"], Online.GetOpenRoomsList().Select(room => room.DisplayRoomName));
+    }
+
     [Fact]
     public void AJoinRightAfterAWrongPasswordWaitsForTheWayBackToTheLobby()
     {

@@ -295,7 +295,8 @@ public sealed class OnlineServiceTests(ServerProcess server) : OnlineFixture(ser
 
     private string PrivateRoomOf(BareClient owner)
     {
-        owner.CreateRoom($"{owner.AccountId}_1", 3, new() { [RoomKeys.DisplayName] = "Heath", [RoomKeys.Password] = "gorse" });
+        owner.CreateRoom($"{owner.AccountId}_1", 3,
+            new() { [RoomKeys.DisplayName] = "Heath", [RoomKeys.GameMode] = (int)GameModeType.Campaign, [RoomKeys.Password] = "gorse" });
         return Next<RoomJoined>(owner).Name;
     }
 

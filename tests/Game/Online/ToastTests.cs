@@ -65,7 +65,7 @@ public sealed class ToastTests : WidgetFixture
     [Fact]
     public void A_table_downloaded_for_an_older_version_has_no_place_for_the_rooms_name_which_then_follows_its_text()
     {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath,
+        Localization.loadFunction = _ => System.Text.Encoding.UTF8.GetBytes(
             "Key,English,German\nLKey_PushNotificationInvitationMessage,You are invited to play in,Du bist eingeladen in");
         GlobalPrefs.Language = Language.German;
         var invitation = new MultiplayerNotification(new() { ["nid"] = (int)PushNotificationType.InviteToRoom, [RoomKeys.DisplayName] = "Heath" });

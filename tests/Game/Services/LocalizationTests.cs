@@ -23,35 +23,10 @@ public sealed class LocalizationTests : HostedTest
     public void Every_built_in_text_survives_the_table() => Assert.All(
         BuiltInTexts.Entries("English").DistinctBy(entry => entry.Key), entry => Assert.Equal(entry.Text, Localization.Get(entry.Key)));
 
-    [Theory]
-    [InlineData("Key,English\nLKey_Confirm,Agreed", "Agreed")]
-    [InlineData("<html>Sorry, something went wrong\n<p>Try again, later", "Confirm")]
-    [InlineData("Key,English\n", "Confirm")]
-    public void Only_a_real_table_replaces_the_built_in_one(string cached, string expected)
-    {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, cached);
-        Assert.Equal(expected, LanguageManager.GetLocalized("Confirm"));
-    }
-
-    // A server older than the game serves a table without the game's newest keys, which keep their built-in texts, and the texts
-    // of the keys it has win, whatever the order of its columns.
-    [Theory]
-    [InlineData("Key,English,Polish\nLKey_Confirm,Agreed,Zgoda")]
-    [InlineData("Key,Polish,English\nLKey_Confirm,Zgoda,Agreed")]
-    public void A_key_that_the_downloaded_table_lacks_keeps_its_built_in_text(string cached)
-    {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, cached);
-        GlobalPrefs.Language = Language.Polish;
-        var polish = BuiltInTexts.Entries("Polish").DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Text);
-
-        Assert.Equal(["Zgoda", polish["LKey_Play Turn"], polish["LKey_AccountErrorUntrustedCertificate"]],
-            new[] { "Confirm", "Play Turn", "AccountErrorUntrustedCertificate" }.Select(LanguageManager.GetLocalized));
-    }
-
     [Fact]
     public void Gaps_and_faults_in_the_table_never_cost_a_text()
     {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);
+        Localization.loadFunction = _ => Encoding.UTF8.GetBytes(Table);
         GlobalPrefs.Language = Language.Polish;
         Assert.Equal(["Tak", "No"], new[] { "Yes_PC", "LKey_No" }.Select(LanguageManager.GetLocalized));
         Assert.Equal("{0} of {2}", LocalizationHelper.GetLocalizedStringWithFormatParams("Broken", 1));
@@ -63,7 +38,7 @@ public sealed class LocalizationTests : HostedTest
     [Fact]
     public void A_label_changes_language_when_shown_again_unless_its_view_has_filled_it()
     {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);
+        Localization.loadFunction = _ => Encoding.UTF8.GetBytes(Table);
         var (keyed, filled) = (Kit.Label("Yes"), Kit.Label("Yes"));
         var canvas = Scenes.Add(Kit.Canvas(0, keyed, filled));
         filled.Text = "Ann";
@@ -89,7 +64,7 @@ public sealed class LocalizationTests : HostedTest
     [Fact]
     public void A_second_text_is_coloured_with_its_channels_cut_not_rounded()
     {
-        File.WriteAllText(LocalizationDownloader.DownloadedLocalizationFilePath, Table);
+        Localization.loadFunction = _ => Encoding.UTF8.GetBytes(Table);
         var label = Kit.Text();
         var texts = label.Node.Add(new TwoStringLocalize { secondStringColor = new Color(0.5f, 1, 0, 0.999f) });
         texts.SetKey("Yes", "No");
@@ -106,6 +81,37 @@ public sealed class LocalizationTests : HostedTest
             LocalizationHelper.GetLocalizedBuildingName(1004, null, CardNameType.Full));
     }
 
+    // A duration and a count of a gain read in the language's units and signs: English in its short letters, the others in their own.
+    [Theory]
+    [InlineData(Language.English, "45s|1m|1h 30m|2h |1d |3d 4h|2 x Coin")]
+    [InlineData(Language.ChineseSimplified, "45秒|1分钟|1小时30分钟|2小时|1天|3天4小时|金币 × 2")]
+    [InlineData(Language.German, "45 Sek.|1 Min.|1 Std. 30 Min.|2 Std.|1 Tg.|3 Tg. 4 Std.|2 × Münze")]
+    [InlineData(Language.French, "45\u00a0s|1\u00a0min|1\u00a0h 30\u00a0min|2\u00a0h|1\u00a0j|3\u00a0j 4\u00a0h|2 × Pièce")]
+    public void Durations_and_counts_read_in_the_language_s_own_units(Language language, string expected)
+    {
+        GlobalPrefs.Language = language;
+        TimeSpan[] durations = [TimeSpan.FromSeconds(45), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(90), TimeSpan.FromHours(2),
+            TimeSpan.FromHours(24), new(3, 4, 0, 0)];
+        var gain = new ResourcesEAR(null, false, new(ResourceType.Gold, 2), ResourcesActionType.Take, 0, DiscardType.Temporary);
+
+        Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(expected).Split('|'),
+            durations.Select(GlobalConsts.GetTimeString).Append(LocalizationHelper.GetLocalizedResourceNameForEAR(gain)));
+    }
+
+    // A save's or a layout's date reads in the language's own order and marks, English as it always has.
+    [Theory]
+    [InlineData(Language.English, "03/14/2027 13:06:10", "03/14/2027")]
+    [InlineData(Language.ChineseSimplified, "2027年3月14日 13:06:10", "2027年3月14日")]
+    [InlineData(Language.German, "14.03.2027 13:06:10", "14.03.2027")]
+    [InlineData(Language.Dutch, "14-03-2027 13:06:10", "14-03-2027")]
+    public void A_date_reads_in_the_language_s_own_order(Language language, string withTime, string withoutTime)
+    {
+        GlobalPrefs.Language = language;
+        var when = new DateTime(2027, 3, 14, 13, 6, 10);
+        Assert.Equal((withTime, withoutTime),
+            (LocalizationHelper.GetLocalizedDate(when), LocalizationHelper.GetLocalizedDate(when, withTime: false)));
+    }
+
     // The campaign record and the campaign score show the same five categories side by side under separate keys.
     [Theory]
     [InlineData("LKey_Record Wins", "LKey_Victories")]
@@ -119,23 +125,29 @@ public sealed class LocalizationTests : HostedTest
             Assert.Equal(texts[score], texts[record]);
         });
 
-    // A crate's window is left by its main button, which E and the pad's right bumper press; the hint names the button and both keys,
-    // the bumper as the controls in the rulebook name it.
+    // A crate's window is left by its main button: clicked with the mouse, or pressed by E or the pad's right bumper. Each device's
+    // hint names the button and only that device's way to it, the bumper as the controls in the rulebook name it.
     [Theory]
-    [InlineData("English", "right bumper")]
-    [InlineData("Polish", "prawy bumper")]
-    [InlineData("German", "rechte Schultertaste")]
-    [InlineData("French", "gâchette haute droite")]
-    [InlineData("Italian", "dorsale destro")]
-    [InlineData("Dutch", "rechterbumper")]
-    [InlineData("Chinese-Simplified", "右肩键")]
-    public void The_crate_hint_names_the_button_that_leads_on_and_its_keys(string language, string bumper)
+    [InlineData("English", "click", "right bumper")]
+    [InlineData("Polish", "kliknij", "prawy bumper")]
+    [InlineData("German", "klicke", "rechte Schultertaste")]
+    [InlineData("French", "clique", "gâchette haute droite")]
+    [InlineData("Italian", "clic", "dorsale destro")]
+    [InlineData("Dutch", "klik", "rechterbumper")]
+    [InlineData("Chinese-Simplified", "点击", "右肩键")]
+    public void Each_device_s_crate_hint_names_the_button_that_leads_on_and_its_own_way_to_it(string language, string click, string bumper)
     {
         var texts = BuiltInTexts.Entries(language).DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Text);
-        var hint = texts["LKey_Crate Cards Hint"];
-        Assert.Contains(texts["LKey_Continue"], hint);
-        Assert.Matches(@"(?<![\p{L}\p{N}])E(?![\p{L}\p{N}])", hint);
-        Assert.Contains(bumper, hint);
+        var (byMouse, byKeys, byPad) =
+            (texts["LKey_Crate Cards Hint"], texts["LKey_Crate Cards Keys Hint"], texts["LKey_Crate Cards Pad Hint"]);
+        Assert.All([byMouse, byKeys, byPad], hint => Assert.Contains(texts["LKey_Continue"], hint));
+        const string letterE = @"(?<![\p{L}\p{N}])E(?![\p{L}\p{N}])";
+        Assert.Contains(click, byMouse, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotMatch(letterE, byMouse);
+        Assert.DoesNotContain(bumper, byMouse);
+        Assert.Matches(letterE, byKeys);
+        Assert.DoesNotContain(bumper, byKeys);
+        Assert.Contains(bumper, byPad);
         Assert.Contains(bumper, texts["LKey_Controls 03"]);
     }
 
@@ -195,7 +207,7 @@ public sealed class LocalizationTests : HostedTest
         Assert.Equal(faults, TypographyCheck.ApostropheFaults([new("LKey_Hint", text, "")], apostrophe, "French").Count());
 
     // A placeholder may put in a name that begins with a vowel, so French words that elide never stand right before one; a number
-    // counts influence, glory, reputation and capacity in points, in French as in Italian.
+    // counts influence, glory, reputation and capacity in points, in French as in Italian; Chinese writes its own units and ×.
     [Theory]
     [InlineData("French", "En attente de {0}, qui est en ligne.", 1)]
     [InlineData("French", "Une fois que {1} a lu, c’est à {0} qu’{2} répond.", 2)]
@@ -204,6 +216,9 @@ public sealed class LocalizationTests : HostedTest
     [InlineData("French", "Paie 2 points d’influence, et tu gagnes de la réputation et une gloire durable.", 0)]
     [InlineData("Italian", "Paga 3 influenza e ottieni 1 punto gloria.", 1)]
     [InlineData("German", "Warte auf {0} und zahle 2 Einfluss.", 0)]
+    [InlineData("Chinese-Simplified", "上次行动：{0}m，聊天 4h，还剩 2d 与 10s", 4)]
+    [InlineData("Chinese-Simplified", "获得 2 x 影响力，或 x{0} 金币", 2)]
+    [InlineData("Chinese-Simplified", "上次行动：3分钟。按键盘上的 E，或出售金币 × 3，共 2小时", 0)]
     public void A_wording_that_the_glossary_rules_out_is_found(string language, string text, int faults) =>
         Assert.Equal(faults, WordingCheck.FaultsOf(language, [new("LKey_Hint", text, "")]).Count());
 

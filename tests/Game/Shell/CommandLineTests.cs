@@ -13,10 +13,30 @@ public sealed class CommandLineTests : IDisposable
     // A folder cannot be made inside a file.
     private string Blocked => Path.Combine(Directory.CreateDirectory(folder).FullName, "file", "folder");
 
-    // Linux lets nobody write in this folder, not even the superuser that tests may run as. Elsewhere the folder cannot be made.
-    private string Unwritable => OperatingSystem.IsLinux() ? "/proc" : Blocked;
+    // A folder of the test's own that its user may not write in. The superuser that tests may run as writes in any folder, and
+    // Windows has no such modes: there the folder cannot be made.
+    private string Unwritable => OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess ? Blocked
+        : Directory.CreateDirectory(Path.Combine(folder, "read-only"), UnixFileMode.UserRead | UnixFileMode.UserExecute).FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Whether the system keeps this user from listening on a port below 1024, as it keeps most users but the superuser.</summary>
+    private static bool RefusedBelow1024
+    {
+        get
+        {
+            try
+            {
+                using var low = new TcpListener(IPAddress.Any, 1023);
+                low.Start();
+                return false;
+            }
+            catch (SocketException error)
+            {
+                return error.SocketErrorCode == SocketError.AccessDenied;
+            }
+        }
+    }
 
     [Theory]
     [InlineData("Orvane.Tool", "", 2, "Name a command first: art, balance, bench,")]
@@ -53,12 +73,14 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Orvane.Server", "--urls garbage", 2, "--urls takes addresses such as http://127.0.0.1:5480, apart by ';', not 'garbage'.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:99999", 2, "--urls takes addresses such as")]
     [InlineData("Orvane.Server", "--urls {taken}", 1, "The port {port} is taken already: give another with --urls, such as --urls http://127.0.0.1:{next}.")]
+    [InlineData("Orvane.Server", "--urls https://0.0.0.0:{low} --data-dir {folder}", 1, "The port {low} is below 1024, where only a program allowed to may listen: give the server a port above it, such as --urls https://127.0.0.1:5480, behind a proxy that ends TLS, or allow it that port, as systemd's AmbientCapabilities=CAP_NET_BIND_SERVICE does; docs/hosting.md shows both.")]
     [InlineData("Orvane.Server", "--urls http://192.0.2.1:5480 --data-dir {folder}", 1, "192.0.2.1 is not an address of this machine: give one of its own with --urls, such as --urls http://127.0.0.1:5480.")]
     [InlineData("Orvane.Server", "DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: it needs the system's Unicode library, ICU, for the keys of names and e-mail addresses, and runs without it as DOTNET_SYSTEM_GLOBALIZATION_INVARIANT is set: unset it, and install ICU if the system lacks it (libicu72 on Debian 12).")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:{free};http://127.0.0.1:{free} --data-dir {folder}", 1, "--urls gives the port {free} twice: give each port once.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {blocked}", 1, "The server could not run: its data folder {blocked} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls http://127.0.0.1:0 --data-dir {unwritable}", 1, "The server could not run: its data folder {unwritable} cannot be made or written: give another with --data-dir.")]
     [InlineData("Orvane.Server", "--urls https://127.0.0.1:0 --data-dir {folder}", 1, "An https address needs a certificate: give one with Kestrel__Certificates__Default__Path")]
+    [InlineData("Orvane.Server", "--data-dir \"\"", 2, "--data-dir needs a value.")]
     [InlineData("Orvane.Server", "--port 5480", 2, "There is no option --port: the server takes --urls, the addresses and ports to listen on, such as --urls http://127.0.0.1:5480, and --data-dir.")]
     [InlineData("Orvane.Server", "GILDMOOR_SignInsPerMinute=0 --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SignInsPerMinute takes a whole number of sign-ins a minute from 1 to 1000000, not '0'.")]
     [InlineData("Orvane.Server", "GILDMOOR_SilentSeconds=30s --urls http://127.0.0.1:0 --data-dir {folder}", 1, "The server could not run: GILDMOOR_SilentSeconds takes a whole number of seconds from 30 to 600, not '30s'.")]
@@ -89,9 +111,14 @@ public sealed class CommandLineTests : IDisposable
         var freePort = ((IPEndPoint)free.LocalEndpoint).Port;
         free.Stop();
         File.WriteAllText(Path.Combine(folder, "file"), "");
+        if (options.Contains("{low}") && !RefusedBelow1024)
+        {
+            return;
+        }
+
         string Placed(string text) => text.Replace("{folder}", folder).Replace("{blocked}", Blocked).Replace("{unwritable}", Unwritable)
             .Replace("{taken}", $"http://127.0.0.1:{port}").Replace("{port}", $"{port}").Replace("{next}", $"{port + 1}")
-            .Replace("{free}", $"{freePort}");
+            .Replace("{free}", $"{freePort}").Replace("{low}", "1023");
 
         var (code, output, line) = await Run(program, Placed(options));
         Assert.Equal((exitCode, ""), (code, output));
@@ -107,6 +134,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("a folder for the database", "its database {database} is a folder: move it away, or give another data folder with --data-dir.")]
     [InlineData("a file for the keys", "{folder}/keys is a file, where the server keeps a folder: move the file away, or give another data folder with --data-dir.")]
     [InlineData("settings that are not JSON", "its settings file {folder}/appsettings.json is not JSON from line 2, character 23: mend it, or move it away.")]
+    [InlineData("settings in a list", "its settings file {folder}/appsettings.json holds no settings, which it writes between braces, such as {\"SilentSeconds\": 45}: mend it, or move it away.")]
+    [InlineData("a setting given twice", "its settings file {folder}/appsettings.json gives silentSeconds twice: give each setting once.")]
     public async Task A_data_folder_that_cannot_serve_is_named_in_one_line_and_the_account_is_kept_in_it_alone(string fault, string answer)
     {
         var database = Path.Combine(folder, "gildmoor.db");
@@ -122,10 +151,15 @@ public sealed class CommandLineTests : IDisposable
         {
             File.WriteAllText(Path.Combine(folder, "keys"), "");
         }
-        else if (fault == "settings that are not JSON")
+        else if (fault.StartsWith("settings", StringComparison.Ordinal) || fault == "a setting given twice")
         {
             // Where the server is started as well as in its data folder, wherever it looks for them.
-            File.WriteAllText(Path.Combine(folder, "appsettings.json"), "{\n  \"SilentSeconds\": 30,,\n}");
+            File.WriteAllText(Path.Combine(folder, "appsettings.json"), fault switch
+            {
+                "settings in a list" => """[{"SilentSeconds": 30}]""",
+                "a setting given twice" => """{"SilentSeconds": 30, "silentSeconds": 45}""",
+                _ => "{\n  \"SilentSeconds\": 30,,\n}",
+            });
         }
         else
         {
@@ -170,8 +204,21 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("certificate.pem", "other-key.pem", "KeyPath names {folder}/other-key.pem, which holds no key of the certificate in {folder}/certificate.pem: give the file of its key, such as privkey.pem.")]
     [InlineData("certificate.pem", "", "Path names {folder}/certificate.pem, a certificate whose key no setting names: give the file of its key, such as privkey.pem, in Kestrel__Certificates__Default__KeyPath.")]
     [InlineData("certificate.pem", null, "Path names {folder}/certificate.pem, a certificate whose key no setting names: give the file of its key, such as privkey.pem, in Kestrel__Certificates__Default__KeyPath.")]
-    public async Task A_certificate_that_cannot_serve_is_named_in_one_line(string certificate, string? key, string answer)
+    [InlineData("certificate.pem", "locked-key.pem", "KeyPath names {folder}/locked-key.pem, a key locked by a password that no setting gives: give the password in Kestrel__Certificates__Default__Password.")]
+    [InlineData("certificate.pem", "locked-key.pem", "KeyPath names {folder}/locked-key.pem, a key locked by a password, which Kestrel__Certificates__Default__Password does not unlock: give its password there.", "wrong")]
+    [InlineData("bundle.pfx", null, "Path names {folder}/bundle.pfx, a PKCS #12 file locked by a password that no setting gives: give the password in Kestrel__Certificates__Default__Password.")]
+    [InlineData("bundle.pfx", null, "Path names {folder}/bundle.pfx, a PKCS #12 file locked by a password, which Kestrel__Certificates__Default__Password does not unlock: give its password there.", "wrong")]
+    [InlineData("certificate.pem", "bundle.pfx", "KeyPath names {folder}/bundle.pfx, a PKCS #12 file, which holds a certificate and its key together: give it in Kestrel__Certificates__Default__Path alone, with its password in Kestrel__Certificates__Default__Password.")]
+    [InlineData("closed/certificate.pem", "key.pem", "Path names {folder}/closed/certificate.pem, which the server's user, {user}, may not read, as the file or a folder above it is closed to that user (Let's Encrypt keeps its own for root alone): copy the certificate and its key where that user may read them, at every renewal, and restart the server.")]
+    [InlineData("certificate.pem", "closed-key.pem", "KeyPath names {folder}/closed-key.pem, which the server's user, {user}, may not read, as the file or a folder above it is closed to that user (Let's Encrypt keeps its own for root alone): copy the certificate and its key where that user may read them, at every renewal, and restart the server.")]
+    public async Task A_certificate_that_cannot_serve_is_named_in_one_line(string certificate, string? key, string answer, string? password = null)
     {
+        // The superuser reads any file.
+        if ($"{certificate}{key}".Contains("closed", StringComparison.Ordinal) && (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess))
+        {
+            return;
+        }
+
         using var pair = System.Security.Cryptography.RSA.Create(2048);
         using var other = System.Security.Cryptography.RSA.Create(2048);
         var request = new System.Security.Cryptography.X509Certificates.CertificateRequest("CN=localhost", pair,
@@ -181,6 +228,18 @@ public sealed class CommandLineTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "key.pem"), pair.ExportPkcs8PrivateKeyPem());
         File.WriteAllText(Path.Combine(folder, "other-key.pem"), other.ExportPkcs8PrivateKeyPem());
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "the certificate comes later");
+        File.WriteAllText(Path.Combine(folder, "locked-key.pem"), pair.ExportEncryptedPkcs8PrivateKeyPem("right",
+            new(System.Security.Cryptography.PbeEncryptionAlgorithm.Aes256Cbc, System.Security.Cryptography.HashAlgorithmName.SHA256, 1000)));
+        File.WriteAllBytes(Path.Combine(folder, "bundle.pfx"), made.Export(System.Security.Cryptography.X509Certificates.X509ContentType.Pfx, "right"));
+        if (!OperatingSystem.IsWindows())
+        {
+            // A folder that its owner alone may enter, as Let's Encrypt's, and a key that its owner alone may read.
+            var closed = Directory.CreateDirectory(Path.Combine(folder, "closed")).FullName;
+            File.Copy(Path.Combine(folder, "certificate.pem"), Path.Combine(closed, "certificate.pem"));
+            File.SetUnixFileMode(closed, UnixFileMode.None);
+            File.Copy(Path.Combine(folder, "key.pem"), Path.Combine(folder, "closed-key.pem"));
+            File.SetUnixFileMode(Path.Combine(folder, "closed-key.pem"), UnixFileMode.None);
+        }
 
         // A key that is null is not given at all, and one that is empty is given empty.
         Dictionary<string, string> settings = new() { ["Kestrel__Certificates__Default__Path"] = Path.Combine(folder, certificate) };
@@ -189,9 +248,25 @@ public sealed class CommandLineTests : IDisposable
             settings["Kestrel__Certificates__Default__KeyPath"] = key == "" ? "" : Path.Combine(folder, key);
         }
 
-        var (code, output, line) =
-            await Run("Orvane.Server", $"--urls https://127.0.0.1:0 --data-dir {Path.Combine(folder, "data")}", settings);
-        Assert.Equal((1, "", $"Kestrel__Certificates__Default__{answer.Replace("{folder}", folder)}"), (code, output, line));
+        if (password is not null)
+        {
+            settings["Kestrel__Certificates__Default__Password"] = password;
+        }
+
+        try
+        {
+            var (code, output, line) =
+                await Run("Orvane.Server", $"--urls https://127.0.0.1:0 --data-dir {Path.Combine(folder, "data")}", settings);
+            Assert.Equal((1, "", $"Kestrel__Certificates__Default__{answer.Replace("{folder}", folder).Replace("{user}", Environment.UserName)}"),
+                (code, output, line));
+        }
+        finally
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(Path.Combine(folder, "closed"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+        }
     }
 
     [Fact]
@@ -206,6 +281,64 @@ public sealed class CommandLineTests : IDisposable
         first.Start();
     }
 
+    /// <summary>The lines that a server logs as it starts, until it has told its addresses; the server is ended then.</summary>
+    private static async Task<List<string>> LogOfStart(Process server)
+    {
+        List<string> log = [];
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        try
+        {
+            // The log's own line of the start comes after what it logged before; the line of the addresses comes beside it.
+            bool Has(string text) => log.Any(line => line.Contains(text, StringComparison.Ordinal));
+            for (string? line; !(Has("Started at") && Has("Listening on"))
+                && (line = await server.StandardOutput.ReadLineAsync(patience.Token)) is not null;)
+            {
+                log.Add(line);
+            }
+        }
+        finally
+        {
+            server.Kill();
+            await server.WaitForExitAsync();
+        }
+
+        return log;
+    }
+
+    [Theory]
+    [InlineData("expired", "https", "The certificate in {folder}/certificate.pem expired on {expiry} UTC, and games refuse it: renew it, and restart the server, which reads it at the start alone.")]
+    [InlineData("valid", "http", "Kestrel__Certificates__Default__Path names a certificate, and --urls http://127.0.0.1:0 gives no https address, so it serves nothing: give --urls an https address, or unset the certificate behind a proxy that ends TLS.")]
+    [InlineData("endpoints", "http", "Kestrel:Endpoints in the settings gives the addresses that the server listens on, in the place of --urls http://127.0.0.1:0.")]
+    public async Task A_certificate_that_has_expired_or_serves_nothing_and_addresses_in_the_place_of_urls_are_told_at_the_start(
+        string certificate, string scheme, string warning)
+    {
+        using var pair = System.Security.Cryptography.RSA.Create(2048);
+        var request = new System.Security.Cryptography.X509Certificates.CertificateRequest("CN=localhost", pair,
+            System.Security.Cryptography.HashAlgorithmName.SHA256, System.Security.Cryptography.RSASignaturePadding.Pkcs1);
+        var expiry = DateTimeOffset.UtcNow.AddDays(certificate == "expired" ? -2 : 30);
+        using var made = request.CreateSelfSigned(expiry.AddDays(-30), expiry);
+        File.WriteAllText(Path.Combine(folder, "certificate.pem"), made.ExportCertificatePem());
+        File.WriteAllText(Path.Combine(folder, "key.pem"), pair.ExportPkcs8PrivateKeyPem());
+        var start = new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside("Orvane.Server"), "--urls", $"{scheme}://127.0.0.1:0",
+            "--data-dir", Path.Combine(folder, "data")])
+        { RedirectStandardOutput = true };
+        if (certificate == "endpoints")
+        {
+            start.Environment["Kestrel__Endpoints__Web__Url"] = "http://127.0.0.1:0";
+        }
+        else
+        {
+            start.Environment["Kestrel__Certificates__Default__Path"] = Path.Combine(folder, "certificate.pem");
+            start.Environment["Kestrel__Certificates__Default__KeyPath"] = Path.Combine(folder, "key.pem");
+        }
+
+        using var server = Process.Start(start)!;
+        var log = await LogOfStart(server);
+
+        var expected = warning.Replace("{folder}", folder).Replace("{expiry}", made.NotAfter.ToUniversalTime().ToString("yyyy-MM-dd HH:mm"));
+        Assert.Contains($"warn: Orvane.Server.GameServer[0] {expected}", log.Select(line => line[25..]));
+    }
+
     /// <summary>Runs a program of the solution, and gives its exit code, its standard output and the one line of its errors.</summary>
     /// <param name="environment">Variables of the environment whose names are not in capitals.</param>
     /// <param name="startedIn">The folder that the program is started in.</param>
@@ -214,7 +347,9 @@ public sealed class CommandLineTests : IDisposable
     {
         // The user's own development certificate would serve https. A word in capitals is a variable of the environment.
         var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var start = new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), .. words.Where(word => !IsVariable(word))])
+        // A word of two quotes alone is an empty argument.
+        var start = new ProcessStartInfo("dotnet",
+            [ServerProcess.ProgramBeside(program), .. words.Where(word => !IsVariable(word)).Select(word => word == "\"\"" ? "" : word)])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -246,10 +381,10 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Gildmoor")]
-    [InlineData("Orvane.Tool")]
-    [InlineData("Orvane.Server")]
-    public async Task Each_program_tells_its_version(string program)
+    [InlineData("Gildmoor", false)]
+    [InlineData("Orvane.Tool", false)]
+    [InlineData("Orvane.Server", true)]
+    public async Task Each_program_tells_its_version_and_the_server_its_commit_too(string program, bool commit)
     {
         var run = Process.Start(new ProcessStartInfo("dotnet", [ServerProcess.ProgramBeside(program), "--version"])
         {
@@ -258,7 +393,31 @@ public sealed class CommandLineTests : IDisposable
         var version = await run.StandardOutput.ReadToEndAsync();
         await run.WaitForExitAsync();
 
-        Assert.Equal((0, $"{App.Version}\n"), (run.ExitCode, version));
+        // An operator tells servers of one version apart by the commit that each was built from, where the source has its history;
+        // a build may come from an earlier commit than the source is at now.
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches($"^{Regex.Escape(App.Version)}{(commit && HasHistory() ? @"\+[0-9a-f]{40}" : "")}\n$", version);
+    }
+
+    /// <summary>Whether the source has its history with it.</summary>
+    private static bool HasHistory()
+    {
+        try
+        {
+            using var git = Process.Start(new ProcessStartInfo("git", "rev-parse HEAD")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                WorkingDirectory = AppContext.BaseDirectory,
+            })!;
+            git.StandardOutput.ReadToEnd();
+            git.WaitForExit();
+            return git.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     [Theory]
@@ -294,26 +453,17 @@ public sealed class CommandLineTests : IDisposable
             WorkingDirectory = started,
             Environment = { ["GILDMOOR_SignInPerMinute"] = "500", ["GILDMOOR_Kestrel__Limits__MaxConcurrentConnections"] = "500" },
         })!;
-        List<string> log = [];
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        try
-        {
-            // The log's own line of the start comes after what it logged before.
-            for (string? line; (line = await server.StandardOutput.ReadLineAsync(patience.Token)) is not null && !line.Contains("Started at");)
-            {
-                log.Add(line.Trim());
-            }
-        }
-        finally
-        {
-            server.Kill();
-            await server.WaitForExitAsync();
-        }
+        var log = await LogOfStart(server);
 
-        Assert.Equal(2, log.Count(line => line.StartsWith("warn:", StringComparison.Ordinal)));
-        Assert.Contains("GILDMOOR_SignInPerMinute names no setting of the server, and is left aside: docs/hosting.md lists them.", log);
-        Assert.Contains($"The settings were read from {before}, in the folder that the server was started in, as earlier servers did: move the"
-            + $" file into the data folder, as {Path.Combine(data, "appsettings.json")}, where the server looks for it.", log);
+        // Each line begins with the time, in UTC, so that a stop and the next start can be timed from the log.
+        Assert.All(log, line => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z \S", line));
+        var warnings = log.Where(line => line[25..].StartsWith("warn: ", StringComparison.Ordinal)).Select(line => line[25..]).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("warn: Orvane.Server.GameServer[0] GILDMOOR_SignInPerMinute names no setting of the server, and is left aside:"
+            + " docs/hosting.md lists them.", warnings);
+        Assert.Contains("warn: Orvane.Server.GameServer[0] The settings were read from"
+            + $" {before}, in the folder that the server was started in, as earlier servers did: move the"
+            + $" file into the data folder, as {Path.Combine(data, "appsettings.json")}, where the server looks for it.", warnings);
     }
 
     [Theory]

@@ -593,7 +593,7 @@ public sealed class MenuTests : MenuFixture
 
         // No server is set, so the address fails at once and there is no copy of it: that picture is gone.
         offer("campaign", "http://promotions.invalid/gone.jpg", "online");
-        Click("LKey_Back", "LKey_Our Other Games");
+        WithStore(() => Click("LKey_Back", "LKey_Our Other Games"));
         Assert.Equal(["campaign", "online"], Enumerable.Range(0, picker.ElementsCount).Select(index =>
         {
             picker.SwitchPickerToElement(index, animated: false);
@@ -632,13 +632,15 @@ public sealed class MenuTests : MenuFixture
         return (Visible<RulebookWindow>().Controller, Scenes.FindAll<RulebookCategoryButton>(includeInactive: true));
     }
 
-    private void OpenOtherGames()
+    private void OpenOtherGames() => WithStore(() => OpenMenu("LKey_Our Other Games"));
+
+    // With a store to link to, the menu offers the other games without a server.
+    private static void WithStore(Action act)
     {
-        // With a store to link to, the menu offers the other games without a server.
         Settings.Store.Option = "https://store.invalid/";
         try
         {
-            OpenMenu("LKey_Our Other Games");
+            act();
         }
         finally
         {

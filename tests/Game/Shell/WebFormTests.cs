@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Orvane.Managers;
+using Orvane.OnlineMultiplayer;
 using Orvane.Services;
 using Orvane.Shell;
 using Orvane.Simulation;
@@ -12,6 +13,8 @@ namespace Orvane.Tests;
 public sealed class WebFormTests : MenuFixture
 {
     private readonly ConcurrentDictionary<string, string> forms = [];
+    private (int Status, string To)? redirect;
+    private readonly ConcurrentDictionary<string, int> posts = [];
 
     [Theory]
     [InlineData("""{"OnlineMultiplayerState":3}""", false)]
@@ -24,6 +27,17 @@ public sealed class WebFormTests : MenuFixture
         Assert.Equal($"platform=2&game=gildmoor&language=English&clientVersion={App.Version}", forms["version.php"]);
         Click("LKey_Play Online");
         Assert.Equal((open, open), (Reachable("LKey_Lobby") != null, Message == ""));
+    });
+
+    // The check that the game makes as it starts and the one that the menu asks for go out once between them: the later one finds
+    // the answer fresh.
+    [Fact]
+    public void AFreshGameAsksForItsVersionOnce() => Serve(_ => """{"OnlineMultiplayerState":1}"""u8.ToArray(), _ =>
+    {
+        OpenMenu();
+        Await(() => forms.ContainsKey("version.php") && !GameVersionManager.Instance.InConnection);
+        Host.Run(1);
+        Assert.Equal(1, posts["version.php"]);
     });
 
     [Theory]
@@ -46,7 +60,7 @@ public sealed class WebFormTests : MenuFixture
             Await(() => !LoadingPopUpWindow.Instance.IsVisbile);
             Assert.Contains(message, Message);
             Assert.Equal(textLeft, field.Text);
-            if (reply != null) Assert.Matches("^desc=It\\+rains&log=&game=gildmoor&auto=FALSE&(?!.*swordfish)", forms["send"]);
+            if (reply != null) Assert.Matches("^desc=It\\+rains&log=&game=gildmoor&auto=FALSE&title=&platform=Linux&(?!.*swordfish)", forms["send"]);
         });
 
     // With no server set a report has nowhere to go. The game's own report ends at once, and the player who sends one is told that
@@ -69,6 +83,38 @@ public sealed class WebFormTests : MenuFixture
         Assert.False(LoadingPopUpWindow.Instance.IsVisbile);
         Assert.Contains("cannot be reached", Message);
         Assert.DoesNotContain(Host.LogEntries.Skip(since), entry => entry.Level != LogLevel.Info);
+    }
+
+    // The game's own server never redirects: a report, with its message, saved game and address, goes to no host that a redirect
+    // names, and the player is told what the server did.
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(303)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void AReportThatIsRedirectedGoesNowhereElseAndThePlayerIsToldSo(int status)
+    {
+        using var other = Listening();
+        var reached = 0;
+        _ = Task.Run(async () =>
+        {
+            while (await other.GetContextAsync() is { } call)
+            {
+                Interlocked.Increment(ref reached);
+                call.Response.Close("12345"u8.ToArray(), willBlock: true);
+            }
+        });
+        redirect = (status, other.Prefixes.Single() + "feedback");
+        Serve(_ => [], _ =>
+        {
+            OpenMenu("LKey_Rulebook", "LKey_Send Feedback", "Description");
+            Host.Type("It rains");
+            Click("LKey_Send");
+            Await(() => !LoadingPopUpWindow.Instance.IsVisbile);
+            Assert.Equal((BackendIntegration.RedirectedMessage, 0), (Message, reached));
+            Assert.Contains(Host.LogEntries, entry => entry.Message.Contains(Orvane.Engine.WebRequest.Redirected, StringComparison.Ordinal));
+        });
     }
 
     [Fact]
@@ -103,10 +149,27 @@ public sealed class WebFormTests : MenuFixture
         });
     }
 
+    // The way to the other games is there only while there is a game to show: a server with none to offer takes it away at once,
+    // and it stays away on the next visit to the main screen, which reads the list kept from the download.
+    [Theory]
+    [InlineData("""{"PromotionsList":[]}""", false)]
+    [InlineData("""{"PromotionsList":[{"GameTitle":"A","MainImageURL":"campaign"}]}""", true)]
+    public void TheOtherGamesAreOfferedOnlyWhileThereIsOneToShow(string reply, bool offered) =>
+        Serve(url => Encoding.UTF8.GetBytes(url.Segments[^1] == "promo.php" ? reply : "null"), _ =>
+        {
+            OpenMenu();
+            Await(() => forms.ContainsKey("promo.php") && !CrosspromotionManager.Instance.InConnection);
+            Host.Run(0.5f);
+            Assert.Equal(offered, Reachable("LKey_Our Other Games") != null);
+
+            Click("LKey_Settings", "LKey_Back");
+            Assert.Equal(offered, Reachable("LKey_Our Other Games") != null);
+        });
+
     private void Await(Func<bool> condition) => Host.RunUntil(() => SpinWait.SpinUntil(condition, 5), seconds: 120);
 
     // The free port that the probe found can be taken by another program before the listener gets it; then another is tried.
-    private static HttpListener Listening()
+    internal static HttpListener Listening()
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -137,7 +200,16 @@ public sealed class WebFormTests : MenuFixture
             while (await server.GetContextAsync() is { Request.Url: { } url } call)
             {
                 forms[url.Segments[^1]] = await new StreamReader(call.Request.InputStream).ReadToEndAsync();
-                if (answer(url) is { } bytes) call.Response.Close(bytes, willBlock: true);
+                posts.AddOrUpdate(url.Segments[^1], 1, (_, count) => count + 1);
+                if (redirect is var (status, to))
+                {
+                    (call.Response.StatusCode, call.Response.RedirectLocation) = (status, to);
+                    call.Response.Close();
+                }
+                else if (answer(url) is { } bytes)
+                {
+                    call.Response.Close(bytes, willBlock: true);
+                }
             }
         });
         try

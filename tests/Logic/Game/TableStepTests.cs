@@ -109,6 +109,26 @@ public sealed class TableStepTests
     }
 
     [Fact]
+    public void Cards_revealed_to_one_player_stay_out_of_the_others_picks_until_that_player_has_put_them_back()
+    {
+        int[] items = [.. table.Campaign.CampaignChest.Cards.OfType<ItemAdvancementCard>().Take(9).Select(card => card.Id)];
+        Mat.SetPile(items[..4]);
+        Mat.SetMat(items[4..]);
+        table.Expect(new RevealCardsFromPileEAR(null, false, MatType.AdvancementCardsPile, 3) { OwnerPlayerID = 0 });
+        table.Play(new SimpleAction(RevealCardsFromPile), new SelectCardAction(items[4]));
+        int[] revealed = [.. Mat.RevealedCards];
+
+        // Another player's pick comes in between, as an income may.
+        table.Expect(new SelectAnyCardEAR(null, false, 1, [typeof(AdvancementCard)], SelectCardSourceType.AdvancementCards_Mat));
+        table.Refuses(ActionStatus.NoSuchACard, new SelectCardAction(revealed[1]));
+        table.Play(new SelectCardAction(items[5]));
+
+        table.Play([.. revealed.Select(id => new ReturnCardToPileAction(id, MatType.AdvancementCardsPile))]);
+        Assert.Equal(["0:ConfirmEndTurn"], TurnTests.Queue(Game));
+        Assert.Equal((0, 5), (Mat.RevealedCards.Count, Mat.GetCardsCountOnMat()));
+    }
+
+    [Fact]
     public void Revealed_cards_returned_to_the_pile_are_revealed_in_their_order_again_on_undo()
     {
         Mat.SetPile([.. table.Campaign.CampaignChest.Cards.OfType<ItemAdvancementCard>().Take(5).Select(card => card.Id)]);

@@ -83,14 +83,17 @@ public sealed class AnswerTests
         table.Refuses(PlayerIsNotAGhost, new RegainBodyAction(LogicConsts.InvalidId));
     }
 
-    // The caller's action goes on to peers in the move batch, so it must leave the move as it came: the roll is in the effect.
+    // The caller's action goes on to peers in the move batch, and every table plays a batch on more than one copy of the game, so
+    // the move must leave it as it came: the roll is in the effect.
     [Fact]
     public void The_die_is_rolled_by_the_rules_and_recorded_only_in_its_effect()
     {
         table.Expect(Step(RollDice));
-        var roll = new RollDiceAction(false, -1);
+        var (roll, peer) = (new RollDiceAction(false, -1), table.Campaign.GetCopy());
 
         table.Play(roll);
+        Assert.Equal(ActionStatus.OK, peer.CurrentGame.MakeMove(roll, out _));
+        Assert.Equal(table.Campaign.ToJson(), peer.ToJson());
 
         var move = table.Game.GetLastDoneMoveInfo()!;
         Assert.InRange(Assert.Single(move.Results.OfType<DiceRolledEffect>()).Result, 1, 6);

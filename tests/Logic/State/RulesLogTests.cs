@@ -1,8 +1,10 @@
+using System.Text.RegularExpressions;
+
 namespace Orvane.Logic.Tests;
 
 [Collection(nameof(RulesLogTests))]
 [CollectionDefinition(nameof(RulesLogTests), DisableParallelization = true)]
-public sealed class RulesLogTests : IDisposable
+public sealed partial class RulesLogTests : IDisposable
 {
     public void Dispose() => DebugLogger.SavingLogsOn = false;
 
@@ -92,4 +94,66 @@ public sealed class RulesLogTests : IDisposable
         Assert.Equal(status.ToString(), DebugLogger.GetLocalizationKeyForActionStatus(status));
         Assert.Equal(129, Enum.GetValues<ActionStatus>().Distinct().Count());
     }
+
+    // Each case does something that its operation has no status to answer with; the log says which operation and which fault.
+    static readonly Dictionary<string, Action> faults = new()
+    {
+        ["usage of no player"] = () => new Building().GetUsageCount(LogicConsts.InvalidId),
+        ["usage of a player"] = () => new Building().GetUsageCount(0),
+        ["a choice of two kinds"] = () => _ = new SelectAnyResourceAction(ResourceType.ClayGood | ResourceType.WoodGood),
+        ["a choice of one kind"] = () => _ = new SelectAnyResourceAction(ResourceType.ClayGood),
+        ["a choice of none"] = () => _ = new SelectAnyResourceAction(ResourceType.NoType),
+        ["personas with no game mode"] = () => Replace(new SourceOfPersonaRE(), new(), GameModeType.Invalid),
+        ["personas in a campaign"] = () => Replace(new SourceOfPersonaRE(), new(), GameModeType.Campaign),
+        ["an open persona with no variant"] =
+            () => Replace(new WhereToPutOpenPersonaRE(), new() { WherePutOpenPersona = RuleVariantWherePutOpenPersonaType.NoType }),
+        ["an open persona to the box"] = () => Replace(new WhereToPutOpenPersonaRE(), new()),
+        ["a discard with no variant"] = () => Replace(
+            new WhoGetDiscardedResourcesRE(), new() { WhoGetsDiscardedResources = RuleVariantWhoGetsDiscardedResourcesType.NoType }),
+        ["a discard to the supply"] = () => Replace(new WhoGetDiscardedResourcesRE(), new()),
+    };
+
+    [Theory]
+    [InlineData("usage of no player", "Building.GetUsageCount: InvalidPlayerId")]
+    [InlineData("usage of a player", null)]
+    [InlineData("a choice of two kinds", "SelectAnyResourceAction: SpecificEnumValueRequired")]
+    [InlineData("a choice of one kind", null)]
+    [InlineData("a choice of none", null)]
+    [InlineData("personas with no game mode", "SourceOfPersonaRE: ParametersInsufficient")]
+    [InlineData("personas in a campaign", null)]
+    [InlineData("an open persona with no variant", "WhereToPutOpenPersonaRE: ParametersInsufficient")]
+    [InlineData("an open persona to the box", null)]
+    [InlineData("a discard with no variant", "WhoGetDiscardedResourcesRE: ParametersInsufficient")]
+    [InlineData("a discard to the supply", null)]
+    public void A_fault_without_a_status_to_answer_with_is_logged_with_its_operation(string fault, string? line)
+    {
+        var (printer, printed) = (DebugLogger.Printer, new List<string>());
+        DebugLogger.Printer = (_, text) =>
+        {
+            lock (printed) printed.Add(text);
+        };
+        DebugLogger.DebugModeOn = true;
+        try
+        {
+            faults[fault]();
+        }
+        finally
+        {
+            (DebugLogger.Printer, DebugLogger.DebugModeOn) = (printer, false);
+        }
+
+        // Tests elsewhere may log at the same time; only lines of this shape are this test's.
+        Assert.Equal(line, printed.SingleOrDefault(text => Fault().IsMatch(text)));
+    }
+
+    static void Replace(ReplacingRulesElement element, RulesData rules, GameModeType mode = GameModeType.Campaign) =>
+        element.GetBonus(new()
+        {
+            [DeterminationParameterType.RulesVariants] = rules,
+            [DeterminationParameterType.CurrentlyConsideredMoveInfo] = new MoveInfo(Table.Step(SimpleEAROrActionType.RollDice)),
+            [DeterminationParameterType.GameModeType] = mode,
+        });
+
+    [GeneratedRegex(@"^[\w.]+: (InvalidPlayerId|SpecificEnumValueRequired|ParametersInsufficient)$")]
+    private static partial Regex Fault();
 }

@@ -6,7 +6,8 @@ namespace Orvane.Tool;
 /// <summary>
 /// Slips of wording that a language's glossary rules out and that show in the words alone: in French, a word that elides before a
 /// vowel standing right before a placeholder, which may put in a name such as Edda; in French and Italian, a number that counts
-/// influence, glory, reputation or capacity as things rather than points.
+/// influence, glory, reputation or capacity as things rather than points; in Chinese, a number with a Latin unit letter or a Latin
+/// "x" for times, where Chinese writes 秒, 分钟, 小时, 天 and ×.
 /// </summary>
 internal sealed partial class WordingCheck : ILintCheck
 {
@@ -18,6 +19,10 @@ internal sealed partial class WordingCheck : ILintCheck
             (FrenchCount(), "counts \"{0}\" as things, where French counts points: 2 points d’influence, 1 point de gloire"),
         ],
         ["Italian"] = [(ItalianCount(), "counts \"{0}\" as things, where Italian counts points: 1 punto influenza, 3 punti gloria")],
+        ["Chinese-Simplified"] =
+        [
+            (LatinUnitOrTimes(), "writes \"{0}\" in Latin letters, where Chinese writes 3秒, 4分钟, 2小时, 1天 and 金币 × 2"),
+        ],
     };
 
     public static IEnumerable<string> FaultsOf(string language, IEnumerable<TextEntry> entries) =>
@@ -37,4 +42,8 @@ internal sealed partial class WordingCheck : ILintCheck
 
     [GeneratedRegex(@"(\b\d+|\{\d+\}) (influenza|gloria|reputazione|capacità)\b", RegexOptions.IgnoreCase)]
     private static partial Regex ItalianCount();
+
+    // A number or placeholder followed by s, m, h or d, or standing beside a Latin x.
+    [GeneratedRegex(@"(\d|\{\d+\}) ?[smhdx](?![A-Za-z])|(?<![A-Za-z])x ?(\d|\{\d+\})")]
+    private static partial Regex LatinUnitOrTimes();
 }

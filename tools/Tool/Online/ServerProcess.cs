@@ -83,8 +83,9 @@ public sealed class ServerProcess : IDisposable
         process = Process.Start(start)!;
         string line;
         do line = process.StandardOutput.ReadLine() ?? throw new IOException("The server did not start.");
-        while (!line.StartsWith(Greeting, StringComparison.Ordinal));
-        var listening = line[Greeting.Length..].Split(' ').Select(url => new Uri(url)).ToList();
+        while (!line.Contains(Greeting, StringComparison.Ordinal));
+        var listening = line[(line.IndexOf(Greeting, StringComparison.Ordinal) + Greeting.Length)..].Split(' ')
+            .Select(url => new Uri(url)).ToList();
         Address = listening[0];
         SecureAddress = listening.FirstOrDefault(url => url.Scheme == "https") ?? SecureAddress;
         _ = Task.Run(async () =>

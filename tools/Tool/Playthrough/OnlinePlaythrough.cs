@@ -30,11 +30,12 @@ internal static class OnlinePlaythrough
         var lines = new BlockingCollection<(OnlineRole Role, string? Line)>();
         var players = options.Roles.ToDictionary(role => role, role => Player.Start(
             options with { Role = role, Server = $"{server.Address}", Folder = folder }, line => lines.Add((role, line))));
+        var texts = new TextsSeen(players.ToDictionary(player => player.Key, player => player.Value.Folder));
+        string? failure = null;
         try
         {
-            return Follow(options, players, lines, coverage, onGameStarted, server) is { } failure
-                ? $"{failure}\nThe seed is {options.Seed}. What each player left behind is in {folder}."
-                : null;
+            failure = Follow(options, players, lines, coverage, onGameStarted, server, texts);
+            return failure is null ? null : $"{failure}\nThe seed is {options.Seed}. What each player left behind is in {folder}.";
         }
         finally
         {
@@ -47,11 +48,37 @@ internal static class OnlinePlaythrough
             {
                 player.Dispose();
             }
+
+            LeaveBehind(failure, players.Values, texts);
+        }
+    }
+
+    /// <summary>
+    /// A run that passed leaves nothing of what its players saw and logged; one that failed, their logs and saves, and of the texts
+    /// only those of the first point where they differ.
+    /// </summary>
+    private static void LeaveBehind(string? failure, IEnumerable<Player> players, TextsSeen texts)
+    {
+        texts.KeepOnlyTheDifference();
+        if (failure is not null)
+        {
+            return;
+        }
+
+        foreach (var folder in players.Select(player => player.Folder))
+        {
+            foreach (var kept in new[] { TextsSeen.FolderName, Stage.SavesName }.Select(name => Path.Combine(folder, name)).Where(Directory.Exists))
+            {
+                Directory.Delete(kept, recursive: true);
+            }
+
+            File.Delete(Path.Combine(folder, Stage.WholeLogName));
         }
     }
 
     private static string? Follow(PlaythroughOptions options, Dictionary<OnlineRole, Player> players,
-        BlockingCollection<(OnlineRole Role, string? Line)> lines, Coverage coverage, Action<int>? onGameStarted, ServerProcess server)
+        BlockingCollection<(OnlineRole Role, string? Line)> lines, Coverage coverage, Action<int>? onGameStarted, ServerProcess server,
+        TextsSeen texts)
     {
         var (returned, restarted, isCampaign) = (false, false, options.Room == RoomKind.Campaign);
         var host = players[OnlineRole.Host];
@@ -60,9 +87,6 @@ internal static class OnlinePlaythrough
         // The games whose last round has been followed by a kill, and those for which every player is ready to confirm the glory.
         HashSet<int> killed = [], gloryGiven = [], closed = [];
         Dictionary<int, HashSet<OnlineRole>> gloryReady = [], ended = [];
-        // A player's own moves can be undone until they are sent, and a return plays the game again from the player's last turn,
-        // so a point can be passed more than once; what each player saw there last is what the other must have seen.
-        Dictionary<(int Game, int Moves), Dictionary<OnlineRole, string>> texts = [];
         HashSet<string> games = [];
         for (var running = players.Count; running > 0;)
         {
@@ -121,9 +145,7 @@ internal static class OnlinePlaythrough
                     WhenAllHaveSaid(ended, closed, int.Parse(game), role, players, "close");
                     break;
                 case ["text", var point] when point.Split(' ') is [var game, var moves, var hash]:
-                    var seen = texts.GetValueOrDefault((int.Parse(game), int.Parse(moves))) ?? [];
-                    seen[role] = hash;
-                    texts[(int.Parse(game), int.Parse(moves))] = seen;
+                    texts.Note(role, (int.Parse(game), int.Parse(moves)), hash);
                     break;
                 case ["done"]:
                     player.IsDone = true;
@@ -141,9 +163,9 @@ internal static class OnlinePlaythrough
 
         host.Resume();
         Console.WriteLine(string.Join('\n', players.Select(player => $"The {player.Key.ToString().ToLowerInvariant()}:\n{player.Value.Said}")));
-        if (texts.Keys.Order().FirstOrDefault(point => texts[point].Values.Distinct().Count() > 1) is var (differing, after) && differing > 0)
+        if (texts.FirstDifference is var (differing, after))
         {
-            return $"The players' campaigns differ in game {differing} after {after} moves: see texts/{differing}-{after}.json of each.";
+            return $"The players' campaigns differ in game {differing} after {after} moves: see {TextsSeen.FolderName}/{TextsSeen.FileName((differing, after))} of each.";
         }
 
         if (!players.Values.All(each => each.IsDone))
@@ -151,19 +173,7 @@ internal static class OnlinePlaythrough
             return $"A player stopped before game {options.LastGame + 1}.";
         }
 
-        if ((isCampaign ? MissedInCampaign(options, players.Keys, coverage) : MissedAfterRestart(players.Keys, coverage)) is { } missed)
-        {
-            return missed;
-        }
-
-        // What each player saw and logged is kept only for a run that failed.
-        foreach (var player in players.Values)
-        {
-            Directory.Delete(Path.Combine(player.Folder, "texts"), recursive: true);
-            File.Delete(Path.Combine(player.Folder, Stage.WholeLogName));
-        }
-
-        return null;
+        return isCampaign ? MissedInCampaign(options, players.Keys, coverage) : MissedAfterRestart(players.Keys, coverage);
     }
 
     /// <summary>

@@ -151,8 +151,7 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
 
         written = now;
         var text = Table.Campaign.ToJson();
-        var file = Path.Combine(Stage.TextsFolder, $"{now.CurrentGameIndex}-{now.MovesMade}.json");
-        File.WriteAllText(file, text);
+        File.WriteAllText(Path.Combine(Stage.TextsFolder, TextsSeen.FileName(now)), text);
         var shared = TimeKept().Replace(text, "");
         Say($"text {now.CurrentGameIndex} {now.MovesMade} {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(shared)))}");
     }

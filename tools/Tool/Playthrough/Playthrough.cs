@@ -25,6 +25,11 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
         {
             var hand = Hand.For(stage);
             new Playthrough(stage, hand, options.Mode == PlayMode.Online ? new OnlineWalker(stage, hand) : new MenuWalker(stage, hand)).Play(onGameStarted);
+            if (options.Role is not null)
+            {
+                stage.LeaveSaves();
+            }
+
             return null;
         }
         catch (Exception error)

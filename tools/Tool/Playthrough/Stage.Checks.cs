@@ -27,7 +27,10 @@ internal sealed partial class Stage
         Path.Combine(Options.Folder ?? Directory.CreateTempSubdirectory("gildmoor-playthrough-").FullName, Options.Name)).FullName;
 
     /// <summary>Where an online run's player leaves the campaign's text at each point, to be held beside the other player's.</summary>
-    public string TextsFolder => field ??= Directory.CreateDirectory(Path.Combine(Folder, "texts")).FullName;
+    public string TextsFolder => field ??= Directory.CreateDirectory(Path.Combine(Folder, TextsSeen.FolderName)).FullName;
+
+    /// <summary>The folder beside a player's evidence that holds what the game had stored.</summary>
+    public const string SavesName = "saves";
 
     public static void Require([DoesNotReturnIf(false)] bool condition, string otherwise)
     {
@@ -103,13 +106,22 @@ internal sealed partial class Stage
             + $"{CampaignModel.CampaignModelInstance?.CurrentGameIndex}. The picture, the log and the saves are in {Folder}.";
         File.WriteAllLines(Path.Combine(Folder, "log.txt"), [$"{Options}", .. Host.LogEntries.Select(entry => $"{entry}"), report]);
         File.WriteAllText(Path.Combine(Folder, "game.txt"), CampaignModel.CampaignModelInstance?.ToJson());
-        foreach (var file in Directory.GetFiles(Host.DataFolder))
-        {
-            File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)), overwrite: true);
-        }
-
+        LeaveSaves();
         Host.SavePng(Path.Combine(Folder, "screen.png"));
         return report;
+    }
+
+    /// <summary>
+    /// Copies what the game has stored, the saves and the preferences, beside what the player leaves. An online player leaves them
+    /// even when it passes, since the run may yet find that the players parted.
+    /// </summary>
+    public void LeaveSaves()
+    {
+        var saves = Directory.CreateDirectory(Path.Combine(Folder, SavesName)).FullName;
+        foreach (var file in Directory.GetFiles(Host.DataFolder))
+        {
+            File.Copy(file, Path.Combine(saves, Path.GetFileName(file)), overwrite: true);
+        }
     }
 
     private void OnLogged(LogEntry entry)

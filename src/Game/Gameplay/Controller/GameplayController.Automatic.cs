@@ -65,6 +65,11 @@ public sealed partial class GameplayController
 
     private IEnumerator proceedActionAutomaticly(ExpectedActionResult ear)
     {
+        if (IsPaused)
+        {
+            yield return Wait.While(() => IsPaused);
+        }
+
         var action = gameplayHelper.GetAutomaticlyGeneratedActionForExpectedAction(ear, out var kind, out var lacking);
         getViewControllerForExpectedAction(ear)?.Refresh(false);
         var (slot, status) = (Game.SelectedCharterID, ActionStatus.UnkownError);

@@ -12,6 +12,12 @@ public sealed partial class GameplayController
     /// <summary>Whether a pop-up, a menu window or the loading screen has the player's attention.</summary>
     public bool IsCovered => isLeaving || PopUpWindow.AnyVisible || menuWindowsGameplayNavigator?.IsOpen == true;
 
+    /// <summary>
+    /// A local game holds still while its pause menu, or a menu window over it, is up: no computer nor the game itself moves on.
+    /// Online the other players go on, and so does the game.
+    /// </summary>
+    public bool IsPaused => !IsOnlineGame && (pauseMenuWindow?.IsVisbile == true || menuWindowsGameplayNavigator?.IsOpen == true);
+
     private ViewController? WantedWindow => CurrentState?.WhichViewControllerShouldBeActiveNow();
 
     public void ShowPauseMenu() => pauseMenuWindow?.Show(IsOnlineGame, true, !IsOnlineGame && Game.ShouldStartAgainBeAvailable());

@@ -189,6 +189,11 @@ public sealed partial class GameplayController
         var status = ActionStatus.OK;
         foreach (var action in turnInfo.Moves.Select(move => move.Action))
         {
+            if (IsPaused)
+            {
+                yield return Wait.While(() => IsPaused);
+            }
+
             var (animates, ear) = (ShouldAnimateOrRefreshAIOrNotLocalPlayerActions(), Game.GetFirstExpectedAction()?.GetCopy());
             status = action == null ? ActionStatus.NullParam : makeMove(action, out _, true, true, aiMove: true);
             var kind = action?.SimpleType is { } type ? $": {type}" : "";

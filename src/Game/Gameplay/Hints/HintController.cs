@@ -20,6 +20,24 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
     /// <summary>While it shows a crate's cards, whoever opened it, the hint is about going on from them.</summary>
     public ViewController? CrateCards { get; init; }
 
+    /// <summary>The name of the other player whose crate's cards are shown; none while they are the local player's.</summary>
+    private string? crateOpener;
+
+    /// <summary>How to go on from a crate's cards, by the device in use, and whose crate it is when it is another's.</summary>
+    private string CrateHint => LanguageManager.GetLocalized(DevicePrompt.KeyForDeviceInUse(
+        "LKey_Crate Cards Hint", "LKey_Crate Cards Keys Hint", "LKey_Crate Cards Pad Hint")) is var hint && crateOpener is { } name
+        ? LocalizationHelper.GetLocalizedStringWithFormatParams("LKey_Watched Crate Cards", name, hint) : hint;
+
+    /// <summary>Says, without being asked, whose crate's cards are up and how to go on; none stops saying it.</summary>
+    public void TellOfOthersCrate(string? opener)
+    {
+        crateOpener = opener;
+        if (opener != null)
+        {
+            ShowMessage(CrateHint);
+        }
+    }
+
     public void Refresh(bool force = false) => RefreshWithDelay(force);
 
     public void RefreshWithDelay(bool force = false)
@@ -143,7 +161,7 @@ public sealed class HintController(CharacterPanelController panel, params ViewCo
         var (step, text) = (Live.LocalStep ?? Live.Game?.GetFirstExpectedAction(), "");
         if (CrateCards?.State == ViewState.OPENED)
         {
-            (text, localizedMessageToReplace) = (LanguageManager.GetLocalized("LKey_Crate Cards Hint"), "");
+            (text, localizedMessageToReplace) = (CrateHint, "");
         }
         else if (Live.Game?.GetPlayerWithId(step is null ? Live.Helper.GetLocalPlayerId() : Live.Helper.WhoMakes(step))
             is { PlayerType: PlayerType.Human } player)

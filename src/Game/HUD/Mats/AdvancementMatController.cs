@@ -80,8 +80,9 @@ public sealed partial class AdvancementMatController : ViewController<Advancemen
         }
 
         bool IsAccepted(CardView card) => kinds.Contains(CardType.AdvancementCard) || kinds.Contains(card.CardModel.ToCardType());
-        View.CardsScrollView.Cards.ForEach(card =>
-            card.IsActive = card.CardModel != null && (byBuildingCost ? query.CanPlayerTakeCard(card.CardId, playerId) : IsAccepted(card)));
+        View.CardsScrollView.Cards.ForEach(card => card.IsActive = card.CardModel != null
+            && game.IsAdvancementCardOnOfferTo(card.CardId, playerId) == ActionStatus.OK
+            && (byBuildingCost ? query.CanPlayerTakeCard(card.CardId, playerId) : IsAccepted(card)));
         takeButton.CustomInteractable = View.CurrentSelectedCardView is { IsActive: true } selected && IsAccepted(selected);
     }
 

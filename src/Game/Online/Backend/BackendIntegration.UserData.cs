@@ -11,7 +11,11 @@ public sealed partial class BackendIntegration
         newsSubscriptionKey = "EmailNewsEnabled";
     private const int currentVersion = 1;
 
+    // A server that does not keep what it is given would otherwise be written to again at every read-back, without end.
+    private const float unkeptRewritePause = 60;
+
     private int initializedVersionNumberSavedOnServer;
+    private (string Changes, float At)? unkeptUserData;
 
     public event Action<BackendIntegration, string>? OnBackendSetUserDataFailed;
     public event Action<BackendIntegration, IReadOnlyList<Statistic>>? OnUserStatisticsRecived;
@@ -49,22 +53,36 @@ public sealed partial class BackendIntegration
     }
 
     private void updateUserData(Dictionary<string, string> changes) => send(service.UpdateUserData(changes),
-        _ => send(service.GetAccount(), account => processUserData(account.UserData)),
+        _ => send(service.GetAccount(), account => processUserData(account.UserData, changes)),
             error => OnBackendSetUserDataFailed?.Invoke(this, error));
 
-    private void processUserData(Dictionary<string, string> data)
+    /// <param name="written">What was written just before this was read back.</param>
+    private void processUserData(Dictionary<string, string> data, Dictionary<string, string>? written = null)
     {
         Dictionary<string, string> changes = [];
         var language = LanguageManager.GetEnglishLanguageName(GlobalPrefs.Language);
         if (!data.ContainsKey(emailKey) && Email == "" && Social.Email is { Length: > 0 } address) changes[emailKey] = address;
         if (data.GetValueOrDefault(languageKey) != language) changes[languageKey] = language;
-        if (changes.Count > 0) updateUserData(changes);
+        if (changes.Count > 0 && mayWrite(changes, written)) updateUserData(changes);
 
         EmailNotifications = flag(emailNotificationsKey, EmailNotifications);
         PushNotifications = flag(pushNotificationsKey, PushNotifications);
         NewsSubscription = flag(newsSubscriptionKey, NewsSubscription);
 
         bool flag(string key, bool held) => data.TryGetValue(key, out var text) && (bool.TryParse(text, out var value) ? value : held);
+    }
+
+    /// <summary>What the server did not keep when it was written is written again only after a pause.</summary>
+    private bool mayWrite(Dictionary<string, string> changes, Dictionary<string, string>? written)
+    {
+        var text = string.Join('\n', changes.OrderBy(change => change.Key, StringComparer.Ordinal));
+        if (written is not null && changes.All(change => written.GetValueOrDefault(change.Key) == change.Value))
+        {
+            Log.Warning($"The server did not keep the account's {string.Join(", ", changes.Keys)}; it is written again after a pause.");
+            unkeptUserData = (text, Time.RealNow);
+        }
+
+        return unkeptUserData is not var (unkept, at) || unkept != text || Time.RealNow - at >= unkeptRewritePause;
     }
 
     private void initializeUserData(Dictionary<string, string> data)

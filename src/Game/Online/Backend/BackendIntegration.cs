@@ -90,8 +90,11 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
     public static string UnreachableMessage => LanguageManager.GetLocalized("LKey_AccountErrorUnreachable");
 
     /// <summary>Whether a failure came before the server could answer, so that it has refused nothing.</summary>
-    public static bool IsUnanswered(string message) =>
-        message == UnreachableMessage || message == LanguageManager.GetLocalized("LKey_AccountErrorUntrustedCertificate");
+    public static bool IsUnanswered(string message) => message == UnreachableMessage
+        || message == LanguageManager.GetLocalized("LKey_AccountErrorUntrustedCertificate") || message == RedirectedMessage;
+
+    /// <summary>The failure of a request that the server sent elsewhere, where the game does not follow.</summary>
+    public static string RedirectedMessage => LanguageManager.GetLocalized("LKey_AccountErrorRedirected");
 
     private static string getErrorMessageForError(AccountError error) => error.Code switch
     {
@@ -107,6 +110,7 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
         AccountErrorCode.NotSignedIn => LanguageManager.GetLocalized("LKey_AccountErrorNotSignedIn"),
         AccountErrorCode.ServiceUnavailable => UnreachableMessage,
         AccountErrorCode.UntrustedCertificate => LanguageManager.GetLocalized("LKey_AccountErrorUntrustedCertificate"),
+        AccountErrorCode.Redirected => RedirectedMessage,
         AccountErrorCode.AlreadyFriends => LanguageManager.GetLocalized("LKey_AccountErrorAlreadyFriends"),
         AccountErrorCode.TooManyRequests => LanguageManager.GetLocalized("LKey_AccountErrorTooManyRequests"),
         AccountErrorCode.SocialLoginUnavailable => LanguageManager.GetLocalized("LKey_AccountErrorNoSocialLogin"),
@@ -190,7 +194,7 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
         StopRoutines();
         BackendPushNotifications.UnregisterForPush();
         BackendId = DisplayName = Username = Email = "";
-        (userSocialInfo, UserStatistics, Friends, initializedVersionNumberSavedOnServer) = (null, [], [], 0);
+        (userSocialInfo, UserStatistics, Friends, initializedVersionNumberSavedOnServer, unkeptUserData) = (null, [], [], 0, null);
         EmailNotifications = PushNotifications = NewsSubscription = getAccountInfoOfOtherPlayerRequestSent = false;
     }
 }

@@ -80,7 +80,10 @@ public sealed class GlobalChatClient
 
     private void take(ChatLine[] lines, Action<ChatMessageInfo[]> announce)
     {
+        lines = ServerBounds.Newest(lines);
         foreach (var id in lines.Select(line => line.UserId).Where(id => id != "" && !usersOnChat.Contains(id))) usersOnChat.Add(id);
+        // The server tells the standing of so many accounts at most.
+        usersOnChat.RemoveRange(0, Math.Max(0, usersOnChat.Count - Limits.FriendsAsked));
         var oldest = globalChatHistory.Count < MessagesCacheSizeLimit ? long.MinValue : globalChatHistory[0].Time;
         List<ChatMessageInfo> batch = [.. lines.Where(line => line.Time >= oldest && received.Add(line)).Select(line => new ChatMessageInfo
         {

@@ -33,8 +33,9 @@ public sealed class RoomChatProfanityHelper
             var actor = room.Properties.Get(ChatActor + slot, -1);
             return (actor, new ChatMessageInfo
             {
-                Message = room.Properties.Get(ChatText + slot, ""),
-                SenderName = room.Actors.GetValueOrDefault(actor)?.NickName ?? room.Properties.Get(ChatName + slot, ""),
+                Message = ServerBounds.Cut(room.Properties.Get(ChatText + slot, ""), Limits.ChatLength),
+                SenderName = ServerBounds.Cut(room.Actors.GetValueOrDefault(actor)?.NickName ?? room.Properties.Get(ChatName + slot, ""),
+                    Limits.NameLength),
                 Time = room.Properties.Get(ChatTime + slot, 0L),
                 UserID = room.Properties.Get(ChatUser + slot, ""),
             });
@@ -63,12 +64,17 @@ public sealed class RoomChatProfanityHelper
         if (raised.Code != RoomEventCode.ChatMsg || client.CurrentRoom is not { } room
             || !room.Actors.TryGetValue(raised.Sender, out var sender)) return;
 
-        var message = withSeat(sender.Number,
-            new() { SenderName = sender.NickName, Message = raised.Content, Time = GlobalConsts.NowTimeInMilliseconds });
+        var message = withSeat(sender.Number, new()
+        {
+            SenderName = ServerBounds.Cut(sender.NickName, Limits.NameLength),
+            Message = ServerBounds.Cut(raised.Content, Limits.ChatLength),
+            Time = GlobalConsts.NowTimeInMilliseconds,
+        });
         if (room.Master == room.LocalActor) addNewMessageToRoomChatHistory(room, sender.Number, message);
         filter.Check([message], hideUnfiltered: false, () =>
         {
             cachedMessages.Add((sender.Number, message));
+            cachedMessages.RemoveRange(0, Math.Max(0, cachedMessages.Count - GlobalChatClient.MessagesCacheSizeLimit));
             OnNewRoomChatMessageArrived?.Invoke(message.GetCopy());
         });
     }

@@ -1,10 +1,17 @@
 namespace Orvane.OnlineMultiplayer;
 
-/// <summary>Takes jobs to the platform's word filter one after the other, so that they finish in the order they came.</summary>
+/// <summary>
+/// Takes jobs to the platform's word filter one after the other, so that they finish in the order they came. A server that sends
+/// faster than the filter answers has the oldest waiting jobs dropped.
+/// </summary>
 public sealed class WordFilterQueue(Component requester)
 {
+    /// <summary>An answer takes a frame or so, so this is a couple of seconds behind.</summary>
+    private const int MostWaiting = 100;
+
     private readonly Queue<(IEnumerator Steps, Action Finished)> jobs = [];
     private Routine? working;
+    private bool behind;
 
     public bool IsBusy => working is { IsRunning: true };
 
@@ -42,6 +49,13 @@ public sealed class WordFilterQueue(Component requester)
 
     public void Add(IEnumerator steps, Action finished)
     {
+        if (jobs.Count >= MostWaiting)
+        {
+            jobs.Dequeue();
+            if (!behind) Log.Warning($"Texts come faster than the word filter answers; the oldest of {MostWaiting} waiting are dropped.");
+            behind = true;
+        }
+
         jobs.Enqueue((steps, finished));
         if (!IsBusy) working = requester.StartRoutine(work());
     }
@@ -62,5 +76,7 @@ public sealed class WordFilterQueue(Component requester)
             yield return job.Steps;
             App.Guard(job.Finished);
         }
+
+        behind = false;
     }
 }

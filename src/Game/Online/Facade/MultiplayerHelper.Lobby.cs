@@ -27,7 +27,12 @@ public sealed partial class MultiplayerHelper
     {
         var listings = IsLocalClientAbleToJoinRoom ? networkGameClient.RoomInfoList : [];
         var waiting = networkGameClient.OpenSavedGames.Where(room => room.HasFreeSeat);
-        return [.. listings.Select(describeIfOpen).OfType<RoomGameInfo>().Concat(waiting).DistinctBy(room => room.RoomName)];
+        // A room of a mode that this game does not know can be neither shown nor joined.
+        return
+        [
+            .. listings.Select(describeIfOpen).OfType<RoomGameInfo>().Concat(waiting)
+                .Where(room => room.GameMode is GameModeType.Campaign or GameModeType.SingleGame).DistinctBy(room => room.RoomName),
+        ];
     }
 
     public List<InvitationToRoomInfo> GetInvitationsList() => !IsConnectedAndInLobby ? [] :

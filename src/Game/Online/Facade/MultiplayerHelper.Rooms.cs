@@ -50,7 +50,7 @@ public sealed partial class MultiplayerHelper
             take<string>(RoomKeys.BoardName, board => !string.IsNullOrWhiteSpace(board));
         }
 
-        var seats = parameters.Get(NewRoomData.MaxPlayersNumberKey, 0) is >= 2 and <= Limits.Seats and var asked ? asked : Limits.Seats;
+        var seats = parameters.Get(NewRoomData.MaxPlayersNumberKey, 0) is >= Limits.FewestSeats and <= Limits.Seats and var asked ? asked : Limits.Seats;
         var id = $"{Backend.BackendId}_{DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}";
         return entering = networkGameClient.Entering(networkGameClient.CreateRoom(id, seats, properties));
 

@@ -116,7 +116,8 @@ public sealed partial class RoomGameClient
 
         void readRooms(Action<List<RoomGameInfo>> keep, Action? announce)
         {
-            List<RoomGameInfo> rooms = [.. parameters.Select(entry => new RoomGameInfo().SetupFromKeyValuePairWebResponse(entry))];
+            List<RoomGameInfo> rooms = [.. ServerBounds.First(parameters, Limits.ListedRooms, "rooms")
+                .Select(entry => new RoomGameInfo().SetupFromKeyValuePairWebResponse(entry))];
             roomsProfanityHelper.Check(rooms, () =>
             {
                 keep(rooms);

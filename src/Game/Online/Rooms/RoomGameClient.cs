@@ -83,11 +83,13 @@ public sealed partial class RoomGameClient : RoomClient
                 (ended.WasConnected ? OnDisconnect : OnErrorEstablishingNetworkConnection)?.Invoke();
                 break;
             case LobbyListed(var rooms) when State is ClientState.ConnectedToMaster or ClientState.JoinedLobby:
-                RoomInfoList = rooms;
+                RoomInfoList = ServerBounds.First(rooms, Limits.ListedRooms, "open rooms");
                 foreach (var room in rooms) userNamesProfanityHelper.AddToCheck(room.Properties.Get(RoomKeys.DisplayName, ""));
                 if (State != ClientState.JoinedLobby) State = ClientState.JoinedLobby;
                 break;
             case RoomJoined joined:
+                if (joined.MaxPlayers != CurrentRoom?.MaxPlayers)
+                    Log.Warning($"The server gave the room {joined.MaxPlayers} seats; it has {CurrentRoom?.MaxPlayers}, as a room may.");
                 State = ClientState.Joined;
                 OnJoinToRoom?.Invoke(joined);
                 break;

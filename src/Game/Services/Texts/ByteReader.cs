@@ -9,6 +9,9 @@ public sealed class ByteReader(byte[] mBuffer)
 
     public bool canRead => mOffset < mBuffer.Length;
 
+    /// <summary>Where the next line starts; past the end once all is read.</summary>
+    public int Position => mOffset;
+
     public static ByteReader Open(string path) => new(File.ReadAllBytes(path));
 
     /// <summary>CR and LF each end a line; none at the end of the data.</summary>

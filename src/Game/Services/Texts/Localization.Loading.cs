@@ -36,10 +36,13 @@ public static partial class Localization
         && LanguageManager.GetLanguageFromEngilshName(first) != Language.NoLanguage && ReadRecords(reader).Any();
 
     /// <param name="merge">Adds the table's languages and keys to those there are.</param>
-    public static bool LoadCSV(byte[]? bytes, bool merge = false) => LoadCSV(bytes, merge, fallback: null);
+    public static bool LoadCSV(byte[]? bytes, bool merge = false) => LoadCSV(bytes, merge, own: null);
 
-    /// <param name="fallback">A table that gives the keys this one lacks their texts.</param>
-    private static bool LoadCSV(byte[]? bytes, bool merge, byte[]? fallback)
+    /// <param name="own">
+    /// The game's own table, when this one is a server's: it gives the keys that this one lacks their texts, and stands in for the
+    /// texts that it does not admit.
+    /// </param>
+    private static bool LoadCSV(byte[]? bytes, bool merge, byte[]? own, string? source = null)
     {
         var reader = new ByteReader(bytes ?? []);
         if (ReadHeader(reader) is not { } header) return false;
@@ -47,16 +50,26 @@ public static partial class Localization
         merge = (merge || mMerging) && localizationHasBeenSet && mLanguages.Length > 0;
         if (!merge) (mDictionary, mLanguages, mLanguageIndex, localizationHasBeenSet) = ([], [], -1, true);
 
-        var columns = Array.ConvertAll(header, ColumnFor);
+        var checks = own == null ? null : new OwnTexts(own);
+        var columns = Array.ConvertAll(header, name => checks == null || OwnTexts.IsLanguage(name) ? ColumnFor(name) : -1);
         foreach (var fields in ReadRecords(reader))
         {
-            var known = mDictionary.GetValueOrDefault(fields[0]);
-            if (known != null && !merge) Log.Warning($"Localization key '{fields[0]}' is already present");
-            var texts = mDictionary[fields[0]] = (merge ? known : null) ?? new string?[mLanguages.Length];
-            foreach (var (column, text) in columns.Zip(fields.Skip(1))) texts[column] = text;
+            var key = fields[0];
+            if (checks?.Knows(key) == false) continue;
+
+            var known = mDictionary.GetValueOrDefault(key);
+            if (known != null && !merge) Log.Warning($"Localization key '{key}' is already present");
+            string?[]? texts = null;
+            foreach (var (column, text) in columns.Zip(fields.Skip(1)).Where(pair => pair.First >= 0))
+            {
+                var language = mLanguages[column];
+                texts ??= mDictionary[key] = (merge ? known : null) ?? new string?[mLanguages.Length];
+                texts[column] = checks?.Admits(key, language, text) != false ? text : checks.Text(key, language);
+            }
         }
 
-        if (fallback != null) AddMissingKeys(fallback);
+        if (own != null) AddMissingKeys(own);
+        checks?.Report(source ?? "the server");
 
         // A listener may load a table of its own, which is then merged.
         if (!mMerging)
@@ -83,11 +96,23 @@ public static partial class Localization
         localizationHasBeenSet = true;
         // A table from a server older than the game lacks the game's newest keys, which keep their built-in texts.
         var loaded = loadFunction != null ? LoadCSV(loadFunction(LocalizationFileName))
-            : downloader?.GetLocalizationFileBytes() is { } cached && IsTable(cached) ? LoadCSV(cached, false, BytesOf(BuiltInTexts.Table))
-            : LoadCSV(BytesOf(BuiltInTexts.Table));
+            : downloader?.GetLocalizationFileBytes() is { } cached && IsTable(cached)
+                ? LoadCSV(cached, false, BytesOf(BuiltInTexts.Table), SourceOf(cached))
+                : LoadCSV(BytesOf(BuiltInTexts.Table));
         downloader?.DownloadLocalizationFile();
         return loaded;
     }
+
+    /// <summary>A server's table as it is kept: with the address that it came from in its header's first field, which readers skip.</summary>
+    public static byte[] Marked(byte[] table, string source)
+    {
+        var reader = new ByteReader(table);
+        var header = string.Join(',', (ReadHeader(reader) ?? []).Prepend(source).Select(field => $"\"{field.Replace("\"", "\"\"")}\""));
+        return [.. Encoding.UTF8.GetBytes(header + "\n"), .. table.AsSpan(Math.Min(reader.Position, table.Length))];
+    }
+
+    /// <summary>The address that a kept table came from, or whatever else its header's first field holds.</summary>
+    public static string? SourceOf(byte[] table) => new ByteReader(table).ReadCSV() is [var first, ..] ? first : null;
 
     private static byte[]? BytesOf(string? text) => text == null ? null : Encoding.UTF8.GetBytes(text);
 

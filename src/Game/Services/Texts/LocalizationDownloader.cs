@@ -1,6 +1,9 @@
 namespace Orvane.Services;
 
-/// <summary>Keeps a copy of the server's text table in the data folder, asking for it at most every half hour.</summary>
+/// <summary>
+/// Keeps a copy of the server's text table in the data folder, asking for it at most every half hour. The copy belongs to the
+/// server that it came from: with another server, or none, the game has its own texts.
+/// </summary>
 public sealed class LocalizationDownloader : SingleInstance<LocalizationDownloader>
 {
     private const long downloadInterval = 1_800_000;
@@ -18,12 +21,16 @@ public sealed class LocalizationDownloader : SingleInstance<LocalizationDownload
 
     private static string? localizationFileUrl => Settings.ServerUrl("/assets/Gildmoor/Localization%20Gildmoor%20-%20ForImport.csv");
 
+    /// <summary>The kept table, when it is the current server's.</summary>
     public byte[]? GetLocalizationFileBytes()
     {
         Log.Info("Get localization files");
         var bytes = Saving ? null : SaveDataHandler.LoadBytesArrayFromFile(DownloadedLocalizationFilePath, out _);
         NewLocalizationFileDownloaded &= bytes == null;
-        return bytes;
+        if (bytes == null || Localization.SourceOf(bytes) == localizationFileUrl) return bytes;
+
+        Log.Info("The texts kept in the data folder are not this server's, so the game's own are used.");
+        return null;
     }
 
     public void DownloadLocalizationFile()
@@ -63,7 +70,7 @@ public sealed class LocalizationDownloader : SingleInstance<LocalizationDownload
         try
         {
             Saving = true;
-            SaveDataHandler.SaveBytesArrayToBuffer(reply, DownloadedLocalizationFilePath);
+            SaveDataHandler.SaveBytesArrayToBuffer(Localization.Marked(reply, localizationFileUrl!), DownloadedLocalizationFilePath);
             Log.Info("Plik lokalizacyjny zapisany");
             return null;
         }

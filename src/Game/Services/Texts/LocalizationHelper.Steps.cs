@@ -23,7 +23,8 @@ public static partial class LocalizationHelper
     {
         ResourcesEAR { DiscardType: DiscardType.Permament, Bonus.ResourceType: ResourceType.InfluenceToken } =>
             GetLocalized("LKey_Perma Influence Loss Sub"),
-        ResourcesEAR { Bonus: var (kinds, count) } => (count > 1 ? $"{count} x " : "") + GetLocalizedNameForAnyResourceType(kinds),
+        ResourcesEAR { Bonus: var (kinds, count) } => GetLocalizedNameForAnyResourceType(kinds) is var name && count > 1
+            ? GetLocalizedStringWithFormatParams("LKey_Count Times", count, name) : name,
         TakeAnyResourceEAR choice => GetLocalizedNameForAnyResourceType(choice.AnyResourceType),
         SelectCardToUseEAR { CardTypes: [var first, ..] } => NameOfWantedKind(first),
         DiscardAnyAdvancementCardEAR { CardTypes: [var first, ..] } => NameOfWantedKind(first),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orvane.Services.LanguageManager;
 
 namespace Orvane.Services;
@@ -17,6 +18,28 @@ public static partial class LocalizationHelper
         string.IsNullOrWhiteSpace(basicKey) ? ""
         : localizedParams is null or [] ? GetLocalized(basicKey)
         : Format(GetLocalized(basicKey), localizedParams);
+
+    /// <summary>
+    /// A date in the order and with the marks that the language writes, and the time of day after it, which every language here
+    /// writes alike.
+    /// </summary>
+    public static string GetLocalizedDate(DateTime when, bool withTime = true)
+    {
+        var pattern = GetLocalized("LKey_Date Pattern");
+        string date;
+        try
+        {
+            date = when.ToString(pattern, CultureInfo.InvariantCulture);
+        }
+        catch (FormatException)
+        {
+            // Texts can be downloaded; a broken pattern must not cost the date.
+            Log.Error($"The date pattern \"{pattern}\" cannot be used.");
+            date = when.ToString("d", CultureInfo.InvariantCulture);
+        }
+
+        return withTime ? $"{date} {when.ToString("HH:mm:ss", CultureInfo.InvariantCulture)}" : date;
+    }
 
     public static string GetLocalizedTextWithHyphen(string key1, string key2) => GetLocalizedStringsWithFormat("Hyphen", key1, key2);
 

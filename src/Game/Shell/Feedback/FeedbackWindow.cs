@@ -44,7 +44,10 @@ public sealed class FeedbackWindow : MainMenuWindowTemplate
         }
         else if (status != SendLogStatus.CONNECTION_NOT_ALLOWED)
         {
-            PopUpWindowWithMessage.ShowCloudNotConnectToServerPopUp();
+            if (serverResponseMessage.StartsWith(WebRequest.Redirected, StringComparison.Ordinal))
+                PopUpWindowWithMessage.Instance.Show(BackendIntegration.RedirectedMessage);
+            else
+                PopUpWindowWithMessage.ShowCloudNotConnectToServerPopUp();
             if (serverResponseMessage != WebRequest.NoServer)
                 Log.Error("Send Feedback error. Server Response Message: " + serverResponseMessage[..Math.Min(
                     serverResponseMessage.Length, 200)]);

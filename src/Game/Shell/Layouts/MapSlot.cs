@@ -34,7 +34,7 @@ public sealed class MapSlot : Component
     {
         (SavedBoard, nameLabel.Text, designerLabel.Text) = (savedBoard, NameOf(savedBoard), DesignerOf(savedBoard));
         dateLabel.SetActive(savedBoard.LastEditDate.Year > 1).Text =
-            savedBoard.LastEditDate.ToLocalTime().ToString(shorterDateFormat ? "d" : "G");
+            LocalizationHelper.GetLocalizedDate(savedBoard.LastEditDate.ToLocalTime(), withTime: !shorterDateFormat);
         SetSelectionState(false);
     }
 

@@ -16,7 +16,8 @@ public sealed class MainMenuUpperButtonsContent : Component
         ).Having(links).Add(this);
     }
 
-    private static Button button(string key, string icon) => Kit.Button<ButtonWithCustomInteractability>(
+    /// <summary>A button of the corner, dark as its bar.</summary>
+    internal static Button button(string key, string icon) => Kit.Button<ButtonWithCustomInteractability>(
         ButtonStyle.Bar, Kit.Icon(icon, Theme.IconSmall), Kit.Label(key, TextStyle.Strong).OnDark().OneLine())
         .Named(key).Height(Theme.FieldHeight).Do(self => self.Content().Pad((Theme.GapWide, 0)));
 }

@@ -40,7 +40,7 @@ public sealed class SavedGameSlot : Component
         if (!savedGameSlotContent.SetActive(!data.IsEmpty).Active) return;
 
         gameName.Text = DisplayName;
-        gameDate.Text = $"{GlobalConsts.TimeCountStartDate.AddMilliseconds(data.LastSavedDate).ToLocalTime():G}";
+        gameDate.Text = LocalizationHelper.GetLocalizedDate(GlobalConsts.TimeCountStartDate.AddMilliseconds(data.LastSavedDate).ToLocalTime());
         gameNumber.SetActive(data.GameModeType == GameModeType.Campaign).Text = $"{data.GameNumber}/12";
         playerViews.Sync(data.PlayersData, playersContent, () => new(), (view, player) => view.Setup(player));
         extraInfo.Setup((data.GameModeType == GameModeType.SingleGame ? data.NewSingleGameData : null) ?? new(), forceHide: !IsSelected);

@@ -43,6 +43,10 @@ public sealed class GameVersionManager : LastingWebService<GameVersionManager>
         base.OnStarted();
     }
 
+    // A screen may ask for a check before the service has started. Once that one has its answer, the check at the start would only
+    // ask again, so it keeps to the interval too; the first of a run always goes out, since nothing has been read yet.
+    protected override IEnumerator FirstRequest() => CheckVersionWithServerCoroutine();
+
     protected override IEnumerator WWWRequest() => post(versionJsonURL, new()
     {
         [PlatformPOSTParameterName] = $"{GetPlatformParameterValue()}",

@@ -15,5 +15,8 @@ public abstract class LastingWebService<T> : OrvaneServerConnectionManager where
         if (!(Enabled = instance == this)) Node.Destroy();
     }
 
-    protected override void OnStarted() => After(Wait.EndOfFrame, () => StartRoutine(SendRequestToServer(backgroundCall: true)));
+    protected override void OnStarted() => After(Wait.EndOfFrame, () => StartRoutine(FirstRequest()));
+
+    /// <summary>The request made as the service starts.</summary>
+    protected virtual IEnumerator FirstRequest() => SendRequestToServer(backgroundCall: true);
 }

@@ -5,14 +5,18 @@ public sealed class DevicePrompt(string pointerKey, string keysKey, string padKe
 {
     private string shown = "";
 
+    /// <summary>The one of the three keys that names what the player presses on the device in use.</summary>
+    public static string KeyForDeviceInUse(string pointerKey, string keysKey, string padKey) =>
+        ControllerInputManager.Instance.CurrentControllType != ControllType.CONTROLLER ? pointerKey
+            : Gamepad.ByKeys ? keysKey : padKey;
+
     protected override void OnEnabled() => follow();
 
     protected override void OnUpdate() => follow();
 
     private void follow()
     {
-        var key = ControllerInputManager.Instance.CurrentControllType != ControllType.CONTROLLER ? pointerKey
-            : Gamepad.ByKeys ? keysKey : padKey;
+        var key = KeyForDeviceInUse(pointerKey, keysKey, padKey);
         if (key != shown && Node.Get<Label>() is { } label)
         {
             label.SetKey(shown = key);

@@ -51,6 +51,14 @@ public static class ViewLists
         }
     }
 
+    /// <summary>Destroys the views before the last so many, first first.</summary>
+    public static void KeepLast<TView>(this List<TView> views, int count) where TView : SceneObject
+    {
+        var surplus = Math.Max(0, views.Count - count);
+        views.Take(surplus).ToList().ForEach(Discard);
+        views.RemoveRange(0, surplus);
+    }
+
     // Leaving the container at once keeps sibling indices and layout true for the rest of the frame.
     private static void Discard(SceneObject view)
     {

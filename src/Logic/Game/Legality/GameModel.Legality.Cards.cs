@@ -10,7 +10,7 @@ public sealed partial class GameModel
         SelectCardSourceType.ObjectiveCardsMat_ClaimObjective =>
             ObjectivesMat.IsCardOnMat(cardId) ? canClaimObjective(cardId, player) : UnkownError,
         SelectCardSourceType.ObjectiveCardsMat_GetObjectiveCard => okIf(ObjectivesMat.CardExistsOnRevealed(cardId), InvalidCardID),
-        SelectCardSourceType.AdvancementCards_Mat => AdvancementMat.IsSelectCardAvailableToTake(cardId),
+        SelectCardSourceType.AdvancementCards_Mat => IsAdvancementCardOnOfferTo(cardId, player.CampaignPlayerInfoID),
         SelectCardSourceType.AdvancementCards_Pile => okIf(AdvancementMat.CardExistsOnPile(cardId), InvalidCardID),
         SelectCardSourceType.CampaignChest =>
             Chest.GetCardWithId(cardId) is { } card
@@ -20,6 +20,28 @@ public sealed partial class GameModel
         SelectCardSourceType.PlayerCards => okIf(player.HasCardWithId(cardId), InvalidCardID),
         _ => UnkownError,
     };
+
+    /// <summary>Whether a pick of the player from the advancement mat reaches the card: see <see cref="AdvancementCardsOnOfferTo"/>.</summary>
+    public ActionStatus IsAdvancementCardOnOfferTo(int cardId, int playerId) =>
+        AdvancementMat.CardExistsOnRevealed(cardId) && !mayTakeRevealedAdvancementCards(playerId)
+            ? NoSuchACard
+            : AdvancementMat.IsSelectCardAvailableToTake(cardId);
+
+    /// <summary>The cards that a pick of the player from the advancement mat reaches: those on the mat, then the revealed ones
+    /// unless they are another player's.</summary>
+    public List<int> AdvancementCardsOnOfferTo(int playerId) =>
+        [.. AdvancementMat.GetCardsOnMatAsList(), .. mayTakeRevealedAdvancementCards(playerId) ? AdvancementMat.RevealedCards : []];
+
+    // Cards revealed from the pile are the revealing player's, to take one or put them back: each owes a put-back of theirs, and
+    // taking one spares one. Another player's pick reaching them would leave that player a put-back with no card for it, so it
+    // reaches them only when nobody has any to put back.
+    private bool mayTakeRevealedAdvancementCards(int playerId)
+    {
+        var owners = pendingMoves()
+            .Where(move => !move.IsDone && move.Expected is ReturnCardToPileEAR { MatType: MatType.AdvancementCardsPile })
+            .Select(move => move.OwnerId).ToList();
+        return owners.Count == 0 || owners.Contains(playerId);
+    }
 
     private ActionStatus isMoveLegal_SelectCardAction(int cardId, ExpectedActionResult expected)
     {

@@ -12,7 +12,12 @@ public sealed class SourceOfPersonaRE()
 
     protected override IReadOnlyList<ExpectedActionResult> replace(ExpectedActionResult copy, ParameterTable table)
     {
-        if (table.GameModeType is not (GameModeType.SingleGame or GameModeType.SinglePostCampaign)) return [];
+        if (table.GameModeType is not (GameModeType.SingleGame or GameModeType.SinglePostCampaign))
+        {
+            if (table.GameModeType != GameModeType.Campaign)
+                DebugLogger.LogStatus(nameof(SourceOfPersonaRE), ActionStatus.ParametersInsufficient);
+            return [];
+        }
         if (copy is not SelectAnyCardEAR { From: SelectCardSourceType.PlayerChest, CardTypes: [var only] } pick) return [];
         pick.From = SelectCardSourceType.Personas_Pile;
         return only == typeof(PersonaCard) ? [pick] : [];

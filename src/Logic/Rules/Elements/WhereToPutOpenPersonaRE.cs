@@ -8,7 +8,12 @@ public sealed class WhereToPutOpenPersonaRE()
 
     public WhereToPutOpenPersonaRE(WhereToPutOpenPersonaRE other) : this() { }
 
-    protected override bool isInForce(RulesData rules) => rules.WherePutOpenPersona == RuleVariantWherePutOpenPersonaType.ToThePlayerHand;
+    protected override bool isInForce(RulesData rules)
+    {
+        if (rules.WherePutOpenPersona == RuleVariantWherePutOpenPersonaType.NoType)
+            DebugLogger.LogStatus(nameof(WhereToPutOpenPersonaRE), ActionStatus.ParametersInsufficient);
+        return rules.WherePutOpenPersona == RuleVariantWherePutOpenPersonaType.ToThePlayerHand;
+    }
 
     protected override IReadOnlyList<ExpectedActionResult> replace(ExpectedActionResult copy, ParameterTable table)
     {

@@ -10,8 +10,12 @@ public sealed class WhoGetDiscardedResourcesRE()
 
     public WhoGetDiscardedResourcesRE(WhoGetDiscardedResourcesRE other) : this() { }
 
-    protected override bool isInForce(RulesData rules) =>
-        rules.WhoGetsDiscardedResources == RuleVariantWhoGetsDiscardedResourcesType.CharterOwner;
+    protected override bool isInForce(RulesData rules)
+    {
+        if (rules.WhoGetsDiscardedResources == RuleVariantWhoGetsDiscardedResourcesType.NoType)
+            DebugLogger.LogStatus(nameof(WhoGetDiscardedResourcesRE), ActionStatus.ParametersInsufficient);
+        return rules.WhoGetsDiscardedResources == RuleVariantWhoGetsDiscardedResourcesType.CharterOwner;
+    }
 
     protected override IReadOnlyList<ExpectedActionResult> replace(ExpectedActionResult copy, ParameterTable table)
     {

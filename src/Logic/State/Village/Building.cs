@@ -50,7 +50,11 @@ public class Building() : DefiniteBonusProvider, IPersistent<Building>, ICompone
 
     public override IReadOnlyList<ExpectedActionResult>? GetBonus(ParameterTable parameters) => getBonus(parameters, bonus);
 
-    public int GetUsageCount(int playerId) => UsedByPlayers.ElementAtOrDefault(playerId);
+    public int GetUsageCount(int playerId)
+    {
+        if (playerId < 0) DebugLogger.LogStatus($"{nameof(Building)}.{nameof(GetUsageCount)}", ActionStatus.InvalidPlayerId);
+        return UsedByPlayers.ElementAtOrDefault(playerId);
+    }
 
     public bool WasBuildingUsedByPlayer(int playerId) => GetUsageCount(playerId) > 0;
 

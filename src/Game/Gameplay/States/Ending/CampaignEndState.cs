@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Orvane.Gameplay.CampaignEndState.CampaignEndStateContext;
 using static Orvane.Logic.SimpleEAROrActionType;
 
@@ -127,7 +126,7 @@ public sealed class CampaignEndState : GameplayControllerState
         {
             if ((room?.GetSavedMapGameNumberForLocalPlayer() ?? campaignModel.SavedBoardGameNumber) < number
                 && SavedBoardsManager.Instance.AddBoardLayoutAsNew(
-                    campaignModel, $"{campaignModel.VillageName} {DateTime.Now.ToString(CultureInfo.CurrentCulture)}"))
+                    campaignModel, $"{campaignModel.VillageName} {LocalizationHelper.GetLocalizedDate(DateTime.Now)}"))
             {
                 campaignModel.SavedBoardGameNumber = number;
                 room?.SetSavedMapGameNumberForLocalPlayer(number);

@@ -123,6 +123,12 @@ public sealed partial class AIState
             container.Open();
             cards.Refresh();
             cards.Open();
+            if (game.GetPlayerWithId(openerId) is { } opener)
+            {
+                isTellingOfCrate = true;
+                hintController.TellOfOthersCrate(opener.CampaignPlayer.Name);
+            }
+
             cards.OnCloseClicked += ResetWaitFlag;
             (waitFlag, hasShownCrate, cards.WasForcedToClose) = (true, true, false);
             yield return awaitReader(() => !cards.WasForcedToClose);
@@ -145,6 +151,7 @@ public sealed partial class AIState
         if (isTellingOfCrate)
         {
             isTellingOfCrate = false;
+            hintController.TellOfOthersCrate(null);
             hintController.HideSpeechBubble();
         }
     }

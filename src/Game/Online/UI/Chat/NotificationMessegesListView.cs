@@ -118,6 +118,8 @@ public sealed class NotificationMessegesListView : Component
         // A player who has scrolled back is left to read.
         var follows = content.Overflow.Y == 0 || content.VerticalPosition * content.Overflow.Y < Theme.Target;
         messagesViewList.AddRange(tables.Select(table => content.Content.AddChild(new NotificationMessageView()).Do(row => row.Setup(table))));
+        // A chat keeps only its newest lines, and so do its rows.
+        if (contentType != ContentType.NOTIFICATIONS) messagesViewList.KeepLast(GlobalChatClient.MessagesCacheSizeLimit);
         if (follows) showNewest();
         UpdateReadStateIfVisible();
         if (sounds) FxSingleton.Instance.PlayFx(SoundType.PushShow);

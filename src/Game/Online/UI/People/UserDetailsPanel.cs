@@ -104,7 +104,7 @@ public sealed partial class UserDetailsPanel : MultiplayerUserInfoPanelTemplate
         if (info.LastLogin?.ToLocalTime() is { } seen)
         {
             lastSeenLabel.Text = LocalizationHelper.GetLocalizedStringWithFormatParams(
-                "LKey_LastSeen", seen.Date == DateTime.Today ? seen.ToShortTimeString() : seen.ToShortDateString());
+                "LKey_LastSeen", seen.Date == DateTime.Today ? seen.ToShortTimeString() : LocalizationHelper.GetLocalizedDate(seen, withTime: false));
         }
 
         (thatsYouLabel.Node.Active, addFriendButton.Node.Active, deleteFriendButton.Node.Active) =

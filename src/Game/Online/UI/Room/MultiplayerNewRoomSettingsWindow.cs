@@ -6,7 +6,7 @@ namespace Orvane.OnlineMultiplayer;
 /// <summary>Asks what kind of room to open, and hands over to the next step of its creation.</summary>
 public sealed class MultiplayerNewRoomSettingsWindow : MultiplayerWindowTemplate
 {
-    private const int FewestPlayers = 2;
+    private const int FewestPlayers = Protocol.Limits.FewestSeats;
 
     private static readonly TimeLimitForMove[] selectableTimeLimits = Enum.GetValues<TimeLimitForMove>();
     private static readonly GameModeType[] selectableGameModes = [GameModeType.Campaign, GameModeType.SingleGame];
