@@ -5,8 +5,8 @@ namespace Orvane.Server;
 
 /// <summary>
 /// The largest body that an endpoint's request brings, escaped at its worst. A request that says it brings more is refused at
-/// its header, before a byte of the body is read, and one that brings more than it said is cut off there, so that a slow body
-/// holds its connection no longer than its request takes to come.
+/// its header, before a byte of the body is read, and one that brings more without saying so is cut off there, so that a slow
+/// body holds its connection no longer than its request takes to come.
 /// </summary>
 internal sealed record LargestBody(int Bytes)
 {

@@ -572,7 +572,7 @@ internal sealed class ServerBench : IBenchSuite
                 return Task.Run(() => overHttp2 ? OverHttp2(from) : OverHttp1(from));
             }));
             // The honest rooms are timed beside what the answers hold and the askers that come again, once the askers' first
-            // requests have been answered or refused, and not beside the server reading their opening burst.
+            // requests have been answered or refused, and not beside the server serving their opening burst.
             trial.Pump(() => Volatile.Read(ref connected) >= askers.Addresses * askers.EachAddress
                 || flood.Any(asker => asker.IsCompleted));
         }
@@ -627,6 +627,13 @@ internal sealed class ServerBench : IBenchSuite
                 await socket.ConnectAsync(IPAddress.Loopback, address.Port, stop.Token);
                 await socket.SendAsync(Encoding.ASCII.GetBytes($"GET {TablePath} HTTP/1.1\r\nHost: a\r\n\r\n"), stop.Token);
                 Interlocked.Increment(ref asked);
+
+                // The asker is under way once its answer has begun to come.
+                while (socket.Available == 0)
+                {
+                    await Task.Delay(50, stop.Token);
+                }
+
                 Interlocked.Increment(ref connected);
                 await Task.Delay(Timeout.Infinite, stop.Token);
             }

@@ -84,7 +84,8 @@ public sealed class ServerProcess : IDisposable
         string line;
         do line = process.StandardOutput.ReadLine() ?? throw new IOException("The server did not start.");
         while (!line.Contains(Greeting, StringComparison.Ordinal));
-        var listening = line[(line.IndexOf(Greeting, StringComparison.Ordinal) + Greeting.Length)..].Split(' ').Select(url => new Uri(url)).ToList();
+        var listening = line[(line.IndexOf(Greeting, StringComparison.Ordinal) + Greeting.Length)..].Split(' ')
+            .Select(url => new Uri(url)).ToList();
         Address = listening[0];
         SecureAddress = listening.FirstOrDefault(url => url.Scheme == "https") ?? SecureAddress;
         _ = Task.Run(async () =>
@@ -125,9 +126,6 @@ public sealed class ServerProcess : IDisposable
 
     /// <summary>Stops the server where it stands, as a machine that hangs does: its connections stay open and nothing is answered.</summary>
     public void Freeze() => Signal("STOP");
-
-    /// <summary>Lets a server stopped by <see cref="Freeze"/> go on where it stood.</summary>
-    public void Thaw() => Signal("CONT");
 
     public void Kill()
     {
