@@ -127,6 +127,9 @@ public sealed class ServerProcess : IDisposable
     /// <summary>Stops the server where it stands, as a machine that hangs does: its connections stay open and nothing is answered.</summary>
     public void Freeze() => Signal("STOP");
 
+    /// <summary>Lets a server stopped by <see cref="Freeze"/> go on where it stood.</summary>
+    public void Thaw() => Signal("CONT");
+
     public void Kill()
     {
         process.Kill();
