@@ -170,7 +170,7 @@ internal static class OnlinePlaythrough
 
         if (!players.Values.All(each => each.IsDone))
         {
-            return $"A player stopped before game {options.LastGame + 1}.";
+            return $"A player stopped before {(options.EndsTheCampaign ? "the end of the campaign" : $"game {options.LastGame + 1}")}.";
         }
 
         return isCampaign ? MissedInCampaign(options, players.Keys, coverage) : MissedAfterRestart(players.Keys, coverage);
@@ -200,12 +200,17 @@ internal static class OnlinePlaythrough
         roles.SelectMany(role => SeenOfTheRestart.Select(seen => $"{role.ToString().ToLowerInvariant()} {seen}"))
             .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"After the server's restart, the {unseen} was not reached." : null;
 
-    /// <summary>What every player of a campaign room must have come to, and the change of master that a guest must have seen.</summary>
+    /// <summary>
+    /// What every player of a campaign room must have come to, and the change of master that a guest must have seen. The
+    /// campaign's last game leads to the campaign's end, and not to another game.
+    /// </summary>
     private static string? MissedInCampaign(PlaythroughOptions options, IEnumerable<OnlineRole> roles, Coverage coverage) =>
         roles.Select(role => role.ToString().ToLowerInvariant()).SelectMany(role => new[]
             {
-                "saw the connection lost", "back in the same game", "placed glory at once", $"game {options.LastGame + 1}",
-            }.Concat(Enumerable.Range(1, options.LastGame).Select(game => $"saw the end of game {game}")).Select(seen => $"{role} {seen}"))
+                "saw the connection lost", "back in the same game", "placed glory at once",
+                options.EndsTheCampaign ? "the end of the campaign" : $"game {options.LastGame + 1}",
+            }.Concat(Enumerable.Range(1, options.EndsTheCampaign ? options.LastGame - 1 : options.LastGame).Select(game => $"saw the end of game {game}"))
+            .Select(seen => $"{role} {seen}"))
             .Append("host returned")
             .FirstOrDefault(missing => !coverage.Reached(missing)) is { } unseen ? $"The {unseen} was not reached."
             : !roles.Skip(1).Any(guest => coverage.Reached($"{guest.ToString().ToLowerInvariant()} became the master"))

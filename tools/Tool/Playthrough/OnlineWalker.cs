@@ -249,7 +249,8 @@ internal sealed partial class OnlineWalker(Stage stage, Hand hand) : MenuWalker(
     /// <summary>Stays at the table until the run has heard both players arrive, so that neither leaves the other in the middle of a step.</summary>
     public override void Finish()
     {
-        Say($"reached game {Table.Campaign.CurrentGameIndex}");
+        // After the campaign's last game the players leave the table for its end.
+        Say(Table.IsShown ? $"reached game {Table.Campaign.CurrentGameIndex}" : "reached the end of the campaign");
         Say("done");
         isWatched = false;
         var wall = System.Diagnostics.Stopwatch.StartNew();

@@ -48,6 +48,7 @@ internal sealed class Playthrough(Stage stage, Hand hand, MenuWalker menus)
             {
                 if (isOver)
                 {
+                    menus.Finish();
                     return;
                 }
 

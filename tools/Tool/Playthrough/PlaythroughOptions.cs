@@ -47,6 +47,9 @@ internal sealed record PlaythroughOptions(PlayMode Mode, InputKind Input, int Se
 
     /// <summary>An online run ends as soon as the game after its last is on every table.</summary>
     public int LastGame => Mode == PlayMode.Tutorial ? 1 : ToGame ?? (Mode == PlayMode.Online ? 1 : int.MaxValue);
+
+    /// <summary>The run plays the campaign's last game, which leads to the campaign's end rather than to another game.</summary>
+    public bool EndsTheCampaign => LastGame >= Simulation.RandomDriver.GamesInCampaign;
     public string Name => $"{Mode}-{Input}-{Seed}{(Role is { } role ? $"-{role}" : "")}".ToLowerInvariant();
 
     public override string ToString() => (Mode == PlayMode.Online

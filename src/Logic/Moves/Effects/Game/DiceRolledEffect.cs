@@ -23,6 +23,9 @@ public sealed class DiceRolledEffect : BaseEffect
 
     public override DiceRolledEffect GetCopy() => new(this);
 
-    public override FieldDictionary toDict() =>
-        DiceBefore is null ? base.toDict().AddObject("resultKey", Result) : base.toDict().AddObject("resultKey", Result).AddList(DiceBeforeKey, DiceBefore);
+    public override FieldDictionary toDict()
+    {
+        var dict = base.toDict().AddObject("resultKey", Result);
+        return DiceBefore is null ? dict : dict.AddList(DiceBeforeKey, DiceBefore);
+    }
 }
