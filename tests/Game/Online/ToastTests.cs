@@ -92,21 +92,24 @@ public sealed class ToastTests : WidgetFixture
         Assert.InRange(lastShown, 30, 37);
     }
 
-    // A line that a server or another player sent may be as long as the chat takes, with or without blanks: it ends in dots inside its toast.
+    // A line that a server or another player sent may be as long as the chat takes, with or without blanks: what of it does not fit
+    // is cut at the toast's edge, and nothing is drawn below it.
     [Theory]
     [InlineData(500, "")]
     [InlineData(100, " ")]
     public void A_long_line_stays_inside_its_toast(int words, string between)
     {
         var line = string.Join(between, Enumerable.Repeat("W", words));
-        Show(new PopUpNotificationsPanel()).RequestShowNotification(
-            GetNotificationSetupParametersForChatMessage(new() { SenderName = "Eve", Message = line }, true, true));
+        var panel = new PopUpNotificationsPanel();
+        Show(Kit.Group(new Box { Color = Color.White }.Fill(), panel).Fill());
+        panel.RequestShowNotification(GetNotificationSetupParametersForChatMessage(new() { SenderName = "Eve", Message = line }, true, true));
         for (var time = 0f; time < 1; time += Host.FrameTime) Host.Step();
 
-        var toast = Scenes.Find<PopUpNotificationView>()!.Node;
-        var message = toast.GetAllInChildren<Label>().Single(label => label.Text == line);
-        Assert.False(message.Overflows);
-        Assert.True(toast.ScreenRect.Contains(message.Node.ScreenRect), $"{message.Node.ScreenRect} is not inside {toast.ScreenRect}");
+        using var picture = Host.Capture();
+        var toast = Scenes.Find<PopUpNotificationView>()!.Node.ScreenRect;
+        var below = Enumerable.Range(12, 300).SelectMany(away => Enumerable.Range((int)toast.Left, (int)toast.Width)
+            .Select(x => new Vector2(x, toast.Bottom - away)));
+        Assert.DoesNotContain(below, point => picture.PixelAt(point) != Color.White);
     }
 
     // A name or a line that another player typed may stack marks on a letter far above or below it: a chat row draws them inside

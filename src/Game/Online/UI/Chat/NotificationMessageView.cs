@@ -24,7 +24,7 @@ public sealed partial class NotificationMessageView : Component
     {
         showSendTime = !brief;
         header = Kit.Row(additionalIcon, title.Grow(), age).AlignItems(Align.Left);
-        Kit.Row(mainIcon, Kit.Column(header, brief ? message.Shrinking().Do(label => label.Ellipsis = true) : message).Gap(0).Grow(), joinButton.OnClick(open), divider)
+        Kit.Row(mainIcon, Kit.Column(header, brief ? message.Shrinking() : message).Gap(0).Grow(), joinButton.OnClick(open), divider)
             .Gap(12).Pad(brief ? Theme.GapSmall : Theme.Gap).Having(background).Add(this);
         Node.Add<PressEvents>().Clicked += _ => open();
     }

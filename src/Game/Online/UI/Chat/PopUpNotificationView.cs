@@ -11,8 +11,9 @@ public sealed class PopUpNotificationView : Component
     private readonly NotificationMessageView notificationMessageView = new(brief: true);
     private readonly CanvasGroup canvasGroup = new();
 
-    public PopUpNotificationView() =>
-        Kit.Bubble(notificationMessageView.GrowTall()).Pad(Theme.GapSmall).Size(ToastWidth, ToastHeight).Anchor(Align.Top).Having(canvasGroup).Node.Add(this);
+    // What does not fit, such as a line of a chat that takes long lines, is cut at the toast's edge.
+    public PopUpNotificationView() => Kit.Bubble(notificationMessageView.GrowTall()).Pad(Theme.GapSmall).Size(ToastWidth, ToastHeight)
+        .Anchor(Align.Top).Having(canvasGroup, new Clip { Radius = Theme.CornerSmall }).Node.Add(this);
 
     public void SetupNotificationMessage(Hashtable parameters, Vector2 startPosition)
     {
