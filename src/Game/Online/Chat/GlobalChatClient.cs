@@ -72,7 +72,8 @@ public sealed class GlobalChatClient
                 archiveWanted |= received.Count == 0;
                 take(lines, messages => OnGlobalChatMessagesArrived?.Invoke(messages));
                 break;
-            case ConnectionEnded:
+            case ConnectionEnded ended:
+                Log.Warning($"The connection to the chat has ended. {ended.Reason}");
                 DisconnectChat();
                 break;
         }

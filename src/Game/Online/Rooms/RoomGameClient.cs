@@ -86,7 +86,7 @@ public sealed partial class RoomGameClient : RoomClient
                 break;
             case LobbyListed(var rooms) when State is ClientState.ConnectedToMaster or ClientState.JoinedLobby:
                 RoomInfoList = ServerBounds.First(rooms, Limits.ListedRooms, "open rooms");
-                foreach (var room in rooms) userNamesProfanityHelper.AddToCheck(room.Properties.Get(RoomKeys.DisplayName, ""));
+                foreach (var room in RoomInfoList) userNamesProfanityHelper.AddToCheck(room.Properties.Get(RoomKeys.DisplayName, ""));
                 if (State != ClientState.JoinedLobby) State = ClientState.JoinedLobby;
                 break;
             case RoomJoined joined:
