@@ -54,9 +54,10 @@ internal sealed class HeldAnswers(ServerSettings settings)
 
         var answer = new Answer(http, ConnectionLimits.SourceOf(http), Math.Min(body.Length, Buffered + Piece));
         Take(answer);
+        var sent = 0;
         try
         {
-            for (var sent = 0; sent < body.Length && !answer.IsCut; sent += Piece)
+            for (; sent < body.Length && !answer.IsCut; sent += Piece)
             {
                 var result = await response.BodyWriter.WriteAsync(body.AsMemory(sent, Math.Min(Piece, body.Length - sent)), http.RequestAborted);
                 if (result.IsCanceled || result.IsCompleted)
@@ -74,6 +75,12 @@ internal sealed class HeldAnswers(ServerSettings settings)
         finally
         {
             Release(answer);
+        }
+
+        // An answer cut short ends as one that was cut off, and not as one that says it is longer than it is.
+        if (sent < body.Length)
+        {
+            http.Abort();
         }
     }
 
