@@ -131,6 +131,7 @@ public class ConnectionTests : RunningServer
         // Two of the first address made room for its own, one for the other's, and one for the first reader, whose place the
         // second took when it had been served.
         Assert.Equal((4, 0), (await Cut(first), await Cut(second)));
+        Assert.DoesNotContain("Error: ", Logged.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -52,13 +52,14 @@ internal sealed class HeldAnswers(ServerSettings settings)
             response.Headers.ContentEncoding = "gzip";
         }
 
-        var answer = new Answer(http, ConnectionLimits.SourceOf(http), Math.Min(body.Length, Buffered + Piece));
+        var answer = new Answer(ConnectionLimits.SourceOf(http), Math.Min(body.Length, Buffered + Piece));
         Take(answer);
+        var sent = 0;
         try
         {
-            for (var sent = 0; sent < body.Length && !answer.IsCut; sent += Piece)
+            for (; sent < body.Length && !answer.IsCut; sent += Piece)
             {
-                var result = await response.BodyWriter.WriteAsync(body.AsMemory(sent, Math.Min(Piece, body.Length - sent)), http.RequestAborted);
+                var result = await response.BodyWriter.WriteAsync(body.AsMemory(sent, Math.Min(Piece, body.Length - sent)), answer.Stop);
                 if (result.IsCanceled || result.IsCompleted)
                 {
                     break;
@@ -74,6 +75,12 @@ internal sealed class HeldAnswers(ServerSettings settings)
         finally
         {
             Release(answer);
+        }
+
+        // An answer cut short ends as one that was cut off, and not as one that says it is longer than it is.
+        if (sent < body.Length)
+        {
+            http.Abort();
         }
     }
 
@@ -98,7 +105,8 @@ internal sealed class HeldAnswers(ServerSettings settings)
             ofAddress[answer.Address] = ofAddress.GetValueOrDefault(answer.Address) + answer.Holds;
         }
 
-        cut.ForEach(slowest => slowest.Http.Abort());
+        // Each is cut off by its own request, which alone knows whether it is still under way.
+        cut.ForEach(slowest => slowest.Cut.Cancel());
     }
 
     private Answer? Slowest(string? address)
@@ -140,9 +148,12 @@ internal sealed class HeldAnswers(ServerSettings settings)
     }
 
     /// <summary>An answer under way, what it may hold, and when its reader last took a piece.</summary>
-    private sealed class Answer(HttpContext http, string address, long holds)
+    private sealed class Answer(string address, long holds)
     {
-        public HttpContext Http => http;
+        /// <summary>Cuts off the answer while it waits for its reader, or does nothing once it has ended.</summary>
+        public CancellationTokenSource Cut { get; } = new();
+
+        public CancellationToken Stop => Cut.Token;
 
         public string Address => address;
 

@@ -348,9 +348,11 @@ internal sealed class ServerBench : IBenchSuite
 
         public string Name => $"beside slow sign-in bodies from {Addresses} addresses";
 
+        // An address holds no more than the server does in all.
         public IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>
         {
             ["MostConnections"] = $"{MostConnections}",
+            ["ConnectionsPerAddress"] = $"{MostConnections}",
         };
 
         public IEnumerable<BareClient[]> Tables(Trial trial)
