@@ -38,6 +38,16 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
         }
     }
 
+    /// <summary>Whether any of the networks has been served half of the budget, or more, in this stretch.</summary>
+    public bool HasSpentHalf(IReadOnlyList<string> keys)
+    {
+        var now = clock.GetUtcNow();
+        lock (gate)
+        {
+            return keys.Any(key => networks.TryGetValue(key, out var found) && now - found.Since < window && 2 * found.Total >= budget);
+        }
+    }
+
     /// <summary>
     /// Counts one more for the member in every one of its networks, unless one of them refuses it. A refused request leaves no
     /// trace, so that one whose wider network has spent its budget makes no entry for each of its narrower ones.
@@ -80,6 +90,8 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
         private int total, once;
 
         public DateTimeOffset Since => since;
+
+        public int Total => total;
 
         public bool Admits(string member, int budget, bool newcomersWithinBudget)
         {
