@@ -204,4 +204,34 @@ public class SharesTests
         // Three networks of 48 bits, each at twice its budget.
         Assert.Equal(3 * 200, taken);
     }
+
+    /// <summary>
+    /// The budgets of sign-ins, connections to the hubs and problem reports, what one pupil's accounts try one after another, and
+    /// the classmates who then sign in, connect or report, each as often as a game does.
+    /// </summary>
+    public static TheoryData<int, int[], int, int> AccountsInTurn => new()
+    {
+        { 120, [120, 60, 40, 30], 25, 2 },
+        { 900, [.. Enumerable.Repeat(1800, 12)], 25, 3 },
+        { 900, [.. Enumerable.Repeat(1800, 15)], 25, 3 },
+        { 5, [5, 3, 2], 2, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AccountsInTurn))]
+    public void AMemberWhoBringsHisAccountsOneAfterAnotherLeavesTheClassItsShare(int budget, int[] tries, int classmates, int each)
+    {
+        var shares = new Shares(budget, TimeSpan.FromMinutes(1), TimeProvider.System);
+        IReadOnlyList<string> school = ["192.0.2.7"];
+        for (var account = 0; account < tries.Length; account++)
+        {
+            for (var attempt = 0; attempt < tries[account]; attempt++)
+            {
+                shares.TryTake(school, $"his account {account}");
+            }
+        }
+
+        var served = Enumerable.Range(0, classmates).Select(pupil => Enumerable.Range(0, each).Count(_ => shares.TryTake(school, $"pupil {pupil}")));
+        Assert.Equal(Enumerable.Repeat(each, classmates), served);
+    }
 }
