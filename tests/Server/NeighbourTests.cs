@@ -156,6 +156,42 @@ public class NeighbourTests : RunningServer
         }
     }
 
+    /// <summary>
+    /// A token whose sign-in has ended is looked up once: its requests after that count as none without reading the database,
+    /// which here can no longer be read, from whichever address they come.
+    /// </summary>
+    [Fact]
+    public async Task ASignedOutTokenIsLookedUpOnce()
+    {
+        await Register("ann");
+        var token = await SessionOf("ann");
+        using (var http = new HttpClient())
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, "/accounts/sign-out"))
+            {
+                Headers = { Authorization = new("Bearer", token) },
+            };
+            using var reply = await http.SendAsync(request);
+            reply.EnsureSuccessStatusCode();
+        }
+
+        using var first = new HttpClient(From(Shared));
+        Assert.Equal(HttpStatusCode.OK, await Form(first, "/assets/Common/VersionSupport/version.php", token));
+        OnDatabase("ALTER TABLE AspNetUsers RENAME TO Away");
+        try
+        {
+            foreach (var from in new[] { "127.0.0.3", "127.0.0.4" })
+            {
+                using var http = new HttpClient(From(from));
+                Assert.Equal(HttpStatusCode.OK, await Form(http, "/assets/Common/VersionSupport/version.php", token));
+            }
+        }
+        finally
+        {
+            OnDatabase("ALTER TABLE Away RENAME TO AspNetUsers");
+        }
+    }
+
     /// <summary>The token of a new sign-in of the account.</summary>
     private async Task<string> SessionOf(string name)
     {
