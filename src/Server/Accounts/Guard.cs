@@ -53,6 +53,9 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
     /// <summary>Mails that one account's doings send to another account, by the two of them.</summary>
     public Tally MailsFromSender { get; } = new(3, TimeSpan.FromDays(1), clock);
 
+    /// <summary>Mails that the doings of other accounts send to one account, however many the senders.</summary>
+    public Tally MailsToReceiver { get; } = new(10, TimeSpan.FromDays(1), clock);
+
     /// <summary>Push messages that one account's doings send to another account's device, by the two of them.</summary>
     public Tally PushesFromSender { get; } = new(3, TimeSpan.FromHours(1), clock);
 
