@@ -6,6 +6,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Web;
+using Microsoft.Extensions.DependencyInjection;
 using MimeKit;
 using static Orvane.Protocol.AccountErrorCode;
 
@@ -464,6 +465,44 @@ public class AccountTests : RunningServer
         var burst = await Task.WhenAll(Enumerable.Range(0, 20)
             .Select(guess => Post("127.0.0.3", "login", new Credentials("bob", null, $"guess{guess}"))));
         Assert.Equal((10, 10), (burst.Count(code => code == InvalidCredentials), burst.Count(code => code == TooManyRequests)));
+    }
+
+    [Fact]
+    public async Task NamesWithoutAnAccountWaitForNoHasherAndPastTheQueueASignInIsToldToTryAgainInAMoment()
+    {
+        await Register("ann");
+        var guard = Services.GetRequiredService<Guard>();
+        var held = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var holding = new List<Task<bool>>();
+        void Hold(int count, Hashed hashed) => holding.AddRange(Enumerable.Range(0, count).Select(_ => guard.Hashing(() => held.Task, hashed)));
+        Task<AccountErrorCode?> SignIn(string from, string name) =>
+            Post(from, "login", new Credentials(name, null, "secret-word")).WaitAsync(TimeSpan.FromSeconds(30));
+
+        // Every hasher busy, and the queue filled to the half that is open to anybody.
+        Hold(Guard.MostWaiting / 2, Hashed.Favoured);
+        Assert.Equal(InvalidCredentials, await SignIn("127.0.0.2", "nobody"));
+
+        // An address that has spent half its budget of names without an account is refused at once as it registers.
+        for (var guess = 1; 2 * guess < new ServerSettings().SignInsPerMinute; guess++)
+        {
+            Assert.Equal(InvalidCredentials, await SignIn("127.0.0.3", $"nobody{guess}"));
+        }
+
+        var registration = new Registration("bob", "bob@example.org", "secret-word", "bob");
+        Assert.Equal(TooManyRequests, await Post("127.0.0.3", "register", registration).WaitAsync(TimeSpan.FromSeconds(30)));
+
+        // A sign-in of an account waits its turn in the half kept for it; past the whole queue, everybody is refused at once.
+        Hold(Guard.MostWaiting - Guard.MostWaiting / 2 - 1, Hashed.Favoured);
+        var waiting = SignIn("127.0.0.4", "ann");
+        Assert.True(SpinWait.SpinUntil(() => guard.Waiting == Guard.MostWaiting, 30_000));
+        Assert.Equal(TooManyRequests, await SignIn("127.0.0.5", "ann"));
+        Assert.Equal(TooManyRequests, await SignIn("127.0.0.5", "nobody"));
+        Assert.False(waiting.IsCompleted);
+
+        held.SetResult(true);
+        Assert.Null(await waiting);
+        await Task.WhenAll(holding);
+        Assert.Null(await SignIn("127.0.0.5", "ann"));
     }
 
     [Fact]

@@ -568,6 +568,42 @@ public class ConnectionTests : RunningServer
     }
 
     [Fact]
+    public async Task ConnectionsEndedForTheirSilenceLeaveTheAccountItsNumberOfTheNewOnes()
+    {
+        // Connections that the silence ended count no more: the newcomers after them are held to the account's number.
+        Settings = settings => settings.SilentSeconds = 3;
+        await Restart();
+        var (ann, _) = await Register("ann");
+        var token = (await ann.GetToken(Service.Chat)).Value;
+        Task<ClientWebSocket[]> Chats(int count, int first) => Task.WhenAll(Enumerable.Range(first, count)
+            .Select(host => Open($"127.0.{2 + host / 250}.{1 + host % 250}", ChatClient.Path, token)));
+
+        // Many addresses, so that none of them is held to its own number.
+        var silent = await Chats(100, 0);
+        Assert.All(await Task.WhenAll(silent.Select(socket => Ends(socket, TimeSpan.FromSeconds(15)))), Assert.True);
+        Array.ForEach(silent, socket => socket.Dispose());
+
+        var talking = await Chats(150, 500);
+        using var keepingAlive = new CancellationTokenSource();
+        // The limit ends most of them as they come, perhaps in the middle of a ping.
+        var pings = talking.Select(socket => Task.Run(async () =>
+        {
+            try
+            {
+                await KeepAlive(socket, keepingAlive.Token);
+            }
+            catch (WebSocketException)
+            {
+            }
+        })).ToArray();
+        await Task.Delay(TimeSpan.FromSeconds(2));
+        Assert.Equal(4, talking.Count(socket => socket.State == WebSocketState.Open));
+        await keepingAlive.CancelAsync();
+        await Task.WhenAll(pings);
+        Array.ForEach(talking, socket => socket.Dispose());
+    }
+
+    [Fact]
     public async Task RoomConnectionsOfOneAccountOpenedAtOnceLeaveItOneThatWorks()
     {
         // The rooms keep only an account's latest connection, and the limit ends its oldest: the two must agree on which is which.

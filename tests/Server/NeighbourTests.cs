@@ -156,6 +156,42 @@ public class NeighbourTests : RunningServer
         }
     }
 
+    /// <summary>
+    /// A token whose sign-in has ended is looked up once: its requests after that count as none without reading the database,
+    /// which here can no longer be read, from whichever address they come.
+    /// </summary>
+    [Fact]
+    public async Task ASignedOutTokenIsLookedUpOnce()
+    {
+        await Register("ann");
+        var token = await SessionOf("ann");
+        using (var http = new HttpClient())
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, "/accounts/sign-out"))
+            {
+                Headers = { Authorization = new("Bearer", token) },
+            };
+            using var reply = await http.SendAsync(request);
+            reply.EnsureSuccessStatusCode();
+        }
+
+        using var first = new HttpClient(From(Shared));
+        Assert.Equal(HttpStatusCode.OK, await Form(first, "/assets/Common/VersionSupport/version.php", token));
+        OnDatabase("ALTER TABLE AspNetUsers RENAME TO Away");
+        try
+        {
+            foreach (var from in new[] { "127.0.0.3", "127.0.0.4" })
+            {
+                using var http = new HttpClient(From(from));
+                Assert.Equal(HttpStatusCode.OK, await Form(http, "/assets/Common/VersionSupport/version.php", token));
+            }
+        }
+        finally
+        {
+            OnDatabase("ALTER TABLE Away RENAME TO AspNetUsers");
+        }
+    }
+
     /// <summary>The token of a new sign-in of the account.</summary>
     private async Task<string> SessionOf(string name)
     {
@@ -203,5 +239,35 @@ public class SharesTests
 
         // Three networks of 48 bits, each at twice its budget.
         Assert.Equal(3 * 200, taken);
+    }
+
+    /// <summary>
+    /// The budgets of sign-ins, connections to the hubs and problem reports, what one pupil's accounts try one after another, and
+    /// the classmates who then sign in, connect or report, each as often as a game does.
+    /// </summary>
+    public static TheoryData<int, int[], int, int> AccountsInTurn => new()
+    {
+        { 120, [120, 60, 40, 30], 25, 2 },
+        { 900, [.. Enumerable.Repeat(1800, 12)], 25, 3 },
+        { 900, [.. Enumerable.Repeat(1800, 15)], 25, 3 },
+        { 5, [5, 3, 2], 2, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AccountsInTurn))]
+    public void AMemberWhoBringsHisAccountsOneAfterAnotherLeavesTheClassItsShare(int budget, int[] tries, int classmates, int each)
+    {
+        var shares = new Shares(budget, TimeSpan.FromMinutes(1), TimeProvider.System);
+        IReadOnlyList<string> school = ["192.0.2.7"];
+        for (var account = 0; account < tries.Length; account++)
+        {
+            for (var attempt = 0; attempt < tries[account]; attempt++)
+            {
+                shares.TryTake(school, $"his account {account}");
+            }
+        }
+
+        var served = Enumerable.Range(0, classmates).Select(pupil => Enumerable.Range(0, each).Count(_ => shares.TryTake(school, $"pupil {pupil}")));
+        Assert.Equal(Enumerable.Repeat(each, classmates), served);
     }
 }

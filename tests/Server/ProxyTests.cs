@@ -115,4 +115,19 @@ public sealed class ProxyTests : RunningServer, IDisposable
         await Post(proxy, "recover", "nobody@example.org", "203.0.113.9");
         Assert.Single(Logged.Text.Split('\n'), line => line.Contains("X-Forwarded-For", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("true", null, true)]
+    [InlineData("true", "https://play.example.org", false)]
+    [InlineData(null, null, false)]
+    public async Task AServerBehindAProxyWithoutAPublicAddressSaysSoAtItsStart(string? forwarding, string? publicUrl, bool told)
+    {
+        Environment.SetEnvironmentVariable(Switch, forwarding);
+        Settings = settings => settings.PublicUrl = publicUrl;
+        var before = Logged.Text.Length;
+        await Restart();
+        var lines = Logged.Text[before..].Split('\n').Where(line => line.Contains("GILDMOOR_PublicUrl", StringComparison.Ordinal)).ToList();
+        Assert.Equal(told ? 1 : 0, lines.Count);
+        Assert.All(lines, line => Assert.Contains(Address.ToString().TrimEnd('/'), line, StringComparison.Ordinal));
+    }
 }

@@ -396,6 +396,23 @@ public partial class RoomTests : RunningServer
     }
 
     [Fact]
+    public async Task AnAccountGetsFewMailsADayHoweverManyAccountsInviteIt()
+    {
+        var vic = await Connect("vic");
+        Assert.Null((await vic.Account.UpdateUserData(new() { ["EmailNotification"] = "True" })).Error);
+        for (var stranger = 0; stranger < 12; stranger++)
+        {
+            var sender = await Connect($"stranger{stranger}");
+            Assert.True(await Invite(sender, await Create(sender), vic));
+        }
+
+        var outbox = Path.Combine(Folder, "outbox");
+        Assert.True(SpinWait.SpinUntil(() => Directory.Exists(outbox) && Directory.GetFiles(outbox, "*.eml").Length >= 10, 30_000));
+        await Task.Delay(500);
+        Assert.Equal(10, Directory.GetFiles(outbox, "*.eml").Length);
+    }
+
+    [Fact]
     public async Task AnAccountPushesOnlyAFewRemindersAnHourToAnother()
     {
         var (ann, bob, room) = await Seated();

@@ -21,7 +21,8 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
         CheckCredentials(request);
         var account = new Account { Created = clock.GetUtcNow().UtcDateTime };
         await Take();
-        account.PasswordHash = await guard.Hashing(() => Task.FromResult(users.PasswordHasher.HashPassword(account, request.Password)));
+        account.PasswordHash = await guard.Hashing(() => Task.FromResult(users.PasswordHasher.HashPassword(account, request.Password)),
+            budgets.HasSpentItsShare(budgets.UnknownNames, http.HttpContext!) ? Hashed.Others : Hashed.Favoured);
         account.LastLogin = account.Created;
         await db.AsOnlyWriter(async () =>
         {
@@ -54,12 +55,19 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
             throw new AccountRefusal(TooManyRequests, "Too many attempts. Wait a few minutes and try again.");
         }
 
-        if (account is null)
+        bool right;
+        try
         {
-            await guard.CheckNoPassword(request.Password);
+            right = account is null ? await NoPassword() : await guard.CheckingPassword(() => users.CheckPasswordAsync(account, request.Password));
+        }
+        catch (AccountRefusal)
+        {
+            // Refused as the hashers are busy: the try is not counted against the name.
+            guessers.ForEach(guard.WrongSignIns.GiveBack);
+            throw;
         }
 
-        if (account is null || !await guard.Hashing(() => users.CheckPasswordAsync(account, request.Password)))
+        if (!right || account is null)
         {
             throw new AccountRefusal(InvalidCredentials, "The name or the password is wrong.");
         }
@@ -70,6 +78,12 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
         store.Write(writer => writer.Users.Where(other => other.Id == account.Id)
             .ExecuteUpdate(set => set.SetProperty(other => other.LastLogin, account.LastLogin)));
         return new(tokens.Issue(account, Service.Account), NewlyCreated: false, players.Describe(account));
+    }
+
+    private async Task<bool> NoPassword()
+    {
+        await guard.CheckNoPassword();
+        return false;
     }
 
     /// <summary>
@@ -104,7 +118,7 @@ internal sealed class Accounts(UserManager<Account> users, Database db, Store st
         await db.AsOnlyWriter(async () =>
         {
             await TakeCredentials(account, request);
-            Check(await guard.Hashing(() => users.AddPasswordAsync(account, request.Password)));
+            Check(await guard.Hashing(() => users.AddPasswordAsync(account, request.Password), Hashed.Favoured));
             return true;
         });
         return players.Describe(account);

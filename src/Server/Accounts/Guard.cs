@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Options;
 
@@ -7,12 +8,28 @@ namespace Orvane.Server;
 /// <summary>Counts what may be tried only so often: wrong passwords, recovery mails, and the password hashes that they cost.</summary>
 internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> hashing)
 {
-    private readonly PasswordHasher<string> hasher = new(hashing);
-    private readonly Lazy<string> decoy = new(() => new PasswordHasher<string>(hashing).HashPassword("", Guid.NewGuid().ToString()));
+    /// <summary>Passwords, of rooms and accounts alike, are hashed so many at a time, which leaves the other cores to the rooms.</summary>
+    public static readonly int Hashers = Math.Max(1, Environment.ProcessorCount / 4);
 
-    // Hashing is slow on purpose. Passwords, of rooms and accounts alike, are hashed so many at a time, which leaves the other
-    // cores and the threads to the rooms.
-    private readonly SemaphoreSlim hashers = new(Math.Max(1, Environment.ProcessorCount / 4));
+    /// <summary>
+    /// The hashes under way or waiting for a hasher, past which one more is refused at once, as it would wait for longer than a
+    /// player does. Half of them are kept for sign-ins of accounts and for addresses that have not spent their share.
+    /// </summary>
+    public static readonly int MostWaiting = 8 * Hashers;
+
+    private readonly PasswordHasher<string> hasher = new(hashing);
+    private readonly SemaphoreSlim hashers = new(Hashers);
+    private int waiting;
+
+    // How long checking an account's password takes lately, its wait included, in ticks of the stopwatch: what a name that has
+    // no account waits before its answer. The first is what making a hash takes.
+    private long checking;
+    private readonly Lazy<long> first = new(() =>
+    {
+        var started = Stopwatch.GetTimestamp();
+        new PasswordHasher<string>(hashing).HashPassword("", Guid.NewGuid().ToString());
+        return Stopwatch.GetTimestamp() - started;
+    });
 
     /// <summary>
     /// Wrong passwords are counted by the address they come from and the account they try, by whichever of its names, so nobody
@@ -36,31 +53,97 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
     /// <summary>Mails that one account's doings send to another account, by the two of them.</summary>
     public Tally MailsFromSender { get; } = new(3, TimeSpan.FromDays(1), clock);
 
+    /// <summary>Mails that the doings of other accounts send to one account, however many the senders.</summary>
+    public Tally MailsToReceiver { get; } = new(10, TimeSpan.FromDays(1), clock);
+
     /// <summary>Push messages that one account's doings send to another account's device, by the two of them.</summary>
     public Tally PushesFromSender { get; } = new(3, TimeSpan.FromHours(1), clock);
 
     public Task<string> HashRoomPassword(string room, string password) =>
-        Hashing(() => Task.FromResult(hasher.HashPassword(room, password)));
+        Hashing(() => Task.FromResult(hasher.HashPassword(room, password)), Hashed.Waits);
 
     public Task<bool> IsRoomPassword(string room, string hash, string password) =>
-        Hashing(() => Task.FromResult(hasher.VerifyHashedPassword(room, hash, password) != PasswordVerificationResult.Failed));
+        Hashing(() => Task.FromResult(hasher.VerifyHashedPassword(room, hash, password) != PasswordVerificationResult.Failed), Hashed.Waits);
 
-    /// <summary>Costs what checking an account's password costs, for a name that has no account.</summary>
-    public Task CheckNoPassword(string password) => Hashing(() => Task.FromResult(hasher.VerifyHashedPassword("", decoy.Value, password)));
+    /// <summary>The hashes under way or waiting for a hasher.</summary>
+    public int Waiting => Volatile.Read(ref waiting);
 
-    /// <summary>Does work that hashes a password once a hashing thread is free.</summary>
-    public async Task<T> Hashing<T>(Func<Task<T>> work)
+    /// <summary>
+    /// Answers a name that has no account as slowly as checking an account's password is answered now, and refuses it as such a
+    /// check would be, without taking a hasher that others wait for.
+    /// </summary>
+    public async Task CheckNoPassword()
     {
-        await hashers.WaitAsync();
+        if (Volatile.Read(ref waiting) >= MostWaiting)
+        {
+            throw Busy();
+        }
+
+        var lately = Interlocked.Read(ref checking);
+        await Task.Delay(Stopwatch.GetElapsedTime(0, lately > 0 ? lately : first.Value));
+    }
+
+    /// <summary>Checks the password of an account, which is refused at once when the hashers are too busy.</summary>
+    public async Task<T> CheckingPassword<T>(Func<Task<T>> work)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var checkedNow = await Hashing(work, Hashed.Favoured);
+        var took = Stopwatch.GetTimestamp() - started;
+        var lately = Interlocked.Read(ref checking);
+        Interlocked.Exchange(ref checking, lately == 0 ? took : (lately * 7 + took) / 8);
+        return checkedNow;
+    }
+
+    /// <summary>
+    /// Does work that hashes a password once a hashing thread is free, on a thread of its own so that the pool's stay with the
+    /// rooms. Past the number waiting that it may join, it is refused at once: the player is told to try again in a moment.
+    /// </summary>
+    public async Task<T> Hashing<T>(Func<Task<T>> work, Hashed hashed)
+    {
+        var room = hashed switch
+        {
+            Hashed.Waits => int.MaxValue,
+            Hashed.Favoured => MostWaiting,
+            _ => MostWaiting / 2,
+        };
+        if (Interlocked.Increment(ref waiting) > room)
+        {
+            Interlocked.Decrement(ref waiting);
+            throw Busy();
+        }
+
         try
         {
-            return await work();
+            await hashers.WaitAsync();
+            try
+            {
+                return await Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap();
+            }
+            finally
+            {
+                hashers.Release();
+            }
         }
         finally
         {
-            hashers.Release();
+            Interlocked.Decrement(ref waiting);
         }
     }
+
+    private static AccountRefusal Busy() => new(AccountErrorCode.TooManyRequests, "The server is busy. Try again in a moment.", "LKey_AccountErrorBusy");
+}
+
+/// <summary>Whom a hash is for, which tells how long a queue of hashes it may join.</summary>
+internal enum Hashed
+{
+    /// <summary>Room passwords and resets, which their own limits hold, and which wait for their turn however long the queue.</summary>
+    Waits,
+
+    /// <summary>Sign-ins of accounts, and what comes from an address that has not spent its share.</summary>
+    Favoured,
+
+    /// <summary>What comes from an address that has spent its share, which takes only the half of the queue left to it.</summary>
+    Others,
 }
 
 /// <summary>

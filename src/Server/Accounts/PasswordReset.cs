@@ -32,7 +32,7 @@ internal static class PasswordReset
         UserManager<Account> users, Connections connections, Guard guard, Database db)
     {
         if (password.Length > Accounts.LongestPassword || await users.FindByIdAsync(account) is not { } owner
-            || !(await guard.Hashing(() => users.ResetPasswordAsync(owner, token, password))).Succeeded)
+            || !(await guard.Hashing(() => users.ResetPasswordAsync(owner, token, password), Hashed.Waits)).Succeeded)
         {
             return Page("<p>This link has been used or has expired, or the password is not 6 to 100 characters long.</p>",
                 StatusCodes.Status400BadRequest);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Claims;
 using Microsoft.AspNetCore.Authentication.BearerToken;
 using Microsoft.AspNetCore.Identity;
@@ -9,7 +10,8 @@ namespace Orvane.Server;
 /// Bearer tokens, each good for one service, and only until the account's password changes or the sign-in that they come
 /// from is signed out of.
 /// </summary>
-internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Database db, Store store, TimeProvider clock, Connections connections)
+internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Database db, Store store, TimeProvider clock, Connections connections,
+    SpoiledTokens spoiled)
 {
     public const string SessionClaim = "session";
     private const string ServiceClaim = "service", StampClaim = "stamp";
@@ -40,10 +42,24 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
     /// Whether the account's password is still the one that the token was issued under, and its sign-in goes on. Tokens of
     /// earlier servers name no sign-in, and last until they expire.
     /// </summary>
-    public bool IsCurrent(ClaimsPrincipal user) =>
-        db.Users.Find(user.AccountId()) is { SecurityStamp: { } stamp }
-        && user.HasClaim(StampClaim, stamp)
-        && !(user.FindFirstValue(SessionClaim) is { } session && db.EndedSessions.Any(ended => ended.Id == session));
+    public bool IsCurrent(ClaimsPrincipal user)
+    {
+        var key = $"{user.AccountId()} {user.FindFirstValue(StampClaim)} {user.FindFirstValue(SessionClaim)}";
+        if (spoiled.Holds(key))
+        {
+            return false;
+        }
+
+        var current = db.Users.Find(user.AccountId()) is { SecurityStamp: { } stamp }
+            && user.HasClaim(StampClaim, stamp)
+            && !(user.FindFirstValue(SessionClaim) is { } session && db.EndedSessions.Any(ended => ended.Id == session));
+        if (!current)
+        {
+            spoiled.Add(key);
+        }
+
+        return current;
+    }
 
     /// <summary>
     /// Ends the sign-in of the token, and so every token of it, for as long as any of them could last, and the connections that
@@ -71,6 +87,30 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> options, Databa
         }
 
         return true;
+    }
+}
+
+/// <summary>
+/// The sign-ins, by account and password, that have been found to have ended: a token of one is never good again, so the
+/// requests that bring it are told from those without an account without reading the database each time.
+/// </summary>
+internal sealed class SpoiledTokens
+{
+    private const int Most = 100_000;
+
+    private readonly ConcurrentDictionary<string, byte> known = new(StringComparer.Ordinal);
+
+    public bool Holds(string key) => known.ContainsKey(key);
+
+    /// <summary>Past a number of them, those known are forgotten, and are read from the database again as they come.</summary>
+    public void Add(string key)
+    {
+        if (known.Count >= Most)
+        {
+            known.Clear();
+        }
+
+        known.TryAdd(key, 0);
     }
 }
 

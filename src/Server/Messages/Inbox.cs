@@ -96,9 +96,10 @@ internal sealed class Inbox(Store store, Mailer mailer, IHubContext<PushHub> pus
             _ = push.Clients.Group(device).SendAsync(nameof(PushMessage), new PushMessage(title, body));
         }
 
-        // Mail goes out from the server's own address, so what another account's doings send is held to a few.
+        // Mail goes out from the server's own address, so what another account's doings send is held to a few, and what all the
+        // others' send together to a few more.
         if (byMail && account.Email is { } address && Wants("EmailNotification")
-            && (senderId == "" || guard.MailsFromSender.TryTake($"{accountId} {senderId}")))
+            && (senderId == "" || (guard.MailsFromSender.TryTake($"{accountId} {senderId}") && guard.MailsToReceiver.TryTake(accountId))))
         {
             mailer.Post(address, title, body);
         }

@@ -44,6 +44,9 @@ internal sealed class Budgets(ServerSettings settings, TimeProvider clock)
     public static string MemberOf(HttpContext http) =>
         http.User.Identity?.IsAuthenticated == true ? http.User.AccountId() : $"connection {http.Connection.Id}";
 
+    /// <summary>Whether the request's networks have spent half of their budget in the shares, or more, in this stretch.</summary>
+    public bool HasSpentItsShare(Shares shares, HttpContext http) => shares.HasSpentHalf(ConnectionLimits.NetworksOf(http));
+
     public bool Take(Shares shares, HttpContext http, string? member = null) =>
         shares.TryTake(ConnectionLimits.NetworksOf(http), member ?? MemberOf(http));
 

@@ -5,7 +5,8 @@ namespace Orvane.Server;
 
 /// <summary>
 /// Tells the operator of a proxy whose forwarded headers are not believed, as then every player behind it counts as its one
-/// address and shares its allowances. A client may send such headers of its own accord, so the log says it once only.
+/// address and shares its allowances. A client may send such headers of its own accord, so the log says it once only. And tells
+/// at the start of one behind a proxy that no public address names, as its mails then link to its own.
 /// </summary>
 internal static class Forwarding
 {
@@ -13,6 +14,12 @@ internal static class Forwarding
     {
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(Forwarding).FullName!);
         var switchedOn = app.Services.GetRequiredService<IOptions<ForwardedHeadersOptions>>().Value.ForwardedHeaders != ForwardedHeaders.None;
+        // Behind a proxy, the server's own address is seldom one that players reach.
+        if (switchedOn && app.Services.GetRequiredService<ServerSettings>().PublicUrl is null)
+        {
+            app.Lifetime.ApplicationStarted.Register(() => log.LogWarning("Forwarded headers are read, but GILDMOOR_PublicUrl is not set: the links in recovery mails name the server's own address, {Url}, which players behind a proxy may not reach. Set GILDMOOR_PublicUrl to the address that players use.", app.Urls.FirstOrDefault()));
+        }
+
         var told = 0;
         app.Use((http, next) =>
         {

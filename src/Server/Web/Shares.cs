@@ -4,7 +4,8 @@ namespace Orvane.Server;
 /// A budget of requests that each network has for a stretch of time, and that the members behind it share: accounts, or
 /// connections for what comes without one. Within the budget, first come is first served. Past it, a member that has had less
 /// than its even share is still served, up to twice the budget, so that one member, or a few, cannot spend the budget of all the
-/// others behind the same address.
+/// others behind the same address. The even share is that of a class at least, however few have come so far, so that a member
+/// who brings his accounts one after another takes no more with each than a classmate has.
 /// </summary>
 /// <param name="newcomersWithinBudget">
 /// Members cost nothing to make, as connections do, so that those that have come once are held together to the budget. One who
@@ -19,6 +20,9 @@ namespace Orvane.Server;
 internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bool newcomersWithinBudget = false)
 {
     private const int MostNetworks = 100_000;
+
+    /// <summary>The members that an address is sized for: a class playing together.</summary>
+    private const int Class = 30;
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, Spent> networks = [];
@@ -35,6 +39,16 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
         {
             return keys.All(key => !networks.TryGetValue(key, out var found) || now - found.Since >= window
                 || found.Admits(member, budget, newcomersWithinBudget));
+        }
+    }
+
+    /// <summary>Whether any of the networks has been served half of the budget, or more, in this stretch.</summary>
+    public bool HasSpentHalf(IReadOnlyList<string> keys)
+    {
+        var now = clock.GetUtcNow();
+        lock (gate)
+        {
+            return keys.Any(key => networks.TryGetValue(key, out var found) && now - found.Since < window && 2 * found.Total >= budget);
         }
     }
 
@@ -81,6 +95,8 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
 
         public DateTimeOffset Since => since;
 
+        public int Total => total;
+
         public bool Admits(string member, int budget, bool newcomersWithinBudget)
         {
             if (total < budget)
@@ -88,8 +104,10 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
                 return true;
             }
 
+            // The share is counted as if a class had come already: counted by the members so far, one who brings his accounts one
+            // after another would take half the budget with the second, a third with the third, and so on to twice the budget.
             var had = byMember.GetValueOrDefault(member);
-            var members = byMember.Count + (had == 0 ? 1 : 0);
+            var members = Math.Max(Class, byMember.Count + (had == 0 ? 1 : 0));
             return total < 2 * budget && had * members < budget && !(newcomersWithinBudget && had == 0 && once >= budget);
         }
 

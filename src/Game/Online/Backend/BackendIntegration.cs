@@ -112,7 +112,8 @@ public sealed partial class BackendIntegration : SingleInstance<BackendIntegrati
         AccountErrorCode.UntrustedCertificate => LanguageManager.GetLocalized("LKey_AccountErrorUntrustedCertificate"),
         AccountErrorCode.Redirected => RedirectedMessage,
         AccountErrorCode.AlreadyFriends => LanguageManager.GetLocalized("LKey_AccountErrorAlreadyFriends"),
-        AccountErrorCode.TooManyRequests => LanguageManager.GetLocalized("LKey_AccountErrorTooManyRequests"),
+        // A server too busy to take a request now says so in a detail: the player may try again in a moment.
+        AccountErrorCode.TooManyRequests => LanguageManager.GetLocalized(error.Details is [var busy, ..] ? busy : "LKey_AccountErrorTooManyRequests"),
         AccountErrorCode.SocialLoginUnavailable => LanguageManager.GetLocalized("LKey_AccountErrorNoSocialLogin"),
         _ => error.Message,
     };
