@@ -88,7 +88,9 @@ public partial class RoomTests : RunningServer
     public async Task TheTimeOfARoomsLastMoveIsWhenTheServerTookItsLastBatch()
     {
         var (ann, bob, room) = await Seated();
+        var started = GetUtcNow().ToUnixTimeMilliseconds();
         await Start(new Table(FirstSave) { ["glm"] = 1L }, ann, bob);
+        await AssertLastMove(started, GetUtcNow().ToUnixTimeMilliseconds());
         Elapsed = TimeSpan.FromDays(3);
         var before = GetUtcNow().ToUnixTimeMilliseconds();
         bob.RaiseEvent(MadeActions, "first");
@@ -98,9 +100,14 @@ public partial class RoomTests : RunningServer
         ann.SetProperties(new() { ["l"] = new byte[] { 2 }, ["glm"] = 1L });
         Assert.Empty(await ann.Refusals());
 
-        foreach (var reader in new[] { ann, bob })
+        await AssertLastMove(before, after);
+
+        async Task AssertLastMove(long earliest, long latest)
         {
-            Assert.InRange(Convert.ToInt64(((Table)(await reader.Call("GetGameList")).Parameters![room]!)["glm"]), before, after);
+            foreach (var reader in new[] { ann, bob })
+            {
+                Assert.InRange(Convert.ToInt64(((Table)(await reader.Call("GetGameList")).Parameters![room]!)["glm"]), earliest, latest);
+            }
         }
     }
 

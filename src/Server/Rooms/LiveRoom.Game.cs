@@ -81,7 +81,7 @@ internal sealed partial class LiveRoom
         (state.IsStarted, state.IsOpen) = (true, false);
         state.Invitations.Clear();
         state.Members.ForEach(member => member.Seat = changes.Get(InGameId + member.Number, -1));
-        HoldToClock(changes);
+        HoldToClock(changes, startsNow: true);
         state.Properties.Apply(changes);
         state.Properties.Remove(Game, out var game);
         Store((byte[])game!, changes, starter);
@@ -130,16 +130,18 @@ internal sealed partial class LiveRoom
     /// <summary>
     /// Every player reads the time of the room's last move beside their own clock, and the master stamps it by its own, which may
     /// be anything. A stamp far from when the server took the last batch becomes the server's time of it; before the first batch
-    /// since its start, the server knows only that the move came after the one stored and before now.
+    /// since its start, the server knows only that the move came after the one stored and before now. A game that starts
+    /// starts now.
     /// </summary>
     /// <returns>Whether the stamp was put right.</returns>
-    private bool HoldToClock(Table changes)
+    private bool HoldToClock(Table changes, bool startsNow = false)
     {
         if (changes.GetValueOrDefault(LastMove) is not long stamp)
         {
             return false;
         }
 
+        lastBatchAt = startsNow ? Now : lastBatchAt;
         var (earliest, latest) = lastBatchAt is { } taken ? (taken, taken) : (state.Properties.Get(LastMove, 0L), Now);
         if (stamp >= earliest - LastMoveLeeway && stamp <= latest + LastMoveLeeway)
         {
