@@ -73,7 +73,7 @@ public sealed class GlobalChatClient
                 take(lines, messages => OnGlobalChatMessagesArrived?.Invoke(messages));
                 break;
             case ConnectionEnded ended:
-                Log.Warning($"The connection to the chat has ended. {ended.Reason}");
+                Log.Info($"The connection to the chat has ended. {ended.Reason}");
                 DisconnectChat();
                 break;
         }
