@@ -175,17 +175,23 @@ public sealed class HostileServerTests : IAsyncLifetime
             for (var time = 1; time <= flood; time++) await caller.SendAsync(nameof(ChatLines), new ChatLines([Line(time, time % 4 == 0 ? 5_000 : 10)]));
             pushed.SetResult();
         };
-        var chat = Chat();
-        Until(() => pushed.Task.IsCompleted, chat.Dispatch);
+        var (chat, remembered) = (Chat(), 0);
+        Until(() => pushed.Task.IsCompleted, () =>
+        {
+            chat.Dispatch();
+            remembered = Math.Max(remembered, chat.Remembered);
+        });
         Thread.Sleep(500);
 
         var frames = 0;
         Until(() => chat.GetGlobalChatHisotry().LastOrDefault()?.Time == flood, () =>
         {
             chat.Dispatch();
-            frames++;
+            (frames, remembered) = (frames + 1, Math.Max(remembered, chat.Remembered));
         });
         Assert.InRange(frames, 1, 400);
+        // What arrives while the word filter is behind is remembered only so far back, or a long flood would fill the memory.
+        Assert.InRange(remembered, 1, GlobalChatClient.MessagesCacheSizeLimit + 2 * Limits.ChatHistory);
         Assert.All(chat.GetGlobalChatHisotry(), message => Assert.InRange(message.Message.Length, 1, Limits.ChatLength));
         Assert.Contains(host!.LogEntries, entry => entry.Message.Contains("faster than the word filter", StringComparison.Ordinal));
     }

@@ -15,8 +15,12 @@ public sealed class GlobalChatClient
     private readonly List<ChatMessageInfo> globalChatHistory = [];
 
     // The channel's history and the archive overlap. No two messages share a time, so equal lines are the same message. Only lines
-    // as new as the kept messages are remembered; an older one is never kept again.
+    // as new as the kept messages are remembered; an older one is never kept again. A server that sends faster than the word filter
+    // answers keeps the kept messages behind, so the lines remembered are also the newest so many to arrive.
+    private const int MostRemembered = MessagesCacheSizeLimit + 2 * Limits.ChatHistory;
+
     private readonly HashSet<ChatLine> received = [];
+    private readonly Queue<ChatLine> arrived = [];
     private readonly List<string> usersOnChat = [];
     private bool globalChatSubscribed, archiveWanted;
 
@@ -36,6 +40,7 @@ public sealed class GlobalChatClient
         client.Disconnect();
         filter.Cancel();
         received.Clear();
+        arrived.Clear();
         usersOnChat.Clear();
         globalChatHistory.Clear();
         globalChatSubscribed = archiveWanted = false;
@@ -54,6 +59,9 @@ public sealed class GlobalChatClient
     public List<ChatMessageInfo> GetGlobalChatHisotry() => globalChatHistory.ConvertAll(message => message.GetCopy());
 
     public List<string> GetUsersOnChat() => [.. usersOnChat];
+
+    /// <summary>The lines remembered as received.</summary>
+    internal int Remembered => received.Count;
 
     public void OnGetGlobalChatHistoryFromBackendServer(ChatLine[] lines) => take(lines, _ => OnGlobalChatHistoryProcessed?.Invoke());
 
@@ -86,11 +94,15 @@ public sealed class GlobalChatClient
         // The server tells the standing of so many accounts at most.
         usersOnChat.RemoveRange(0, Math.Max(0, usersOnChat.Count - Limits.FriendsAsked));
         var oldest = globalChatHistory.Count < MessagesCacheSizeLimit ? long.MinValue : globalChatHistory[0].Time;
-        List<ChatMessageInfo> batch = [.. lines.Where(line => line.Time >= oldest && received.Add(line)).Select(line => new ChatMessageInfo
+        List<ChatLine> added = [.. lines.Where(line => line.Time >= oldest && received.Add(line))];
+        added.ForEach(arrived.Enqueue);
+        while (arrived.Count > MostRemembered) received.Remove(arrived.Dequeue());
+        List<ChatMessageInfo> batch = [.. added.Select(line => new ChatMessageInfo
         {
             SenderName = line.SenderName, Message = line.Text, UserID = line.UserId, Time = line.Time,
                 IsSenderLocal = line.UserId == localUserId,
         })];
+
         // Lines that are all known change nothing shown, so they are neither filtered nor announced: a refresh of the whole history
         // would only take a reader who has scrolled back down to the newest line.
         if (batch.Count == 0) return;
