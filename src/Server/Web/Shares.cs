@@ -4,8 +4,8 @@ namespace Orvane.Server;
 /// A budget of requests that each network has for a stretch of time, and that the members behind it share: accounts, or
 /// connections for what comes without one. Within the budget, first come is first served. Past it, a member that has had less
 /// than its even share is still served, up to twice the budget, so that one member, or a few, cannot spend the budget of all the
-/// others behind the same address. The even share is that of a class at least, however few have come so far, so that a member
-/// who brings his accounts one after another takes no more with each than a classmate has.
+/// others behind the same address. Twice the budget counts only the first few requests of each member, its share among a class,
+/// so that a member who brings his accounts one after another leaves those who come after him their share.
 /// </summary>
 /// <param name="newcomersWithinBudget">
 /// Members cost nothing to make, as connections do, so that those that have come once are held together to the budget. One who
@@ -21,7 +21,12 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
 {
     private const int MostNetworks = 100_000;
 
-    /// <summary>The members that an address is sized for: a class playing together.</summary>
+    /// <summary>
+    /// The members that an address is sized for: a class playing together. Past the budget, only the first requests of each
+    /// member, its share among a class, count towards twice the budget. Were all of them counted, one who brings his accounts
+    /// one after another would take half the budget with the second, a third with the third, and so on, until twice the budget
+    /// was spent and nobody who came after him was served.
+    /// </summary>
     private const int Class = 30;
 
     private readonly Lock gate = new();
@@ -79,7 +84,7 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
 
             for (var key = 0; key < keys.Count; key++)
             {
-                (spent[key] ?? (networks[keys[key]] = new Spent(now))).Take(member);
+                (spent[key] ?? (networks[keys[key]] = new Spent(now))).Take(member, budget);
             }
 
             return true;
@@ -90,8 +95,8 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
     {
         private readonly Dictionary<string, int> byMember = [];
 
-        // The requests served, and the members that have come once.
-        private int total, once;
+        // The requests served, those of them that were among the first few of their members, and the members that have come once.
+        private int total, few, once;
 
         public DateTimeOffset Since => since;
 
@@ -104,17 +109,16 @@ internal sealed class Shares(int budget, TimeSpan window, TimeProvider clock, bo
                 return true;
             }
 
-            // The share is counted as if a class had come already: counted by the members so far, one who brings his accounts one
-            // after another would take half the budget with the second, a third with the third, and so on to twice the budget.
             var had = byMember.GetValueOrDefault(member);
-            var members = Math.Max(Class, byMember.Count + (had == 0 ? 1 : 0));
-            return total < 2 * budget && had * members < budget && !(newcomersWithinBudget && had == 0 && once >= budget);
+            var members = byMember.Count + (had == 0 ? 1 : 0);
+            return few < 2 * budget && had * members < budget && !(newcomersWithinBudget && had == 0 && once >= budget);
         }
 
-        public void Take(string member)
+        public void Take(string member, int budget)
         {
             total++;
             var had = byMember.GetValueOrDefault(member);
+            few += had < Math.Max(1, budget / Class) ? 1 : 0;
             once += had == 0 ? 1 : had == 1 ? -1 : 0;
             byMember[member] = had + 1;
         }

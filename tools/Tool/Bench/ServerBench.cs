@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
@@ -34,6 +35,7 @@ internal sealed class ServerBench : IBenchSuite
             new OwnDataWriters(), new LargeBatches(), new IdleConnections(), new IdleConnectionsFromManyAddresses(), new SlowBodies(), new ChatAtItsAllowance(),
             new UnreadTables(overHttp2: false), new UnreadTables(overHttp2: true),
             new HubCallFlood(Calls.Null), new HubCallFlood(Calls.WrongTypedWithoutAccount), new HubCallFlood(Calls.WrongTypedWithAccount),
+            new MadeUpSignIns(), new AccountsInTurn(),
         ];
         return
         [
@@ -951,6 +953,167 @@ internal sealed class ServerBench : IBenchSuite
                     Interlocked.Decrement(ref waiting);
                 });
             }
+        }
+    }
+
+    /// <summary>
+    /// Thirty addresses each sign in with a made-up name twice a second, as often as an address may, each sent whether or not the
+    /// last was answered, while a player signs in every three seconds. Hashes are as slow as a real server's.
+    /// </summary>
+    private sealed class MadeUpSignIns : IAttack
+    {
+        private const int Addresses = 30;
+
+        private readonly CancellationTokenSource stop = new();
+        private readonly List<double> honest = [];
+        private readonly List<Task> running = [];
+        private Uri address = null!;
+        private int refused, answered;
+
+        public string Name => $"beside made-up sign-ins from {Addresses} addresses, two a second each";
+
+        public bool SlowHashes => true;
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => [];
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            address = trial.Address;
+            using var regular = new AccountClient(address);
+            regular.Register(new("regular", "regular@example.org", BareClient.Password, "regular")).Wait();
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed)
+        {
+            if (running.Count > 0)
+            {
+                return;
+            }
+
+            running.AddRange(Enumerable.Range(1, Addresses).Select(number => Task.Run(async () =>
+            {
+                using var invoker = Bound($"127.0.7.{number}");
+                var sent = new List<Task>();
+                for (var guess = 0; !stop.IsCancellationRequested; guess++)
+                {
+                    sent.Add(SignIn(invoker, address, $"nobody{number}x{guess}", "wrong-word"));
+                    await Task.Delay(500, CancellationToken.None);
+                }
+
+                await Task.WhenAll(sent);
+            })));
+            running.Add(Task.Run(async () =>
+            {
+                using var player = new AccountClient(address);
+                while (!stop.IsCancellationRequested)
+                {
+                    var waited = Stopwatch.StartNew();
+                    var reply = await player.LogIn(new("regular", null, BareClient.Password));
+                    lock (honest)
+                    {
+                        honest.Add(waited.Elapsed.TotalMilliseconds);
+                    }
+
+                    refused += reply.Error is null ? 0 : 1;
+                    await Task.Delay(3000, CancellationToken.None);
+                }
+            }));
+        }
+
+        public IEnumerable<Figure> Outcome(string where)
+        {
+            lock (honest)
+            {
+                return
+                [
+                    new($"Made-up sign-ins answered {where}", Volatile.Read(ref answered), ""),
+                    new($"A player's sign-in, slowest {where}", honest.DefaultIfEmpty(double.NaN).Max(), "ms", 2000),
+                    new($"A player's sign-ins refused {where}, of {honest.Count}", refused, "", 0),
+                ];
+            }
+        }
+
+        public void End()
+        {
+            stop.Cancel();
+            Task.WaitAll([.. running]);
+            stop.Dispose();
+        }
+
+        private async Task SignIn(HttpMessageInvoker invoker, Uri server, string name, string password)
+        {
+            try
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, "/accounts/login"))
+                {
+                    Content = JsonContent.Create(new Credentials(name, null, password)),
+                };
+                using var reply = await invoker.SendAsync(request, CancellationToken.None);
+                Interlocked.Increment(ref answered);
+            }
+            catch (HttpRequestException)
+            {
+                // The trial is over and the server gone.
+            }
+        }
+    }
+
+    /// <summary>
+    /// At a school's address, one pupil brings his four accounts to the version check one after another, each as often as it is
+    /// let in, and then each of 25 classmates checks the version once, as a game does as it starts.
+    /// </summary>
+    private sealed class AccountsInTurn : IAttack
+    {
+        private const string School = "127.0.6.1";
+        private const int Classmates = 25;
+        private static readonly int[] Tries = [300, 150, 100, 75];
+
+        private Uri address = null!;
+        private string[] tokens = [];
+        private Task<int>? refused;
+
+        public string Name => "beside one member's accounts in turn at a shared address";
+
+        public IEnumerable<BareClient[]> Tables(Trial trial) => [];
+
+        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
+        {
+            address = trial.Address;
+            tokens = Task.WhenAll(Enumerable.Range(0, Tries.Length + Classmates).Select(async number =>
+            {
+                using var account = new AccountClient(address);
+                await account.Register(new($"pupil{number}", $"pupil{number}@example.org", BareClient.Password, $"pupil{number}"));
+                return account.SessionToken!;
+            })).Result;
+        }
+
+        public void Act(BareClient[][] tables, TimeSpan elapsed) => refused ??= Task.Run(async () =>
+        {
+            using var invoker = Bound(School);
+            for (var account = 0; account < Tries.Length; account++)
+            {
+                for (var time = 0; time < Tries[account]; time++)
+                {
+                    await Checked(invoker, tokens[account]);
+                }
+            }
+
+            var classmates = await Task.WhenAll(tokens[Tries.Length..].Select(token => Checked(invoker, token)));
+            return classmates.Count(served => !served);
+        });
+
+        public IEnumerable<Figure> Outcome(string where) =>
+            [new($"Classmates refused the version check {where}, of {Classmates}", refused?.Result ?? Classmates, "", 0)];
+
+        private async Task<bool> Checked(HttpMessageInvoker invoker, string token)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, "/assets/Common/VersionSupport/version.php"))
+            {
+                Content = new FormUrlEncodedContent(new Dictionary<string, string> { ["clientVersion"] = "1.0.0" }),
+                Headers = { Authorization = new("Bearer", token) },
+            };
+            using var reply = await invoker.SendAsync(request, CancellationToken.None);
+            return reply.StatusCode != HttpStatusCode.TooManyRequests;
         }
     }
 
