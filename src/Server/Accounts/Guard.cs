@@ -13,9 +13,10 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
 
     /// <summary>
     /// The hashes under way or waiting for a hasher, past which one more is refused at once, as it would wait for longer than a
-    /// player does. Half of them are kept for sign-ins of accounts and for addresses that have not spent their share.
+    /// player does. Half of them are kept for sign-ins of accounts and for addresses that have not spent their share. A class
+    /// that signs up together behind one address fits in it even where there is a single hasher, which clears it in a few seconds.
     /// </summary>
-    public static readonly int MostWaiting = 8 * Hashers;
+    public static readonly int MostWaiting = 32 * Hashers;
 
     private readonly PasswordHasher<string> hasher = new(hashing);
     private readonly SemaphoreSlim hashers = new(Hashers);
