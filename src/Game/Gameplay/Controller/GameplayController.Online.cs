@@ -132,7 +132,26 @@ public sealed partial class GameplayController
             return false;
         }
 
+        // The turn was planned on this game, with the moves that the player still holds back, and may answer a step that they
+        // brought, as the companions that a guidepost's decision hands out: then the room must hear of them first.
+        if (localPlayerTurnInfo.Moves.Count > 0 && !fitsWithoutHeldMoves(planned.Turn))
+        {
+            var held = localPlayerTurnInfo;
+            localPlayerTurnInfo = new();
+            if (!send(held, "Moves sent, to be stored by the server: "))
+            {
+                return false;
+            }
+        }
+
         return send(planned.Turn, "Computer moves sent, to be stored by the server: ");
+    }
+
+    private bool fitsWithoutHeldMoves(PlayerTurnInfo turn)
+    {
+        var game = campaignModel.GetCopy().CurrentGame;
+        return localPlayerTurnInfo.Moves.All(held => game.UndoLastMakeMove(held.OwnerId, out _) == ActionStatus.OK)
+            && turn.Moves.All(move => move.Action is { } action && game.MakeMove(action.GetCopy(), out _) == ActionStatus.OK);
     }
 
     /// <summary>

@@ -128,8 +128,16 @@ public sealed class CampaignEndState : GameplayControllerState
                 && SavedBoardsManager.Instance.AddBoardLayoutAsNew(
                     campaignModel, $"{campaignModel.VillageName} {LocalizationHelper.GetLocalizedDate(DateTime.Now)}"))
             {
-                campaignModel.SavedBoardGameNumber = number;
-                room?.SetSavedMapGameNumberForLocalPlayer(number);
+                // Online each player saves a village of their own: the room keeps whose is saved, and the campaign that every
+                // table shares stays as the others have it.
+                if (room is null)
+                {
+                    campaignModel.SavedBoardGameNumber = number;
+                }
+                else
+                {
+                    room.SetSavedMapGameNumberForLocalPlayer(number);
+                }
             }
         }
         catch (Exception error) when (SaveDataHandler.IsDiskError(error))
