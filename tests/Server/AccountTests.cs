@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Json;
 using System.Net.Sockets;
@@ -503,6 +504,33 @@ public class AccountTests : RunningServer
         Assert.Null(await waiting);
         await Task.WhenAll(holding);
         Assert.Null(await SignIn("127.0.0.5", "ann"));
+    }
+
+    [Fact]
+    public async Task ANameWithoutAnAccountIsAnsweredAsSoonAsAWrongPasswordOnceTheHashersAreFreeAgain()
+    {
+        await Register("ann");
+        var guard = Services.GetRequiredService<Guard>();
+        async Task<TimeSpan> SignIn(string from, string name)
+        {
+            var started = Stopwatch.StartNew();
+            Assert.Equal(InvalidCredentials, await Post(from, "login", new Credentials(name, null, "wrong-word")).WaitAsync(TimeSpan.FromSeconds(60)));
+            return started.Elapsed;
+        }
+
+        // A sign-in that waited long for the busy hashers.
+        var held = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var holding = Enumerable.Range(0, Guard.Hashers).Select(_ => guard.Hashing(() => held.Task, Hashed.Favoured)).ToList();
+        var waited = SignIn("127.0.0.2", "ann");
+        await Task.Delay(TimeSpan.FromSeconds(8));
+        held.SetResult(true);
+        await Task.WhenAll(holding);
+        await waited;
+
+        // The queue is empty again: a made-up name waits as long as a wrong password now takes, not as long as that one took.
+        var wrong = await SignIn("127.0.0.3", "ann");
+        var madeUp = await SignIn("127.0.0.4", "nobody");
+        Assert.True(madeUp < wrong + TimeSpan.FromSeconds(3), $"A made-up name took {madeUp}, a wrong password {wrong}.");
     }
 
     [Fact]

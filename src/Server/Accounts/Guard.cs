@@ -22,8 +22,8 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
     private readonly SemaphoreSlim hashers = new(Hashers);
     private int waiting;
 
-    // How long checking an account's password takes lately, its wait included, in ticks of the stopwatch: what a name that has
-    // no account waits before its answer. The first is what making a hash takes.
+    // How long hashing an account's password takes lately, without its wait, in ticks of the stopwatch. A name that has no
+    // account waits as long for each round of the hashes now ahead of it, as a check would. The first is what making a hash takes.
     private long checking;
     private readonly Lazy<long> first = new(() =>
     {
@@ -81,19 +81,20 @@ internal sealed class Guard(TimeProvider clock, IOptions<PasswordHasherOptions> 
         }
 
         var lately = Interlocked.Read(ref checking);
-        await Task.Delay(Stopwatch.GetElapsedTime(0, lately > 0 ? lately : first.Value));
+        var rounds = Volatile.Read(ref waiting) / Hashers + 1;
+        await Task.Delay(Stopwatch.GetElapsedTime(0, (lately > 0 ? lately : first.Value) * rounds));
     }
 
     /// <summary>Checks the password of an account, which is refused at once when the hashers are too busy.</summary>
-    public async Task<T> CheckingPassword<T>(Func<Task<T>> work)
+    public Task<T> CheckingPassword<T>(Func<Task<T>> work) => Hashing(async () =>
     {
         var started = Stopwatch.GetTimestamp();
-        var checkedNow = await Hashing(work, Hashed.Favoured);
+        var checkedNow = await work();
         var took = Stopwatch.GetTimestamp() - started;
         var lately = Interlocked.Read(ref checking);
         Interlocked.Exchange(ref checking, lately == 0 ? took : (lately * 7 + took) / 8);
         return checkedNow;
-    }
+    }, Hashed.Favoured);
 
     /// <summary>
     /// Does work that hashes a password once a hashing thread is free, on a thread of its own so that the pool's stay with the
