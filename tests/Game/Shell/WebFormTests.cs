@@ -60,7 +60,7 @@ public sealed class WebFormTests : MenuFixture
             Await(() => !LoadingPopUpWindow.Instance.IsVisbile);
             Assert.Contains(message, Message);
             Assert.Equal(textLeft, field.Text);
-            if (reply != null) Assert.Matches("^desc=It\\+rains&log=&game=gildmoor&auto=FALSE&title=&platform=Linux&(?!.*swordfish)", forms["send"]);
+            if (reply != null) Assert.Matches("^desc=It\\+rains&log=&game=gildmoor&auto=FALSE&title=&platform=GooglePlay&version=[^&]+&device=[a-z]+-[a-z0-9]+&(?!.*swordfish)", forms["send"]);
         });
 
     // With no server set a report has nowhere to go. The game's own report ends at once, and the player who sends one is told that

@@ -24,14 +24,6 @@ public static class PlatformVerifier
 
     public static bool IsStandalonePlatform() => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || OperatingSystem.IsLinux();
 
-    /// <summary>What the game runs on, for a report: the store's name only on the store's own system.</summary>
-    public static string GetRunningPlatformName() =>
-        OperatingSystem.IsAndroid() ? PlatformName
-        : OperatingSystem.IsLinux() ? "Linux"
-        : OperatingSystem.IsWindows() ? "Windows"
-        : OperatingSystem.IsMacOS() ? "macOS"
-        : System.Runtime.InteropServices.RuntimeInformation.OSDescription;
-
     public static string GetUTMLinkContent() => $"utm_source=Crosspromo&utm_medium=app&utm_campaign={PlatformName}&utm_content=Gildmoor";
 
     /// <summary>The store page of any of the maker's games.</summary>

@@ -6,7 +6,8 @@ namespace Orvane.Shell;
 public sealed record FeedbackRequestData(string UserMessage = "", string GameLog = "", string UserEmail = "", bool Auto = false)
 {
     public string UserTitle { get; init; } = "";
-    public string Platform { get; init; } = PlatformVerifier.GetRunningPlatformName();
+    // The store that this build is for, as the version check names it by number: the system itself is in DeviceModel.
+    public string Platform { get; init; } = PlatformVerifier.PlatformName;
     public string AppVersion { get; init; } = App.Version;
     public string DeviceModel { get; init; } = RuntimeInformation.RuntimeIdentifier;
     public GameNetworkMode NetworkMode { get; init; }
