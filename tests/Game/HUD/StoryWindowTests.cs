@@ -68,6 +68,31 @@ public sealed class StoryWindowTests : HostedTest
     }
 
     [Fact]
+    public void AShortPopUpIsNoEmptierAboveItsTextThanTheLastRoundsWithItsBell()
+    {
+        Play(game: 1);
+        var bell = band(popUp => popUp.SetAsLastRoundIsOver(null));
+        foreach (var (name, setUp) in (ReadOnlySpan<(string, Action<PopupWindowController>)>)[
+            ("ready", popUp => popUp.SetAsShowStoryCard(Card<StoryCard>(1505), null)),
+            ("finished", popUp => popUp.SetAsGameFinished(null, null, null)),
+            ("single finished", popUp => popUp.SetAsSingleGameFinished(null, null))])
+        {
+            var empty = band(setUp);
+            Assert.True(empty <= bell + 1, $"{name}: {empty} empty above the text, {bell} above the bell");
+        }
+
+        float band(Action<PopupWindowController> setUp)
+        {
+            var window = Open(setUp);
+            var body = window.View.Frame!.Body;
+            var shown = body.GetAllInChildren<ScrollView>().Single().Content.Children.Where(child => child.Active);
+            var empty = shown.Min(child => child.WorldRect.Min.Y) - body.WorldRect.Min.Y;
+            window.Close(false);
+            return empty;
+        }
+    }
+
+    [Fact]
     public void TheGuidepostKeepsNoModuleOfItsSummary()
     {
         Play(game: 2);

@@ -68,7 +68,7 @@ public sealed class PopupWindowController : StoryWindow
     }
 
     public void SetAsShowStoryCard(StoryCard additionalStoryCard, Action? onContinueButton) =>
-        show(additionalStoryCard.TitleKey, null, additionalStoryCard.StoryKey, null, (continueKey, onContinueButton));
+        show(additionalStoryCard.TitleKey, "gildmoor die", additionalStoryCard.StoryKey, null, (continueKey, onContinueButton));
 
     public void SetAsChoosePersona(Action? continueButton)
     {
@@ -88,7 +88,7 @@ public sealed class PopupWindowController : StoryWindow
         (onLeftClicked, onMiddleClicked, onRightClicked) = (leftAction, middleAction, rightAction);
 
     private void showGameFinished(params (string Key, Action? Run)[] answers) =>
-        show("LKey_PushNotificationGameEndTitle", null, null, "LKey_Game Finished Description", answers);
+        show("LKey_PushNotificationGameEndTitle", "ic_VP", null, "LKey_Game Finished Description", answers);
 
     private void show(string? titleKey, string? icon, string? blueKey, string? blackKey, params (string Key, Action? Run)[] answers)
     {
