@@ -144,6 +144,16 @@ public sealed class StoryWindowTests : HostedTest
     }
 
     [Fact]
+    public void ADecisionOfTheRulesNamesNoDeciderAndShowsNoEmptyRow()
+    {
+        Play(game: 2);
+        var window = Open<GuidepostDecisionWindow>(decision => decision.SetupAsDecision(Card<GuidepostCard>(405), null, null, null));
+        host.Run(1);
+        Assert.DoesNotContain(Orvane.Tool.ScreenAudit.FaultsOnScreen(), fault => fault.Contains("GuidepostDecisionWindow"));
+        Assert.Contains(LanguageManager.GetLocalized("Guidepost_405_HappyKingOption"), Texts(window));
+    }
+
+    [Fact]
     public void FewerTiedPlayersLeaveTheirRowsWithOneDividerBetweenNeighbours()
     {
         var view = new TiebreaksView();

@@ -37,6 +37,7 @@ internal sealed class StoryGallery : IGallery
         Of<GuidepostDecisionWindow>("decision", window => window.SetupAsDecision(Card<GuidepostCard>(400), Live.LocalPlayer, Nothing, Nothing)),
         Of<GuidepostDecisionWindow>("decision-watched", window =>
             window.SetupAsDecision(Card<GuidepostCard>(402), Live.Game!.Players.First(other => other != Live.LocalPlayer), null, null)),
+        Of<GuidepostDecisionWindow>("decision-by-rules", window => window.SetupAsDecision(Card<GuidepostCard>(407), null, null, null)),
         .. new[] { (406, 139), (409, 144) }.Select(pair => Of<GuidepostDecisionWindow>($"decision-{pair.Item1}", window =>
             window.SetupAsResolution(true, Live.LocalPlayer, Card<GuidepostCard>(pair.Item1), Card<GuidepostResolutionCard>(pair.Item2), Nothing),
             driver => driver.PlayTo(10))),

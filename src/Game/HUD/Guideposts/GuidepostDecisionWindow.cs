@@ -35,7 +35,8 @@ public sealed class GuidepostDecisionWindow : StoryWindow
         (happyKingButton.Action, angryKingButton.Action) = (happyKingAction, angryKingAction);
         setOptions(guidepostCard, whoDecides, 1);
         whoDecidesModule.Setup(whoDecides, guidepostCard.Id);
-        whoDecidesModule.ContentElement.SetEnabled(true, false);
+        // The rules decide some guideposts themselves, and then nobody is named.
+        whoDecidesModule.ContentElement.SetEnabled(whoDecides != null, false);
         var isMine = whoDecides?.CampaignPlayerInfoID == Live.Helper.GetLocalPlayerId();
         foreach (var option in Options)
         {
