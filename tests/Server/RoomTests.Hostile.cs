@@ -307,17 +307,26 @@ public partial class RoomTests
     [Fact]
     public async Task WrongSignInsHashOnlyAFewAtATimeAndTheRoomsPlayOn()
     {
-        // Hashes as slow as a real server's, from one address that may try often, over many connections at once.
+        // Hashes as slow as a real server's, from one address that may try often, over many connections at once. Names without an
+        // account cost no hash, so the guesses are of accounts that there are, as many as wait for the hashers at the most.
         Settings = settings => (settings.PasswordIterations, settings.SignInsPerMinute, settings.ConnectionsPerAddress) = (50_000, 1000, 1000);
         await Restart();
         var (ann, bob, _) = await Seated();
         await Start(FirstSave, ann, bob);
+        const int guessesOfEach = 10;
+        var guessed = new List<string>();
+        for (var account = 0; account * guessesOfEach < Guard.MostWaiting; account++)
+        {
+            await Register($"guessed{account}");
+            guessed.Add($"guessed{account}");
+        }
 
         var answered = 0;
-        var signIns = Enumerable.Range(0, 120).Select(async guess =>
+        var signIns = Enumerable.Range(0, Guard.MostWaiting).Select(async guess =>
         {
             using var guesser = new AccountClient(Address);
-            Assert.Equal(AccountErrorCode.InvalidCredentials, (await guesser.LogIn(new($"nobody{guess}", null, "wrong-word"))).Error?.Code);
+            var name = guessed[guess / guessesOfEach];
+            Assert.Equal(AccountErrorCode.InvalidCredentials, (await guesser.LogIn(new(name, null, "wrong-word"))).Error?.Code);
             Interlocked.Increment(ref answered);
         }).ToList();
         while (Volatile.Read(ref answered) == 0)
@@ -327,7 +336,7 @@ public partial class RoomTests
 
         bob.RaiseEvent(MadeActions, "while they hash");
         Assert.Equal("while they hash", (await ann.Next<RoomEvent>()).Content);
-        Assert.InRange(Volatile.Read(ref answered), 1, 60);
+        Assert.InRange(Volatile.Read(ref answered), 1, Guard.MostWaiting / 2);
         await Task.WhenAll(signIns);
     }
 
