@@ -3,6 +3,8 @@ namespace Orvane.Logic;
 /// <summary>Everything that outlives a game, with the game in progress: the root of a save.</summary>
 public sealed partial class CampaignModel : IPersistent<CampaignModel>
 {
+    public const int LastGameOfCampaign = 12;
+
     /// <exception cref="FormatException">The dictionary is not that of a started campaign.</exception>
     public CampaignModel(FieldDictionary dict)
     {
@@ -81,6 +83,24 @@ public sealed partial class CampaignModel : IPersistent<CampaignModel>
 
     /// <summary>The current game has ended and its scores are stored.</summary>
     public bool AreAllGamesDecisiveFinished { get; set; }
+
+    /// <summary>
+    /// Whether there is nothing left to play: a single game is over once only its closing step is left, and a campaign once its
+    /// last game is there or past it. The last game of a campaign is never closed, so its flag above stays down.
+    /// </summary>
+    public bool IsOver
+    {
+        get
+        {
+            if (!HasGame) return false;
+            var next = CurrentGame.GetFirstExpectedAction();
+            var atEnd = next is null || next.IsSimpleEARofType(SimpleEAROrActionType.TriggerEndGame);
+            if (GameModeType != GameModeType.Campaign) return atEnd;
+
+            var decided = atEnd || next!.IsSimpleEARofType(SimpleEAROrActionType.DetermineCampaignWinner);
+            return CurrentGameNumber > LastGameOfCampaign || CurrentGameNumber == LastGameOfCampaign && decided;
+        }
+    }
 
     /// <exception cref="FormatException">The text is not that of a started campaign.</exception>
     public static CampaignModel fromJson(string text) => new(text.FromJsonToDictionary());

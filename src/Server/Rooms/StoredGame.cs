@@ -13,8 +13,6 @@ internal static class StoredGame
     /// </summary>
     public const int MostUnpacked = 4 << 20;
 
-    private const int LastGameOfCampaign = 12;
-
     /// <exception cref="InvalidDataException">The bytes are no whole stream, or they unpack to more than the server reads.</exception>
     public static byte[] Unpack(byte[] packed) => PackedText.Unpack(packed, MostUnpacked);
 
@@ -22,22 +20,16 @@ internal static class StoredGame
     public static IReadOnlyList<int>? Winners(byte[] unpacked)
     {
         var campaign = CampaignModel.fromJson(Read(unpacked));
-        var next = campaign.CurrentGame.GetFirstExpectedAction();
-        var atEnd = next is null || next.IsSimpleEARofType(SimpleEAROrActionType.TriggerEndGame);
-        if (campaign.GameModeType != GameModeType.Campaign)
-        {
-            return atEnd ? campaign.CurrentGame.GetWinners() : null;
-        }
+        if (!campaign.IsOver) return null;
 
-        var decided = atEnd || next!.IsSimpleEARofType(SimpleEAROrActionType.DetermineCampaignWinner);
-        return campaign.CurrentGameNumber > LastGameOfCampaign || campaign.CurrentGameNumber == LastGameOfCampaign && decided
-            ? [.. campaign.GetPlayersInCampaignWinOrder().Where(score => score.Place == 1).Select(score => score.PlayerId)]
-            : null;
+        return campaign.GameModeType != GameModeType.Campaign ? campaign.CurrentGame.GetWinners()
+            : [.. campaign.GetPlayersInCampaignWinOrder().Where(score => score.Place == 1).Select(score => score.PlayerId)];
     }
 
     /// <summary>Whether the summary written beside a game leaves room for its being over. Reading every save would cost too much.</summary>
     public static bool MayBeOver(Table properties) => properties.Get(RoomKeys.GameMode, 0) == (int)GameModeType.Campaign
-        ? (properties.Get(RoomKeys.GameNumber, 0), Ending(properties)) is ( > LastGameOfCampaign, _) or (LastGameOfCampaign, true)
+        ? (properties.Get(RoomKeys.GameNumber, 0), Ending(properties))
+            is ( > CampaignModel.LastGameOfCampaign, _) or (CampaignModel.LastGameOfCampaign, true)
         : Ending(properties);
 
     private static bool Ending(Table properties) => properties.Get(RoomKeys.GamePhase, 0) >= (int)GamePhaseType.EndGameDecisions;

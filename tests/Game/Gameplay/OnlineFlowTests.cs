@@ -1403,27 +1403,6 @@ public sealed class OnlineFlowTests(ServerProcess server) : OnlineFixture(server
         return Watch(again);
     }
 
-    /// <summary>
-    /// Joins a room of two whose master, another player, starts it with this campaign; the local player takes the seat given.
-    /// </summary>
-    private BareClient JoinRoomOf(CampaignModel campaign, int seat, BareClient? master = null, TimeLimitForMove timeLimit = TimeLimitForMove.NoLimit)
-    {
-        var other = campaign.CampaignPlayers.Single(player => player.ID != seat && player.PlayerType == PlayerType.Human).ID;
-        var ann = master ?? Other();
-        ann.CreateRoom($"{ann.AccountId}_1", 2,
-            new() { ["n"] = "Moor", ["gm"] = (int)campaign.GameModeType, [RoomKeys.TimeLimit] = (int)timeLimit });
-        var room = Next<RoomJoined>(ann).Name;
-        SignUp();
-        Assert.Equal("", Enter(() => Online.JoinToRoom(room)));
-        ann.SetProperties(new() { [RoomKeys.Ready + 1] = true });
-        Online.Client.SetProperties(new() { [RoomKeys.Ready + 2] = true });
-        Next<PropertiesChanged>(ann, changed => changed.Changes.ContainsKey(RoomKeys.Ready + 2));
-        ann.StartGame(RoomPlay.StartOfTwo(campaign, other, seat));
-        Next<GameStarted>(ann);
-        Until(() => Online.GetModelForCurrentRoom() is not null);
-        return ann;
-    }
-
     /// <summary>The master's table against two computers, played on until the player has made a move that can still be taken back.</summary>
     private (GameScreen Screen, ScreenPlayer Player) AgainstTwoComputersHoldingBackAMove()
     {

@@ -255,6 +255,27 @@ public sealed class BatchTests(ServerProcess server) : OnlineFixture(server)
         static byte[] Packed(CampaignModel campaign) => StringZipper.Zip(GameDataManager.GetFormattedStringFromCampaignModel(campaign));
     }
 
+    // The last game of a campaign, or a single game, is over while its closing step still stands, and is never closed online
+    // at the campaign's end. The server told the absent players of the end when it stored the game; a master who takes over then
+    // has nothing left to remind them of, their turn least of all.
+    [Theory]
+    [InlineData(GameModeType.Campaign)]
+    [InlineData(GameModeType.SingleGame)]
+    public void A_new_master_reminds_nobody_of_a_game_that_is_over(GameModeType mode)
+    {
+        var campaign = mode == GameModeType.Campaign ? RoomPlay.AtTheCampaignsEnd() : RoomPlay.AtTheEndOfASingleGame();
+        Assert.True(new RandomDriver(campaign, 1).PlayUntilExpected(SimpleEAROrActionType.TriggerEndGame));
+        var ann = JoinRoomOf(campaign, campaign.CampaignPlayers[1].ID);
+        var since = Host.LogEntries.Count;
+
+        ann.LeaveRoom(forGood: false);
+        Until(Online.IsLocalPlayerTemporaryOrNormalMasterClient);
+        Until(() => Online.Client.CurrentRoom!.Properties.ContainsKey(RoomKeys.ControllerExpected));
+        Flush(ann);
+
+        Assert.DoesNotContain(Host.LogEntries.Skip(since), entry => entry.Message.Contains("SendNotif", StringComparison.Ordinal));
+    }
+
     private static long StoredAt(RoomClient client) => client.CurrentRoom!.Properties.Get(RoomKeys.LastMove, 0L);
 
     private static int SeatOf(BareClient other) => Online.GetPlayerInGameIdFromActorNumber(other.CurrentRoom!.LocalActor);

@@ -113,6 +113,27 @@ public abstract class OnlineFixture : IDisposable
         return JoinResults[0];
     }
 
+    /// <summary>
+    /// Joins a room of two whose master, another player, starts it with this campaign; the local player takes the seat given.
+    /// </summary>
+    protected BareClient JoinRoomOf(CampaignModel campaign, int seat, BareClient? master = null, TimeLimitForMove timeLimit = TimeLimitForMove.NoLimit)
+    {
+        var other = campaign.CampaignPlayers.Single(player => player.ID != seat && player.PlayerType == PlayerType.Human).ID;
+        var ann = master ?? Other();
+        ann.CreateRoom($"{ann.AccountId}_1", 2,
+            new() { ["n"] = "Moor", ["gm"] = (int)campaign.GameModeType, [RoomKeys.TimeLimit] = (int)timeLimit });
+        var room = Next<RoomJoined>(ann).Name;
+        SignUp();
+        Assert.Equal("", Enter(() => Online.JoinToRoom(room)));
+        ann.SetProperties(new() { [RoomKeys.Ready + 1] = true });
+        Online.Client.SetProperties(new() { [RoomKeys.Ready + 2] = true });
+        Next<PropertiesChanged>(ann, changed => changed.Changes.ContainsKey(RoomKeys.Ready + 2));
+        ann.StartGame(RoomPlay.StartOfTwo(campaign, other, seat));
+        Next<GameStarted>(ann);
+        Until(() => Online.GetModelForCurrentRoom() is not null);
+        return ann;
+    }
+
     /// <summary>A single game of the local player, who is the master, and that many others.</summary>
     /// <param name="inOrder">Whether the others take the first colours in turn, so that they sit in that order and the master after them.</param>
     protected BareClient[] StartGameWith(int otherPlayers, bool inOrder = false)

@@ -106,10 +106,11 @@ public sealed partial class MultiplayerHelper
 
         var table = describeGame(onlineGameModelManager, GetMultiplayerPlayersInfoList(), mode);
         networkGameClient.SetProperties(table);
-        if (mode < ModelOperationResult.UpdateTimeLimitRecomended || table.ContainsKey(RoomKeys.KeepTimeLimit)) return;
+        // The server tells the absent players of the end itself, when it stores the game that is over.
+        if (mode < ModelOperationResult.UpdateTimeLimitRecomended || table.ContainsKey(RoomKeys.KeepTimeLimit)
+            || campaign.IsOver) return;
 
-        if (campaign.AreAllGamesDecisiveFinished) notifyIfAbsent(CurrentRoom!.Actors.Keys, PushNotificationType.EndGame);
-        else notifyIfAbsent(actorsDueInModel(), PushNotificationType.Turn);
+        notifyIfAbsent(actorsDueInModel(), PushNotificationType.Turn);
     }
 
     // The last master may have gone before storing a change of turn, and the time limit must not run against the wrong player.
