@@ -242,95 +242,13 @@ internal sealed class ServerBench : IBenchSuite
     /// Many addresses open connections that say nothing, more than the server holds, and open them again as soon as they are
     /// closed, while a newcomer signs up and connects every second.
     /// </summary>
-    private sealed class IdleConnectionsFromManyAddresses : IAttack
+    private sealed class IdleConnectionsFromManyAddresses() : Reconnecting(addresses: 64, eachAddress: 100, mostConnections: 6000, network: 1)
     {
-        private const int Addresses = 64, EachAddress = 100, MostConnections = 6000;
+        public override string Name => $"beside idle connections from {Addresses} addresses";
 
-        private readonly CancellationTokenSource stop = new();
-        private readonly List<Task> flood = [], newcomers = [];
-        private Uri address = null!;
-        private int opened, open, arrived, refused;
+        protected override (string Opened, string Open) Counted => ("Idle connections opened", "Idle connections open at the end");
 
-        public string Name => $"beside idle connections from {Addresses} addresses";
-
-        public IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>
-        {
-            ["MostConnections"] = $"{MostConnections}",
-        };
-
-        public IEnumerable<BareClient[]> Tables(Trial trial)
-        {
-            address = trial.Address;
-            return [];
-        }
-
-        public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
-        {
-            var server = new IPEndPoint(IPAddress.Loopback, address.Port);
-            flood.AddRange(Enumerable.Range(0, Addresses * EachAddress).Select(slot => Task.Run(async () =>
-            {
-                var from = IPAddress.Parse($"127.0.1.{slot / EachAddress + 1}");
-                while (!stop.IsCancellationRequested)
-                {
-                    using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                    try
-                    {
-                        socket.Bind(new IPEndPoint(from, 0));
-                        await socket.ConnectAsync(server, stop.Token);
-                        Interlocked.Increment(ref opened);
-                        Interlocked.Increment(ref open);
-                        try
-                        {
-                            await socket.ReceiveAsync(new byte[1], stop.Token);
-                        }
-                        finally
-                        {
-                            Interlocked.Decrement(ref open);
-                        }
-
-                        await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
-                    }
-                    catch (Exception error) when (error is SocketException or OperationCanceledException)
-                    {
-                    }
-                }
-            })));
-            trial.Pump(() => opened >= MostConnections);
-        }
-
-        public void Act(BareClient[][] tables, TimeSpan elapsed)
-        {
-            for (; arrived < elapsed.TotalSeconds; arrived++)
-            {
-                var name = $"newcomer{arrived}";
-                newcomers.Add(Task.Run(async () =>
-                {
-                    if (!await Arrives(address, name))
-                    {
-                        Interlocked.Increment(ref refused);
-                    }
-                }));
-            }
-        }
-
-        public IEnumerable<Figure> Outcome(string where)
-        {
-            Task.WaitAll([.. newcomers]);
-            return
-            [
-                new($"Idle connections opened {where}", opened, ""),
-                // The server's, and those that wait in its queue of connections to accept.
-                new($"Idle connections open at the end {where}", open, ""),
-                new($"Newcomers refused {where}, of {arrived}", refused, "", 0),
-            ];
-        }
-
-        public void End()
-        {
-            stop.Cancel();
-            Task.WaitAll([.. flood]);
-            stop.Dispose();
-        }
+        protected override async Task Hold(Socket socket, int slot, CancellationToken stop) => await socket.ReceiveAsync(new byte[1], stop);
     }
 
     /// <summary>
@@ -339,23 +257,68 @@ internal sealed class ServerBench : IBenchSuite
     /// that a sign-in takes. Each opens its connection again a second after the server has closed it, while a newcomer signs up
     /// and connects every second.
     /// </summary>
-    private sealed class SlowBodies : IAttack
+    private sealed class SlowBodies() : Reconnecting(addresses: 7, eachAddress: 250, mostConnections: 1500, network: 2)
     {
-        private const int Addresses = 7, EachAddress = 250, MostConnections = 1500, BytesASecond = 300;
+        private const int BytesASecond = 300;
 
+        public override string Name => $"beside slow sign-in bodies from {Addresses} addresses";
+
+        // An address holds no more than the server does in all.
+        public override IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>
+        {
+            ["MostConnections"] = $"{MostConnections}",
+            ["ConnectionsPerAddress"] = $"{MostConnections}",
+        };
+
+        protected override (string Opened, string Open) Counted => ("Slow bodies begun", "Slow bodies under way at the end");
+
+        protected override async Task Hold(Socket socket, int slot, CancellationToken stop)
+        {
+            var length = slot % 2 == 0 ? 8_000_000 : 4000;
+            var header = Encoding.ASCII.GetBytes($"POST /accounts/login HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\n"
+                + $"Content-Length: {length}\r\n\r\n");
+            var part = Encoding.ASCII.GetBytes(new string(' ', BytesASecond));
+            await socket.SendAsync(header, stop);
+            for (var sent = 0; sent < length; sent += part.Length)
+            {
+                await socket.SendAsync(part, stop);
+                await Task.Delay(TimeSpan.FromSeconds(1), stop);
+                if (socket.Poll(0, SelectMode.SelectRead))
+                {
+                    // Answered or closed.
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Connections from several addresses that each do something with their socket until the server closes it, and open it again a
+    /// second later, while a newcomer signs up and connects every second.
+    /// </summary>
+    private abstract class Reconnecting(int addresses, int eachAddress, int mostConnections, int network) : IAttack
+    {
         private readonly CancellationTokenSource stop = new();
         private readonly List<Task> flood = [], newcomers = [];
         private Uri address = null!;
         private int opened, open, arrived, refused;
 
-        public string Name => $"beside slow sign-in bodies from {Addresses} addresses";
+        protected int Addresses => addresses;
 
-        // An address holds no more than the server does in all.
-        public IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>
+        protected int MostConnections => mostConnections;
+
+        public abstract string Name { get; }
+
+        public virtual IReadOnlyDictionary<string, string> Settings => new Dictionary<string, string>
         {
             ["MostConnections"] = $"{MostConnections}",
-            ["ConnectionsPerAddress"] = $"{MostConnections}",
         };
+
+        /// <summary>What the figures call the connections opened, and those still open at the end.</summary>
+        protected abstract (string Opened, string Open) Counted { get; }
+
+        /// <summary>What a connection does with its socket, until the server answers or closes it.</summary>
+        protected abstract Task Hold(Socket socket, int slot, CancellationToken stop);
 
         public IEnumerable<BareClient[]> Tables(Trial trial)
         {
@@ -366,13 +329,9 @@ internal sealed class ServerBench : IBenchSuite
         public void Prepare(Trial trial, BareClient[][] tables, byte[] game)
         {
             var server = new IPEndPoint(IPAddress.Loopback, address.Port);
-            flood.AddRange(Enumerable.Range(0, Addresses * EachAddress).Select(slot => Task.Run(async () =>
+            flood.AddRange(Enumerable.Range(0, addresses * eachAddress).Select(slot => Task.Run(async () =>
             {
-                var from = IPAddress.Parse($"127.0.2.{slot / EachAddress + 1}");
-                var length = slot % 2 == 0 ? 8_000_000 : 4000;
-                var header = Encoding.ASCII.GetBytes($"POST /accounts/login HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\n"
-                    + $"Content-Length: {length}\r\n\r\n");
-                var part = Encoding.ASCII.GetBytes(new string(' ', BytesASecond));
+                var from = IPAddress.Parse($"127.0.{network}.{slot / eachAddress + 1}");
                 while (!stop.IsCancellationRequested)
                 {
                     using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
@@ -384,17 +343,7 @@ internal sealed class ServerBench : IBenchSuite
                         Interlocked.Increment(ref open);
                         try
                         {
-                            await socket.SendAsync(header, stop.Token);
-                            for (var sent = 0; sent < length; sent += part.Length)
-                            {
-                                await socket.SendAsync(part, stop.Token);
-                                await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
-                                if (socket.Poll(0, SelectMode.SelectRead))
-                                {
-                                    // Answered or closed.
-                                    break;
-                                }
-                            }
+                            await Hold(socket, slot, stop.Token);
                         }
                         finally
                         {
@@ -408,7 +357,7 @@ internal sealed class ServerBench : IBenchSuite
                     }
                 }
             })));
-            trial.Pump(() => opened >= MostConnections);
+            trial.Pump(() => opened >= mostConnections);
         }
 
         public void Act(BareClient[][] tables, TimeSpan elapsed)
@@ -431,8 +380,9 @@ internal sealed class ServerBench : IBenchSuite
             Task.WaitAll([.. newcomers]);
             return
             [
-                new($"Slow bodies begun {where}", opened, ""),
-                new($"Slow bodies under way at the end {where}", open, ""),
+                new($"{Counted.Opened} {where}", opened, ""),
+                // The server's, and those that wait in its queue of connections to accept.
+                new($"{Counted.Open} {where}", open, ""),
                 new($"Newcomers refused {where}, of {arrived}", refused, "", 0),
             ];
         }
