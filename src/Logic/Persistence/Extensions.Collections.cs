@@ -34,6 +34,18 @@ public static partial class Extensions
     public static IReadOnlyList<T> PadTo<T>(this IReadOnlyList<T> list, int count) where T : struct =>
         list.Count >= count ? list : list.AddRange(new T[count - list.Count]);
 
+    /// <summary>
+    /// The list with <paramref name="value"/> at <paramref name="index"/>, grown with default values to reach it and without the
+    /// default values that end it: a count by player that goes back to nothing leaves the list as it was before.
+    /// </summary>
+    public static IReadOnlyList<T> WithAt<T>(this IReadOnlyList<T> list, int index, T value) where T : struct, IEquatable<T>
+    {
+        var set = list.PadTo(index + 1).Replace(index, value);
+        var end = set.Count;
+        while (end > 0 && set[end - 1].Equals(default)) end--;
+        return end == set.Count ? set : [.. set.Take(end)];
+    }
+
     public static bool HasIndex<T>(this IReadOnlyList<T> list, int index) => (uint)index < (uint)list.Count;
 
     /// <summary>

@@ -22,6 +22,13 @@ public sealed class CurrentGameCardsData : IPersistent<CurrentGameCardsData>
         return cardsData.Count > countBefore;
     }
 
+    /// <summary>Puts back what a key held before a change; an empty value is one the key never had, so the key goes.</summary>
+    public void Restore(int cardId, string key, string previousValue)
+    {
+        if (previousValue == "") cardsData.Remove(MapKey(cardId, key));
+        else cardsData[MapKey(cardId, key)] = previousValue;
+    }
+
     public string GetValue(int cardId, string key) => cardsData.TryGetValue(MapKey(cardId, key), out var value) ? value : "";
 
     public CurrentGameCardsData GetCopy() => new(this);

@@ -122,7 +122,7 @@ sealed class CardTable
         return types.Count == 0 ? null : types.Distinct().Single();
     }
 
-    BaseAction AnswerTo(ExpectedActionResult step) => step switch
+    public BaseAction AnswerTo(ExpectedActionResult step) => step switch
     {
         SimpleEAR { Type: RollDice } => new RollDiceAction(false, -1),
         SimpleEAR simple => new SimpleAction(simple.Type),

@@ -146,6 +146,24 @@ public class PersonaTests
         Assert.Equal(1, table.Me.VP);
     }
 
+    [Fact]
+    public void MerchantsFirstRollTakenBackLeavesTheCampaignAsItWas()
+    {
+        var table = new CardTable().Holding(232).Do(new SelectWorkerAction(WorkerType.SmallBaseWorker));
+        for (var steps = 0; steps < 50; steps++)
+        {
+            var (before, answer) = (table.Campaign.ToJson(), table.Next.IsSimpleEARofType(ChooseBuilding)
+                ? new ChooseBuildingAction(Home) : table.AnswerTo(table.Next));
+            Assert.Equal(ActionStatus.OK, table.Game.MakeMove(answer, out var results));
+            if (!results.OfType<DiceRolledEffect>().Any()) continue;
+
+            Assert.Equal(ActionStatus.OK, table.Game.UndoLastMakeMove(-1, out _));
+            Assert.Equal(before, table.Campaign.ToJson());
+            return;
+        }
+        Assert.Fail("The merchant never rolled.");
+    }
+
     [Theory]
     [InlineData(Gold, 0)]
     [InlineData(ClayGood, 1)]

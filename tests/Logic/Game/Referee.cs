@@ -1,10 +1,9 @@
-using System.Text.RegularExpressions;
 using Orvane.Simulation;
 
 namespace Orvane.Logic.Tests;
 
 /// <summary>Watches a random game and fails as soon as a promise of the engine is broken.</summary>
-internal sealed partial class Referee
+internal sealed class Referee
 {
     private readonly RandomDriver driver;
     private readonly Random random;
@@ -94,7 +93,7 @@ internal sealed partial class Referee
             Make(copy, action.ToJson().fromString2Object<BaseAction>());
         }
 
-        AssertSame(Essence(Campaign.ToJson()), Essence(copy.ToJson()),
+        AssertSame(Campaign.ToJson(), copy.ToJson(),
             $"the moves of an any-order set made player by player, {string.Join(", ", owners)}, rather than as they came: "
             + string.Join(", ", moves.Select(move => $"{move.Owner} {move.Action.GetType().Name}")));
     }
@@ -123,7 +122,7 @@ internal sealed partial class Referee
         if (undoer != -1 && copy.CurrentGame.CanUndoLastMakeMove(undoer) != ActionStatus.OK) return;
 
         Assert.Equal(ActionStatus.OK, copy.CurrentGame.UndoLastMakeMove(undoer, out _));
-        AssertSame(Essence(before), Essence(copy.ToJson()), $"undo of {action.ToJson()}");
+        AssertSame(before, copy.ToJson(), $"undo of {action.ToJson()}");
         Make(copy, action);
         AssertSame(after, copy.ToJson(), $"undo and redo of {action.ToJson()}");
     }
@@ -161,7 +160,7 @@ internal sealed partial class Referee
         Assert.Equal(ActionStatus.OK, copy.CurrentGame.RevertToGameBeginning());
         AssertSound(copy);
         foreach (var action in movesOfThisGame) Make(copy, action);
-        AssertSame(Essence(before), Essence(copy.ToJson()), "starting again and replaying the game");
+        AssertSame(before, copy.ToJson(), "starting again and replaying the game");
     }
 
     private void ProbeLoadAfterEnd()
@@ -179,7 +178,7 @@ internal sealed partial class Referee
             campaign = campaign.GetCopy();
             foreach (var (_, slot) in campaign.Board.GetTopSlots())
                 (slot.WorkersBase, slot.WorkersMinions) = (Sorted(slot.WorkersBase), Sorted(slot.WorkersMinions));
-            return Essence(campaign.ToJson());
+            return campaign.ToJson();
         }
 
         static Worker[] Sorted(IEnumerable<Worker> workers) => [.. workers.OrderBy(worker => (worker.OwnerPlayerID, worker.Type))];
@@ -232,12 +231,4 @@ internal sealed partial class Referee
 
         string Excerpt(string text) => text.Substring(from, Math.Min(300, text.Length - from));
     }
-
-    /// <summary>The text without the traces that an undo leaves on purpose, none of which a rule reads.</summary>
-    private static string Essence(string text) => Traces().Replace(text, "");
-
-    [GeneratedRegex("""
-        ,"\d+diceRollResultKey":""|(?<="(usedByPlayersKey|playersInfluence)":\[([\d,]*[1-9]\d*)?)[,0]+(?=\])
-        """)]
-    private static partial Regex Traces();
 }

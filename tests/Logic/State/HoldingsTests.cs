@@ -149,7 +149,7 @@ public sealed class HoldingsTests
         Assert.Equal([0, 0, 0, 1], charter.PlayersInfluence);
         charter.RemoveToken(3);
         charter.RemoveToken(7);
-        Assert.Equal([0, 0, 0, 0], charter.PlayersInfluence);
+        Assert.Empty(charter.PlayersInfluence);
     }
 
     [Fact]

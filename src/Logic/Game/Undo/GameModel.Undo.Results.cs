@@ -61,7 +61,7 @@ public sealed partial class GameModel
             case DiceRolledEffect { DiceBefore: { } before }: Randomizer.PutBack(before); break;
             case DiceRolledEffect: break;
             case RoundEndedEffect e: RoundNumber -= e.RoundNumberIncreasedBy; break;
-            case CurrentGameCardsDataChangedEffect e: Chest.CurrentGameCardsData.AddValue(e.CardId, e.Key, e.PreviousValue); break;
+            case CurrentGameCardsDataChangedEffect e: Chest.CurrentGameCardsData.Restore(e.CardId, e.Key, e.PreviousValue); break;
             default: DebugLogger.LogWarning($"obiekt nieznanego typu w funkcji undoModification: {result.GetType()}"); break;
         }
     }

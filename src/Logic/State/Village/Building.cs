@@ -65,8 +65,7 @@ public class Building() : DefiniteBonusProvider, IPersistent<Building>, ICompone
         if (count < 0) return ActionStatus.ThisValueCannotBeNegative;
 
         // A use that is taken back leaves the record as it was, so that a game wound back and played again reads as the peers' does.
-        var counts = UsedByPlayers.PadTo(playerId + 1).Replace(playerId, count);
-        UsedByPlayers = [.. counts.Take(counts.Count - counts.Reverse().TakeWhile(each => each == 0).Count())];
+        UsedByPlayers = UsedByPlayers.WithAt(playerId, count);
         return ActionStatus.OK;
     }
 

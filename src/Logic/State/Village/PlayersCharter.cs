@@ -30,9 +30,13 @@ public sealed class PlayersCharter : BoardArea, IInfluenceTokenHolder
 
     public int GetInfluenceTokensOfPlayer(int playerId) => PlayersInfluence.ElementAtOrDefault(playerId);
 
-    public void PlaceToken(int playerId) => PlayersInfluence = PlayersInfluence.PadTo(playerId + 1).Replace(playerId, 1);
+    public void PlaceToken(int playerId) => PlayersInfluence = PlayersInfluence.WithAt(playerId, 1);
 
-    public void RemoveToken(int playerId) => PlayersInfluence = PlayersInfluence.Replace(playerId, 0);
+    // A token taken back leaves the list as it was, so that a game wound back and played again reads as the peers' does.
+    public void RemoveToken(int playerId)
+    {
+        if (PlayersInfluence.HasIndex(playerId)) PlayersInfluence = PlayersInfluence.WithAt(playerId, 0);
+    }
 
     public int GetInactiveSlotCount() => Slots.Count - GetVisibleBuildingsAmountInArea();
 
