@@ -1,5 +1,7 @@
 using Orvane.BoardScene;
+using Orvane.OnlineMultiplayer;
 using Orvane.Services;
+using static Orvane.OnlineMultiplayer.ShowChatAndNotificationsButtonManager;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Orvane.Tests;
@@ -134,6 +136,26 @@ public sealed class HudLayoutTests : GameScreenTest
         Assert.All(plates[false], plate => Assert.Equal(1, Alpha(plate)));
 
         static float Alpha(Node plate) => plate.Get<CanvasGroup>()?.Alpha ?? 1;
+    }
+
+    // The messages button stands over the board at the right edge whenever the table is signed in, as the panels do at the left.
+    [Theory, InlineData(true), InlineData(false)]
+    public void APlateFadesWhileTheMessagesButtonLiesOverIt(bool signedIn)
+    {
+        Host.ScreenSize = new(1280, 720);
+        Open();
+        var button = Scenes.Find<ShowChatAndNotificationsButtonManager>()!;
+        button.SwitchToState(signedIn ? ButtonContentState.VISIBLE : ButtonContentState.HIDDEN);
+        var hall = GameScreen.Views.BoardCanvas.Overlays.Single(plate =>
+            plate.BuildingSlotFullID is { AreaType: BoardAreaType.Commons, SlotAtCharterIndex: 1 });
+        var camera = GameScreen.Views.CameraMain;
+        var under = button.Node.ScreenRect.Center;
+        GameScreen.Views.CameraController.CameraScroll.SetCameraPosition(
+            camera.ScreenToWorld((Engine.Screen.Size / 2) + hall.PlateRect.Center - under));
+        Host.Run(1);
+
+        Assert.True(hall.PlateRect.Overlaps(button.Node.ScreenRect), $"{hall.PlateRect} beside the button at {button.Node.ScreenRect}.");
+        Assert.Equal(signedIn ? 0 : 1, hall.Node.Children[0].Get<CanvasGroup>()?.Alpha ?? 1);
     }
 
     public static TheoryData<string> Openings => ["tour pop-up", "payment window"];

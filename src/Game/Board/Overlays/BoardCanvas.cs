@@ -31,6 +31,9 @@ public sealed partial class BoardCanvas : Component
     /// <summary>The panels of the screen, to which the plates give way.</summary>
     public Func<IReadOnlyList<Node>> Panels { get; set; } = static () => [];
 
+    /// <summary>A button that stands over the board while it shows, to which the plates give way as well; none while none does.</summary>
+    public Func<Node?> Floating { get; set; } = static () => null;
+
     public CharterHeadersManager CharterHeadersManager { get; }
 
     /// <summary>How many times the plates have been worked out.</summary>
@@ -107,6 +110,11 @@ public sealed partial class BoardCanvas : Component
             {
                 panelRects.Add(panels[i].ScreenRect);
             }
+        }
+
+        if (Floating() is { } floating)
+        {
+            panelRects.Add(floating.ScreenRect);
         }
 
         foreach (var plate in buildingSlotViewsUI)

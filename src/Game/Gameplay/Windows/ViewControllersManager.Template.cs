@@ -73,8 +73,13 @@ public sealed partial class ViewControllersManager
 
     /// <summary>The whole game screen. It plays the current campaign.</summary>
     [Template(PlatformSceneManagerBase.gameplaySceneName)]
-    private static Node CreateScene() =>
-        Kit.Group(new ViewControllersManager(), ChatAndNotificationsController.Create(Theme.BarHeight, CharacterPanelController.ColumnHeight));
+    private static Node CreateScene()
+    {
+        var game = new ViewControllersManager();
+        var chat = ChatAndNotificationsController.Create(Theme.BarHeight, CharacterPanelController.ColumnHeight);
+        game.BoardCanvas.Floating = () => chat.ShownButton;
+        return Kit.Group(game, chat);
+    }
 
     private static ViewController[] createStoryWindows() =>
     [

@@ -34,6 +34,9 @@ public sealed class ChatAndNotificationsController : Component, IKeyLayer
     /// <param name="bottom">How far up the scene's own things at the lower right reach, which the window stays above.</param>
     public static ChatAndNotificationsController Create(float top = 0, float bottom = 0) => new(top, bottom);
 
+    /// <summary>The button that opens the window, while it shows.</summary>
+    public Node? ShownButton => button.Shown;
+
     /// <summary>The open window takes every key, and the window beneath it hears none.</summary>
     public Node? HolderOf(ButtonType? button) => window.IsShown ? Node : null;
 

@@ -5,9 +5,10 @@ public sealed class ShowChatAndNotificationsButtonManager : Component
 {
     private readonly CanvasGroup content = OnlineViews.Invisible();
     private readonly Badge badge = Kit.Badge("!").Hidden();
+    private readonly ButtonWithCustomInteractability button;
 
     public ShowChatAndNotificationsButtonManager() => Kit.Stack(
-        Kit.IconButton("btn_chat", ButtonStyle.Secondary, Theme.IconLarge).With(badge).Having(new BesideEveryWindow())
+        (button = Kit.IconButton("btn_chat", ButtonStyle.Secondary, Theme.IconLarge)).With(badge).Having(new BesideEveryWindow())
             .OnClick(() => OnShowChatAndNotificationsButtonClicked?.Invoke())
     ).Having(content).Add(this);
 
@@ -16,6 +17,9 @@ public sealed class ShowChatAndNotificationsButtonManager : Component
     public enum ButtonContentState { NONE, HIDDEN, VISIBLE }
 
     public ButtonContentState CurrentState { get; private set; }
+
+    /// <summary>The button while it shows or fades in; none while it is hidden.</summary>
+    public Node? Shown => CurrentState == ButtonContentState.VISIBLE ? button.Node : null;
 
     public void SwitchToState(ButtonContentState state)
     {
