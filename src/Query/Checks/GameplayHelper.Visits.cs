@@ -84,26 +84,32 @@ public sealed partial class GameplayHelper
             .Select(bump => bump.Worker));
         return player.InfluenceTokens + (bumpPays ? 1 : 0) > pending.Sum(move => move.Expected switch
         {
-            UseBuildingEAR use when OwesToll(player, use.SelectedSlot) => 1,
+            UseBuildingEAR use => TollsAt(player, use.SelectedSlot),
             PutInfluenceTokenOnPlayersCharterEAR => 1,
             ResourcesEAR { ActionType: ResourcesActionType.Discard, Bonus: (ResourceType.InfluenceToken, var count) } => count,
             _ => 0,
         });
     }
 
-    // The token that a first visit leaves on another charter cannot pay for the building as well.
+    // The token that a first visit leaves on another charter, or that the minions waiting at the building ask, cannot pay for the
+    // building as well.
     GamePlayerInfo AfterToll(GamePlayerInfo player, BuildingSlotFullID address)
     {
-        if (!OwesToll(player, address)) return player;
+        var tolls = TollsAt(player, address);
+        if (tolls == 0) return player;
         var payer = player.GetCopy();
-        payer.InfluenceTokens--;
+        payer.InfluenceTokens -= tolls;
         return payer;
     }
 
-    bool OwesToll(GamePlayerInfo player, BuildingSlotFullID address) =>
-        Campaign.RulesManager.GetCampaignAndTemporaryRules().CostOfSendWorkerToOtherCharter
-            == RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken
-        && CostOfFirstSentWorkerToOtherCharterRE.UnpaidCharter(Campaign.Board, address, player) is not null;
+    int TollsAt(GamePlayerInfo player, BuildingSlotFullID? address)
+    {
+        if (address is null) return 0;
+        var rules = Campaign.RulesManager.GetCampaignAndTemporaryRules();
+        var firstVisit = rules.CostOfSendWorkerToOtherCharter == RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken
+            && CostOfFirstSentWorkerToOtherCharterRE.UnpaidCharter(Campaign.Board, address, player) is not null;
+        return (firstVisit ? 1 : 0) + (CanSendMinionRE.ChargesAt(rules, TopSlot(address)) ? 1 : 0);
+    }
 
     bool HasRoomToBuild(GamePlayerInfo player) => Enumerable.Range(0, DefaultSlotsInCharterNumber).Any(index => Game.CanPlayerBuildOnSlot(
         player.CampaignPlayerInfoID, new(BoardAreaType.Players, player.CampaignPlayer.CharterType.ToIndex(), index)) == ActionStatus.OK);

@@ -7,7 +7,7 @@ namespace Orvane.Tests;
 /// <summary>A penniless player with a robot, and a building in their charter that costs gold.</summary>
 public sealed class BuildingCostTests : StateTest
 {
-    private const int GoldBuildingId = 121, TokenBuildingId = 120, WaiverId = 245, PaidForBumpingId = 329;
+    private const int GoldBuildingId = 121, TokenBuildingId = 120, InfluenceBuildingId = 22, WaiverId = 245, PaidForBumpingId = 329;
 
     private readonly GamePlayerInfo player;
     private readonly BuildingSlotFullID plot;
@@ -173,6 +173,32 @@ public sealed class BuildingCostTests : StateTest
 
         Assert.True(IsTurnStart(Game) && Game.CurrentPlayerInTurn == player && Game.AdvancementMat.CardExistsOnMat(other));
         Assert.IsType<SelectWorkerController>(ScreenPlayer.Front);
+    }
+
+    /// <summary>While minions are collected where they stand, a visit to one owes an influence token besides the building's cost.</summary>
+    [Theory]
+    [InlineData(0, GoldBuildingId, false)]
+    [InlineData(1, GoldBuildingId, true)]
+    [InlineData(1, InfluenceBuildingId, false)]
+    [InlineData(2, InfluenceBuildingId, true)]
+    public void A_building_where_a_minion_waits_is_lit_only_for_a_player_who_can_pay_its_toll_too(int tokens, int buildingId, bool lit)
+    {
+        Campaign.RulesManager.TemporaryRules.SendingMinionsMode =
+            RuleVariantSendingMinionsModeType.TakeWhenGoToBuildingWithMinionAndCantSentMinions;
+        (player.InfluenceTokens, player.Money) = (tokens, 20);
+        var slot = Campaign.Board.GetTopSlot(plot)!;
+        (slot.BuildingId, slot.WorkersMinions) = (buildingId, [new Worker(WorkerType.ChefMinionWorker, LogicConsts.InvalidId)]);
+        Open(Campaign);
+
+        Click(Tray(WorkerType.BigBaseWorker));
+        Assert.Equal(lit, Building.Available);
+        Send(Building);
+        if (lit)
+        {
+            Player.PlayUntil(() => Controller.CurrentState is ConfirmEndTurnState);
+        }
+
+        Assert.Equal((0, lit ? 0 : tokens, !lit), (Logged("The automatic answer"), player.InfluenceTokens, IsTurnStart(Game)));
     }
 
     [Theory]

@@ -13,23 +13,42 @@ public sealed class CanSendMinionRE : BaseRulesElement
 
     public override ActionStatus IsMoveLegal(MoveInfo move, ParameterTable table)
     {
-        if (move.Action is not SelectWorkerAction selection) return ActionStatus.OK;
+        if (move.Action is not (SelectWorkerAction or ChooseBuildingAction)) return ActionStatus.OK;
         if (!AreParamsSufficientToDetermineLegalCheck(table)) return ActionStatus.ParametersInsufficient;
-        return isInForce(table.RulesVariants)
-            ? refuseIf(selection.Type.isMinionWorker(), ActionStatus.SpecialRuleMinionCantBeSent)
-            : refuseIf(table.RulesVariants.SendingMinionsMode != RuleVariantSendingMinionsModeType.Default, ActionStatus.UnkownError);
+        return move.Action switch
+        {
+            // A visit whose toll cannot be paid could never be finished.
+            ChooseBuildingAction { Where: { } slot } => refuseIf(
+                table.OwnerPlayerInfo.InfluenceTokens < 1 && ChargesAt(table.RulesVariants, table.Board.GetTopSlot(slot)),
+                ActionStatus.NotEnoughInfluenceTokens),
+            ChooseBuildingAction => ActionStatus.OK,
+            SelectWorkerAction selection when isInForce(table.RulesVariants) =>
+                refuseIf(selection.Type.isMinionWorker(), ActionStatus.SpecialRuleMinionCantBeSent),
+            _ => refuseIf(table.RulesVariants.SendingMinionsMode != RuleVariantSendingMinionsModeType.Default, ActionStatus.UnkownError),
+        };
     }
+
+    /// <summary>Whether a visit to the slot owes an influence token for the minions that wait there.</summary>
+    public static bool ChargesAt(RulesData rules, BuildingSlot? slot) => collects(rules) && slot is { WorkersMinions.Count: > 0 };
 
     public override bool HasBonusForUseTime(UseTime useTime) => useTime == UseTime.OnUseBuilding;
 
-    protected override bool isInForce(RulesData rules) =>
+    protected override bool isInForce(RulesData rules) => collects(rules);
+
+    static bool collects(RulesData rules) =>
         rules.SendingMinionsMode == RuleVariantSendingMinionsModeType.TakeWhenGoToBuildingWithMinionAndCantSentMinions;
 
     protected override IReadOnlyList<ExpectedActionResult> generateBonus(ParameterTable table)
     {
-        if (table.Board.GetTopSlot(table.BuildingFullSlotID) is not { WorkersMinions.Count: > 0 }) return [];
+        if (!ChargesAt(table.RulesVariants, table.Board.GetTopSlot(table.BuildingFullSlotID))) return [];
         var toll = new ResourcesWithQuantity(ResourceType.InfluenceToken, 1);
         return [new ResourcesEAR(BonusSteps.RulesSource, false, toll, ResourcesActionType.Discard, table.OwnerID, DiscardType.Temporary)];
+    }
+
+    protected override void addRequiredParametersForLegalCheckToList(List<Key> keys)
+    {
+        base.addRequiredParametersForLegalCheckToList(keys);
+        keys.AddRange(Key.Board, Key.OwnerPlayerInfo);
     }
 
     protected override void addRequiredParametersForBonusToList(List<Key> keys)
