@@ -56,7 +56,7 @@ public sealed class GuidepostDecisionWindow : StoryWindow
         (happyKingButton.Action, angryKingButton.Action, this.onContinueClicked) = (null, null, onContinueClicked);
 
         // The decider's row fades out of a decision on screen. A window that opens on the resolution never showed it, and it
-        // would flash up empty: a watcher's when the rules decided or the decision came with its resolution, or on entering a game.
+        // would flash up empty: whenever the rules decided, a watcher's when the decision came with its resolution, or on entering.
         var onScreen = view.Node.IsActiveInScene;
         whoDecidesModule.ContentElement.SetEnabled(false, onScreen);
         setOptions(guidepostCard, whoDecided, guidepostResolutionCard.KingInfluence);
