@@ -355,6 +355,39 @@ public sealed class WatchedGameTests : GameScreenTest
         });
     }
 
+    /// <summary>
+    /// A guest's table waits for the master to make the rules' own choice of a king, which no table shows as a dilemma. The player
+    /// who looks at the guidepost and closes it by its corner is offered no way back to a decision window that nothing set up.
+    /// </summary>
+    [Fact]
+    public void A_guest_waiting_for_the_rules_choice_of_a_king_is_offered_no_way_back_to_an_empty_decision()
+    {
+        var driver = Enumerable.Range(1, 30).Select(seed => new RandomDriver(SampleGames.AgainstComputers(3, seed), seed))
+            .First(driver => driver.PlayUntil(game =>
+                game.GetFirstExpectedAction() is SelectGuidepostOptionEAR { OwnerPlayerID: LogicConsts.ControllerId }));
+        var players = driver.Game.Players;
+        var (guest, master) =
+            (players.First(player => player.PlayerType == PlayerType.Human), players.First(player => player.PlayerType != PlayerType.Human));
+        (driver.Campaign.GameNetworkMode, Query.GameplayHelper.OnlineSeats) =
+            (GameNetworkMode.Online, new Seats(guest.CampaignPlayerInfoID, master.CampaignPlayerInfoID));
+        try
+        {
+            var screen = new GameScreen(Host, driver.Campaign);
+            screen.RunUntil(() => Controller.CurrentState is AIState && !Controller.ProceedingReplay);
+            Host.Click(Views.UpperPanelController.Node.Find("Guidepost")!);
+            Host.Run(1);
+            Host.Click(Views.Require<GuidepostWindow>().View.Frame!.CloseButton!);
+            Host.Run(1);
+
+            Assert.False(ScreenAudit.IsShown(Views.CharacterPanelController.MaximizeWindowButton));
+            Assert.IsType<SelectGuidepostOptionEAR>(Game.GetFirstExpectedAction());
+        }
+        finally
+        {
+            Query.GameplayHelper.OnlineSeats = null;
+        }
+    }
+
     /// <summary>A campaign against a computer played on the screen from its start up to the human's first placement of the round.</summary>
     private (CampaignModel Campaign, int Human) AtTurnOfHuman(int seed, int round = 1)
     {
@@ -381,15 +414,16 @@ public sealed class WatchedGameTests : GameScreenTest
 
     private const string ReplayedMove = "Making ai or not local player move";
 
-    private sealed record Seats(int Local) : Query.IOnlineSeats
+    /// <summary>The seats of a room that the local player is the master of, unless another master is named.</summary>
+    private sealed record Seats(int Local, int? Master = null) : Query.IOnlineSeats
     {
         public int GetLocalPlayerInGameId() => Local;
 
         public PlayerType GetPlayerTypeFromPlayerInGameid(int playerId) => playerId == Local ? PlayerType.Human : PlayerType.AIEasy;
 
-        public bool IsLocalPlayerTemporaryOrNormalMasterClient() => true;
+        public bool IsLocalPlayerTemporaryOrNormalMasterClient() => Master == null;
 
-        public int GetMasterPlayerInGameId() => Local;
+        public int GetMasterPlayerInGameId() => Master ?? Local;
     }
 
     // The computer plans on a thread of its own, which the clock must not outrun.

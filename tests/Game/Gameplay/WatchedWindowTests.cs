@@ -36,4 +36,29 @@ public sealed class WatchedWindowTests : StateTest
         Host.Run(2);
         Assert.False(Controller.AIOrNotLocalPlayerProceedingItsTurn);
     }
+
+    /// <summary>A computer's decision is watched; the rules' decision is the table's own step. Neither was on screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resolution_opened_without_its_decision_on_screen_shows_no_empty_row(bool byTheRules)
+    {
+        var campaign = Enumerable.Range(1, 30).Select(seed => new RandomDriver(SampleGames.AgainstComputers(3, seed), seed))
+            .First(driver => driver.PlayUntil(game => game.GetFirstExpectedAction() is ResolveGuidepostDecisionEAR decided
+                && game.Guidepost!.CurrentGuidepostCardId != 405
+                && (game.GetPlayerWithId(decided.OwnerPlayerID) is { } decider ? !byTheRules && decider.PlayerType != PlayerType.Human
+                    : byTheRules))).Campaign;
+        var screen = new GameScreen(Host, campaign);
+        var window = GameScreen.Views.Require<GuidepostDecisionWindow>();
+        var (faults, shown) = (new List<string>(), 0);
+        screen.RunUntil(() =>
+        {
+            faults.AddRange(Orvane.Tool.ScreenAudit.FaultsOnScreen().Where(fault => fault.Contains(nameof(GuidepostDecisionWindow))));
+            // A watcher's window is gone on as soon as it is open; the table's own stays for its player.
+            shown += window.State == ViewState.OPENED || shown > 0 ? 1 : 0;
+            return (window.State != ViewState.OPENED && shown > 0) || shown * Host.FrameTime > 1;
+        });
+
+        Assert.Equal([], faults.Distinct());
+    }
 }

@@ -54,7 +54,11 @@ public sealed class GuidepostDecisionWindow : StoryWindow
     {
         Log.Info("Setup as resolution");
         (happyKingButton.Action, angryKingButton.Action, this.onContinueClicked) = (null, null, onContinueClicked);
-        whoDecidesModule.ContentElement.SetEnabled(false, true);
+
+        // The decider's row fades out of a decision on screen. A window that opens on the resolution never showed it, and it
+        // would flash up empty: whenever the rules decided, a watcher's when the decision came with its resolution, or on entering.
+        var onScreen = view.Node.IsActiveInScene;
+        whoDecidesModule.ContentElement.SetEnabled(false, onScreen);
         setOptions(guidepostCard, whoDecided, guidepostResolutionCard.KingInfluence);
         var hasOptions = guidepostCard.Id != OptionlessGuidepostId;
         foreach (var option in Options)
@@ -71,7 +75,7 @@ public sealed class GuidepostDecisionWindow : StoryWindow
         storyModule.SetEnabled(true, true);
         buttonsModule.SetEnabled(true, true);
         showConsequences(guidepostResolutionCard);
-        restack(view.Node.IsActiveInScene ? waitAndUpdatePosition(whoDecided?.PlayerType == PlayerType.Human) : null);
+        restack(onScreen ? waitAndUpdatePosition(whoDecided?.PlayerType == PlayerType.Human) : null);
 
         static int kings(GuidepostOption king) => Live.Campaign?.GetKingInfluenceCount(king) ?? 0;
     }

@@ -48,9 +48,10 @@ public sealed partial class AIState : GameplayControllerState
         }
     }
 
+    // The rules' own choice of a king is made at no table, and is shown by its resolution alone.
     public override ViewController? WhichViewControllerShouldBeActiveNow() => OthersDecision switch
     {
-        SelectGuidepostOptionEAR => window<GuidepostDecisionWindow>(),
+        SelectGuidepostOptionEAR when guidepostCard is { IsPlayerDecision: true } => window<GuidepostDecisionWindow>(),
         SimpleEAR { Type: TriggerEndGameDecisions } => window<PopupWindowController>(),
         SimpleEAR { Type: ShowGuidePostWinner } or ResolveGuidepostTiebreaksEAR => window<GuidepostWindow>(),
         _ => null,
@@ -83,15 +84,25 @@ public sealed partial class AIState : GameplayControllerState
         upperPanelController.Refresh(false);
         hintController.Refresh(false);
         characterPanelController.Refresh(false);
-        if (WhichViewControllerShouldBeActiveNow() is not { } watched || OthersDecision is not { } ear)
+        if (OthersDecision is not { } ear)
         {
             return;
         }
 
-        activeWindow?.Close();
+        // What showed the guidepost's winner gives way to the choice of a king, the rules' as well, which no window shows.
+        if (ear is SelectGuidepostOptionEAR || WhichViewControllerShouldBeActiveNow() != null)
+        {
+            activeWindow?.Close();
+        }
+
+        if (WhichViewControllerShouldBeActiveNow() is not { } watched)
+        {
+            return;
+        }
+
         switch (watched)
         {
-            case GuidepostDecisionWindow decision when guidepostCard is { IsPlayerDecision: true } card:
+            case GuidepostDecisionWindow decision when guidepostCard is { } card:
                 decision.SetupAsDecision(card, game.GetPlayerWithId(ear.OwnerPlayerID), null, null);
                 break;
             case PopupWindowController popup:
