@@ -147,21 +147,54 @@ internal sealed class Strays(Stage stage, Hand hand)
             return;
         }
 
-        var (moves, step, skips) = (MovesMade, NameOf(Step), stage.Chance(0.3));
-        if (!ChooseInPause("LKey_Replay Last Round") || !Controller.ProceedingReplay)
+        // Where the replay begins and where it gets to are read as the game logs them, and not at the end of a frame. Until the
+        // button is pressed turns may still be played, which can close the game or take the room's game in place of this one; and
+        // a turn that came in during the replay starts in the frame in which it ends, and may first take back moves that the
+        // player still holds back, or close the game and begin the next one.
+        var (thread, step, skips) = (Environment.CurrentManagedThreadId, NameOf(Step), stage.Chance(0.3));
+        var (start, reached, controller) = (Position(), Position(), (GameplayController?)null);
+        static (int Game, int Moves) Position() => (Campaign.CurrentGameIndex, MovesMade);
+        void onLogged(LogEntry entry)
         {
-            return;
+            if (Environment.CurrentManagedThreadId != thread)
+            {
+                return;
+            }
+
+            if (controller == null && entry.Message.Contains(GameplayController.LocalStateHeading, StringComparison.Ordinal))
+            {
+                start = Position();
+            }
+            else if (controller?.ProceedingReplay == true)
+            {
+                reached = Position();
+            }
         }
 
-        var (watcher, ended) = (new TablePlayer(stage, hand), (string?)null);
-        using var watch = stage.Watch(() => ended ??= Controller.ProceedingReplay ? null : $"{MovesMade}");
-        stage.Wait(1);
-        _ = skips && ControlsOf(Character).Find(button => button.Node.Name == "LKey_Skip Replay") is { } skip && hand.Press(skip);
-        for (stage.Rest(); ended == null; stage.Rest())
+        stage.Host.Logged += onLogged;
+        try
         {
-            watcher.Act();
+            if (!ChooseInPause("LKey_Replay Last Round") || !Controller.ProceedingReplay)
+            {
+                return;
+            }
+
+            var (replaying, watcher, ended) = (Controller, new TablePlayer(stage, hand), false);
+            (controller, reached) = (replaying, Position());
+            using var watch = stage.Watch(() => ended |= !replaying.ProceedingReplay);
+            stage.Wait(1);
+            _ = skips && ControlsOf(Character).Find(button => button.Node.Name == "LKey_Skip Replay") is { } skip && hand.Press(skip);
+            for (stage.Rest(); !ended; stage.Rest())
+            {
+                watcher.Act();
+            }
+        }
+        finally
+        {
+            stage.Host.Logged -= onLogged;
         }
 
-        Stage.Require(int.Parse(ended) >= moves, $"The replay ended after {ended} moves of {moves}, which had led to {step}.");
+        Stage.Require(reached.CompareTo(start) >= 0,
+            $"The replay ended after {reached.Moves} moves of game {reached.Game}, short of the {start.Moves} of game {start.Game}, which had led to {step}.");
     }
 }

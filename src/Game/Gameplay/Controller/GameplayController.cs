@@ -196,7 +196,10 @@ public sealed partial class GameplayController : Component
 
     private void makeActionsOnExit() => turnTimeCounter.StopCounter();
 
-    private void logState() => logState(campaignModel, ["Local state", $"Current state: {CurrentState?.GetType().Name ?? "null"}",
+    /// <summary>Heads the dump of the game's state that is logged as the game starts, before a batch leaves and before a replay.</summary>
+    public const string LocalStateHeading = "Local state";
+
+    private void logState() => logState(campaignModel, [LocalStateHeading, $"Current state: {CurrentState?.GetType().Name ?? "null"}",
         $"Current phase: {Game.GamePhaseType}"], "Expected Next + 1: ", "Expected Next + 2: ");
 
     private static void logState(CampaignModel campaign, string[] heading, params string[] laterSteps)
