@@ -41,6 +41,22 @@ public sealed class VisitTests : StagedGame
         Assert.Equal(expected, Visit(GolemMinionWorker));
     }
 
+    // The market asks for a good and a gold: a good that pays the first cannot pay the gold as well.
+    [Theory]
+    [InlineData(1, BigBaseWorker, NotEnoughMoney)]
+    [InlineData(2, BigBaseWorker, OK)]
+    [InlineData(0, GolemMinionWorker, NotEnoughMoney)]
+    [InlineData(1, GolemMinionWorker, OK)]
+    public void The_alchemist_pays_gold_only_with_goods_that_the_rest_of_the_cost_leaves(
+        int goodsHeld, WorkerType worker, ActionStatus expected)
+    {
+        var market = Campaign.Board.GetBuildingSlotFullOfBuilding(CampaignChest.MarketId);
+        Player.Goods.Add(ResourceType.PumpkinGood, goodsHeld);
+        Give(Alchemist);
+
+        Assert.Equal(expected, Query.CanPlayerGoToTheBuilding(Player, market, worker, isBeforeChooseBuilding: false));
+    }
+
     [Fact]
     public void A_friend_of_the_charter_doubles_the_butlers_gold()
     {

@@ -11,13 +11,16 @@ public sealed partial class GameplayHelper
         readonly GameplayHelper query;
         readonly GamePlayerInfo player;
         readonly ResourcesCollection resources;
+
+        // The goods that stay in hand once the rest of the cost is paid.
+        readonly int goodsLeft;
         int extraGoods;
 
         public Shortfall(GameplayHelper query, GamePlayerInfo player, IReadOnlyList<ExpectedActionResult> cost)
         {
             (this.query, this.player) = (query, player);
-            Status = player.CanFulfillCost(cost, out resources, out var cards, query.Campaign);
-            Cards = cards;
+            Status = player.CanFulfillCost(cost, out resources, out var cards, query.Campaign, out _, out var payer);
+            (Cards, goodsLeft) = (cards, payer.Goods.GetCount());
         }
 
         public ActionStatus Status { get; }
@@ -86,9 +89,9 @@ public sealed partial class GameplayHelper
             }
         }
 
-        // The alchemist pays gold with goods.
+        // The alchemist pays gold with goods, but not with those that the rest of the cost takes.
         bool AlchemistHelps() => player.HasCardWithId(AlchemistCardId) && resources.Get(ResourceType.Gold) is > 0 and var gold
-            && gold == resources.GetCount() && player.Goods.GetCount() + extraGoods >= gold;
+            && gold == resources.GetCount() && goodsLeft + extraGoods >= gold;
 
         bool GainsTokenByBumping(BuildingSlot slot) =>
             Status == ActionStatus.NotEnoughInfluenceTokens && GainsTokenByBumping(player, slot.WorkersBase);

@@ -7,7 +7,8 @@ namespace Orvane.Tests;
 /// <summary>A penniless player with a robot, and a building in their charter that costs gold.</summary>
 public sealed class BuildingCostTests : StateTest
 {
-    private const int GoldBuildingId = 121, TokenBuildingId = 120, InfluenceBuildingId = 22, WaiverId = 245, PaidForBumpingId = 329;
+    private const int GoldBuildingId = 121, TokenBuildingId = 120, InfluenceBuildingId = 22, WaiverId = 245, PaidForBumpingId = 329,
+        AlchemistId = 255;
 
     private readonly GamePlayerInfo player;
     private readonly BuildingSlotFullID plot;
@@ -199,6 +200,33 @@ public sealed class BuildingCostTests : StateTest
         }
 
         Assert.Equal((0, lit ? 0 : tokens, !lit), (Logged("The automatic answer"), player.InfluenceTokens, IsTurnStart(Game)));
+    }
+
+    /// <summary>
+    /// The market asks for a good and a gold, and the alchemist pays gold with goods: one good in hand pays for only one of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_worker_dragged_to_the_market_stays_for_an_alchemist_who_holds_a_good_for_each_item(int pumpkins, bool stays)
+    {
+        (player.PersonaCardsIDs, player.Money) = ([AlchemistId], 0);
+        player.Goods.Clear();
+        player.Goods.Add(ResourceType.PumpkinGood, pumpkins);
+        var market = Views.BoardView.GetSlot(Campaign.Board.GetBuildingSlotFullOfBuilding(CampaignChest.MarketId))!;
+        Open(Campaign);
+
+        Views.CameraController.CameraScroll.SetCameraPosition(market.Node.WorldPosition);
+        Host.Step(2);
+        Host.Drag(Tray(WorkerType.BigBaseWorker).Node.WorldCenter, Views.CameraMain.WorldToScreen(market.Node.WorldPosition), 20);
+        Screen.Settle();
+        if (stays)
+        {
+            Player.PlayUntil(() => Controller.CurrentState is ConfirmEndTurnState);
+        }
+
+        Assert.Equal((!stays, stays ? 0 : pumpkins), (IsTurnStart(Game), player.Goods.GetCount()));
+        Assert.Equal(0, Logged("The automatic answer"));
     }
 
     [Theory]

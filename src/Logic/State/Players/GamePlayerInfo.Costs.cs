@@ -38,15 +38,22 @@ public sealed partial class GamePlayerInfo
         out List<Type> lackingCardClasses, CampaignModel? campaign) =>
         CanFulfillCost(cost, out lackingResources, out lackingCardClasses, campaign, out _);
 
-    /// <summary>Reports everything the player lacks for a cost; the status is that of the last item refused.</summary>
     public ActionStatus CanFulfillCost(IReadOnlyList<ExpectedActionResult>? cost, out ResourcesCollection lackingResources,
-        out List<Type> lackingCardClasses, CampaignModel? campaign, out bool lacksAnyGood)
+        out List<Type> lackingCardClasses, CampaignModel? campaign, out bool lacksAnyGood) =>
+        CanFulfillCost(cost, out lackingResources, out lackingCardClasses, campaign, out lacksAnyGood, out _);
+
+    /// <summary>
+    /// Reports everything the player lacks for a cost; the status is that of the last item refused. <paramref name="payer"/> is a
+    /// copy of the player holding what is left once the items that could be paid are paid.
+    /// </summary>
+    public ActionStatus CanFulfillCost(IReadOnlyList<ExpectedActionResult>? cost, out ResourcesCollection lackingResources,
+        out List<Type> lackingCardClasses, CampaignModel? campaign, out bool lacksAnyGood, out GamePlayerInfo payer)
     {
         (lackingResources, lackingCardClasses, lacksAnyGood) = (new(PayableResources), [], false);
+        payer = GetCopy();
         if (cost is null) return ActionStatus.NullParam;
 
         var status = ActionStatus.OK;
-        var payer = GetCopy();
         foreach (var item in cost)
         {
             var check = payer.Check(item, campaign);
