@@ -106,8 +106,7 @@ public sealed partial class GameplayHelper
     {
         if (address is null) return 0;
         var rules = Campaign.RulesManager.GetCampaignAndTemporaryRules();
-        var firstVisit = rules.CostOfSendWorkerToOtherCharter == RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken
-            && CostOfFirstSentWorkerToOtherCharterRE.UnpaidCharter(Campaign.Board, address, player) is not null;
+        var firstVisit = CostOfFirstSentWorkerToOtherCharterRE.ChargesAt(rules, Campaign.Board, address, player);
         return (firstVisit ? 1 : 0) + (CanSendMinionRE.ChargesAt(rules, TopSlot(address)) ? 1 : 0);
     }
 

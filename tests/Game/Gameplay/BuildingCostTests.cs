@@ -176,24 +176,35 @@ public sealed class BuildingCostTests : StateTest
         Assert.IsType<SelectWorkerController>(ScreenPlayer.Front);
     }
 
-    /// <summary>While minions are collected where they stand, a visit to one owes an influence token besides the building's cost.</summary>
+    /// <summary>
+    /// While minions are collected where they stand, a visit to one owes an influence token besides the building's cost, and besides
+    /// the token of a first visit to another charter.
+    /// </summary>
     [Theory]
     [InlineData(0, GoldBuildingId, false)]
     [InlineData(1, GoldBuildingId, true)]
     [InlineData(1, InfluenceBuildingId, false)]
     [InlineData(2, InfluenceBuildingId, true)]
-    public void A_building_where_a_minion_waits_is_lit_only_for_a_player_who_can_pay_its_toll_too(int tokens, int buildingId, bool lit)
+    [InlineData(1, GoldBuildingId, false, true)]
+    [InlineData(2, GoldBuildingId, true, true)]
+    public void A_building_where_a_minion_waits_is_lit_only_for_a_player_who_can_pay_its_toll_too(
+        int tokens, int buildingId, bool lit, bool abroad = false)
     {
         Campaign.RulesManager.TemporaryRules.SendingMinionsMode =
             RuleVariantSendingMinionsModeType.TakeWhenGoToBuildingWithMinionAndCantSentMinions;
+        Campaign.RulesManager.TemporaryRules.CostOfSendWorkerToOtherCharter =
+            RuleVariantCostOfSendRegularWorkerToOtherCharterType.InfluenceToken;
         (player.InfluenceTokens, player.Money) = (tokens, 20);
-        var slot = Campaign.Board.GetTopSlot(plot)!;
-        (slot.BuildingId, slot.WorkersMinions) = (buildingId, [new Worker(WorkerType.ChefMinionWorker, LogicConsts.InvalidId)]);
+        var where = abroad ? new BuildingSlotFullID(BoardAreaType.Players, Game.Players[1].Charter.ToIndex(), 1) : plot;
+        var slot = Campaign.Board.GetTopSlot(where)!;
+        (slot.BuildingId, slot.PerilToken, slot.WorkersMinions) =
+            (buildingId, ResourceType.NoType, [new Worker(WorkerType.ChefMinionWorker, LogicConsts.InvalidId)]);
         Open(Campaign);
 
+        var building = Views.BoardView.GetSlot(where)!;
         Click(Tray(WorkerType.BigBaseWorker));
-        Assert.Equal(lit, Building.Available);
-        Send(Building);
+        Assert.Equal(lit, building.Available);
+        Send(building);
         if (lit)
         {
             Player.PlayUntil(() => Controller.CurrentState is ConfirmEndTurnState);

@@ -19,8 +19,7 @@ public sealed class CanSendMinionRE : BaseRulesElement
         {
             // A visit whose toll cannot be paid could never be finished.
             ChooseBuildingAction { Where: { } slot } => refuseIf(
-                table.OwnerPlayerInfo.InfluenceTokens < 1 && ChargesAt(table.RulesVariants, table.Board.GetTopSlot(slot)),
-                ActionStatus.NotEnoughInfluenceTokens),
+                table.OwnerPlayerInfo.InfluenceTokens < TokensOwedAt(table, slot), ActionStatus.NotEnoughInfluenceTokens),
             ChooseBuildingAction => ActionStatus.OK,
             SelectWorkerAction selection when isInForce(table.RulesVariants) =>
                 refuseIf(selection.Type.isMinionWorker(), ActionStatus.SpecialRuleMinionCantBeSent),
@@ -30,6 +29,11 @@ public sealed class CanSendMinionRE : BaseRulesElement
 
     /// <summary>Whether a visit to the slot owes an influence token for the minions that wait there.</summary>
     public static bool ChargesAt(RulesData rules, BuildingSlot? slot) => collects(rules) && slot is { WorkersMinions.Count: > 0 };
+
+    // The minions' token, and with it the token of a first visit to another charter, which the same influence must pay.
+    static int TokensOwedAt(ParameterTable table, BuildingSlotFullID slot) =>
+        !ChargesAt(table.RulesVariants, table.Board.GetTopSlot(slot)) ? 0
+        : CostOfFirstSentWorkerToOtherCharterRE.ChargesAt(table.RulesVariants, table.Board, slot, table.OwnerPlayerInfo) ? 2 : 1;
 
     public override bool HasBonusForUseTime(UseTime useTime) => useTime == UseTime.OnUseBuilding;
 

@@ -48,6 +48,10 @@ public sealed class CostOfFirstSentWorkerToOtherCharterRE : BaseRulesElement
         keys.AddRange(Key.Board, Key.BuildingFullSlotID, Key.CurrentPlayerID, Key.OwnerPlayerInfo, Key.CurrentGameModel);
     }
 
+    /// <summary>Whether a visit to the slot owes the token of a first visit to another charter.</summary>
+    public static bool ChargesAt(RulesData rules, Board board, BuildingSlotFullID slot, GamePlayerInfo player) =>
+        rules.CostOfSendWorkerToOtherCharter == Variant.InfluenceToken && UnpaidCharter(board, slot, player) is not null;
+
     public static PlayersCharter? UnpaidCharter(Board board, BuildingSlotFullID slot, GamePlayerInfo player) =>
         board.OtherCharterAt(slot, player) is { } charter && charter.GetInfluenceTokensOfPlayer(player.CampaignPlayerInfoID) == 0
             ? charter : null;
