@@ -23,7 +23,14 @@ internal static class Table
     public static GameplayControllerState? State => Controller.CurrentState;
     public static CampaignModel Campaign => GameScreen.Campaign;
     public static ExpectedActionResult? Step => Live.LocalStep ?? Live.Game?.GetFirstExpectedAction();
-    public static int MovesMade => Campaign.CurrentGame.TimelineModel.GetDoneActionsCount(inDoneActionsSetOnly: false);
+    /// <summary>
+    /// Every move made in this game, each counted once: the finished sets and the done moves of every set still open. A set that
+    /// interrupts a turn stands in front of it, and a count of the front set alone would fall back and name two positions alike.
+    /// </summary>
+    public static int MovesMade => CountMoves(Campaign.CurrentGame.TimelineModel);
+
+    static int CountMoves(TimelineModel timeline) =>
+        timeline.DoneActionsSets.Sum(set => set.Moves.Count) + timeline.ExpectedActionsSets.Sum(set => set.GetDoneActionsCount());
     public static List<BoardScene.BuildingSlotContentView> LitSlots => Views.BoardView.GetAllBuildingSlotViews().FindAll(slot => slot.Available);
     /// <summary>Online, whether the next step is another player's, so that this one can only wait.
     /// A window that shows another's move is for this one to pass on, unless it offers nothing to press, as a crate that another
